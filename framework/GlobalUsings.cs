@@ -15,6 +15,7 @@ global using orvel.lumo.form;
 global using orvel.lumo.graph;
 global using orvel.lumo.graphics;
 global using orvel.lumo.io;
+global using orvel.lumo.m3d4.util3d;
 global using orvel.lumo.math;
 global using orvel.lumo.native;
 global using orvel.lumo.net;

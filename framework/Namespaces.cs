@@ -11,6 +11,7 @@ namespace orvel.lumo.form { }
 namespace orvel.lumo.graph { }
 namespace orvel.lumo.graphics { }
 namespace orvel.lumo.io { }
+namespace orvel.lumo.m3d4.util3d { }
 namespace orvel.lumo.math { }
 namespace orvel.lumo.native { }
 namespace orvel.lumo.net { }
