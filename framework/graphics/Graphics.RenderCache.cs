@@ -11,7 +11,7 @@ public partial class Graphics
         public RectangleF SourceRect = new();
         public bool Valid;
         public MeshBuilder?[] Meshes = new MeshBuilder?[5];
-        public Color[] Colors = new Color[5];
+        public Rgba[] Colors = new Rgba[5];
         public int Count;
         public bool Empty = true;
 

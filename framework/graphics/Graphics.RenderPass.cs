@@ -6,30 +6,30 @@ public partial class Graphics
     public class RenderPass
     {
         public Graphics? g_;
-        public Color[] OneColors = new Color[1];
+        public Rgba[] OneColors = new Rgba[1];
         public int RenderOperator;
         public int RenderSrcRatio;
         public int RenderDstRatio;
-        public Color[] Colors = DefaultColors;
+        public Rgba[] Colors = DefaultColors;
         public Material? Material;
         public int opaqueTransOrder_ = -1;
         public bool pushBlendColor_;
         public int colorRatio_;
         public int alphaRatio_;
-        public Color[] resultColors_ = DefaultColors;
+        public Rgba[] resultColors_ = DefaultColors;
 
         /// <summary>Result arrays by colour count, shared by every pass.</summary>
-        public static readonly Dictionary<int, Color[]> ResultColors = new();
-        public static readonly Color[] DefaultColors = { new Color(1, 1, 1, 1) };
+        public static readonly Dictionary<int, Rgba[]> ResultColors = new();
+        public static readonly Rgba[] DefaultColors = { new Rgba(1, 1, 1, 1) };
 
         /// <summary>A pass that draws with a forced material.</summary>
-        public void Init(Graphics g, Material material, Color[] colors)
+        public void Init(Graphics g, Material material, Rgba[] colors)
         {
             Init(g, 0, 255, 0, 255, 255, colors);
             Material = material;
         }
 
-        public void Init(Graphics g, int renderOperator, int renderSrcRatio, int renderDstRatio, int colorRatio, int alphaRatio, Color[] colors)
+        public void Init(Graphics g, int renderOperator, int renderSrcRatio, int renderDstRatio, int colorRatio, int alphaRatio, Rgba[] colors)
         {
             g_ = g;
             pushBlendColor_ = false;
@@ -69,15 +69,15 @@ public partial class Graphics
         }
 
         /// <summary>Opens the pass for an image; the colour blend of an image is its material's business.</summary>
-        public Color[] Begin()
+        public Rgba[] Begin()
         {
             Open();
             Graphics g = g_!;
-            Color blend = g.blendColor_;
+            Rgba blend = g.blendColor_;
             for (int i = 0; i < Colors.Length; i++)
             {
-                Color c = Colors[i];
-                c.a = c.a * alphaRatio_ / 255f;
+                Rgba c = Colors[i];
+                c.A = c.A * alphaRatio_ / 255f;
                 c = ScaleRgb(c, colorRatio_);
                 if (g.blendMode_ == BLEND_LIGHT) c = Light(c, blend);
                 resultColors_[i] = c;
@@ -86,21 +86,21 @@ public partial class Graphics
         }
 
         /// <summary>Opens the pass for a shape and mixes or multiplies its colours by the blend colour.</summary>
-        public Color[] BeginShape()
+        public Rgba[] BeginShape()
         {
             Open();
             Graphics g = g_!;
-            Color blend = g.blendColor_;
+            Rgba blend = g.blendColor_;
             for (int i = 0; i < Colors.Length; i++)
             {
-                Color c = Colors[i];
+                Rgba c = Colors[i];
                 if (g.blendMode_ == BLEND_COLOR)
                 {
-                    c.r = blend.r * blend.a + c.r * (1 - blend.a);
-                    c.g = blend.g * blend.a + c.g * (1 - blend.a);
-                    c.b = blend.b * blend.a + c.b * (1 - blend.a);
+                    c.R = blend.R * blend.A + c.R * (1 - blend.A);
+                    c.G = blend.G * blend.A + c.G * (1 - blend.A);
+                    c.B = blend.B * blend.A + c.B * (1 - blend.A);
                 }
-                c.a = c.a * alphaRatio_ / 255f;
+                c.A = c.A * alphaRatio_ / 255f;
                 c = ScaleRgb(c, colorRatio_);
                 if (g.blendMode_ == BLEND_LIGHT) c = Light(c, blend);
                 resultColors_[i] = c;
@@ -111,7 +111,7 @@ public partial class Graphics
         public void End()
         {
             Graphics g = g_!;
-            if (g.IsRenderGUIMode()) ImmediateGL.PopMatrix();
+            if (g.IsRenderGUIMode()) Immediate.PopMatrix();
             if (Material != null) return;
             if (RenderOperator != -1) g.PopRenderMode();
             if (pushBlendColor_)
@@ -126,9 +126,9 @@ public partial class Graphics
             Graphics g = g_!;
             if (g.IsRenderGUIMode())
             {
-                ImmediateGL.PushMatrix();
-                ImmediateGL.LoadPixelMatrix();
-                ImmediateGL.Viewport(new Rect(0, 0, Screen.width, Screen.height));
+                Immediate.PushMatrix();
+                Immediate.LoadPixelMatrix();
+                Immediate.Viewport(new RectI(0, 0, Screen.Width, Screen.Height));
             }
             pushBlendColor_ = false;
             if (Material != null) return;
@@ -141,27 +141,27 @@ public partial class Graphics
             }
         }
 
-        static Color ScaleRgb(Color c, int ratio)
+        static Rgba ScaleRgb(Rgba c, int ratio)
         {
-            c.r = c.r * ratio / 255f;
-            c.g = c.g * ratio / 255f;
-            c.b = c.b * ratio / 255f;
+            c.R = c.R * ratio / 255f;
+            c.G = c.G * ratio / 255f;
+            c.B = c.B * ratio / 255f;
             return c;
         }
 
-        static Color Light(Color c, Color blend)
+        static Rgba Light(Rgba c, Rgba blend)
         {
-            c.r = blend.r * blend.a * c.r;
-            c.g = blend.g * blend.a * c.g;
-            c.b = blend.b * blend.a * c.b;
+            c.R = blend.R * blend.A * c.R;
+            c.G = blend.G * blend.A * c.G;
+            c.B = blend.B * blend.A * c.B;
             return c;
         }
 
-        static Color[] ResultArray(int count)
+        static Rgba[] ResultArray(int count)
         {
-            if (!ResultColors.TryGetValue(count, out Color[]? result))
+            if (!ResultColors.TryGetValue(count, out Rgba[]? result))
             {
-                result = new Color[count];
+                result = new Rgba[count];
                 ResultColors[count] = result;
             }
             return result;

@@ -23,7 +23,7 @@ public class RectangleF
     public float Height() => bottom - top;
 
     /// <summary>The engine rectangle at (left, top) of this size.</summary>
-    public Rect ToRect() => new(left, top, right - left, bottom - top);
+    public RectF ToRect() => new(left, top, right - left, bottom - top);
 
     public override bool Equals(object? obj)
     {

@@ -7,6 +7,6 @@ public class TextRenderTask
     public float X;
     public float Y;
     public int Anchor;
-    public int Color;
+    public int Rgba;
     public Font? Font;
 }

@@ -1,5 +1,5 @@
-using EngineColor = Tidewake.Engine.Color;
-using EngineShader = Tidewake.Engine.Shader;
+using EngineColor = Tidewake.Engine.Graphics.Rgba;
+using EngineShader = Tidewake.Engine.Graphics.Shader;
 
 namespace orvel.lumo.graphics;
 

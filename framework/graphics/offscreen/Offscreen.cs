@@ -1,6 +1,6 @@
-using EngineCamera = Tidewake.Engine.Camera;
-using EngineMatrix = Tidewake.Engine.Matrix4x4;
-using EngineObject = Tidewake.Engine.GameObject;
+using EngineCamera = Tidewake.Engine.Scene.Camera;
+using EngineMatrix = System.Numerics.Matrix4x4;
+using EngineObject = Tidewake.Engine.Scene.SceneObject;
 
 namespace orvel.lumo.graphics;
 
@@ -29,9 +29,9 @@ public sealed partial class Offscreen
     internal bool isEmpty_ = true;
     internal bool clear_ = true;
     internal bool dispose_;
-    internal EngineMatrix[] staticTransform_ = { EngineMatrix.identity };
-    internal EngineMatrix staticTransformGen_ = EngineMatrix.identity;
-    internal EngineMatrix dynamicTransform_ = EngineMatrix.identity;
+    internal EngineMatrix[] staticTransform_ = { EngineMatrix.Identity };
+    internal EngineMatrix staticTransformGen_ = EngineMatrix.Identity;
+    internal EngineMatrix dynamicTransform_ = EngineMatrix.Identity;
     internal bool staticRenderd_;
     internal Graphics? graDynamics_;
     internal Graphics? graStatics_;

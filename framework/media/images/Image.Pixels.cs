@@ -7,19 +7,19 @@ public partial class Image
 {
     public Texture2D? GetTexture2D() => throw new NotImplementedException();
 
-    public Color GetPixel(int x, int y) => throw new NotImplementedException();
+    public Rgba GetPixel(int x, int y) => throw new NotImplementedException();
 
-    public Color[]? GetPixels(int x, int y, int w, int h, Color[]? pixels, int off) => throw new NotImplementedException();
+    public Rgba[]? GetPixels(int x, int y, int w, int h, Rgba[]? pixels, int off) => throw new NotImplementedException();
 
-    public void SetPixels(int x, int y, int w, int h, Color[] pixels, int off) => throw new NotImplementedException();
+    public void SetPixels(int x, int y, int w, int h, Rgba[] pixels, int off) => throw new NotImplementedException();
 
     public int[]? GetARGBPixels(int x, int y, int w, int h, int[]? pixels, int off) => throw new NotImplementedException();
 
     public void SetARGBPixels(int x, int y, int w, int h, int[] pixels, int off) => throw new NotImplementedException();
 
-    public Color[]? GetNativePixels(int x, int y, int w, int h) => throw new NotImplementedException();
+    public Rgba[]? GetNativePixels(int x, int y, int w, int h) => throw new NotImplementedException();
 
-    public void SetNativePixels(int x, int y, int w, int h, Color[] pixels) => throw new NotImplementedException();
+    public void SetNativePixels(int x, int y, int w, int h, Rgba[] pixels) => throw new NotImplementedException();
 
     public void Apply() => throw new NotImplementedException();
 

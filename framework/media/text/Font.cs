@@ -29,7 +29,7 @@ public partial class Font
     public int face_ = FACE_PROPORTIONAL;
     public int usedSize_;
     public bool usePreset_;
-    public GUIStyle? guiStyle_;
+    public GuiStyle? guiStyle_;
     public float scale_ = 1.0f;
     public int fontScale_;
 
@@ -38,11 +38,11 @@ public partial class Font
     public static List<bool> localizeSettingStack_ = [];
     public static int localizeSettingCount_;
     public static bool localizeSettingLock_;
-    public static EngineFont? defaultGUIFont_;
+    public static FontAsset? defaultGUIFont_;
     public static string? defaultGUIFontLanguage_;
     public static List<string> invalidFontNames_ = [];
     public static bool LT_DISABLE_TEXTLAYOUT;
-    public static GUIContent guiContents_ = new();
+    public static string guiContents_ = "";
 
     public Font() => throw new NotImplementedException();
 
@@ -54,7 +54,7 @@ public partial class Font
 
     public void Copy(Font font) => throw new NotImplementedException();
 
-    public EngineFont? GetFont() => UpdateGUIFont();
+    public FontAsset? GetFont() => UpdateGUIFont();
 
     public int GetSize() => size_;
 
@@ -118,9 +118,9 @@ public partial class Font
 
     public static void SetOffset(float offset) => requestFontOffset_ = offset;
 
-    public static EngineFont? GetDefaultGUIFont() => throw new NotImplementedException();
+    public static FontAsset? GetDefaultGUIFont() => throw new NotImplementedException();
 
-    public EngineFont? UpdateGUIFont() => throw new NotImplementedException();
+    public FontAsset? UpdateGUIFont() => throw new NotImplementedException();
 
-    public static string GetFontKey(EngineFont? font) => font == null ? "*" : font.Name;
+    public static string GetFontKey(FontAsset? font) => font == null ? "*" : font.Name;
 }

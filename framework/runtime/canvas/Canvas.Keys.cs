@@ -65,7 +65,7 @@ public partial class Canvas
     public const int KEYBUFFER_SIZE = 60;
 
     /// <summary>The polled engine keys, one group per keypad key; a group is reported by its first key.</summary>
-    static EngineKey[][] VALID_KEYS = [];
+    static Key[][] VALID_KEYS = [];
     /// <summary>Whether each group was held at the last poll.</summary>
     static bool[] onValidKeys_ = [];
 
@@ -121,12 +121,12 @@ public partial class Canvas
         defaultKeyDoubleInterval_ = frame;
     }
 
-    public bool OnKeyDown(EngineKey keyCode, KeyEvent evt)
+    public bool OnKeyDown(Key keyCode, KeyEvent evt)
     {
         throw new NotImplementedException();
     }
 
-    public bool OnKeyUp(EngineKey keyCode, KeyEvent evt)
+    public bool OnKeyUp(Key keyCode, KeyEvent evt)
     {
         throw new NotImplementedException();
     }
@@ -146,7 +146,7 @@ public partial class Canvas
         throw new NotImplementedException();
     }
 
-    public static int GetKeyID(EngineKey keyCode)
+    public static int GetKeyID(Key keyCode)
     {
         throw new NotImplementedException();
     }
