@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Unicode;
 
 namespace orvel.lumo.util;
@@ -13,13 +14,14 @@ public static partial class StringUtil
     public static string GetString(byte[] bytes)
     {
         string name = GetCode(bytes);
+        if (name == UTF_8) return DecodeUtf8(bytes);
         try
         {
             return JString.New(bytes, name);
         }
         catch (Exception)
         {
-            return JString.New(bytes);
+            return DecodeUtf8(bytes);
         }
     }
 
@@ -30,6 +32,9 @@ public static partial class StringUtil
         if (bytes.Length == 0 || Utf8.IsValid(bytes)) return UTF_8;
         return DecodesAsShiftJis(bytes) ? SHIFT_JIS : UTF_8;
     }
+
+    /// <summary>The standard decoding, which turns a malformed sequence into U+FFFD.</summary>
+    private static string DecodeUtf8(byte[] bytes) => Encoding.UTF8.GetString(bytes);
 
     private static bool DecodesAsShiftJis(byte[] bytes)
     {

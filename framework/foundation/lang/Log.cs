@@ -106,7 +106,7 @@ public class Log
     private static string DrawCallName(Material? material)
     {
         if (material == null) return "null";
-        string name = material.RenderQueue.ToString(CultureInfo.InvariantCulture) + " " + material.GetShader()?.name;
+        string name = material.RenderQueue.ToString(CultureInfo.InvariantCulture) + " " + material.GetShader().Name;
         Image? image = material.GetImage();
         return image == null ? name : name + " : " + ImageName(image);
     }
