@@ -48,6 +48,54 @@ public class ConfigTests
         Assert.Equal(expected, Config.ConvertExtension(file));
     }
 
+    [Fact]
+    public void ThePhoneEditionsAddressesFollowTheSourcesServerKind()
+    {
+        using var saved = new ConfigState();
+        Settings servers = Settings.Current;
+        Config.APPLI_TYPE = 1;
+
+        Config.Init(null);
+        string soft = servers.SoftwareSite + "/appli/qv/bin/";
+        Assert.Equal(soft + "qv_android_ja.jar", Config.URL_PACKAGE);
+        Assert.Equal(soft + "../../cgi/ranking.php?&pid=25", Config.URL_RANKING);
+        Assert.Equal(soft + "../../cgi/regist_score.php?&pid=25", Config.URL_REGIST_SCORE);
+        Assert.Equal(soft + "../../cgi/get_score.php?&pid=25", Config.URL_GET_SCORE);
+        Assert.Equal(soft + "sb/", Config.URL_DATA);
+        Assert.Equal(soft + "php/", Config.URL_PHP);
+        Assert.Equal(soft + "SB/", Config.URL_SP);
+        Assert.Equal(servers.DownloadSite + servers.DownloadFolder + "qv_android_ja.htm", Config.URL_SITE);
+        Assert.Equal(Config.URL_SITE, Config.URL_VERSIONUP);
+
+        Config.Init(servers.DeveloperSourcePrefix + "x/app.jar");
+        Assert.Equal(servers.PhoneServer + "/SB/game/gm25/bin/qv_android_ja.jar", Config.URL_PACKAGE);
+        Assert.Equal(servers.PhoneServer + "/SB/game/Xp6tLm2c/spout/gm25/", Config.URL_SP);
+        Assert.Equal(servers.PhoneServer + "/?uid=1&sid=PL91&from=gm25", Config.URL_SITE);
+        Assert.Equal(servers.PhoneServer + "/i/f/game.php?cmd=download&cGlk=25&v=1", Config.URL_VERSIONUP);
+
+        Config.Init(servers.TestLabSourcePrefix + "app.jar");
+        Assert.Equal(servers.TestServer + "/SB/game/gm25/bin/qv_android_ja.jar", Config.URL_PACKAGE);
+        Assert.Equal(servers.TestServer + "/?uid=1&sid=PL91&from=gm25", Config.URL_SITE);
+    }
+
+    [Fact]
+    public void AnUnknownPlatformKeepsItsSourceAndTheSitesRoot()
+    {
+        using var saved = new ConfigState();
+        Config.APPLI_TYPE = 0;
+        Config.APPLI_NAME = "solo";
+        Config.Init("http://host.example/a/b/c.jar");
+        Assert.Equal("http://host.example/a/b/c.jar", Config.URL_PACKAGE);
+        Assert.Equal("http://host.example/a/b/903/", Config.URL_DATA);
+        Assert.Equal("http://host.example/?&from=gm25", Config.URL_SITE);
+        Assert.Equal("http://host.example/a/b/save.php?&pid=25", Config.URL_SP);
+        Assert.Null(Config.URL_VERSIONUP);
+
+        Config.Init(null);
+        Assert.Equal("", Config.URL_PACKAGE);
+        Assert.Equal("/?&from=gm25", Config.URL_SITE);
+    }
+
     private sealed class GameConfig : Config
     {
         public static new int APPLI_TYPE = 1;

@@ -76,6 +76,21 @@ public class LogTests
     }
 
     [Fact]
+    public void ImagesAreCountedByName()
+    {
+        string name = "tile" + Guid.NewGuid();
+        Log.AddLogDrawCall(NamedImage(name), 1);
+        Log.AddLogDrawCall(NamedImage(name), 1);
+        Log.AddLogDrawCall(NamedImage(""), 4);
+        Log.AddLogDrawCall((Image?)null, 2);
+        Log.AddLogDrawCall((Material?)null, 2);
+        Dictionary<string, int> table = Log.EndLogDrawCall();
+        Assert.Equal(2, table[name]);
+        Assert.True(table["unknown"] >= 4);
+        Assert.True(table["null"] >= 4);
+    }
+
+    [Fact]
     public void ADisplayMessageTravelsWithItsException()
     {
         var inner = new IOException("io");
@@ -84,6 +99,13 @@ public class LogTests
         Assert.Equal("for the player", error.DisplayMessage);
         Assert.Same(inner, error.InnerException);
         Assert.IsAssignableFrom<IOException>(new IllegalFileException());
+    }
+
+    private static Image NamedImage(string name)
+    {
+        var image = (Image)System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof(Image));
+        image.name_ = name;
+        return image;
     }
 
     private sealed class StackOverflowError : Exception;
