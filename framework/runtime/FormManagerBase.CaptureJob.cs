@@ -5,10 +5,10 @@ public partial class FormManagerBase
     /// <summary>One capture run: for each entry, shape the screen, let the engine write a screenshot, then fit and save it.</summary>
     /// <remarks>The worker waits for the engine's file and retakes pictures that came out too small, both within bounds:
     /// an engine that never delivers would otherwise hold the forms paused for good.</remarks>
-    sealed class CaptureJob
+    internal sealed class CaptureJob
     {
-        /// <summary>How long the engine may take to write one screenshot file.</summary>
-        internal const long FileWaitMillis = 10_000;
+        /// <summary>How long the engine may take to write one screenshot file, in ms.</summary>
+        internal static long FileWaitMillis = 10_000;
         /// <summary>How often one entry may be retaken because its picture came out too small.</summary>
         internal const int RetakeLimit = 5;
         // Engine frames to let pass before each step that changes or reads the screen.
