@@ -1,9 +1,10 @@
 using orvel.lumo.analytics;
+using Tidewake.Engine.Window;
 
 namespace orvel.lumo.ui;
 
 /// <summary>What the host does in each engine hook: start-up, the frame, painting and input, pause, focus, quit and the end.</summary>
-public abstract partial class IApplication
+public abstract partial class IApplication : EngineBehaviour
 {
     const string LibraryPack = "orvellib.dat";
     // Images of the library pack may drop their texture after this many frames unused.
@@ -20,8 +21,15 @@ public abstract partial class IApplication
     /// <summary>True once the creation hook has recorded the UI thread.</summary>
     internal bool HasUiThread => uiThread_ != null;
 
-    /// <summary>The creation hook: configuration, data path, native bridge, display, library pack, then the game's start-up.</summary>
-    public void HostCreate()
+    /// <summary>The creation hook, called by the engine: the engine's screen and folders serve the host from now on.</summary>
+    public override void EngineCreate()
+    {
+        HostPlatform.Current = new EngineHostPlatform();
+        Create();
+    }
+
+    /// <summary>Start-up: configuration, data path, native bridge, display, library pack, then the game's own start-up.</summary>
+    internal void Create()
     {
         try
         {
@@ -47,7 +55,7 @@ public abstract partial class IApplication
     }
 
     /// <summary>The start hook.</summary>
-    public void HostStart()
+    public override void EngineStart()
     {
         try
         {
@@ -66,7 +74,7 @@ public abstract partial class IApplication
     }
 
     /// <summary>The per-frame hook: the end check, the resolution, the UI and update tasks and the game's update.</summary>
-    public void HostUpdate()
+    public override void EngineUpdate()
     {
         if (delayQuitFrames_ >= 1)
         {
@@ -101,7 +109,7 @@ public abstract partial class IApplication
     }
 
     /// <summary>The late per-frame hook.</summary>
-    public void HostLateUpdate()
+    public override void EngineLateUpdate()
     {
         if (TerminateCheck()) return;
         UpdateResolution();
@@ -110,11 +118,16 @@ public abstract partial class IApplication
     }
 
     /// <summary>The pre-render hook.</summary>
-    public void HostPreRender() => renderBeginTime_ = JSystem.CurrentTimeMillis();
+    public override void EnginePreRender() => renderBeginTime_ = JSystem.CurrentTimeMillis();
+
+    /// <summary>Between frames the UI tasks keep flowing, so that loading and requests do not wait for the next frame.</summary>
+    public override void EngineIdle() => ExecuteUIMethods();
 
     /// <summary>The GUI hook, once per GUI event: UI tasks, pointer input, and on the repaint event the game's drawing.</summary>
-    public void HostGui(bool pointerEvent, bool repaintEvent)
+    public override void EngineGui(GuiEvent e)
     {
+        bool pointerEvent = e.IsPointer;
+        bool repaintEvent = e.Type == GuiEventType.Repaint;
         if (TerminateCheck()) return;
         UpdateResolution();
         if (resolutionChangedWait_ > 0)
@@ -138,7 +151,7 @@ public abstract partial class IApplication
     }
 
     /// <summary>The pause hook: the forms are suspended (pause) or resumed, from the top down.</summary>
-    public void HostPause(bool pause)
+    public override void EnginePause(bool pause)
     {
         isPause_ = pause;
         if (pause)
@@ -161,8 +174,24 @@ public abstract partial class IApplication
         ClockTime.UpdateServerTime();
     }
 
+    /// <summary>The window's keyboard focus. A desktop window that loses it stays in view and keeps running, so only a
+    /// regained focus reaches the application.</summary>
+    public override void EngineFocus(bool focused)
+    {
+        if (focused) FocusChanged(true);
+    }
+
+    /// <summary>The player asked to close the window: the game's own quit question decides, and the game saves nothing extra.</summary>
+    public override bool EngineCloseRequested()
+    {
+        var forms = GetFormManager();
+        if (termination_ || forms == null || forms.GetFormsNum() == 0) return true;
+        forms.ShowTerminationDialog();
+        return false;
+    }
+
     /// <summary>The focus hook; a lost focus hides the application until it returns.</summary>
-    public void HostFocus(bool focus)
+    internal void FocusChanged(bool focus)
     {
         if (Config.LUMO_EDITOR && !focus) return;
         isFocus_ = focus;
@@ -179,7 +208,7 @@ public abstract partial class IApplication
     }
 
     /// <summary>The quit hook.</summary>
-    public void HostQuit()
+    public override void EngineQuit()
     {
         NotifyManager.GetInstance()?.DoNotify();
         OrvelPlugin.SetNotificationBackground(true);
@@ -194,7 +223,7 @@ public abstract partial class IApplication
         if (termination_) return;
         termination_ = true;
         FormManagerBase.ProcessEvent(AppEventType.Exit, null);
-        OrvelBase.GetInstance().Finish();
+        OrvelBase.GetInstance()?.Finish();
         ClockTime.Destroy();
     }
 
@@ -251,7 +280,7 @@ public abstract partial class IApplication
     {
         if (ExecuteAsyncConnectThread_ != null) return;
         var service = OrvelBase.GetInstance();
-        if (!service.IsLogin() || service.GetAsyncConnectNum() <= 0) return;
+        if (service == null || !service.IsLogin() || service.GetAsyncConnectNum() <= 0) return;
         var thread = new JThread(ExecuteAsyncConnectMethod);
         ExecuteAsyncConnectThread_ = thread;
         thread.Start();
@@ -393,7 +422,7 @@ public abstract partial class IApplication
     {
         try
         {
-            var data = Storage.Read(3, 0, LibraryPack);
+            var data = Storage.Read(3, false, LibraryPack);
             if (data == null)
             {
                 Faults.MissingAsset(LibraryPack);
@@ -506,6 +535,11 @@ public abstract partial class IApplication
     void ExecuteAsyncConnectMethod()
     {
         var service = OrvelBase.GetInstance();
+        if (service == null)
+        {
+            ExecuteAsyncConnectThread_ = null;
+            return;
+        }
         try
         {
             using (service.ReadyConnection())

@@ -3,7 +3,7 @@ using System.Runtime.ExceptionServices;
 namespace orvel.lumo.ui;
 
 /// <summary>The queues through which other threads hand work to the UI thread and code defers work to the update phase.</summary>
-public abstract partial class IApplication
+public abstract partial class IApplication : EngineBehaviour
 {
     const string InitNotDoneHint = "アプリケーションの初期化が完了していません。MyConfigでstatic変数の初期値に関数を指定してませんか？";
 

@@ -1,7 +1,9 @@
+using Tidewake.Engine.Window;
+
 namespace orvel.lumo.ui;
 
 /// <summary>The one application object that the engine drives: its state, its life-cycle hooks and the host queries.</summary>
-public abstract partial class IApplication
+public abstract partial class IApplication : EngineBehaviour
 {
     protected bool termination_;
     protected bool visible_;

@@ -133,9 +133,9 @@ public abstract class SaveRecorder
         {
             var service = OrvelBase.GetInstance();
             if (!auto) CancelAutoSave();
-            service.OnSaveGameBegin();
+            service?.OnSaveGameBegin();
             OnSaveGame(auto);
-            service.OnSaveGameEnd();
+            service?.OnSaveGameEnd();
         }
         finally
         {
