@@ -199,8 +199,12 @@ public partial class FormManagerBase
     {
         if (warning_) return;
         warning_ = true;
-        OrvelPlugin.ShowToast(form + what, 0);
+        WarningShown = form + what;
+        OrvelPlugin.ShowToast(WarningShown, 0);
     }
+
+    /// <summary>The text of the one warning toast, once it was shown.</summary>
+    internal string? WarningShown { get; private set; }
 
     bool EndForTermination()
     {
