@@ -1,4 +1,9 @@
 using System.Numerics;
+using Tidewake.Engine.Graphics;
+using Tidewake.Engine.Scene;
+using Tidewake.Engine.Text;
+using Tidewake.Engine.Window;
+using Material = orvel.lumo.graphics.Material;
 
 namespace orvel.lumo.ui;
 
@@ -97,13 +102,12 @@ public partial class Graphics
             grayscaleImages_.RemoveAt(i);
             break;
         }
-        Color[] pixels = texture.GetPixels((int)(sx + 0.1f), (int)(sy + 0.1f), w, h, null, 0) ?? Array.Empty<Color>();
+        Rgba[] pixels = texture.GetPixels((int)(sx + 0.1f), (int)(sy + 0.1f), w, h, null, 0) ?? Array.Empty<Rgba>();
         for (int i = 0; i < pixels.Length; i++)
         {
-            float grey = (pixels[i].r + pixels[i].g + pixels[i].b) / 3;
-            pixels[i].r = grey;
-            pixels[i].g = grey;
-            pixels[i].b = grey;
+            Rgba c = pixels[i];
+            float grey = (c.R + c.G + c.B) / 3;
+            pixels[i] = new Rgba(grey, grey, grey, c.A);
         }
         Image copy = Image.CreateImage(w, h, Image.Format.ARGB32, Image.Filter.Default);
         copy.SetPixels(0, 0, w, h, pixels, 0);
@@ -193,7 +197,7 @@ public partial class Graphics
     {
         RectangleF rc1 = _drawBitmap_rc1;
         rc1.Set(sx + 0.005f, sy + 0.005f, sx + sw - 0.01f, sy + sh - 0.01f);
-        float tw = texture.width, th = texture.height;
+        float tw = texture.Width, th = texture.Height;
         float u = rc1.left / tw;
         float v = (th - rc1.Height() - rc1.top) / th;
         sourceRect.Set(u, v, u + rc1.Width() / tw, v + rc1.Height() / th);
@@ -208,7 +212,7 @@ public partial class Graphics
         UpdateGUIGroup();
         RectangleF r = GetTransRectGUI(rc2, rc2);
         RectangleF t = renderCache_.SourceRect;
-        Gui.DrawTexture(r.ToRect(), texture.GetImage()!, new Rect(t.left, t.top, t.Width(), t.Height()), image.GetAlphaType() != Image.ALPHATYPE_OPAQUE);
+        Gui.DrawTexture(r.ToRect(), texture.GetImage()!, new RectF(t.left, t.top, t.Width(), t.Height()), image.GetAlphaType() != Image.ALPHATYPE_OPAQUE);
         if (Log.IsLoggingDrawCall) Log.AddLogDrawCall(image, 1);
     }
 
@@ -236,28 +240,28 @@ public partial class Graphics
         for (int i = 0; i < passes.Length; i++)
         {
             RenderPass pass = passes[i];
-            Color[] colors = pass.Begin();
+            Rgba[] colors = pass.Begin();
             try
             {
-                Color c = colors[0];
+                Rgba c = colors[0];
                 cache.Colors[i] = c;
                 Material material = pass.Material != null
                     ? mateMan_!.GetMaterial(pass.Material, texture)
-                    : mateMan_!.GetMaterial(this, texture, c.a, false, pass.opaqueTransOrder_, false, false, false);
+                    : mateMan_!.GetMaterial(this, texture, c.A, false, pass.opaqueTransOrder_, false, false, false);
                 if (guiImmediate)
                 {
                     material.SetPass(0);
-                    ImmediateGL.Begin(ImmediateGL.QUADS);
-                    ImmediateGL.Color(c);
-                    ImmediateGL.TexCoord2(t.left, t.bottom);
+                    Immediate.Begin(PrimitiveKind.Quads);
+                    Immediate.Color(c);
+                    Immediate.TexCoord(t.left, t.bottom);
                     Vertex(v[0]);
-                    ImmediateGL.TexCoord2(t.right, t.bottom);
+                    Immediate.TexCoord(t.right, t.bottom);
                     Vertex(v[1]);
-                    ImmediateGL.TexCoord2(t.right, t.top);
+                    Immediate.TexCoord(t.right, t.top);
                     Vertex(v[2]);
-                    ImmediateGL.TexCoord2(t.left, t.top);
+                    Immediate.TexCoord(t.left, t.top);
                     Vertex(v[3]);
-                    ImmediateGL.End();
+                    Immediate.End();
                     if (Log.IsLoggingDrawCall) Log.AddLogDrawCall(image, 1);
                 }
                 else

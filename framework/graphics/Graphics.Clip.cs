@@ -1,3 +1,9 @@
+using Tidewake.Engine.Graphics;
+using Tidewake.Engine.Scene;
+using Tidewake.Engine.Text;
+using Tidewake.Engine.Window;
+using Material = orvel.lumo.graphics.Material;
+
 namespace orvel.lumo.ui;
 
 public partial class Graphics
@@ -108,7 +114,8 @@ public partial class Graphics
     /// <summary>False only for an image target whose render texture has no stencil buffer.</summary>
     public bool IsStencil()
     {
-        if (render_?.GetImage() is RenderTexture rt) return rt.HasStencil;
+        // Only a 24-bit depth buffer comes with a stencil.
+        if (render_?.GetImage() is RenderTexture rt) return rt.DepthBits >= 24;
         return true;
     }
 
@@ -195,23 +202,23 @@ public partial class Graphics
         GLClear(true, false, true, -1);
         Material material = mateMan_!.GetMaterial(this, null, 1, true, -1, false, false, false);
         material.SetPass(0);
-        ImmediateGL.PushMatrix();
+        Immediate.PushMatrix();
         try
         {
-            ImmediateGL.LoadPixelMatrix();
-            ImmediateGL.Viewport(new Rect(0, 0, Screen.width, Screen.height));
+            Immediate.LoadPixelMatrix();
+            Immediate.Viewport(new RectI(0, 0, Screen.Width, Screen.Height));
             Rectangle r = clipRegionGL_;
-            float l = r.left, t = r.top, w = r.Width(), h = r.Height(), s = Screen.height;
-            ImmediateGL.Begin(ImmediateGL.QUADS);
-            ImmediateGL.Vertex3(l, s - t - h, 0);
-            ImmediateGL.Vertex3(l, s - t, 0);
-            ImmediateGL.Vertex3(l + w, s - t, 0);
-            ImmediateGL.Vertex3(l + w, s - t - h, 0);
-            ImmediateGL.End();
+            float l = r.left, t = r.top, w = r.Width(), h = r.Height(), s = Screen.Height;
+            Immediate.Begin(PrimitiveKind.Quads);
+            Immediate.Vertex(l, s - t - h, 0);
+            Immediate.Vertex(l, s - t, 0);
+            Immediate.Vertex(l + w, s - t, 0);
+            Immediate.Vertex(l + w, s - t - h, 0);
+            Immediate.End();
         }
         finally
         {
-            ImmediateGL.PopMatrix();
+            Immediate.PopMatrix();
         }
         if (Log.IsLoggingDrawCall) Log.AddLogDrawCall("* UpdateGLClip", 1);
     }

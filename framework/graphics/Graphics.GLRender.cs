@@ -1,4 +1,9 @@
 using System.Numerics;
+using Tidewake.Engine.Graphics;
+using Tidewake.Engine.Scene;
+using Tidewake.Engine.Text;
+using Tidewake.Engine.Window;
+using Material = orvel.lumo.graphics.Material;
 
 namespace orvel.lumo.ui;
 
@@ -84,10 +89,10 @@ public partial class Graphics
     void DrawQueuedTexts()
     {
         GuiStyle style = guiStyle_!;
-        FontFace? font = style.font;
-        FontStyle fontStyle = style.fontStyle;
-        int fontSize = style.fontSize;
-        Color textColor = style.textColor;
+        FontAsset? font = style.Font;
+        FontStyle fontStyle = style.FontStyle;
+        int fontSize = style.FontSize;
+        Rgba textColor = style.TextColor;
         var savedClip = new Rectangle();
         savedClip.Set(clipRegion_);
         try
@@ -97,10 +102,10 @@ public partial class Graphics
                 GLText text = glTextList_[i];
                 clipRegion_.Set(text.Clip);
                 UpdateGUIGroup();
-                style.font = text.Font;
-                style.fontStyle = text.Style;
-                style.fontSize = text.Size;
-                style.textColor = text.Color;
+                style.Font = text.Font;
+                style.FontStyle = text.Style;
+                style.FontSize = text.Size;
+                style.TextColor = text.Color;
                 Gui.Label(text.Position, text.Text, style);
                 if (Log.IsLoggingDrawCall) Log.AddLogDrawCall("* DrawString", 1);
             }
@@ -108,10 +113,10 @@ public partial class Graphics
         finally
         {
             glTextCount_ = 0;
-            style.font = font;
-            style.fontStyle = fontStyle;
-            style.fontSize = fontSize;
-            style.textColor = textColor;
+            style.Font = font;
+            style.FontStyle = fontStyle;
+            style.FontSize = fontSize;
+            style.TextColor = textColor;
             clipRegion_.Set(savedClip);
             UpdateGUIGroup();
         }
@@ -151,7 +156,7 @@ public partial class Graphics
         CloseGuiGroup();
         guiGroupRect_.Set(clipRegion_);
         isGuiGroupRect_ = true;
-        Gui.BeginGroup(new Rect(guiGroupRect_.left, guiGroupRect_.top, guiGroupRect_.Width(), guiGroupRect_.Height()));
+        Gui.BeginGroup(new RectF(guiGroupRect_.left, guiGroupRect_.top, guiGroupRect_.Width(), guiGroupRect_.Height()));
         guiBeginGroup_ = true;
     }
 
@@ -180,35 +185,35 @@ public partial class Graphics
     {
         Material material = mateMan_!.GetMaterial(this, clearDepth, clearColor, clearStencil);
         int width = TargetWidth(), height = TargetHeight();
-        Color c = ArgbToColor(color == -1 ? BLACK : color);
+        Rgba c = ArgbToColor(color == -1 ? BLACK : color);
         if (isGUI_) ClearImmediate(material, width, height, c);
         else ClearWithMesh(material, width, height, clearColor, c);
     }
 
-    static void ClearImmediate(Material material, int width, int height, Color c)
+    static void ClearImmediate(Material material, int width, int height, Rgba c)
     {
-        ImmediateGL.PushMatrix();
+        Immediate.PushMatrix();
         try
         {
-            ImmediateGL.LoadPixelMatrix();
-            ImmediateGL.Viewport(new Rect(0, 0, width, height));
+            Immediate.LoadPixelMatrix();
+            Immediate.Viewport(new RectI(0, 0, width, height));
             material.SetPass(0);
-            ImmediateGL.Begin(ImmediateGL.QUADS);
-            ImmediateGL.Color(c);
-            ImmediateGL.Vertex3(0, height, GUI_CLEAR_DEPTH);
-            ImmediateGL.Vertex3(width, height, GUI_CLEAR_DEPTH);
-            ImmediateGL.Vertex3(width, 0, GUI_CLEAR_DEPTH);
-            ImmediateGL.Vertex3(0, 0, GUI_CLEAR_DEPTH);
-            ImmediateGL.End();
+            Immediate.Begin(PrimitiveKind.Quads);
+            Immediate.Color(c);
+            Immediate.Vertex(0, height, GUI_CLEAR_DEPTH);
+            Immediate.Vertex(width, height, GUI_CLEAR_DEPTH);
+            Immediate.Vertex(width, 0, GUI_CLEAR_DEPTH);
+            Immediate.Vertex(0, 0, GUI_CLEAR_DEPTH);
+            Immediate.End();
         }
         finally
         {
-            ImmediateGL.PopMatrix();
+            Immediate.PopMatrix();
         }
         if (Log.IsLoggingDrawCall) Log.AddLogDrawCall("* GLClear", 1);
     }
 
-    void ClearWithMesh(Material material, int width, int height, bool clearColor, Color c)
+    void ClearWithMesh(Material material, int width, int height, bool clearColor, Rgba c)
     {
         material.SetPass(0);
         if (clearMesh_ == null)
@@ -217,15 +222,15 @@ public partial class Graphics
             clearVertices_[1] = new Vector3(width, 0, MESH_CLEAR_DEPTH);
             clearVertices_[2] = new Vector3(width, height, MESH_CLEAR_DEPTH);
             clearVertices_[3] = new Vector3(0, height, MESH_CLEAR_DEPTH);
-            clearMesh_ = new Mesh();
-            clearMesh_.SetVertices(clearVertices_);
-            clearMesh_.SetTriangles(clearTriangles_);
+            clearMesh_ = new Mesh { Vertices = clearVertices_ };
+            clearMesh_.SetTriangles(clearTriangles_, clearTriangles_.Length, 0);
         }
-        if (clearColor && (clearMesh_.colors == null || !clearMesh_.colors[0].Equals(c)))
+        if (clearColor)
         {
-            clearMesh_.colors = new[] { c, c, c, c };
+            Rgba[] colors = clearMesh_.Colors;
+            if (colors.Length == 0 || colors[0] != c) clearMesh_.Colors = new[] { c, c, c, c };
         }
-        ImmediateGL.DrawMeshNow(clearMesh_, Matrix4x4.Identity);
+        Immediate.DrawMesh(clearMesh_, Matrix4x4.Identity);
         if (Log.IsLoggingDrawCall) Log.AddLogDrawCall(material, 1);
     }
 }

@@ -1,3 +1,9 @@
+using Tidewake.Engine.Graphics;
+using Tidewake.Engine.Scene;
+using Tidewake.Engine.Text;
+using Tidewake.Engine.Window;
+using Material = orvel.lumo.graphics.Material;
+
 namespace orvel.lumo.ui;
 
 public partial class Graphics
@@ -5,23 +11,23 @@ public partial class Graphics
     /// <summary>A text queued inside a GL-render bracket, drawn over the meshes when the bracket is flushed.</summary>
     public class GLText
     {
-        public Rect Position;
+        public RectF Position;
         public string Text = "";
-        public FontFace? Font;
+        public FontAsset? Font;
         public int Size;
         public FontStyle Style;
-        public Color Color;
+        public Rgba Color;
         public Rectangle Clip = new();
         public bool IsClip;
 
-        public void Init(Rect pos, string text, GuiStyle style, Rectangle? clip)
+        public void Init(RectF pos, string text, GuiStyle style, Rectangle? clip)
         {
             Position = pos;
             Text = text;
-            Font = style.font;
-            Size = style.fontSize;
-            Style = style.fontStyle;
-            Color = style.textColor;
+            Font = style.Font;
+            Size = style.FontSize;
+            Style = style.FontStyle;
+            Color = style.TextColor;
             IsClip = clip != null;
             if (clip != null) Clip.Set(clip);
         }

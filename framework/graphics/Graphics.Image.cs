@@ -1,3 +1,9 @@
+using Tidewake.Engine.Graphics;
+using Tidewake.Engine.Scene;
+using Tidewake.Engine.Text;
+using Tidewake.Engine.Window;
+using Material = orvel.lumo.graphics.Material;
+
 namespace orvel.lumo.ui;
 
 public partial class Graphics
@@ -151,7 +157,7 @@ public partial class Graphics
         int passes = image.optimizePass_;
         for (int p = 0; p < passes; p++)
         {
-            int code = image.optimizeAccess_ != null ? image.optimizeAccess_[e * passes + p] : image.optimizeAccessL_![e * passes + p];
+            int code = image.optimizeAccess_ != null ? image.optimizeAccess_[e * passes + p] & 0xFF : image.optimizeAccessL_![e * passes + p];
             int[]? piece = image.GetOptimize(code);
             if (piece == null) continue;
             DrawPiece(image, piece, dx, dy, width, height, swidth, sheight, -piece[Image.OPT_X], -piece[Image.OPT_Y]);
@@ -161,14 +167,15 @@ public partial class Graphics
     /// <summary>The first sprite-map entry whose box is exactly the requested source, or -1.</summary>
     static int FindSpriteEntry(Image image, int sx, int sy, float swidth, float sheight)
     {
-        byte[] seb = image.optimizeSeb_!;
+        sbyte[] seb = image.optimizeSeb_!;
         int entries = seb.Length / 4;
         for (int e = 0; e < entries; e++)
         {
             int u, v, w, h;
-            if (seb[e * 4] == 255)
+            // Entries are unsigned bytes; 255 escapes to the short table, whose index is signed.
+            if ((seb[e * 4] & 0xFF) == 255)
             {
-                int k = (sbyte)seb[e * 4 + 1];
+                int k = seb[e * 4 + 1];
                 short[] ex = image.optimizeSebEx_!;
                 u = ex[4 * k];
                 v = ex[4 * k + 1];
@@ -177,10 +184,10 @@ public partial class Graphics
             }
             else
             {
-                u = seb[e * 4];
-                v = seb[e * 4 + 1];
-                w = seb[e * 4 + 2];
-                h = seb[e * 4 + 3];
+                u = seb[e * 4] & 0xFF;
+                v = seb[e * 4 + 1] & 0xFF;
+                w = seb[e * 4 + 2] & 0xFF;
+                h = seb[e * 4 + 3] & 0xFF;
             }
             if (u == sx && v == sy && w == swidth && h == sheight) return e;
         }

@@ -1,4 +1,9 @@
 using System.Numerics;
+using Tidewake.Engine.Graphics;
+using Tidewake.Engine.Scene;
+using Tidewake.Engine.Text;
+using Tidewake.Engine.Window;
+using Material = orvel.lumo.graphics.Material;
 
 namespace orvel.lumo.ui;
 
@@ -254,14 +259,14 @@ public partial class Graphics
     int TargetHeight()
     {
         if (render_ != null) return render_.GetHeight();
-        if (camera_ != null) return camera_.pixelHeight;
-        return Screen.height;
+        if (camera_ != null) return camera_.PixelHeight;
+        return Screen.Height;
     }
 
     int TargetWidth()
     {
         if (render_ != null) return render_.GetWidth();
-        if (camera_ != null) return camera_.pixelWidth;
-        return Screen.width;
+        if (camera_ != null) return camera_.PixelWidth;
+        return Screen.Width;
     }
 }

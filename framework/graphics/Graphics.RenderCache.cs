@@ -1,3 +1,9 @@
+using Tidewake.Engine.Graphics;
+using Tidewake.Engine.Scene;
+using Tidewake.Engine.Text;
+using Tidewake.Engine.Window;
+using Material = orvel.lumo.graphics.Material;
+
 namespace orvel.lumo.ui;
 
 public partial class Graphics
@@ -11,7 +17,7 @@ public partial class Graphics
         public RectangleF SourceRect = new();
         public bool Valid;
         public MeshBuilder?[] Meshes = new MeshBuilder?[5];
-        public Color[] Colors = new Color[5];
+        public Rgba[] Colors = new Rgba[5];
         public int Count;
         public bool Empty = true;
 

@@ -1,3 +1,9 @@
+using Tidewake.Engine.Graphics;
+using Tidewake.Engine.Scene;
+using Tidewake.Engine.Text;
+using Tidewake.Engine.Window;
+using Material = orvel.lumo.graphics.Material;
+
 namespace orvel.lumo.ui;
 
 public partial class Graphics
@@ -8,14 +14,14 @@ public partial class Graphics
     public bool renderIsReplace_;
     public int blendMode_;
     public int blendRgba_;
-    public Color blendColor_;
+    public Rgba blendColor_;
     public Material? renderForceMaterial_;
     public RenderCache renderCache_ = new();
 
     /// <summary>Pass arrays of lengths 0 to 4, made once and handed out again by every lookup.</summary>
     static RenderPass[][]? renderPasses_;
-    static readonly Color[] oneColor_ = new Color[1];
-    static Color[]? whiteColor_;
+    static readonly Rgba[] oneColor_ = new Rgba[1];
+    static Rgba[]? whiteColor_;
 
     /// <summary>Sets the operator and ratios; an add whose ratios sum to 256 is stored as summing to 255.</summary>
     public void SetRenderMode(int op, int srcRatio, int dstRatio)
@@ -45,7 +51,7 @@ public partial class Graphics
     }
 
     /// <summary>The passes of a plain shape in one colour.</summary>
-    public RenderPass[] GetRenderPass(Color color)
+    public RenderPass[] GetRenderPass(Rgba color)
     {
         oneColor_[0] = color;
         return GetRenderPass(null, oneColor_);
@@ -54,12 +60,12 @@ public partial class Graphics
     /// <summary>The passes of an image tinted white.</summary>
     public RenderPass[] GetRenderPass(Image image)
     {
-        whiteColor_ ??= new[] { new Color(1, 1, 1, 1) };
+        whiteColor_ ??= new[] { Rgba.White };
         return GetRenderPass(image, whiteColor_);
     }
 
     /// <summary>The passes of a draw under the current render mode, in drawing order; valid until the next call.</summary>
-    public RenderPass[] GetRenderPass(Image? image, Color[] colors)
+    public RenderPass[] GetRenderPass(Image? image, Rgba[] colors)
     {
         RenderPass[][] all = renderPasses_ ??= MakePassArrays();
         int alphaType = image == null ? -1 : image.GetAlphaType();

@@ -1,3 +1,9 @@
+using Tidewake.Engine.Graphics;
+using Tidewake.Engine.Scene;
+using Tidewake.Engine.Text;
+using Tidewake.Engine.Window;
+using Material = orvel.lumo.graphics.Material;
+
 namespace orvel.lumo.ui;
 
 public partial class Graphics
@@ -6,30 +12,30 @@ public partial class Graphics
     public class RenderPass
     {
         public Graphics? g_;
-        public Color[] OneColors = new Color[1];
+        public Rgba[] OneColors = new Rgba[1];
         public int RenderOperator;
         public int RenderSrcRatio;
         public int RenderDstRatio;
-        public Color[] Colors = DefaultColors;
+        public Rgba[] Colors = DefaultColors;
         public Material? Material;
         public int opaqueTransOrder_ = -1;
         public bool pushBlendColor_;
         public int colorRatio_;
         public int alphaRatio_;
-        public Color[] resultColors_ = DefaultColors;
+        public Rgba[] resultColors_ = DefaultColors;
 
         /// <summary>Result arrays by colour count, shared by every pass.</summary>
-        public static readonly Dictionary<int, Color[]> ResultColors = new();
-        public static readonly Color[] DefaultColors = { new Color(1, 1, 1, 1) };
+        public static readonly Dictionary<int, Rgba[]> ResultColors = new();
+        public static readonly Rgba[] DefaultColors = { Rgba.White };
 
         /// <summary>A pass that draws with a forced material.</summary>
-        public void Init(Graphics g, Material material, Color[] colors)
+        public void Init(Graphics g, Material material, Rgba[] colors)
         {
             Init(g, 0, 255, 0, 255, 255, colors);
             Material = material;
         }
 
-        public void Init(Graphics g, int renderOperator, int renderSrcRatio, int renderDstRatio, int colorRatio, int alphaRatio, Color[] colors)
+        public void Init(Graphics g, int renderOperator, int renderSrcRatio, int renderDstRatio, int colorRatio, int alphaRatio, Rgba[] colors)
         {
             g_ = g;
             pushBlendColor_ = false;
@@ -69,39 +75,33 @@ public partial class Graphics
         }
 
         /// <summary>Opens the pass for an image; the colour blend of an image is its material's business.</summary>
-        public Color[] Begin()
+        public Rgba[] Begin()
         {
             Open();
             Graphics g = g_!;
-            Color blend = g.blendColor_;
             for (int i = 0; i < Colors.Length; i++)
             {
-                Color c = Colors[i];
-                c.a = c.a * alphaRatio_ / 255f;
-                c = ScaleRgb(c, colorRatio_);
-                if (g.blendMode_ == BLEND_LIGHT) c = Light(c, blend);
+                Rgba c = Scale(Colors[i], colorRatio_, alphaRatio_);
+                if (g.blendMode_ == BLEND_LIGHT) c = Light(c, g.blendColor_);
                 resultColors_[i] = c;
             }
             return resultColors_;
         }
 
         /// <summary>Opens the pass for a shape and mixes or multiplies its colours by the blend colour.</summary>
-        public Color[] BeginShape()
+        public Rgba[] BeginShape()
         {
             Open();
             Graphics g = g_!;
-            Color blend = g.blendColor_;
+            Rgba blend = g.blendColor_;
             for (int i = 0; i < Colors.Length; i++)
             {
-                Color c = Colors[i];
+                Rgba c = Colors[i];
                 if (g.blendMode_ == BLEND_COLOR)
                 {
-                    c.r = blend.r * blend.a + c.r * (1 - blend.a);
-                    c.g = blend.g * blend.a + c.g * (1 - blend.a);
-                    c.b = blend.b * blend.a + c.b * (1 - blend.a);
+                    c = new Rgba(blend.R * blend.A + c.R * (1 - blend.A), blend.G * blend.A + c.G * (1 - blend.A), blend.B * blend.A + c.B * (1 - blend.A), c.A);
                 }
-                c.a = c.a * alphaRatio_ / 255f;
-                c = ScaleRgb(c, colorRatio_);
+                c = Scale(c, colorRatio_, alphaRatio_);
                 if (g.blendMode_ == BLEND_LIGHT) c = Light(c, blend);
                 resultColors_[i] = c;
             }
@@ -111,7 +111,7 @@ public partial class Graphics
         public void End()
         {
             Graphics g = g_!;
-            if (g.IsRenderGUIMode()) ImmediateGL.PopMatrix();
+            if (g.IsRenderGUIMode()) Immediate.PopMatrix();
             if (Material != null) return;
             if (RenderOperator != -1) g.PopRenderMode();
             if (pushBlendColor_)
@@ -126,9 +126,9 @@ public partial class Graphics
             Graphics g = g_!;
             if (g.IsRenderGUIMode())
             {
-                ImmediateGL.PushMatrix();
-                ImmediateGL.LoadPixelMatrix();
-                ImmediateGL.Viewport(new Rect(0, 0, Screen.width, Screen.height));
+                Immediate.PushMatrix();
+                Immediate.LoadPixelMatrix();
+                Immediate.Viewport(new RectI(0, 0, Screen.Width, Screen.Height));
             }
             pushBlendColor_ = false;
             if (Material != null) return;
@@ -141,27 +141,17 @@ public partial class Graphics
             }
         }
 
-        static Color ScaleRgb(Color c, int ratio)
-        {
-            c.r = c.r * ratio / 255f;
-            c.g = c.g * ratio / 255f;
-            c.b = c.b * ratio / 255f;
-            return c;
-        }
+        static Rgba Scale(Rgba c, int colorRatio, int alphaRatio) =>
+            new(c.R * colorRatio / 255f, c.G * colorRatio / 255f, c.B * colorRatio / 255f, c.A * alphaRatio / 255f);
 
-        static Color Light(Color c, Color blend)
-        {
-            c.r = blend.r * blend.a * c.r;
-            c.g = blend.g * blend.a * c.g;
-            c.b = blend.b * blend.a * c.b;
-            return c;
-        }
+        static Rgba Light(Rgba c, Rgba blend) =>
+            new(blend.R * blend.A * c.R, blend.G * blend.A * c.G, blend.B * blend.A * c.B, c.A);
 
-        static Color[] ResultArray(int count)
+        static Rgba[] ResultArray(int count)
         {
-            if (!ResultColors.TryGetValue(count, out Color[]? result))
+            if (!ResultColors.TryGetValue(count, out Rgba[]? result))
             {
-                result = new Color[count];
+                result = new Rgba[count];
                 ResultColors[count] = result;
             }
             return result;

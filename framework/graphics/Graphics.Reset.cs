@@ -1,3 +1,9 @@
+using Tidewake.Engine.Graphics;
+using Tidewake.Engine.Scene;
+using Tidewake.Engine.Text;
+using Tidewake.Engine.Window;
+using Material = orvel.lumo.graphics.Material;
+
 namespace orvel.lumo.ui;
 
 public partial class Graphics
@@ -8,9 +14,9 @@ public partial class Graphics
         defaultGuiStyle_ ??= new GuiStyle(Gui.DefaultStyle);
         isGuiGroupRect_ = false;
         guiStyle_ ??= new GuiStyle();
-        guiStyle_.font = defaultGuiStyle_.font;
-        guiStyle_.fontSize = defaultGuiStyle_.fontSize;
-        guiStyle_.fontStyle = defaultGuiStyle_.fontStyle;
+        guiStyle_.Font = defaultGuiStyle_.Font;
+        guiStyle_.FontSize = defaultGuiStyle_.FontSize;
+        guiStyle_.FontStyle = defaultGuiStyle_.FontStyle;
         Font.UnlockLocalizeSetting();
         Font.ClearLocalizeSettings();
         EmptyStacks();

@@ -1,4 +1,9 @@
 using System.Numerics;
+using Tidewake.Engine.Graphics;
+using Tidewake.Engine.Scene;
+using Tidewake.Engine.Text;
+using Tidewake.Engine.Window;
+using Material = orvel.lumo.graphics.Material;
 
 namespace orvel.lumo.ui;
 
@@ -17,7 +22,7 @@ public partial class Graphics
     static readonly float[] shapePoint_ = new float[2];
     static Vector3[] polygonVertices_ = Array.Empty<Vector3>();
     static float[] polygonTexCoords_ = Array.Empty<float>();
-    static Color[] polygonColors_ = Array.Empty<Color>();
+    static Rgba[] polygonColors_ = Array.Empty<Rgba>();
 
     /// <summary>The degrees of one step of a filled arc.</summary>
     const float FILL_ARC_STEP = 8;
@@ -50,11 +55,11 @@ public partial class Graphics
             Vector3[] i = GetTransRectGL(x + 1, y + 1, width - 1, height - 1, innerRectVertices_, true);
             foreach (RenderPass pass in GetRenderPass(ShapeColor()))
             {
-                Color[] colors = pass.BeginShape();
+                Rgba[] colors = pass.BeginShape();
                 try
                 {
-                    Color c = colors[0];
-                    Material material = ShapeMaterial(pass, null, c.a, -1);
+                    Rgba c = colors[0];
+                    Material material = ShapeMaterial(pass, null, c.A, -1);
                     if (IsBatched())
                     {
                         MeshBuilder b = GetMeshManager().GetMeshBuilder(material);
@@ -67,8 +72,8 @@ public partial class Graphics
                     else
                     {
                         material.SetPass(0);
-                        ImmediateGL.Begin(ImmediateGL.QUADS);
-                        ImmediateGL.Color(c);
+                        Immediate.Begin(PrimitiveKind.Quads);
+                        Immediate.Color(c);
                         for (int k = 0; k < 4; k++)
                         {
                             int n = (k + 1) % 4;
@@ -77,7 +82,7 @@ public partial class Graphics
                             Vertex(i[n]);
                             Vertex(i[k]);
                         }
-                        ImmediateGL.End();
+                        Immediate.End();
                         LogShape("* DrawRect");
                     }
                 }
@@ -144,11 +149,11 @@ public partial class Graphics
             float step = 360f / n;
             foreach (RenderPass pass in GetRenderPass(ShapeColor()))
             {
-                Color[] colors = pass.BeginShape();
+                Rgba[] colors = pass.BeginShape();
                 try
                 {
-                    Color c = colors[0];
-                    Material material = ShapeMaterial(pass, null, c.a, -1);
+                    Rgba c = colors[0];
+                    Material material = ShapeMaterial(pass, null, c.A, -1);
                     if (IsBatched()) DrawArcBatched(material, c, cx, cy, orx, ory, irx, iry, startAngle, end, step);
                     else DrawArcImmediate(material, c, cx, cy, orx, ory, irx, iry, startAngle, end, step, lineWidth == 0);
                 }
@@ -165,7 +170,7 @@ public partial class Graphics
         }
     }
 
-    void DrawArcBatched(Material material, Color c, float cx, float cy, float orx, float ory, float irx, float iry, float start, float end, float step)
+    void DrawArcBatched(Material material, Rgba c, float cx, float cy, float orx, float ory, float irx, float iry, float start, float end, float step)
     {
         MeshBuilder b = GetMeshManager().GetMeshBuilder(material);
         b.ReadyAddition();
@@ -192,11 +197,11 @@ public partial class Graphics
         }
     }
 
-    void DrawArcImmediate(Material material, Color c, float cx, float cy, float orx, float ory, float irx, float iry, float start, float end, float step, bool lines)
+    void DrawArcImmediate(Material material, Rgba c, float cx, float cy, float orx, float ory, float irx, float iry, float start, float end, float step, bool lines)
     {
         material.SetPass(0);
-        ImmediateGL.Begin(lines ? ImmediateGL.LINES : ImmediateGL.QUADS);
-        ImmediateGL.Color(c);
+        Immediate.Begin(lines ? PrimitiveKind.Lines : PrimitiveKind.Quads);
+        Immediate.Color(c);
         bool first = true;
         float a = start;
         while (a < end)
@@ -210,7 +215,7 @@ public partial class Graphics
             Vertex(GLPoint(cx + orx * FastMath.Cos(a), cy - ory * FastMath.Sin(a)));
             a = e;
         }
-        ImmediateGL.End();
+        Immediate.End();
         LogShape("* DrawArc");
     }
 
@@ -235,11 +240,11 @@ public partial class Graphics
             Vector3 centre = GLPoint(cx, cy);
             foreach (RenderPass pass in GetRenderPass(ShapeColor()))
             {
-                Color[] colors = pass.BeginShape();
+                Rgba[] colors = pass.BeginShape();
                 try
                 {
-                    Color c = colors[0];
-                    Material material = ShapeMaterial(pass, null, c.a, -1);
+                    Rgba c = colors[0];
+                    Material material = ShapeMaterial(pass, null, c.A, -1);
                     if (IsBatched()) FillArcBatched(material, c, centre, cx, cy, rx, ry, startAngle, end);
                     else FillArcImmediate(material, c, centre, cx, cy, rx, ry, startAngle, end);
                 }
@@ -256,7 +261,7 @@ public partial class Graphics
         }
     }
 
-    void FillArcBatched(Material material, Color c, Vector3 centre, float cx, float cy, float rx, float ry, float start, float end)
+    void FillArcBatched(Material material, Rgba c, Vector3 centre, float cx, float cy, float rx, float ry, float start, float end)
     {
         MeshBuilder b = GetMeshManager().GetMeshBuilder(material);
         b.ReadyAddition();
@@ -279,11 +284,11 @@ public partial class Graphics
         }
     }
 
-    void FillArcImmediate(Material material, Color c, Vector3 centre, float cx, float cy, float rx, float ry, float start, float end)
+    void FillArcImmediate(Material material, Rgba c, Vector3 centre, float cx, float cy, float rx, float ry, float start, float end)
     {
         material.SetPass(0);
-        ImmediateGL.Begin(ImmediateGL.TRIANGLES);
-        ImmediateGL.Color(c);
+        Immediate.Begin(PrimitiveKind.Triangles);
+        Immediate.Color(c);
         bool first = true;
         float a = start;
         while (a < end)
@@ -296,7 +301,7 @@ public partial class Graphics
             Vertex(GLPoint(cx + rx * FastMath.Cos(e), cy - ry * FastMath.Sin(e)));
             a = e;
         }
-        ImmediateGL.End();
+        Immediate.End();
         LogShape("* FillArc");
     }
 
@@ -404,7 +409,7 @@ public partial class Graphics
     {
         if (polygonVertices_.Length < count) polygonVertices_ = new Vector3[count];
         if (polygonTexCoords_.Length < count * 2) polygonTexCoords_ = new float[count * 2];
-        if (polygonColors_.Length < count) polygonColors_ = new Color[count];
+        if (polygonColors_.Length < count) polygonColors_ = new Rgba[count];
     }
 
     void FillPolygonVertices(float[] verticies, int count)
@@ -424,7 +429,7 @@ public partial class Graphics
         bool inAtlas = region != null && region.Valid;
         float rx = inAtlas ? region!.X : 0, ry = inAtlas ? region!.Y : 0;
         Texture? texture = drawn.GetImage();
-        float tw = texture?.width ?? drawn.width_, th = texture?.height ?? drawn.height_;
+        float tw = texture?.Width ?? drawn.width_, th = texture?.Height ?? drawn.height_;
         for (int i = 0; i < count; i++)
         {
             polygonTexCoords_[i * 2] = (texCoords[i * 2] + rx) / tw;
@@ -434,19 +439,19 @@ public partial class Graphics
 
     void FillPolygonColors(int[]? colors, int count, bool imageDrawn)
     {
-        Color plain = imageDrawn ? new Color(1, 1, 1, 1) : ArgbToColor(color_);
+        Rgba plain = imageDrawn ? Rgba.White : ArgbToColor(color_);
         for (int i = 0; i < count; i++) polygonColors_[i] = colors != null ? ArgbToColor(colors[i]) : plain;
     }
 
     void DrawPolygonPasses(Image? drawn, bool textured, int count, int[] indicies)
     {
-        Color[] input = PolygonColorView(count);
+        Rgba[] input = PolygonColorView(count);
         foreach (RenderPass pass in GetRenderPass(drawn, input))
         {
-            Color[] passColors = drawn != null ? pass.Begin() : pass.BeginShape();
+            Rgba[] passColors = drawn != null ? pass.Begin() : pass.BeginShape();
             try
             {
-                Material material = ShapeMaterial(pass, drawn, passColors[0].a, pass.opaqueTransOrder_);
+                Material material = ShapeMaterial(pass, drawn, passColors[0].A, pass.opaqueTransOrder_);
                 if (IsBatched())
                 {
                     MeshBuilder b = GetMeshManager().GetMeshBuilder(material);
@@ -462,14 +467,14 @@ public partial class Graphics
                 else
                 {
                     material.SetPass(0);
-                    ImmediateGL.Begin(ImmediateGL.TRIANGLES);
+                    Immediate.Begin(PrimitiveKind.Triangles);
                     foreach (int i in indicies)
                     {
-                        ImmediateGL.Color(passColors[i]);
-                        if (textured) ImmediateGL.TexCoord2(polygonTexCoords_[i * 2], polygonTexCoords_[i * 2 + 1]);
+                        Immediate.Color(passColors[i]);
+                        if (textured) Immediate.TexCoord(polygonTexCoords_[i * 2], polygonTexCoords_[i * 2 + 1]);
                         Vertex(polygonVertices_[i]);
                     }
-                    ImmediateGL.End();
+                    Immediate.End();
                     if (Log.IsLoggingDrawCall)
                     {
                         if (textured) Log.AddLogDrawCall(drawn!, 1);
@@ -485,19 +490,19 @@ public partial class Graphics
     }
 
     /// <summary>The vertex colours as an array of exactly the vertex count, reusing the arrays of earlier calls.</summary>
-    static Color[] PolygonColorView(int count)
+    static Rgba[] PolygonColorView(int count)
     {
         if (polygonColors_.Length == count) return polygonColors_;
-        if (!polygonColorViews_.TryGetValue(count, out Color[]? view))
+        if (!polygonColorViews_.TryGetValue(count, out Rgba[]? view))
         {
-            view = new Color[count];
+            view = new Rgba[count];
             polygonColorViews_[count] = view;
         }
         Array.Copy(polygonColors_, view, count);
         return view;
     }
 
-    static readonly Dictionary<int, Color[]> polygonColorViews_ = new();
+    static readonly Dictionary<int, Rgba[]> polygonColorViews_ = new();
 
     static void CountPolygon(Image? drawn, bool textured, float[]? texCoords, int[] indicies)
     {
@@ -533,11 +538,11 @@ public partial class Graphics
     {
         foreach (RenderPass pass in GetRenderPass(ShapeColor()))
         {
-            Color[] colors = pass.BeginShape();
+            Rgba[] colors = pass.BeginShape();
             try
             {
-                Color c = colors[0];
-                Material material = ShapeMaterial(pass, null, c.a, -1);
+                Rgba c = colors[0];
+                Material material = ShapeMaterial(pass, null, c.A, -1);
                 if (IsBatched())
                 {
                     MeshBuilder b = GetMeshManager().GetMeshBuilder(material);
@@ -548,10 +553,10 @@ public partial class Graphics
                 else
                 {
                     material.SetPass(0);
-                    ImmediateGL.Begin(ImmediateGL.QUADS);
-                    ImmediateGL.Color(c);
+                    Immediate.Begin(PrimitiveKind.Quads);
+                    Immediate.Color(c);
                     for (int k = 0; k < 4; k++) Vertex(v[k]);
-                    ImmediateGL.End();
+                    Immediate.End();
                     LogShape(name);
                 }
             }
@@ -569,7 +574,7 @@ public partial class Graphics
     }
 
     /// <summary>Shapes take the style's text colour, which mirrors the context colour.</summary>
-    Color ShapeColor() => guiStyle_ != null ? guiStyle_.textColor : ArgbToColor(color_);
+    Rgba ShapeColor() => guiStyle_ != null ? guiStyle_.TextColor : ArgbToColor(color_);
 
     bool IsBatched() => !isGUI_ || glRender_;
 
@@ -579,7 +584,7 @@ public partial class Graphics
         return new Vector3(p[0], p[1], 0);
     }
 
-    static void Vertex(Vector3 v) => ImmediateGL.Vertex3(v.X, v.Y, v.Z);
+    static void Vertex(Vector3 v) => Immediate.Vertex(v.X, v.Y, v.Z);
 
     static void LogShape(string name)
     {

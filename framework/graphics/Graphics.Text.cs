@@ -1,3 +1,9 @@
+using Tidewake.Engine.Graphics;
+using Tidewake.Engine.Scene;
+using Tidewake.Engine.Text;
+using Tidewake.Engine.Window;
+using Material = orvel.lumo.graphics.Material;
+
 namespace orvel.lumo.ui;
 
 public partial class Graphics
@@ -260,49 +266,44 @@ public partial class Graphics
         float fw = font.GetWidth(), fh = h;
         RectangleF r = GetTransRectGUI(0, 0, fw, fh, textRect_);
         float ky = r.Height() / fh, k = System.Math.Min(r.Width() / fw, ky);
-        style.font = font.GetFont();
-        style.fontSize = (int)(k * fh);
-        style.fontStyle = font.GetFontStyle();
+        style.Font = font.GetFont();
+        style.FontSize = (int)(k * fh);
+        style.FontStyle = font.GetFontStyle();
         // Centres the text vertically when the glyph box was shrunk more across than down.
         y += (fh - k * fh / ky) * 0.5f;
-        if (Gui.SkinFont != style.font) Gui.SkinFont = style.font;
         float[] p = GetTransPointGUI(x, y, textPoint_);
-        Color saved = style.textColor;
-        style.textColor = LabelColor(saved);
+        Rgba saved = style.TextColor;
+        style.TextColor = LabelColor(saved);
         try
         {
-            var rect = new Rect(p[0], p[1], 1, 2 * r.Height());
+            var rect = new RectF(p[0], p[1], 1, 2 * r.Height());
             if (glRender_) QueueText(rect, text, style);
             else DrawLabelNow(rect, text, style);
         }
         finally
         {
-            style.textColor = saved;
+            style.TextColor = saved;
         }
         if (Config.COUNT_ENABLE) Config.drawStringCount_++;
     }
 
     /// <summary>A partial add fades the label; a partial replace darkens it.</summary>
-    Color LabelColor(Color c)
+    Rgba LabelColor(Rgba c)
     {
-        if (renderOperator_ == OP_ADD && renderSrcRatio_ <= 254) c.a *= renderSrcRatio_ / 255f;
-        else if (renderOperator_ == OP_REPL && renderSrcRatio_ <= 254)
-        {
-            c.r *= renderSrcRatio_ / 255f;
-            c.g *= renderSrcRatio_ / 255f;
-            c.b *= renderSrcRatio_ / 255f;
-        }
+        float k = renderSrcRatio_ / 255f;
+        if (renderOperator_ == OP_ADD && renderSrcRatio_ <= 254) return c with { A = c.A * k };
+        if (renderOperator_ == OP_REPL && renderSrcRatio_ <= 254) return new Rgba(c.R * k, c.G * k, c.B * k, c.A);
         return c;
     }
 
-    void QueueText(Rect rect, string text, GuiStyle style)
+    void QueueText(RectF rect, string text, GuiStyle style)
     {
         if (glTextCount_ == glTextList_.Count) glTextList_.Add(new GLText());
         glTextList_[glTextCount_].Init(rect, text, style, clipRegion_);
         glTextCount_++;
     }
 
-    void DrawLabelNow(Rect rect, string text, GuiStyle style)
+    void DrawLabelNow(RectF rect, string text, GuiStyle style)
     {
         UpdateGUIGroup();
         Gui.Label(rect, text, style);

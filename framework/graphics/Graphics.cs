@@ -1,4 +1,9 @@
 using System.Numerics;
+using Tidewake.Engine.Graphics;
+using Tidewake.Engine.Scene;
+using Tidewake.Engine.Text;
+using Tidewake.Engine.Window;
+using Material = orvel.lumo.graphics.Material;
 
 namespace orvel.lumo.ui;
 
@@ -111,7 +116,7 @@ public partial class Graphics
         {
             meshManList_[0] = new MeshManager(this, offscreen, false);
         }
-        Init(null, offscreen.Image, offscreen.GetCamera());
+        Init(null, offscreen.Image, offscreen.camera_);
     }
 
     /// <summary>Binds the context to an image, a camera or the screen; the first argument is not used.</summary>
@@ -128,15 +133,15 @@ public partial class Graphics
         }
         else if (camera != null)
         {
-            width_ = (int)(camera.pixelWidth + 0.1f);
-            height_ = (int)(camera.pixelHeight + 0.1f);
+            width_ = (int)(camera.PixelWidth + 0.1f);
+            height_ = (int)(camera.PixelHeight + 0.1f);
         }
         else
         {
             width_ = DisplayMetrics.WidthPixels;
             height_ = DisplayMetrics.HeightPixels;
         }
-        if (camera == null) camera_ = Camera.main;
+        if (camera == null) camera_ = Camera.Main;
         renderRect_[0] = 0;
         renderRect_[1] = 0;
         renderRect_[2] = width_;
@@ -170,16 +175,16 @@ public partial class Graphics
 
     public static int GetColorOfName(int name) => name;
 
-    public static Color ArgbToColor(int argb) =>
+    public static Rgba ArgbToColor(int argb) =>
         new(((argb >> 16) & 0xFF) / 255f, ((argb >> 8) & 0xFF) / 255f, (argb & 0xFF) / 255f, ((argb >> 24) & 0xFF) / 255f);
 
-    public static int ColorToArgb(Color color) =>
-        GetColorOfRGB(ChannelOf(color.r), ChannelOf(color.g), ChannelOf(color.b), ChannelOf(color.a));
+    public static int ColorToArgb(Rgba color) =>
+        GetColorOfRGB(ChannelOf(color.R), ChannelOf(color.G), ChannelOf(color.B), ChannelOf(color.A));
 
     public void SetColor(int c)
     {
         color_ = c;
-        if (guiStyle_ != null) guiStyle_.textColor = ArgbToColor(c);
+        if (guiStyle_ != null) guiStyle_.TextColor = ArgbToColor(c);
     }
 
     public void SetColor(int r, int g, int b) => SetColor(GetColorOfRGB(r, g, b));

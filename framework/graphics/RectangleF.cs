@@ -1,3 +1,9 @@
+using Tidewake.Engine.Graphics;
+using Tidewake.Engine.Scene;
+using Tidewake.Engine.Text;
+using Tidewake.Engine.Window;
+using Material = orvel.lumo.graphics.Material;
+
 namespace orvel.lumo.graphics;
 
 /// <summary>A float rectangle by its four edges; never normalised, so a reversed rectangle has a negative size.</summary>
@@ -23,7 +29,7 @@ public class RectangleF
     public float Height() => bottom - top;
 
     /// <summary>The engine rectangle at (left, top) of this size.</summary>
-    public Rect ToRect() => new(left, top, right - left, bottom - top);
+    public RectF ToRect() => new(left, top, right - left, bottom - top);
 
     public override bool Equals(object? obj)
     {
