@@ -126,7 +126,7 @@ public class GeometryTests
         Assert.False(copy.Equals(new RectangleF()));
         var f = new RectangleF();
         f.Set(1, 2, 4, 8);
-        Assert.Equal(3, f.ToRect().width);
-        Assert.Equal(6, f.ToRect().height);
+        Assert.Equal(3, f.ToRect().Width);
+        Assert.Equal(6, f.ToRect().Height);
     }
 }
