@@ -1,9 +1,4 @@
 using System.Numerics;
-using Tidewake.Engine.Graphics;
-using Tidewake.Engine.Scene;
-using Tidewake.Engine.Text;
-using Tidewake.Engine.Window;
-using Material = orvel.lumo.graphics.Material;
 
 namespace orvel.lumo.ui;
 

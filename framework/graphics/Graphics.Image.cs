@@ -1,9 +1,3 @@
-using Tidewake.Engine.Graphics;
-using Tidewake.Engine.Scene;
-using Tidewake.Engine.Text;
-using Tidewake.Engine.Window;
-using Material = orvel.lumo.graphics.Material;
-
 namespace orvel.lumo.ui;
 
 public partial class Graphics
@@ -157,8 +151,9 @@ public partial class Graphics
         int passes = image.optimizePass_;
         for (int p = 0; p < passes; p++)
         {
-            int code = image.optimizeAccess_ != null ? image.optimizeAccess_[e * passes + p] & 0xFF : image.optimizeAccessL_![e * passes + p];
-            int[]? piece = image.GetOptimize(code);
+            int[]? piece = image.optimizeAccess_ != null
+                ? image.GetOptimize(image.optimizeAccess_[e * passes + p])
+                : image.GetOptimize(image.optimizeAccessL_![e * passes + p]);
             if (piece == null) continue;
             DrawPiece(image, piece, dx, dy, width, height, swidth, sheight, -piece[Image.OPT_X], -piece[Image.OPT_Y]);
         }

@@ -1,9 +1,3 @@
-using Tidewake.Engine.Graphics;
-using Tidewake.Engine.Scene;
-using Tidewake.Engine.Text;
-using Tidewake.Engine.Window;
-using Material = orvel.lumo.graphics.Material;
-
 namespace orvel.lumo.graphics;
 
 /// <summary>A float rectangle by its four edges; never normalised, so a reversed rectangle has a negative size.</summary>
