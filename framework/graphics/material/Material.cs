@@ -1,5 +1,5 @@
-using EngineMaterial = Tidewake.Engine.Material;
-using EngineShader = Tidewake.Engine.Shader;
+using EngineMaterial = Tidewake.Engine.Graphics.Material;
+using EngineShader = Tidewake.Engine.Graphics.Shader;
 
 namespace orvel.lumo.graphics;
 

@@ -1,4 +1,4 @@
-using EngineColor = Tidewake.Engine.Color;
+using EngineColor = Tidewake.Engine.Graphics.Rgba;
 
 namespace orvel.lumo.graphics;
 

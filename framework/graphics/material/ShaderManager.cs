@@ -1,4 +1,4 @@
-using EngineShader = Tidewake.Engine.Shader;
+using EngineShader = Tidewake.Engine.Graphics.Shader;
 
 namespace orvel.lumo.graphics;
 

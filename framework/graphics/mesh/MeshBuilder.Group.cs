@@ -1,7 +1,7 @@
-using EngineColor = Tidewake.Engine.Color;
-using EngineMesh = Tidewake.Engine.Mesh;
-using EngineVector2 = Tidewake.Engine.Vector2;
-using EngineVector3 = Tidewake.Engine.Vector3;
+using EngineColor = Tidewake.Engine.Graphics.Rgba;
+using EngineMesh = Tidewake.Engine.Graphics.Mesh;
+using EngineVector2 = System.Numerics.Vector2;
+using EngineVector3 = System.Numerics.Vector3;
 
 namespace orvel.lumo.graphics;
 
@@ -18,7 +18,7 @@ public sealed partial class MeshBuilder
         public EngineColor[] colors;
         public int indexCount;
         public int[] indicies;
-        public List<int> triangles;
+        public int[] triangles;
         public bool vertexColor;
         public int head;
         public List<int> removeIndicies;

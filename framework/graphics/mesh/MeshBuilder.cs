@@ -1,6 +1,6 @@
-using EngineColor = Tidewake.Engine.Color;
-using EngineMesh = Tidewake.Engine.Mesh;
-using EngineVector3 = Tidewake.Engine.Vector3;
+using EngineColor = Tidewake.Engine.Graphics.Rgba;
+using EngineMesh = Tidewake.Engine.Graphics.Mesh;
+using EngineVector3 = System.Numerics.Vector3;
 
 namespace orvel.lumo.graphics;
 

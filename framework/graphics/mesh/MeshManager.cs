@@ -1,4 +1,4 @@
-using EngineMatrix = Tidewake.Engine.Matrix4x4;
+using EngineMatrix = System.Numerics.Matrix4x4;
 
 namespace orvel.lumo.graphics;
 

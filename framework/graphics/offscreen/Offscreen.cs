@@ -1,11 +1,13 @@
-using EngineCamera = Tidewake.Engine.Camera;
-using EngineMatrix = Tidewake.Engine.Matrix4x4;
-using EngineObject = Tidewake.Engine.GameObject;
+using EngineCamera = Tidewake.Engine.Scene.Camera;
+using EngineComponent = Tidewake.Engine.Scene.Component;
+using EngineMatrix = System.Numerics.Matrix4x4;
+using EngineTemplate = Tidewake.Engine.Scene.ObjectTemplate;
+using EngineObject = Tidewake.Engine.Scene.SceneObject;
 
 namespace orvel.lumo.graphics;
 
 /// <summary>A picture painted with the ordinary drawing calls into a render texture and then drawn like any image.</summary>
-public sealed partial class Offscreen
+public sealed partial class Offscreen : EngineComponent
 {
     /// <summary>Paints into a context of the target; a dynamic paint that answers false keeps the previous picture.</summary>
     public delegate bool RenderMethod(Graphics g, Offscreen offscreen);
@@ -16,7 +18,7 @@ public sealed partial class Offscreen
     /// <summary>Tells the wanted size in pixels, pixel format and filter.</summary>
     public delegate void GetLayoutMethod(ref int width, ref int height, ref Image.Format format, ref Image.Filter filterMode);
 
-    internal static EngineObject? templateOffscreen_;
+    internal static EngineTemplate? templateOffscreen_;
     internal static List<Offscreen> offscreenList_ = new();
     internal static bool rendering_;
     public static int DepthBits;
@@ -29,9 +31,9 @@ public sealed partial class Offscreen
     internal bool isEmpty_ = true;
     internal bool clear_ = true;
     internal bool dispose_;
-    internal EngineMatrix[] staticTransform_ = { EngineMatrix.identity };
-    internal EngineMatrix staticTransformGen_ = EngineMatrix.identity;
-    internal EngineMatrix dynamicTransform_ = EngineMatrix.identity;
+    internal EngineMatrix[] staticTransform_ = { EngineMatrix.Identity };
+    internal EngineMatrix staticTransformGen_ = EngineMatrix.Identity;
+    internal EngineMatrix dynamicTransform_ = EngineMatrix.Identity;
     internal bool staticRenderd_;
     internal Graphics? graDynamics_;
     internal Graphics? graStatics_;
@@ -95,11 +97,11 @@ public sealed partial class Offscreen
     public static int GetDepthBits() => throw new NotImplementedException();
 
     /// <summary>The per-frame late step: follows the layout.</summary>
-    internal void LateUpdate() => throw new NotImplementedException();
+    public override void OnLateUpdate() => throw new NotImplementedException();
 
     /// <summary>Runs after the target's camera has rendered: draws the batched meshes into the texture.</summary>
-    internal void OnPostRender() => throw new NotImplementedException();
+    public override void OnCameraRendered() => throw new NotImplementedException();
 
     /// <summary>The destruction step.</summary>
-    internal void OnDestroy() => throw new NotImplementedException();
+    public override void OnDestroy() => throw new NotImplementedException();
 }
