@@ -185,5 +185,6 @@ public static partial class ShaderText
 
     static bool Is(Token t, string word) => t.Kind == TokenKind.Word && string.Equals(t.Text, word, StringComparison.OrdinalIgnoreCase);
 
-    static ShaderTextException Unknown(Token t, string where) => new(t.Line, t + " is not known " + where);
+    static ShaderTextException Unknown(Token t, string where) =>
+        t.Kind == TokenKind.End ? new(t.Line, "the text ends before a closing '}'") : new(t.Line, t + " is not known " + where);
 }
