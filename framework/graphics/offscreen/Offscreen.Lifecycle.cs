@@ -69,7 +69,7 @@ public sealed partial class Offscreen
         isEmpty_ = true;
     }
 
-    static object? OnUiThread(IApplication.UIMethod method) => IApplication.GetCurrentApp().RunOnUiThread(method, true);
+    static object? OnUiThread(UIMethod method) => IApplication.GetCurrentApp().RunOnUiThread(method, true);
 
     static Offscreen Create(RenderMethod? dynamicRender, RenderMethod? staticRender, GetLayoutMethod? layout, int order)
     {

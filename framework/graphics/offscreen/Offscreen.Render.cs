@@ -127,7 +127,10 @@ public sealed partial class Offscreen
             return false;
         }
         texts.Clear();
-        foreach (var task in touches) task.Component.hasCount--;
+        foreach (var task in touches)
+        {
+            if (task.Component != null) task.Component.hasCount--;
+        }
         touches.Clear();
         return true;
     }
