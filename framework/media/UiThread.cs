@@ -1,0 +1,21 @@
+namespace orvel.lumo.ui;
+
+/// <summary>Runs media work on the UI thread and waits for it; inline when there is no application yet (tools, tests).</summary>
+internal static class UiThread
+{
+    public static void Run(Action step)
+    {
+        if (IApplication.GetCurrentApp() == null)
+        {
+            step();
+            return;
+        }
+        IApplication.RunOnUiThread(() => step(), true);
+    }
+
+    public static T Call<T>(Func<T> step)
+    {
+        if (IApplication.GetCurrentApp() == null) return step();
+        return (T)IApplication.RunOnUiThread(() => step(), true)!;
+    }
+}
