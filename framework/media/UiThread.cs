@@ -4,21 +4,24 @@ namespace orvel.lumo.ui;
 internal static class UiThread
 {
     /// <summary>Work can run inline: on the UI thread, or before there is an application.</summary>
-    public static bool IsHere => IApplication.GetCurrentApp() == null || IApplication.CheckUiThread();
+    public static bool IsHere => IApplication.instance_ is not { } app || app.CheckUiThread();
 
     public static void Run(Action step)
     {
-        if (IApplication.GetCurrentApp() == null)
+        if (IsHere)
         {
             step();
             return;
         }
-        IApplication.RunOnUiThread(() => step(), true);
+        IApplication.instance_!.RunOnUiThread(() => step(), true);
     }
 
     public static T Call<T>(Func<T> step)
     {
-        if (IApplication.GetCurrentApp() == null) return step();
-        return (T)IApplication.RunOnUiThread(() => step(), true)!;
+        if (IsHere) return step();
+        return (T)IApplication.instance_!.RunOnUiThread(() => step(), true)!;
     }
+
+    /// <summary>The display scale in percent; 100 before there is an application.</summary>
+    public static float ScaleRatio() => IApplication.instance_?.GetScaleRatio(false) ?? 100;
 }

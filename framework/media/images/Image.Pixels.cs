@@ -1,4 +1,5 @@
-using Tidewake.Engine;
+using Tidewake.Engine.Graphics;
+using Tidewake.Engine.Text;
 
 namespace orvel.lumo.ui;
 
@@ -11,7 +12,7 @@ public partial class Image
     /// <summary>Alpha above this counts as fully opaque when the alpha type is worked out.</summary>
     const float OPAQUE_ALPHA = 0.999f;
 
-    static readonly Color White = new(1, 1, 1, 1);
+    static readonly Rgba White = new(1, 1, 1, 1);
 
     public Texture2D? GetTexture2D()
     {
@@ -23,32 +24,32 @@ public partial class Image
     /// <summary>The engine's row of a top-down rectangle: rows are stored bottom-up.</summary>
     static int EngineRow(Texture2D texture, int y, int h) => texture.Height - y - h;
 
-    public Color GetPixel(int x, int y)
+    public Rgba GetPixel(int x, int y)
     {
         Texture2D? texture = GetTexture2D();
-        return texture == null ? White : texture.GetPixel(x, texture.Height - 1 - y);
+        return texture == null ? Rgba.White : texture.GetPixel(x, texture.Height - 1 - y);
     }
 
-    public Color[]? GetPixels(int x, int y, int w, int h, Color[]? pixels, int off)
+    public Rgba[]? GetPixels(int x, int y, int w, int h, Rgba[]? pixels, int off)
     {
         Texture2D? texture = GetTexture2D();
         if (texture == null) return pixels;
         return UiThread.Call(() =>
         {
-            Color[] engine = texture.GetPixels(x, EngineRow(texture, y, h), w, h);
-            pixels ??= new Color[off + w * h];
+            Rgba[] engine = texture.GetPixels(x, EngineRow(texture, y, h), w, h);
+            pixels ??= new Rgba[off + w * h];
             for (int row = 0; row < h; row++) Array.Copy(engine, (h - 1 - row) * w, pixels, off + row * w, w);
             return pixels;
         });
     }
 
-    public void SetPixels(int x, int y, int w, int h, Color[] pixels, int off)
+    public void SetPixels(int x, int y, int w, int h, Rgba[] pixels, int off)
     {
         Texture2D? texture = GetTexture2D();
         if (texture == null) return;
         UiThread.Run(() =>
         {
-            var engine = new Color[w * h];
+            var engine = new Rgba[w * h];
             for (int row = 0; row < h; row++) Array.Copy(pixels, off + row * w, engine, (h - 1 - row) * w, w);
             texture.SetPixels(x, EngineRow(texture, y, h), w, h, engine);
             texture.Apply();
@@ -58,7 +59,7 @@ public partial class Image
     public int[]? GetARGBPixels(int x, int y, int w, int h, int[]? pixels, int off)
     {
         if (GetTexture2D() == null) return pixels;
-        Color[] colors = GetPixels(x, y, w, h, null, 0)!;
+        Rgba[] colors = GetPixels(x, y, w, h, null, 0)!;
         pixels ??= new int[off + w * h];
         for (int i = 0; i < colors.Length; i++) pixels[off + i] = Graphics.ColorToArgb(colors[i]);
         return pixels;
@@ -67,22 +68,22 @@ public partial class Image
     public void SetARGBPixels(int x, int y, int w, int h, int[] pixels, int off)
     {
         if (GetTexture2D() == null) return;
-        var colors = new Color[w * h];
+        var colors = new Rgba[w * h];
         for (int i = 0; i < colors.Length; i++) colors[i] = ArgbToColor(pixels[off + i]);
         SetPixels(x, y, w, h, colors, 0);
     }
 
-    static Color ArgbToColor(int argb) =>
+    static Rgba ArgbToColor(int argb) =>
         new(((argb >> 16) & 0xFF) / 255f, ((argb >> 8) & 0xFF) / 255f, (argb & 0xFF) / 255f, ((argb >> 24) & 0xFF) / 255f);
 
-    public Color[]? GetNativePixels(int x, int y, int w, int h)
+    public Rgba[]? GetNativePixels(int x, int y, int w, int h)
     {
         Texture2D? texture = GetTexture2D();
         if (texture == null) return null;
         return UiThread.Call(() => texture.GetPixels(x, EngineRow(texture, y, h), w, h));
     }
 
-    public void SetNativePixels(int x, int y, int w, int h, Color[] pixels)
+    public void SetNativePixels(int x, int y, int w, int h, Rgba[] pixels)
     {
         Texture2D? texture = GetTexture2D();
         if (texture == null) return;
@@ -101,7 +102,7 @@ public partial class Image
     {
         Texture2D? texture = GetTexture2D();
         if (texture == null) return;
-        var engine = new Color[w * h];
+        var engine = new Rgba[w * h];
         Array.Fill(engine, ArgbToColor(color));
         texture.SetPixels(x, EngineRow(texture, y, h), w, h, engine);
         texture.Apply();
@@ -114,7 +115,7 @@ public partial class Image
         if (texture == null) return;
         UiThread.Run(() =>
         {
-            var colors = new Color[width * height];
+            var colors = new Rgba[width * height];
             for (int r = 0; r < height; r++)
             {
                 float v = (float)(texture.Height - srcY - srcHeight * (height - r) / height) / texture.Height;
@@ -153,8 +154,8 @@ public partial class Image
             if (alpha != alpha_)
             {
                 alpha_ = alpha;
-                Color[] pixels = texture.GetPixels(0, 0, texture.Width, texture.Height);
-                for (int i = 0; i < pixels.Length; i++) pixels[i].a = alpha / 255f;
+                Rgba[] pixels = texture.GetPixels(0, 0, texture.Width, texture.Height);
+                for (int i = 0; i < pixels.Length; i++) pixels[i] = pixels[i] with { A = alpha / 255f };
                 texture.SetPixels(0, 0, texture.Width, texture.Height, pixels);
                 texture.Apply();
             }
@@ -176,12 +177,12 @@ public partial class Image
 
     static int ScanAlphaType(Texture2D texture)
     {
-        Color[] pixels = texture.GetPixels(0, 0, texture.Width, texture.Height);
+        Rgba[] pixels = texture.GetPixels(0, 0, texture.Width, texture.Height);
         int transparent = 0, partial = 0;
-        foreach (Color c in pixels)
+        foreach (Rgba c in pixels)
         {
-            if (c.a < TRANSPARENT_ALPHA) transparent++;
-            else if (c.a <= OPAQUE_ALPHA) partial++;
+            if (c.A < TRANSPARENT_ALPHA) transparent++;
+            else if (c.A <= OPAQUE_ALPHA) partial++;
         }
         if (partial >= 1) return pixels.Length - partial == transparent ? ALPHATYPE_TRANSPARENT : ALPHATYPE_OPATRANS;
         return transparent >= 1 ? ALPHATYPE_ALPHATEST : ALPHATYPE_OPAQUE;

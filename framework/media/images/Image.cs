@@ -261,7 +261,7 @@ public partial class Image
         int last = sourceImageList_.Size() - 1;
         for (int i = 0; i < last; i++)
         {
-            var candidate = (Image)sourceImageList_.elementData[i]!;
+            var candidate = (Image)sourceImageList_.ElementAt(i);
             if (skipped.Contains(candidate)) continue;
             long score = (long)(Config.checkCount_ - candidate.checkCount_) * 1000 - ((long)candidate.width_ * candidate.height_ / 100);
             if (chosen == null || score > best)
@@ -318,7 +318,8 @@ public partial class Image
 
     static void ReleaseTouchTask(TouchTask task)
     {
-        TouchComponent component = task.Component;
+        TouchComponent? component = task.Component;
+        if (component == null) return;
         component.hasCount--;
         if (component.option != null) component.option.hasCount--;
     }
@@ -345,7 +346,7 @@ public partial class Image
         for (int i = sourceImageList_.Size() - 1; i >= 0; i--)
         {
             if (i >= sourceImageList_.Size()) continue;
-            var image = (Image)sourceImageList_.elementData[i]!;
+            var image = (Image)sourceImageList_.ElementAt(i);
             int limit = image.localSourceImageValidateFrames_ == -1 ? sourceImageValidateFrames_ : image.localSourceImageValidateFrames_;
             if (limit <= 0 || image.lockExpiration_ || Config.checkCount_ - image.checkCount_ <= limit) continue;
             if (image.isCreateImage_ || image.isForceExpiration_) image.Dispose();

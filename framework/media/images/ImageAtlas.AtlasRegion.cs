@@ -13,7 +13,7 @@ public partial class ImageAtlas
         public int Y;
         public int Width;
         public int Height;
-        public Color[]? Pixels;
+        public Rgba[]? Pixels;
         public bool Valid;
         public bool Hint;
 

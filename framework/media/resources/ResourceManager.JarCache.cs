@@ -12,7 +12,9 @@ public partial class ResourceManager
     {
         foreach (JarCache cached in jarCache_)
             if (cached.RsId == rsId && cached.RcId == rcId) return cached.Jar;
-        var jar = new JarInflater(RecordStore.ReadRecord(rsId, rcId));
+        byte[] record = RecordStore.ReadRecord(rsId, rcId)
+            ?? throw new InvalidDataException("No resource record " + rcId + " in record store " + rsId);
+        var jar = new JarInflater(record);
         jarCache_.Add(new JarCache(rsId, rcId, jar));
         return jar;
     }

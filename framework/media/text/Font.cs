@@ -1,4 +1,5 @@
-using Tidewake.Engine;
+using Tidewake.Engine.Graphics;
+using Tidewake.Engine.Text;
 
 namespace orvel.lumo.ui;
 
@@ -29,7 +30,7 @@ public partial class Font
     public int face_ = FACE_PROPORTIONAL;
     public int usedSize_;
     public bool usePreset_;
-    public GUIStyle? guiStyle_;
+    public GuiStyle? guiStyle_;
     public float scale_ = 1.0f;
     public int fontScale_;
 
@@ -38,14 +39,14 @@ public partial class Font
     public static List<bool> localizeSettingStack_ = [];
     public static int localizeSettingCount_;
     public static bool localizeSettingLock_;
-    public static EngineFont? defaultGUIFont_;
+    public static FontAsset? defaultGUIFont_;
     public static string? defaultGUIFontLanguage_;
     public static List<string> invalidFontNames_ = [];
     public static bool LT_DISABLE_TEXTLAYOUT;
-    public static GUIContent guiContents_ = new();
+    public static string guiContents_ = "";
 
     /// <summary>The packaged-font path of the default engine font; variants add "-" and language codes.</summary>
-    const string DEFAULT_FONT_PATH = "Fonts/default";
+    const string DEFAULT_FONT_PATH = EngineFonts.DEFAULT_FONT_PATH;
 
     public Font()
     {
@@ -62,7 +63,7 @@ public partial class Font
 
     void InitFrom(Font font)
     {
-        guiStyle_ = new GUIStyle();
+        guiStyle_ = new GuiStyle();
         Set(font);
     }
 
@@ -73,8 +74,8 @@ public partial class Font
             UiThread.Run(Init);
             return;
         }
-        guiStyle_ ??= new GUIStyle();
-        guiStyle_.font = GetDefaultGUIFont();
+        guiStyle_ ??= new GuiStyle();
+        guiStyle_.Font = GetDefaultGUIFont();
         face_ = FACE_PROPORTIONAL;
         SetSize(SIZE_SMALL, true);
         SetStyle(STYLE_PLAIN);
@@ -87,7 +88,7 @@ public partial class Font
             SetOnUi(font);
             return;
         }
-        if (guiStyle_ != null) guiStyle_.font = font.UpdateGUIFont();
+        if (guiStyle_ != null) guiStyle_.Font = font.UpdateGUIFont();
         SetSize(font.size_, font.usePreset_);
         SetStyle(font.style_);
     }
@@ -108,16 +109,16 @@ public partial class Font
         scale_ = font.scale_;
         fontScale_ = font.fontScale_;
         if (guiStyle_ == null) return;
-        guiStyle_.font = font.UpdateGUIFont();
+        guiStyle_.Font = font.UpdateGUIFont();
         if (font.guiStyle_ == null) return;
-        guiStyle_.fontSize = font.guiStyle_.fontSize;
-        guiStyle_.fontStyle = font.guiStyle_.fontStyle;
-        guiStyle_.textColor = font.guiStyle_.textColor;
+        guiStyle_.FontSize = font.guiStyle_.FontSize;
+        guiStyle_.FontStyle = font.guiStyle_.FontStyle;
+        guiStyle_.TextColor = font.guiStyle_.TextColor;
     }
 
     void CopyOnUi(Font font) => UiThread.Run(() => Copy(font));
 
-    public EngineFont? GetFont() => UpdateGUIFont();
+    public FontAsset? GetFont() => UpdateGUIFont();
 
     public int GetSize() => size_;
 
@@ -132,7 +133,7 @@ public partial class Font
         usePreset_ = usePreset;
         if (usePreset && size < HEIGHT.Length) usedSize_ = HEIGHT[size];
         usedSize_ = usedSize_ * fontScale_ / 100;
-        if (guiStyle_ != null) guiStyle_.fontSize = usedSize_;
+        if (guiStyle_ != null) guiStyle_.FontSize = usedSize_;
     }
 
     void SetSizeOnUi(int size, bool usePreset) => UiThread.Run(() => SetSize(size, usePreset));
@@ -149,7 +150,7 @@ public partial class Font
             return;
         }
         style_ = style;
-        if (guiStyle_ != null) guiStyle_.fontStyle = STYLE[style];
+        if (guiStyle_ != null) guiStyle_.FontStyle = STYLE[style];
     }
 
     void SetStyleOnUi(int style) => UiThread.Run(() => SetStyle(style));
@@ -191,12 +192,12 @@ public partial class Font
             SetSize(GetLocalizeScale(), true);
         }
         UpdateGUIFont();
-        int fs = guiStyle_.fontSize;
-        int r = IApplication.GetScaleRatio(false);
-        guiStyle_.fontSize = (int)(r * fs / 100f + 0.001f);
+        int fs = guiStyle_.FontSize;
+        float r = UiThread.ScaleRatio();
+        guiStyle_.FontSize = (int)(r * fs / 100f + 0.001f);
         // Measuring assumes a space as wide as a full stop, which the chosen fonts have.
-        float w = guiStyle_.CalcWidth(text.Replace(' ', '.'));
-        guiStyle_.fontSize = fs;
+        float w = guiStyle_.CalcSize(text.Replace(' ', '.')).X;
+        guiStyle_.FontSize = fs;
         if (restore != -1) SetSize(restore, true);
         return w * 100 / r;
     }
@@ -239,7 +240,7 @@ public partial class Font
         }
         UpdateFontScale();
         scale_ = scaleRatio / 100;
-        if (guiStyle_ != null) guiStyle_.fontSize = (int)(scale_ * usedSize_ / scale_ + 0.01f);
+        if (guiStyle_ != null) guiStyle_.FontSize = (int)(scale_ * usedSize_ / scale_ + 0.01f);
     }
 
     void AdjustOnUi(float scaleRatio) => UiThread.Run(() => AdjustFontSize(scaleRatio));
@@ -283,7 +284,7 @@ public partial class Font
 
     public static void SetOffset(float offset) => requestFontOffset_ = offset;
 
-    public static EngineFont? GetDefaultGUIFont()
+    public static FontAsset? GetDefaultGUIFont()
     {
         if (!UiThread.IsHere) return UiThread.Call(GetDefaultGUIFont);
         string code = Language.GetLanguageCode();
@@ -296,9 +297,9 @@ public partial class Font
         return defaultGUIFont_;
     }
 
-    static EngineFont? LoadDefaultFont(string? code)
+    static FontAsset? LoadDefaultFont(string? code)
     {
-        EngineFont? font = null;
+        FontAsset? font = null;
         string[] parts = (code ?? "").Trim().ToLowerInvariant().Split('-');
         if (!string.IsNullOrEmpty(code))
         {
@@ -309,14 +310,14 @@ public partial class Font
         return font ?? EngineFonts.LoadPackaged(DEFAULT_FONT_PATH);
     }
 
-    public EngineFont? UpdateGUIFont()
+    public FontAsset? UpdateGUIFont()
     {
         if (!UiThread.IsHere) return UiThread.Call(UpdateGUIFont);
-        EngineFont? font = GetDefaultGUIFont();
+        FontAsset? font = GetDefaultGUIFont();
         if (guiStyle_ == null) return null;
-        if (invalidFontNames_.Contains(GetFontKey(guiStyle_.font))) guiStyle_.font = font;
-        return guiStyle_.font;
+        if (invalidFontNames_.Contains(GetFontKey(guiStyle_.Font))) guiStyle_.Font = font;
+        return guiStyle_.Font;
     }
 
-    public static string GetFontKey(EngineFont? font) => font == null ? "*" : font.Name;
+    public static string GetFontKey(FontAsset? font) => font == null ? "*" : font.Name;
 }

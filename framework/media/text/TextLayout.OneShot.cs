@@ -11,7 +11,7 @@ public partial class TextLayout
 
     public static void Draw(TextFormat? lf, Graphics g, string text, float x, float y, float w, float h, int color, int lineSpace, int anchor)
     {
-        Font font = g.font_;
+        Font font = g.font_!;
         if (anchor == 0) anchor = ANCHOR_DEFAULT;
         var size = new FontSizeScope(font);
         bool offsetSwitched = false;

@@ -42,7 +42,7 @@ public partial class TextLayout
     {
         font_ = new Font();
         lineSpace_ = Graphics.GetLineSpace();
-        scaleRatio_ = IApplication.GetScaleRatio(false);
+        scaleRatio_ = UiThread.ScaleRatio();
         autoScale_ = autoScale;
         localizeFontEnable_ = localizeFontEnable;
     }
