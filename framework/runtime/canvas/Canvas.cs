@@ -1,6 +1,3 @@
-// Until the bodies land, some fields are only declared.
-#pragma warning disable CS0169, CS0414, CS0649
-
 namespace orvel.lumo.ui;
 
 /// <summary>The display: the paint bracket of every frame, the soft labels, the keypad and the pointer input.</summary>
