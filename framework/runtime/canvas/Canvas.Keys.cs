@@ -62,7 +62,7 @@ public partial class Canvas
     public const int KEYBUFFER_SIZE = 60;
 
     /// <summary>The polled engine keys, one group per keypad key; a group is reported by its first key.</summary>
-    static EngineKey[][] VALID_KEYS = [];
+    static Key[][] VALID_KEYS = [];
     /// <summary>Whether each group was held at the last poll.</summary>
     static bool[] onValidKeys_ = [];
 
@@ -126,7 +126,7 @@ public partial class Canvas
         defaultKeyDoubleInterval_ = frame;
     }
 
-    public bool OnKeyDown(EngineKey keyCode, KeyEvent evt)
+    public bool OnKeyDown(Key keyCode, KeyEvent evt)
     {
         surfaceManager_?.OnKeyDown((int)keyCode, evt);
         if (evt.GetRepeatCount() != 0) return true;
@@ -141,7 +141,7 @@ public partial class Canvas
         return true;
     }
 
-    public bool OnKeyUp(EngineKey keyCode, KeyEvent evt)
+    public bool OnKeyUp(Key keyCode, KeyEvent evt)
     {
         if (evt.GetRepeatCount() != 0) return true;
         int n = GetKeyID(keyCode);
@@ -178,7 +178,7 @@ public partial class Canvas
         surfaceManager_?.OnKeyUp(key);
     }
 
-    public static int GetKeyID(EngineKey keyCode)
+    public static int GetKeyID(Key keyCode)
     {
         return keyCode switch
         {

@@ -163,7 +163,7 @@ public partial class Canvas
     {
     }
 
-    public bool IsLinearFilterEnable() => EngineDisplay.AntiAliasing != 0;
+    public bool IsLinearFilterEnable() => Quality.AntiAliasing != 0;
 
     public void VersionUp(string url)
     {

@@ -60,7 +60,7 @@ public abstract partial class SurfaceBase
         touchEventBufferNum_ = [0, 0];
         touchDownComponentId_ = -1;
         touchOffset_ = -18;
-        multiTouchEnable_ = EngineInput.MultiTouchEnabled;
+        multiTouchEnable_ = InputState.MultiTouch;
     }
 
     public int GetX() => x_;
