@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Tidewake.Engine.Window;
 
 namespace orvel.lumo.ui;
 
@@ -65,9 +66,10 @@ public partial class Canvas
 
     static void OpenOnUiThread(string url)
     {
-        FormManagerBase.ProcessEvent(AppEventType.Browser, url);
+        FormManagerBase.ProcessEvent(AppEventType.Browser, [url]);
         lastOpenBrowserFrame_ = IApplication.GetCurrentApp().GetTotalFrames();
-        EngineDisplay.OpenUrl(AddLanguageParameter(url));
+        string address = AddLanguageParameter(url);
+        if (!AppInfo.OpenUrl(address)) throw new InvalidOperationException("The system's opener did not start for " + address);
     }
 
     /// <summary>An Android store link as the iOS store's web address of the same application; none when it fails in a debug build.</summary>
@@ -113,6 +115,6 @@ public partial class Canvas
 
     static void LogFailure(string url)
     {
-        if (Config.PRINT) Log.Info("ブラウザの起動に失敗しました。" + url);
+        if (Config.PRINT) Log.Info("ブラウザの起動に失敗しました。" + url, null);
     }
 }

@@ -1,3 +1,5 @@
+using Tidewake.Engine.Graphics;
+
 namespace orvel.lumo.ui;
 
 public partial class Canvas
@@ -42,11 +44,11 @@ public partial class Canvas
     static bool RowsAlternate(Image target)
     {
         int column = target.GetWidth() / 2;
-        Color previous = target.GetPixel(column, 0);
+        Rgba previous = target.GetPixel(column, 0);
         for (int y = 1; y < target.GetHeight(); y++)
         {
-            Color row = target.GetPixel(column, y);
-            if (row.r == previous.r && row.g == previous.g && row.b == previous.b) return false;
+            Rgba row = target.GetPixel(column, y);
+            if (row.R == previous.R && row.G == previous.G && row.B == previous.B) return false;
             previous = row;
         }
         return true;

@@ -1,3 +1,6 @@
+using Tidewake.Engine.Input;
+using Tidewake.Engine.Window;
+
 namespace orvel.lumo.ui;
 
 public partial class Canvas
@@ -137,7 +140,7 @@ public partial class Canvas
             keyStateWork_ |= 1 << n;
             surfaceManager_?.OnKeyDown(n);
         }
-        if (keyCode == EngineKey.Escape && !IApplication.GetCurrentApp().IsTermination()) PressBackKey();
+        if (keyCode == Key.Escape && !IApplication.GetCurrentApp().IsTermination()) PressBackKey();
         return true;
     }
 
@@ -182,20 +185,19 @@ public partial class Canvas
     {
         return keyCode switch
         {
-            EngineKey.Return or EngineKey.Space or EngineKey.KeypadEnter or EngineKey.Z => KEYID_SELECT,
-            EngineKey.Asterisk or EngineKey.KeypadMultiply => KEYID_ASTERISK,
-            EngineKey.Hash or EngineKey.KeypadDivide => KEYID_POUND,
-            EngineKey.A => KEYID_SOFT1,
-            EngineKey.S or EngineKey.X => KEYID_SOFT2,
-            >= EngineKey.Keypad0 and <= EngineKey.Keypad9 => keyCode - EngineKey.Keypad0,
-            >= EngineKey.Alpha0 and <= EngineKey.Alpha9 => keyCode - EngineKey.Alpha0,
-            EngineKey.UpArrow => KEYID_UP,
-            EngineKey.RightArrow => KEYID_RIGHT,
-            EngineKey.DownArrow => KEYID_DOWN,
-            EngineKey.LeftArrow => KEYID_LEFT,
-            EngineKey.LeftShift => Config.DEBUG ? KEYID_6 : KEYID_SOFT1,
-            EngineKey.RightShift => Config.DEBUG ? KEYID_6 : KEYID_SOFT2,
-            EngineKey.LeftControl or EngineKey.RightControl => Config.DEBUG ? KEYID_4 : -1,
+            Key.Return or Key.Space or Key.KeypadEnter or Key.Z => KEYID_SELECT,
+            Key.Asterisk or Key.KeypadMultiply => KEYID_ASTERISK,
+            Key.Hash or Key.KeypadDivide => KEYID_POUND,
+            Key.A => KEYID_SOFT1,
+            Key.S or Key.X => KEYID_SOFT2,
+            >= Key.Keypad0 and <= Key.Keypad9 => keyCode - Key.Keypad0,
+            Key.UpArrow => KEYID_UP,
+            Key.RightArrow => KEYID_RIGHT,
+            Key.DownArrow => KEYID_DOWN,
+            Key.LeftArrow => KEYID_LEFT,
+            Key.LeftShift => Config.DEBUG ? KEYID_6 : KEYID_SOFT1,
+            Key.RightShift => Config.DEBUG ? KEYID_6 : KEYID_SOFT2,
+            Key.LeftControl or Key.RightControl => Config.DEBUG ? KEYID_4 : -1,
             _ => -1,
         };
     }
@@ -212,38 +214,38 @@ public partial class Canvas
     static void BuildValidKeys()
     {
         bool debug = Config.DEBUG;
-        var groups = new List<EngineKey[]>();
+        var groups = new List<Key[]>();
         for (int digit = 0; digit <= 9; digit++)
         {
-            // The number row doubles as the keypad.
-            var keys = new List<EngineKey> { EngineKey.Keypad0 + digit, EngineKey.Alpha0 + digit };
-            if (debug && digit == KEYID_4) keys.AddRange([EngineKey.LeftControl, EngineKey.RightControl]);
-            if (debug && digit == KEYID_6) keys.AddRange([EngineKey.LeftShift, EngineKey.RightShift]);
+            // The engine reports the number row as the keypad.
+            var keys = new List<Key> { Key.Keypad0 + digit };
+            if (debug && digit == KEYID_4) keys.AddRange([Key.LeftControl, Key.RightControl]);
+            if (debug && digit == KEYID_6) keys.AddRange([Key.LeftShift, Key.RightShift]);
             groups.Add([.. keys]);
         }
-        groups.Add([EngineKey.Asterisk]);
-        groups.Add([EngineKey.Hash]);
-        groups.Add([EngineKey.KeypadMultiply]);
-        groups.Add([EngineKey.KeypadDivide]);
-        groups.Add([EngineKey.UpArrow]);
-        groups.Add([EngineKey.RightArrow]);
-        groups.Add([EngineKey.DownArrow]);
-        groups.Add([EngineKey.LeftArrow]);
-        groups.Add([EngineKey.KeypadEnter, EngineKey.Space, EngineKey.Z, EngineKey.Return]);
-        groups.Add(debug ? [EngineKey.A] : [EngineKey.A, EngineKey.LeftShift]);
-        groups.Add(debug ? [EngineKey.S, EngineKey.X] : [EngineKey.S, EngineKey.X, EngineKey.RightShift]);
-        groups.Add([EngineKey.Escape]);
-        groups.Add([EngineKey.Home]);
+        groups.Add([Key.Asterisk]);
+        groups.Add([Key.Hash]);
+        groups.Add([Key.KeypadMultiply]);
+        groups.Add([Key.KeypadDivide]);
+        groups.Add([Key.UpArrow]);
+        groups.Add([Key.RightArrow]);
+        groups.Add([Key.DownArrow]);
+        groups.Add([Key.LeftArrow]);
+        groups.Add([Key.KeypadEnter, Key.Space, Key.Z, Key.Return]);
+        groups.Add(debug ? [Key.A] : [Key.A, Key.LeftShift]);
+        groups.Add(debug ? [Key.S, Key.X] : [Key.S, Key.X, Key.RightShift]);
+        groups.Add([Key.Escape]);
+        groups.Add([Key.Home]);
         VALID_KEYS = [.. groups];
         onValidKeys_ = new bool[VALID_KEYS.Length];
     }
 
-    Action? decideKeyStateTask_;
-    Action? clearKeyBufferTask_;
+    ThreadStart? decideKeyStateTask_;
+    ThreadStart? clearKeyBufferTask_;
 
     void DecideKeyStateNow()
     {
-        if (invalidTouch_ && EngineInput.TouchCount == 0) invalidTouch_ = false;
+        if (invalidTouch_ && InputState.TouchCount == 0) invalidTouch_ = false;
         PollKeyGroups();
         if (IsMousePlatform()) PollMouse();
 
@@ -262,33 +264,31 @@ public partial class Canvas
     {
         for (int i = 0; i < VALID_KEYS.Length; i++)
         {
-            EngineKey[] group = VALID_KEYS[i];
+            Key[] group = VALID_KEYS[i];
             bool held = false;
-            foreach (EngineKey key in group)
+            foreach (Key key in group)
             {
-                if (!EngineInput.GetKey(key)) continue;
+                if (!InputState.IsKeyHeld(key)) continue;
                 held = true;
                 break;
             }
             if (held && !onValidKeys_[i])
             {
                 onValidKeys_[i] = true;
-                OnKeyDown(group[0], new KeyEvent(0, group[0]));
+                OnKeyDown(group[0], new KeyEvent(0, (int)group[0]));
             }
             else if (!held && onValidKeys_[i])
             {
                 onValidKeys_[i] = false;
-                OnKeyUp(group[0], new KeyEvent(1, group[0]));
+                OnKeyUp(group[0], new KeyEvent(1, (int)group[0]));
             }
         }
     }
 
-    /// <summary>The mouse is polled on desktop platforms; in debug builds not while Shift measures with the overlay.</summary>
+    /// <summary>The mouse is polled on every platform of this engine, all desktops; in debug builds not while Shift
+    /// measures with the overlay.</summary>
     static bool IsMousePlatform()
-    {
-        if (!EngineDisplay.IsDesktop) return false;
-        return !Config.DEBUG || !(EngineInput.GetKey(EngineKey.LeftShift) || EngineInput.GetKey(EngineKey.RightShift));
-    }
+        => !Config.DEBUG || !(InputState.IsKeyHeld(Key.LeftShift) || InputState.IsKeyHeld(Key.RightShift));
 
     /// <summary>The back key presses the soft key that shows a "back" label, or else goes to the form stack.</summary>
     void PressBackKey()

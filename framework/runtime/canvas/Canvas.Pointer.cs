@@ -1,3 +1,6 @@
+using Tidewake.Engine.Input;
+using Tidewake.Engine.Window;
+
 namespace orvel.lumo.ui;
 
 public partial class Canvas
@@ -34,15 +37,15 @@ public partial class Canvas
     /// <summary>Reads the engine's touches and hands the resulting motion events to the surfaces.</summary>
     public void OnInputUpdate()
     {
-        int count = EngineInput.TouchCount;
+        int count = InputState.TouchCount;
         if (invalidTouch_ || count == 0 || IApplication.GetCurrentApp().GetTotalFrames() < FirstTouchFrame) return;
 
         List<TouchSample> down = [], moved = [], up = [], cancelled = [];
         for (int i = 0; i < count; i++)
         {
-            EngineTouch touch = EngineInput.GetTouch(i);
+            Touch touch = InputState.GetTouch(i);
             TouchSample sample = SampleTouch(touch);
-            switch (touch.phase)
+            switch (touch.Phase)
             {
                 case TouchPhase.Began:
                     down.Add(sample);
@@ -52,11 +55,11 @@ public partial class Canvas
                     break;
                 case TouchPhase.Ended:
                     up.Add(sample);
-                    onTouchPointer_.Remove(touch.fingerId);
+                    onTouchPointer_.Remove(touch.FingerId);
                     break;
                 case TouchPhase.Canceled:
                     cancelled.Add(sample);
-                    onTouchPointer_.Remove(touch.fingerId);
+                    onTouchPointer_.Remove(touch.FingerId);
                     break;
             }
         }
@@ -73,28 +76,28 @@ public partial class Canvas
         return true;
     }
 
-    TouchSample SampleTouch(EngineTouch touch)
+    TouchSample SampleTouch(Touch touch)
     {
-        float x = touch.x, y = touch.y;
+        float x = touch.Position.X, y = touch.Position.Y;
         if (OrvelPlugin.GetLumoVarsion() > 539 && !IsFullscreen() && GetStatusBarPosition() == 0)
         {
             y -= StatusBarCorrection * DisplayMetrics.Density;
         }
-        int[] record = [touch.fingerId, (int)x, EngineDisplay.ScreenHeight - (int)y];
-        float[] delta = [touch.deltaX, touch.deltaY, touch.deltaTime];
+        int[] record = [touch.FingerId, (int)x, Screen.Height - (int)y];
+        float[] delta = [touch.Delta.X, touch.Delta.Y, touch.DeltaTime];
 
-        if (touch.phase == TouchPhase.Began) onTouchPointer_[touch.fingerId] = new float[4];
-        if (onTouchPointer_.TryGetValue(touch.fingerId, out float[]? entry))
+        if (touch.Phase == TouchPhase.Began) onTouchPointer_[touch.FingerId] = new float[4];
+        if (onTouchPointer_.TryGetValue(touch.FingerId, out float[]? entry) && entry != null)
         {
-            if (touch.deltaX * touch.deltaX + touch.deltaY * touch.deltaY >= 1)
+            if (touch.Delta.X * touch.Delta.X + touch.Delta.Y * touch.Delta.Y >= 1)
             {
-                entry[2] = touch.deltaX;
-                entry[3] = touch.deltaY;
+                entry[2] = touch.Delta.X;
+                entry[3] = touch.Delta.Y;
             }
             else
             {
-                entry[2] = (x - entry[0]) * touch.deltaTime;
-                entry[3] = (y - entry[1]) * touch.deltaTime;
+                entry[2] = (x - entry[0]) * touch.DeltaTime;
+                entry[3] = (y - entry[1]) * touch.DeltaTime;
             }
             entry[0] = x;
             entry[1] = y;
@@ -157,7 +160,7 @@ public partial class Canvas
     /// <summary>The left button as one pointer, the right button as key 4 and the wheel as a two-finger pinch.</summary>
     void PollMouse()
     {
-        float mouseX = EngineInput.MouseX, mouseY = EngineInput.MouseY;
+        float mouseX = InputState.MousePosition.X, mouseY = InputState.MousePosition.Y;
         PollLeftButton(mouseX, mouseY);
         PollRightButton();
         if (!onMouseRight_ && onMouseButton_ == -1) PollWheel(mouseX, mouseY);
@@ -166,7 +169,7 @@ public partial class Canvas
     void PollLeftButton(float mouseX, float mouseY)
     {
         int action;
-        if (EngineInput.GetMouseButton(0))
+        if (InputState.IsMouseButtonHeld(0))
         {
             onMousePinch_ = false;
             if (onMouseButton_ == -1)
@@ -189,24 +192,24 @@ public partial class Canvas
         }
         onMousePosition_[0] = mouseX;
         onMousePosition_[1] = mouseY;
-        OnTouchEvent(new MotionEvent(action, [0], [mouseX, EngineDisplay.ScreenHeight - mouseY], null, true));
+        OnTouchEvent(new MotionEvent(action, [0], [mouseX, Screen.Height - mouseY], null, true));
     }
 
     void PollRightButton()
     {
-        bool held = EngineInput.GetMouseButton(1);
-        if (held && !onMouseRight_) OnKeyDown(EngineKey.Keypad4, new KeyEvent(0, EngineKey.Keypad4));
-        else if (!held && onMouseRight_) OnKeyUp(EngineKey.Keypad4, new KeyEvent(1, EngineKey.Keypad4));
+        bool held = InputState.IsMouseButtonHeld(1);
+        if (held && !onMouseRight_) OnKeyDown(Key.Keypad4, new KeyEvent(0, (int)Key.Keypad4));
+        else if (!held && onMouseRight_) OnKeyUp(Key.Keypad4, new KeyEvent(1, (int)Key.Keypad4));
         onMouseRight_ = held;
     }
 
     /// <summary>Each wheel step moves an imitated second finger beside the pointer; the pinch ends 500 ms after the last step.</summary>
     void PollWheel(float mouseX, float mouseY)
     {
-        float w = EngineInput.GetAxis("Mouse ScrollWheel");
+        float w = InputState.MouseWheel;
         if (w != 0)
         {
-            if (!onMousePinch_) StartWheelPinch(mouseX, EngineDisplay.ScreenHeight - mouseY);
+            if (!onMousePinch_) StartWheelPinch(mouseX, Screen.Height - mouseY);
             MoveSecondFinger(w * PinchStepPixels);
             SendPinch(MotionEvent.ACTION_MOVE);
             onMousePinchTime_ = JSystem.CurrentTimeMillis();
@@ -255,7 +258,7 @@ public partial class Canvas
                 return (surface.GetX(), surface.GetX() + surface.GetWidth());
             }
         }
-        return (0, EngineDisplay.ScreenWidth);
+        return (0, Screen.Width);
     }
 
     void SendPinch(int action) => OnTouchEvent(new MotionEvent(action, [0, 1], onMousePinchPointer_, null, true));
@@ -266,15 +269,15 @@ public partial class Canvas
         invalidTouch_ = true;
         List<int> ids = [];
         List<float> pos = [];
-        int count = EngineInput.TouchCount;
+        int count = InputState.TouchCount;
         for (int i = 0; i < count; i++)
         {
-            EngineTouch touch = EngineInput.GetTouch(i);
-            if (touch.phase != TouchPhase.Canceled) continue;
-            onTouchPointer_.Remove(touch.fingerId);
-            ids.Add(touch.fingerId);
-            pos.Add((int)touch.x);
-            pos.Add(EngineDisplay.ScreenHeight - (int)touch.y);
+            Touch touch = InputState.GetTouch(i);
+            if (touch.Phase != TouchPhase.Canceled) continue;
+            onTouchPointer_.Remove(touch.FingerId);
+            ids.Add(touch.FingerId);
+            pos.Add((int)touch.Position.X);
+            pos.Add(Screen.Height - (int)touch.Position.Y);
         }
         if (ids.Count == 0) return;
         OnTouchEvent(new MotionEvent(MotionEvent.ACTION_CANCEL, [.. ids], [.. pos], new float[3 * ids.Count], false));

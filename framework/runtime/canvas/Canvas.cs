@@ -1,3 +1,5 @@
+using Tidewake.Engine.Window;
+
 namespace orvel.lumo.ui;
 
 /// <summary>The display: the paint bracket of every frame, the soft labels, the keypad and the pointer input.</summary>

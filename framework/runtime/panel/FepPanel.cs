@@ -58,7 +58,7 @@ public abstract class FepPanel
     {
         if (Config.PRINT)
         {
-            Log.Info("入力パネルはiPhone対応に向けて処理をブロックさせず、nbx.paenl.MainPanel.Show() の第二引数にイベントハンドラを指定する方式に書き換えてください。");
+            Log.Info("入力パネルはiPhone対応に向けて処理をブロックさせず、nbx.paenl.MainPanel.Show() の第二引数にイベントハンドラを指定する方式に書き換えてください。", null);
         }
         string?[] result = OrvelPlugin.ShowFepPanel(label_!.text_, text_!.text_, text_.mode_, btn1_!.label_, btn2_!.label_, text_.maxLength_);
         Finish(result);

@@ -1,3 +1,5 @@
+using Tidewake.Engine.Input;
+
 namespace orvel.lumo.surface;
 
 public abstract partial class SurfaceBase
@@ -386,7 +388,7 @@ public abstract partial class SurfaceBase
             touchDownComponentId_ = -1;
             delayEraseTouchDownComponentId_ = false;
         }
-        else if (touchDownComponentId_ != -1 && EngineInput.TouchCount == 0 && !EngineInput.GetMouseButton(0))
+        else if (touchDownComponentId_ != -1 && InputState.TouchCount == 0 && !InputState.IsMouseButtonHeld(0))
         {
             delayEraseTouchDownComponentId_ = true;
         }

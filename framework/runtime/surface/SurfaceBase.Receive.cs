@@ -1,3 +1,5 @@
+using Tidewake.Engine.Window;
+
 namespace orvel.lumo.surface;
 
 public abstract partial class SurfaceBase
@@ -35,7 +37,7 @@ public abstract partial class SurfaceBase
     public int GetTouchOffset()
     {
         float resolution = IApplication.GetCurrentApp().GetResolutionScaleRatio();
-        int offset = (int)(resolution * (touchOffset_ * EngineInput.Dpi / ReferenceDpi) / 100);
+        int offset = (int)(resolution * (touchOffset_ * Screen.Dpi / ReferenceDpi) / 100);
         Canvas canvas = Canvas.GetInstance();
         if (!canvas.IsFullscreen() && canvas.GetStatusBarPosition() == 0) offset -= canvas.GetStatusBarHeight();
         return offset;

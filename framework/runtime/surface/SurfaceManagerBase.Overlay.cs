@@ -1,3 +1,6 @@
+using Tidewake.Engine.Input;
+using Tidewake.Engine.Window;
+
 namespace orvel.lumo.surface;
 
 public abstract partial class SurfaceManagerBase
@@ -9,6 +12,8 @@ public abstract partial class SurfaceManagerBase
     readonly List<float[][]> paintRects_;
     int currentPaintRect_;
     int currentPaintPoint_;
+    /// <summary>The buttons at the last pass, to tell a press in this frame from a hold.</summary>
+    bool overlayPrimaryHeld_, overlaySecondaryHeld_;
 
     /// <summary>Edits the developer rectangles with the mouse while Shift is held (debug builds).</summary>
     void ProcessPaintRects()
@@ -16,14 +21,21 @@ public abstract partial class SurfaceManagerBase
         if (!Config.DEBUG || surfaceList_.Size() == 0) return;
         if (!IsShiftHeld())
         {
+            overlayPrimaryHeld_ = InputState.IsMouseButtonHeld(0);
+            overlaySecondaryHeld_ = InputState.IsMouseButtonHeld(1);
             currentPaintRect_ = -1;
             return;
         }
 
+        bool primary = InputState.IsMouseButtonHeld(0), secondary = InputState.IsMouseButtonHeld(1);
+        bool primaryPressed = primary && !overlayPrimaryHeld_, secondaryPressed = secondary && !overlaySecondaryHeld_;
+        overlayPrimaryHeld_ = primary;
+        overlaySecondaryHeld_ = secondary;
+
         MousePoint(out float mx, out float my, out float cx, out float cy);
-        if (EngineInput.GetMouseButtonDown(0)) GrabOrStartRect(mx, my, cx, cy);
-        else if (EngineInput.GetMouseButtonDown(1)) RemoveRect();
-        else if (EngineInput.GetMouseButton(0) && currentPaintRect_ != -1) MoveDraggedPoint(cx, cy);
+        if (primaryPressed) GrabOrStartRect(mx, my, cx, cy);
+        else if (secondaryPressed) RemoveRect();
+        else if (primary && currentPaintRect_ != -1) MoveDraggedPoint(cx, cy);
         else currentPaintRect_ = -1;
     }
 
@@ -105,7 +117,7 @@ public abstract partial class SurfaceManagerBase
         }
 
         g.PushFont(6);
-        int f = g.GetFont(null).usedSize;
+        int f = g.GetFont(null).usedSize_;
         int ty = y > f ? y - f - 1 : 0;
         DrawLabel(g, x + "," + y, x, ty, f, false);
         int ty2 = y + h + 1;
@@ -130,13 +142,13 @@ public abstract partial class SurfaceManagerBase
     {
         SurfaceBase first = surfaceList_.ElementAt(0);
         float scale = first.GetScaleRatio();
-        mx = (EngineInput.MouseX - first.GetX()) * 100 / scale;
-        my = (EngineDisplay.ScreenHeight - EngineInput.MouseY - first.GetY()) * 100 / scale;
+        mx = (InputState.MousePosition.X - first.GetX()) * 100 / scale;
+        my = (Screen.Height - InputState.MousePosition.Y - first.GetY()) * 100 / scale;
         cx = System.Math.Clamp(mx, 0, first.GetWidth() * 100 / scale);
         cy = System.Math.Clamp(my, 0, first.GetHeight() * 100 / scale);
     }
 
-    static bool IsShiftHeld() => EngineInput.GetKey(EngineKey.LeftShift) || EngineInput.GetKey(EngineKey.RightShift);
+    static bool IsShiftHeld() => InputState.IsKeyHeld(Key.LeftShift) || InputState.IsKeyHeld(Key.RightShift);
 
     /// <summary>The bounding box {x, y, w, h} of the two points.</summary>
     static int[] GetPaintRect(float[][] points)

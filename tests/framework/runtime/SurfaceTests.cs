@@ -98,9 +98,9 @@ public class SurfaceTests
     {
         TouchOption option = TouchOption.Drag(1, 2, 3, 4, 5, 6, TouchOption.FLAG_THROUGH).Flag(TouchOption.FLAG_SAME_ID).Margin(1, 2, 3, 4).ExtendValues(9);
         Assert.Equal(TouchOption.FLAG_SAME_ID, option.flag);
-        Assert.Equal([1, 2, 3, 4, 5, 6], option.dragCell);
-        Assert.Equal([1, 2, 3, 4], option.margin);
-        Assert.Equal([9], option.extendValues);
+        Assert.Equal([1, 2, 3, 4, 5, 6], option.dragCell!);
+        Assert.Equal([1, 2, 3, 4], option.margin!);
+        Assert.Equal([9], option.extendValues!);
 
         TouchOption copy = new(option);
         Assert.NotSame(option.dragCell, copy.dragCell);
