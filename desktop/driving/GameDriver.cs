@@ -50,7 +50,7 @@ public sealed class GameDriver : IDisposable
         DataFolderLock? held = DesktopRun.Prepare(new DesktopOptions(folder, options.WindowSize, null, false), out _)
             ?? throw new InvalidOperationException($"The data folder {folder} cannot be used; see the error output.");
         var driver = new GameDriver(options, folder, owns, held);
-        return driver.Open(() => new ApplicationBehaviour(GameApplication.Create()));
+        return driver.Open(() => GameApplication.Create());
     }
 
     /// <summary>Starts an engine behaviour of the caller's on the driver's data folder.</summary>

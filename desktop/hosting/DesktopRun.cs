@@ -16,7 +16,7 @@ public static class DesktopRun
         using DataFolderLock? held = Prepare(options, out int failure);
         if (held == null) return failure;
         var engineOptions = new EngineOptions { DataFolder = options.DataFolder, WindowSize = options.WindowSize };
-        return EngineLoop.Run(new ApplicationBehaviour(GameApplication.Create()), engineOptions);
+        return EngineLoop.Run(GameApplication.Create(), engineOptions);
     }
 
     /// <summary>Takes the folder, applies its settings and sends faults to the log.</summary>
