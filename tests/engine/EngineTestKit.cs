@@ -14,8 +14,11 @@ internal static class EngineTestKit
 
     /// <summary>A one-pass material that draws without depth: the given program and blend.</summary>
     public static Material Flat(ShaderVariant variant, BlendState blend, bool bindsColor = true) =>
-        new(Shader.FromSource(new ShaderSource("Test/Flat", [],
-            [new ShaderPass(RenderState.Default with { Blend = blend, DepthWrite = false, DepthTest = CompareFunction.Always, Cull = CullMode.Off }, variant, bindsColor)])));
+        OnePass(RenderState.Default with { Blend = blend, DepthWrite = false, DepthTest = CompareFunction.Always, Cull = CullMode.Off }, variant, bindsColor);
+
+    /// <summary>A one-pass material of a render state and program.</summary>
+    public static Material OnePass(RenderState state, ShaderVariant variant, bool bindsColor = true) =>
+        new(Shader.FromSource(new ShaderSource("Test/Pass", [], [new ShaderPass(state, variant, bindsColor)])));
 
     /// <summary>Draws a quad in pixel coordinates (x, y from the bottom-left) with the current pass.</summary>
     public static void Quad(float left, float bottom, float right, float top, Rgba colour, float z = 0)
