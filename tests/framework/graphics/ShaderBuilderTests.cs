@@ -2,7 +2,7 @@ using Tidewake.Engine.Graphics;
 using Xunit;
 using static orvel.lumo.graphics.ShaderBuilder;
 
-namespace Tidewake.Tests.Framework.Graphics;
+namespace Tidewake.Tests.Framework.Rendering;
 
 /// <summary>The shader text written for every drawing state, read back by the engine's reader.</summary>
 public class ShaderBuilderTests
