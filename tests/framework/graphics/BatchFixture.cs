@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 using Tidewake.Engine.Graphics;
 using Material = orvel.lumo.graphics.Material;
 
-namespace Tidewake.Tests.Framework.Graphics;
+namespace Tidewake.Tests.Framework.Rendering;
 
 /// <summary>Drawing contexts and materials for the batching classes, without a window: only the state that batching reads.</summary>
 static class BatchFixture

@@ -1,11 +1,10 @@
 using Tidewake.Engine.Graphics;
 using Xunit;
-using static Tidewake.Tests.Framework.Graphics.BatchFixture;
+using static Tidewake.Tests.Framework.Rendering.BatchFixture;
 using Material = orvel.lumo.graphics.Material;
 
-namespace Tidewake.Tests.Framework.Graphics;
+namespace Tidewake.Tests.Framework.Rendering;
 
-[Collection(nameof(BatchCollection))]
 public class MaterialManagerTests
 {
     readonly MaterialManager materials = MaterialManager.GetInstance();
@@ -43,7 +42,7 @@ public class MaterialManagerTests
         g.setFigureClip_ = true;
         Material figure = materials.GetMaterial(g, null, 1, false, -1, false, false, false);
 
-        Assert.Equal(ShaderBuilder.GetName(ShaderBuilder.NAMEBIT_BLEND | ShaderBuilder.NAMEBIT_TRANSPARENT) + ":RGBA(1.000, 0.500, 0.000, 0.800)", blended.key_);
+        Assert.Equal("Orvel/ShapeBlend:RGBA(1.000, 0.500, 0.000, 0.800)", blended.key_);
         Tidewake.Engine.Graphics.Material engine = blended.material_!;
         Assert.Equal(0.8f, engine.GetFloat("_BlendAlpha"));
         Assert.Equal(new Rgba(1, 0.5f, 0, 1), engine.GetColor("_BlendColor"));
@@ -100,16 +99,19 @@ public class MaterialManagerTests
     }
 
     [Fact]
-    public void AMaterialWithoutALiveEngineMaterialIsInvalidUntilItsNextPass()
+    public void AMaterialWithoutALiveEngineMaterialIsInvalidUntilItIsNeeded()
     {
-        Material material = Material();
+        var image = new Image();
+        Material material = Material(image: image);
         Assert.True(material.IsDisposed);
 
-        Assert.True(material.SetPass(3));
+        Tidewake.Engine.Graphics.Material first = material.GetMaterial();
         Assert.False(material.IsDisposed);
+        Assert.Same(first, material.GetMaterial());
 
         material.Dispose();
         Assert.True(material.IsDisposed);
-        Assert.True(material.SetPass(0));
+        Assert.NotSame(first, material.GetMaterial());
+        Assert.False(material.IsDisposed);
     }
 }

@@ -1,11 +1,10 @@
 using Tidewake.Engine.Graphics;
 using Material = orvel.lumo.graphics.Material;
 using Xunit;
-using static Tidewake.Tests.Framework.Graphics.BatchFixture;
+using static Tidewake.Tests.Framework.Rendering.BatchFixture;
 
-namespace Tidewake.Tests.Framework.Graphics;
+namespace Tidewake.Tests.Framework.Rendering;
 
-[Collection(nameof(BatchCollection))]
 public class MeshBuilderTests
 {
     [Fact]
@@ -183,7 +182,3 @@ public class MeshBuilderTests
         Assert.All(a.layers[0].groups, g => Assert.Null(g.mesh));
     }
 }
-
-/// <summary>The batching tests share class-wide state (depth bits, caches), so they run one at a time.</summary>
-[CollectionDefinition(nameof(BatchCollection), DisableParallelization = true)]
-public class BatchCollection { }

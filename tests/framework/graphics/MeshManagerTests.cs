@@ -1,11 +1,10 @@
 using Tidewake.Engine.Graphics;
 using Xunit;
-using static Tidewake.Tests.Framework.Graphics.BatchFixture;
+using static Tidewake.Tests.Framework.Rendering.BatchFixture;
 using Material = orvel.lumo.graphics.Material;
 
-namespace Tidewake.Tests.Framework.Graphics;
+namespace Tidewake.Tests.Framework.Rendering;
 
-[Collection(nameof(BatchCollection))]
 public class MeshManagerTests
 {
     static void DrawQuad(MeshManager manager, Material material, int layer = 0)
