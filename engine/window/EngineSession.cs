@@ -166,6 +166,8 @@ public sealed class EngineSession : IDisposable
         Hook(behaviour.EngineQuit);
         Hook(Storage.Preferences.SaveAtExit);
         SceneRegistry.DestroyAll();
+        Gui.Reset();
+        Text.GlyphAtlas.Reset();
         Gpu.Detach();
         ScreenBuffer.Reset();
         window.Dispose();
