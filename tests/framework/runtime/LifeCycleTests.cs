@@ -55,12 +55,30 @@ public sealed class LifeCycleTests : IDisposable
     public void PauseSuspendsAndResumeResumesTheFormsFromTheTopDownBeforeTheApplication()
     {
         TwoForms();
-        app_.EnginePause(true);
+        app_.PauseChanged(true);
         Assert.Equal(["B:Hidden", "A:Hidden", "B.Suspend", "A.Suspend", "app.OnSuspend"], log_);
 
         log_.Clear();
-        app_.EnginePause(false);
+        app_.PauseChanged(false);
         Assert.Equal(["B:Resume", "A:Resume", "B.Resume", "A.Resume", "app.OnResume"], log_);
+    }
+
+    [Fact(Skip = Bridge.Missing)]
+    public void AMinimisedWindowRestsTheGameUntilItIsRestored()
+    {
+        Config.LUMO_EDITOR = false;
+        TwoForms();
+        Run.Driver.Session.InjectMinimise(true);
+        Run.Frame(2);
+        Assert.False(app_.Visibe());
+        Assert.DoesNotContain("B.Update", log_);
+        Assert.Contains("B.Suspend", log_);
+
+        log_.Clear();
+        Run.Driver.Session.InjectMinimise(false);
+        Run.Frame(2);
+        Assert.True(app_.Visibe());
+        Assert.Equal(["B:Resume", "A:Resume", "B.Resume", "A.Resume", "app.OnResume", "app.OnRestart", "B.Update", "B.Update"], log_);
     }
 
     [Fact(Skip = Bridge.Missing)]
