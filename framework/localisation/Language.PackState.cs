@@ -17,7 +17,7 @@ public static partial class Language
     public const string ORVEL_AUTHOR = "Orvelworks";
 
     // The installed pack. Each field is replaced as a whole; conversion on other threads reads whatever is current.
-    internal static LangPackRecord[]? langPackRecords_;
+    internal static LangPackRecord?[]? langPackRecords_;
     internal static Dictionary<string, List<RecordPosition>?[]>? langPackLines_;
     internal static Dictionary<string, LangPackFormat>? langPackFormats_;
     internal static string? langPackFile_;

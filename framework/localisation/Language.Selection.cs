@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using orvel.lumo.analytics;
 
 namespace orvel.lumo.util;
 
@@ -19,8 +20,175 @@ public static partial class Language
         (new Regex("^ko", RegexOptions.CultureInvariant), "한국어"),
     ];
 
-    /// <summary>Installs a built-in language, a packaged pack or a custom pack; true on success.</summary>
-    public static bool SetLanguagePack(string? file, byte[]? data, bool save) => throw new NotImplementedException();
+    const string ShareQuestion =
+        "Data downloaded.\nUpload language pack and creator's name to Orvelworks for sharing?\nNo personal data will be sent.";
+    const string DefaultError = "An error has occurred.";
+    const int DialogError = 0;
+    const int DialogQuestion = 3;
+    const int AnswerYes = 4;
+
+    /// <summary>Installs a built-in language, a packaged pack or a custom pack; true on success. A failure puts the earlier
+    /// base language and game tables back.</summary>
+    public static bool SetLanguagePack(string? file, byte[]? data, bool save)
+    {
+        if (Config.PRINT) Log.Println("SetLanguagePack[" + (file ?? "null") + "]");
+        int earlierLanguage = priorityLanguage_;
+        string[][][]? earlierTexts = textTable_;
+        string[][]? earlierLabels = softlabelTable_;
+        if (file != null) SetBaseLanguage(file);
+        bool installed = file == ORVEL_JAPANESE || file == ORVEL_ENGLISH ? SetBuiltInLanguage(file, save) : SetPack(file, data, save);
+        if (installed) return true;
+        priorityLanguage_ = earlierLanguage;
+        textTable_ = earlierTexts;
+        softlabelTable_ = earlierLabels;
+        return false;
+    }
+
+    // A pack is always shown over English; Japanese is reached by "*Japanese", or by no pack in a Japanese build.
+    static void SetBaseLanguage(string file)
+    {
+        priorityLanguage_ = -1;
+        if (English())
+        {
+            if (file != ORVEL_JAPANESE) return;
+            priorityLanguage_ = 0;
+            ClearSoftLabelTable();
+            ClearTextTable();
+        }
+        else if (Japanese())
+        {
+            if (file.Length == 0 || file == ORVEL_JAPANESE)
+            {
+                ClearSoftLabelTable();
+                ClearTextTable();
+                return;
+            }
+            priorityLanguage_ = 1;
+            if (file == ORVEL_ENGLISH) LoadTranslateTable();
+        }
+    }
+
+    static bool SetBuiltInLanguage(string file, bool save)
+    {
+        bool japanese = file == ORVEL_JAPANESE;
+        if (save)
+        {
+            Preferences.SetString(PREF_LANG_PACK, file);
+            Preferences.Save();
+        }
+        langPackFile_ = file;
+        langPackCode_ = japanese ? "ja-JP" : "en-US";
+        langPackTitle_ = japanese ? "日本語" : "English";
+        langPackAuthor_ = ORVEL_AUTHOR;
+        langPackScale_ = -1;
+        TrackLanguagePage([file]);
+        if (save)
+        {
+            if (Config.PRINT) Log.Println("DispatchPageView[SetLanguagePack    MultiType]");
+            AnalyticsTracker.DispatchPageView();
+        }
+        LoadLanguagePack(null, null);
+        return true;
+    }
+
+    static bool SetPack(string? file, byte[]? data, bool save)
+    {
+        bool custom = false;
+        JarInflater? jar = null;
+        try
+        {
+            byte[]? partialData = null;
+            if (!string.IsNullOrEmpty(file))
+            {
+                custom = !PackagedPackName.IsMatch(file);
+                if (data == null)
+                {
+                    if (custom)
+                    {
+                        data = Storage.Exists(Storage.MEDIA_FILES, CUSTOM_LANG_PACK_FILE)
+                            ? Storage.Read(Storage.MEDIA_FILES, false, CUSTOM_LANG_PACK_FILE)
+                            : null;
+                        if (data == null) return false;
+                    }
+                    else
+                    {
+                        jar = OpenLanguageArchive() ?? throw new System.IO.FileNotFoundException(null, LANGUAGE_ARCHIVE);
+                        if (!ReadPackagedPack(jar, file, out data, out partialData)) return false;
+                    }
+                }
+            }
+            LoadLanguagePack(data, partialData);
+            if (!custom)
+            {
+                string? title = GetTitle(langPackCode_!);
+                if (title != null) langPackTitle_ = title;
+                langPackAuthor_ = ORVEL_AUTHOR;
+            }
+            if (save) RememberPack(file, data, custom);
+            bool shared = custom && Preferences.GetInt(PREF_LANG_PACK_SEND, 0) == 1;
+            TrackLanguagePage(shared ? [langPackCode_!, langPackAuthor_!, URLEncoder.Encode(file!)] : [langPackCode_!]);
+            if (save)
+            {
+                if (Config.PRINT) Log.Println("DispatchPageView[SetLanguagePack]");
+                AnalyticsTracker.DispatchPageView();
+            }
+            langPackFile_ = file;
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Info(e);
+            if (custom) ShowPackError(e);
+            return false;
+        }
+        finally
+        {
+            jar?.Close();
+        }
+    }
+
+    /// <summary>The bytes of a packaged pack, and of its "(cpy)" part when the name lists two files; false when the archive
+    /// lacks one of them, since a half-found pack would install nothing yet count as chosen.</summary>
+    static bool ReadPackagedPack(JarInflater jar, string file, out byte[]? data, out byte[]? partialData)
+    {
+        string[] names = file.Split(',');
+        data = jar.GetData(names[0]);
+        partialData = null;
+        if (names.Length > 1)
+        {
+            partialData = jar.GetData(names[1]);
+            if (partialData == null) return false;
+        }
+        return data != null;
+    }
+
+    static void RememberPack(string? file, byte[]? data, bool custom)
+    {
+        if (custom)
+        {
+            if (!string.Equals(Preferences.GetString(PREF_LANG_PACK_LOCATION, ""), file, StringComparison.Ordinal))
+            {
+                var question = new Dialog(DialogQuestion, "Message");
+                question.SetText(ShareQuestion);
+                Preferences.SetInt(PREF_LANG_PACK_SEND, question.Show() == AnswerYes ? 1 : 0);
+            }
+            Preferences.SetString(PREF_LANG_PACK_LOCATION, file!);
+            Storage.Write(Storage.MEDIA_FILES, false, CUSTOM_LANG_PACK_FILE, data);
+        }
+        Preferences.SetString(PREF_LANG_PACK, file ?? "");
+        Preferences.Save();
+    }
+
+    static void ShowPackError(Exception e)
+    {
+        string message = (e.Message ?? "").Trim();
+        var dialog = new Dialog(DialogError, "Error");
+        dialog.SetText(message.Length == 0 ? DefaultError : message);
+        dialog.Show();
+    }
+
+    static void TrackLanguagePage(string[] parts) =>
+        AnalyticsTracker.TrackPageView(true, Settings.Current.LanguagePackTrackingId, parts);
 
     /// <summary>The header rows at the top of a pack file; an empty record for no data.</summary>
     public static LanguagePackInfo GetLanguagePackInfo(byte[]? data)

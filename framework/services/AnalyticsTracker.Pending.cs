@@ -5,4 +5,5 @@ public static partial class AnalyticsTracker
 {
     public static void Setup() => throw new NotImplementedException();
     public static void DispatchPageView() => throw new NotImplementedException();
+    public static void TrackPageView(bool packageName, string id, string[] p) => throw new NotImplementedException();
 }

@@ -6,6 +6,7 @@ public partial class OrvelBase
     public int reserveSave;
     public bool reserveSaveEnable;
     public static OrvelBase? GetInstance() => throw new NotImplementedException();
+    public byte[][]? ConnectLangPackLib() => throw new NotImplementedException();
     public virtual bool IsLogin() => throw new NotImplementedException();
     public virtual int GetAsyncConnectNum() => throw new NotImplementedException();
     public IDisposable ReadyConnection() => throw new NotImplementedException();
