@@ -21,7 +21,8 @@ public static partial class Language
         next.Install();
         try
         {
-            ReloadGameTables();
+            // The stored tables are the English ones: Japanese, which the selection has just cleared them for, goes without.
+            if (!Japanese()) ReloadGameTables();
         }
         catch (Exception)
         {
@@ -238,9 +239,11 @@ public static partial class Language
         state.BuiltInTextTable = MakeTextTable(state.BuiltInTexts);
     }
 
+    // The copies start from the source and the English alone: a text that this pack does not translate shows in English,
+    // not in the language of the pack before it.
     static void CopyRows(string[][] rows)
     {
-        for (int i = 0; i < rows.Length; i++) rows[i] = (string[])rows[i].Clone();
+        for (int i = 0; i < rows.Length; i++) rows[i] = rows[i][..Math.Min(2, rows[i].Length)];
     }
 
     static Dictionary<string, List<int>> ReadJapaneseLibraryNumbers()
@@ -266,7 +269,8 @@ public static partial class Language
             if (candidate == null) continue;
             var filled = new string[Math.Max(3, row.Length)];
             Array.Copy(row, filled, row.Length);
-            filled[2] = candidate.To.Count > 0 ? candidate.To[0] : "";
+            // An untranslated record keeps the English rather than blanking the text.
+            filled[2] = candidate.To.Count > 0 ? candidate.To[0] : row[1];
             rows[r] = filled;
             if (candidate.Positions.Count > 0) candidate.Positions.RemoveAt(0);
             if (candidate.Positions.Count == 0) remaining.Remove(candidate);

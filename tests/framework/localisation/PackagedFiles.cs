@@ -12,12 +12,16 @@ internal sealed class PackagedFiles : IDisposable
     readonly Dictionary<string, byte[]?> earlier_ = new(StringComparer.Ordinal);
     readonly HashSet<string>? fileList_ = AssetReader.filelist_;
     readonly JLocale? locale_ = JLocale.defaultLocale;
+    readonly (string?, string?) readerLocale_ = (AssetReader.language_, AssetReader.country_);
     readonly string preferences_ = Path.Combine(Path.GetTempPath(), "tidewake-lang-" + Guid.NewGuid().ToString("N"));
 
     public PackagedFiles()
     {
         // No packaged list of names: a file exists when it can be read.
         AssetReader.filelist_ = [];
+        // The reader's own locale and density, so that it need not ask the device.
+        AssetReader.language_ ??= "en";
+        AssetReader.country_ ??= "us";
         Directory.CreateDirectory(preferences_);
         Preferences.UseFolder(preferences_);
     }
@@ -51,6 +55,7 @@ internal sealed class PackagedFiles : IDisposable
             else File.WriteAllBytes(path, data);
         }
         AssetReader.filelist_ = fileList_;
+        (AssetReader.language_, AssetReader.country_) = readerLocale_;
         JLocale.defaultLocale = locale_;
         Directory.Delete(preferences_, true);
     }

@@ -99,6 +99,7 @@ public class TextTableTests
     public void TableFilesReadFromAnArchive()
     {
         using var state = new LanguageState();
+        using var files = new PackagedFiles();
         var jar = new JarInflater(new ArchiveWriter()
             .Add("text.txt", "改行\\nあり\tLine\\nbreak\r\n剣\tSword\n")
             .Add("softkey.txt", "戻る\tBa\\nck").Build());
