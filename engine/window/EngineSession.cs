@@ -85,6 +85,14 @@ public sealed class EngineSession : IDisposable
         RunWindowActions();
         if (quitting) return false;
         UpdateLayout();
+        if (InputOwner is { } owner)
+        {
+            var owned = new List<RawEvent>();
+            InputTracker.DrainAll(owned);
+            owner(owned);
+            // Releases still reach the game, so that nothing it held stays held behind the panel.
+            foreach (RawEvent e in owned.Where(e => e.Kind is RawEventKind.KeyUp or RawEventKind.MouseUp)) InputTracker.Enqueue(e);
+        }
         InputTracker.BeginFrame(frameEvents);
 
         Hook(behaviour.EngineUpdate);
@@ -189,11 +197,43 @@ public sealed class EngineSession : IDisposable
         UpdateLayout();
         (int w, int h) = window.PixelSize;
         ScreenBuffer.Present(w, h, fit);
-        overlay?.Invoke(w, h);
+        Gpu.BindTarget(0, w, h);
+        Gui.BeginRepaint();
         Overlays.Draw(w, h);
+        overlay?.Invoke(w, h);
+        Gui.EndRepaint();
         window.Swap();
         ScreenBuffer.BindAsTarget();
     }
+
+    /// <summary>Logical pixels to window pixels: the window's pixel density.</summary>
+    internal float WindowDensity => window.Density;
+
+    /// <summary>A screen point (pixels, y from the top) as a window point (pixels, y from the top).</summary>
+    internal (float X, float Y) ScreenToWindow(float x, float y)
+    {
+        (int _, int h) = window.PixelSize;
+        float top = h - fit.Y - fit.Height;
+        return (fit.X + x * fit.Width / Math.Max(1, Screen.Width), top + y * fit.Height / Math.Max(1, Screen.Height));
+    }
+
+    /// <summary>True, once, when the player asked to close the window since the last call; for nested loops.</summary>
+    internal bool TakeCloseRequest()
+    {
+        PumpWindowEvents();
+        bool asked = false;
+        var kept = new Queue<WindowAction>();
+        while (windowActions.TryDequeue(out WindowAction action))
+        {
+            if (action == WindowAction.CloseRequested) asked = true;
+            else kept.Enqueue(action);
+        }
+        while (kept.TryDequeue(out WindowAction action)) windowActions.Enqueue(action);
+        return asked;
+    }
+
+    /// <summary>Takes the input while it is set: a text entry open over the running game.</summary>
+    internal static Action<List<RawEvent>>? InputOwner { get; set; }
 
     /// <summary>Turns SDL text input on or off, for text entry.</summary>
     internal void SetTextInput(bool on)
