@@ -44,7 +44,8 @@ public sealed class DialogTests
                 Thread.Sleep(150);
                 session.InjectText("hnny!!");
                 session.InjectKey(Key.Return, true);
-            }) { IsBackground = true };
+            })
+            { IsBackground = true };
             player.Start();
             session.StepFrame();
             player.Join();
