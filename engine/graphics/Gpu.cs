@@ -73,6 +73,17 @@ internal static class Gpu
         Apply(pass.State);
     }
 
+    /// <summary>The current pass and its material, to be put back after drawing that happened in between.</summary>
+    internal static (Material? Material, ShaderPass? Pass) SavePass() => (currentMaterial, CurrentPass);
+
+    /// <summary>Puts back what <see cref="SavePass"/> took.</summary>
+    internal static void RestorePass((Material? Material, ShaderPass? Pass) saved)
+    {
+        currentMaterial = saved.Material;
+        CurrentPass = saved.Pass;
+        if (saved.Pass != null) Apply(saved.Pass.State);
+    }
+
     /// <summary>Binds the program of the current pass with its values and a transform, for one draw.</summary>
     /// <returns>False when no pass was made current.</returns>
     public static bool PrepareDraw(Matrix4x4 matrix)

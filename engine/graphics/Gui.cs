@@ -118,6 +118,18 @@ public static class Gui
 
     private static Material Opaque => opaque ??= new Material(Shader.FromSource(GuiSource("Engine/GUI/Opaque", false)));
 
+    /// <summary>The open groups, to be put back after drawing that happened in between (a dialog's nested loop).</summary>
+    internal static (RectF[] Groups, RectF[] Clips) Save() => ([.. groups], [.. clips]);
+
+    /// <summary>Puts back groups taken by <see cref="Save"/>.</summary>
+    internal static void Restore((RectF[] Groups, RectF[] Clips) saved)
+    {
+        groups.Clear();
+        clips.Clear();
+        foreach (RectF group in saved.Groups.Reverse()) groups.Push(group);
+        foreach (RectF clip in saved.Clips.Reverse()) clips.Push(clip);
+    }
+
     /// <summary>Starts a repaint with no group open.</summary>
     internal static void BeginRepaint()
     {

@@ -192,8 +192,14 @@ public sealed class EngineSession : IDisposable
     }
 
     /// <summary>Shows the last picture again with an overlay drawn over it in window pixels, and swaps.</summary>
+    /// <remarks>A dialog may open in the middle of the game's drawing, so the drawing state is put back afterwards: the
+    /// target, the GUI groups, the matrices and the pass.</remarks>
     internal void PresentNow(Action<int, int>? overlay)
     {
+        RenderTexture? target = RenderTexture.Active;
+        var groups = Gui.Save();
+        var matrices = Immediate.Save();
+        var pass = Gpu.SavePass();
         UpdateLayout();
         (int w, int h) = window.PixelSize;
         ScreenBuffer.Present(w, h, fit);
@@ -201,9 +207,11 @@ public sealed class EngineSession : IDisposable
         Gui.BeginRepaint();
         Overlays.Draw(w, h);
         overlay?.Invoke(w, h);
-        Gui.EndRepaint();
         window.Swap();
-        ScreenBuffer.BindAsTarget();
+        RenderTexture.Active = target;
+        Gui.Restore(groups);
+        Immediate.Restore(matrices);
+        Gpu.RestorePass(pass);
     }
 
     /// <summary>Logical pixels to window pixels: the window's pixel density.</summary>
