@@ -1,4 +1,5 @@
 using Tidewake.Desktop.Driving;
+using Tidewake.Engine.Graphics;
 using Tidewake.Engine.Input;
 using Tidewake.Engine.UI;
 using Tidewake.Engine.Window;
@@ -58,6 +59,56 @@ public sealed class DialogTests
 
         Assert.Equal((1, 1, "Johnn"), asker.Answer);
         Assert.False(ModalDialog.IsOpen);
+    }
+
+    /// <summary>Opens a dialog in the middle of its repaint, inside a GUI group, and then goes on drawing.</summary>
+    private sealed class InterruptedPainter : EngineBehaviour
+    {
+        private Texture2D? white;
+
+        public int Answer { get; private set; } = -2;
+
+        public override void EngineGui(GuiEvent e)
+        {
+            if (e.Type != GuiEventType.Repaint) return;
+            white ??= new Texture2D(1, 1);
+            white.SetPixel(0, 0, Rgba.White);
+            white.Apply();
+            Immediate.Clear(true, true, true, Rgba.Black);
+            Gui.BeginGroup(new RectF(10, 10, 20, 20));
+            Answer = ModalDialog.Show("Error", "Something failed", ["OK"], 0);
+            Gui.DrawTexture(new RectF(0, 0, 500, 500), white, new RectF(0, 0, 1, 1), alphaBlend: false);
+            Gui.EndGroup();
+        }
+    }
+
+    [Fact]
+    public void ADialogInTheMiddleOfAPaintLeavesTheGroupAndTargetOfThePaintAsTheyWere()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "tidewake-dialog-" + Guid.NewGuid().ToString("N"));
+        var painter = new InterruptedPainter();
+        EngineSession session = EngineSession.Open(painter, new EngineOptions { DataFolder = folder, Offscreen = true, Hidden = true });
+        try
+        {
+            var player = new Thread(() =>
+            {
+                Thread.Sleep(150);
+                session.InjectKey(Key.Return, true);
+            })
+            { IsBackground = true };
+            player.Start();
+            session.StepFrame();
+            player.Join();
+
+            Assert.Equal(0, painter.Answer);
+            Assert.Equal(1f, session.ReadScreenPixel(15, 15).R);
+            Assert.Equal(0f, session.ReadScreenPixel(35, 35).R);
+        }
+        finally
+        {
+            session.Dispose();
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]
