@@ -94,7 +94,7 @@ public static class Gui
     internal static bool BeginDraw(Material material, Texture? texture)
     {
         RectF clip = CurrentClip;
-        if (clip.Width <= 0 || clip.Height <= 0) return false;
+        if (Gpu.Skipping || clip.Width <= 0 || clip.Height <= 0) return false;
         material.MainTexture = texture;
         material.SetPass(0);
         Immediate.PushMatrix();

@@ -52,6 +52,7 @@ public sealed class EngineSession : IDisposable
         Screen.Reset();
         InputTracker.Reset();
         Gpu.Attach(gl);
+        Gpu.Skipping = options.SkipDrawing;
         Audio.Mixer.Start();
         session.UpdateLayout();
         Immediate.ResetFor(Immediate.PixelMatrix(0, Screen.Width, 0, Screen.Height));
@@ -179,6 +180,7 @@ public sealed class EngineSession : IDisposable
         Gui.Reset();
         Text.GlyphAtlas.Reset();
         Gpu.Detach();
+        Gpu.Skipping = false;
         ScreenBuffer.Reset();
         window.Dispose();
         current = null;
