@@ -11,6 +11,7 @@ internal sealed class EntryPanel(string title, string text, TextEntryMode mode, 
     private readonly StringBuilder text = new(Fit(text ?? "", mode, maxLength));
     private RectF[] buttons = [];
     private int chosen;
+    private bool buttonsFocused;
 
     /// <summary>Takes events; true with the answer when the panel is done (null text for a cancel).</summary>
     public bool Handle(List<RawEvent> events, out string? answer)
@@ -55,8 +56,6 @@ internal sealed class EntryPanel(string title, string text, TextEntryMode mode, 
         }
         return false;
     }
-
-    private bool buttonsFocused;
 
     /// <summary>Draws the panel over the window.</summary>
     public void Draw(int w, int h)
