@@ -65,6 +65,14 @@ public static class TextEntry
 
     private static void DrawStarted(int w, int h) => started?.Draw(w, h);
 
+    /// <summary>Forgets a panel of an earlier run.</summary>
+    internal static void Reset()
+    {
+        started = null;
+        result = null;
+        EngineSession.InputOwner = null;
+    }
+
     private static void Close()
     {
         started = null;

@@ -29,6 +29,16 @@ public static class Toasts
         }
     }
 
+    /// <summary>Forgets the messages of an earlier run.</summary>
+    internal static void Reset()
+    {
+        lock (waiting)
+        {
+            waiting.Clear();
+            current = null;
+        }
+    }
+
     private static void Advance()
     {
         double now = Window.Engine.RealtimeSeconds;

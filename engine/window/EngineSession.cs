@@ -51,6 +51,8 @@ public sealed class EngineSession : IDisposable
         current = session;
         Screen.Reset();
         InputTracker.Reset();
+        UI.Toasts.Reset();
+        UI.TextEntry.Reset();
         Gpu.Attach(gl);
         Gpu.Skipping = options.SkipDrawing;
         Audio.Mixer.Start();
