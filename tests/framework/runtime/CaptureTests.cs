@@ -77,6 +77,7 @@ public sealed class CaptureTests : IDisposable
     [Fact(Skip = Bridge.Missing)]
     public void AScreenshotThatNeverArrivesEndsTheJobWithAToastAndTheFormsRunAgain()
     {
+        _ = Run;
         var camera = new SilentCamera();
         HostPlatform.Current = camera;
         FormManagerBase.CaptureJob.FileWaitMillis = 200;
@@ -127,6 +128,7 @@ public sealed class CaptureTests : IDisposable
     [Fact(Skip = Bridge.Missing)]
     public void EachEntryIsShotFittedToItsShapeAndSavedUnderItsName()
     {
+        _ = Run;
         var camera = new FixedCamera(300, 400);
         HostPlatform.Current = camera;
         var saved = RunCapture(["150:100,_wide", "100:200,_tall"]);
@@ -142,6 +144,7 @@ public sealed class CaptureTests : IDisposable
     [Fact(Skip = Bridge.Missing)]
     public void APictureThatStaysTooSmallIsRetakenOnlyAFewTimes()
     {
+        _ = Run;
         var camera = new FixedCamera(50, 50);
         HostPlatform.Current = camera;
         var saved = RunCapture(["100:100,_a"]);
