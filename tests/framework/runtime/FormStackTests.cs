@@ -181,7 +181,8 @@ public sealed class FormStackTests : IDisposable
 
         gate.Set();
         var deadline = DateTime.UtcNow.AddSeconds(5);
-        while (manager_.IsFormChanging() && DateTime.UtcNow < deadline) Thread.Sleep(1);
+        // The worker hands its canvas work to the UI thread, so the frames go on meanwhile.
+        while (manager_.IsFormChanging() && DateTime.UtcNow < deadline) Run.Frame();
         log_.Clear();
         Run.Frame();
         Assert.NotEqual(Environment.CurrentManagedThreadId, initThread);
