@@ -153,4 +153,17 @@ public sealed class CaptureTests : IDisposable
         Assert.Equal(FormManagerBase.CaptureJob.RetakeLimit + 1, camera.Shots);
         Assert.Empty(camera.Encoded);
     }
+
+    [Fact(Skip = Bridge.Missing)]
+    public void TheEnginesOwnScreenshotIsFittedEncodedAndSaved()
+    {
+        _ = Run;
+        Assert.IsType<EngineHostPlatform>(HostPlatform.Current);
+        var saved = RunCapture(["100:150,_real"]);
+
+        Assert.NotNull(saved);
+        Assert.Single(saved!);
+        Assert.EndsWith("_real.png", saved[0], StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFiles(app_.GetDataPath(), "temporary_screenshot*"));
+    }
 }
