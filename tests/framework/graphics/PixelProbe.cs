@@ -119,8 +119,10 @@ public sealed class PixelProbe
     {
         try
         {
-            Environment.SetEnvironmentVariable("SDL_VIDEO_DRIVER", "offscreen");
-            Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
+            // A hint, not the environment: the runtime's environment does not reach the native library. A driver named in the
+            // real environment still wins over the hint.
+            SDL.SDL3.SDL_SetHint(SDL.SDL3.SDL_HINT_VIDEO_DRIVER, "offscreen");
+            SDL.SDL3.SDL_SetHint(SDL.SDL3.SDL_HINT_AUDIO_DRIVER, "dummy");
             string data = Path.Combine(Path.GetTempPath(), "tidewake-probe-" + Environment.ProcessId);
             Directory.CreateDirectory(data);
             session_ = EngineSession.Open(behaviour_, new EngineOptions { DataFolder = data, Driven = true, Hidden = true, WindowSize = (Width, Height) });
