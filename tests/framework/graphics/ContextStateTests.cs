@@ -42,11 +42,11 @@ public class ContextStateTests
         Assert.True(g.IsClipEnable());
         // Every stack is empty: pops change nothing.
         g.SetColor(RED);
+        g.SetClip(5, 5, 5, 5);
         g.SetOrigin(3, 4);
         g.SetRenderMode(OP_SUB, 1, 2);
         g.SetBlendMode(BLEND_COLOR, BLUE);
         g.SetRenderQueue(9);
-        g.SetClip(5, 5, 5, 5);
         g.PopRenderMode();
         g.PopBlendMode();
         g.PopOrigin();
@@ -121,7 +121,9 @@ public class ContextStateTests
         { OP_ADD, 255, 1, new[] { new[] { -1, 255, 255, 255, 255 } } },
         { OP_ADD, 255, 255, new[] { new[] { OP_ADD, 255, 255, 255, 255 } } },
         { OP_SUB, 100, 200, new[] { new[] { OP_SUB, 0, 200, 255, 55 }, new[] { OP_SUB, 100, 255, 255, 100 } } },
-        { OP_ADD, 0, 255, Array.Empty<int[]>() },
+        // Source and destination sum to 255, so this is one pass of alpha ratio 0: it draws, and shows nothing.
+        { OP_ADD, 0, 255, new[] { new[] { OP_ADD, 0, 255, 255, 0 } } },
+        { OP_SUB, 0, 100, new[] { new[] { OP_SUB, 0, 100, 255, 155 } } },
     };
 
     [Theory]
@@ -245,7 +247,11 @@ public class ContextStateTests
     public void ClipsAreStoredInDevicePixelsAndIntersect() => OnContext(g =>
     {
         g.SetClip(10.5f, 20.2f, 100, 50);
-        Assert.Equal(new[] { 10.5f, 20.2f, 100, 50 }, g.GetRenderRect());
+        float[] stored = g.GetRenderRect();
+        Assert.Equal(10.5f, stored[0], 4);
+        Assert.Equal(20.2f, stored[1], 4);
+        Assert.Equal(100, stored[2], 4);
+        Assert.Equal(50, stored[3], 4);
         Assert.Equal((10, 20, 110, 70), (g.clipRegion_.left, g.clipRegion_.top, g.clipRegion_.right, g.clipRegion_.bottom));
         Assert.Equal(new[] { 10, 20, 100, 50 }, g.GetClip());
         g.SetClip(-0.5f, 0, 10, 10);

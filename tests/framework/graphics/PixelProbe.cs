@@ -12,7 +12,7 @@ namespace Tidewake.Tests.Framework.Rendering;
 public sealed class PixelProbe
 {
     /// <summary>The size of the probe's screen in pixels.</summary>
-    public const int Width = 160, Height = 120;
+    public const int Width = 160, Height = 220;
 
     /// <summary>What the screen shows where nothing was drawn.</summary>
     public static readonly Rgba Background = new(0, 0, 0, 1);
@@ -125,6 +125,8 @@ public sealed class PixelProbe
             SDL.SDL3.SDL_SetHint(SDL.SDL3.SDL_HINT_AUDIO_DRIVER, "dummy");
             string data = Path.Combine(Path.GetTempPath(), "tidewake-probe-" + Environment.ProcessId);
             Directory.CreateDirectory(data);
+            // The display and the fonts ask the application for its UI thread, which is this one.
+            IApplication.Init(new ProbeApplication());
             session_ = EngineSession.Open(behaviour_, new EngineOptions { DataFolder = data, Driven = true, Hidden = true, WindowSize = (Width, Height) });
             ready.SetResult();
         }
@@ -134,6 +136,22 @@ public sealed class PixelProbe
             return;
         }
         foreach (Action work in work_.GetConsumingEnumerable()) work();
+    }
+
+    /// <summary>The application object that the drawing classes consult; the probe drives the engine itself.</summary>
+    sealed class ProbeApplication : IApplication
+    {
+        public ProbeApplication()
+        {
+            uiThread_ = JThread.CurrentThread();
+            created_ = true;
+        }
+
+        public override void OnUpdate() { }
+
+        public override void OnDraw() { }
+
+        public override FormManagerBase? GetFormManager() => null;
     }
 
     /// <summary>Paints the screen context the way the display does at each repaint.</summary>
