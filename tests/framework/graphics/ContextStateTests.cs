@@ -8,7 +8,7 @@ namespace Tidewake.Tests.Framework.Rendering;
 public class ContextStateTests
 {
     /// <summary>Runs checks on the screen context during a real paint.</summary>
-    static void OnContext(Action<Graphics> check) => PixelProbe.Shared.Paint(check);
+    static void OnContext(Action<Graphics> check) => PixelProbe.Paint(check);
 
     static (float X, float Y) Trans(Graphics g, float x, float y)
     {

@@ -7,8 +7,6 @@ namespace Tidewake.Tests.Framework.Rendering;
 /// <summary>What the drawing context puts on the screen, read back from the real renderer, at once and batched.</summary>
 public class DrawingPixelTests
 {
-    static PixelProbe Probe => PixelProbe.Shared;
-
     /// <summary>A quadrant image: red top-left, green top-right, blue bottom-left, yellow bottom-right, 4 × 4 pixels each.</summary>
     static Image Quadrants()
     {
@@ -18,14 +16,14 @@ public class DrawingPixelTests
             rows[y] = new int[8];
             for (int x = 0; x < 8; x++) rows[y][x] = y < 4 ? (x < 4 ? RED : LIME) : (x < 4 ? BLUE : YELLOW);
         }
-        return Probe.MakeImage(rows);
+        return PixelProbe.MakeImage(rows);
     }
 
     static Image Solid(int argb, int size = 8)
     {
         var rows = new int[size][];
         for (int y = 0; y < size; y++) rows[y] = Enumerable.Repeat(argb, size).ToArray();
-        return Probe.MakeImage(rows);
+        return PixelProbe.MakeImage(rows);
     }
 
     static Rgba Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 1);
@@ -35,7 +33,7 @@ public class DrawingPixelTests
     [InlineData(true)]
     public void FilledRectangleCoversExactlyItsPixels(bool batched)
     {
-        PixelProbe.Picture p = Probe.Paint(batched, g =>
+        PixelProbe.Picture p = PixelProbe.Paint(batched, g =>
         {
             g.SetColor(RED);
             g.FillRect(10, 20, 30, 15);
@@ -50,7 +48,7 @@ public class DrawingPixelTests
     [InlineData(true)]
     public void OutlinesLinesAndArcsLandWhereTheyAreDrawn(bool batched)
     {
-        PixelProbe.Picture p = Probe.Paint(batched, g =>
+        PixelProbe.Picture p = PixelProbe.Paint(batched, g =>
         {
             g.SetColor(WHITE);
             g.DrawRect(10, 10, 20, 20);
@@ -76,7 +74,7 @@ public class DrawingPixelTests
     [InlineData(true)]
     public void TextAnchorsPutTheTextOnTheRightSideOfItsPoint(bool batched)
     {
-        PixelProbe.Picture rightBottom = Probe.Paint(batched, g =>
+        PixelProbe.Picture rightBottom = PixelProbe.Paint(batched, g =>
         {
             g.SetColor(WHITE);
             g.DrawString("HH", 100, 60, ANCHOR_RIGHT | ANCHOR_BOTTOM);
@@ -86,7 +84,7 @@ public class DrawingPixelTests
         Assert.InRange(rb!.Value.Right, 90, 102);
         Assert.InRange(rb.Value.Bottom, 50, 62);
 
-        PixelProbe.Picture leftTop = Probe.Paint(batched, g =>
+        PixelProbe.Picture leftTop = PixelProbe.Paint(batched, g =>
         {
             g.SetColor(WHITE);
             g.DrawString("HH", 100, 60);
@@ -96,7 +94,7 @@ public class DrawingPixelTests
         Assert.InRange(lt!.Value.Left, 99, 110);
         Assert.InRange(lt.Value.Top, 59, 70);
 
-        PixelProbe.Picture centred = Probe.Paint(batched, g =>
+        PixelProbe.Picture centred = PixelProbe.Paint(batched, g =>
         {
             g.SetColor(WHITE);
             g.DrawString("HH", 80, 60, ANCHOR_CENTER | ANCHOR_MIDDLE);
@@ -127,9 +125,9 @@ public class DrawingPixelTests
     [MemberData(nameof(Flips))]
     public void FlipsMirrorAndTurnTheImageInPlace(int flip, bool batched, int topLeft, int topRight, int bottomLeft, int bottomRight)
     {
-        Image image = Quadrants();
-        PixelProbe.Picture p = Probe.Paint(batched, g =>
+        PixelProbe.Picture p = PixelProbe.Paint(batched, g =>
         {
+            Image image = Quadrants();
             g.SetFlipMode(flip);
             g.DrawImage(image, 20, 30);
         });
@@ -145,9 +143,9 @@ public class DrawingPixelTests
     [InlineData(true)]
     public void ImagesDrawRegionsScaledAndWhole(bool batched)
     {
-        Image image = Quadrants();
-        PixelProbe.Picture p = Probe.Paint(batched, g =>
+        PixelProbe.Picture p = PixelProbe.Paint(batched, g =>
         {
+            Image image = Quadrants();
             g.DrawImage(image, 10, 10, 4, 4, 4, 4);
             g.DrawScaledImage(image, 40, 10, 32, 16, 0, 0, 8, 8);
         });
@@ -166,7 +164,7 @@ public class DrawingPixelTests
     [InlineData(true)]
     public void LocalMatricesTurnEachThingAboutItsOwnPosition(bool batched)
     {
-        PixelProbe.Picture p = Probe.Paint(batched, g =>
+        PixelProbe.Picture p = PixelProbe.Paint(batched, g =>
         {
             g.SetColor(LIME);
             g.PushMatrix(Matrix.RotateTemporary(90, 0, 0));
@@ -188,7 +186,7 @@ public class DrawingPixelTests
     [InlineData(true)]
     public void ScaleOriginAndRenderRectanglePlaceTheDrawing(bool batched)
     {
-        PixelProbe.Picture p = Probe.Paint(batched, g =>
+        PixelProbe.Picture p = PixelProbe.Paint(batched, g =>
         {
             g.SetColor(WHITE);
             g.Scale(200);
@@ -197,7 +195,7 @@ public class DrawingPixelTests
         });
         Assert.Equal((30, 30, 40, 40), p.PaintedBounds());
 
-        PixelProbe.Picture q = Probe.Paint(batched, g =>
+        PixelProbe.Picture q = PixelProbe.Paint(batched, g =>
         {
             g.SetColor(WHITE);
             g.SetRenderRect(20, 10, 100, 80);
@@ -212,9 +210,9 @@ public class DrawingPixelTests
     [InlineData(true)]
     public void NestedClipsIntersectAndPopBackForShapesAndImages(bool batched)
     {
-        Image image = Solid(BLUE, 64);
-        PixelProbe.Picture p = Probe.Paint(batched, g =>
+        PixelProbe.Picture p = PixelProbe.Paint(batched, g =>
         {
+            Image image = Solid(BLUE, 64);
             g.ClipRect(10, 10, 60, 60, true);
             g.ClipRect(40, 40, 60, 60, true);
             g.SetColor(RED);
@@ -241,7 +239,7 @@ public class DrawingPixelTests
     [InlineData(true)]
     public void AClipChangeBetweenShapesClipsOnlyTheLaterOnes(bool batched)
     {
-        PixelProbe.Picture p = Probe.Paint(batched, g =>
+        PixelProbe.Picture p = PixelProbe.Paint(batched, g =>
         {
             g.SetColor(RED);
             g.FillRect(0, 0, 80, 60);
@@ -285,7 +283,7 @@ public class DrawingPixelTests
     [MemberData(nameof(Operators))]
     public void RenderOperatorsCombineWithWhatIsThere(int op, int src, int dst, int expected, bool batched)
     {
-        PixelProbe.Picture p = Probe.Paint(batched, g =>
+        PixelProbe.Picture p = PixelProbe.Paint(batched, g =>
         {
             g.SetColor(100, 100, 100);
             g.FillRect(0, 0, 160, 120);
@@ -304,9 +302,9 @@ public class DrawingPixelTests
     [InlineData(true)]
     public void RenderOperatorsApplyToImagesToo(bool batched)
     {
-        Image image = Solid(GetColorOfRGB(100, 0, 50));
-        PixelProbe.Picture p = Probe.Paint(batched, g =>
+        PixelProbe.Picture p = PixelProbe.Paint(batched, g =>
         {
+            Image image = Solid(GetColorOfRGB(100, 0, 50));
             g.SetColor(100, 100, 100);
             g.FillRect(0, 0, 160, 120);
             g.SetRenderMode(OP_ADD, 255, 255);
@@ -327,10 +325,10 @@ public class DrawingPixelTests
     [InlineData(true)]
     public void BlendModesTintShapesAndImages(bool batched)
     {
-        Image image = Solid(GetColorOfRGB(200, 100, 50));
-        Image red = Solid(RED);
-        PixelProbe.Picture p = Probe.Paint(batched, g =>
+        PixelProbe.Picture p = PixelProbe.Paint(batched, g =>
         {
+            Image image = Solid(GetColorOfRGB(200, 100, 50));
+            Image red = Solid(RED);
             g.SetColor(200, 100, 50);
             g.SetBlendMode(BLEND_COLOR, BLUE);
             g.FillRect(0, 0, 10, 10);
@@ -356,9 +354,9 @@ public class DrawingPixelTests
     [InlineData(true)]
     public void LaterDrawsCoverEarlierOnesWhateverTheirMaterial(bool batched)
     {
-        Image green = Solid(LIME, 30);
-        PixelProbe.Picture p = Probe.Paint(batched, g =>
+        PixelProbe.Picture p = PixelProbe.Paint(batched, g =>
         {
+            Image green = Solid(LIME, 30);
             g.SetColor(RED);
             g.FillRect(0, 0, 50, 50);
             g.DrawImage(green, 10, 10);
@@ -388,9 +386,9 @@ public class DrawingPixelTests
         int half = GetColorOfRGB(255, 255, 255, 128);
         var rows = new int[4][];
         for (int y = 0; y < 4; y++) rows[y] = new[] { RED, RED, half, half };
-        Image image = Probe.MakeImage(rows);
-        PixelProbe.Picture p = Probe.Paint(batched, g =>
+        PixelProbe.Picture p = PixelProbe.Paint(batched, g =>
         {
+            Image image = PixelProbe.MakeImage(rows);
             g.SetColor(0, 0, 200);
             g.FillRect(0, 0, 40, 40);
             g.DrawImage(image, 10, 10);
@@ -404,14 +402,14 @@ public class DrawingPixelTests
     public void TextsInABracketAreDrawnOverTheShapesFlushedWithThem()
     {
         Rgba white = Rgb(255, 255, 255);
-        PixelProbe.Picture immediate = Probe.Paint(false, g =>
+        PixelProbe.Picture immediate = PixelProbe.Paint(false, g =>
         {
             g.SetColor(WHITE);
             g.DrawString("HHHH", 10, 10);
             g.SetColor(RED);
             g.FillRect(0, 0, 100, 60);
         });
-        PixelProbe.Picture batched = Probe.Paint(true, g =>
+        PixelProbe.Picture batched = PixelProbe.Paint(true, g =>
         {
             g.SetColor(WHITE);
             g.DrawString("HHHH", 10, 10);

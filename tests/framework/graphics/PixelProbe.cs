@@ -1,4 +1,4 @@
-using System.Collections.Concurrent;
+using Tidewake.Desktop.Driving;
 using Tidewake.Engine.Graphics;
 using Tidewake.Engine.Window;
 using Xunit;
@@ -6,56 +6,40 @@ using Xunit;
 namespace Tidewake.Tests.Framework.Rendering;
 
 /// <summary>Draws with the real renderer on the offscreen video driver and reads the painted pixels back.</summary>
-/// <remarks>The engine allows one session to a process and its GL context lives on the thread that opened it, so the probe
-/// owns one thread that opens the session and runs every frame; tests hand it their drawing and wait. The screen is cleared
-/// to <see cref="Background"/> before each picture.</remarks>
-public sealed class PixelProbe
+/// <remarks>Each picture runs in an engine session of its own, started by the test driver on the calling thread, so the
+/// probe can share the process with other tests that drive the engine. Everything made on the GPU (images, textures,
+/// materials, shaders, meshes) belongs to the session: make it inside the drawing code, and the probe forgets the
+/// framework's cached materials and shaders between sessions. The screen is cleared to <see cref="Background"/> first.</remarks>
+public static class PixelProbe
 {
-    /// <summary>The size of the probe's screen in pixels.</summary>
+    /// <summary>The size of the probe's screen in pixels: portrait 1 : 1.375, which the window shows without bars.</summary>
     public const int Width = 160, Height = 220;
 
     /// <summary>What the screen shows where nothing was drawn.</summary>
     public static readonly Rgba Background = new(0, 0, 0, 1);
 
-    static readonly Lazy<PixelProbe> shared_ = new(() => new PixelProbe(), LazyThreadSafetyMode.ExecutionAndPublication);
-
-    /// <summary>The probe of this test process.</summary>
-    public static PixelProbe Shared => shared_.Value;
-
-    readonly BlockingCollection<Action> work_ = new();
-    readonly ProbeBehaviour behaviour_ = new();
-    EngineSession? session_;
-
-    PixelProbe()
+    /// <summary>Paints one frame: a fresh screen context is reset as at the start of a paint, draw runs, and any open
+    /// GL-render bracket is closed, as the display does.</summary>
+    public static Picture Paint(Action<Graphics> draw)
     {
-        var ready = new TaskCompletionSource();
-        var thread = new System.Threading.Thread(() => Run(ready)) { IsBackground = true, Name = "pixel probe" };
-        thread.Start();
-        ready.Task.GetAwaiter().GetResult();
-    }
-
-    /// <summary>The screen context, made on the renderer's thread at the first picture.</summary>
-    public Graphics Context => behaviour_.Screen!;
-
-    /// <summary>Paints one frame: clears the screen, begins a paint of the screen context, runs draw and ends the paint.</summary>
-    public Picture Paint(Action<Graphics> draw) => OnRenderer(() =>
-    {
-        behaviour_.Draw = draw;
+        ForgetEngineObjects();
+        var app = new ProbeApplication(draw);
         try
         {
-            session_!.StepFrame();
+            using GameDriver driver = GameDriver.Start(app, new DriverOptions { WindowSize = (Width, Height) });
+            driver.Step();
+            app.ThrowIfFailed();
+            Rgba[] pixels = driver.ReadScreen(out int width, out int height);
+            return new Picture(pixels, width, height);
         }
         finally
         {
-            behaviour_.Draw = null;
+            ForgetEngineObjects();
         }
-        behaviour_.ThrowIfFailed();
-        Rgba[] pixels = session_.ReadScreen(out int width, out int height);
-        return new Picture(pixels, width, height);
-    });
+    }
 
     /// <summary>Paints draw inside a GL-render bracket when batched, else in immediate mode.</summary>
-    public Picture Paint(bool batched, Action<Graphics> draw) => Paint(g =>
+    public static Picture Paint(bool batched, Action<Graphics> draw) => Paint(g =>
     {
         if (!batched)
         {
@@ -73,34 +57,21 @@ public sealed class PixelProbe
         }
     });
 
-    /// <summary>Runs work on the renderer's thread (where every texture, image and font must be made) and waits.</summary>
-    public T OnRenderer<T>(Func<T> work)
+    /// <summary>Drops the framework's caches of engine objects, which die with their session.</summary>
+    public static void ForgetEngineObjects()
     {
-        T result = default!;
-        OnRenderer(() => { result = work(); });
-        return result;
+        MaterialManager.instance_ = null;
+        ShaderManager.instance_ = null;
+        ShaderManager.shaders_.Clear();
+        Offscreen.templateOffscreen_ = null;
+        Offscreen.offscreenList_.Clear();
+        Graphics.defaultGuiStyle_ = null;
+        Graphics.current_ = null;
+        Font.defaultGUIFont_ = null;
     }
 
-    public void OnRenderer(Action work)
-    {
-        var done = new TaskCompletionSource();
-        work_.Add(() =>
-        {
-            try
-            {
-                work();
-                done.SetResult();
-            }
-            catch (Exception e)
-            {
-                done.SetException(e);
-            }
-        });
-        done.Task.GetAwaiter().GetResult();
-    }
-
-    /// <summary>An image over a texture made from rows of ARGB colours, top row first.</summary>
-    public Image MakeImage(int[][] rows) => OnRenderer(() =>
+    /// <summary>An image over a texture made from rows of ARGB colours, top row first; call it while painting.</summary>
+    public static Image MakeImage(int[][] rows)
     {
         int h = rows.Length, w = rows[0].Length;
         var pixels = new Rgba[w * h];
@@ -113,83 +84,6 @@ public sealed class PixelProbe
         texture.SetPixels(pixels);
         texture.Apply();
         return new Image(texture);
-    });
-
-    void Run(TaskCompletionSource ready)
-    {
-        try
-        {
-            // A hint, not the environment: the runtime's environment does not reach the native library. A driver named in the
-            // real environment still wins over the hint.
-            SDL.SDL3.SDL_SetHint(SDL.SDL3.SDL_HINT_VIDEO_DRIVER, "offscreen");
-            SDL.SDL3.SDL_SetHint(SDL.SDL3.SDL_HINT_AUDIO_DRIVER, "dummy");
-            string data = Path.Combine(Path.GetTempPath(), "tidewake-probe-" + Environment.ProcessId);
-            Directory.CreateDirectory(data);
-            // The display and the fonts ask the application for its UI thread, which is this one.
-            IApplication.Init(new ProbeApplication());
-            session_ = EngineSession.Open(behaviour_, new EngineOptions { DataFolder = data, Driven = true, Hidden = true, WindowSize = (Width, Height) });
-            ready.SetResult();
-        }
-        catch (Exception e)
-        {
-            ready.SetException(e);
-            return;
-        }
-        foreach (Action work in work_.GetConsumingEnumerable()) work();
-    }
-
-    /// <summary>The application object that the drawing classes consult; the probe drives the engine itself.</summary>
-    sealed class ProbeApplication : IApplication
-    {
-        public ProbeApplication()
-        {
-            uiThread_ = JThread.CurrentThread();
-            created_ = true;
-        }
-
-        public override void OnUpdate() { }
-
-        public override void OnDraw() { }
-
-        public override FormManagerBase? GetFormManager() => null;
-    }
-
-    /// <summary>Paints the screen context the way the display does at each repaint.</summary>
-    sealed class ProbeBehaviour : EngineBehaviour
-    {
-        public Graphics? Screen;
-        public Action<Graphics>? Draw;
-        Exception? failure_;
-
-        public override void EngineGui(GuiEvent e)
-        {
-            if (e.Type != GuiEventType.Repaint || Draw == null) return;
-            Immediate.Clear(true, true, true, Background);
-            Graphics.InitGUIGroup();
-            try
-            {
-                Screen ??= new Graphics();
-                Screen.ResetRender();
-                Graphics.current_ = Screen;
-                Draw(Screen);
-                Screen.EndGLRender(true);
-            }
-            catch (Exception ex)
-            {
-                failure_ = ex;
-            }
-            finally
-            {
-                Graphics.EndGUIGroup();
-            }
-        }
-
-        public void ThrowIfFailed()
-        {
-            Exception? e = failure_;
-            failure_ = null;
-            if (e != null) throw new InvalidOperationException("drawing failed: " + e.Message, e);
-        }
     }
 
     /// <summary>One painted frame, rows top first.</summary>
@@ -238,8 +132,7 @@ public sealed class PixelProbe
             {
                 for (int x = 0; x < Width; x++)
                 {
-                    Rgba p = pixels_[y * Width + x];
-                    if (Math.Abs(p.R - Background.R) + Math.Abs(p.G - Background.G) + Math.Abs(p.B - Background.B) < 0.05f) continue;
+                    if (Distance(pixels_[y * Width + x], Background) < 0.05f) continue;
                     left = Math.Min(left, x);
                     top = Math.Min(top, y);
                     right = Math.Max(right, x + 1);
@@ -249,7 +142,7 @@ public sealed class PixelProbe
             return right < 0 ? null : (left, top, right, bottom);
         }
 
-        /// <summary>How many pixels inside a rectangle are close to a colour.</summary>
+        /// <summary>How many pixels inside a rectangle (right and bottom exclusive) are close to a colour.</summary>
         public int Count(int left, int top, int right, int bottom, Rgba colour)
         {
             int n = 0;
@@ -257,13 +150,78 @@ public sealed class PixelProbe
             {
                 for (int x = left; x < right; x++)
                 {
-                    Rgba p = pixels_[y * Width + x];
-                    if (Math.Abs(p.R - colour.R) + Math.Abs(p.G - colour.G) + Math.Abs(p.B - colour.B) < 0.1f) n++;
+                    if (Distance(pixels_[y * Width + x], colour) < 0.1f) n++;
                 }
             }
             return n;
         }
 
+        static float Distance(Rgba a, Rgba b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
+
         static string Describe(Rgba c) => $"({c.R * 255:F0}, {c.G * 255:F0}, {c.B * 255:F0}, {c.A * 255:F0})";
+    }
+
+    /// <summary>The application the drawing classes consult; it paints the screen context at the repaint and does nothing
+    /// else of an application's start-up.</summary>
+    sealed class ProbeApplication(Action<Graphics> draw) : IApplication
+    {
+        Exception? failure_;
+
+        public override void EngineCreate()
+        {
+            uiThread_ = JThread.CurrentThread();
+            created_ = true;
+            Init(this);
+        }
+
+        public override void EngineStart() { }
+
+        public override void EngineUpdate() { }
+
+        public override void EngineLateUpdate() { }
+
+        public override void EngineIdle() { }
+
+        public override void EnginePause(bool pause) { }
+
+        public override void EngineFocus(bool focused) { }
+
+        public override bool EngineCloseRequested() => true;
+
+        public override void EngineQuit() { }
+
+        public override void EngineGui(GuiEvent e)
+        {
+            if (e.Type != GuiEventType.Repaint) return;
+            Immediate.Clear(true, true, true, Background);
+            Graphics.InitGUIGroup();
+            try
+            {
+                var screen = new Graphics();
+                screen.ResetRender();
+                Graphics.current_ = screen;
+                draw(screen);
+                screen.EndGLRender(true);
+            }
+            catch (Exception ex)
+            {
+                failure_ = ex;
+            }
+            finally
+            {
+                Graphics.EndGUIGroup();
+            }
+        }
+
+        public override void OnUpdate() { }
+
+        public override void OnDraw() { }
+
+        public override FormManagerBase? GetFormManager() => null;
+
+        public void ThrowIfFailed()
+        {
+            if (failure_ != null) throw new InvalidOperationException("drawing failed: " + failure_.Message, failure_);
+        }
     }
 }
