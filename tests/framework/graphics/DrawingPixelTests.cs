@@ -419,4 +419,56 @@ public class DrawingPixelTests
         Assert.Equal(0, immediate.Count(0, 0, 100, 60, white));
         Assert.True(batched.Count(0, 0, 100, 60, white) > 10);
     }
+
+    [Theory]
+    [InlineData(FLIP_NONE, false, RED, BLUE)]
+    [InlineData(FLIP_HORIZONTAL, false, LIME, YELLOW)]
+    [InlineData(FLIP_NONE, true, RED, BLUE)]
+    [InlineData(FLIP_HORIZONTAL, true, LIME, YELLOW)]
+    public void TheImageClipKeepsTheWindowAtTheFlippedEnd(int flip, bool batched, int top, int bottom)
+    {
+        PixelProbe.Picture p = PixelProbe.Paint(batched, g =>
+        {
+            Image image = Quadrants();
+            // Only the x axis is clipped: its position and width are numbers, the y entries are not.
+            g.imageClip_[0] = 20;
+            g.imageClip_[2] = 4;
+            g.SetFlipMode(flip);
+            g.DrawImage(image, 20, 30);
+            g.ClearImageClip();
+        });
+        Assert.Equal((20, 30, 24, 38), p.PaintedBounds());
+        p.AssertPixel(21, 31, top);
+        p.AssertPixel(22, 36, bottom);
+    }
+
+    [Fact]
+    public void RepeatedDrawsInABracketReuseTheirPassesUntilTheStateChanges()
+    {
+        bool reusedSecond = false, freshAfterBlend = false;
+        int greyCopies = -1;
+        PixelProbe.Picture p = PixelProbe.Paint(true, g =>
+        {
+            Image image = Solid(GetColorOfRGB(200, 100, 50));
+            g.DrawImage(image, 10, 10);
+            MeshBuilder? first = g.renderCache_.Meshes[0];
+            g.DrawImage(image, 30, 10);
+            reusedSecond = !g.renderCache_.Empty && ReferenceEquals(first, g.renderCache_.Meshes[0]);
+            g.SetBlendMode(BLEND_LIGHT, GetColorOfRGB(255, 255, 255, 128));
+            freshAfterBlend = g.renderCache_.Empty;
+            g.DrawImage(image, 50, 10);
+            g.SetBlendMode(BLEND_GRAYSCALE, 0);
+            g.DrawImage(image, 70, 10);
+            g.DrawImage(image, 90, 10);
+            greyCopies = g.grayscaleImages_.Count;
+        });
+        Assert.True(reusedSecond);
+        Assert.True(freshAfterBlend);
+        Assert.Equal(1, greyCopies);
+        p.AssertPixel(14, 14, ARGB(200, 100, 50));
+        p.AssertPixel(34, 14, ARGB(200, 100, 50));
+        p.AssertPixel(54, 14, ARGB(100, 50, 25));
+        p.AssertPixel(74, 14, ARGB(117, 117, 117));
+        p.AssertPixel(94, 14, ARGB(117, 117, 117));
+    }
 }
