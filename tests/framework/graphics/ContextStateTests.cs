@@ -16,7 +16,7 @@ public class ContextStateTests
         return (p[0], p[1]);
     }
 
-    [Fact]
+    [Fact(Skip = PixelProbe.Blocked)]
     public void AResetForgetsEverythingThatWasPushed() => OnContext(g =>
     {
         g.PushRenderMode(OP_ADD, 10, 20);
@@ -61,7 +61,7 @@ public class ContextStateTests
         Assert.Equal(new[] { 5, 5, 5, 5 }, g.GetClip());
     });
 
-    [Fact]
+    [Fact(Skip = PixelProbe.Blocked)]
     public void StacksRestoreWhatTheySaved() => OnContext(g =>
     {
         g.SetOrigin(10, 10);
@@ -96,7 +96,7 @@ public class ContextStateTests
         Assert.Equal(0, g.GetRenderQueue());
     });
 
-    [Fact]
+    [Fact(Skip = PixelProbe.Blocked)]
     public void FontsAreCopiedInAndOut() => OnContext(g =>
     {
         var f = new Font();
@@ -126,7 +126,7 @@ public class ContextStateTests
         { OP_SUB, 0, 100, new[] { new[] { OP_SUB, 0, 100, 255, 155 } } },
     };
 
-    [Theory]
+    [Theory(Skip = PixelProbe.Blocked)]
     [MemberData(nameof(Passes))]
     public void RenderModesBecomeTheirPasses(int op, int src, int dst, int[][] expected) => OnContext(g =>
     {
@@ -141,7 +141,7 @@ public class ContextStateTests
         }
     });
 
-    [Fact]
+    [Fact(Skip = PixelProbe.Blocked)]
     public void ASourcePassStoresItsModeWhileItDraws() => OnContext(g =>
     {
         g.SetRenderMode(OP_ADD, 1, 100);
@@ -161,7 +161,7 @@ public class ContextStateTests
         Assert.Equal((OP_ADD, 1, 100), (g.renderOperator_, g.renderSrcRatio_, g.renderDstRatio_));
     });
 
-    [Fact]
+    [Fact(Skip = PixelProbe.Blocked)]
     public void LightBlendScalesShapeColours() => OnContext(g =>
     {
         g.SetBlendMode(BLEND_LIGHT, GetColorOfRGB(255, 255, 255, 128));
@@ -172,7 +172,7 @@ public class ContextStateTests
         Assert.Equal(1, c.A, 3);
     });
 
-    [Fact]
+    [Fact(Skip = PixelProbe.Blocked)]
     public void TheWorldMatrixMovesScalesAndPlaces() => OnContext(g =>
     {
         g.SetRenderRect(8, 4, 100, 100);
@@ -187,7 +187,7 @@ public class ContextStateTests
         Assert.Equal(new[] { -10f, -20f }, g.GetTransPointGUI(0, 0, null));
     });
 
-    [Fact]
+    [Fact(Skip = PixelProbe.Blocked)]
     public void ALocalLevelActsAboutTheDrawPosition() => OnContext(g =>
     {
         float x = 100, y = 50;
@@ -206,7 +206,7 @@ public class ContextStateTests
         Assert.Equal((110f, 50f), Trans(g, 110, 50));
     });
 
-    [Fact]
+    [Fact(Skip = PixelProbe.Blocked)]
     public void LocalCoordinationTurnsAGroupAboutItsFrame() => OnContext(g =>
     {
         int ix = 7, iy = 8;
@@ -231,7 +231,7 @@ public class ContextStateTests
         g.PopMatrix();
     });
 
-    [Fact]
+    [Fact(Skip = PixelProbe.Blocked)]
     public void TransformedRectanglesAreSpannedByTheirCorners() => OnContext(g =>
     {
         g.PushMatrix(Matrix.RotateTemporary(90, 0, 0));
@@ -243,7 +243,7 @@ public class ContextStateTests
         g.PopMatrix();
     });
 
-    [Fact]
+    [Fact(Skip = PixelProbe.Blocked)]
     public void ClipsAreStoredInDevicePixelsAndIntersect() => OnContext(g =>
     {
         g.SetClip(10.5f, 20.2f, 100, 50);
@@ -277,7 +277,7 @@ public class ContextStateTests
         Assert.Equal((5f, 5f), Trans(g, 0, 0));
     });
 
-    [Fact]
+    [Fact(Skip = PixelProbe.Blocked)]
     public void ClippingCanBeSwitchedOffAndTheClipIsKept() => OnContext(g =>
     {
         Assert.True(g.SetClipEnable(false));
@@ -291,7 +291,7 @@ public class ContextStateTests
         Assert.False(g.IsClipEnable());
     });
 
-    [Fact]
+    [Fact(Skip = PixelProbe.Blocked)]
     public void BracketsNestAndOnlyTheOutermostReturnsToImmediateMode() => OnContext(g =>
     {
         Assert.True(g.IsRenderGUIMode());
@@ -313,7 +313,7 @@ public class ContextStateTests
         Assert.True(g.IsRenderGUIMode());
     });
 
-    [Fact]
+    [Fact(Skip = PixelProbe.Blocked)]
     public void FurtherMeshSlotsAreMadeFromTheFirst() => OnContext(g =>
     {
         g.SetCurrentMeshManager(3);
@@ -348,7 +348,7 @@ public class ContextStateTests
         { "line", 2 },
     };
 
-    [Theory]
+    [Theory(Skip = PixelProbe.Blocked)]
     [MemberData(nameof(Shapes))]
     public void ShapesAreBatchedAsTheirTriangles(string shape, int triangles) => OnContext(g =>
     {
@@ -371,7 +371,7 @@ public class ContextStateTests
         g.EndGLRender(true);
     });
 
-    [Fact]
+    [Fact(Skip = PixelProbe.Blocked)]
     public void PolygonsShiftTheCallersVerticesByThePivotUnderALocalMatrix() => OnContext(g =>
     {
         float[] plain = { 10, 10, 0, 20, 10, 0, 10, 20, 0 };

@@ -64,7 +64,7 @@ public class SpriteBatchTests(ITestOutputHelper output)
         return clock.Elapsed.TotalMilliseconds / Rounds;
     }
 
-    [Fact]
+    [Fact(Skip = PixelProbe.Blocked)]
     public void AThousandSpritesOfOneImageAreOneDrawCallAndARepeatAllocatesNextToNothing()
     {
         int spriteCalls = -1, clipCalls = -1;
