@@ -15,9 +15,10 @@ public static class PixelProbe
     /// <summary>The size of the probe's screen in pixels: portrait 1 : 1.375, which the window shows without bars.</summary>
     public const int Width = 160, Height = 220;
 
-    /// <summary>Why the pictures cannot be painted yet: every screen context asks the display for its default font and the
-    /// device for its size, and those pieces are still declarations. Set it to null once they are built.</summary>
-    public const string? Blocked = "Needs Language, DisplayMetrics and the engine's fonts, which are not built yet.";
+    /// <summary>Why the pictures cannot be painted yet: every screen context asks the display for its default font (which
+    /// asks the language), the device for its size, and texts measure with the device's scale, and those pieces are still
+    /// declarations. Set it to null once they are built.</summary>
+    public const string? Blocked = "Needs Language, DisplayMetrics, OrvelPlugin.GetScaleRatio and the engine's fonts, which are not built yet.";
 
     /// <summary>What the screen shows where nothing was drawn.</summary>
     public static readonly Rgba Background = new(0, 0, 0, 1);
