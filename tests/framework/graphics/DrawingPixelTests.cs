@@ -471,4 +471,30 @@ public class DrawingPixelTests
         p.AssertPixel(74, 14, ARGB(117, 117, 117));
         p.AssertPixel(94, 14, ARGB(117, 117, 117));
     }
+
+    [Theory(Skip = PixelProbe.Blocked)]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnImageReplaysTheTextsDrawnIntoItWhereverItIsShown(bool batched)
+    {
+        Rgba white = new(1, 1, 1, 1);
+        PixelProbe.Picture p = PixelProbe.Paint(batched, g =>
+        {
+            Image image = Solid(NAVY, 20);
+            var font = new Font();
+            font.SetSize(10, false);
+            // Drawn into the image at (2, 2); a second text lies outside the picture and is clipped away.
+            image.textRenderTasks_.Add(new TextRenderTask { Text = "HH", X = 2, Y = 2, Anchor = ANCHOR_LEFT | ANCHOR_TOP, Color = WHITE, Font = font });
+            image.textRenderTasks_.Add(new TextRenderTask { Text = "HH", X = 30, Y = 2, Anchor = ANCHOR_LEFT | ANCHOR_TOP, Color = WHITE, Font = font });
+            g.SetColor(RED);
+            g.DrawScaledImage(image, 40, 40, 40, 40, 0, 0, 20, 20);
+            // The replay leaves the context's colour, font and clip as they were.
+            g.FillRect(0, 0, 10, 10);
+        });
+        Assert.True(p.Count(40, 40, 80, 80, white) > 5);
+        Assert.Equal(0, p.Count(80, 0, PixelProbe.Width, PixelProbe.Height, white));
+        Assert.Equal(0, p.Count(0, 0, 40, PixelProbe.Height, white));
+        p.AssertPixel(5, 5, RED);
+        p.AssertPixel(41, 79, NAVY);
+    }
 }
