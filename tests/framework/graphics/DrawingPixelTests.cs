@@ -497,4 +497,44 @@ public class DrawingPixelTests
         p.AssertPixel(5, 5, RED);
         p.AssertPixel(41, 79, NAVY);
     }
+
+    [Theory(Skip = PixelProbe.Blocked)]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OutlinedTextHasItsOutlineInTheOutlineColour(bool batched)
+    {
+        PixelProbe.Picture p = PixelProbe.Paint(batched, g =>
+        {
+            g.SetColor(WHITE);
+            g.DrawStringBold("HH", 20, 20, RED);
+            g.FillRect(100, 100, 5, 5);
+        });
+        Assert.True(p.Count(10, 10, 60, 50, new Rgba(1, 0, 0, 1)) > 3);
+        Assert.True(p.Count(10, 10, 60, 50, new Rgba(1, 1, 1, 1)) > 3);
+        // The context keeps its own colour.
+        p.AssertPixel(102, 102, WHITE);
+    }
+
+    [Theory(Skip = PixelProbe.Blocked)]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TexturedTrianglesTakeTheirTexelsAndVertexColours(bool batched)
+    {
+        PixelProbe.Picture p = PixelProbe.Paint(batched, g =>
+        {
+            Image image = Quadrants();
+            // Two triangles over (20, 20)-(52, 52) showing the whole image, and one plain triangle in per-vertex blue.
+            float[] quad = { 20, 20, 0, 52, 20, 0, 52, 52, 0, 20, 52, 0 };
+            float[] uv = { 0, 0, 8, 0, 8, 8, 0, 8 };
+            g.DrawPolygons(image, quad, uv, null, new[] { 0, 1, 2, 0, 2, 3 }, null);
+            float[] tri = { 80, 20, 0, 120, 20, 0, 80, 60, 0 };
+            g.DrawPolygons(null, tri, null, new[] { BLUE, BLUE, BLUE }, new[] { 0, 1, 2 }, null);
+        });
+        p.AssertPixel(24, 24, RED);
+        p.AssertPixel(48, 24, LIME);
+        p.AssertPixel(24, 48, BLUE);
+        p.AssertPixel(48, 48, YELLOW);
+        p.AssertPixel(85, 25, BLUE);
+        p.AssertBackground(118, 58);
+    }
 }
