@@ -28,6 +28,7 @@ public static class PixelProbe
     public static Picture Paint(Action<Graphics> draw)
     {
         ForgetEngineObjects();
+        IApplication? previous = IApplication.instance_;
         var app = new ProbeApplication(draw);
         try
         {
@@ -40,6 +41,7 @@ public static class PixelProbe
         finally
         {
             ForgetEngineObjects();
+            IApplication.instance_ = previous;
         }
     }
 
