@@ -4,6 +4,7 @@ using static orvel.lumo.ui.Graphics;
 
 namespace Tidewake.Tests.Framework.Rendering;
 
+/// <summary>Colour packing and conversion, and the corner a box takes from its anchor.</summary>
 public class ColourAndAnchorTests
 {
     [Fact]

@@ -6,6 +6,7 @@ using Xunit;
 
 namespace Tidewake.Tests.Framework.Rendering;
 
+/// <summary>Hit tests, integer arithmetic, triangle circles, fixed point, curves, easing, rectangles and vectors.</summary>
 public class GeometryTests
 {
     [Theory]
