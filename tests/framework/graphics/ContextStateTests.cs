@@ -387,4 +387,39 @@ public class ContextStateTests
         Assert.Equal(9.9f, turned[3], 4);
         Assert.Equal(9.9f, turned[7], 4);
     });
+
+    /// <summary>A surface that only registers touch areas.</summary>
+    sealed class TouchSurface : SurfaceBase
+    {
+        public override void OnTouchEvent(TouchEvent evt) { }
+
+        public override void Draw(Graphics g) { }
+
+        public override bool IsGameSurface() => false;
+
+        public override void RotateClear() { }
+    }
+
+    [Fact(Skip = PixelProbe.Blocked)]
+    public void TouchAreasDrawnIntoAnImageFollowItOnceAKey()
+    {
+        var surface = new TouchSurface();
+        TouchComponent? registered = null;
+        int count = -1;
+        OnContext(g =>
+        {
+            Image image = PixelProbe.MakeImage(new[] { new[] { RED, RED }, new[] { RED, RED } });
+            var area = new TouchComponent { surface_ = surface, id = 5, value = 1, x = 3, y = 4, width = 10, height = 10, hasCount = 2 };
+            image.touchTasks_.Add(new TouchTask { Surface = surface, Component = area });
+            surface.BeginTouchRegist(g);
+            g.DrawImage(image, 50, 60);
+            g.DrawImage(image, 90, 90);
+            surface.EndTouchRegist(g);
+            count = surface.GetComponentLength();
+            registered = count > 0 ? surface.GetComponent(0) : null;
+        });
+        Assert.Equal(1, count);
+        Assert.Equal((53, 64), (registered!.x, registered.y));
+        Assert.Equal(0, registered.hasCount);
+    }
 }
