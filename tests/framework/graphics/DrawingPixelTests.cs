@@ -537,4 +537,46 @@ public class DrawingPixelTests
         p.AssertPixel(85, 25, BLUE);
         p.AssertBackground(118, 58);
     }
+
+    [Fact(Skip = PixelProbe.Blocked)]
+    public void TaggedTextGoesToTheLayoutOnlyWhileTheSwitchIsOn()
+    {
+        Rgba red = new(1, 0, 0, 1), white = new(1, 1, 1, 1);
+        bool saved = IsAutoTextLayout();
+        try
+        {
+            SetAutoTextLayout(true);
+            PixelProbe.Picture tagged = PixelProbe.Paint(g =>
+            {
+                g.SetColor(WHITE);
+                g.DrawString("<co=ff0000>HHHH</co>", 10, 10);
+                PushAutoTextLayout(false);
+                g.DrawString("<co=ff0000>HHHH</co>", 10, 60);
+                PopAutoTextLayout();
+            });
+            // Through the layout the tag colours the text and is not shown; with the switch off the tag is printed as it is.
+            Assert.True(tagged.Count(0, 0, PixelProbe.Width, 40, red) > 5);
+            Assert.Equal(0, tagged.Count(0, 0, PixelProbe.Width, 40, white));
+            Assert.True(tagged.Count(0, 50, PixelProbe.Width, 90, white) > 5);
+            Assert.Equal(0, tagged.Count(0, 50, PixelProbe.Width, 90, red));
+        }
+        finally
+        {
+            SetAutoTextLayout(saved);
+        }
+    }
+
+    [Fact(Skip = PixelProbe.Blocked)]
+    public void WrappedTextStaysInsideItsWidth()
+    {
+        PixelProbe.Picture p = PixelProbe.Paint(g =>
+        {
+            g.SetColor(WHITE);
+            g.DrawText("HH HH HH HH HH HH", 10, 100, 40, ANCHOR_LEFT | ANCHOR_TOP);
+        });
+        var bounds = p.PaintedBounds();
+        Assert.NotNull(bounds);
+        Assert.InRange(bounds!.Value.Right, 20, 52);
+        Assert.True(bounds.Value.Bottom - bounds.Value.Top > 20, "the text was not wrapped onto several lines");
+    }
 }
