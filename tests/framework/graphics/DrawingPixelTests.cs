@@ -550,6 +550,8 @@ public class DrawingPixelTests
             {
                 g.SetColor(WHITE);
                 g.DrawString("<co=ff0000>HHHH</co>", 10, 10);
+                // The layout leaves the context in the colour of its last block.
+                g.SetColor(WHITE);
                 PushAutoTextLayout(false);
                 g.DrawString("<co=ff0000>HHHH</co>", 10, 60);
                 PopAutoTextLayout();
@@ -567,16 +569,19 @@ public class DrawingPixelTests
     }
 
     [Fact(Skip = PixelProbe.Blocked)]
-    public void WrappedTextStaysInsideItsWidth()
+    public void WrappedTextStaysInsideItsBox()
     {
         PixelProbe.Picture p = PixelProbe.Paint(g =>
         {
             g.SetColor(WHITE);
             g.DrawText("HH HH HH HH HH HH", 10, 100, 40, ANCHOR_LEFT | ANCHOR_TOP);
         });
+        // The box is the width by one line of the font: the lines that overflow it are clipped away.
         var bounds = p.PaintedBounds();
         Assert.NotNull(bounds);
-        Assert.InRange(bounds!.Value.Right, 20, 52);
-        Assert.True(bounds.Value.Bottom - bounds.Value.Top > 20, "the text was not wrapped onto several lines");
+        Assert.InRange(bounds!.Value.Left, 10, 14);
+        Assert.InRange(bounds.Value.Right, 20, 51);
+        Assert.InRange(bounds.Value.Top, 100, 106);
+        Assert.InRange(bounds.Value.Bottom, 104, 116);
     }
 }
