@@ -102,7 +102,8 @@ public static partial class Language
             string id = line.Id.Trim();
             if (skipping && id.Length == 0) continue;
             LangPackRecord? record = installed != null && id.Length > 0 && ParseNumber(id) < installed.Length ? installed[ParseNumber(id)] : null;
-            if (record != null)
+            // A text that the installed pack leaves untranslated is written from the template, not left out.
+            if (record != null && record.To.Count > 0)
             {
                 for (int k = 0; k < record.To.Count; k++) WritePackRow(output, k == 0 ? id : "", record.To[k]);
                 reexported = true;
