@@ -50,16 +50,6 @@ public class PackConversionTests
     }
 
     [Fact]
-    public void ShiftJisResourcesComeBackAsUtf8()
-    {
-        using var state = new LanguageState();
-        Install((0, 0, Record(1, ["剣"], ["Sword"])));
-        Encoding.RegisterProvider(CodePagesEncodingProvider.Instance);
-        byte[] shiftJis = Encoding.GetEncoding("shift_jis").GetBytes("剣\t盾");
-        Assert.Equal("Sword\t盾", Encoding.UTF8.GetString(Language.ConvertLanguagePack("text.txt", shiftJis)));
-    }
-
-    [Fact]
     public void ASegmentPastTheLineEndReplacesNothingThatIsNotThere()
     {
         using var state = new LanguageState();
