@@ -49,6 +49,16 @@ public class PackConversionTests
         Assert.Equal("a\tB1\tB2\tc\td\tE\nXY\tz\nkeep\tme\nbeyond\n", Convert("text.txt", "a\tb\tc\td\te\nx\ty\tz\nkeep\tme\nbeyond\n"));
     }
 
+    [Fact(Skip = Waiting.Foundation)]
+    public void ShiftJisResourcesComeBackAsUtf8()
+    {
+        using var state = new LanguageState();
+        Install((0, 0, Record(1, ["剣"], ["Sword"])));
+        Encoding.RegisterProvider(CodePagesEncodingProvider.Instance);
+        byte[] shiftJis = Encoding.GetEncoding("shift_jis").GetBytes("剣\t盾");
+        Assert.Equal("Sword\t盾", Encoding.UTF8.GetString(Language.ConvertLanguagePack("text.txt", shiftJis)));
+    }
+
     [Fact]
     public void ASegmentPastTheLineEndReplacesNothingThatIsNotThere()
     {

@@ -95,6 +95,20 @@ public class TextTableTests
         Assert.Equal("x", Language.TranslateSoftLabel("x"));
     }
 
+    [Fact(Skip = Waiting.Foundation)]
+    public void TableFilesReadFromAnArchive()
+    {
+        using var state = new LanguageState();
+        using var files = new PackagedFiles();
+        var jar = new JarInflater(new ArchiveWriter()
+            .Add("text.txt", "改行\\nあり\tLine\\nbreak\r\n剣\tSword\n")
+            .Add("softkey.txt", "戻る\tBa\\nck").Build());
+        Language.LoadTranslateTable(jar);
+        Assert.Equal("Line\nbreak\r", Language.TranslateText("改行\nあり", true));
+        Assert.Equal("Sword", Language.TranslateText("剣", true));
+        Assert.Equal("Ba\\nck", Language.softlabelTable_![0][1].Replace("¥", "\\", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void TheHookReplacesTheStoredTables()
     {

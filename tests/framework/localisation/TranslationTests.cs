@@ -153,6 +153,17 @@ public class TranslationTests
         Assert.Equal(" 剣 \t盾", Language.TranslateText(" 剣 \t盾", false));
     }
 
+    [Fact(Skip = Waiting.Foundation)]
+    public void LtTranslatesThenFillsTranslatedArguments()
+    {
+        using var state = new LanguageState();
+        Assert.Equal("12 people", Language.LT("<0>人", "12"));
+        Assert.Equal("Yr 1 Mn 2 Wk 3", Language.LT("<0>年<1>月<2>週", "1\t2\t3"));
+        Assert.Equal("Spring", Language.LT("<0>", "春"));
+        Assert.Equal("<0> people", Language.LT("<0>人", ""));
+        Assert.Equal("Sold out", Language.LT("売り切れ", null));
+    }
+
     [Fact]
     public void GameTableWinsOverBuiltInAndSkipsShortRows()
     {
