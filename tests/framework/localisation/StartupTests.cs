@@ -114,6 +114,21 @@ public class StartupTests
     }
 
     [Fact(Skip = Waiting.Foundation)]
+    public void ADamagedArchiveStillLeavesAConfigurationToAsk()
+    {
+        using var fixture = new PackFixture(1);
+        fixture.Files.Add(Language.LANGUAGE_ARCHIVE, [0, 0, 0, 0, 0x7f, 0, 0, 0, 0, 0, 0, 9]);
+        fixture.Files.Remove(Language.LANG_PACK_FORMAT_FILE);
+        PackagedFiles.SetLocale("en", "US");
+        Preferences.SetString(Language.PREF_LANG_PACK, "pack.csv");
+        Language.Init();
+        Assert.NotNull(Language.langConfig_);
+        Assert.False(Language.langConfig_!.enable_);
+        Assert.False(Language.IsLanguageSwitch());
+        Assert.False(Preferences.HasKey(Language.PREF_LANG_PACK));
+    }
+
+    [Fact(Skip = Waiting.Foundation)]
     public void TheFormatTableIsReadAndTheChoiceInstalled()
     {
         using var fixture = new PackFixture(1);
