@@ -9,6 +9,7 @@ public static partial class Language
 
     static readonly Regex UpperHexColourTag = new("<co=[0-9A-Z]+>", RegexOptions.CultureInvariant);
     static readonly Regex TrailingClosingTag = new("</[a-z]+>$", RegexOptions.CultureInvariant);
+    static readonly HashSet<string> reportedUntranslated_ = new(StringComparer.Ordinal);
 
     /// <summary>The text in the current language; the text itself, normalised, when no table knows it.</summary>
     public static string TranslateText(string text, bool tabCheck)
@@ -68,9 +69,14 @@ public static partial class Language
         found = _translateText(broken);
         if (!string.Equals(found, broken, StringComparison.Ordinal)) return Unescape(found);
 
-        if (!tabCheck) return text;
+        if (!tabCheck) return ReportUntranslated(text);
         string[] cells = text.Split('\t');
-        for (int i = 0; i < cells.Length; i++) cells[i] = _translateText(TrimControls(cells[i]));
+        for (int i = 0; i < cells.Length; i++)
+        {
+            string cell = TrimControls(cells[i]);
+            string translated = _translateText(cell);
+            cells[i] = string.Equals(translated, cell, StringComparison.Ordinal) ? ReportUntranslated(cell) : translated;
+        }
         return string.Join('\t', cells);
     }
 
@@ -81,7 +87,29 @@ public static partial class Language
 
         string broken = text.Replace("\r\n", "<br>", StringComparison.Ordinal).Replace("\n", "<br>", StringComparison.Ordinal);
         found = _translateText(broken);
-        return string.Equals(found, broken, StringComparison.Ordinal) ? text : found;
+        return string.Equals(found, broken, StringComparison.Ordinal) ? ReportUntranslated(text) : found;
+    }
+
+    /// <summary>Sends a Japanese text that no table translates to the fault sink, once per text, outside Japanese.</summary>
+    static string ReportUntranslated(string text)
+    {
+        if (!HoldsJapanese(text) || Get() == 0) return text;
+        lock (reportedUntranslated_)
+        {
+            if (!reportedUntranslated_.Add(text)) return text;
+        }
+        Faults.MissingTranslation(text);
+        return text;
+    }
+
+    // Kana, half-width kana and the common ideographs: the script of the source texts, which no other language shows.
+    static bool HoldsJapanese(string text)
+    {
+        foreach (char c in text)
+        {
+            if ((c >= '\u3040' && c <= '\u30FF') || (c >= '\u4E00' && c <= '\u9FFF') || (c >= '\uFF66' && c <= '\uFF9F')) return true;
+        }
+        return false;
     }
 
     static string Unescape(string text) => text.Replace(Yen + "t", "\t", StringComparison.Ordinal);

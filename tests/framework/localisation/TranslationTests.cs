@@ -173,4 +173,35 @@ public class TranslationTests
         Assert.Equal("孤独", Language.TranslateText("孤独", true));
         Assert.Equal("", Language.TranslateText("", true));
     }
+
+    [Fact]
+    public void JapaneseTextsWithoutATranslationGoToTheFaultSinkOnce()
+    {
+        using var state = new LanguageState();
+        var reported = new List<string>();
+        void Collect(Fault fault)
+        {
+            if (fault.Kind == FaultKind.MissingTranslation) reported.Add(fault.Detail);
+        }
+        Faults.Reported += Collect;
+        try
+        {
+            string unknown = "未訳の文" + Guid.NewGuid().ToString("N");
+            Language.TranslateText(unknown, true);
+            Language.TranslateText(unknown, true);
+            Language.TranslateText("ｶﾀｶﾅだけ" + unknown + "\t売り切れ", true);
+            Language.TranslateText("売り切れ", true);
+            Language.TranslateText("Plain 12 +3", true);
+            Language.TranslateText("書かない\b", true);
+            Assert.Equal([unknown, "ｶﾀｶﾅだけ" + unknown], reported);
+
+            Language.priorityLanguage_ = 0;
+            Language.TranslateText("日本語では" + unknown, true);
+            Assert.Equal(2, reported.Count);
+        }
+        finally
+        {
+            Faults.Reported -= Collect;
+        }
+    }
 }
