@@ -1,24 +1,100 @@
 using orvel.common.cfg;
+using Tidewake.Engine;
 
 namespace java.native;
 
 /// <summary>The bridge to the device's own platform classes for the default locale, the default time zone, a zone's standard
 /// offset and the free memory; off the device it answers from fixed values and a built-in zone table.</summary>
+/// <remarks>Every question runs on the UI thread: a worker thread that asks waits for the UI thread's next frame.</remarks>
 public static partial class JavaPlugin
 {
-    internal static object? Locale;
-    internal static object? TimeZone;
-    internal static object? Runtime;
+    internal static PlatformClass? Locale;
+    internal static PlatformClass? TimeZone;
+    internal static PlatformClass? Runtime;
     internal static bool init_;
     static readonly Dictionary<string, int> utcOffsetTable_ = [];
 
-    public static void Init() => throw new NotImplementedException();
+    /// <summary>The Android build outside the editor, where the platform classes answer.</summary>
+    static bool OnDevice => Config.APPLI_TYPE == 2 && !Config.LUMO_EDITOR;
 
-    public static string[] GetDefaultLocale() => throw new NotImplementedException();
+    /// <summary>Binds the platform classes on the device; elsewhere only marks the bridge as started.</summary>
+    public static void Init()
+    {
+        if (OnDevice)
+        {
+            Locale = new PlatformClass("java.util.Locale");
+            TimeZone = new PlatformClass("java.util.TimeZone");
+            Runtime = new PlatformClass("java.lang.Runtime");
+        }
+        init_ = true;
+    }
 
-    public static string GetDefaultTimeZone() => throw new NotImplementedException();
+    /// <summary>The language and country of the default locale; "ja" and "JP" off the device.</summary>
+    public static string[] GetDefaultLocale()
+    {
+        if (!init_) Init();
+        return OnUiThread(() => OnDevice ? DeviceLocale() : ["ja", "JP"]);
+    }
 
-    public static int GetUtcOffset(string timezone) => throw new NotImplementedException();
+    /// <summary>The identifier of the default time zone; "Asia/Tokyo" off the device.</summary>
+    public static string GetDefaultTimeZone()
+    {
+        if (!init_) Init();
+        return OnUiThread(() => OnDevice ? DeviceTimeZone() : "Asia/Tokyo");
+    }
 
-    public static long FreeMemory() => throw new NotImplementedException();
+    /// <summary>The zone's standard offset from UTC in milliseconds, daylight saving aside; off the device from the
+    /// built-in table, 0 for an identifier that it does not hold.</summary>
+    public static int GetUtcOffset(string timezone)
+    {
+        if (!init_) Init();
+        return OnUiThread(() => OnDevice ? DeviceUtcOffset(timezone) : TableOffset(timezone));
+    }
+
+    /// <summary>The free memory in bytes; off the device the engine's managed heap less what is used of it.</summary>
+    public static long FreeMemory() => OnUiThread(() => OnDevice ? DeviceFreeMemory() : HeapFreeMemory());
+
+    static string[] DeviceLocale()
+    {
+        using PlatformObject locale = Locale!.CallStatic("getDefault");
+        return [locale.Call<string>("getLanguage"), locale.Call<string>("getCountry")];
+    }
+
+    static string DeviceTimeZone()
+    {
+        using PlatformObject zone = TimeZone!.CallStatic("getDefault");
+        return zone.Call<string>("getID");
+    }
+
+    static int DeviceUtcOffset(string timezone)
+    {
+        using PlatformObject zone = TimeZone!.CallStatic("getTimeZone", timezone);
+        return zone.Call<int>("getRawOffset");
+    }
+
+    static long DeviceFreeMemory()
+    {
+        using PlatformObject runtime = Runtime!.CallStatic("getRuntime");
+        return runtime.Call<long>("freeMemory");
+    }
+
+    static int TableOffset(string timezone)
+    {
+        ArgumentNullException.ThrowIfNull(timezone);
+        // The UI thread is the only caller in the game, but the content tools ask from several threads.
+        lock (utcOffsetTable_)
+        {
+            if (utcOffsetTable_.Count == 0) CreateUtcOffsetTable();
+            return utcOffsetTable_.GetValueOrDefault(timezone);
+        }
+    }
+
+    static long HeapFreeMemory() => unchecked(MemoryStats.HeapSize - MemoryStats.UsedHeapSize);
+
+    static T OnUiThread<T>(Func<T> work)
+    {
+        IApplication? app = IApplication.GetCurrentApp();
+        if (app == null) return work();
+        return (T)app.RunOnUiThread(() => work(), true)!;
+    }
 }

@@ -78,6 +78,12 @@ public static partial class StringUtil
         }
     }
 
+    /// <summary>The pieces of <paramref name="value"/>, each trimmed, empty pieces kept.</summary>
+    public static string[] Split(string? value, string sep) => Split(value, sep, true, false, false);
+
+    /// <summary>The pieces of <paramref name="value"/>, each trimmed, empty pieces dropped when <paramref name="zeroSkip"/>.</summary>
+    public static string[] Split(string? value, string sep, bool zeroSkip) => Split(value, sep, true, zeroSkip, false);
+
     /// <summary>Resolves the backslash escapes \t, \n and \\; a backslash before anything else is dropped with it, and a
     /// backslash at the very end is dropped.</summary>
     public static string Escape(string text)
