@@ -1,0 +1,11 @@
+namespace Tidewake.Engine.Window;
+
+/// <summary>Figures of the managed heap, for the debug overlays.</summary>
+public static class MemoryStats
+{
+    /// <summary>Bytes the managed heap holds from the system.</summary>
+    public static long HeapSize => throw new NotImplementedException();
+
+    /// <summary>Bytes of the managed heap in use.</summary>
+    public static long UsedSize => throw new NotImplementedException();
+}

@@ -1,0 +1,9 @@
+namespace java.io;
+
+/// <summary>The writer counterpart of <see cref="DataInputStream"/>; it only closes.</summary>
+public class DataOutputStream : OutputStream
+{
+    protected BinaryWriter? bw_;
+
+    public override void Close() => throw new NotImplementedException();
+}

@@ -1,0 +1,15 @@
+namespace java.util;
+
+/// <summary>The untyped vector.</summary>
+public class Vector : Vector<object>
+{
+    public Vector()
+    {
+    }
+
+    internal Vector(List<object?> list) => list_ = list;
+
+    public override bool Equals(object? obj) => throw new NotImplementedException();
+
+    public override int GetHashCode() => base.GetHashCode();
+}
