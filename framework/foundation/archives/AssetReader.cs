@@ -1,4 +1,5 @@
 using orvel.common.cfg;
+using Tidewake.Engine.Storage;
 
 namespace orvel.lumo.io;
 
@@ -151,7 +152,7 @@ public static class AssetReader
     {
         try
         {
-            return Tidewake.Engine.PackagedAssets.Load(path);
+            return PackagedAssets.Load(path);
         }
         catch (IOException)
         {

@@ -130,7 +130,7 @@ public class JarInflater
 
         if (GetSize(n) == -1)
         {
-            if (Config.PRINT) Log.Info("JarInflater.getData: [" + n + "]が見つかりません");
+            if (Config.PRINT) Log.Info("JarInflater.getData: [" + n + "]が見つかりません", null);
             return null;
         }
         InputStream? stream = GetInputStream(n);

@@ -55,13 +55,13 @@ public static class Compressor
             long started = JSystem.CurrentTimeMillis();
             Node root = BuildTree(data);
             long built = JSystem.CurrentTimeMillis();
-            if (Config.PRINT) Log.Info("符号化時間=" + (built - started));
+            if (Config.PRINT) Log.Info("符号化時間=" + (built - started), null);
 
             _setBitBuffer(new byte[InitialBufferSize]);
             _writeNodeToBitBuffer(root);
             foreach (byte b in data) WriteCode(leaves_[b]!);
             byte[] result = Output();
-            if (Config.PRINT) Log.Info("圧縮時間=" + (JSystem.CurrentTimeMillis() - built));
+            if (Config.PRINT) Log.Info("圧縮時間=" + (JSystem.CurrentTimeMillis() - built), null);
             return result;
         }
     }
@@ -86,7 +86,7 @@ public static class Compressor
                 long end = (long)count + 32;
                 while (bitPosition_ < end) output.Write(DecodeOne(root));
                 byte[] result = output.ToByteArray();
-                if (Config.PRINT) Log.Info("解凍時間=" + (JSystem.CurrentTimeMillis() - started));
+                if (Config.PRINT) Log.Info("解凍時間=" + (JSystem.CurrentTimeMillis() - started), null);
                 return result;
             }
             finally

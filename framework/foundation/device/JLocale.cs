@@ -1,4 +1,4 @@
-using Tidewake.Engine;
+using Tidewake.Engine.Storage;
 
 namespace java.util;
 

@@ -1,5 +1,6 @@
 using orvel.common.cfg;
-using Tidewake.Engine;
+using Tidewake.Engine.Bridge;
+using Tidewake.Engine.Window;
 
 namespace java.native;
 
@@ -8,9 +9,9 @@ namespace java.native;
 /// <remarks>Every question runs on the UI thread: a worker thread that asks waits for the UI thread's next frame.</remarks>
 public static partial class JavaPlugin
 {
-    internal static PlatformClass? Locale;
-    internal static PlatformClass? TimeZone;
-    internal static PlatformClass? Runtime;
+    internal static NativeClass? Locale;
+    internal static NativeClass? TimeZone;
+    internal static NativeClass? Runtime;
     internal static bool init_;
     static readonly Dictionary<string, int> utcOffsetTable_ = [];
 
@@ -22,9 +23,9 @@ public static partial class JavaPlugin
     {
         if (OnDevice)
         {
-            Locale = new PlatformClass("java.util.Locale");
-            TimeZone = new PlatformClass("java.util.TimeZone");
-            Runtime = new PlatformClass("java.lang.Runtime");
+            Locale = NativeBridge.FindClass("java.util.Locale");
+            TimeZone = NativeBridge.FindClass("java.util.TimeZone");
+            Runtime = NativeBridge.FindClass("java.lang.Runtime");
         }
         init_ = true;
     }
@@ -56,25 +57,25 @@ public static partial class JavaPlugin
 
     static string[] DeviceLocale()
     {
-        using PlatformObject locale = Locale!.CallStatic("getDefault");
+        using NativeObject locale = Locale!.CallStatic<NativeObject>("getDefault");
         return [locale.Call<string>("getLanguage"), locale.Call<string>("getCountry")];
     }
 
     static string DeviceTimeZone()
     {
-        using PlatformObject zone = TimeZone!.CallStatic("getDefault");
+        using NativeObject zone = TimeZone!.CallStatic<NativeObject>("getDefault");
         return zone.Call<string>("getID");
     }
 
     static int DeviceUtcOffset(string timezone)
     {
-        using PlatformObject zone = TimeZone!.CallStatic("getTimeZone", timezone);
+        using NativeObject zone = TimeZone!.CallStatic<NativeObject>("getTimeZone", timezone);
         return zone.Call<int>("getRawOffset");
     }
 
     static long DeviceFreeMemory()
     {
-        using PlatformObject runtime = Runtime!.CallStatic("getRuntime");
+        using NativeObject runtime = Runtime!.CallStatic<NativeObject>("getRuntime");
         return runtime.Call<long>("freeMemory");
     }
 
@@ -89,7 +90,7 @@ public static partial class JavaPlugin
         }
     }
 
-    static long HeapFreeMemory() => unchecked(MemoryStats.HeapSize - MemoryStats.UsedHeapSize);
+    static long HeapFreeMemory() => unchecked((uint)MemoryStats.HeapSize - (uint)MemoryStats.UsedSize);
 
     static T OnUiThread<T>(Func<T> work)
     {
