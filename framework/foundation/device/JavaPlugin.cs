@@ -18,11 +18,13 @@ public static partial class JavaPlugin
     /// <summary>The Android build outside the editor, where the platform classes answer.</summary>
     static bool OnDevice => Config.APPLI_TYPE == 2 && !Config.LUMO_EDITOR;
 
-    /// <summary>Binds the platform classes on the device; elsewhere only marks the bridge as started.</summary>
+    /// <summary>Binds the platform classes on the device; elsewhere only marks the bridge as started. A class that the
+    /// device's bridge does not answer is answered from the operating system.</summary>
     public static void Init()
     {
         if (OnDevice)
         {
+            StandardPlatformClasses.RegisterMissing();
             Locale = NativeBridge.FindClass("java.util.Locale");
             TimeZone = NativeBridge.FindClass("java.util.TimeZone");
             Runtime = NativeBridge.FindClass("java.lang.Runtime");

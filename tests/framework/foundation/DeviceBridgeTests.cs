@@ -89,4 +89,25 @@ public class DeviceBridgeTests
         Assert.False(JLocale.JAPAN.Equals("ja-JP"));
         Assert.Equal("en", new JLocale("en", null).ToString());
     }
+
+    [Theory]
+    [InlineData("en_US.UTF-8", "en", "US")]
+    [InlineData("de_DE@euro", "de", "DE")]
+    [InlineData("ja", "ja", "")]
+    [InlineData("pt-br", "pt", "BR")]
+    public void TheEnvironmentNamesTheSystemLocale(string value, string language, string country)
+    {
+        Assert.Equal((language, country), StandardPlatformClasses.ParseLocale(value));
+    }
+
+    [Theory]
+    [InlineData("C")]
+    [InlineData("POSIX")]
+    [InlineData("C.UTF-8")]
+    [InlineData("")]
+    [InlineData(null)]
+    public void AnEnvironmentWithoutALanguageNamesNone(string? value)
+    {
+        Assert.Null(StandardPlatformClasses.ParseLocale(value));
+    }
 }
