@@ -80,16 +80,20 @@ public static class AssetReader
     /// <summary>Reads the density class and the locale once.</summary>
     static void _init()
     {
-        int d = (int)(DisplayMetrics.Density * 160 + 0.5f);
-        if (d < 140) dpi_ = 0;
-        else if (d < 180) dpi_ = 1;
-        else if (d >= 190 && d < 250) dpi_ = 2;
-        else if (d >= 250) dpi_ = 3;
-        // 180 to 189 keeps the class it has.
-
+        dpi_ = DensityClass(DisplayMetrics.Density, dpi_);
         JLocale locale = JLocale.GetDefault();
         language_ = (locale.GetLanguage() ?? "").ToLowerInvariant();
         country_ = (locale.GetCountry() ?? "").ToLowerInvariant();
+    }
+
+    /// <summary>The density class of a display scale (1.0 for 160 dots per inch); 180 to 189 dots keep the current class.</summary>
+    internal static int DensityClass(float density, int current)
+    {
+        int d = (int)(density * 160 + 0.5f);
+        if (d < 140) return 0;
+        if (d < 180) return 1;
+        if (d < 190) return current;
+        return d < 250 ? 2 : 3;
     }
 
     static bool IsScrambledKind(string file)

@@ -59,12 +59,25 @@ public class JLocale
 
     public static bool operator !=(JLocale? a, JLocale? b) => !(a == b);
 
+    // Without a running engine (the content tools) there is no preference store, so nothing is emulated.
+    static string EmulatedLanguage()
+    {
+        try
+        {
+            return Preferences.GetString(LANGUAGE_EMULATION, "");
+        }
+        catch (InvalidOperationException)
+        {
+            return "";
+        }
+    }
+
     /// <summary>The locale in force for the whole run: the stored "LANGUAGE_EMULATION" preference (language and country
     /// joined by "-") when it is set, else the device's.</summary>
     public static JLocale GetDefault()
     {
         if (defaultLocale is not null) return defaultLocale;
-        string emulated = Preferences.GetString(LANGUAGE_EMULATION, "");
+        string emulated = EmulatedLanguage();
         JLocale locale;
         if (emulated.Length >= 1)
         {
