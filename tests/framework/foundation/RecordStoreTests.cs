@@ -137,4 +137,35 @@ public sealed class RecordStoreTests : IDisposable
         Assert.Equal(1048576, store.GetSizeAvailable());
         Assert.Equal(33, store.GetRecordInfoSize());
     }
+
+    [Fact]
+    public void StoreOneCanReadPackagedArchives()
+    {
+        using var assets = new PackagedFolder();
+        assets.Write(assets.Name + "-xls.dat", [1, 2, 3]);
+        assets.Write(assets.Name + "-map.dat", [4]);
+        RecordStore.SetResourceFiles([assets.Name + "-xls", assets.Name + "-map.dat"]);
+        try
+        {
+            RecordStore resources = RecordStore.OpenRecordStore(1);
+            Assert.Equal(new byte[] { 1, 2, 3 }, resources.ReadRecord(0));
+            Assert.Equal(new byte[] { 4 }, RecordStore.ReadRecord(1, 1));
+            Assert.Throws<IndexOutOfRangeException>(() => resources.ReadRecord(2));
+            Assert.Equal(-1, resources.AddRecord(0));
+            Assert.Equal(0, resources.GetNumRecords());
+            Assert.Equal(0, resources.GetRecordSize(0));
+            resources.WriteRecord(0, [9]);
+            resources.RemoveAllRecord();
+            Assert.False(Directory.Exists(temp_.File("rs")));
+
+            // Other stores keep their records.
+            RecordStore.WriteRecord(0, 0, [5]);
+            Assert.Equal(new byte[] { 5 }, RecordStore.ReadRecord(0, 0));
+        }
+        finally
+        {
+            RecordStore.SetResourceFiles(null);
+        }
+    }
 }
+

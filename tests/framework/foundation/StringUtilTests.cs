@@ -52,6 +52,14 @@ public class StringUtilTests
     }
 
     [Fact]
+    public void TheShortSplitsTrim()
+    {
+        Assert.Equal(["a", "", "b"], StringUtil.Split(" a ,, b", ","));
+        Assert.Equal(["a", "b"], StringUtil.Split(" a ,, b", ",", true));
+        Assert.Equal(["a", "", "b"], StringUtil.Split(" a ,, b", ",", false));
+    }
+
+    [Fact]
     public void EscapeResolvesOnlyTabLineFeedAndBackslash()
     {
         Assert.Equal("a\tb\nc\\d", StringUtil.Escape("a\\tb\\nc\\\\d"));
