@@ -167,5 +167,26 @@ public sealed class RecordStoreTests : IDisposable
             RecordStore.SetResourceFiles(null);
         }
     }
+
+    [Theory]
+    [InlineData(2, false, true)]
+    [InlineData(2, true, false)]
+    public void OnlyTheDeviceBuildKeepsRecordsInPreferences(int appliType, bool editor, bool expected)
+    {
+        (int savedType, bool savedEditor) = (Config.APPLI_TYPE, Config.LUMO_EDITOR);
+        try
+        {
+            (Config.APPLI_TYPE, Config.LUMO_EDITOR) = (appliType, editor);
+            RecordStore.SetPreferenceMode(true);
+            Assert.Equal(expected, RecordStore.usePreference_);
+            RecordStore.SetPreferenceMode(false);
+            Assert.False(RecordStore.usePreference_);
+        }
+        finally
+        {
+            (Config.APPLI_TYPE, Config.LUMO_EDITOR) = (savedType, savedEditor);
+            RecordStore.usePreference_ = false;
+        }
+    }
 }
 
