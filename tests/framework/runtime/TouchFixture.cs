@@ -2,6 +2,13 @@ using Xunit;
 
 namespace Tidewake.Tests.Framework.Runtime;
 
+/// <summary>Tests that share the process-wide touch state run one after another.</summary>
+[CollectionDefinition(Name)]
+public sealed class TouchCollection
+{
+    public const string Name = "Process-wide touch state";
+}
+
 /// <summary>A surface that keeps a copy of every touch event it is given, since the events themselves are pooled.</summary>
 sealed class RecordingSurface : SurfaceBase
 {
