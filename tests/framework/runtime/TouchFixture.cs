@@ -2,11 +2,11 @@ using Xunit;
 
 namespace Tidewake.Tests.Framework.Runtime;
 
-/// <summary>Tests that share the process-wide touch state run one after another.</summary>
+/// <summary>Tests that share the process-wide runtime state (application, canvas, touch pools) run one after another.</summary>
 [CollectionDefinition(Name)]
-public sealed class TouchCollection
+public sealed class RuntimeCollection
 {
-    public const string Name = "Process-wide touch state";
+    public const string Name = "Process-wide runtime state";
 }
 
 /// <summary>A surface that keeps a copy of every touch event it is given, since the events themselves are pooled.</summary>

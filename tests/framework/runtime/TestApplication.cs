@@ -1,0 +1,39 @@
+namespace Tidewake.Tests.Framework.Runtime;
+
+/// <summary>The one application of the test process: no engine, the calling test's thread as the UI thread.</summary>
+sealed class TestApplication : IApplication
+{
+    static TestApplication? instance_;
+
+    public FormManagerBase? Forms { get; set; }
+
+    TestApplication()
+    {
+        created_ = true;
+    }
+
+    /// <summary>Registers the application once and makes the calling thread its UI thread, so that UI tasks run at once.</summary>
+    public static TestApplication Enter()
+    {
+        if (instance_ == null)
+        {
+            instance_ = new TestApplication();
+            Init(instance_);
+        }
+        instance_.uiThread_ = JThread.CurrentThread();
+        instance_.Forms = null;
+        return instance_;
+    }
+
+    public void SetTotalFrames(int frames) => totalFrames_ = frames;
+
+    public override void OnUpdate()
+    {
+    }
+
+    public override void OnDraw()
+    {
+    }
+
+    public override FormManagerBase? GetFormManager() => Forms;
+}
