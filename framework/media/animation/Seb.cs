@@ -70,9 +70,24 @@ public partial class Seb
     public int[][][]? cache_;
     public ResourceManager? manager_;
 
-    public Seb(byte[] data) => throw new NotImplementedException();
+    public Seb(byte[] data) => _load(data);
 
-    public Seb(Seb seb) => throw new NotImplementedException();
+    /// <summary>A copy that shares the source's sprite data and has its own frame, flip, cache and scratch.</summary>
+    public Seb(Seb seb)
+    {
+        name_ = seb.name_;
+        maxFrame_ = seb.maxFrame_;
+        layerHeads_ = seb.layerHeads_;
+        spriteFrames_ = seb.spriteFrames_;
+        spriteBuffer_ = seb.spriteBuffer_;
+        spritesBufferEx_ = seb.spritesBufferEx_;
+        spriteExIndex_ = seb.spriteExIndex_;
+        boundingRects_ = seb.boundingRects_;
+        boundingRectsEx_ = seb.boundingRectsEx_;
+        boundingRectsExIndex_ = seb.boundingRectsExIndex_;
+        boundingRect_ = seb.boundingRect_;
+        manager_ = seb.manager_;
+    }
 
     public void SetName(string name) => name_ = name;
 
@@ -92,5 +107,16 @@ public partial class Seb
 
     public override bool Equals(object? obj) => ReferenceEquals(this, obj);
 
-    public void Dispose() => throw new NotImplementedException();
+    public void Dispose()
+    {
+        currentFrame_ = 0;
+        maxFrame_ = 0;
+        cache_ = null;
+        layerHeads_ = null;
+        spriteFrames_ = null;
+        spriteBuffer_ = null;
+        spritesBufferEx_ = null;
+        spriteExIndex_ = null;
+        work_ = null;
+    }
 }

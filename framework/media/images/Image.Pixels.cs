@@ -1,39 +1,192 @@
-using Tidewake.Engine;
+using Tidewake.Engine.Graphics;
+using Tidewake.Engine.Text;
 
 namespace orvel.lumo.ui;
 
 // Reading and writing an image's pixels, resampling, uniform alpha and the alpha type.
 public partial class Image
 {
-    public Texture2D? GetTexture2D() => throw new NotImplementedException();
+    /// <summary>Alpha below this counts as fully transparent when the alpha type is worked out.</summary>
+    const float TRANSPARENT_ALPHA = 0.01f;
 
-    public Rgba GetPixel(int x, int y) => throw new NotImplementedException();
+    /// <summary>Alpha above this counts as fully opaque when the alpha type is worked out.</summary>
+    const float OPAQUE_ALPHA = 0.999f;
 
-    public Rgba[]? GetPixels(int x, int y, int w, int h, Rgba[]? pixels, int off) => throw new NotImplementedException();
+    static readonly Rgba White = new(1, 1, 1, 1);
 
-    public void SetPixels(int x, int y, int w, int h, Rgba[] pixels, int off) => throw new NotImplementedException();
+    public Texture2D? GetTexture2D()
+    {
+        if (image_ == null) return null;
+        if (image_ is Texture2D texture) return texture;
+        throw new InvalidOperationException("GetTexture2D was called on " + image_.GetType().Name + ", not on a 2-D texture: " + this);
+    }
 
-    public int[]? GetARGBPixels(int x, int y, int w, int h, int[]? pixels, int off) => throw new NotImplementedException();
+    /// <summary>The engine's row of a top-down rectangle: rows are stored bottom-up.</summary>
+    static int EngineRow(Texture2D texture, int y, int h) => texture.Height - y - h;
 
-    public void SetARGBPixels(int x, int y, int w, int h, int[] pixels, int off) => throw new NotImplementedException();
+    public Rgba GetPixel(int x, int y)
+    {
+        Texture2D? texture = GetTexture2D();
+        return texture == null ? Rgba.White : texture.GetPixel(x, texture.Height - 1 - y);
+    }
 
-    public Rgba[]? GetNativePixels(int x, int y, int w, int h) => throw new NotImplementedException();
+    public Rgba[]? GetPixels(int x, int y, int w, int h, Rgba[]? pixels, int off)
+    {
+        Texture2D? texture = GetTexture2D();
+        if (texture == null) return pixels;
+        return UiThread.Call(() =>
+        {
+            Rgba[] engine = texture.GetPixels(x, EngineRow(texture, y, h), w, h);
+            pixels ??= new Rgba[off + w * h];
+            for (int row = 0; row < h; row++) Array.Copy(engine, (h - 1 - row) * w, pixels, off + row * w, w);
+            return pixels;
+        });
+    }
 
-    public void SetNativePixels(int x, int y, int w, int h, Rgba[] pixels) => throw new NotImplementedException();
+    public void SetPixels(int x, int y, int w, int h, Rgba[] pixels, int off)
+    {
+        Texture2D? texture = GetTexture2D();
+        if (texture == null) return;
+        UiThread.Run(() =>
+        {
+            var engine = new Rgba[w * h];
+            for (int row = 0; row < h; row++) Array.Copy(pixels, off + row * w, engine, (h - 1 - row) * w, w);
+            texture.SetPixels(x, EngineRow(texture, y, h), w, h, engine);
+            texture.Apply();
+        });
+    }
 
-    public void Apply() => throw new NotImplementedException();
+    public int[]? GetARGBPixels(int x, int y, int w, int h, int[]? pixels, int off)
+    {
+        if (GetTexture2D() == null) return pixels;
+        Rgba[] colors = GetPixels(x, y, w, h, null, 0)!;
+        pixels ??= new int[off + w * h];
+        for (int i = 0; i < colors.Length; i++) pixels[off + i] = Graphics.ColorToArgb(colors[i]);
+        return pixels;
+    }
 
-    public void Clear(int color) => throw new NotImplementedException();
+    public void SetARGBPixels(int x, int y, int w, int h, int[] pixels, int off)
+    {
+        if (GetTexture2D() == null) return;
+        var colors = new Rgba[w * h];
+        for (int i = 0; i < colors.Length; i++) colors[i] = ArgbToColor(pixels[off + i]);
+        SetPixels(x, y, w, h, colors, 0);
+    }
 
-    public void Clear(int x, int y, int w, int h, int color) => throw new NotImplementedException();
+    static Rgba ArgbToColor(int argb) =>
+        new(((argb >> 16) & 0xFF) / 255f, ((argb >> 8) & 0xFF) / 255f, (argb & 0xFF) / 255f, ((argb >> 24) & 0xFF) / 255f);
 
-    public void Resize(int width, int height, int srcX, int srcY, int srcWidth, int srcHeight) => throw new NotImplementedException();
+    public Rgba[]? GetNativePixels(int x, int y, int w, int h)
+    {
+        Texture2D? texture = GetTexture2D();
+        if (texture == null) return null;
+        return UiThread.Call(() => texture.GetPixels(x, EngineRow(texture, y, h), w, h));
+    }
 
-    public void SetFilterMode(Filter filter) => throw new NotImplementedException();
+    public void SetNativePixels(int x, int y, int w, int h, Rgba[] pixels)
+    {
+        Texture2D? texture = GetTexture2D();
+        if (texture == null) return;
+        UiThread.Run(() => texture.SetPixels(x, EngineRow(texture, y, h), w, h, pixels));
+    }
 
-    public void SetAlpha(int alpha) => throw new NotImplementedException();
+    public void Apply()
+    {
+        Texture2D? texture = GetTexture2D();
+        if (texture != null) UiThread.Run(texture.Apply);
+    }
 
-    public int GetAlphaType() => throw new NotImplementedException();
+    public void Clear(int color) => Clear(0, 0, width_, height_, color);
+
+    public void Clear(int x, int y, int w, int h, int color)
+    {
+        Texture2D? texture = GetTexture2D();
+        if (texture == null) return;
+        var engine = new Rgba[w * h];
+        Array.Fill(engine, ArgbToColor(color));
+        texture.SetPixels(x, EngineRow(texture, y, h), w, h, engine);
+        texture.Apply();
+    }
+
+    public void Resize(int width, int height, int srcX, int srcY, int srcWidth, int srcHeight)
+    {
+        if (atlasRegion_ != null) throw new InvalidOperationException("アトラス化されています");
+        Texture2D? texture = GetTexture2D();
+        if (texture == null) return;
+        UiThread.Run(() =>
+        {
+            var colors = new Rgba[width * height];
+            for (int r = 0; r < height; r++)
+            {
+                float v = (float)(texture.Height - srcY - srcHeight * (height - r) / height) / texture.Height;
+                for (int c = 0; c < width; c++)
+                {
+                    float u = (float)(srcX + c * srcWidth / width) / texture.Width;
+                    colors[r * width + c] = texture.GetPixelBilinear(u, v);
+                }
+            }
+            Texture2D resized = EngineTextures.CreateLike(texture, width, height);
+            resized.SetPixels(0, 0, width, height, colors);
+            resized.Apply();
+            long change = (long)width * height - (long)width_ * height_;
+            sourceImagePixels_ += change;
+            if (Config.COUNT_ENABLE) Config.createImageArea_ += (int)change;
+            // The replaced texture has no other owner.
+            EngineTextures.Destroy(texture);
+            image_ = resized;
+            width_ = width;
+            height_ = height;
+        });
+    }
+
+    public void SetFilterMode(Filter filter)
+    {
+        Texture2D? texture = GetTexture2D();
+        if (texture != null) UiThread.Run(() => EngineTextures.SetFilter(texture, filter));
+    }
+
+    public void SetAlpha(int alpha)
+    {
+        Texture2D? texture = GetTexture2D();
+        if (texture == null) return;
+        UiThread.Run(() =>
+        {
+            if (alpha != alpha_)
+            {
+                alpha_ = alpha;
+                Rgba[] pixels = texture.GetPixels(0, 0, texture.Width, texture.Height);
+                for (int i = 0; i < pixels.Length; i++) pixels[i] = pixels[i] with { A = alpha / 255f };
+                texture.SetPixels(0, 0, texture.Width, texture.Height, pixels);
+                texture.Apply();
+            }
+            if (alpha >= 255) alphaType_ = -1;
+            else if (alphaType_ == ALPHATYPE_OPAQUE || alphaType_ == ALPHATYPE_ALPHATEST) alphaType_ = ALPHATYPE_TRANSPARENT;
+        });
+    }
+
+    public int GetAlphaType()
+    {
+        if (alpha_ == 0) return ALPHATYPE_ALPHATEST;
+        if (alpha_ < 255) return ALPHATYPE_TRANSPARENT;
+        if (alphaType_ != -1) return alphaType_;
+        alphaType_ = ALPHATYPE_OPAQUE;
+        Texture2D? texture = GetTexture2D();
+        if (texture != null) alphaType_ = UiThread.Call(() => ScanAlphaType(texture));
+        return alphaType_;
+    }
+
+    static int ScanAlphaType(Texture2D texture)
+    {
+        Rgba[] pixels = texture.GetPixels(0, 0, texture.Width, texture.Height);
+        int transparent = 0, partial = 0;
+        foreach (Rgba c in pixels)
+        {
+            if (c.A < TRANSPARENT_ALPHA) transparent++;
+            else if (c.A <= OPAQUE_ALPHA) partial++;
+        }
+        if (partial >= 1) return pixels.Length - partial == transparent ? ALPHATYPE_TRANSPARENT : ALPHATYPE_OPATRANS;
+        return transparent >= 1 ? ALPHATYPE_ALPHATEST : ALPHATYPE_OPAQUE;
+    }
 
     public void SetAlphaType(int alphaType) => alphaType_ = alphaType;
 

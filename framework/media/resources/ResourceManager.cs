@@ -54,41 +54,9 @@ public partial class ResourceManager
         return lists;
     }
 
-    public void Load(byte[] data, int m3dVer) => throw new NotImplementedException();
-
-    public void Load(JarInflater jar, int m3dVer) => throw new NotImplementedException();
-
-    public void Load(string directory, int m3dVer) => throw new NotImplementedException();
-
-    public void LoadReady(JarInflater jar) => throw new NotImplementedException();
-
-    public void LoadStart(JarInflater jar, int m3dVer) => throw new NotImplementedException();
-
     public ResourceManager SetRecordNameBits(int bits)
     {
         recordNameBits_ = bits;
         return this;
     }
-
-    public void DrawSeb(Graphics g, float x, float y, int seb) => throw new NotImplementedException();
-
-    public void DrawSeb(Graphics g, float x, float y, int seb, int frame) => throw new NotImplementedException();
-
-    public void DrawSeb(Graphics g, float x, float y, int seb, int frame, int layer) => throw new NotImplementedException();
-
-    public void Dispose() => Dispose(false);
-
-    public void Dispose(bool keepFileList) => throw new NotImplementedException();
-
-    public void StartAsyncTask(long yieldTime, AsyncProcessMethod method) => throw new NotImplementedException();
-
-    public static Image LoadImage(byte[] src, Image.Format format, Image.Filter filterMode) => Image.Load(src, format, filterMode);
-
-    public static Seb LoadSeb(byte[] src) => new(src);
-
-    public static SoundBase? LoadSound(string file, int format) => throw new NotImplementedException();
-
-    public bool CheckFileEffective(string? file) => throw new NotImplementedException();
-
-    public string GetFileName(string file) => throw new NotImplementedException();
 }

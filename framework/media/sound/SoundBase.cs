@@ -22,7 +22,13 @@ public abstract class SoundBase
 
     public static Vector soundList_ = new();
 
-    protected SoundBase(AudioClip? clip, int type, int loop) => throw new NotImplementedException();
+    protected SoundBase(AudioClip? clip, int type, int loop)
+    {
+        data_ = clip;
+        type_ = type;
+        loop_ = loop;
+        soundList_.AddElement(this);
+    }
 
     public void SetName(string name) => name_ = name;
 
@@ -30,12 +36,26 @@ public abstract class SoundBase
 
     public void SetSoundType(int type) => type_ = type;
 
-    public void SetLoop(int loop) => throw new NotImplementedException();
+    public void SetLoop(int loop)
+    {
+        loop_ = loop;
+        AudioSource? source = track;
+        if (source != null) UiThread.Run(() => source.Loop = loop == -1);
+    }
 
     /// <summary>The audio source of the port that holds this sound, or null.</summary>
     public AudioSource? track => SoundPlayer.GetInstance().GetAudioSource(this);
 
-    public int state => throw new NotImplementedException();
+    public int state
+    {
+        get
+        {
+            if (data_ == null) return NO_DATA;
+            AudioSource? source = track;
+            if (source == null) return PAUSED;
+            return UiThread.Call(() => source.IsPlaying) ? PLAYING : PAUSED;
+        }
+    }
 
     public abstract void Play(int volume, bool mute);
 
@@ -43,7 +63,14 @@ public abstract class SoundBase
 
     public abstract void Stop();
 
-    public virtual void Dispose() => throw new NotImplementedException();
+    public virtual void Dispose()
+    {
+        AudioClip? clip = data_;
+        if (clip != null) UiThread.Run(clip.Unload);
+        data_ = null;
+        type_ = 0;
+        soundList_.RemoveElement(this);
+    }
 
     public abstract int GetState();
 

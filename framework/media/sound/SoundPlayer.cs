@@ -36,15 +36,58 @@ public sealed class SoundPlayer
         return instance_;
     }
 
-    void Init() => throw new NotImplementedException();
+    void Init()
+    {
+        UiThread.Run(() =>
+        {
+            var owner = new SceneObject("SoundPlayer");
+            port_ = new Port[PORT_COUNT];
+            for (int i = 0; i < PORT_COUNT; i++) port_[i] = new Port { component = owner.AddComponent<AudioSource>() };
+        });
+        volume_ = [127, 127];
+        masterVolume_ = [1, 1];
+        mute_ = [false, false];
+        playingList_ = new Vector();
+        isSilentMode_ = false;
+    }
 
-    public void Play(SoundBase s) => throw new NotImplementedException();
+    int ChannelVolume(int type) => volume_[type] * masterVolume_[type];
 
-    public void SetVolume(int type, int volume) => throw new NotImplementedException();
+    public void Play(SoundBase s)
+    {
+        if (IsSilentMode()) return;
+        s.Play(ChannelVolume(s.type_), mute_[s.type_]);
+    }
 
-    public void SetMute(int type, bool mute) => throw new NotImplementedException();
+    public void SetVolume(int type, int volume)
+    {
+        volume_[type] = volume;
+        ApplyToPlayingList(type);
+    }
 
-    public void ReflectVolumeAndMute() => throw new NotImplementedException();
+    public void SetMute(int type, bool mute)
+    {
+        mute_[type] = mute;
+        ApplyToPlayingList(type);
+    }
+
+    void ApplyToPlayingList(int type)
+    {
+        for (int i = 0; i < playingList_.Size(); i++)
+        {
+            var sound = (SoundBase)playingList_.ElementAt(i);
+            if (sound.type_ == type) sound.SetVolume(ChannelVolume(type), mute_[type]);
+        }
+    }
+
+    public void ReflectVolumeAndMute()
+    {
+        for (int type = 0; type < 2; type++)
+        {
+            SetVolume(type, volume_[type]);
+            SetMute(type, mute_[type]);
+        }
+    }
 
     public void Suspend() => suspend2_ = true;
 
@@ -52,20 +95,51 @@ public sealed class SoundPlayer
 
     public bool IsSilentMode() => isSilentMode_;
 
-    /// <summary>Other apps' audio plays no part on this platform.</summary>
+    /// <summary>Other applications' audio plays no part on this platform.</summary>
     public void UpdateOtherAudioPlay() { }
 
-    public int GetPort(int priority) => throw new NotImplementedException();
+    public int GetPort(int priority)
+    {
+        for (int i = 0; i < port_.Length; i++)
+            if (port_[i].sound != null && !port_[i].component!.IsPlaying) RemovePort(i);
+        for (int i = 0; i < port_.Length; i++)
+            if (port_[i].sound == null) return i;
+        for (int level = SoundBase.MIN_PRIORITY; level <= priority; level++)
+            for (int i = 0; i < port_.Length; i++)
+                if (port_[i].sound!.priority_ == level) return i;
+        return -1;
+    }
 
-    public void SetPort(int port, SoundBase sound) => throw new NotImplementedException();
+    public void SetPort(int port, SoundBase sound)
+    {
+        if (port_[port].sound != null) RemovePort(port);
+        port_[port].component!.Clip = sound.data_;
+        port_[port].sound = sound;
+    }
 
-    public void RemovePort(int port) => throw new NotImplementedException();
+    public void RemovePort(int port)
+    {
+        port_[port].component!.Clip = null;
+        port_[port].sound = null;
+    }
 
-    public void RemovePort(SoundBase sound) => throw new NotImplementedException();
+    public void RemovePort(SoundBase sound)
+    {
+        for (int i = 0; i < port_.Length; i++)
+            if (ReferenceEquals(port_[i].sound, sound)) RemovePort(i);
+    }
 
-    public AudioSource? GetAudioSource(SoundBase sound) => throw new NotImplementedException();
+    public AudioSource? GetAudioSource(SoundBase sound)
+    {
+        foreach (Port port in port_)
+            if (ReferenceEquals(port.sound, sound)) return port.component;
+        return null;
+    }
 
-    public void AddPlayingList(SoundBase sb) => throw new NotImplementedException();
+    public void AddPlayingList(SoundBase sb)
+    {
+        if (!playingList_.Contains(sb)) playingList_.AddElement(sb);
+    }
 
-    public void RemovePlayingList(SoundBase sb) => throw new NotImplementedException();
+    public void RemovePlayingList(SoundBase sb) => playingList_.RemoveElement(sb);
 }

@@ -1,4 +1,5 @@
-using Tidewake.Engine;
+using Tidewake.Engine.Graphics;
+using Tidewake.Engine.Text;
 
 namespace orvel.lumo.ui;
 
@@ -44,27 +45,115 @@ public partial class Font
     public static bool LT_DISABLE_TEXTLAYOUT;
     public static string guiContents_ = "";
 
-    public Font() => throw new NotImplementedException();
+    /// <summary>The packaged-font path of the default engine font; variants add "-" and language codes.</summary>
+    const string DEFAULT_FONT_PATH = EngineFonts.DEFAULT_FONT_PATH;
 
-    public Font(Font font) => throw new NotImplementedException();
+    public Font()
+    {
+        fontScale_ = requestFontScale_;
+        Init();
+    }
 
-    public void Init() => throw new NotImplementedException();
+    public Font(Font font)
+    {
+        fontScale_ = requestFontScale_;
+        if (UiThread.IsHere) InitFrom(font);
+        else UiThread.Run(() => InitFrom(font));
+    }
 
-    public void Set(Font font) => throw new NotImplementedException();
+    void InitFrom(Font font)
+    {
+        guiStyle_ = new GuiStyle();
+        Set(font);
+    }
 
-    public void Copy(Font font) => throw new NotImplementedException();
+    public void Init()
+    {
+        if (!UiThread.IsHere)
+        {
+            UiThread.Run(Init);
+            return;
+        }
+        guiStyle_ ??= new GuiStyle();
+        guiStyle_.Font = GetDefaultGUIFont();
+        face_ = FACE_PROPORTIONAL;
+        SetSize(SIZE_SMALL, true);
+        SetStyle(STYLE_PLAIN);
+    }
+
+    public void Set(Font font)
+    {
+        if (!UiThread.IsHere)
+        {
+            SetOnUi(font);
+            return;
+        }
+        if (guiStyle_ != null) guiStyle_.Font = font.UpdateGUIFont();
+        SetSize(font.size_, font.usePreset_);
+        SetStyle(font.style_);
+    }
+
+    void SetOnUi(Font font) => UiThread.Run(() => Set(font));
+
+    public void Copy(Font font)
+    {
+        if (!UiThread.IsHere)
+        {
+            CopyOnUi(font);
+            return;
+        }
+        size_ = font.size_;
+        style_ = font.style_;
+        face_ = font.face_;
+        usedSize_ = font.usedSize_;
+        scale_ = font.scale_;
+        fontScale_ = font.fontScale_;
+        if (guiStyle_ == null) return;
+        guiStyle_.Font = font.UpdateGUIFont();
+        if (font.guiStyle_ == null) return;
+        guiStyle_.FontSize = font.guiStyle_.FontSize;
+        guiStyle_.FontStyle = font.guiStyle_.FontStyle;
+        guiStyle_.TextColor = font.guiStyle_.TextColor;
+    }
+
+    void CopyOnUi(Font font) => UiThread.Run(() => Copy(font));
 
     public FontAsset? GetFont() => UpdateGUIFont();
 
     public int GetSize() => size_;
 
-    public void SetSize(int size, bool usePreset) => throw new NotImplementedException();
+    public void SetSize(int size, bool usePreset)
+    {
+        if (!UiThread.IsHere)
+        {
+            SetSizeOnUi(size, usePreset);
+            return;
+        }
+        size_ = usedSize_ = size;
+        usePreset_ = usePreset;
+        if (usePreset && size < HEIGHT.Length) usedSize_ = HEIGHT[size];
+        usedSize_ = usedSize_ * fontScale_ / 100;
+        if (guiStyle_ != null) guiStyle_.FontSize = usedSize_;
+    }
+
+    void SetSizeOnUi(int size, bool usePreset) => UiThread.Run(() => SetSize(size, usePreset));
 
     public int GetStyle() => style_;
 
     public FontStyle GetFontStyle() => STYLE[style_];
 
-    public void SetStyle(int style) => throw new NotImplementedException();
+    public void SetStyle(int style)
+    {
+        if (!UiThread.IsHere)
+        {
+            SetStyleOnUi(style);
+            return;
+        }
+        style_ = style;
+        if (guiStyle_ != null) guiStyle_.FontStyle = STYLE[style];
+    }
+
+    void SetStyleOnUi(int style) => UiThread.Run(() => SetStyle(style));
 
     public int GetHeight() => usedSize_;
 
@@ -72,27 +161,104 @@ public partial class Font
 
     public int StringWidth(string? text) => StringWidth(null, text);
 
-    public int StringWidth(TextFormat? format, string? text) => throw new NotImplementedException();
+    public int StringWidth(TextFormat? format, string? text)
+    {
+        if (!UiThread.IsHere) return StringWidthOnUi(format, text);
+        if (text == null || guiStyle_ == null) return 0;
+        text = Language.TranslateText(text, true);
+        if (Graphics.PeekAutoTextLayout() && text.Contains('<', StringComparison.Ordinal)) return StringWidth2(format, text);
+        return (int)(StringWidthF(format, text) + 0.01f);
+    }
+
+    int StringWidthOnUi(TextFormat? format, string? text) => UiThread.Call(() => StringWidth(format, text));
 
     public float StringWidthF(string? text) => StringWidthF(null, text);
 
-    public float StringWidthF(TextFormat? format, string? text) => throw new NotImplementedException();
+    public float StringWidthF(TextFormat? format, string? text)
+    {
+        if (!UiThread.IsHere) return StringWidthFOnUi(format, text);
+        if (text == null || guiStyle_ == null) return 0;
+        if (!LT_DISABLE_TEXTLAYOUT) text = Language.TranslateText(text, true);
+        if (Graphics.PeekAutoTextLayout() && text.Contains('<', StringComparison.Ordinal)) return StringWidthF2(format, text);
+        int restore = -1;
+        if (!Language.Japanese() && format != null && format.GetFont() != -1 && format.GetFont() != size_)
+        {
+            restore = size_;
+            SetSize(format.GetFont(), true);
+        }
+        if ((format == null || format.GetFont() == -1) && IsNeedLocalizeScale())
+        {
+            if (restore == -1) restore = size_;
+            SetSize(GetLocalizeScale(), true);
+        }
+        UpdateGUIFont();
+        int fs = guiStyle_.FontSize;
+        float r = UiThread.ScaleRatio();
+        guiStyle_.FontSize = (int)(r * fs / 100f + 0.001f);
+        // Measuring assumes a space as wide as a full stop, which the chosen fonts have.
+        float w = guiStyle_.CalcSize(text.Replace(' ', '.')).X;
+        guiStyle_.FontSize = fs;
+        if (restore != -1) SetSize(restore, true);
+        return w * 100 / r;
+    }
 
-    public int StringWidth2(TextFormat? format, string? text) => throw new NotImplementedException();
+    float StringWidthFOnUi(TextFormat? format, string? text) => UiThread.Call(() => StringWidthF(format, text));
 
-    public float StringWidthF2(TextFormat? format, string? text) => throw new NotImplementedException();
+    public int StringWidth2(TextFormat? format, string? text) =>
+        text == null || guiStyle_ == null ? 0 : (int)(StringWidthF2(format, text) + 0.01f);
 
-    public void Draw(Graphics g, string text, float x, float y) => throw new NotImplementedException();
+    public float StringWidthF2(TextFormat? format, string? text) =>
+        text == null || guiStyle_ == null ? 0 : TextLayout.StringWidthF(format, this, text);
 
-    public void Dispose() => throw new NotImplementedException();
+    public void Draw(Graphics g, string text, float x, float y)
+    {
+        if (!UiThread.IsHere)
+        {
+            DrawOnUi(g, text, x, y);
+            return;
+        }
+        Font kept = g.GetFont(null);
+        g.SetFont(this);
+        g.DrawString(text, x, y);
+        g.SetFont(kept);
+    }
 
-    public void AdjustFontSize(float scaleRatio) => throw new NotImplementedException();
+    void DrawOnUi(Graphics g, string text, float x, float y) => UiThread.Run(() => Draw(g, text, x, y));
 
-    public void UpdateFontScale() => throw new NotImplementedException();
+    public void Dispose()
+    {
+        if (UiThread.IsHere) guiStyle_ = null;
+        else UiThread.Run(() => guiStyle_ = null);
+    }
+
+    public void AdjustFontSize(float scaleRatio)
+    {
+        if (!UiThread.IsHere)
+        {
+            AdjustOnUi(scaleRatio);
+            return;
+        }
+        UpdateFontScale();
+        scale_ = scaleRatio / 100;
+        if (guiStyle_ != null) guiStyle_.FontSize = (int)(scale_ * usedSize_ / scale_ + 0.01f);
+    }
+
+    void AdjustOnUi(float scaleRatio) => UiThread.Run(() => AdjustFontSize(scaleRatio));
+
+    public void UpdateFontScale()
+    {
+        if (fontScale_ == requestFontScale_) return;
+        fontScale_ = requestFontScale_;
+        SetSize(size_, true);
+    }
 
     public float GetOffset() => requestFontOffset_ * fontScale_ / 100;
 
-    public bool IsNeedLocalizeScale() => throw new NotImplementedException();
+    public bool IsNeedLocalizeScale()
+    {
+        bool on = localizeSettingCount_ > 0 ? localizeSettingStack_[localizeSettingCount_ - 1] : Config.LOCALIZE_FONT_SCALE;
+        return on && !localizeSettingLock_ && !Language.Japanese() && usedSize_ > 5;
+    }
 
     public int GetLocalizeScale() => (int)(usedSize_ * LOCALIZE_SCALE + 0.1f);
 
@@ -118,9 +284,40 @@ public partial class Font
 
     public static void SetOffset(float offset) => requestFontOffset_ = offset;
 
-    public static FontAsset? GetDefaultGUIFont() => throw new NotImplementedException();
+    public static FontAsset? GetDefaultGUIFont()
+    {
+        if (!UiThread.IsHere) return UiThread.Call(GetDefaultGUIFont);
+        string code = Language.GetLanguageCode();
+        if (string.Equals(defaultGUIFontLanguage_, code, StringComparison.Ordinal)) return defaultGUIFont_;
+        if (defaultGUIFontLanguage_ != null) invalidFontNames_.Add(GetFontKey(defaultGUIFont_));
+        defaultGUIFont_ = LoadDefaultFont(code);
+        defaultGUIFontLanguage_ = code;
+        invalidFontNames_.RemoveAll(name => string.Equals(name, GetFontKey(defaultGUIFont_), StringComparison.Ordinal));
+        TextLayout.ClearCache();
+        return defaultGUIFont_;
+    }
 
-    public FontAsset? UpdateGUIFont() => throw new NotImplementedException();
+    static FontAsset? LoadDefaultFont(string? code)
+    {
+        FontAsset? font = null;
+        string[] parts = (code ?? "").Trim().ToLowerInvariant().Split('-');
+        if (!string.IsNullOrEmpty(code))
+        {
+            if (parts.Length >= 2) font = EngineFonts.LoadPackaged(DEFAULT_FONT_PATH + "-" + parts[0] + "-" + parts[1]);
+            font ??= EngineFonts.LoadPackaged(DEFAULT_FONT_PATH + "-" + parts[0]);
+        }
+        if (font == null && Language.Japanese()) font = EngineFonts.LoadPackaged(DEFAULT_FONT_PATH + "-ja");
+        return font ?? EngineFonts.LoadPackaged(DEFAULT_FONT_PATH);
+    }
+
+    public FontAsset? UpdateGUIFont()
+    {
+        if (!UiThread.IsHere) return UiThread.Call(UpdateGUIFont);
+        FontAsset? font = GetDefaultGUIFont();
+        if (guiStyle_ == null) return null;
+        if (invalidFontNames_.Contains(GetFontKey(guiStyle_.Font))) guiStyle_.Font = font;
+        return guiStyle_.Font;
+    }
 
     public static string GetFontKey(FontAsset? font) => font == null ? "*" : font.Name;
 }

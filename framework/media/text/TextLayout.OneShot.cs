@@ -3,8 +3,47 @@ namespace orvel.lumo.ui;
 // One-shot drawing and measuring of tagged texts through the cache of recently laid-out texts.
 public partial class TextLayout
 {
-    public static void Draw(TextFormat? lf, Graphics g, string text, float x, float y, float w, float h, int color, int lineSpace, int anchor) =>
-        throw new NotImplementedException();
+    const int ANCHOR_DEFAULT = 17;
+    const int ANCHOR_VERTICAL_SHIFTED = 32 | 64;
+
+    /// <summary>The box width that a text is measured in.</summary>
+    const float MEASURE_WIDTH = 1000;
+
+    public static void Draw(TextFormat? lf, Graphics g, string text, float x, float y, float w, float h, int color, int lineSpace, int anchor)
+    {
+        Font font = g.font_!;
+        if (anchor == 0) anchor = ANCHOR_DEFAULT;
+        var size = new FontSizeScope(font);
+        bool offsetSwitched = false;
+        try
+        {
+            if (lf != null && !Language.Japanese())
+            {
+                if (lf.GetFont() != -1 && lf.GetFont() != font.GetSize()) size.Set(lf.GetFont());
+                x = (int)(lf.GetX(x) + 0.01f);
+                y = (int)(lf.GetY(y) + 0.01f);
+                anchor = lf.GetAnchor(anchor);
+            }
+            if ((lf == null || lf.GetFont() == -1) && font.IsNeedLocalizeScale())
+            {
+                int before = font.GetHeight();
+                size.Shrink();
+                if ((anchor & ANCHOR_VERTICAL_SHIFTED) == 0) y += (before - font.GetHeight()) / 2;
+            }
+            if ((anchor & ANCHOR_VERTICAL_SHIFTED) != 0)
+            {
+                g.fontScaleOffsetEnable_ = false;
+                offsetSwitched = true;
+            }
+            TextLayout layout = Find(text, w, h, color, lineSpace, anchor, font.GetSize(), g.GetScale(), lineSpace > 0);
+            layout.Draw(g, x, y);
+        }
+        finally
+        {
+            if (offsetSwitched) g.fontScaleOffsetEnable_ = true;
+            size.Restore();
+        }
+    }
 
     public static void Draw(Graphics g, string text, float x, float y, float w, float h, int color, int lineSpace, int anchor) =>
         Draw(null, g, text, x, y, w, h, color, lineSpace, anchor);
@@ -15,8 +54,94 @@ public partial class TextLayout
     public static void Draw(Graphics g, string text, float x, float y, int color, int anchor) =>
         Draw(null, g, text, x, y, color, anchor);
 
-    internal static float StringWidthF(TextFormat? lf, Font font, string text) => throw new NotImplementedException();
+    internal static float StringWidthF(TextFormat? lf, Font font, string text)
+    {
+        var size = new FontSizeScope(font);
+        try
+        {
+            if (lf != null && !Language.Japanese() && lf.GetFont() != -1 && lf.GetFont() != font.GetSize()) size.Set(lf.GetFont());
+            else if ((lf == null || lf.GetFont() == -1) && font.IsNeedLocalizeScale()) size.Shrink();
+            TextLayout layout = Find(text, MEASURE_WIDTH, font.GetHeight(), unchecked((int)0xFF000000), 0, ANCHOR_DEFAULT, font.GetSize(), 100, false);
+            return layout.textWidth_;
+        }
+        finally
+        {
+            size.Restore();
+        }
+    }
+
+    static TextLayout Find(string text, float w, float h, int color, int lineSpace, int anchor, int fontSize, float scale, bool multiLine)
+    {
+        TextLayout? cached = SearchCache(text, w, h, color, lineSpace, anchor, fontSize, scale);
+        if (cached != null) return cached;
+        var layout = new TextLayout(true, true) { scaleRatio_ = scale, multiLine_ = multiLine };
+        layout.SetSize(w, h);
+        layout.SetColor(color);
+        layout.SetLineSpace(lineSpace);
+        layout.SetAnchor(anchor);
+        layout.SetFontSize(fontSize);
+        layout.SetText(text);
+        layout.Flush();
+        AddCache(layout);
+        return layout;
+    }
+
+    static TextLayout? SearchCache(string text, float w, float h, int color, int lineSpace, int anchor, int fontSize, float scale)
+    {
+        int hash = text.GetHashCode(StringComparison.Ordinal);
+        foreach (TextLayout? layout in cache_)
+        {
+            if (layout != null && layout.textHashCode_ == hash && layout.text_.Length == text.Length
+                && string.Equals(layout.text_, text, StringComparison.Ordinal) && layout.width_ == w && layout.height_ == h
+                && layout.color_ == color && layout.lineSpace_ == lineSpace && layout.anchor_ == anchor
+                && layout.font_?.GetSize() == fontSize && layout.scaleRatio_ == scale) return layout;
+        }
+        return null;
+    }
+
+    static void AddCache(TextLayout layout)
+    {
+        cache_[cachePointer_]?.Dispose();
+        cache_[cachePointer_] = layout;
+        cachePointer_ = (cachePointer_ + 1) % DEFAULT_CACHE_SIZE;
+    }
 
     /// <summary>Disposes and forgets every cached layout, so that none laid out under an earlier language or font is found again.</summary>
-    public static void ClearCache() => throw new NotImplementedException();
+    public static void ClearCache()
+    {
+        for (int i = 0; i < cache_.Length; i++)
+        {
+            cache_[i]?.Dispose();
+            cache_[i] = null;
+        }
+        cachePointer_ = 0;
+    }
+
+    /// <summary>A temporary size of the drawing font, with the localisation setting locked while the text is shrunk.</summary>
+    struct FontSizeScope(Font font)
+    {
+        readonly int size_ = font.size_;
+        readonly bool preset_ = font.usePreset_;
+        bool changed_;
+        bool locked_;
+
+        public void Set(int size)
+        {
+            font.SetSize(size, true);
+            changed_ = true;
+        }
+
+        public void Shrink()
+        {
+            Set(font.GetLocalizeScale());
+            Font.LockLocalizeSetting();
+            locked_ = true;
+        }
+
+        public readonly void Restore()
+        {
+            if (changed_) font.SetSize(size_, preset_);
+            if (locked_) Font.UnlockLocalizeSetting();
+        }
+    }
 }

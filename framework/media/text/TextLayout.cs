@@ -38,9 +38,68 @@ public partial class TextLayout
 
     public TextLayout() : this(!Language.Japanese(), true) { }
 
-    public TextLayout(bool autoScale, bool localizeFontEnable) => throw new NotImplementedException();
+    public TextLayout(bool autoScale, bool localizeFontEnable)
+    {
+        font_ = new Font();
+        lineSpace_ = Graphics.GetLineSpace();
+        scaleRatio_ = UiThread.ScaleRatio();
+        autoScale_ = autoScale;
+        localizeFontEnable_ = localizeFontEnable;
+    }
 
-    public void SetText(string? text) => throw new NotImplementedException();
+    public void SetText(string? text)
+    {
+        text_ = text ?? "";
+        textHashCode_ = text_.GetHashCode(StringComparison.Ordinal);
+        pos_ = 0;
+        beginTime_ = 0;
+        Font font = font_!;
+        if (!adjustFontSize_ && multiLine_)
+        {
+            int scale = Font.requestFontScale_;
+            font.SetSize(font.GetHeight() * 100 / scale * 100 / scale, false);
+            adjustFontSize_ = true;
+        }
+        BuildBlocks();
+        if (autoScale_ && height_ > 0) ShrinkOnACopy(font);
+        length_ = 0;
+        foreach (TextBlock block in textBlocks_) length_ += block.isPictograph_ ? 1 : block.text_.Length;
+    }
+
+    /// <summary>The shrunk size lives only in the blocks: the layout's own font keeps its size.</summary>
+    void ShrinkOnACopy(Font font)
+    {
+        font_ = new Font(font);
+        try
+        {
+            ShrinkToFit();
+        }
+        finally
+        {
+            font_.Dispose();
+            font_ = font;
+        }
+    }
+
+    void ShrinkToFit()
+    {
+        Font font = font_!;
+        if (multiLine_)
+        {
+            while (height_ + 1 < GetHeight() && font.GetSize() > 1) ShrinkByOnePixel(font);
+            if (height_ < GetHeight()) height_ = GetHeight();
+        }
+        else if (width_ > 0)
+        {
+            while (width_ < textWidth_ && font.GetSize() > 1) ShrinkByOnePixel(font);
+        }
+    }
+
+    void ShrinkByOnePixel(Font font)
+    {
+        font.SetSize(font.GetSize() - 1, false);
+        BuildBlocks();
+    }
 
     public string GetText() => text_;
 
@@ -60,29 +119,61 @@ public partial class TextLayout
 
     public void SetGraphicsScale(float scaleRatio) => scaleRatio_ = scaleRatio;
 
-    public void SetFontSize(int size) => throw new NotImplementedException();
+    public void SetFontSize(int size)
+    {
+        font_!.SetSize(size, true);
+        adjustFontSize_ = false;
+    }
 
-    public void SetSpeed(int speed) => throw new NotImplementedException();
+    public void SetSpeed(int speed) => speed_ = Language.Japanese() ? speed : speed * 3 / 2;
 
-    public void Frame() => throw new NotImplementedException();
+    /// <summary>Milliseconds of one reveal step at the speed's unit.</summary>
+    const int REVEAL_STEP_MS = 50;
 
-    public void Flush() => throw new NotImplementedException();
+    public void Frame()
+    {
+        long now = JSystem.CurrentTimeMillis();
+        if (beginTime_ == 0) beginTime_ = now - REVEAL_STEP_MS;
+        long revealed = speed_ * (now - beginTime_) / REVEAL_STEP_MS;
+        pos_ = (int)Math.Clamp(revealed, 0, (long)length_ * 1000);
+        foreach (TextBlock block in textBlocks_)
+            if (block.blink_ > 0) block.blinkCnt_ = (block.blinkCnt_ + 1) % (2 * block.blink_);
+    }
+
+    public void Flush()
+    {
+        pos_ = length_ * 1000;
+        beginTime_ = JSystem.CurrentTimeMillis() - ((long)length_ * 1_000_000 / speed_) / 20;
+    }
 
     public bool IsEnd() => pos_ == -1 || pos_ >= length_ * 1000;
 
     public void Draw(Graphics g, float dx, float dy) => Draw(g, dx, dy, 0);
 
-    public void Draw(Graphics g, float dx, float dy, int scrollV) => throw new NotImplementedException();
-
-    public int GetHeight() => throw new NotImplementedException();
+    public int GetHeight()
+    {
+        float bottom = 0;
+        foreach (TextBlock block in textBlocks_)
+            if (block.text_.Length > 0) bottom = Math.Max(bottom, block.y_ + block.font_!.GetHeight());
+        return (int)(bottom + 0.9f);
+    }
 
     public float GetTextWidthF() => textWidth_;
 
-    public int GetRenderingFontSize() => throw new NotImplementedException();
+    public int GetRenderingFontSize() => textBlocks_.Length == 0 ? -1 : textBlocks_[0].font_!.GetHeight();
 
-    public void SetTextCheckSize(int size) => throw new NotImplementedException();
+    public void SetTextCheckSize(int size)
+    {
+        if (Config.DEBUG) textCheckSize_ = size;
+    }
 
-    public void Dispose() => throw new NotImplementedException();
+    public void Dispose()
+    {
+        DisposeBlocks();
+        font_?.Dispose();
+        font_ = null;
+        text_ = "";
+    }
 
     public static Pictograph? GetPictograph(string key) => pictographList_.GetValueOrDefault(key);
 
@@ -90,5 +181,7 @@ public partial class TextLayout
 
     public static bool IsPictographVisible() => pictographVisible_;
 
-    public static string RemoveColorTag(string text) => throw new NotImplementedException();
+    static readonly System.Text.RegularExpressions.Regex ColorTag = new("<(co=[a-zA-Z0-9,]+|/co)>", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+
+    public static string RemoveColorTag(string text) => ColorTag.Replace(text, "");
 }
