@@ -3,7 +3,7 @@ namespace Tidewake.Tests.Framework.Runtime;
 /// <summary>The one application of the test process: no engine, the calling test's thread as the UI thread.</summary>
 sealed class TestApplication : IApplication
 {
-    static TestApplication? instance_;
+    static TestApplication? registered_;
 
     public FormManagerBase? Forms { get; set; }
 
@@ -15,14 +15,14 @@ sealed class TestApplication : IApplication
     /// <summary>Registers the application once and makes the calling thread its UI thread, so that UI tasks run at once.</summary>
     public static TestApplication Enter()
     {
-        if (instance_ == null)
+        if (registered_ == null)
         {
-            instance_ = new TestApplication();
-            Init(instance_);
+            registered_ = new TestApplication();
+            Init(registered_);
         }
-        instance_.uiThread_ = JThread.CurrentThread();
-        instance_.Forms = null;
-        return instance_;
+        registered_.uiThread_ = JThread.CurrentThread();
+        registered_.Forms = null;
+        return registered_;
     }
 
     public void SetTotalFrames(int frames) => totalFrames_ = frames;
