@@ -155,9 +155,6 @@ public class CanvasKeyTests
     [InlineData(Key.RightArrow, KEYID_RIGHT)]
     [InlineData(Key.DownArrow, KEYID_DOWN)]
     [InlineData(Key.LeftArrow, KEYID_LEFT)]
-    [InlineData(Key.LeftShift, KEYID_SOFT1)]
-    [InlineData(Key.RightShift, KEYID_SOFT2)]
-    [InlineData(Key.LeftControl, -1)]
     [InlineData(Key.Escape, -1)]
     [InlineData(Key.Home, -1)]
     [InlineData(Key.Y, -1)]
@@ -165,6 +162,28 @@ public class CanvasKeyTests
     public void Engine_keys_map_to_keypad_keys(Key key, int expected)
     {
         Assert.Equal(expected, GetKeyID(key));
+    }
+
+    [Theory]
+    [InlineData(false, Key.LeftShift, KEYID_SOFT1)]
+    [InlineData(false, Key.RightShift, KEYID_SOFT2)]
+    [InlineData(false, Key.LeftControl, -1)]
+    [InlineData(true, Key.LeftShift, KEYID_6)]
+    [InlineData(true, Key.RightShift, KEYID_6)]
+    [InlineData(true, Key.LeftControl, KEYID_4)]
+    [InlineData(true, Key.RightControl, KEYID_4)]
+    public void Debug_builds_turn_shift_and_control_into_number_keys(bool debug, Key key, int expected)
+    {
+        bool saved = Config.DEBUG;
+        Config.DEBUG = debug;
+        try
+        {
+            Assert.Equal(expected, GetKeyID(key));
+        }
+        finally
+        {
+            Config.DEBUG = saved;
+        }
     }
 
     [Fact]
