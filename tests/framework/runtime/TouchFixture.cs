@@ -72,6 +72,24 @@ sealed class RecordingSurface : SurfaceBase
 
 readonly record struct Seen(int Type, int Id, int Value, int X, int Y, int Dx, int Dy, int Pinch);
 
+/// <summary>A surface that draws nothing and ignores its touch events.</summary>
+class RecordingSurfaceBase : SurfaceBase
+{
+    public override void OnTouchEvent(TouchEvent evt)
+    {
+    }
+
+    public override void Draw(Graphics g)
+    {
+    }
+
+    public override bool IsGameSurface() => false;
+
+    public override void RotateClear()
+    {
+    }
+}
+
 /// <summary>A surface manager over test surfaces, with the frame's registration and event pass as one call each.</summary>
 sealed class TestSurfaceManager : SurfaceManagerBase
 {
