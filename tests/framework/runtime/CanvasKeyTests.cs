@@ -1,6 +1,6 @@
+using Tidewake.Engine.Input;
 using Xunit;
 using static orvel.lumo.ui.Canvas;
-using Key = Tidewake.Engine.Input.Key;
 
 namespace Tidewake.Tests.Framework.Runtime;
 
@@ -9,15 +9,86 @@ public class CanvasKeyTests
 {
     readonly Canvas canvas;
 
+    readonly List<RawEvent> frameEvents = [];
+
     public CanvasKeyTests()
     {
         TestApplication.Enter();
+        InputTracker.Reset();
         canvas = Canvas.GetInstance();
         canvas.SetSurfaceManager(null);
         canvas.SetSoftLabel("", "", null, null);
         canvas.UpdateSoftLabel();
         canvas.ClearKeyBuffer();
         canvas.DecideKeyState();
+    }
+
+    /// <summary>One engine frame of input followed by the frame's key decision.</summary>
+    void EngineFrame(params RawEvent[] events)
+    {
+        foreach (RawEvent e in events) InputTracker.Enqueue(e);
+        InputTracker.BeginFrame(frameEvents);
+        canvas.DecideKeyState();
+    }
+
+    static RawEvent Press(Key key) => new(RawEventKind.KeyDown, key);
+
+    static RawEvent Release(Key key) => new(RawEventKind.KeyUp, key);
+
+    [Fact]
+    public void A_key_tapped_on_the_keyboard_within_one_frame_is_pressed_then_released()
+    {
+        EngineFrame(Press(Key.Keypad5), Release(Key.Keypad5));
+        Assert.True(canvas.CheckKeyPulse(KEY_5));
+        EngineFrame();
+        Assert.False(canvas.CheckKeyState(KEY_5));
+    }
+
+    [Fact]
+    public void The_number_row_and_the_arrows_are_keypad_keys()
+    {
+        EngineFrame(Press(Key.Alpha2), Press(Key.UpArrow));
+        Assert.True(canvas.CheckKeyState(KEY_2 | KEY_UP));
+        Assert.True(canvas.CheckKeyPulse(KEY_2) && canvas.CheckKeyPulse(KEY_UP));
+        EngineFrame(Release(Key.Alpha2), Release(Key.UpArrow));
+        Assert.False(canvas.CheckKeyState(KEY_2 | KEY_UP));
+    }
+
+    [Fact]
+    public void Holding_the_left_soft_key_pulses_it_in_the_first_decision_only()
+    {
+        EngineFrame(Press(Key.A));
+        Assert.True(canvas.CheckKeyState(KEY_SOFT1));
+        EngineFrame();
+        Assert.False(canvas.CheckKeyState(KEY_SOFT1));
+        EngineFrame(Release(Key.A));
+        EngineFrame(Press(Key.A));
+        Assert.True(canvas.CheckKeyPulse(KEY_SOFT1));
+        EngineFrame(Release(Key.A));
+    }
+
+    [Fact]
+    public void A_key_held_across_a_clearing_gives_no_press_until_it_is_pressed_again()
+    {
+        EngineFrame(Press(Key.Keypad5));
+        canvas.ClearKeyBuffer();
+        EngineFrame();
+        Assert.False(canvas.CheckKeyState(KEY_5));
+        EngineFrame(Release(Key.Keypad5));
+        EngineFrame(Press(Key.Keypad5));
+        Assert.True(canvas.CheckKeyPulse(KEY_5));
+        EngineFrame(Release(Key.Keypad5));
+    }
+
+    [Fact]
+    public void Escape_without_a_back_label_goes_to_the_form_stack()
+    {
+        BackKeyForms forms = new();
+        TestApplication.Enter().Forms = forms;
+        EngineFrame(Press(Key.Escape), Release(Key.Escape));
+        EngineFrame();
+        Assert.True(forms.AsksToQuit);
+        Assert.False(canvas.CheckKeyState(KEY_SOFT1 | KEY_SOFT2));
     }
 
     [Fact]
@@ -197,5 +268,11 @@ public class CanvasKeyTests
         canvas.DecideKeyState();
         Assert.True(canvas.CheckKeyState(KEY_SOFT4));
         canvas.KeyUp(KEY_SOFT4);
+    }
+
+    /// <summary>An empty form stack, which answers the back key with the termination question.</summary>
+    sealed class BackKeyForms : FormManagerBase
+    {
+        public bool AsksToQuit => showTerminationDialog_;
     }
 }

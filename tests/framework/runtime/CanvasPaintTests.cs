@@ -1,0 +1,35 @@
+using Xunit;
+
+namespace Tidewake.Tests.Framework.Runtime;
+
+[Collection(RuntimeCollection.Name)]
+public class CanvasPaintTests
+{
+    readonly Canvas canvas;
+
+    public CanvasPaintTests()
+    {
+        TestApplication.Enter();
+        canvas = Canvas.GetInstance();
+    }
+
+    [Fact]
+    public void The_screen_paint_opens_once_and_reuses_one_context_from_frame_to_frame()
+    {
+        Graphics first = canvas.BeginPaint()!;
+        try
+        {
+            Assert.Same(first, Graphics.GetCurrent());
+            Assert.Same(first, canvas.BeginPaint());
+            Assert.Null(canvas.BeginPaint(null, -1));
+        }
+        finally
+        {
+            canvas.EndPaint();
+        }
+
+        Graphics second = canvas.BeginPaint()!;
+        canvas.EndPaint();
+        Assert.Same(first, second);
+    }
+}
