@@ -28,6 +28,7 @@ public partial class Canvas
     /// <summary>The two imitated fingers of the wheel pinch: x0, y0, x1, y1, y from the top.</summary>
     readonly float[] onMousePinchPointer_ = new float[4];
     long onMousePinchTime_;
+    readonly List<Touch> touches_ = [];
     /// <summary>The side (+1 right, -1 left) on which the imitated second finger stands.</summary>
     float onMousePinchSide_ = 1;
 
@@ -40,10 +41,17 @@ public partial class Canvas
         int count = InputState.TouchCount;
         if (invalidTouch_ || count == 0 || IApplication.GetCurrentApp().GetTotalFrames() < FirstTouchFrame) return;
 
+        touches_.Clear();
+        for (int i = 0; i < count; i++) touches_.Add(InputState.GetTouch(i));
+        SendTouches(touches_);
+    }
+
+    /// <summary>Turns one report of the fingers, in the engine's order, into motion events.</summary>
+    internal void SendTouches(IReadOnlyList<Touch> touches)
+    {
         List<TouchSample> down = [], moved = [], up = [], cancelled = [];
-        for (int i = 0; i < count; i++)
+        foreach (Touch touch in touches)
         {
-            Touch touch = InputState.GetTouch(i);
             TouchSample sample = SampleTouch(touch);
             switch (touch.Phase)
             {
