@@ -19,6 +19,11 @@ internal sealed unsafe class SdlWindow : IDisposable
     public static SdlWindow Open(EngineOptions options, out GL gl)
     {
         SDL_SetHint(SDL_HINT_APP_NAME, options.ProductName);
+        if (options.Offscreen)
+        {
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "dummy");
+        }
         // A click that brings the window to the front is a click in the game too.
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace java.lang;
 
 /// <summary>The system clock, array copies, collections and platform properties.</summary>
@@ -18,5 +16,5 @@ public static class JSystem
     public static string? GetProperty(string key) =>
         key is "microedition.platform" or "Platform" ? DeviceModel() : null;
 
-    private static string DeviceModel() => RuntimeInformation.OSDescription;
+    private static string DeviceModel() => HostPlatform.Current.DeviceModel;
 }

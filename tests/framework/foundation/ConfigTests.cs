@@ -96,6 +96,28 @@ public class ConfigTests
         Assert.Equal("/?&from=gm25", Config.URL_SITE);
     }
 
+    [Fact]
+    public void ThePlatformIsAskedOfTheHostOnceItAnswers()
+    {
+        using var saved = new ConfigState();
+        string? hostPlatform = IApplication.platform_;
+        try
+        {
+            typeof(Config).GetField("platform_", System.Reflection.BindingFlags.Static |
+                System.Reflection.BindingFlags.NonPublic)!.SetValue(null, null);
+            IApplication.platform_ = null;
+            Assert.Null(Config.GetPlatform());
+            IApplication.platform_ = "";
+            Assert.Equal("", Config.GetPlatform());
+            IApplication.platform_ = "Model X";
+            Assert.Equal("", Config.GetPlatform());
+        }
+        finally
+        {
+            IApplication.platform_ = hostPlatform;
+        }
+    }
+
     private sealed class GameConfig : Config
     {
         public static new int APPLI_TYPE = 1;
