@@ -137,6 +137,43 @@ public sealed class CanvasPointerTests : IDisposable
     }
 
     [Fact]
+    public void The_wheel_pinch_zooms_the_touch_area_under_the_pointer()
+    {
+        RecordingSurface view = new(width: 480, height: 720) { MultiTouch = true };
+        TestSurfaceManager manager = new(view);
+        canvas.SetSurfaceManager(manager);
+        void DrawAndPass()
+        {
+            manager.Register(() =>
+            {
+                view.AddTouchComponent(17, 100, 0, 200, 720, 0, null);
+                view.AddTouchComponent(3, 0, 0, 480, 40, 0, null);
+            });
+            manager.DoEvents();
+        }
+        DrawAndPass();
+
+        Send(RawEventKind.MouseMove, x: 150, y: 300);
+        Send(RawEventKind.Wheel, wheel: 1);
+        Frame();
+        DrawAndPass();
+
+        Seen pinch = Assert.Single(view.Received, e => e.Type == TouchEvent.TYPE_PINCH);
+        Assert.Equal((17, 200), (pinch.Id, pinch.Pinch));
+        Assert.Contains(view.Received, e => e.Type == TouchEvent.TYPE_PINCH_START && e.Id == 17);
+
+        view.Received.Clear();
+        Send(RawEventKind.Wheel, wheel: -1);
+        Frame();
+        DrawAndPass();
+        Assert.Equal(-200, Assert.Single(view.Received, e => e.Type == TouchEvent.TYPE_PINCH).Pinch);
+        Send(RawEventKind.MouseDown, x: 150, y: 300);
+        Send(RawEventKind.MouseUp, x: 150, y: 300);
+        Frame();
+        Frame();
+    }
+
+    [Fact]
     public void Narrowing_the_wheel_pinch_never_lets_the_fingers_cross()
     {
         Send(RawEventKind.MouseMove, x: 400, y: 300);
