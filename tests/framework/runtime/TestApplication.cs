@@ -12,14 +12,12 @@ sealed class TestApplication : IApplication
         created_ = true;
     }
 
-    /// <summary>Registers the application once and makes the calling thread its UI thread, so that UI tasks run at once.</summary>
+    /// <summary>Makes this the current application, with the calling thread as its UI thread so that UI tasks run at once.</summary>
+    /// <remarks>Other tests may register applications of their own; this one is registered again at every entry.</remarks>
     public static TestApplication Enter()
     {
-        if (registered_ == null)
-        {
-            registered_ = new TestApplication();
-            Init(registered_);
-        }
+        registered_ ??= new TestApplication();
+        Init(registered_);
         registered_.uiThread_ = JThread.CurrentThread();
         registered_.Forms = null;
         return registered_;
