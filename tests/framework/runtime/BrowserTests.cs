@@ -43,7 +43,7 @@ public class BrowserTests
     [InlineData("gnome-calculator")]
     public void A_refused_address_is_reported_as_not_opened_and_marks_no_frame(string url)
     {
-        TestApplication.Enter();
+        using TestApplication.Scope app = TestApplication.Enter();
         int before = Canvas.lastOpenBrowserFrame_;
         Assert.False(Canvas.OpenBrowser(url));
         Assert.Equal(before, Canvas.lastOpenBrowserFrame_);

@@ -5,15 +5,16 @@ using static orvel.lumo.ui.Canvas;
 namespace Tidewake.Tests.Framework.Runtime;
 
 [Collection(RuntimeCollection.Name)]
-public class CanvasKeyTests
+public sealed class CanvasKeyTests : IDisposable
 {
     readonly Canvas canvas;
 
     readonly List<RawEvent> frameEvents = [];
+    readonly TestApplication.Scope app;
 
     public CanvasKeyTests()
     {
-        TestApplication.Enter();
+        app = TestApplication.Enter();
         InputTracker.Reset();
         canvas = Canvas.GetInstance();
         canvas.SetSurfaceManager(null);
@@ -21,6 +22,12 @@ public class CanvasKeyTests
         canvas.UpdateSoftLabel();
         canvas.ClearKeyBuffer();
         canvas.DecideKeyState();
+    }
+
+    public void Dispose()
+    {
+        InputTracker.Reset();
+        app.Dispose();
     }
 
     /// <summary>One engine frame of input followed by the frame's key decision.</summary>
@@ -84,7 +91,7 @@ public class CanvasKeyTests
     public void Escape_without_a_back_label_goes_to_the_form_stack()
     {
         BackKeyForms forms = new();
-        TestApplication.Enter().Forms = forms;
+        app.App.Forms = forms;
         EngineFrame(Press(Key.Escape), Release(Key.Escape));
         EngineFrame();
         Assert.True(forms.AsksToQuit);

@@ -3,15 +3,19 @@ using Xunit;
 namespace Tidewake.Tests.Framework.Runtime;
 
 [Collection(RuntimeCollection.Name)]
-public class CanvasPaintTests
+public sealed class CanvasPaintTests : IDisposable
 {
     readonly Canvas canvas;
 
+    readonly TestApplication.Scope app;
+
     public CanvasPaintTests()
     {
-        TestApplication.Enter();
+        app = TestApplication.Enter();
         canvas = Canvas.GetInstance();
     }
+
+    public void Dispose() => app.Dispose();
 
     [Fact]
     public void The_screen_paint_opens_once_and_reuses_one_context_from_frame_to_frame()

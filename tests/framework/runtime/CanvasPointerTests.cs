@@ -11,10 +11,11 @@ public sealed class CanvasPointerTests : IDisposable
     readonly Canvas canvas;
     readonly MotionSurface surface = new();
     readonly List<RawEvent> frameEvents = [];
+    readonly TestApplication.Scope app;
 
     public CanvasPointerTests()
     {
-        TestApplication.Enter();
+        app = TestApplication.Enter();
         InputTracker.Reset();
         canvas = Canvas.GetInstance();
         canvas.SetSurfaceManager(new TestSurfaceManager(surface));
@@ -27,6 +28,7 @@ public sealed class CanvasPointerTests : IDisposable
         InputTracker.Reset();
         Frame();
         canvas.SetSurfaceManager(null);
+        app.Dispose();
     }
 
     /// <summary>One engine frame of input followed by the frame's key decision, which polls the mouse.</summary>

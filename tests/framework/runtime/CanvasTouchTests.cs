@@ -13,14 +13,20 @@ public sealed class CanvasTouchTests : IDisposable
     readonly Canvas canvas;
     readonly List<(int Action, int[] Ids, float[] Pos, float[]? Delta)> sent = [];
 
+    readonly TestApplication.Scope app;
+
     public CanvasTouchTests()
     {
-        TestApplication.Enter();
+        app = TestApplication.Enter();
         canvas = Canvas.GetInstance();
         canvas.SetSurfaceManager(new TestSurfaceManager(new Listener(sent)));
     }
 
-    public void Dispose() => canvas.SetSurfaceManager(null);
+    public void Dispose()
+    {
+        canvas.SetSurfaceManager(null);
+        app.Dispose();
+    }
 
     static Touch Finger(int id, TouchPhase phase, float x, float y, float dx = 2, float dy = 2)
         => new(id, phase, new Vector2(x, y), new Vector2(dx, dy), 0.05f);

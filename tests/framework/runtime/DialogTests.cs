@@ -13,6 +13,8 @@ public class DialogTests
     [InlineData(null, "", null)]
     public void The_text_before_a_tab_is_shown_and_the_part_after_it_is_the_link(string? text, string message, string? link)
     {
+        // The dialog measures with a font, which is made on the UI thread: this one.
+        using TestApplication.Scope app = TestApplication.Enter();
         Dialog dialog = new(0, "確認");
         dialog.SetText("previous\thttps://example.test/old");
         dialog.SetText(text);

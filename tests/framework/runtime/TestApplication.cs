@@ -12,15 +12,24 @@ sealed class TestApplication : IApplication
         created_ = true;
     }
 
-    /// <summary>Makes this the current application, with the calling thread as its UI thread so that UI tasks run at once.</summary>
-    /// <remarks>Other tests may register applications of their own; this one is registered again at every entry.</remarks>
-    public static TestApplication Enter()
+    /// <summary>Makes this the current application, with the calling thread as its UI thread so that UI tasks run at once,
+    /// until the returned scope is disposed, which brings back the application that was current before.</summary>
+    public static Scope Enter()
     {
+        IApplication? previous = instance_;
         registered_ ??= new TestApplication();
         Init(registered_);
         registered_.uiThread_ = JThread.CurrentThread();
         registered_.Forms = null;
-        return registered_;
+        return new Scope(registered_, previous);
+    }
+
+    /// <summary>The time during which the test application is the current one.</summary>
+    public sealed class Scope(TestApplication app, IApplication? previous) : IDisposable
+    {
+        public TestApplication App => app;
+
+        public void Dispose() => instance_ = previous;
     }
 
     public void SetTotalFrames(int frames) => totalFrames_ = frames;
