@@ -36,4 +36,24 @@ public sealed class CanvasPaintTests : IDisposable
         canvas.EndPaint();
         Assert.Same(first, second);
     }
+
+    [Fact]
+    public void Ending_the_paint_of_another_context_leaves_the_screen_paint_open()
+    {
+        Graphics screen = canvas.BeginPaint()!;
+        Graphics layer = new();
+        try
+        {
+            Assert.Same(layer, canvas.BeginPaint(layer, -1));
+            Assert.Same(layer, Graphics.GetCurrent());
+            canvas.EndPaint(layer, -1);
+            Assert.Null(canvas.BeginPaint(null, -1));
+        }
+        finally
+        {
+            canvas.EndPaint();
+        }
+        Assert.Same(screen, canvas.BeginPaint(null, -1));
+        canvas.EndPaint();
+    }
 }
