@@ -56,4 +56,21 @@ public sealed class CanvasPaintTests : IDisposable
         Assert.Same(screen, canvas.BeginPaint(null, -1));
         canvas.EndPaint();
     }
+
+    [Fact]
+    public void The_low_depth_setting_gives_sixteen_bits_without_a_probe()
+    {
+        bool saved = Config.LOWDEPTH_TEST;
+        Config.LOWDEPTH_TEST = true;
+        try
+        {
+            Graphics.DepthBits = Offscreen.DepthBits = 24;
+            canvas.ProbeDepthBits();
+            Assert.Equal((16, 16), (Graphics.DepthBits, Offscreen.DepthBits));
+        }
+        finally
+        {
+            Config.LOWDEPTH_TEST = saved;
+        }
+    }
 }
