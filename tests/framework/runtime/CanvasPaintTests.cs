@@ -61,6 +61,7 @@ public sealed class CanvasPaintTests : IDisposable
     public void The_low_depth_setting_gives_sixteen_bits_without_a_probe()
     {
         bool saved = Config.LOWDEPTH_TEST;
+        (int graphics, int offscreen) = (Graphics.DepthBits, Offscreen.DepthBits);
         Config.LOWDEPTH_TEST = true;
         try
         {
@@ -71,6 +72,7 @@ public sealed class CanvasPaintTests : IDisposable
         finally
         {
             Config.LOWDEPTH_TEST = saved;
+            (Graphics.DepthBits, Offscreen.DepthBits) = (graphics, offscreen);
         }
     }
 }
