@@ -6,48 +6,146 @@ namespace Tidewake.Engine.Graphics;
 /// and meshes drawn at once. Uses the pass made current by <see cref="Material.SetPass"/>.</summary>
 /// <remarks>Matrices follow System.Numerics: a point p becomes Vector3.Transform(p, m), and "first A, then B" is A * B.
 /// The current matrix maps drawn positions to clip space; <see cref="LoadPixelMatrix()"/> makes one unit a pixel of the
-/// target with (0, 0) at its bottom-left, and depth from -100 (near) to 100 (far) as z grows negative.</remarks>
+/// target with (0, 0) at its bottom-left, and z from 100 (nearest) down to -100 (farthest). While a camera renders into
+/// a texture the current matrix is that camera's projection.</remarks>
 public static class Immediate
 {
+    /// <summary>The z range of the pixel matrix: z = <see cref="PixelDepth"/> is at the near plane, minus that at the far one.</summary>
+    public const float PixelDepth = 101f;
+
+    private static readonly Stack<Matrix4x4> saved = new();
+    private static Matrix4x4 current = Matrix4x4.Identity;
+    private static PrimitiveKind runKind;
+    private static bool inRun;
+    private static float[] run = new float[VertexLayout.Floats * 256];
+    private static int runFloats;
+    private static Rgba colour = Rgba.White;
+    private static float u, v;
+
     /// <summary>Saves the current matrix.</summary>
-    public static void PushMatrix() => throw new NotImplementedException();
+    public static void PushMatrix() => saved.Push(current);
 
     /// <summary>Restores the last saved matrix.</summary>
-    public static void PopMatrix() => throw new NotImplementedException();
+    public static void PopMatrix()
+    {
+        if (saved.Count > 0) current = saved.Pop();
+    }
 
     /// <summary>The matrix of the target's pixels: (0, 0) bottom-left, (width, height) top-right.</summary>
-    public static void LoadPixelMatrix() => throw new NotImplementedException();
+    public static void LoadPixelMatrix() => LoadPixelMatrix(0, Gpu.TargetWidth, 0, Gpu.TargetHeight);
 
     /// <summary>A pixel matrix over a given rectangle of coordinates.</summary>
-    public static void LoadPixelMatrix(float left, float right, float bottom, float top) => throw new NotImplementedException();
+    public static void LoadPixelMatrix(float left, float right, float bottom, float top) => current = PixelMatrix(left, right, bottom, top);
 
     /// <summary>The current camera's projection: the matrix batched geometry is drawn with.</summary>
-    public static void LoadProjectionMatrix(Matrix4x4 projection) => throw new NotImplementedException();
+    public static void LoadProjectionMatrix(Matrix4x4 projection) => current = projection;
 
     /// <summary>The current matrix.</summary>
-    public static Matrix4x4 CurrentMatrix => throw new NotImplementedException();
+    public static Matrix4x4 CurrentMatrix => current;
 
     /// <summary>Sets the viewport of the current target, in pixels from its bottom-left.</summary>
-    public static void Viewport(RectI rect) => throw new NotImplementedException();
+    public static void Viewport(RectI rect) => Gpu.Gl.Viewport(rect.X, rect.Y, (uint)Math.Max(0, rect.Width), (uint)Math.Max(0, rect.Height));
 
     /// <summary>Starts a run of vertices.</summary>
-    public static void Begin(PrimitiveKind kind) => throw new NotImplementedException();
+    public static void Begin(PrimitiveKind kind)
+    {
+        runKind = kind;
+        runFloats = 0;
+        inRun = true;
+    }
 
     /// <summary>The colour of the vertices that follow.</summary>
-    public static void Color(Rgba colour) => throw new NotImplementedException();
+    public static void Color(Rgba colour) => Immediate.colour = colour;
 
     /// <summary>The texture coordinate of the vertices that follow.</summary>
-    public static void TexCoord(float u, float v) => throw new NotImplementedException();
+    public static void TexCoord(float u, float v)
+    {
+        Immediate.u = u;
+        Immediate.v = v;
+    }
 
     /// <summary>Adds a vertex with the current colour and texture coordinate.</summary>
-    public static void Vertex(float x, float y, float z) => throw new NotImplementedException();
+    public static void Vertex(float x, float y, float z)
+    {
+        if (!inRun) throw new InvalidOperationException("Vertex outside Begin and End.");
+        if (runFloats + VertexLayout.Floats > run.Length) Array.Resize(ref run, run.Length * 2);
+        Span<float> at = run.AsSpan(runFloats, VertexLayout.Floats);
+        at[0] = x;
+        at[1] = y;
+        at[2] = z;
+        at[3] = u;
+        at[4] = v;
+        at[5] = colour.R;
+        at[6] = colour.G;
+        at[7] = colour.B;
+        at[8] = colour.A;
+        runFloats += VertexLayout.Floats;
+    }
 
     /// <summary>Ends the run and draws it.</summary>
-    public static void End() => throw new NotImplementedException();
+    public static void End()
+    {
+        if (!inRun) return;
+        inRun = false;
+        if (runFloats == 0 || !Gpu.PrepareDraw(current)) return;
+        switch (runKind)
+        {
+            case PrimitiveKind.Quads:
+                ImmediateBatch.Draw(QuadsAsTriangles(), Silk.NET.OpenGL.PrimitiveType.Triangles);
+                break;
+            case PrimitiveKind.Triangles:
+                ImmediateBatch.Draw(run.AsSpan(0, runFloats - runFloats % (3 * VertexLayout.Floats)), Silk.NET.OpenGL.PrimitiveType.Triangles);
+                break;
+            default:
+                ImmediateBatch.Draw(run.AsSpan(0, runFloats - runFloats % (2 * VertexLayout.Floats)), Silk.NET.OpenGL.PrimitiveType.Lines);
+                break;
+        }
+    }
 
     /// <summary>Clears buffers of the whole current target: depth to the far value, colour to a colour, stencil to 0.</summary>
-    public static void Clear(bool depth, bool colour, bool stencil, Rgba colourValue) => throw new NotImplementedException();
+    public static void Clear(bool depth, bool colour, bool stencil, Rgba colourValue) => Gpu.Clear(depth, colour, stencil, colourValue);
 
     /// <summary>Draws a mesh at once with a transform (applied before the current matrix): every sub-mesh, or one.</summary>
-    public static void DrawMesh(Mesh mesh, Matrix4x4 transform, int subMesh = -1) => throw new NotImplementedException();
+    public static void DrawMesh(Mesh mesh, Matrix4x4 transform, int subMesh = -1)
+    {
+        if (!Gpu.PrepareDraw(transform * current)) return;
+        mesh.Draw(subMesh, Gpu.CurrentPass?.BindsColor ?? true);
+    }
+
+    /// <summary>Starts a repaint or a camera's render: an empty stack and the given matrix.</summary>
+    internal static void ResetFor(Matrix4x4 matrix)
+    {
+        saved.Clear();
+        current = matrix;
+        inRun = false;
+    }
+
+    /// <summary>The pixel matrix of a rectangle, z from <see cref="PixelDepth"/> (near) to its negative (far).</summary>
+    internal static Matrix4x4 PixelMatrix(float left, float right, float bottom, float top)
+    {
+        float width = right - left, height = top - bottom;
+        return new Matrix4x4(
+            2 / width, 0, 0, 0,
+            0, 2 / height, 0, 0,
+            0, 0, -1 / PixelDepth, 0,
+            -(right + left) / width, -(top + bottom) / height, 0, 1);
+    }
+
+    private static ReadOnlySpan<float> QuadsAsTriangles()
+    {
+        int quads = runFloats / (4 * VertexLayout.Floats);
+        float[] triangles = ImmediateBatch.Scratch(quads * 6 * VertexLayout.Floats);
+        ReadOnlySpan<int> order = [0, 1, 2, 0, 2, 3];
+        int to = 0;
+        for (int q = 0; q < quads; q++)
+        {
+            int first = q * 4 * VertexLayout.Floats;
+            foreach (int corner in order)
+            {
+                run.AsSpan(first + corner * VertexLayout.Floats, VertexLayout.Floats).CopyTo(triangles.AsSpan(to));
+                to += VertexLayout.Floats;
+            }
+        }
+        return triangles.AsSpan(0, to);
+    }
 }

@@ -1,33 +1,139 @@
+using Silk.NET.OpenGL;
+
 namespace Tidewake.Engine.Graphics;
 
 /// <summary>A texture that can be drawn into: a colour buffer with a depth and stencil buffer.</summary>
+/// <remarks>The colour buffer is always 8 bits a channel: <see cref="Format"/> says so for every requested format.</remarks>
 public sealed class RenderTexture : Texture
 {
+    private static RenderTexture? active;
+    private uint framebuffer, colour, depth;
+    private FilterMode filter = FilterMode.Bilinear;
+    private WrapMode wrap = WrapMode.Clamp;
+    private bool samplingChanged, destroyed;
+
     /// <summary>A render texture of a size; depthBits is 0, 16 or 24 (24 comes with an 8-bit stencil).</summary>
     public RenderTexture(int width, int height, int depthBits, RenderTextureFormat format = RenderTextureFormat.ARGB32)
-        => throw new NotImplementedException();
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        Width = width;
+        Height = height;
+        DepthBits = depthBits <= 0 ? 0 : depthBits <= 16 ? 16 : 24;
+    }
 
-    public override int Width => throw new NotImplementedException();
-    public override int Height => throw new NotImplementedException();
-    public override FilterMode Filter { get => throw new NotImplementedException(); set => throw new NotImplementedException(); }
-    public override WrapMode Wrap { get => throw new NotImplementedException(); set => throw new NotImplementedException(); }
-    public override bool IsDestroyed => throw new NotImplementedException();
+    public override int Width { get; }
+    public override int Height { get; }
 
-    /// <summary>The colour format.</summary>
-    public RenderTextureFormat Format => throw new NotImplementedException();
+    public override FilterMode Filter
+    {
+        get => filter;
+        set
+        {
+            filter = value;
+            samplingChanged = true;
+        }
+    }
+
+    public override WrapMode Wrap
+    {
+        get => wrap;
+        set
+        {
+            wrap = value;
+            samplingChanged = true;
+        }
+    }
+
+    public override bool IsDestroyed => destroyed;
+
+    /// <summary>The colour format: 8 bits a channel, whatever was asked.</summary>
+    public RenderTextureFormat Format => RenderTextureFormat.ARGB32;
 
     /// <summary>Depth bits of the depth buffer.</summary>
-    public int DepthBits => throw new NotImplementedException();
+    public int DepthBits { get; }
 
     /// <summary>The render texture that drawing goes to, or null for the screen.</summary>
     public static RenderTexture? Active
     {
-        get => throw new NotImplementedException();
-        set => throw new NotImplementedException();
+        get => active;
+        set
+        {
+            active = value;
+            if (value == null || value.destroyed) ScreenBuffer.BindAsTarget();
+            else value.BindAsTarget();
+        }
     }
 
     /// <summary>Frees the GPU buffers but keeps the object, which makes them again when next used.</summary>
-    public void Release() => throw new NotImplementedException();
+    public void Release() => DeleteBuffers();
 
-    public override void Dispose() => throw new NotImplementedException();
+    public override void Dispose()
+    {
+        if (destroyed) return;
+        destroyed = true;
+        DeleteBuffers();
+        if (active == this) Active = null;
+    }
+
+    /// <summary>Makes this texture the target of drawing.</summary>
+    internal void BindAsTarget()
+    {
+        Create();
+        Gpu.BindTarget(framebuffer, Width, Height);
+    }
+
+    /// <summary>The colour texture, to sample.</summary>
+    internal uint ColorHandle()
+    {
+        Create();
+        if (samplingChanged)
+        {
+            Gpu.Gl.BindTexture(TextureTarget.Texture2D, colour);
+            TextureSampling.Apply(filter, wrap, false);
+            samplingChanged = false;
+        }
+        return colour;
+    }
+
+    private unsafe void Create()
+    {
+        if (framebuffer != 0 || destroyed) return;
+        GL gl = Gpu.Gl;
+        colour = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, colour);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)Width, (uint)Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        TextureSampling.Apply(filter, wrap, false);
+        samplingChanged = false;
+        framebuffer = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, colour, 0);
+        if (DepthBits > 0)
+        {
+            depth = gl.GenRenderbuffer();
+            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depth);
+            bool stencil = DepthBits == 24;
+            gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, stencil ? InternalFormat.Depth24Stencil8 : InternalFormat.DepthComponent16, (uint)Width, (uint)Height);
+            gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, stencil ? FramebufferAttachment.DepthStencilAttachment : FramebufferAttachment.DepthAttachment,
+                RenderbufferTarget.Renderbuffer, depth);
+        }
+        GLEnum status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
+        if (status != GLEnum.FramebufferComplete) throw new InvalidOperationException($"A {Width} x {Height} render texture is incomplete: {status}.");
+        Gpu.Clear(true, true, true, Rgba.Clear);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Gpu.TargetFramebuffer);
+    }
+
+    private void DeleteBuffers()
+    {
+        if (framebuffer == 0) return;
+        if (Gpu.IsReady)
+        {
+            GL gl = Gpu.Gl;
+            if (Gpu.TargetFramebuffer == framebuffer) ScreenBuffer.BindAsTarget();
+            gl.DeleteFramebuffer(framebuffer);
+            gl.DeleteTexture(colour);
+            if (depth != 0) gl.DeleteRenderbuffer(depth);
+        }
+        framebuffer = colour = depth = 0;
+    }
 }

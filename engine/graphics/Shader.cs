@@ -1,26 +1,41 @@
 namespace Tidewake.Engine.Graphics;
 
-/// <summary>A compiled shader: the passes of a shader text, each a render state and a GL program.</summary>
+/// <summary>A compiled shader: the passes of a shader text, each a render state and one of the engine's programs.</summary>
 public sealed class Shader
 {
-    private Shader() { }
+    private Shader(ShaderSource source)
+    {
+        if (source.Passes.Count == 0) throw new FormatException($"The shader \"{source.Name}\" has no pass.");
+        Source = source;
+    }
 
     /// <summary>Reads and compiles a shader text.</summary>
     /// <exception cref="FormatException">The text is not one the engine knows.</exception>
-    public static Shader FromText(string text) => throw new NotImplementedException();
+    public static Shader FromText(string text) => new(ShaderText.Parse(text));
 
     /// <summary>A shader packaged with the application as "Data/Shaders/" + name + ".shader", or null when none is.</summary>
-    public static Shader? Find(string name) => throw new NotImplementedException();
+    public static Shader? Find(string name)
+    {
+        string? text = Storage.PackagedAssets.LoadText("Data/Shaders/" + name + ".shader");
+        return text == null ? null : FromText(text);
+    }
+
+    /// <summary>A shader made by the engine itself from a source it built.</summary>
+    internal static Shader FromSource(ShaderSource source) => new(source);
+
+    internal ShaderSource Source { get; }
 
     /// <summary>The name written in the shader text.</summary>
-    public string Name => throw new NotImplementedException();
+    public string Name => Source.Name;
 
     /// <summary>The render queue of the first pass.</summary>
-    public int RenderQueue => throw new NotImplementedException();
+    public int RenderQueue => Source.Passes[0].State.Queue;
 
     /// <summary>The passes as read.</summary>
-    public IReadOnlyList<ShaderPass> Passes => throw new NotImplementedException();
+    public IReadOnlyList<ShaderPass> Passes => Source.Passes;
 
     /// <summary>The declared properties.</summary>
-    public IReadOnlyList<ShaderProperty> Properties => throw new NotImplementedException();
+    public IReadOnlyList<ShaderProperty> Properties => Source.Properties;
+
+    public override string ToString() => Name;
 }

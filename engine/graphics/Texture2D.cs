@@ -1,3 +1,6 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
 namespace Tidewake.Engine.Graphics;
 
 /// <summary>A plain texture whose pixels live in memory too: decoded from PNG, GIF or JPEG, read, written and uploaded.</summary>
@@ -5,53 +8,251 @@ namespace Tidewake.Engine.Graphics;
 /// Writes change the memory copy; <see cref="Apply"/> uploads it.</remarks>
 public sealed class Texture2D : Texture
 {
+    private int width, height;
+    private byte[] pixels;
+    private readonly bool mipmaps;
+    private FilterMode filter = FilterMode.Bilinear;
+    private WrapMode wrap = WrapMode.Repeat;
+    private uint handle;
+    private bool uploaded, samplingChanged, destroyed;
+
     /// <summary>A blank texture, transparent black.</summary>
     public Texture2D(int width, int height, TextureFormat format = TextureFormat.ARGB32, bool mipmaps = false)
-        => throw new NotImplementedException();
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        this.width = width;
+        this.height = height;
+        Format = format;
+        this.mipmaps = mipmaps;
+        pixels = new byte[width * height * 4];
+        if (!HasAlpha) FillOpaque(pixels);
+    }
 
-    public override int Width => throw new NotImplementedException();
-    public override int Height => throw new NotImplementedException();
-    public override FilterMode Filter { get => throw new NotImplementedException(); set => throw new NotImplementedException(); }
-    public override WrapMode Wrap { get => throw new NotImplementedException(); set => throw new NotImplementedException(); }
-    public override bool IsDestroyed => throw new NotImplementedException();
+    public override int Width => width;
+    public override int Height => height;
+
+    public override FilterMode Filter
+    {
+        get => filter;
+        set
+        {
+            filter = value;
+            samplingChanged = true;
+        }
+    }
+
+    public override WrapMode Wrap
+    {
+        get => wrap;
+        set
+        {
+            wrap = value;
+            samplingChanged = true;
+        }
+    }
+
+    public override bool IsDestroyed => destroyed;
 
     /// <summary>The pixel format.</summary>
-    public TextureFormat Format => throw new NotImplementedException();
+    public TextureFormat Format { get; }
+
+    private bool HasAlpha => Format is not (TextureFormat.RGB24 or TextureFormat.RGB565);
 
     /// <summary>Replaces size and pixels with a decoded PNG, GIF or JPEG picture and uploads it.</summary>
     /// <returns>False, leaving the texture as it was, when the bytes are no picture.</returns>
-    public bool LoadImage(byte[] data) => throw new NotImplementedException();
+    public bool LoadImage(byte[] data)
+    {
+        byte[]? decoded = Decode(data, out int w, out int h);
+        if (decoded == null) return false;
+        width = w;
+        height = h;
+        pixels = decoded;
+        if (!HasAlpha) FillOpaque(pixels);
+        Apply();
+        return true;
+    }
 
     /// <summary>The picture as PNG bytes.</summary>
-    public byte[] EncodeToPng() => throw new NotImplementedException();
+    public byte[] EncodeToPng() => PngCodec.Encode(pixels, width, height, bottomUp: true);
 
     /// <summary>One pixel; x from the left, y from the bottom.</summary>
-    public Rgba GetPixel(int x, int y) => throw new NotImplementedException();
+    public Rgba GetPixel(int x, int y)
+    {
+        x = Math.Clamp(x, 0, width - 1);
+        y = Math.Clamp(y, 0, height - 1);
+        return Read((y * width + x) * 4);
+    }
 
     /// <summary>The colour at texture coordinates (u, v), filtered bilinearly and clamped at the edges.</summary>
-    public Rgba GetPixelBilinear(float u, float v) => throw new NotImplementedException();
+    public Rgba GetPixelBilinear(float u, float v)
+    {
+        float x = u * width - 0.5f, y = v * height - 0.5f;
+        int x0 = (int)MathF.Floor(x), y0 = (int)MathF.Floor(y);
+        float fx = x - x0, fy = y - y0;
+        Rgba a = GetPixel(x0, y0), b = GetPixel(x0 + 1, y0), c = GetPixel(x0, y0 + 1), d = GetPixel(x0 + 1, y0 + 1);
+        return Mix(Mix(a, b, fx), Mix(c, d, fx), fy);
+    }
 
     /// <summary>The pixels of a block, bottom row first.</summary>
-    public Rgba[] GetPixels(int x, int y, int width, int height) => throw new NotImplementedException();
+    public Rgba[] GetPixels(int x, int y, int width, int height)
+    {
+        CheckBlock(x, y, width, height);
+        var block = new Rgba[width * height];
+        for (int row = 0; row < height; row++)
+        {
+            for (int column = 0; column < width; column++)
+            {
+                block[row * width + column] = Read(((y + row) * this.width + x + column) * 4);
+            }
+        }
+        return block;
+    }
 
     /// <summary>All pixels, bottom row first.</summary>
-    public Rgba[] GetPixels() => throw new NotImplementedException();
+    public Rgba[] GetPixels() => GetPixels(0, 0, width, height);
 
     /// <summary>Writes a block of pixels given bottom row first.</summary>
-    public void SetPixels(int x, int y, int width, int height, Rgba[] pixels) => throw new NotImplementedException();
+    public void SetPixels(int x, int y, int width, int height, Rgba[] pixels)
+    {
+        CheckBlock(x, y, width, height);
+        if (pixels.Length < width * height) throw new ArgumentException("Fewer pixels than the block holds.", nameof(pixels));
+        for (int row = 0; row < height; row++)
+        {
+            for (int column = 0; column < width; column++)
+            {
+                Write(((y + row) * this.width + x + column) * 4, pixels[row * width + column]);
+            }
+        }
+    }
 
     /// <summary>Writes every pixel, given bottom row first.</summary>
-    public void SetPixels(Rgba[] pixels) => throw new NotImplementedException();
+    public void SetPixels(Rgba[] pixels) => SetPixels(0, 0, width, height, pixels);
 
     /// <summary>Writes one pixel; x from the left, y from the bottom.</summary>
-    public void SetPixel(int x, int y, Rgba colour) => throw new NotImplementedException();
+    public void SetPixel(int x, int y, Rgba colour)
+    {
+        if (x < 0 || y < 0 || x >= width || y >= height) return;
+        Write((y * width + x) * 4, colour);
+    }
 
     /// <summary>Copies a block of the render target now bound (<see cref="RenderTexture.Active"/>, or the screen) into the
     /// memory copy at (destX, destY); both in pixels from the bottom-left. Upload with <see cref="Apply"/>.</summary>
-    public void ReadPixels(RectI source, int destX, int destY) => throw new NotImplementedException();
+    public unsafe void ReadPixels(RectI source, int destX, int destY)
+    {
+        int w = Math.Min(source.Width, width - destX), h = Math.Min(source.Height, height - destY);
+        if (w <= 0 || h <= 0) return;
+        var block = new byte[w * h * 4];
+        GL gl = Gpu.Gl;
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Gpu.TargetFramebuffer);
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
+        fixed (byte* data = block)
+        {
+            gl.ReadPixels(source.X, source.Y, (uint)w, (uint)h, PixelFormat.Rgba, PixelType.UnsignedByte, data);
+        }
+        for (int row = 0; row < h; row++)
+        {
+            Array.Copy(block, row * w * 4, pixels, ((destY + row) * width + destX) * 4, w * 4);
+        }
+        if (!HasAlpha) FillOpaque(pixels);
+    }
 
     /// <summary>Uploads the memory copy to the GPU.</summary>
-    public void Apply() => throw new NotImplementedException();
+    public unsafe void Apply()
+    {
+        if (destroyed) return;
+        GL gl = Gpu.Gl;
+        if (handle == 0) handle = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, handle);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        fixed (byte* data = pixels)
+        {
+            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0,
+                PixelFormat.Rgba, PixelType.UnsignedByte, data);
+        }
+        if (UsesMipmaps) gl.GenerateMipmap(TextureTarget.Texture2D);
+        TextureSampling.Apply(filter, wrap, UsesMipmaps);
+        uploaded = true;
+        samplingChanged = false;
+    }
 
-    public override void Dispose() => throw new NotImplementedException();
+    public override void Dispose()
+    {
+        if (destroyed) return;
+        destroyed = true;
+        if (handle != 0 && Gpu.IsReady) Gpu.Gl.DeleteTexture(handle);
+        handle = 0;
+    }
+
+    /// <summary>The GL texture, uploaded first when it never was.</summary>
+    internal uint UploadedHandle()
+    {
+        if (!uploaded) Apply();
+        else if (samplingChanged)
+        {
+            Gpu.Gl.BindTexture(TextureTarget.Texture2D, handle);
+            TextureSampling.Apply(filter, wrap, UsesMipmaps);
+            samplingChanged = false;
+        }
+        return handle;
+    }
+
+    /// <summary>Decodes PNG, GIF or JPEG bytes into RGBA rows bottom first, or null when they are no picture.</summary>
+    internal static unsafe byte[]? Decode(byte[] data, out int width, out int height)
+    {
+        width = height = 0;
+        if (data.Length == 0) return null;
+        using var stream = new SKMemoryStream(data);
+        using SKCodec? codec = SKCodec.Create(stream);
+        if (codec == null) return null;
+        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var rows = new byte[info.Width * info.Height * 4];
+        SKCodecResult result;
+        fixed (byte* pixels = rows) result = codec.GetPixels(info, (IntPtr)pixels);
+        if (result is not (SKCodecResult.Success or SKCodecResult.IncompleteInput)) return null;
+        width = info.Width;
+        height = info.Height;
+        return FlipRows(rows, width, height);
+    }
+
+    internal static byte[] FlipRows(byte[] rows, int width, int height)
+    {
+        var flipped = new byte[width * height * 4];
+        int stride = width * 4;
+        for (int row = 0; row < height; row++)
+        {
+            Array.Copy(rows, row * stride, flipped, (height - 1 - row) * stride, stride);
+        }
+        return flipped;
+    }
+
+    private bool UsesMipmaps => mipmaps || filter == FilterMode.Trilinear;
+
+    private Rgba Read(int at) => new(pixels[at] / 255f, pixels[at + 1] / 255f, pixels[at + 2] / 255f, pixels[at + 3] / 255f);
+
+    private void Write(int at, Rgba colour)
+    {
+        pixels[at] = ToByte(colour.R);
+        pixels[at + 1] = ToByte(colour.G);
+        pixels[at + 2] = ToByte(colour.B);
+        pixels[at + 3] = HasAlpha ? ToByte(colour.A) : (byte)255;
+    }
+
+    private static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
+
+    private static Rgba Mix(Rgba a, Rgba b, float t) =>
+        new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
+
+    private static void FillOpaque(byte[] rgba)
+    {
+        for (int at = 3; at < rgba.Length; at += 4) rgba[at] = 255;
+    }
+
+    private void CheckBlock(int x, int y, int w, int h)
+    {
+        if (x < 0 || y < 0 || w < 0 || h < 0 || x + w > width || y + h > height)
+        {
+            throw new ArgumentOutOfRangeException(nameof(x), $"The block ({x}, {y}, {w}, {h}) is not inside the {width} x {height} texture.");
+        }
+    }
 }

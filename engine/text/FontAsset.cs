@@ -12,4 +12,7 @@ public sealed class FontAsset
 
     /// <summary>The name the font was loaded by.</summary>
     public string Name => throw new NotImplementedException();
+
+    /// <summary>The system sans font, the skin font of the GUI.</summary>
+    internal static FontAsset Default => throw new NotImplementedException();
 }

@@ -34,7 +34,8 @@ public abstract class EngineBehaviour
     /// <summary>The window was minimised (true) or restored (false).</summary>
     public virtual void EnginePause(bool paused) { }
 
-    /// <summary>The window gained or lost the keyboard focus.</summary>
+    /// <summary>The keyboard focus changed. A desktop window losing the focus changes nothing in the game, so the engine
+    /// reports no focus changes; the hook stays for the application's life cycle.</summary>
     public virtual void EngineFocus(bool focused) { }
 
     /// <summary>The engine is about to end; the last hook it calls.</summary>

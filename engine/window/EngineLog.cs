@@ -1,14 +1,41 @@
 namespace Tidewake.Engine.Window;
 
-/// <summary>The debug console: lines go to standard error and to the log file in the data folder.</summary>
+/// <summary>The debug console: lines go to standard error and, while the engine runs, to "log.txt" in the data folder.</summary>
+/// <remarks>The log file is bounded: past <see cref="MaxBytes"/> it becomes "log.old.txt" and a new one starts.</remarks>
 public static class EngineLog
 {
+    /// <summary>The size at which the log file starts afresh.</summary>
+    public const long MaxBytes = 1 << 20;
+
+    private static readonly object gate = new();
+
     /// <summary>Writes one informational line.</summary>
-    public static void Info(string text) => throw new NotImplementedException();
+    public static void Info(string text) => Write("info", text);
 
     /// <summary>Writes one warning line.</summary>
-    public static void Warning(string text) => throw new NotImplementedException();
+    public static void Warning(string text) => Write("warning", text);
 
     /// <summary>Writes one error line.</summary>
-    public static void Error(string text) => throw new NotImplementedException();
+    public static void Error(string text) => Write("error", text);
+
+    private static void Write(string level, string text)
+    {
+        string line = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level}: {text}";
+        lock (gate)
+        {
+            Console.Error.WriteLine(line);
+            if (EngineSession.Current?.Options.DataFolder is not { } folder) return;
+            try
+            {
+                string path = Path.Combine(folder, "log.txt");
+                var file = new FileInfo(path);
+                if (file.Exists && file.Length > MaxBytes) File.Move(path, Path.Combine(folder, "log.old.txt"), overwrite: true);
+                File.AppendAllText(path, line + Environment.NewLine);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine("The log file could not be written: " + error.Message);
+            }
+        }
+    }
 }

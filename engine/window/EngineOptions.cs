@@ -22,6 +22,10 @@ public sealed record EngineOptions
     /// without sleeping, and nothing waits for the player.</summary>
     public bool Driven { get; init; }
 
+    /// <summary>Run with no display and no sound device: SDL's offscreen video driver (a real GL context, no window on
+    /// screen) and its dummy audio driver.</summary>
+    public bool Offscreen { get; init; }
+
     /// <summary>Keep the window hidden (the offscreen video driver has none to show anyway).</summary>
     public bool Hidden { get; init; }
 }

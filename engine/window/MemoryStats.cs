@@ -4,8 +4,8 @@ namespace Tidewake.Engine.Window;
 public static class MemoryStats
 {
     /// <summary>Bytes the managed heap holds from the system.</summary>
-    public static long HeapSize => throw new NotImplementedException();
+    public static long HeapSize => GC.GetGCMemoryInfo().HeapSizeBytes;
 
     /// <summary>Bytes of the managed heap in use.</summary>
-    public static long UsedSize => throw new NotImplementedException();
+    public static long UsedSize => GC.GetTotalMemory(forceFullCollection: false);
 }

@@ -108,7 +108,8 @@ public partial class Graphics
     /// <summary>False only for an image target whose render texture has no stencil buffer.</summary>
     public bool IsStencil()
     {
-        if (render_?.GetImage() is RenderTexture rt) return rt.DepthBits > 16;
+        // Only a 24-bit depth buffer comes with a stencil.
+        if (render_?.GetImage() is RenderTexture rt) return rt.DepthBits >= 24;
         return true;
     }
 

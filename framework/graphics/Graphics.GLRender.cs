@@ -100,7 +100,7 @@ public partial class Graphics
                 style.Font = text.Font;
                 style.FontStyle = text.Style;
                 style.FontSize = text.Size;
-                style.TextColor = text.Rgba;
+                style.TextColor = text.Color;
                 Gui.Label(text.Position, text.Text, style);
                 if (Log.IsLoggingDrawCall) Log.AddLogDrawCall("* DrawString", 1);
             }
@@ -217,13 +217,13 @@ public partial class Graphics
             clearVertices_[1] = new Vector3(width, 0, MESH_CLEAR_DEPTH);
             clearVertices_[2] = new Vector3(width, height, MESH_CLEAR_DEPTH);
             clearVertices_[3] = new Vector3(0, height, MESH_CLEAR_DEPTH);
-            clearMesh_ = new Mesh();
-            clearMesh_.Vertices = clearVertices_;
+            clearMesh_ = new Mesh { Vertices = clearVertices_ };
             clearMesh_.SetTriangles(clearTriangles_, clearTriangles_.Length, 0);
         }
-        if (clearColor && (clearMesh_.Colors == null || !clearMesh_.Colors[0].Equals(c)))
+        if (clearColor)
         {
-            clearMesh_.Colors = new[] { c, c, c, c };
+            Rgba[] colors = clearMesh_.Colors;
+            if (colors.Length == 0 || colors[0] != c) clearMesh_.Colors = new[] { c, c, c, c };
         }
         Immediate.DrawMesh(clearMesh_, Matrix4x4.Identity);
         if (Log.IsLoggingDrawCall) Log.AddLogDrawCall(material, 1);

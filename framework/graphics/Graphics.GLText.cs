@@ -10,7 +10,7 @@ public partial class Graphics
         public FontAsset? Font;
         public int Size;
         public FontStyle Style;
-        public Rgba Rgba;
+        public Rgba Color;
         public Rectangle Clip = new();
         public bool IsClip;
 
@@ -21,7 +21,7 @@ public partial class Graphics
             Font = style.Font;
             Size = style.FontSize;
             Style = style.FontStyle;
-            Rgba = style.TextColor;
+            Color = style.TextColor;
             IsClip = clip != null;
             if (clip != null) Clip.Set(clip);
         }

@@ -54,7 +54,7 @@ public partial class Graphics
     /// <summary>The passes of an image tinted white.</summary>
     public RenderPass[] GetRenderPass(Image image)
     {
-        whiteColor_ ??= new[] { new Rgba(1, 1, 1, 1) };
+        whiteColor_ ??= new[] { Rgba.White };
         return GetRenderPass(image, whiteColor_);
     }
 

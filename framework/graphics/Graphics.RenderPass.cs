@@ -20,7 +20,7 @@ public partial class Graphics
 
         /// <summary>Result arrays by colour count, shared by every pass.</summary>
         public static readonly Dictionary<int, Rgba[]> ResultColors = new();
-        public static readonly Rgba[] DefaultColors = { new Rgba(1, 1, 1, 1) };
+        public static readonly Rgba[] DefaultColors = { Rgba.White };
 
         /// <summary>A pass that draws with a forced material.</summary>
         public void Init(Graphics g, Material material, Rgba[] colors)
@@ -73,13 +73,10 @@ public partial class Graphics
         {
             Open();
             Graphics g = g_!;
-            Rgba blend = g.blendColor_;
             for (int i = 0; i < Colors.Length; i++)
             {
-                Rgba c = Colors[i];
-                c.A = c.A * alphaRatio_ / 255f;
-                c = ScaleRgb(c, colorRatio_);
-                if (g.blendMode_ == BLEND_LIGHT) c = Light(c, blend);
+                Rgba c = Scale(Colors[i], colorRatio_, alphaRatio_);
+                if (g.blendMode_ == BLEND_LIGHT) c = Light(c, g.blendColor_);
                 resultColors_[i] = c;
             }
             return resultColors_;
@@ -96,12 +93,9 @@ public partial class Graphics
                 Rgba c = Colors[i];
                 if (g.blendMode_ == BLEND_COLOR)
                 {
-                    c.R = blend.R * blend.A + c.R * (1 - blend.A);
-                    c.G = blend.G * blend.A + c.G * (1 - blend.A);
-                    c.B = blend.B * blend.A + c.B * (1 - blend.A);
+                    c = new Rgba(blend.R * blend.A + c.R * (1 - blend.A), blend.G * blend.A + c.G * (1 - blend.A), blend.B * blend.A + c.B * (1 - blend.A), c.A);
                 }
-                c.A = c.A * alphaRatio_ / 255f;
-                c = ScaleRgb(c, colorRatio_);
+                c = Scale(c, colorRatio_, alphaRatio_);
                 if (g.blendMode_ == BLEND_LIGHT) c = Light(c, blend);
                 resultColors_[i] = c;
             }
@@ -141,21 +135,11 @@ public partial class Graphics
             }
         }
 
-        static Rgba ScaleRgb(Rgba c, int ratio)
-        {
-            c.R = c.R * ratio / 255f;
-            c.G = c.G * ratio / 255f;
-            c.B = c.B * ratio / 255f;
-            return c;
-        }
+        static Rgba Scale(Rgba c, int colorRatio, int alphaRatio) =>
+            new(c.R * colorRatio / 255f, c.G * colorRatio / 255f, c.B * colorRatio / 255f, c.A * alphaRatio / 255f);
 
-        static Rgba Light(Rgba c, Rgba blend)
-        {
-            c.R = blend.R * blend.A * c.R;
-            c.G = blend.G * blend.A * c.G;
-            c.B = blend.B * blend.A * c.B;
-            return c;
-        }
+        static Rgba Light(Rgba c, Rgba blend) =>
+            new(blend.R * blend.A * c.R, blend.G * blend.A * c.G, blend.B * blend.A * c.B, c.A);
 
         static Rgba[] ResultArray(int count)
         {

@@ -7,6 +7,6 @@ public class TextRenderTask
     public float X;
     public float Y;
     public int Anchor;
-    public int Rgba;
+    public int Color;
     public Font? Font;
 }

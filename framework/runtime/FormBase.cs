@@ -44,11 +44,34 @@ public class FormBase : TouchValueAccessor
 
     public virtual bool ProcessBackKey() => !CheckMainWindow();
 
-    public bool Push(FormBase form) => throw new NotImplementedException();
+    /// <summary>Pushes <paramref name="form"/> directly above this form.</summary>
+    public bool Push(FormBase form)
+    {
+        formManager_?.Push(this, form, false);
+        return true;
+    }
 
-    public bool Pop() => throw new NotImplementedException();
+    public bool Pop()
+    {
+        formManager_?.Pop(this);
+        return true;
+    }
 
-    public void SetSoftLabel(string? left, string? right, string? soft3, string? soft4) => throw new NotImplementedException();
+    /// <summary>Stores the labels and shows them at once, whether or not this form is on top.</summary>
+    public void SetSoftLabel(string? left, string? right, string? soft3, string? soft4)
+    {
+        if (formManager_ == null || formProcMode_ == 4) return;
+        leftSoftLabel_ = left;
+        rightSoftLabel_ = right;
+        softLabel3_ = soft3;
+        softLabel4_ = soft4;
+        Canvas.GetInstance().SetSoftLabel(left, right, soft3, soft4);
+    }
+
+    internal void ShowSoftLabels() => Canvas.GetInstance().SetSoftLabel(leftSoftLabel_, rightSoftLabel_, softLabel3_, softLabel4_);
+
+    /// <summary>The text that names the form in warnings and error logs.</summary>
+    public override string ToString() => GetType().Name;
 
     public string? GetLeftSoftLabel() => leftSoftLabel_;
 

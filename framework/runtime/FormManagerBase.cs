@@ -35,50 +35,231 @@ public partial class FormManagerBase
 
     public FormManagerBase()
     {
-        throw new NotImplementedException();
+        formStack_ = new Vector<FormBase>();
+        formIsGame_ = [];
+        drawall_ = true;
+        softlabel_ = true;
     }
 
-    public virtual void Resume() => throw new NotImplementedException();
+    /// <summary>Asks for a <c>Resume</c> of the top form and drops the touches and keys gathered meanwhile.</summary>
+    public virtual void Resume()
+    {
+        resume_ = true;
+        var canvas = Canvas.GetInstance();
+        canvas.GetSurfaceManager()?.ClearTouchComponent();
+        canvas.ClearKeyBuffer();
+    }
 
-    public virtual void PreUpdate() => throw new NotImplementedException();
+    /// <summary>Fixes this frame's key state before the top form updates.</summary>
+    public virtual void PreUpdate() => Canvas.GetInstance().DecideKeyState();
 
     public virtual void Updated() { }
 
-    public bool Push(FormBase form) => throw new NotImplementedException();
+    public bool Push(FormBase form) => Push(null, form, false);
 
-    public bool Push(FormBase? position, FormBase form) => throw new NotImplementedException();
+    public bool Push(FormBase? position, FormBase form) => Push(position, form, false);
 
-    public bool Push(FormBase? position, FormBase form, bool before) => throw new NotImplementedException();
+    /// <summary>Puts <paramref name="form"/> above <paramref name="position"/> (below it with <paramref name="before"/>), or on top.</summary>
+    public bool Push(FormBase? position, FormBase form, bool before)
+    {
+        if (termination_) return true;
+        OnUiThreadSynchronized(() => PushNow(position, form, before));
+        return true;
+    }
 
-    public bool Pop() => throw new NotImplementedException();
+    public bool Pop() => Pop(null);
 
-    public bool Pop(FormBase? form) => throw new NotImplementedException();
+    /// <summary>Marks <paramref name="form"/> (by default the top form) to finish; it leaves the stack once its <c>Finish</c> agrees.</summary>
+    public bool Pop(FormBase? form)
+    {
+        if (formStack_.Size() == 0) return true;
+        OnUiThreadSynchronized(() => PopNow(form));
+        return true;
+    }
 
-    public bool ChangeCurrentForm(FormBase form, bool async) => throw new NotImplementedException();
+    /// <summary>Makes <paramref name="form"/> the only form that stays; every other form finishes.</summary>
+    public bool ChangeCurrentForm(FormBase form, bool async)
+    {
+        if (termination_) return true;
+        var app = IApplication.instance_;
+        // Holding the frame loop from another thread and then waiting for the UI thread to push would never end,
+        // so a change from another thread is made on the UI thread as a whole.
+        if (app != null && app.HasUiThread && !app.CheckUiThread())
+        {
+            app.RunOnUiThread(() => ChangeCurrentForm(form, async), true);
+            return true;
+        }
+        Synchronized(() => ChangeNow(form, async));
+        return true;
+    }
 
-    public bool RemoveAllForms() => throw new NotImplementedException();
+    /// <summary>Sends the exit event and lets every form finish.</summary>
+    public bool RemoveAllForms()
+    {
+        ProcessEvent(AppEventType.Exit, null);
+        for (int i = 0; i < formStack_.Size(); i++) formStack_.ElementAt(i).formProcMode_ = 4;
+        return true;
+    }
 
-    public FormBase GetForm(int index) => throw new NotImplementedException();
+    public FormBase GetForm(int index) => formStack_.ElementAt(index);
 
-    public int GetFormIndex(FormBase? form) => throw new NotImplementedException();
+    public int GetFormIndex(FormBase? form) => form == null ? -1 : formStack_.IndexOf(form);
 
-    public int GetFormsNum() => throw new NotImplementedException();
+    public int GetFormsNum() => formStack_.Size();
 
-    public FormBase? GetTopForm() => throw new NotImplementedException();
+    public FormBase? GetTopForm() => formStack_.Size() == 0 ? null : formStack_.LastElement();
 
-    public FormBase? GetCurrentForm() => throw new NotImplementedException();
+    public FormBase? GetCurrentForm() => currentForm_ ?? GetTopForm();
 
-    public bool ProcessEvent(AppEvent evt) => throw new NotImplementedException();
+    /// <summary>Offers the event to the live forms from the top down until one takes it; the exit event goes out once.</summary>
+    public bool ProcessEvent(AppEvent evt)
+    {
+        if (evt.Type == AppEventType.Exit)
+        {
+            if (notifiedExitEvent_) return true;
+            notifiedExitEvent_ = true;
+        }
+        for (int i = formStack_.Size() - 1; i >= 0; i--)
+        {
+            if (i >= formStack_.Size()) continue;
+            var form = formStack_.ElementAt(i);
+            if (form.IsAlive() && form.ProcessEvent(evt)) break;
+        }
+        return true;
+    }
 
-    public static void ProcessEvent(AppEventType type, object[]? args) => throw new NotImplementedException();
+    /// <summary>Hands an application event to the current application's form stack, if there is one.</summary>
+    public static void ProcessEvent(AppEventType type, object[]? args) =>
+        IApplication.instance_?.GetFormManager()?.ProcessEvent(new AppEvent(type, args));
 
-    public bool ProcessBackKey() => throw new NotImplementedException();
+    /// <summary>The back key: the first live form from the top that takes it, else the termination question.</summary>
+    public bool ProcessBackKey()
+    {
+        for (int i = formStack_.Size() - 1; i >= 0; i--)
+        {
+            var form = formStack_.ElementAt(i);
+            if (form.IsAlive() && form.ProcessBackKey()) return true;
+        }
+        showTerminationDialog_ = true;
+        endUpdateForm_ = null;
+        return true;
+    }
 
-    public bool IsFormChanging() => throw new NotImplementedException();
+    public bool IsFormChanging() => asyncThread_ != null || asyncChange_;
 
-    public bool CheckUsable(FormBase form) => throw new NotImplementedException();
+    public bool CheckUsable(FormBase form) => form.formProcMode_ != 4;
 
-    protected void BeginSynchronize() => throw new NotImplementedException();
+    /// <summary>Holds the frame loop at the end of its next frame, for a change made from another thread.</summary>
+    protected void BeginSynchronize()
+    {
+        while (requestSynchronize_ || synchronizing_) SleepIgnoringInterrupts(1);
+        requestSynchronize_ = true;
+        synchronizing_ = false;
+        while (!synchronizing_) SleepIgnoringInterrupts(1);
+    }
 
-    protected void EndSynchronize() => throw new NotImplementedException();
+    protected void EndSynchronize() => requestSynchronize_ = false;
+
+    void OnUiThreadSynchronized(ThreadStart work)
+    {
+        var app = IApplication.instance_;
+        if (app == null) Synchronized(work);
+        else app.RunOnUiThread(() => Synchronized(work), true);
+    }
+
+    void Synchronized(ThreadStart work)
+    {
+        var loop = thread_;
+        if (loop == null || JThread.IsCurrentThread(loop))
+        {
+            work();
+            return;
+        }
+        try
+        {
+            BeginSynchronize();
+            work();
+        }
+        finally
+        {
+            EndSynchronize();
+        }
+    }
+
+    void PushNow(FormBase? position, FormBase form, bool before)
+    {
+        int i = formStack_.IndexOf(form);
+        if (i >= 0) formStack_.RemoveElementAt(i);
+        int p = position != null && position.formProcMode_ is not (0 or 4) ? formStack_.IndexOf(position) : -1;
+        if (i < 0) form.formProcMode_ = 0;
+        if (before) formStack_.InsertElementAt(form, p < 0 ? 0 : p);
+        else if (p < 0) formStack_.AddElement(form);
+        else formStack_.InsertElementAt(form, p + 1);
+        drawall_ = true;
+        var canvas = Canvas.GetInstance();
+        if (formStack_.Size() == 1 || formStack_.ElementAt(0).formProcMode_ == 4) canvas.SetSoftLabel("", "", null, null);
+        formStack_.LastElement().ShowSoftLabels();
+        form.formManager_ = this;
+    }
+
+    void PopNow(FormBase? form)
+    {
+        form ??= GetTopForm();
+        if (form == null) return;
+        form.formProcMode_ = 4;
+        drawall_ = true;
+        if (formStack_.Size() < 2) return;
+        for (int i = formStack_.Size() - 1; i >= 0; i--)
+        {
+            var source = formStack_.ElementAt(i);
+            if (source.formProcMode_ == 4) continue;
+            source.ShowSoftLabels();
+            if (source.formProcMode_ == 3) source.formProcMode_ = 1;
+            break;
+        }
+    }
+
+    void ChangeNow(FormBase form, bool async)
+    {
+        asyncChange_ = async;
+        int i = formStack_.IndexOf(form);
+        bool wasOnStack = i >= 0;
+        if (wasOnStack) formStack_.RemoveElementAt(i);
+        var prev = currentForm_ ?? GetTopForm();
+        for (int k = 0; k < formStack_.Size(); k++) formStack_.ElementAt(k).formProcMode_ = 4;
+        if (!wasOnStack || form == prev)
+        {
+            PushNow(null, form, false);
+        }
+        else
+        {
+            formStack_.AddElement(form);
+            form.ShowSoftLabels();
+        }
+        RestoreGameState(form);
+    }
+
+    /// <summary>Restores the service's game-playing flag remembered for <paramref name="form"/>, or remembers the present one.</summary>
+    void RestoreGameState(FormBase form)
+    {
+        var service = OrvelBase.GetInstance();
+        int index = formIsGame_.FindIndex(pair => pair.Key == form);
+        if (index >= 0)
+        {
+            service?.SetGameState(formIsGame_[index].Value);
+            return;
+        }
+        formIsGame_.Add(new KeyValuePair<FormBase, bool>(form, service != null && service.IsGamePlaying()));
+    }
+
+    static void SleepIgnoringInterrupts(long ms)
+    {
+        try
+        {
+            JThread.Sleep(ms);
+        }
+        catch (ThreadInterruptedException)
+        {
+        }
+    }
 }

@@ -1,17 +1,145 @@
+using System.Runtime.ExceptionServices;
+
 namespace orvel.lumo.ui;
 
 /// <summary>The queues through which other threads hand work to the UI thread and code defers work to the update phase.</summary>
-public abstract partial class IApplication
+public abstract partial class IApplication : EngineBehaviour
 {
-    public void RunOnUiThread(ThreadStart start, bool wait) => throw new NotImplementedException();
+    const string InitNotDoneHint = "アプリケーションの初期化が完了していません。MyConfigでstatic変数の初期値に関数を指定してませんか？";
 
-    public object? RunOnUiThread(UIMethod start, bool wait) => throw new NotImplementedException();
+    /// <summary>Runs <paramref name="start"/> on the UI thread; a waiting caller gets its exception.</summary>
+    public void RunOnUiThread(ThreadStart start, bool wait)
+    {
+        if (CheckUiThread())
+        {
+            if (wait)
+            {
+                start();
+                return;
+            }
+            try
+            {
+                start();
+            }
+            catch (Exception e)
+            {
+                Faults.Report(e);
+            }
+            return;
+        }
+        var task = new MethodTask(start);
+        Enqueue(task);
+        if (wait) AwaitTask(task);
+    }
 
-    public bool RunOnUpdate(ThreadStart start) => throw new NotImplementedException();
+    /// <summary>Runs <paramref name="start"/> on the UI thread and gives its result; null when not waiting.</summary>
+    public object? RunOnUiThread(UIMethod start, bool wait)
+    {
+        if (CheckUiThread())
+        {
+            try
+            {
+                return start();
+            }
+            catch (Exception e)
+            {
+                if (Config.PRINT) Log.Println("RunOnUiThread:" + Describe(start) + ":" + e);
+                if (wait) throw;
+                Faults.Report(e);
+                return null;
+            }
+        }
+        var task = new MethodTask(start);
+        Enqueue(task);
+        if (!wait) return null;
+        AwaitTask(task);
+        return task.result;
+    }
 
-    public bool CheckUiThread() => throw new NotImplementedException();
+    /// <summary>Runs <paramref name="start"/> now inside the update phase (true), else queues it for the next one (false).</summary>
+    public bool RunOnUpdate(ThreadStart start)
+    {
+        if (update_)
+        {
+            start();
+            return true;
+        }
+        updateMethodTasks_.Add(new MethodTask(start));
+        return false;
+    }
 
-    public void ExecuteUIMethods() => throw new NotImplementedException();
+    public bool CheckUiThread()
+    {
+        if (!created_) Log.Println(InitNotDoneHint);
+        return JThread.IsCurrentThread(uiThread_);
+    }
 
-    public void ExecuteUpdateMethods() => throw new NotImplementedException();
+    /// <summary>Runs every queued UI task, also those queued meanwhile; a task's exception stays with its task.</summary>
+    public void ExecuteUIMethods()
+    {
+        while (true)
+        {
+            MethodTask task;
+            lock (lockUITask_)
+            {
+                if (uiMethodTasks_.Count == 0) return;
+                task = uiMethodTasks_[0];
+                uiMethodTasks_.RemoveAt(0);
+            }
+            try
+            {
+                RunTask(task);
+            }
+            catch (Exception e)
+            {
+                if (Config.PRINT) Log.Println("ExecuteUIMethods:" + Describe(task) + ":" + e);
+                task.error = e;
+            }
+            task.finished = true;
+        }
+    }
+
+    /// <summary>Runs the queued update tasks; the first exception stops the run and leaves the rest for the next frame.</summary>
+    public void ExecuteUpdateMethods()
+    {
+        while (updateMethodTasks_.Count > 0)
+        {
+            var task = updateMethodTasks_[0];
+            updateMethodTasks_.RemoveAt(0);
+            if (task == null) continue;
+            try
+            {
+                RunTask(task);
+            }
+            catch (Exception e)
+            {
+                if (Config.PRINT) Log.Println("ExecuteUpdateMethods:" + Describe(task) + ":" + e);
+                task.error = e;
+                task.finished = true;
+                throw;
+            }
+            task.finished = true;
+        }
+    }
+
+    void Enqueue(MethodTask task)
+    {
+        lock (lockUITask_) uiMethodTasks_.Add(task);
+    }
+
+    static void AwaitTask(MethodTask task)
+    {
+        while (!task.finished) JThread.Sleep(10);
+        if (task.error != null) ExceptionDispatchInfo.Capture(task.error).Throw();
+    }
+
+    static void RunTask(MethodTask task)
+    {
+        if (task.method1 != null) task.result = task.method1();
+        else task.method2?.Invoke();
+    }
+
+    static string Describe(MethodTask task) => task.method1 != null ? Describe(task.method1) : Describe(task.method2!);
+
+    static string Describe(Delegate d) => d.Method.DeclaringType?.Name + "." + d.Method.Name;
 }

@@ -1,12 +1,14 @@
+using Tidewake.Engine.Window;
+
 namespace orvel.lumo.ui;
 
 /// <summary>The one application object that the engine drives: its state, its life-cycle hooks and the host queries.</summary>
-public abstract partial class IApplication
+public abstract partial class IApplication : EngineBehaviour
 {
     protected bool termination_;
     protected bool visible_;
     protected DisplayMetrics? metrics_;
-    protected int defaultOrientation_;
+    protected ScreenTurn defaultOrientation_;
     protected bool isFocus_;
     protected bool isPause_;
     protected readonly Handler handler_;
@@ -47,7 +49,16 @@ public abstract partial class IApplication
 
     protected IApplication()
     {
-        throw new NotImplementedException();
+        handler_ = new Handler();
+        uiMethodTasks_ = [];
+        updateMethodTasks_ = [];
+        viewportWidth_ = 240;
+        viewportHeight_ = 240;
+        lockUITask_ = new object();
+        lastPermitPermissionName_ = "";
+        lastNotPermitPermissionName_ = "";
+        fixedScaleRatio_ = float.NaN;
+        resolutionScaleRatio_ = 100;
     }
 
     public virtual void OnCreate() { }
@@ -72,82 +83,134 @@ public abstract partial class IApplication
 
     public abstract FormManagerBase? GetFormManager();
 
-    public static IApplication GetCurrentApp() => throw new NotImplementedException();
+    public static IApplication GetCurrentApp() => instance_!;
 
-    public static void Init(IApplication app) => throw new NotImplementedException();
+    public static void Init(IApplication app) => instance_ = app;
 
-    public bool IsTermination() => throw new NotImplementedException();
+    public bool IsTermination() => termination_;
 
     /// <summary>Whether the application is visible (so spelled).</summary>
-    public bool Visibe() => throw new NotImplementedException();
+    public bool Visibe() => visible_;
 
-    public bool Focus() => throw new NotImplementedException();
+    public bool Focus() => visible_ && isFocus_;
 
-    public bool HasWindowFocus() => throw new NotImplementedException();
+    public bool HasWindowFocus() => isFocus_;
 
-    public int GetTotalFrames() => throw new NotImplementedException();
+    public int GetTotalFrames() => totalFrames_;
 
-    public long GetRenderTime() => throw new NotImplementedException();
+    public long GetRenderTime() => renderTime_;
 
-    public long GetUpdateTime() => throw new NotImplementedException();
+    public long GetUpdateTime() => updateTime_;
 
-    public bool IsRendering() => throw new NotImplementedException();
+    public bool IsRendering() => rendering_ || Offscreen.IsRendering();
 
-    public string GetDataPath() => throw new NotImplementedException();
+    public string GetDataPath() => dataPath_;
 
-    public ResourceManager? GetResource() => throw new NotImplementedException();
+    public ResourceManager? GetResource() => resource_;
 
-    public void SetViewport(int width, int height) => throw new NotImplementedException();
+    public void SetViewport(int width, int height)
+    {
+        viewportWidth_ = width;
+        viewportHeight_ = height;
+    }
 
-    public int[] GetViewport() => throw new NotImplementedException();
+    /// <summary>The viewport as {width, height}, in one array shared by every call.</summary>
+    public int[] GetViewport()
+    {
+        GetViewport_result[0] = viewportWidth_;
+        GetViewport_result[1] = viewportHeight_;
+        return GetViewport_result;
+    }
 
-    public void SetScaleRatio(float scaleRatio) => throw new NotImplementedException();
+    public void SetScaleRatio(float scaleRatio) => fixedScaleRatio_ = scaleRatio;
 
-    public float GetScaleRatio(bool forceAuto) => throw new NotImplementedException();
+    public float GetScaleRatio(bool forceAuto)
+    {
+        if (forceAuto || float.IsNaN(fixedScaleRatio_)) return OrvelPlugin.GetScaleRatio(240, 240);
+        return fixedScaleRatio_ * resolutionScaleRatio_ / 100;
+    }
 
-    public float GetResolutionScaleRatio() => throw new NotImplementedException();
+    public float GetResolutionScaleRatio() => resolutionScaleRatio_;
 
-    public float GetHalfResolutionScaleRatio() => throw new NotImplementedException();
+    /// <summary>The percentage at which the shorter side becomes a whole multiple of 240, at most 100.</summary>
+    public float GetHalfResolutionScaleRatio()
+    {
+        int m = Math.Min(GetWidth2(), GetHeight2());
+        if (m <= 0) return 100;
+        int q = m * 100 / 480;
+        int k = q / 100 + (q % 100 >= 1 ? 1 : 0);
+        return Math.Min(100f, (float)(k * 240 * 100) / m);
+    }
 
-    public int GetWidth() => throw new NotImplementedException();
+    public int GetWidth() => OrvelPlugin.GetAppWidth();
 
-    public int GetHeight() => throw new NotImplementedException();
+    public int GetHeight() => OrvelPlugin.GetAppHeight();
 
-    public int GetWidth2() => throw new NotImplementedException();
+    public int GetWidth2() => AtFullResolution(GetWidth());
 
-    public int GetHeight2() => throw new NotImplementedException();
+    public int GetHeight2() => AtFullResolution(GetHeight());
 
-    public int GetOrientation() => throw new NotImplementedException();
+    int AtFullResolution(int size) => (int)(size * 100.0 / resolutionScaleRatio_ + 0.01);
 
-    public void SetOrientation(int orientation) => throw new NotImplementedException();
+    /// <summary>The rotation in quarter turns: 0 portrait, 1 landscape right, 2 upside down, 3 landscape left.</summary>
+    public int GetOrientation() => HostPlatform.Current.Orientation switch
+    {
+        ScreenTurn.LandscapeRight => 1,
+        ScreenTurn.PortraitUpsideDown => 2,
+        ScreenTurn.LandscapeLeft => 3,
+        _ => 0,
+    };
 
-    public void ResetOrientation() => throw new NotImplementedException();
+    /// <summary>Takes quarter turns or degrees; any other value lets the screen rotate by itself.</summary>
+    public void SetOrientation(int orientation) => HostPlatform.Current.Orientation = orientation switch
+    {
+        0 => ScreenTurn.Portrait,
+        1 or 90 => ScreenTurn.LandscapeRight,
+        2 or 180 => ScreenTurn.PortraitUpsideDown,
+        3 or 270 => ScreenTurn.LandscapeLeft,
+        _ => ScreenTurn.Automatic,
+    };
 
-    public bool IsAutoOrientation() => throw new NotImplementedException();
+    public void ResetOrientation() => HostPlatform.Current.Orientation = defaultOrientation_;
 
-    public bool IsSide() => throw new NotImplementedException();
+    public bool IsAutoOrientation() => HostPlatform.Current.AutoRotateToPortrait;
 
-    public int GetBattery() => throw new NotImplementedException();
+    public bool IsSide() => GetOrientation() is 1 or 3;
 
-    public bool IsBatteryCharging() => throw new NotImplementedException();
+    public int GetBattery() => OrvelPlugin.GetBatteryInfo()[1];
 
-    public bool IsTablet() => throw new NotImplementedException();
+    public bool IsBatteryCharging() => OrvelPlugin.GetBatteryInfo()[0] == 2;
 
-    public int GetSystemBarHeight() => throw new NotImplementedException();
+    public bool IsTablet()
+    {
+        if (isTabletResult_ == -1) isTabletResult_ = OrvelPlugin.IsTablet() ? 1 : 0;
+        return isTabletResult_ == 1;
+    }
 
-    public string? GetPackageName() => throw new NotImplementedException();
+    public int GetSystemBarHeight()
+    {
+        if (getSystemBarHeightResult_ == -1) getSystemBarHeightResult_ = OrvelPlugin.GetSystemBarHeight();
+        return getSystemBarHeightResult_;
+    }
 
-    public static string? GetProperty(string key) => throw new NotImplementedException();
+    public string? GetPackageName() => OrvelPlugin.GetPackageName();
 
-    public string? GetSourceURL() => throw new NotImplementedException();
+    /// <summary>"Platform" (also asked as "microedition.platform") is the device model; other keys go to the system.</summary>
+    public static string? GetProperty(string key)
+    {
+        if (key == "microedition.platform") key = "Platform";
+        return key == "Platform" ? platform_ : JSystem.GetProperty(key);
+    }
 
-    public bool GetRotateCheck() => throw new NotImplementedException();
+    public string? GetSourceURL() => Config.URL_PACKAGE;
 
-    public void SetRotateCheck(bool check) => throw new NotImplementedException();
+    public bool GetRotateCheck() => false;
 
-    public Handler GetHandler() => throw new NotImplementedException();
+    public void SetRotateCheck(bool check) { }
 
-    public string GetLastPermitPermissionName() => throw new NotImplementedException();
+    public Handler GetHandler() => handler_;
 
-    public string GetLastNotPermitPermissionName() => throw new NotImplementedException();
+    public string GetLastPermitPermissionName() => lastPermitPermissionName_;
+
+    public string GetLastNotPermitPermissionName() => lastNotPermitPermissionName_;
 }

@@ -7,12 +7,27 @@ public class Property : PropertyTree<Property>
     {
     }
 
-    public Property(Property?[]? pros, int[]? ints, long[]? lngs, string[]? strs, byte[]?[]? bins) =>
-        throw new NotImplementedException();
+    public Property(Property?[]? pros, int[]? ints, long[]? lngs, string[]? strs, byte[]?[]? bins)
+    {
+        SetData(ints);
+        SetData(lngs);
+        SetData(strs);
+        SetData(bins);
+        SetData(pros);
+    }
 
-    public Property(Property? property) => throw new NotImplementedException();
+    /// <summary>A deep copy; an absent node gives an empty one.</summary>
+    public Property(Property? property)
+        : this(property?.pros, property?.ints, property?.lngs, property?.strs, property?.bins)
+    {
+    }
 
-    protected override Property NewNode(Property? source) => throw new NotImplementedException();
+    protected override Property NewNode(Property? source) => new(source);
 
-    public void DisposeBin() => throw new NotImplementedException();
+    /// <summary>Empties every byte block but keeps their number.</summary>
+    public void DisposeBin()
+    {
+        if (bins == null) return;
+        for (int i = 0; i < bins.Length; i++) bins[i] = [];
+    }
 }

@@ -1,9 +1,9 @@
 namespace java.io;
 
-/// <summary>Reads a byte array, which it does not copy.</summary>
+/// <summary>Reads a byte array, which it does not copy: the caller must not change it while reading.</summary>
 public class ByteArrayInputStream : InputStream
 {
-    public ByteArrayInputStream(byte[] data) => throw new NotImplementedException();
+    public ByteArrayInputStream(byte[] data) => Wrapped = new MemoryStream(data, false);
 
-    public override int Available() => throw new NotImplementedException();
+    public override int Available() => (int)(Wrapped!.Length - Wrapped.Position);
 }

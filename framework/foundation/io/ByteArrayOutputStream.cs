@@ -1,15 +1,21 @@
+using System.Text;
+
 namespace java.io;
 
 /// <summary>Collects written bytes in memory; it stays usable after <see cref="Close"/>.</summary>
 public class ByteArrayOutputStream : OutputStream
 {
-    public ByteArrayOutputStream() => throw new NotImplementedException();
+    public ByteArrayOutputStream() => Wrapped = new MemoryStream();
 
-    public byte[] ToByteArray() => throw new NotImplementedException();
+    public byte[] ToByteArray() => ((MemoryStream)Wrapped!).ToArray();
 
-    public override void Close() => throw new NotImplementedException();
+    /// <summary>Does nothing: writers read the bytes after closing.</summary>
+    public override void Close()
+    {
+    }
 
-    public override string ToString() => throw new NotImplementedException();
+    public override string ToString() => Encoding.UTF8.GetString(ToByteArray());
 
-    public void Reset() => throw new NotImplementedException();
+    /// <summary>Forgets every byte written so far.</summary>
+    public void Reset() => Wrapped = new MemoryStream();
 }

@@ -5,5 +5,10 @@ public class DataOutputStream : OutputStream
 {
     protected BinaryWriter? bw_;
 
-    public override void Close() => throw new NotImplementedException();
+    public override void Close()
+    {
+        bw_?.Close();
+        bw_ = null;
+        base.Close();
+    }
 }

@@ -6,15 +6,32 @@ public class OutputStream : IDisposable
     /// <summary>The platform stream that receives the data, or none.</summary>
     public Stream? Wrapped;
 
-    public virtual void Dispose() => throw new NotImplementedException();
+    public virtual void Dispose()
+    {
+        Close();
+        GC.SuppressFinalize(this);
+    }
 
-    public virtual void Close() => throw new NotImplementedException();
+    public virtual void Close() => Wrapped?.Close();
 
-    public virtual void Flush() => throw new NotImplementedException();
+    public virtual void Flush() => Wrapped?.Flush();
 
-    public virtual void Write(int b) => throw new NotImplementedException();
+    /// <summary>Writes the low 8 bits of <paramref name="b"/>.</summary>
+    public virtual void Write(int b)
+    {
+        if (Wrapped == null) throw new NotImplementedException();
+        Wrapped.WriteByte(unchecked((byte)b));
+    }
 
-    public virtual void Write(byte[] b) => throw new NotImplementedException();
+    public virtual void Write(byte[] b) => Write(b, 0, b.Length);
 
-    public virtual void Write(byte[] b, int offset, int len) => throw new NotImplementedException();
+    public virtual void Write(byte[] b, int offset, int len)
+    {
+        if (Wrapped != null)
+        {
+            Wrapped.Write(b, offset, len);
+            return;
+        }
+        for (int i = 0; i < len; i++) Write(b[offset + i]);
+    }
 }

@@ -3,15 +3,16 @@ namespace java.lang;
 /// <summary>Elementary math with the phone platform's exact results.</summary>
 public static class JMath
 {
-    public static float Abs(float a) => throw new NotImplementedException();
+    public static float Abs(float a) => a < 0 ? -a : a;
 
-    public static int Abs(int a) => throw new NotImplementedException();
+    /// <summary>The most negative value comes back unchanged, as two's-complement negation gives.</summary>
+    public static int Abs(int a) => a < 0 ? unchecked(-a) : a;
 
-    public static long Abs(long a) => throw new NotImplementedException();
+    public static long Abs(long a) => a < 0 ? unchecked(-a) : a;
 
-    public static double Sin(double a) => throw new NotImplementedException();
+    public static double Sin(double a) => Math.Sin(a);
 
-    public static double Sqrt(double a) => throw new NotImplementedException();
+    public static double Sqrt(double a) => Math.Sqrt(a);
 
-    public static double ToRadians(double angdeg) => throw new NotImplementedException();
+    public static double ToRadians(double angdeg) => angdeg * 3.141592653589793 / 180;
 }

@@ -1,8 +1,10 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace orvel.lumo.util;
 
 /// <summary>An unchecked array list with public fields and a fixed growth step, for the drawing and touch paths.</summary>
+/// <remarks>Nothing is range-checked; slots at and past <see cref="elementCount"/> may hold stale references.</remarks>
 public class FastVector<T> : IEnumerable
 {
     public int capacityIncrement;
@@ -12,41 +14,91 @@ public class FastVector<T> : IEnumerable
 
     public FastVector() => capacityIncrement = 2;
 
-    public void AddElement(T obj) => throw new NotImplementedException();
+    public void AddElement(T obj)
+    {
+        if (elementCount == bufSize_) Grow();
+        elementData![elementCount++] = obj;
+    }
 
-    public void Add(T obj) => throw new NotImplementedException();
+    public void Add(T obj) => AddElement(obj);
 
-    public void InsertElementAt(T obj, int index) => throw new NotImplementedException();
+    public void InsertElementAt(T obj, int index)
+    {
+        if (elementCount == bufSize_) Grow();
+        T[] data = elementData!;
+        for (int i = elementCount; i > index; i--) data[i] = data[i - 1];
+        data[index] = obj;
+        elementCount++;
+    }
 
-    public T ElementAt(int index) => throw new NotImplementedException();
+    public T ElementAt(int index) => elementData![index];
 
-    public T FirstElement() => throw new NotImplementedException();
+    public T FirstElement() => elementData![0];
 
-    public T LastElement() => throw new NotImplementedException();
+    public T LastElement() => elementData![elementCount - 1];
 
-    public bool Contains(T elem) => throw new NotImplementedException();
+    public bool Contains(T elem) => IndexOf(elem) >= 0;
 
-    public int IndexOf(T elem) => throw new NotImplementedException();
+    public int IndexOf(T elem)
+    {
+        for (int i = 0; i < elementCount; i++)
+        {
+            T element = elementData![i];
+            if (ReferenceEquals(elem, element) || (elem != null && elem.Equals(element))) return i;
+        }
+        return -1;
+    }
 
-    public bool RemoveElement(T obj) => throw new NotImplementedException();
+    public bool RemoveElement(T obj)
+    {
+        int index = IndexOf(obj);
+        if (index < 0) return false;
+        RemoveElementAt(index);
+        return true;
+    }
 
-    public bool Remove(T obj) => throw new NotImplementedException();
+    public bool Remove(T obj) => RemoveElement(obj);
 
-    public void RemoveElementAt(int index) => throw new NotImplementedException();
+    /// <summary>Moves the later elements down; the slot that was last keeps its old reference.</summary>
+    public void RemoveElementAt(int index)
+    {
+        T[] data = elementData!;
+        data[index] = default!;
+        for (int i = index + 1; i < elementCount; i++) data[i - 1] = data[i];
+        elementCount--;
+    }
 
-    public void RemoveAllElements() => throw new NotImplementedException();
+    public void RemoveAllElements()
+    {
+        if (elementData != null) Array.Clear(elementData);
+        elementData = null;
+        elementCount = 0;
+        bufSize_ = 0;
+    }
 
-    public void RemoveAllElementsKeep() => throw new NotImplementedException();
+    /// <summary>Empties the vector but keeps its buffer, to be overwritten by later additions.</summary>
+    public void RemoveAllElementsKeep() => elementCount = 0;
 
-    public int Size() => throw new NotImplementedException();
+    public int Size() => elementCount;
 
-    public override int GetHashCode() => throw new NotImplementedException();
+    public override int GetHashCode() => RuntimeHelpers.GetHashCode(this);
 
     public override bool Equals(object? obj) => ReferenceEquals(this, obj);
 
-    public override string ToString() => throw new NotImplementedException();
+    public override string ToString() => base.ToString() + ":size=" + bufSize_;
 
-    public IEnumerator<T> GetEnumerator() => throw new NotImplementedException();
+    public IEnumerator<T> GetEnumerator()
+    {
+        for (int i = 0; i < elementCount; i++) yield return elementData![i];
+    }
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    private void Grow()
+    {
+        var grown = new T[bufSize_ + capacityIncrement];
+        if (elementData != null) Array.Copy(elementData, grown, bufSize_);
+        elementData = grown;
+        bufSize_ = grown.Length;
+    }
 }

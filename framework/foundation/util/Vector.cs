@@ -9,7 +9,7 @@ public class Vector : Vector<object>
 
     internal Vector(List<object?> list) => list_ = list;
 
-    public override bool Equals(object? obj) => throw new NotImplementedException();
+    public override bool Equals(object? obj) => obj is IVector other ? ReferenceEquals(other.List, list_) : ReferenceEquals(this, obj);
 
     public override int GetHashCode() => base.GetHashCode();
 }

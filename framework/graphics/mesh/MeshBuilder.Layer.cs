@@ -11,10 +11,20 @@ public sealed partial class MeshBuilder
         public List<Group> groups;
         public int currentGroup;
 
-        public Layer(MeshBuilder builder, int layer) => throw new NotImplementedException();
+        public Layer(MeshBuilder builder, int layer)
+        {
+            this.layer = layer;
+            groups = new List<Group> { new Group(builder) };
+            currentGroup = 0;
+        }
 
-        public Group Current => throw new NotImplementedException();
+        public Group Current => groups[currentGroup];
 
-        public int GetIndexCount() => throw new NotImplementedException();
+        public int GetIndexCount()
+        {
+            int count = 0;
+            foreach (Group group in groups) count += group.indexCount;
+            return count;
+        }
     }
 }

@@ -7,8 +7,15 @@ public sealed partial class MeshManager
     {
         public Material? Material;
         public MeshBuilder.Layer? Layer;
+
+        /// <summary>The material's render queue plus 100000 for each layer number.</summary>
         public int Queue;
 
-        public void Init(Material material, MeshBuilder.Layer layer) => throw new NotImplementedException();
+        public void Init(Material material, MeshBuilder.Layer layer)
+        {
+            Material = material;
+            Layer = layer;
+            Queue = material.RenderQueue + 100000 * layer.layer;
+        }
     }
 }

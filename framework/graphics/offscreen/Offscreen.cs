@@ -1,11 +1,13 @@
 using EngineCamera = Tidewake.Engine.Scene.Camera;
+using EngineComponent = Tidewake.Engine.Scene.Component;
 using EngineMatrix = System.Numerics.Matrix4x4;
+using EngineTemplate = Tidewake.Engine.Scene.ObjectTemplate;
 using EngineObject = Tidewake.Engine.Scene.SceneObject;
 
 namespace orvel.lumo.graphics;
 
 /// <summary>A picture painted with the ordinary drawing calls into a render texture and then drawn like any image.</summary>
-public sealed partial class Offscreen
+public sealed partial class Offscreen : EngineComponent
 {
     /// <summary>Paints into a context of the target; a dynamic paint that answers false keeps the previous picture.</summary>
     public delegate bool RenderMethod(Graphics g, Offscreen offscreen);
@@ -16,7 +18,7 @@ public sealed partial class Offscreen
     /// <summary>Tells the wanted size in pixels, pixel format and filter.</summary>
     public delegate void GetLayoutMethod(ref int width, ref int height, ref Image.Format format, ref Image.Filter filterMode);
 
-    internal static EngineObject? templateOffscreen_;
+    internal static EngineTemplate? templateOffscreen_;
     internal static List<Offscreen> offscreenList_ = new();
     internal static bool rendering_;
     public static int DepthBits;
@@ -46,60 +48,20 @@ public sealed partial class Offscreen
     internal EngineObject? object_;
     internal EngineCamera? camera_;
 
-    public static Offscreen CreateOffscreen(RenderMethod? dynamicRender, RenderMethod? staticRender, GetLayoutMethod? layout, int order) => throw new NotImplementedException();
+    /// <summary>The camera that renders the target.</summary>
+    public EngineCamera? GetCamera() => camera_;
 
-    public static void Render(Image image, RenderMethod render) => throw new NotImplementedException();
+    public Image? Image => image_;
 
-    public void SetStaticsTransform(int x, int y, int depth, float scaleX, float scaleY) => throw new NotImplementedException();
+    public bool IsEmpty => isEmpty_;
 
-    public void SetStaticsTransform(EngineMatrix transform) => throw new NotImplementedException();
+    public int GetWidth() => image_?.GetWidth() ?? 0;
 
-    public void SetMultiStaticsTransform(int id, int x, int y, int depth, float scaleX, float scaleY) => throw new NotImplementedException();
+    public int GetHeight() => image_?.GetHeight() ?? 0;
 
-    public void SetMultiStaticsTransform(int id, EngineMatrix transform) => throw new NotImplementedException();
+    public static bool IsRendering() => rendering_;
 
-    public void SetDynamicsTransform(int x, int y, int depth, float scaleX, float scaleY) => throw new NotImplementedException();
+    public static int GetDepthBits() => DepthBits;
 
-    public void SetDynamicsTransform(EngineMatrix transform) => throw new NotImplementedException();
-
-    public static void SetLowDepthScaling(float scale) => throw new NotImplementedException();
-
-    public bool Resize(int width, int height, Image.Format format, Image.Filter filterMode, bool force) => throw new NotImplementedException();
-
-    public void RenderStatics() => throw new NotImplementedException();
-
-    public void RenderAlterStatics(RenderMethod? method) => throw new NotImplementedException();
-
-    public void RenderMultiStatics(int id, MultiRenderMethod method) => throw new NotImplementedException();
-
-    public void Clear(int color) => throw new NotImplementedException();
-
-    public void Clear(int r, int g, int b, int a) => throw new NotImplementedException();
-
-    public void Flush() => throw new NotImplementedException();
-
-    public void Dispose() => throw new NotImplementedException();
-
-    public static void DisposeAll() => throw new NotImplementedException();
-
-    public Image? Image => throw new NotImplementedException();
-
-    public bool IsEmpty => throw new NotImplementedException();
-
-    public int GetWidth() => throw new NotImplementedException();
-
-    public int GetHeight() => throw new NotImplementedException();
-
-    public static bool IsRendering() => throw new NotImplementedException();
-
-    public static int GetDepthBits() => throw new NotImplementedException();
-
-    /// <summary>The per-frame late step: follows the layout.</summary>
-    internal void LateUpdate() => throw new NotImplementedException();
-
-    /// <summary>Runs after the target's camera has rendered: draws the batched meshes into the texture.</summary>
-    internal void OnPostRender() => throw new NotImplementedException();
-
-    /// <summary>The destruction step.</summary>
-    internal void OnDestroy() => throw new NotImplementedException();
+    public static void SetLowDepthScaling(float scale) => lowDepthScaling_ = scale;
 }

@@ -1,5 +1,5 @@
-// Until the bodies land, some fields are only declared.
-#pragma warning disable CS0169, CS0414, CS0649
+using Tidewake.Engine.Input;
+using Tidewake.Engine.Window;
 
 namespace orvel.lumo.ui;
 
@@ -82,7 +82,7 @@ public partial class Canvas
     /// <summary>Samples the keys, the mouse and the key events into this frame's key state, on the UI thread.</summary>
     public void DecideKeyState()
     {
-        throw new NotImplementedException();
+        IApplication.GetCurrentApp().RunOnUiThread(decideKeyStateTask_ ??= DecideKeyStateNow, true);
     }
 
     public bool CheckKeyState(int key) => (keyState_ & key) != 0;
@@ -100,7 +100,15 @@ public partial class Canvas
     /// <summary>Whether the keys were pressed in the latest decision or have been held alone for <paramref name="interval"/> frames.</summary>
     public bool CheckKeyRepeat(int key, int interval)
     {
-        throw new NotImplementedException();
+        if ((KeyHistory(1) & key) == 0) return false;
+        if ((KeyHistory(2) & key) == 0) return true;
+        if (interval <= 1) return true;
+        for (int k = 3; k <= interval + 1; k++)
+        {
+            int held = KeyHistory(k);
+            if (held == 0 || (held & ~key) != 0) return false;
+        }
+        return true;
     }
 
     public int GetKeypadState() => keyStateWork_;
@@ -108,7 +116,7 @@ public partial class Canvas
     /// <summary>Forgets all key state, on the UI thread, and makes touches deaf until every finger is up.</summary>
     public void ClearKeyBuffer()
     {
-        throw new NotImplementedException();
+        IApplication.GetCurrentApp().RunOnUiThread(clearKeyBufferTask_ ??= ClearKeyBufferNow, true);
     }
 
     public void SetKeyRepeatInterval(int frame)
@@ -123,32 +131,75 @@ public partial class Canvas
 
     public bool OnKeyDown(Key keyCode, KeyEvent evt)
     {
-        throw new NotImplementedException();
+        surfaceManager_?.OnKeyDown((int)keyCode, evt);
+        if (evt.GetRepeatCount() != 0) return true;
+
+        int n = GetKeyID(keyCode);
+        if (n != -1)
+        {
+            keyStateWork_ |= 1 << n;
+            surfaceManager_?.OnKeyDown(n);
+        }
+        if (keyCode == Key.Escape && !IApplication.GetCurrentApp().IsTermination()) PressBackKey();
+        return true;
     }
 
     public bool OnKeyUp(Key keyCode, KeyEvent evt)
     {
-        throw new NotImplementedException();
+        if (evt.GetRepeatCount() != 0) return true;
+        int n = GetKeyID(keyCode);
+        if (n != -1)
+        {
+            keyStateWork_ &= ~(1 << n);
+            surfaceManager_?.OnKeyUp(n);
+        }
+        return true;
     }
 
     public void KeyDown(int key, bool pulse)
     {
-        throw new NotImplementedException();
+        if (key == -1) return;
+        keyEventState_ |= key;
+        keyStateWork_ |= key;
+        if (pulse) keyPulseInvalid_ &= ~key;
+        else keyPulseInvalid_ |= key;
+        surfaceManager_?.OnKeyDown(key);
     }
 
     public void KeyUp(int key)
     {
-        throw new NotImplementedException();
+        if (key == -1) return;
+        keyStateWork_ &= ~key;
+        surfaceManager_?.OnKeyUp(key);
     }
 
     public void KeyClick(int key)
     {
-        throw new NotImplementedException();
+        if (key == -1) return;
+        keyEventState_ |= key;
+        surfaceManager_?.OnKeyDown(key);
+        surfaceManager_?.OnKeyUp(key);
     }
 
     public static int GetKeyID(Key keyCode)
     {
-        throw new NotImplementedException();
+        return keyCode switch
+        {
+            Key.Return or Key.Space or Key.KeypadEnter or Key.Z => KEYID_SELECT,
+            Key.Asterisk or Key.KeypadMultiply => KEYID_ASTERISK,
+            Key.Hash or Key.KeypadDivide => KEYID_POUND,
+            Key.A => KEYID_SOFT1,
+            Key.S or Key.X => KEYID_SOFT2,
+            >= Key.Keypad0 and <= Key.Keypad9 => keyCode - Key.Keypad0,
+            Key.UpArrow => KEYID_UP,
+            Key.RightArrow => KEYID_RIGHT,
+            Key.DownArrow => KEYID_DOWN,
+            Key.LeftArrow => KEYID_LEFT,
+            Key.LeftShift => Config.DEBUG ? KEYID_6 : KEYID_SOFT1,
+            Key.RightShift => Config.DEBUG ? KEYID_6 : KEYID_SOFT2,
+            Key.LeftControl or Key.RightControl => Config.DEBUG ? KEYID_4 : -1,
+            _ => -1,
+        };
     }
 
     public static void Vibrator(long ms)
@@ -162,6 +213,113 @@ public partial class Canvas
 
     static void BuildValidKeys()
     {
-        throw new NotImplementedException();
+        bool debug = Config.DEBUG;
+        var groups = new List<Key[]>();
+        for (int digit = 0; digit <= 9; digit++)
+        {
+            // The engine reports the number row as the keypad.
+            var keys = new List<Key> { Key.Keypad0 + digit };
+            if (debug && digit == KEYID_4) keys.AddRange([Key.LeftControl, Key.RightControl]);
+            if (debug && digit == KEYID_6) keys.AddRange([Key.LeftShift, Key.RightShift]);
+            groups.Add([.. keys]);
+        }
+        groups.Add([Key.Asterisk]);
+        groups.Add([Key.Hash]);
+        groups.Add([Key.KeypadMultiply]);
+        groups.Add([Key.KeypadDivide]);
+        groups.Add([Key.UpArrow]);
+        groups.Add([Key.RightArrow]);
+        groups.Add([Key.DownArrow]);
+        groups.Add([Key.LeftArrow]);
+        groups.Add([Key.KeypadEnter, Key.Space, Key.Z, Key.Return]);
+        groups.Add(debug ? [Key.A] : [Key.A, Key.LeftShift]);
+        groups.Add(debug ? [Key.S, Key.X] : [Key.S, Key.X, Key.RightShift]);
+        groups.Add([Key.Escape]);
+        groups.Add([Key.Home]);
+        VALID_KEYS = [.. groups];
+        onValidKeys_ = new bool[VALID_KEYS.Length];
     }
+
+    ThreadStart? decideKeyStateTask_;
+    ThreadStart? clearKeyBufferTask_;
+
+    void DecideKeyStateNow()
+    {
+        if (invalidTouch_ && InputState.TouchCount == 0) invalidTouch_ = false;
+        PollKeyGroups();
+        if (IsMousePlatform()) PollMouse();
+
+        int s = keyStateWork_ | keyEventState_;
+        keyPulse_ = s & ~keyState_ & ~keyPulseInvalid_;
+        keyState_ = s;
+        keyEventState_ = 0;
+        keyPulseInvalid_ = 0;
+        // The two soft keys are released by themselves after one decision.
+        keyStateWork_ &= ~(KEY_SOFT1 | KEY_SOFT2);
+        keyBuffer_[keyBufIndex_] = s;
+        keyBufIndex_ = (keyBufIndex_ + 1) % KEYBUFFER_SIZE;
+    }
+
+    void PollKeyGroups()
+    {
+        for (int i = 0; i < VALID_KEYS.Length; i++)
+        {
+            Key[] group = VALID_KEYS[i];
+            bool held = false;
+            foreach (Key key in group)
+            {
+                if (!InputState.IsKeyHeld(key)) continue;
+                held = true;
+                break;
+            }
+            if (held && !onValidKeys_[i])
+            {
+                onValidKeys_[i] = true;
+                OnKeyDown(group[0], new KeyEvent(0, (int)group[0]));
+            }
+            else if (!held && onValidKeys_[i])
+            {
+                onValidKeys_[i] = false;
+                OnKeyUp(group[0], new KeyEvent(1, (int)group[0]));
+            }
+        }
+    }
+
+    /// <summary>The mouse is polled on every platform of this engine, all desktops; in debug builds not while Shift
+    /// measures with the overlay.</summary>
+    static bool IsMousePlatform()
+        => !Config.DEBUG || !(InputState.IsKeyHeld(Key.LeftShift) || InputState.IsKeyHeld(Key.RightShift));
+
+    /// <summary>The back key presses the soft key that shows a "back" label, or else goes to the form stack.</summary>
+    void PressBackKey()
+    {
+        string?[] shown = new string?[showSoftLabel_.Length];
+        for (int i = 0; i < shown.Length; i++) shown[i] = showSoftLabel_[i]?.ToLower(System.Globalization.CultureInfo.CurrentCulture);
+
+        int[] softKeys = [KEY_SOFT1, KEY_SOFT2, KEY_SOFT3, KEY_SOFT4];
+        foreach (string back in backSoftLabels_)
+        {
+            for (int i = 0; i < shown.Length; i++)
+            {
+                if (!string.Equals(shown[i], back, StringComparison.Ordinal)) continue;
+                KeyDown(softKeys[i], true);
+                return;
+            }
+        }
+        IApplication.GetCurrentApp().GetFormManager()?.ProcessBackKey();
+    }
+
+    void ClearKeyBufferNow()
+    {
+        System.Array.Clear(keyBuffer_);
+        keyBufIndex_ = 0;
+        keyEventState_ = 0;
+        keyState_ = 0;
+        keyPulse_ = 0;
+        keyStateWork_ = 0;
+        CancelTouches();
+    }
+
+    /// <summary>The decided state <paramref name="back"/> decisions ago (1 the latest).</summary>
+    int KeyHistory(int back) => keyBuffer_[((keyBufIndex_ - back) % KEYBUFFER_SIZE + KEYBUFFER_SIZE) % KEYBUFFER_SIZE];
 }

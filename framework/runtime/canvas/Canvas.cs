@@ -1,5 +1,4 @@
-// Until the bodies land, some fields are only declared.
-#pragma warning disable CS0169, CS0414, CS0649
+using Tidewake.Engine.Window;
 
 namespace orvel.lumo.ui;
 

@@ -1,16 +1,20 @@
-// Until the bodies land, some fields are only declared.
-#pragma warning disable CS0169, CS0414, CS0649
-
 namespace orvel.lumo.ui;
 
 /// <summary>The native modal message box: a title, a text, optional buttons and an optional link opened on a yes.</summary>
 public class Dialog
 {
+    /// <summary>The bridge's answers that open the link: acknowledged and yes.</summary>
+    const int AnswerAcknowledged = 1;
+    const int AnswerYes = 4;
+
+    // The font and the background are kept for the dialog's callers; the native dialog draws itself.
+#pragma warning disable IDE0052, CS0414
     readonly Font font_;
-    string title_;
+    readonly string title_;
     string msg_;
     string[]? cmds_;
     readonly int background_;
+#pragma warning restore IDE0052, CS0414
     readonly int type_;
     string? url_;
 
@@ -26,7 +30,16 @@ public class Dialog
     /// <summary>Sets the text; a part after a tab becomes the link.</summary>
     public void SetText(string? msg)
     {
-        throw new NotImplementedException();
+        string[] parts = string.IsNullOrEmpty(msg) ? [] : StringUtil.Split(msg, "\t");
+        // An empty text splits into no parts: it shows an empty message with no link.
+        if (parts.Length == 0)
+        {
+            msg_ = "";
+            url_ = null;
+            return;
+        }
+        msg_ = Language.TranslateText(parts[0], true).Replace("<br>", "\n", StringComparison.Ordinal);
+        url_ = parts.Length > 1 ? parts[1] : null;
     }
 
     public void SetButtons(string[]? buttons)
@@ -37,6 +50,9 @@ public class Dialog
     /// <summary>Shows the dialog, blocks until it is answered, and returns the answer's code.</summary>
     public int Show()
     {
-        throw new NotImplementedException();
+        string? buttons = cmds_ == null ? null : string.Join(",", cmds_);
+        int answer = OrvelPlugin.ShowDialog(type_, title_, msg_, buttons);
+        if (url_ != null && (answer == AnswerAcknowledged || answer == AnswerYes)) Canvas.OpenBrowser(url_);
+        return answer;
     }
 }

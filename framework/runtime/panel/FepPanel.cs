@@ -1,6 +1,3 @@
-// Until the bodies land, some fields are only declared.
-#pragma warning disable CS0169, CS0414, CS0649
-
 namespace orvel.lumo.panel;
 
 /// <summary>The native text-entry panel: a label, an edit box and two buttons, shown blocking or polled each frame.</summary>
@@ -59,19 +56,41 @@ public abstract class FepPanel
     /// <summary>Shows the native panel and blocks until it closes.</summary>
     public void Show()
     {
-        throw new NotImplementedException();
+        if (Config.PRINT)
+        {
+            Log.Info("入力パネルはiPhone対応に向けて処理をブロックさせず、nbx.paenl.MainPanel.Show() の第二引数にイベントハンドラを指定する方式に書き換えてください。", null);
+        }
+        string?[] result = OrvelPlugin.ShowFepPanel(label_!.text_, text_!.text_, text_.mode_, btn1_!.label_, btn2_!.label_, text_.maxLength_);
+        Finish(result);
     }
 
     /// <summary>Opens the native panel without blocking; <see cref="Update"/> polls it.</summary>
     public void Start()
     {
-        throw new NotImplementedException();
+        current_ = this;
+        delay_ = 2;
+        OrvelPlugin.StartFepPanel(label_!.text_, text_!.text_, text_.mode_, btn1_!.label_, btn2_!.label_, text_.maxLength_);
     }
 
     /// <summary>One poll of a panel opened by <see cref="Start"/>; true when it ended now.</summary>
     public bool Update()
     {
-        throw new NotImplementedException();
+        if (Config.LUMO_EDITOR)
+        {
+            delay_--;
+            if (delay_ > 0) return false;
+        }
+        if (!OrvelPlugin.IsFepPanelFinish()) return false;
+        current_ = null;
+        Finish(OrvelPlugin.GetFepPanelResult());
+        return true;
+    }
+
+    /// <summary>Takes the entered text and reports the pressed button: the confirming one when the first result is set.</summary>
+    void Finish(string?[] result)
+    {
+        text_!.text_ = result[1] ?? "";
+        ComponentAction(result[0] != null ? btn1_! : btn2_!, 1, 0);
     }
 
     /// <summary>Length in half-width units: printable ASCII and half-width katakana count 1, all else 2.</summary>

@@ -1,3 +1,5 @@
+using Tidewake.Engine.Input;
+
 namespace orvel.lumo.surface;
 
 /// <summary>A drawing surface: a rectangle of the screen with its own scale, on which forms draw and register touch areas.</summary>

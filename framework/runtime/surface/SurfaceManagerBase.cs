@@ -1,6 +1,3 @@
-// Until the bodies land, some fields are only declared.
-#pragma warning disable CS0169, CS0414, CS0649
-
 namespace orvel.lumo.surface;
 
 /// <summary>The owner of the surfaces: draws them in order, opens their touch registration and runs the event pass by priority.</summary>
@@ -31,45 +28,85 @@ public abstract partial class SurfaceManagerBase
 
     public void ClearTouchComponent()
     {
-        throw new NotImplementedException();
+        for (int i = surfaceList_.Size() - 1; i >= 0; i--) surfaceList_.ElementAt(i).ClearTouchComponent();
     }
 
     public void BeginTouchRegist(Graphics g)
     {
-        throw new NotImplementedException();
+        TouchOption.UnlockPool();
+        for (int i = surfaceList_.Size() - 1; i >= 0; i--) surfaceList_.ElementAt(i).BeginTouchRegist(g);
     }
 
     public void EndTouchRegist(Graphics g)
     {
-        throw new NotImplementedException();
+        for (int i = surfaceList_.Size() - 1; i >= 0; i--) surfaceList_.ElementAt(i).EndTouchRegist(g);
     }
 
     /// <summary>Draws every surface in list order, then the developer overlay.</summary>
     public virtual void Draw(Graphics g)
     {
-        throw new NotImplementedException();
+        for (int i = 0; i < surfaceList_.Size(); i++)
+        {
+            SurfaceBase surface = surfaceList_.ElementAt(i);
+            g.ResetRender();
+            currentSurface_ = surface;
+            try
+            {
+                surface.OnDraw(g);
+            }
+            finally
+            {
+                currentSurface_ = null;
+            }
+        }
+        DrawPaintRects(g);
     }
 
     /// <summary>Draws the registered touch areas, for checking them on screen.</summary>
     public virtual void DrawComponents(Graphics g)
     {
-        throw new NotImplementedException();
+        for (int i = 0; i < surfaceList_.Size(); i++)
+        {
+            SurfaceBase surface = surfaceList_.ElementAt(i);
+            double a = surface.GetScaleRatio() / 100.0;
+            for (int j = surface.GetComponentLength() - 1; j >= 0; j--)
+            {
+                TouchComponent c = surface.GetComponent(j);
+                int x = surface.GetX() + (int)(a * c.x), y = surface.GetY() + (int)(a * c.y);
+                int w = (int)(a * c.width), h = (int)(a * c.height);
+                g.SetColor(0, 255, 255);
+                g.SetRenderMode(Canvas.OP_ADD, 32, 223);
+                g.FillRect(x, y, w, h);
+                g.SetRenderMode();
+                g.SetColor(255, 0, 0);
+                g.DrawRect(x, y, w - 1, h - 1);
+            }
+        }
     }
 
     /// <summary>The frame's event pass over the components of all surfaces, highest priority first.</summary>
     public void DoEvents()
     {
-        throw new NotImplementedException();
+        for (int i = 0; i < surfaceList_.Size(); i++) surfaceList_.ElementAt(i).DoBegin();
+        int total = CollectComponents();
+        if (total >= 2) SortByPriority(components_, total);
+        for (int i = total - 1; i >= 0; i--)
+        {
+            TouchComponent c = components_[i];
+            if (c.surface_!.DoEvent(c)) break;
+        }
+        for (int i = surfaceList_.Size() - 1; i >= 0; i--) surfaceList_.ElementAt(i).DoEnd();
+        ProcessPaintRects();
     }
 
     public void OnKeyDown(int key)
     {
-        throw new NotImplementedException();
+        for (int i = surfaceList_.Size() - 1; i >= 0; i--) surfaceList_.ElementAt(i).OnKeyDown(key);
     }
 
     public void OnKeyDown(int keyCode, KeyEvent evt)
     {
-        throw new NotImplementedException();
+        for (int i = surfaceList_.Size() - 1; i >= 0; i--) surfaceList_.ElementAt(i).OnKeyDown(keyCode, evt);
     }
 
     /// <summary>Does nothing: the surfaces' key-up hook is empty.</summary>
@@ -88,4 +125,32 @@ public abstract partial class SurfaceManagerBase
     public bool IsRotating() => false;
 
     public static bool IsAutoGLRender() => autoGLRender_;
+
+    /// <summary>Fills the scratch array with the components of every surface, in surface order; returns how many.</summary>
+    int CollectComponents()
+    {
+        int total = 0;
+        for (int i = 0; i < surfaceList_.Size(); i++) total += surfaceList_.ElementAt(i).GetComponentLength();
+        if (components_.Length < total) components_ = new TouchComponent[total];
+        int n = 0;
+        for (int i = 0; i < surfaceList_.Size(); i++)
+        {
+            SurfaceBase surface = surfaceList_.ElementAt(i);
+            for (int j = 0; j < surface.GetComponentLength(); j++) components_[n++] = surface.GetComponent(j);
+        }
+        return n;
+    }
+
+    /// <summary>Sorts the first entries lowest priority first by exchanges from the end, keeping the order of equals.</summary>
+    static void SortByPriority(TouchComponent[] list, int count)
+    {
+        for (int i = 0; i < count - 1; i++)
+        {
+            for (int j = count - 1; j > i; j--)
+            {
+                if (list[j - 1].GetPriority() <= list[j].GetPriority()) continue;
+                (list[j - 1], list[j]) = (list[j], list[j - 1]);
+            }
+        }
+    }
 }

@@ -1,0 +1,14 @@
+namespace Tidewake.Desktop.Driving;
+
+/// <summary>How a <see cref="GameDriver"/> starts.</summary>
+public sealed record DriverOptions
+{
+    /// <summary>The data folder; null makes a new temporary one, removed when the driver ends.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>The window's size in pixels; the default portrait window unless set.</summary>
+    public (int Width, int Height) WindowSize { get; init; } = (480, 720);
+
+    /// <summary>Whether a reported fault makes the next step throw; on by default, as a fault in a test is a failure.</summary>
+    public bool FailOnFaults { get; init; } = true;
+}

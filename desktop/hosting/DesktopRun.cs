@@ -1,0 +1,61 @@
+using Tidewake.Engine.Window;
+using EngineLoop = Tidewake.Engine.Window.Engine;
+
+namespace Tidewake.Desktop;
+
+/// <summary>Sets up one run of the game on a data folder and runs it: the folder lock, the settings, the error sink, the
+/// application and the engine.</summary>
+public static class DesktopRun
+{
+    /// <summary>The options of the run in progress, or null before one starts.</summary>
+    public static DesktopOptions? Current { get; private set; }
+
+    /// <summary>Runs the game in a window until it ends, and returns the process exit code.</summary>
+    public static int Run(DesktopOptions options)
+    {
+        using DataFolderLock? held = Prepare(options, out int failure);
+        if (held == null) return failure;
+        var engineOptions = new EngineOptions { DataFolder = options.DataFolder, WindowSize = options.WindowSize };
+        return EngineLoop.Run(GameApplication.Create(), engineOptions);
+    }
+
+    /// <summary>Takes the folder, applies its settings and sends faults to the log.</summary>
+    /// <returns>The held lock, or null with an exit code after printing what is wrong.</returns>
+    public static DataFolderLock? Prepare(DesktopOptions options, out int failure)
+    {
+        failure = 0;
+        DataFolderLock held;
+        try
+        {
+            held = DataFolderLock.Acquire(options.DataFolder);
+        }
+        catch (DataFolderException problem)
+        {
+            Console.Error.WriteLine(problem.Message);
+            failure = 3;
+            return null;
+        }
+
+        try
+        {
+            foreach (string unknown in SettingsFile.Apply(options.DataFolder, Settings.Current))
+            {
+                Console.Error.WriteLine($"{SettingsFile.FileName}: \"{unknown}\" is no setting and is ignored.");
+            }
+        }
+        catch (Exception problem) when (problem is SettingsFileException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine(problem.Message);
+            held.Dispose();
+            failure = 4;
+            return null;
+        }
+
+        Current = options;
+        Faults.Reported -= LogFault;
+        Faults.Reported += LogFault;
+        return held;
+    }
+
+    private static void LogFault(Fault fault) => EngineLog.Error(fault.ToString());
+}

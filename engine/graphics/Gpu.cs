@@ -1,0 +1,244 @@
+using System.Numerics;
+using Silk.NET.OpenGL;
+
+namespace Tidewake.Engine.Graphics;
+
+/// <summary>The one GL context: the API, the bound target, the current pass and the state last applied.</summary>
+/// <remarks>Only the engine's main thread touches it. Everything that draws goes through here, so that the state that
+/// GL holds is always the state noted here.</remarks>
+internal static class Gpu
+{
+    private static GL? gl;
+    private static RenderState? appliedState;
+    private static uint whiteTexture;
+
+    /// <summary>The GL API; throws before the context exists.</summary>
+    public static GL Gl => gl ?? throw new InvalidOperationException("There is no GL context yet.");
+
+    /// <summary>True once a context was made current.</summary>
+    public static bool IsReady => gl != null;
+
+    /// <summary>The framebuffer drawing goes to and its size.</summary>
+    public static uint TargetFramebuffer { get; private set; }
+
+    public static int TargetWidth { get; private set; }
+
+    public static int TargetHeight { get; private set; }
+
+    /// <summary>The pass that <see cref="Immediate"/> and mesh drawing use: its program, state and values.</summary>
+    public static ShaderPass? CurrentPass { get; private set; }
+
+    private static Material? currentMaterial;
+
+    /// <summary>Takes the API of a context that is current on this thread.</summary>
+    public static void Attach(GL api)
+    {
+        gl = api;
+        appliedState = null;
+        CurrentPass = null;
+        currentMaterial = null;
+        whiteTexture = MakeWhiteTexture();
+        Programs.Reset();
+        ImmediateBatch.Reset();
+    }
+
+    /// <summary>Forgets the context, which is about to be destroyed.</summary>
+    public static void Detach()
+    {
+        gl = null;
+        appliedState = null;
+        CurrentPass = null;
+        currentMaterial = null;
+        TargetFramebuffer = 0;
+        Programs.Reset();
+        ImmediateBatch.Reset();
+    }
+
+    /// <summary>Makes a framebuffer the target of drawing and sets the viewport to the whole of it.</summary>
+    public static void BindTarget(uint framebuffer, int width, int height)
+    {
+        TargetFramebuffer = framebuffer;
+        TargetWidth = width;
+        TargetHeight = height;
+        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        Gl.Viewport(0, 0, (uint)width, (uint)height);
+        Gl.Disable(EnableCap.ScissorTest);
+    }
+
+    /// <summary>Makes a material's pass current.</summary>
+    public static void UsePass(Material material, ShaderPass pass)
+    {
+        currentMaterial = material;
+        CurrentPass = pass;
+        Apply(pass.State);
+    }
+
+    /// <summary>Binds the program of the current pass with its values and a transform, for one draw.</summary>
+    /// <returns>False when no pass was made current.</returns>
+    public static bool PrepareDraw(Matrix4x4 matrix)
+    {
+        if (CurrentPass is not { } pass || currentMaterial is not { } material) return false;
+
+        ShaderProgram program = Programs.Get(pass.Variant);
+        Gl.UseProgram(program.Handle);
+        program.SetMatrix(matrix);
+        Gl.ActiveTexture(TextureUnit.Texture0);
+        Gl.BindTexture(TextureTarget.Texture2D, TextureHandleOf(material.MainTexture));
+        program.SetBlend(material.GetColor("_BlendColor"), material.GetFloat("_BlendAlpha"));
+        program.SetAlphaTest(pass.State.AlphaTestCompare, pass.State.AlphaTestValue);
+        if (!pass.BindsColor) Gl.VertexAttrib4(VertexLayout.Color, 1f, 1f, 1f, 1f);
+        return true;
+    }
+
+    /// <summary>The GL texture to sample for a texture, white for none or a destroyed one.</summary>
+    public static uint TextureHandleOf(Texture? texture)
+    {
+        if (texture == null || texture.IsDestroyed) return whiteTexture;
+        return texture switch
+        {
+            Texture2D plain => plain.UploadedHandle(),
+            RenderTexture target => target.ColorHandle(),
+            _ => whiteTexture,
+        };
+    }
+
+    /// <summary>Sets GL's fixed state to a render state, skipping what is already set.</summary>
+    public static void Apply(RenderState state)
+    {
+        if (appliedState == state) return;
+        appliedState = state;
+        ApplyBlend(state.Blend);
+        ApplyDepth(state);
+        ApplyStencil(state.Stencil);
+        ApplyCull(state.Cull);
+        ColorMask mask = state.ColorMask;
+        Gl.ColorMask((mask & ColorMask.R) != 0, (mask & ColorMask.G) != 0, (mask & ColorMask.B) != 0, (mask & ColorMask.A) != 0);
+    }
+
+    /// <summary>Marks the fixed state unknown, after code that set GL state by hand.</summary>
+    public static void ForgetState() => appliedState = null;
+
+    /// <summary>Clears buffers of the whole target, whatever masks and scissor the last pass left.</summary>
+    public static void Clear(bool depth, bool colour, bool stencil, Rgba colourValue)
+    {
+        ClearBufferMask mask = 0;
+        if (colour)
+        {
+            Gl.ColorMask(true, true, true, true);
+            Gl.ClearColor(colourValue.R, colourValue.G, colourValue.B, colourValue.A);
+            mask |= ClearBufferMask.ColorBufferBit;
+        }
+        if (depth)
+        {
+            Gl.DepthMask(true);
+            Gl.ClearDepth(1.0);
+            mask |= ClearBufferMask.DepthBufferBit;
+        }
+        if (stencil)
+        {
+            Gl.StencilMask(0xFF);
+            Gl.ClearStencil(0);
+            mask |= ClearBufferMask.StencilBufferBit;
+        }
+        if (mask == 0) return;
+        Gl.Disable(EnableCap.ScissorTest);
+        Gl.Clear(mask);
+        ForgetState();
+    }
+
+    private static void ApplyBlend(BlendState blend)
+    {
+        if (!blend.Enabled)
+        {
+            Gl.Disable(EnableCap.Blend);
+            return;
+        }
+        Gl.Enable(EnableCap.Blend);
+        Gl.BlendFuncSeparate(Factor(blend.SrcColor), Factor(blend.DstColor), Factor(blend.SrcAlpha), Factor(blend.DstAlpha));
+        Gl.BlendEquation(blend.Op switch
+        {
+            BlendOp.Subtract => BlendEquationModeEXT.FuncSubtract,
+            BlendOp.ReverseSubtract => BlendEquationModeEXT.FuncReverseSubtract,
+            _ => BlendEquationModeEXT.FuncAdd,
+        });
+    }
+
+    private static void ApplyDepth(RenderState state)
+    {
+        // GL skips depth writes altogether while the test is off, so "always" is a test that always passes.
+        Gl.Enable(EnableCap.DepthTest);
+        Gl.DepthFunc(Compare(state.DepthTest));
+        Gl.DepthMask(state.DepthWrite);
+    }
+
+    private static void ApplyStencil(StencilState stencil)
+    {
+        if (!stencil.Enabled)
+        {
+            Gl.Disable(EnableCap.StencilTest);
+            return;
+        }
+        Gl.Enable(EnableCap.StencilTest);
+        Gl.StencilFunc((StencilFunction)(int)Compare(stencil.Compare), stencil.Reference, 0xFF);
+        Gl.StencilMask(0xFF);
+        Gl.StencilOp(Silk.NET.OpenGL.StencilOp.Keep, Silk.NET.OpenGL.StencilOp.Keep, StencilAction(stencil.Pass));
+    }
+
+    private static void ApplyCull(CullMode cull)
+    {
+        if (cull == CullMode.Off)
+        {
+            Gl.Disable(EnableCap.CullFace);
+            return;
+        }
+        Gl.Enable(EnableCap.CullFace);
+        Gl.CullFace(cull == CullMode.Back ? TriangleFace.Back : TriangleFace.Front);
+    }
+
+    public static DepthFunction Compare(CompareFunction function) => function switch
+    {
+        CompareFunction.Never => DepthFunction.Never,
+        CompareFunction.Less => DepthFunction.Less,
+        CompareFunction.Equal => DepthFunction.Equal,
+        CompareFunction.LessEqual => DepthFunction.Lequal,
+        CompareFunction.Greater => DepthFunction.Greater,
+        CompareFunction.NotEqual => DepthFunction.Notequal,
+        CompareFunction.GreaterEqual => DepthFunction.Gequal,
+        _ => DepthFunction.Always,
+    };
+
+    private static Silk.NET.OpenGL.StencilOp StencilAction(StencilOp op) => op switch
+    {
+        StencilOp.Zero => Silk.NET.OpenGL.StencilOp.Zero,
+        StencilOp.Replace => Silk.NET.OpenGL.StencilOp.Replace,
+        StencilOp.IncrementSaturate => Silk.NET.OpenGL.StencilOp.Incr,
+        StencilOp.DecrementSaturate => Silk.NET.OpenGL.StencilOp.Decr,
+        StencilOp.Invert => Silk.NET.OpenGL.StencilOp.Invert,
+        _ => Silk.NET.OpenGL.StencilOp.Keep,
+    };
+
+    private static BlendingFactor Factor(BlendFactor factor) => factor switch
+    {
+        BlendFactor.Zero => BlendingFactor.Zero,
+        BlendFactor.One => BlendingFactor.One,
+        BlendFactor.SrcColor => BlendingFactor.SrcColor,
+        BlendFactor.OneMinusSrcColor => BlendingFactor.OneMinusSrcColor,
+        BlendFactor.SrcAlpha => BlendingFactor.SrcAlpha,
+        BlendFactor.OneMinusSrcAlpha => BlendingFactor.OneMinusSrcAlpha,
+        BlendFactor.DstColor => BlendingFactor.DstColor,
+        BlendFactor.OneMinusDstColor => BlendingFactor.OneMinusDstColor,
+        BlendFactor.DstAlpha => BlendingFactor.DstAlpha,
+        _ => BlendingFactor.OneMinusDstAlpha,
+    };
+
+    private static unsafe uint MakeWhiteTexture()
+    {
+        uint handle = Gl.GenTexture();
+        Gl.BindTexture(TextureTarget.Texture2D, handle);
+        uint white = 0xFFFFFFFF;
+        Gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, 1, 1, 0, PixelFormat.Rgba, PixelType.UnsignedByte, &white);
+        Gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Nearest);
+        Gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Nearest);
+        return handle;
+    }
+}

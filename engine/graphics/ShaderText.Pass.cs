@@ -1,0 +1,245 @@
+namespace Tidewake.Engine.Graphics;
+
+public static partial class ShaderText
+{
+    static PassReading ReadPass(Lexer lexer, ShaderReading shader)
+    {
+        var pass = new PassReading();
+        Token open = lexer.Expect("{");
+        while (!lexer.TakeIf("}"))
+        {
+            Token t = lexer.Take();
+            if (t.Kind != TokenKind.Word) throw Unknown(t, "in a Pass");
+            ReadPassCommand(lexer, shader, pass, t);
+        }
+        pass.Variant = StageVariant(pass.Stages, open.Line);
+        return pass;
+    }
+
+    static void ReadPassCommand(Lexer lexer, ShaderReading shader, PassReading pass, Token command)
+    {
+        switch (command.Text.ToLowerInvariant())
+        {
+            case "lighting":
+                // Nothing here is lit: only Off is known.
+                ExpectOneOf(lexer, "Lighting", "Off");
+                break;
+            case "zwrite":
+                pass.ZWrite = ReadOnOff(lexer, "ZWrite");
+                break;
+            case "ztest":
+                pass.ZTest = ReadCompare(lexer);
+                break;
+            case "cull":
+                pass.Cull = ReadCull(lexer);
+                break;
+            case "colormask":
+                pass.ColorMask = ReadColorMask(lexer);
+                break;
+            case "alphatest":
+                ReadAlphaTest(lexer, pass);
+                break;
+            case "blend":
+                ReadBlend(lexer, pass);
+                break;
+            case "blendop":
+                pass.Blend = pass.Blend with { Op = ReadBlendOperation(lexer) };
+                break;
+            case "stencil":
+                ReadStencil(lexer, pass);
+                break;
+            case "bindchannels":
+                ReadBindChannels(lexer, pass);
+                break;
+            case "settexture":
+                pass.Stages.Add(ReadStage(lexer, shader, command));
+                break;
+            default:
+                throw Unknown(command, "as a pass command");
+        }
+    }
+
+    static string ExpectOneOf(Lexer lexer, string command, params string[] words)
+    {
+        Token t = lexer.Take();
+        foreach (string w in words)
+        {
+            if (Is(t, w)) return w;
+        }
+        throw Unknown(t, "after " + command);
+    }
+
+    static bool ReadOnOff(Lexer lexer, string command) => ExpectOneOf(lexer, command, "On", "Off") == "On";
+
+    static CompareFunction ReadCompare(Lexer lexer)
+    {
+        Token t = lexer.Take();
+        return t.Kind == TokenKind.Word ? t.Text.ToLowerInvariant() switch
+        {
+            "never" => CompareFunction.Never,
+            "less" => CompareFunction.Less,
+            "equal" => CompareFunction.Equal,
+            "lequal" => CompareFunction.LessEqual,
+            "greater" => CompareFunction.Greater,
+            "notequal" => CompareFunction.NotEqual,
+            "gequal" => CompareFunction.GreaterEqual,
+            "always" => CompareFunction.Always,
+            _ => throw Unknown(t, "as a comparison"),
+        } : throw Lexer.Unexpected(t, "a comparison");
+    }
+
+    static CullMode ReadCull(Lexer lexer) => ExpectOneOf(lexer, "Cull", "Off", "Back", "Front") switch
+    {
+        "Off" => CullMode.Off,
+        "Back" => CullMode.Back,
+        _ => CullMode.Front,
+    };
+
+    static ColorMask ReadColorMask(Lexer lexer)
+    {
+        Token t = lexer.Take();
+        if (Is(t, "0")) return ColorMask.None;
+        if (t.Kind != TokenKind.Word) throw Lexer.Unexpected(t, "a colour mask");
+        ColorMask mask = ColorMask.None;
+        foreach (char c in t.Text.ToUpperInvariant())
+        {
+            mask |= c switch
+            {
+                'R' => ColorMask.R,
+                'G' => ColorMask.G,
+                'B' => ColorMask.B,
+                'A' => ColorMask.A,
+                _ => throw Unknown(t, "as a colour mask"),
+            };
+        }
+        return mask;
+    }
+
+    static void ReadAlphaTest(Lexer lexer, PassReading pass)
+    {
+        if (lexer.TakeIf("Off"))
+        {
+            pass.AlphaTestCompare = CompareFunction.Always;
+            pass.AlphaTestValue = 0;
+            return;
+        }
+        pass.AlphaTestCompare = ReadCompare(lexer);
+        pass.AlphaTestValue = lexer.ExpectNumber();
+    }
+
+    static void ReadBlend(Lexer lexer, PassReading pass)
+    {
+        if (lexer.TakeIf("Off"))
+        {
+            pass.Blend = BlendState.Off;
+            return;
+        }
+        BlendFactor src = ReadFactor(lexer);
+        BlendFactor dst = ReadFactor(lexer);
+        BlendFactor srcAlpha = src, dstAlpha = dst;
+        if (lexer.TakeIf(","))
+        {
+            srcAlpha = ReadFactor(lexer);
+            dstAlpha = ReadFactor(lexer);
+        }
+        pass.Blend = new BlendState(true, src, dst, srcAlpha, dstAlpha, pass.Blend.Op);
+    }
+
+    static BlendFactor ReadFactor(Lexer lexer)
+    {
+        Token t = lexer.Take();
+        return t.Kind == TokenKind.Word ? t.Text.ToLowerInvariant() switch
+        {
+            "zero" => BlendFactor.Zero,
+            "one" => BlendFactor.One,
+            "srccolor" => BlendFactor.SrcColor,
+            "oneminussrccolor" => BlendFactor.OneMinusSrcColor,
+            "srcalpha" => BlendFactor.SrcAlpha,
+            "oneminussrcalpha" => BlendFactor.OneMinusSrcAlpha,
+            "dstcolor" => BlendFactor.DstColor,
+            "oneminusdstcolor" => BlendFactor.OneMinusDstColor,
+            "dstalpha" => BlendFactor.DstAlpha,
+            "oneminusdstalpha" => BlendFactor.OneMinusDstAlpha,
+            _ => throw Unknown(t, "as a blend factor"),
+        } : throw Lexer.Unexpected(t, "a blend factor");
+    }
+
+    static BlendOp ReadBlendOperation(Lexer lexer)
+    {
+        Token t = lexer.Take();
+        return t.Kind == TokenKind.Word ? t.Text.ToLowerInvariant() switch
+        {
+            "add" => BlendOp.Add,
+            "sub" => BlendOp.Subtract,
+            "revsub" => BlendOp.ReverseSubtract,
+            _ => throw Unknown(t, "as a blend operation"),
+        } : throw Lexer.Unexpected(t, "a blend operation");
+    }
+
+    static void ReadStencil(Lexer lexer, PassReading pass)
+    {
+        Token open = lexer.Expect("{");
+        int? reference = null;
+        CompareFunction compare = CompareFunction.Always;
+        StencilOp onPass = StencilOp.Keep;
+        while (!lexer.TakeIf("}"))
+        {
+            Token t = lexer.Take();
+            if (Is(t, "Ref")) reference = ReadStencilReference(lexer);
+            else if (Is(t, "Comp")) compare = ReadCompare(lexer);
+            else if (Is(t, "Pass")) onPass = ReadStencilOp(lexer);
+            else throw Unknown(t, "in a Stencil block");
+        }
+        if (reference == null) throw new ShaderTextException(open.Line, "the Stencil block has no Ref");
+        pass.Stencil = new StencilState(true, reference.Value, compare, onPass);
+    }
+
+    static int ReadStencilReference(Lexer lexer)
+    {
+        Token t = lexer.Take();
+        if (t.Kind != TokenKind.Word || !int.TryParse(t.Text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int value) || value > 255)
+        {
+            throw Lexer.Unexpected(t, "a stencil reference from 0 to 255");
+        }
+        return value;
+    }
+
+    static StencilOp ReadStencilOp(Lexer lexer)
+    {
+        Token t = lexer.Take();
+        return t.Kind == TokenKind.Word ? t.Text.ToLowerInvariant() switch
+        {
+            "keep" => StencilOp.Keep,
+            "zero" => StencilOp.Zero,
+            "replace" => StencilOp.Replace,
+            "incrsat" => StencilOp.IncrementSaturate,
+            "decrsat" => StencilOp.DecrementSaturate,
+            "invert" => StencilOp.Invert,
+            _ => throw Unknown(t, "as a stencil operation"),
+        } : throw Lexer.Unexpected(t, "a stencil operation");
+    }
+
+    static void ReadBindChannels(Lexer lexer, PassReading pass)
+    {
+        lexer.Expect("{");
+        pass.BindsColor = false;
+        while (!lexer.TakeIf("}"))
+        {
+            lexer.Expect("Bind");
+            Token source = lexer.Take();
+            if (source.Kind != TokenKind.Quoted) throw Lexer.Unexpected(source, "a quoted vertex channel");
+            lexer.Expect(",");
+            Token target = lexer.Take();
+            if (Channel(source, target) == "color") pass.BindsColor = true;
+        }
+    }
+
+    /// <summary>The channel of one binding; each channel of the mesh goes to the input of the same name, nothing else is known.</summary>
+    static string Channel(Token source, Token target)
+    {
+        string channel = source.Text.ToLowerInvariant();
+        if (channel is not ("vertex" or "texcoord" or "color")) throw Unknown(source, "as a vertex channel");
+        if (!Is(target, channel)) throw Unknown(target, "as the input of the channel " + source);
+        return channel;
+    }
+}

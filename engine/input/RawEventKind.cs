@@ -1,0 +1,13 @@
+namespace Tidewake.Engine.Input;
+
+/// <summary>What a <see cref="RawEvent"/> reports.</summary>
+internal enum RawEventKind
+{
+    KeyDown,
+    KeyUp,
+    MouseDown,
+    MouseUp,
+    MouseMove,
+    Wheel,
+    Text,
+}
