@@ -79,14 +79,14 @@ public partial class FormManagerBase
         bool CaptureEntry(string entry)
         {
             string path = "temporary_screenshot" + manager_.captureCount_ + ".png";
-            if (Config.LUMO_EDITOR) path = app_.GetDataPath() + "/" + path;
+            // A phone's engine puts relative screenshot names in the data folder; the desktop's would use the working
+            // folder, so the name goes there explicitly.
+            if (app_.GetDataPath().Length > 0) path = app_.GetDataPath() + "/" + path;
             manager_.captureCount_++;
             var (info, width, height) = ParseEntry(entry);
             RepeatOnUiThread(() => ShapeScreen(width, height));
             string file = path;
             RepeatOnUiThread(() => Shoot(file));
-            var platform = HostPlatform.Current;
-            if (!Config.LUMO_EDITOR && platform.IsPhonePlayer) path = platform.PersistentDataPath + "/" + path;
             WaitForFile(path);
             bool done = (bool)app_.RunOnUiThread(() => Process(path, info, width, height), true)!;
             stopFrame = app_.GetTotalFrames();

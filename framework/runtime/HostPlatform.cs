@@ -37,9 +37,6 @@ public abstract class HostPlatform
     /// <summary>True on a Windows desktop.</summary>
     public virtual bool IsWindows => OperatingSystem.IsWindows();
 
-    /// <summary>True on a phone, where relative screenshot names land in the data folder.</summary>
-    public virtual bool IsPhonePlayer => false;
-
     /// <summary>The current quality level and the names of all levels, lowest first.</summary>
     public abstract int QualityLevel { get; }
 

@@ -92,6 +92,20 @@ public abstract partial class IApplication : EngineBehaviour
         try
         {
             RefreshDisplayMetrics(start);
+            RunUpdatePhase();
+        }
+        finally
+        {
+            update_ = false;
+            updateTime_ = JSystem.CurrentTimeMillis() - start;
+        }
+        TerminateCheck();
+    }
+
+    void RunUpdatePhase()
+    {
+        try
+        {
             ExecuteUIMethods();
             ExecuteUpdateMethods();
             OnUpdate();
@@ -100,12 +114,6 @@ public abstract partial class IApplication : EngineBehaviour
         {
             Error(e);
         }
-        finally
-        {
-            update_ = false;
-            updateTime_ = JSystem.CurrentTimeMillis() - start;
-        }
-        TerminateCheck();
     }
 
     /// <summary>The late per-frame hook.</summary>

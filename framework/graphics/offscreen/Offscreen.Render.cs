@@ -96,6 +96,8 @@ public sealed partial class Offscreen
     }
 
     /// <summary>Paints the dynamic picture; what a paint that answers false recorded on the image is dropped and the old records stay.</summary>
+    /// <remarks>The image gets empty replay lists for the paint; the lists it gives up are emptied and kept for the next paint,
+    /// so that painting allocates none.</remarks>
     bool PaintDynamic()
     {
         Canvas canvas = Canvas.GetInstance();
@@ -105,9 +107,9 @@ public sealed partial class Offscreen
         var texts = image.textRenderTasks_;
         var balloons = image.balloonRenderTasks_;
         var touches = image.touchTasks_;
-        image.textRenderTasks_ = new();
-        image.balloonRenderTasks_ = new();
-        image.touchTasks_ = new();
+        image.textRenderTasks_ = spareTexts_;
+        image.balloonRenderTasks_ = spareBalloons_;
+        image.touchTasks_ = spareTouches_;
         bool drawn;
         try
         {
@@ -120,19 +122,29 @@ public sealed partial class Offscreen
         }
         if (!drawn)
         {
-            image.textRenderTasks_ = texts;
-            image.balloonRenderTasks_ = balloons;
-            image.touchTasks_ = touches;
+            (spareTexts_, spareBalloons_, spareTouches_) = (image.textRenderTasks_, image.balloonRenderTasks_, image.touchTasks_);
+            (image.textRenderTasks_, image.balloonRenderTasks_, image.touchTasks_) = (texts, balloons, touches);
+            ReleaseTouches(spareTouches_);
+            spareTexts_.Clear();
+            spareBalloons_.Clear();
             KeepLastMaterialsInUse();
             return false;
         }
+        ReleaseTouches(touches);
         texts.Clear();
-        foreach (var task in touches)
+        balloons.Clear();
+        (spareTexts_, spareBalloons_, spareTouches_) = (texts, balloons, touches);
+        return true;
+    }
+
+    /// <summary>Each dropped touch task gives up its hold on its component.</summary>
+    static void ReleaseTouches(List<TouchTask> touches)
+    {
+        foreach (TouchTask task in touches)
         {
             if (task.Component != null) task.Component.hasCount--;
         }
         touches.Clear();
-        return true;
     }
 
     void KeepLastMaterialsInUse()

@@ -45,6 +45,10 @@ public sealed partial class Offscreen : EngineComponent
     internal int lastRenderMaterialCount_;
     internal List<Material> lastRenderMaterials_ = new();
 
+    List<TextRenderTask> spareTexts_ = new();
+    List<BalloonRenderTask> spareBalloons_ = new();
+    List<TouchTask> spareTouches_ = new();
+
     internal EngineObject? object_;
     internal EngineCamera? camera_;
 
