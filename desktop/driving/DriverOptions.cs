@@ -6,6 +6,9 @@ public sealed record DriverOptions
     /// <summary>The data folder; null makes a new temporary one, removed when the driver ends.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>The folder that holds the packaged "Data/" folder; the executable's folder unless set.</summary>
+    public string? AssetFolder { get; init; }
+
     /// <summary>The window's size in pixels; the default portrait window unless set.</summary>
     public (int Width, int Height) WindowSize { get; init; } = (480, 720);
 

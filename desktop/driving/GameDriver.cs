@@ -154,6 +154,7 @@ public sealed class GameDriver : IDisposable
             {
                 DataFolder = DataFolder,
                 WindowSize = options.WindowSize,
+                AssetFolder = options.AssetFolder ?? AppContext.BaseDirectory,
                 Driven = true,
                 Offscreen = true,
                 Hidden = true,

@@ -16,7 +16,17 @@ public static class DesktopRun
         using DataFolderLock? held = Prepare(options, out int failure);
         if (held == null) return failure;
         var engineOptions = new EngineOptions { DataFolder = options.DataFolder, WindowSize = options.WindowSize };
-        return EngineLoop.Run(GameApplication.Create(), engineOptions);
+        IApplication app;
+        try
+        {
+            app = GameApplication.Create();
+        }
+        catch (InvalidOperationException missing)
+        {
+            Console.Error.WriteLine(missing.Message);
+            return 5;
+        }
+        return EngineLoop.Run(app, engineOptions);
     }
 
     /// <summary>Takes the folder, applies its settings and sends faults to the log.</summary>

@@ -3,45 +3,129 @@ using Tidewake.Engine.Scene;
 namespace Tidewake.Engine.Audio;
 
 /// <summary>A player of one clip at a time, attached to a scene object; it plays only when told. Silent when the machine
-/// has no audio device.</summary>
+/// has no audio device, though its play position still moves with time.</summary>
 public sealed class AudioSource : Component
 {
+    private AudioClip? clip;
+    private float volume = 1;
+    private bool loop;
+    private double position;
+    private bool playing;
+
     /// <summary>The clip to play; changing it stops the source.</summary>
     public AudioClip? Clip
     {
-        get => throw new NotImplementedException();
-        set => throw new NotImplementedException();
+        get => clip;
+        set
+        {
+            lock (Mixer.Gate)
+            {
+                if (ReferenceEquals(clip, value)) return;
+                clip = value;
+                playing = false;
+                position = 0;
+            }
+        }
     }
 
     /// <summary>Volume from 0 to 1.</summary>
     public float Volume
     {
-        get => throw new NotImplementedException();
-        set => throw new NotImplementedException();
+        get => volume;
+        set
+        {
+            lock (Mixer.Gate) volume = Math.Clamp(value, 0, 1);
+        }
     }
 
     /// <summary>Whether the clip starts again when it ends.</summary>
     public bool Loop
     {
-        get => throw new NotImplementedException();
-        set => throw new NotImplementedException();
+        get => loop;
+        set
+        {
+            lock (Mixer.Gate) loop = value;
+        }
     }
 
     /// <summary>The play position in seconds.</summary>
     public float Time
     {
-        get => throw new NotImplementedException();
-        set => throw new NotImplementedException();
+        get
+        {
+            lock (Mixer.Gate) return clip == null ? 0 : (float)(position / clip.SampleRate);
+        }
+        set
+        {
+            lock (Mixer.Gate) position = clip == null ? 0 : Math.Clamp(value, 0, clip.Length) * clip.SampleRate;
+        }
     }
 
     /// <summary>True while the clip plays.</summary>
-    public bool IsPlaying => throw new NotImplementedException();
+    public bool IsPlaying
+    {
+        get
+        {
+            lock (Mixer.Gate) return playing && clip?.Samples != null;
+        }
+    }
 
     /// <summary>Plays the clip from the play position.</summary>
-    public void Play() => throw new NotImplementedException();
+    public void Play()
+    {
+        lock (Mixer.Gate)
+        {
+            if (clip?.Samples == null) return;
+            if (position >= clip.Samples.Length / clip.Channels) position = 0;
+            playing = true;
+        }
+        Mixer.Add(this);
+    }
 
     /// <summary>Stops and rewinds.</summary>
-    public void Stop() => throw new NotImplementedException();
+    public void Stop()
+    {
+        lock (Mixer.Gate)
+        {
+            playing = false;
+            position = 0;
+        }
+    }
 
-    public override void OnDestroy() => throw new NotImplementedException();
+    public override void OnDestroy()
+    {
+        Stop();
+        Mixer.Remove(this);
+    }
+
+    /// <summary>Adds this source's next frames into an interleaved stereo buffer; under <see cref="Mixer.Gate"/>.</summary>
+    internal void MixInto(float[] output, int frames, int outputRate)
+    {
+        float[]? samples = clip?.Samples;
+        if (!playing || samples == null || clip == null)
+        {
+            playing = false;
+            return;
+        }
+        int channels = clip.Channels, length = samples.Length / channels;
+        double step = (double)clip.SampleRate / outputRate;
+        for (int frame = 0; frame < frames; frame++)
+        {
+            if (position >= length)
+            {
+                if (!loop || length == 0)
+                {
+                    playing = false;
+                    position = 0;
+                    return;
+                }
+                position -= length;
+            }
+            int at = (int)position;
+            float left = samples[at * channels], right = samples[at * channels + channels - 1];
+            output[frame * 2] += left * volume;
+            output[frame * 2 + 1] += right * volume;
+            position += step;
+        }
+    }
 }

@@ -31,5 +31,5 @@ public sealed class GuiStyle
     public Rgba TextColor { get; set; } = Rgba.White;
 
     /// <summary>The size in pixels that the text takes when drawn in this style: its advance width and the line height.</summary>
-    public Vector2 CalcSize(string text) => throw new NotImplementedException();
+    public Vector2 CalcSize(string text) => Typesetter.Measure(text ?? "", this);
 }

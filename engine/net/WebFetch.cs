@@ -5,33 +5,106 @@ namespace Tidewake.Engine.Net;
 /// checks it. Requests go through <see cref="Transport"/>, which the host may point at the in-process server.</remarks>
 public sealed class WebFetch : IDisposable
 {
-    private WebFetch() { }
+    private static readonly object gate = new();
+    private static HttpMessageHandler transport = new SocketsHttpHandler { AllowAutoRedirect = true };
+    private static HttpClient? client;
+
+    private readonly CancellationTokenSource cancel = new();
+    private readonly Task run;
+    private volatile bool done;
+    private string error = "";
+    private byte[] body = [];
+    private int status;
+
+    private WebFetch(HttpRequestMessage request)
+    {
+        HttpClient through = Client;
+        run = Task.Run(() => Send(through, request));
+    }
 
     /// <summary>The handler every new request goes through; the system's HTTP stack unless the host sets another.</summary>
     public static HttpMessageHandler Transport
     {
-        get => throw new NotImplementedException();
-        set => throw new NotImplementedException();
+        get
+        {
+            lock (gate) return transport;
+        }
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            lock (gate)
+            {
+                transport = value;
+                client = null;
+            }
+        }
     }
 
     /// <summary>Starts a GET.</summary>
-    public static WebFetch Get(string url) => throw new NotImplementedException();
+    public static WebFetch Get(string url) => new(new HttpRequestMessage(HttpMethod.Get, url));
 
     /// <summary>Starts a POST of a body sent as "application/octet-stream".</summary>
-    public static WebFetch Post(string url, byte[] body) => throw new NotImplementedException();
+    public static WebFetch Post(string url, byte[] body)
+    {
+        var content = new ByteArrayContent(body);
+        content.Headers.ContentType = new System.Net.Http.Headers.MediaTypeHeaderValue("application/octet-stream");
+        return new(new HttpRequestMessage(HttpMethod.Post, url) { Content = content });
+    }
 
     /// <summary>True when the request has ended, well or not.</summary>
-    public bool IsDone => throw new NotImplementedException();
+    public bool IsDone => done;
 
     /// <summary>Empty while running and after success; otherwise what failed (a transport error, or "HTTP " and the status).</summary>
-    public string Error => throw new NotImplementedException();
+    public string Error => done ? error : "";
 
     /// <summary>The reply's body once done; empty when there was none.</summary>
-    public byte[] Body => throw new NotImplementedException();
+    public byte[] Body => done ? body : [];
 
     /// <summary>The reply's status code once done; 0 when no reply came.</summary>
-    public int StatusCode => throw new NotImplementedException();
+    public int StatusCode => done ? status : 0;
 
     /// <summary>Abandons the request if it still runs and frees it.</summary>
-    public void Dispose() => throw new NotImplementedException();
+    public void Dispose()
+    {
+        if (!done) cancel.Cancel();
+        if (run.IsCompleted) cancel.Dispose();
+    }
+
+    private static HttpClient Client
+    {
+        get
+        {
+            lock (gate)
+            {
+                // The framework times requests out itself; the client's own limit only stops a request that would hang.
+                return client ??= new HttpClient(transport, disposeHandler: false) { Timeout = TimeSpan.FromMinutes(5) };
+            }
+        }
+    }
+
+    private async Task Send(HttpClient through, HttpRequestMessage request)
+    {
+        try
+        {
+            using (request)
+            using (HttpResponseMessage reply = await through.SendAsync(request, cancel.Token).ConfigureAwait(false))
+            {
+                status = (int)reply.StatusCode;
+                body = await reply.Content.ReadAsByteArrayAsync(cancel.Token).ConfigureAwait(false);
+                if (!reply.IsSuccessStatusCode) error = $"HTTP {status} {reply.ReasonPhrase}".TrimEnd();
+            }
+        }
+        catch (OperationCanceledException) when (cancel.IsCancellationRequested)
+        {
+            error = "cancelled";
+        }
+        catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException or IOException or InvalidOperationException)
+        {
+            error = failure.Message.Length > 0 ? failure.Message : failure.GetType().Name;
+        }
+        finally
+        {
+            done = true;
+        }
+    }
 }

@@ -42,11 +42,12 @@ public sealed class PreferenceFiles
     public void Write(string key, byte[] value)
     {
         string path = PathOf(key);
-        string temporary = path + "." + Guid.NewGuid().ToString("N") + TemporaryExtension;
+        // One process writes a folder (the data folder is locked), and one key at a time, so the name can be fixed.
+        string temporary = path + TemporaryExtension;
         try
         {
             Directory.CreateDirectory(Folder);
-            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 file.Write(value);
                 file.Flush(flushToDisk: true);

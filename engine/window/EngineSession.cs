@@ -52,6 +52,7 @@ public sealed class EngineSession : IDisposable
         Screen.Reset();
         InputTracker.Reset();
         Gpu.Attach(gl);
+        Audio.Mixer.Start();
         session.UpdateLayout();
         Immediate.ResetFor(Immediate.PixelMatrix(0, Screen.Width, 0, Screen.Height));
         Hook(behaviour.EngineCreate);
@@ -166,6 +167,9 @@ public sealed class EngineSession : IDisposable
         Hook(behaviour.EngineQuit);
         Hook(Storage.Preferences.SaveAtExit);
         SceneRegistry.DestroyAll();
+        Audio.Mixer.Stop();
+        Gui.Reset();
+        Text.GlyphAtlas.Reset();
         Gpu.Detach();
         ScreenBuffer.Reset();
         window.Dispose();

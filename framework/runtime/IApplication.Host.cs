@@ -158,8 +158,22 @@ public abstract partial class IApplication : EngineBehaviour
         }
     }
 
+    /// <summary>The window was minimised or restored. A phone that sends an application to the background pauses it and
+    /// takes its focus; a minimised window does both, so the game rests until it is restored.</summary>
+    public override void EnginePause(bool paused)
+    {
+        if (paused)
+        {
+            PauseChanged(true);
+            FocusChanged(false);
+            return;
+        }
+        PauseChanged(false);
+        FocusChanged(true);
+    }
+
     /// <summary>The pause hook: the forms are suspended (pause) or resumed, from the top down.</summary>
-    public override void EnginePause(bool pause)
+    internal void PauseChanged(bool pause)
     {
         isPause_ = pause;
         if (pause)

@@ -1,0 +1,92 @@
+using OggVorbisEncoder;
+using Tidewake.Desktop.Driving;
+using Tidewake.Engine.Audio;
+using Tidewake.Engine.Scene;
+using Tidewake.Engine.Window;
+using Xunit;
+
+namespace Tidewake.Tests.Engine;
+
+public sealed class AudioTests : IDisposable
+{
+    private readonly string assets = Path.Combine(Path.GetTempPath(), "tidewake-assets-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(assets)) Directory.Delete(assets, recursive: true);
+    }
+
+    [Fact]
+    public void ClipsLoadByPathWithoutExtensionAndPlayOnceOrLoopOnTheSilentDevice()
+    {
+        Directory.CreateDirectory(Path.Combine(assets, "Data", "snd"));
+        File.WriteAllBytes(Path.Combine(assets, "Data", "snd", "beep.ogg"), Tone(seconds: 0.25f));
+        File.WriteAllBytes(Path.Combine(assets, "Data", "snd", "broken.ogg"), [1, 2, 3]);
+        using var driver = GameDriver.Start(new Quiet(), new DriverOptions { AssetFolder = assets, FailOnFaults = false });
+
+        AudioClip clip = AudioClip.Load("Data/snd/beep")!;
+        // The encoder keeps whole blocks, so the end may lose a few milliseconds.
+        Assert.InRange(clip.Length, 0.2f, 0.26f);
+        Assert.Null(AudioClip.Load("Data/snd/none"));
+        Assert.Null(AudioClip.Load("Data/snd/broken"));
+        Assert.Single(driver.Faults);
+
+        var player = new SceneObject("SoundPlayer");
+        AudioSource once = player.AddComponent<AudioSource>(), looped = player.AddComponent<AudioSource>();
+        Assert.False(once.IsPlaying);
+        once.Clip = clip;
+        looped.Clip = clip;
+        looped.Loop = true;
+        once.Play();
+        looped.Play();
+        Assert.True(once.IsPlaying);
+
+        Thread.Sleep(700);
+        Assert.False(once.IsPlaying);
+        Assert.Equal(0, once.Time);
+        Assert.True(looped.IsPlaying);
+
+        looped.Stop();
+        Assert.False(looped.IsPlaying);
+        clip.Unload();
+        once.Play();
+        Assert.False(once.IsPlaying);
+    }
+
+    private static byte[] Tone(float seconds)
+    {
+        const int rate = 22050;
+        int frames = (int)(seconds * rate);
+        var samples = new float[1][] { new float[frames] };
+        for (int i = 0; i < frames; i++) samples[0][i] = 0.3f * MathF.Sin(i * 440f * 2 * MathF.PI / rate);
+
+        VorbisInfo info = VorbisInfo.InitVariableBitRate(1, rate, 0.3f);
+        var ogg = new OggStream(1);
+        ogg.PacketIn(HeaderPacketBuilder.BuildInfoPacket(info));
+        ogg.PacketIn(HeaderPacketBuilder.BuildCommentsPacket(new Comments()));
+        ogg.PacketIn(HeaderPacketBuilder.BuildBooksPacket(info));
+        using var output = new MemoryStream();
+        Flush(ogg, output, force: true);
+        ProcessingState state = ProcessingState.Create(info);
+        state.WriteData(samples, frames, 0);
+        state.WriteEndOfStream();
+        while (!ogg.Finished && state.PacketOut(out OggPacket packet))
+        {
+            ogg.PacketIn(packet);
+            Flush(ogg, output, force: false);
+        }
+        Flush(ogg, output, force: true);
+        return output.ToArray();
+    }
+
+    private static void Flush(OggStream ogg, Stream output, bool force)
+    {
+        while (ogg.PageOut(out OggPage page, force))
+        {
+            output.Write(page.Header);
+            output.Write(page.Body);
+        }
+    }
+
+    private sealed class Quiet : EngineBehaviour;
+}

@@ -1,0 +1,81 @@
+using SkiaSharp;
+using Tidewake.Desktop.Driving;
+using Tidewake.Engine.Graphics;
+using Tidewake.Engine.Window;
+using Xunit;
+using static Tidewake.Tests.Engine.EngineTestKit;
+
+namespace Tidewake.Tests.Engine;
+
+public sealed class TextureTests
+{
+    /// <summary>A 1 x 1 GIF whose one pixel is transparent.</summary>
+    private static readonly byte[] TransparentGif = Convert.FromBase64String("R0lGODlhAQABAIAAAAAAAP///yH5BAEAAAAALAAAAAABAAEAAAIBRAA7");
+
+    [Theory]
+    [InlineData(SKEncodedImageFormat.Png)]
+    [InlineData(SKEncodedImageFormat.Jpeg)]
+    public void DecodedPicturesStoreTheirTopRowLast(SKEncodedImageFormat format)
+    {
+        using var driver = GameDriver.Start(new Idle());
+        var texture = new Texture2D(1, 1);
+
+        Assert.True(texture.LoadImage(Encode(format, top: SKColors.Red, bottom: SKColors.Blue)));
+
+        Assert.Equal((8, 8), (texture.Width, texture.Height));
+        AssertRoughly(new Rgba(0, 0, 1, 1), texture.GetPixel(4, 0));
+        AssertRoughly(new Rgba(1, 0, 0, 1), texture.GetPixel(4, 7));
+    }
+
+    [Fact]
+    public void PngEncodingRoundTripsAndNonPicturesLeaveTheTextureAlone()
+    {
+        using var driver = GameDriver.Start(new Idle());
+        var texture = new Texture2D(3, 2);
+        Rgba[] pixels = [new(1, 0, 0, 1), new(0, 1, 0, 0.5f), new(0, 0, 1, 0), new(1, 1, 1, 1), new(0, 0, 0, 1), new(0.2f, 0.4f, 0.6f, 0.8f)];
+        texture.SetPixels(pixels);
+
+        var copy = new Texture2D(1, 1);
+        Assert.True(copy.LoadImage(texture.EncodeToPng()));
+        Assert.Equal((3, 2), (copy.Width, copy.Height));
+        for (int i = 0; i < pixels.Length; i++) Near(pixels[i], copy.GetPixels()[i]);
+
+        Assert.False(copy.LoadImage([1, 2, 3, 4]));
+        Assert.Equal((3, 2), (copy.Width, copy.Height));
+
+        Assert.True(copy.LoadImage(TransparentGif));
+        Assert.Equal((1, 1, 0f), (copy.Width, copy.Height, copy.GetPixel(0, 0).A));
+    }
+
+    [Fact]
+    public void OpaqueFormatsKeepAlphaAtOneAndBlocksReadBottomRowFirst()
+    {
+        var texture = new Texture2D(2, 2, TextureFormat.RGB24);
+        texture.SetPixels(0, 0, 2, 1, [new(1, 0, 0, 0), new(0, 1, 0, 0)]);
+
+        Rgba[] bottom = texture.GetPixels(0, 0, 2, 1);
+        Assert.Equal([new Rgba(1, 0, 0, 1), new Rgba(0, 1, 0, 1)], bottom);
+        Assert.Equal(new Rgba(0, 0, 0, 1), texture.GetPixel(0, 1));
+        Assert.Throws<ArgumentOutOfRangeException>(() => texture.GetPixels(1, 1, 2, 2));
+    }
+
+    private static byte[] Encode(SKEncodedImageFormat format, SKColor top, SKColor bottom)
+    {
+        using var bitmap = new SKBitmap(8, 8);
+        for (int y = 0; y < 8; y++)
+        {
+            for (int x = 0; x < 8; x++) bitmap.SetPixel(x, y, y < 4 ? top : bottom);
+        }
+        using SKData data = bitmap.Encode(format, 100);
+        return data.ToArray();
+    }
+
+    private static void AssertRoughly(Rgba expected, Rgba actual)
+    {
+        // JPEG is lossy; a tenth is far closer than red is to blue.
+        Assert.True(Math.Abs(expected.R - actual.R) < 0.1f && Math.Abs(expected.G - actual.G) < 0.1f && Math.Abs(expected.B - actual.B) < 0.1f,
+            $"Expected about {expected}, got {actual}.");
+    }
+
+    private sealed class Idle : EngineBehaviour;
+}

@@ -1,0 +1,83 @@
+using System.Net;
+using System.Text;
+using Tidewake.Engine.Net;
+using Xunit;
+
+namespace Tidewake.Tests.Engine;
+
+public sealed class WebFetchTests : IDisposable
+{
+    private readonly HttpListener listener = new();
+    private readonly string prefix;
+
+    public WebFetchTests()
+    {
+        int port = FreePort();
+        prefix = $"http://127.0.0.1:{port}/";
+        listener.Prefixes.Add(prefix);
+        listener.Start();
+        _ = Task.Run(Serve);
+    }
+
+    public void Dispose() => listener.Close();
+
+    [Fact]
+    public void GetsPostsAndReportsHttpAndTransportFailures()
+    {
+        using WebFetch get = WebFetch.Get(prefix + "hello");
+        using WebFetch post = WebFetch.Post(prefix + "echo", Encoding.UTF8.GetBytes("body bytes"));
+        using WebFetch missing = WebFetch.Get(prefix + "missing");
+        using WebFetch refused = WebFetch.Get($"http://127.0.0.1:{FreePort()}/");
+
+        Wait(get, post, missing, refused);
+
+        Assert.Equal(("", 200, "OK hello"), (get.Error, get.StatusCode, Encoding.UTF8.GetString(get.Body)));
+        Assert.Equal(("", "POST body bytes"), (post.Error, Encoding.UTF8.GetString(post.Body)));
+        Assert.Equal(("HTTP 404 Not Found", 404, "nothing here"), (missing.Error, missing.StatusCode, Encoding.UTF8.GetString(missing.Body)));
+        Assert.NotEqual("", refused.Error);
+        Assert.Equal(0, refused.StatusCode);
+    }
+
+    private static void Wait(params WebFetch[] fetches)
+    {
+        DateTime until = DateTime.UtcNow.AddSeconds(10);
+        while (fetches.Any(f => !f.IsDone) && DateTime.UtcNow < until) Thread.Sleep(5);
+        Assert.All(fetches, f => Assert.True(f.IsDone));
+    }
+
+    private async Task Serve()
+    {
+        while (listener.IsListening)
+        {
+            HttpListenerContext context;
+            try
+            {
+                context = await listener.GetContextAsync();
+            }
+            catch (Exception error) when (error is HttpListenerException or ObjectDisposedException)
+            {
+                return;
+            }
+            string path = context.Request.Url!.AbsolutePath;
+            string reply = path switch
+            {
+                "/hello" => "OK hello",
+                "/echo" => "POST " + new StreamReader(context.Request.InputStream).ReadToEnd(),
+                _ => "nothing here",
+            };
+            context.Response.StatusCode = path is "/hello" or "/echo" ? 200 : 404;
+            byte[] bytes = Encoding.UTF8.GetBytes(reply);
+            await context.Response.OutputStream.WriteAsync(bytes);
+            context.Response.Close();
+        }
+    }
+
+    private static int FreePort()
+    {
+        var probe = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return port;
+    }
+}

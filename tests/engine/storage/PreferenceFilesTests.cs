@@ -1,0 +1,103 @@
+using System.Text;
+using Tidewake.Engine.Storage;
+using Xunit;
+using Faults = Tidewake.Engine.Faults;
+using Fault = Tidewake.Engine.Fault;
+
+namespace Tidewake.Tests.Engine;
+
+public sealed class PreferenceFilesTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "tidewake-prefs-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void EveryKeyRoundTripsUnderAFileNameThatCannotLeaveTheFolderOrCollideByCase()
+    {
+        string[] keys = ["LANGUAGE_EMULATION", "language_emulation", "_language_pack", "../outside", "a/b\\c", "..", "日本語", "x.pref"];
+        var files = new PreferenceFiles(folder);
+        for (int i = 0; i < keys.Length; i++) files.Write(keys[i], [(byte)i]);
+
+        var reopened = new PreferenceFiles(folder);
+        Assert.Equal(keys.Order(StringComparer.Ordinal), reopened.Keys());
+        for (int i = 0; i < keys.Length; i++) Assert.Equal([(byte)i], reopened.Read(keys[i])!);
+        Assert.Equal(keys.Length, Directory.GetFiles(folder).Length);
+        Assert.Empty(Directory.GetDirectories(folder));
+
+        reopened.Delete("..");
+        Assert.Null(reopened.Read(".."));
+        Assert.DoesNotContain("..", reopened.Keys());
+    }
+
+    [Fact]
+    public void AWriteKilledBeforeItsRenameLeavesTheOldValue()
+    {
+        var files = new PreferenceFiles(folder);
+        files.Write("save", Encoding.UTF8.GetBytes("old"));
+        // What a process killed mid-write leaves: the new value half written beside the old file.
+        string target = Path.Combine(folder, PreferenceFiles.FileNameOf("save"));
+        File.WriteAllText(target + ".tmp", "ne");
+
+        var reopened = new PreferenceFiles(folder);
+
+        Assert.Equal("old", Encoding.UTF8.GetString(reopened.Read("save")!));
+        Assert.Equal(["save"], reopened.Keys());
+        Assert.False(File.Exists(target + ".tmp"));
+    }
+
+    [Fact]
+    public void AFailedWriteIsReportedAndKeepsTheOldFileAndThePendingChange()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        Preferences.UseFolder(folder);
+        Preferences.SetString("save", "old");
+        Preferences.Save();
+        string temporary = Path.Combine(folder, PreferenceFiles.FileNameOf("save")) + ".tmp";
+        // A full disk: the temporary file is a link to the device that refuses every write.
+        File.CreateSymbolicLink(temporary, "/dev/full");
+        var reported = new List<Fault>();
+        void Collect(Fault fault) => reported.Add(fault);
+        Faults.Reported += Collect;
+        try
+        {
+            Preferences.SetString("save", "new");
+            IOException failure = Assert.Throws<IOException>(Preferences.Save);
+
+            Assert.Contains("\"save\"", failure.Message, StringComparison.Ordinal);
+            Assert.Single(reported);
+            Assert.Equal("old", Encoding.UTF8.GetString(new PreferenceFiles(folder).Read("save")!));
+            Assert.Equal("new", Preferences.GetString("save"));
+
+            Preferences.Save();
+            Assert.Equal("new", Encoding.UTF8.GetString(File.ReadAllBytes(Path.Combine(folder, PreferenceFiles.FileNameOf("save")))));
+        }
+        finally
+        {
+            Faults.Reported -= Collect;
+        }
+    }
+
+    [Fact]
+    public void NumbersAreStoredAsInvariantTextAndDeletionsReachTheDisk()
+    {
+        Preferences.UseFolder(folder);
+        Preferences.SetInt("count", -12);
+        Preferences.SetFloat("scale", 0.83f);
+        Preferences.SetString("gone", "x");
+        Preferences.Save();
+        Preferences.DeleteKey("gone");
+        Preferences.Save();
+
+        Preferences.UseFolder(folder);
+        Assert.Equal(-12, Preferences.GetInt("count"));
+        Assert.Equal(0.83f, Preferences.GetFloat("scale"));
+        Assert.Equal(7, Preferences.GetInt("scale", 7));
+        Assert.False(Preferences.HasKey("gone"));
+        Assert.Equal(["count", "scale"], Preferences.Keys());
+        Assert.Equal("-12", File.ReadAllText(Path.Combine(folder, PreferenceFiles.FileNameOf("count"))));
+    }
+}
