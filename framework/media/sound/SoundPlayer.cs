@@ -15,7 +15,7 @@ public sealed class SoundPlayer
     /// <summary>Number of audio ports.</summary>
     public const int PORT_COUNT = 4;
 
-    static SoundPlayer? instance_;
+    internal static SoundPlayer? instance_;
 
     public Port[] port_ = [];
     public int[] volume_ = new int[2];
