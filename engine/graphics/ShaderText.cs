@@ -161,8 +161,6 @@ public static partial class ShaderText
     }
 
     /// <summary>The queue number of a tag such as "Transparent" or "Transparent-1": a named queue and an optional offset.</summary>
-    public static int QueueNumber(string tag) => QueueNumber(new Token(TokenKind.Quoted, tag, 0));
-
     static int QueueNumber(Token value)
     {
         string tag = value.Text;

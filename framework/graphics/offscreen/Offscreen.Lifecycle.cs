@@ -32,7 +32,12 @@ public sealed partial class Offscreen
     public void Dispose() => OnUiThread(() =>
     {
         dispose_ = true;
-        if (camera_ != null) camera_.Target = null;
+        if (camera_ != null)
+        {
+            camera_.Target = null;
+            // Without its texture the camera would render onto the screen until the object goes.
+            camera_.Enabled = false;
+        }
         bool slow = string.Equals(Tidewake.Engine.Window.AppInfo.DeviceModel, SLOW_RELEASE_DEVICE, StringComparison.Ordinal);
         object_?.Destroy(slow ? SLOW_RELEASE_SECONDS : 0);
         return null;
