@@ -12,6 +12,9 @@ public sealed record DriverOptions
     /// <summary>The window's size in pixels; the default portrait window unless set.</summary>
     public (int Width, int Height) WindowSize { get; init; } = (480, 720);
 
+    /// <summary>Run the game's drawing code but send nothing to GL, for long runs; the picture then stays black.</summary>
+    public bool SkipDrawing { get; init; }
+
     /// <summary>Whether a reported fault makes the next step throw; on by default, as a fault in a test is a failure.</summary>
     public bool FailOnFaults { get; init; } = true;
 }

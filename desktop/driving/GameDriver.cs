@@ -156,6 +156,7 @@ public sealed class GameDriver : IDisposable
                 WindowSize = options.WindowSize,
                 AssetFolder = options.AssetFolder ?? AppContext.BaseDirectory,
                 Driven = true,
+                SkipDrawing = options.SkipDrawing,
                 Offscreen = true,
                 Hidden = true,
             });

@@ -30,6 +30,9 @@ internal static class Gpu
 
     private static Material? currentMaterial;
 
+    /// <summary>True while draws are counted out instead of sent (<see cref="Window.EngineOptions.SkipDrawing"/>).</summary>
+    public static bool Skipping { get; set; }
+
     /// <summary>Takes the API of a context that is current on this thread.</summary>
     public static void Attach(GL api)
     {
@@ -73,11 +76,22 @@ internal static class Gpu
         Apply(pass.State);
     }
 
+    /// <summary>The current pass and its material, to be put back after drawing that happened in between.</summary>
+    internal static (Material? Material, ShaderPass? Pass) SavePass() => (currentMaterial, CurrentPass);
+
+    /// <summary>Puts back what <see cref="SavePass"/> took.</summary>
+    internal static void RestorePass((Material? Material, ShaderPass? Pass) saved)
+    {
+        currentMaterial = saved.Material;
+        CurrentPass = saved.Pass;
+        if (saved.Pass != null) Apply(saved.Pass.State);
+    }
+
     /// <summary>Binds the program of the current pass with its values and a transform, for one draw.</summary>
     /// <returns>False when no pass was made current.</returns>
     public static bool PrepareDraw(Matrix4x4 matrix)
     {
-        if (CurrentPass is not { } pass || currentMaterial is not { } material) return false;
+        if (Skipping || CurrentPass is not { } pass || currentMaterial is not { } material) return false;
 
         ShaderProgram program = Programs.Get(pass.Variant);
         Gl.UseProgram(program.Handle);
@@ -120,6 +134,12 @@ internal static class Gpu
 
     /// <summary>Clears buffers of the whole target, whatever masks and scissor the last pass left.</summary>
     public static void Clear(bool depth, bool colour, bool stencil, Rgba colourValue)
+    {
+        if (!Skipping) ClearNow(depth, colour, stencil, colourValue);
+    }
+
+    /// <summary>Clears as <see cref="Clear"/> does, also while drawing is skipped: for buffers the engine makes.</summary>
+    public static void ClearNow(bool depth, bool colour, bool stencil, Rgba colourValue)
     {
         ClearBufferMask mask = 0;
         if (colour)

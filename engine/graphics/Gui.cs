@@ -35,7 +35,7 @@ public static class Gui
     {
         if (texture.IsDestroyed || !BeginDraw(alphaBlend ? Blended : Opaque, texture)) return;
         RectF at = Absolute(position);
-        float top = Window.Screen.Height - at.Y, bottom = Window.Screen.Height - at.Bottom;
+        float top = Gpu.TargetHeight - at.Y, bottom = Gpu.TargetHeight - at.Bottom;
         Immediate.Begin(PrimitiveKind.Quads);
         Immediate.Color(Rgba.White);
         Immediate.TexCoord(texCoords.X, texCoords.Y);
@@ -45,6 +45,22 @@ public static class Gui
         Immediate.TexCoord(texCoords.Right, texCoords.Bottom);
         Immediate.Vertex(at.Right, top, 0);
         Immediate.TexCoord(texCoords.X, texCoords.Bottom);
+        Immediate.Vertex(at.X, top, 0);
+        Immediate.End();
+        EndDraw();
+    }
+
+    /// <summary>Fills a rectangle with a colour, blended.</summary>
+    internal static void Fill(RectF position, Rgba colour)
+    {
+        if (!BeginDraw(Blended, null)) return;
+        RectF at = Absolute(position);
+        float top = Gpu.TargetHeight - at.Y, bottom = Gpu.TargetHeight - at.Bottom;
+        Immediate.Begin(PrimitiveKind.Quads);
+        Immediate.Color(colour);
+        Immediate.Vertex(at.X, bottom, 0);
+        Immediate.Vertex(at.Right, bottom, 0);
+        Immediate.Vertex(at.Right, top, 0);
         Immediate.Vertex(at.X, top, 0);
         Immediate.End();
         EndDraw();
@@ -61,10 +77,10 @@ public static class Gui
 
     private static readonly Stack<RectF> clips = new();
 
-    private static RectF CurrentGroup => groups.Count > 0 ? groups.Peek() : new RectF(0, 0, Window.Screen.Width, Window.Screen.Height);
+    private static RectF CurrentGroup => groups.Count > 0 ? groups.Peek() : new RectF(0, 0, Gpu.TargetWidth, Gpu.TargetHeight);
 
     /// <summary>The clip rectangle of the innermost group, in absolute GUI coordinates.</summary>
-    internal static RectF CurrentClip => clips.Count > 0 ? clips.Peek() : new RectF(0, 0, Window.Screen.Width, Window.Screen.Height);
+    internal static RectF CurrentClip => clips.Count > 0 ? clips.Peek() : new RectF(0, 0, Gpu.TargetWidth, Gpu.TargetHeight);
 
     /// <summary>A rectangle of the innermost group in absolute GUI coordinates.</summary>
     internal static RectF Absolute(RectF rect)
@@ -78,7 +94,7 @@ public static class Gui
     internal static bool BeginDraw(Material material, Texture? texture)
     {
         RectF clip = CurrentClip;
-        if (clip.Width <= 0 || clip.Height <= 0) return false;
+        if (Gpu.Skipping || clip.Width <= 0 || clip.Height <= 0) return false;
         material.MainTexture = texture;
         material.SetPass(0);
         Immediate.PushMatrix();
@@ -87,7 +103,7 @@ public static class Gui
         gl.Enable(Silk.NET.OpenGL.EnableCap.ScissorTest);
         int left = (int)MathF.Floor(clip.X), right = (int)MathF.Ceiling(clip.Right);
         int top = (int)MathF.Floor(clip.Y), bottom = (int)MathF.Ceiling(clip.Bottom);
-        gl.Scissor(left, Window.Screen.Height - bottom, (uint)Math.Max(0, right - left), (uint)Math.Max(0, bottom - top));
+        gl.Scissor(left, Gpu.TargetHeight - bottom, (uint)Math.Max(0, right - left), (uint)Math.Max(0, bottom - top));
         return true;
     }
 
@@ -101,6 +117,18 @@ public static class Gui
     internal static Material Blended => blended ??= new Material(Shader.FromSource(GuiSource("Engine/GUI/Blended", true)));
 
     private static Material Opaque => opaque ??= new Material(Shader.FromSource(GuiSource("Engine/GUI/Opaque", false)));
+
+    /// <summary>The open groups, to be put back after drawing that happened in between (a dialog's nested loop).</summary>
+    internal static (RectF[] Groups, RectF[] Clips) Save() => ([.. groups], [.. clips]);
+
+    /// <summary>Puts back groups taken by <see cref="Save"/>.</summary>
+    internal static void Restore((RectF[] Groups, RectF[] Clips) saved)
+    {
+        groups.Clear();
+        clips.Clear();
+        foreach (RectF group in saved.Groups.Reverse()) groups.Push(group);
+        foreach (RectF clip in saved.Clips.Reverse()) clips.Push(clip);
+    }
 
     /// <summary>Starts a repaint with no group open.</summary>
     internal static void BeginRepaint()

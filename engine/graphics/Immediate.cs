@@ -112,6 +112,17 @@ public static class Immediate
         mesh.Draw(subMesh, Gpu.CurrentPass?.BindsColor ?? true);
     }
 
+    /// <summary>The matrix and its saved stack, to be put back after drawing that happened in between.</summary>
+    internal static (Matrix4x4 Current, Matrix4x4[] Saved) Save() => (current, [.. saved]);
+
+    /// <summary>Puts back what <see cref="Save"/> took.</summary>
+    internal static void Restore((Matrix4x4 Current, Matrix4x4[] Saved) state)
+    {
+        saved.Clear();
+        foreach (Matrix4x4 matrix in state.Saved.Reverse()) saved.Push(matrix);
+        current = state.Current;
+    }
+
     /// <summary>Starts a repaint or a camera's render: an empty stack and the given matrix.</summary>
     internal static void ResetFor(Matrix4x4 matrix)
     {

@@ -119,7 +119,7 @@ public sealed class RenderTexture : Texture
         }
         GLEnum status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
         if (status != GLEnum.FramebufferComplete) throw new InvalidOperationException($"A {Width} x {Height} render texture is incomplete: {status}.");
-        Gpu.Clear(true, true, true, Rgba.Clear);
+        Gpu.ClearNow(true, true, true, Rgba.Clear);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Gpu.TargetFramebuffer);
     }
 

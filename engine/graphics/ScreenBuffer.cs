@@ -39,7 +39,7 @@ internal static class ScreenBuffer
         Width = width;
         Height = height;
         Gpu.BindTarget(framebuffer, width, height);
-        Gpu.Clear(true, true, true, Rgba.Black);
+        Gpu.ClearNow(true, true, true, Rgba.Black);
 
         if (oldFramebuffer != 0)
         {

@@ -176,6 +176,28 @@ public sealed class Texture2D : Texture
         samplingChanged = false;
     }
 
+    /// <summary>Uploads one block of the memory copy, or everything when the texture was never uploaded.</summary>
+    internal unsafe void ApplyBlock(RectI block)
+    {
+        if (destroyed) return;
+        if (!uploaded || UsesMipmaps)
+        {
+            Apply();
+            return;
+        }
+        GL gl = Gpu.Gl;
+        gl.BindTexture(TextureTarget.Texture2D, handle);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, width);
+        fixed (byte* data = pixels)
+        {
+            byte* first = data + (block.Y * width + block.X) * 4;
+            gl.TexSubImage2D(TextureTarget.Texture2D, 0, block.X, block.Y, (uint)block.Width, (uint)block.Height,
+                PixelFormat.Rgba, PixelType.UnsignedByte, first);
+        }
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+    }
+
     public override void Dispose()
     {
         if (destroyed) return;

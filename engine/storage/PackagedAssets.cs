@@ -6,9 +6,12 @@ namespace Tidewake.Engine.Storage;
 /// <summary>Reads the files packaged with the application, which lie unscrambled under "Data/" in the asset folder.</summary>
 /// <remarks>A path such as "Data/img/title.png" is looked up as that file; failing that, as the one file of that folder
 /// whose name without extension is the path's last part (the first in ordinal order when several are), so that
-/// "Data/snd/bgm01" finds "Data/snd/bgm01.ogg". Paths never leave the asset folder.</remarks>
+/// "Data/snd/bgm01" finds "Data/snd/bgm01.ogg". Paths never leave the "Data/" folder.</remarks>
 public static class PackagedAssets
 {
+    /// <summary>The folder of the packaged files inside the asset folder; every path names a file inside it.</summary>
+    public const string Folder = "Data";
+
     /// <summary>The bytes of a packaged file, or null when there is none.</summary>
     public static byte[]? Load(string path)
     {
@@ -37,8 +40,8 @@ public static class PackagedAssets
     public static string? Resolve(string path)
     {
         if (string.IsNullOrEmpty(path) || path.Contains('\0')) return null;
-        string root = Path.GetFullPath(AppInfo.AppFolder);
-        string full = Path.GetFullPath(Path.Combine(root, path.Replace('\\', '/')));
+        string root = Path.GetFullPath(Path.Combine(AppInfo.AppFolder, Folder));
+        string full = Path.GetFullPath(Path.Combine(AppInfo.AppFolder, path.Replace('\\', '/')));
         if (!IsInside(full, root)) return null;
         if (File.Exists(full)) return full;
 

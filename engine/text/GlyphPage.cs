@@ -9,7 +9,7 @@ internal sealed class GlyphPage
     private const int Gap = 1;
 
     private int shelfX, shelfY, shelfHeight;
-    private bool changed;
+    private int dirtyBottom = Size, dirtyTop;
 
     public Texture2D Texture { get; } = new(Size, Size) { Filter = FilterMode.Point, Wrap = WrapMode.Clamp };
 
@@ -35,15 +35,17 @@ internal sealed class GlyphPage
         Texture.SetPixels(shelfX, shelfY, width, height, pixels);
         shelfX += width + Gap;
         shelfHeight = Math.Max(shelfHeight, height);
-        changed = true;
+        dirtyBottom = Math.Min(dirtyBottom, placed.Y);
+        dirtyTop = Math.Max(dirtyTop, placed.Y + height);
         return placed;
     }
 
-    /// <summary>Uploads what was placed since the last draw.</summary>
+    /// <summary>Uploads the rows placed since the last draw.</summary>
     public void Upload()
     {
-        if (!changed) return;
-        Texture.Apply();
-        changed = false;
+        if (dirtyTop <= dirtyBottom) return;
+        Texture.ApplyBlock(new RectI(0, dirtyBottom, Size, dirtyTop - dirtyBottom));
+        dirtyBottom = Size;
+        dirtyTop = 0;
     }
 }

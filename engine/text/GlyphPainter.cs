@@ -27,7 +27,7 @@ internal static class GlyphPainter
     private static void DrawPage(GlyphPage page, Rgba colour)
     {
         if (!Gui.BeginDraw(Gui.Blended, page.Texture)) return;
-        int screenHeight = Window.Screen.Height;
+        int screenHeight = Gpu.TargetHeight;
         Immediate.Begin(PrimitiveKind.Quads);
         Immediate.Color(colour);
         foreach (Typesetter.Placed p in placed)

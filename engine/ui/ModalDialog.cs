@@ -1,22 +1,178 @@
+using System.Globalization;
+using Tidewake.Engine.Graphics;
+using Tidewake.Engine.Input;
+
 namespace Tidewake.Engine.UI;
 
 /// <summary>Message boxes and choice lists drawn inside the window over the last picture; they block their caller in a
 /// nested event loop until answered by mouse or keyboard.</summary>
 /// <remarks>Keys: Left/Right or Tab move between buttons, Up/Down between list items, Return or Space chooses, Escape
-/// gives the cancel answer. Called on the engine's main thread. A driven engine answers from <see cref="ScriptedAnswers"/>
-/// instead of waiting when it holds an answer.</remarks>
+/// gives the cancel answer. Called on the engine's main thread. The next entry of <see cref="ScriptedAnswers"/>, when
+/// there is one, answers instead of the player: a button's label or index, a list item's label or index, the text of a
+/// text entry, or <see cref="CancelAnswer"/>. A driven engine with no scripted answer reports a fault and cancels a
+/// blocking dialog, as nobody is there to answer it; a text entry started alongside the frames waits for typed input.</remarks>
 public static class ModalDialog
 {
+    /// <summary>The scripted answer that cancels.</summary>
+    public const string CancelAnswer = "\u0018cancel";
+
+    private static readonly Queue<string> scripted = new();
+
     /// <summary>Shows a message with buttons and returns the index of the button chosen, or cancelIndex for Escape and the
     /// window's close button.</summary>
-    public static int Show(string title, string message, IReadOnlyList<string> buttons, int cancelIndex) => throw new NotImplementedException();
+    public static int Show(string title, string message, IReadOnlyList<string> buttons, int cancelIndex)
+    {
+        if (TakeScripted(title + ": " + message) is { } answer) return Pick(answer, buttons, cancelIndex);
+        int chosen = 0;
+        RectF[] areas = [];
+        IsOpen = true;
+        try
+        {
+            return OverlayKit.Loop<int>(events => Answer(events, buttons.Count, ref chosen, areas, cancelIndex, horizontal: true), (w, h) =>
+            {
+                areas = DrawMessage(title, message, buttons, chosen, w, h);
+            }, cancelIndex);
+        }
+        finally
+        {
+            IsOpen = false;
+        }
+    }
 
     /// <summary>Shows a list of items and returns the index chosen, or -1 for Escape.</summary>
-    public static int Choose(string title, IReadOnlyList<string> items, int selected) => throw new NotImplementedException();
+    public static int Choose(string title, IReadOnlyList<string> items, int selected)
+    {
+        if (TakeScripted(title) is { } answer) return Pick(answer, items, -1);
+        int chosen = Math.Clamp(selected, 0, Math.Max(0, items.Count - 1));
+        RectF[] areas = [];
+        IsOpen = true;
+        try
+        {
+            return OverlayKit.Loop<int>(events => Answer(events, items.Count, ref chosen, areas, -1, horizontal: false), (w, h) =>
+            {
+                areas = DrawList(title, items, chosen, w, h);
+            }, -1);
+        }
+        finally
+        {
+            IsOpen = false;
+        }
+    }
 
     /// <summary>True while a dialog, a list or a blocking text entry is open.</summary>
-    public static bool IsOpen => throw new NotImplementedException();
+    public static bool IsOpen { get; internal set; }
 
     /// <summary>Answers for the next dialogs, lists and text entries, taken in order, for tests and tools.</summary>
-    public static Queue<string> ScriptedAnswers => throw new NotImplementedException();
+    public static Queue<string> ScriptedAnswers => scripted;
+
+    /// <summary>The next scripted answer; in a driven engine without one, a fault and the cancel answer.</summary>
+    internal static string? TakeScripted(string what)
+    {
+        if (TryTakeScripted() is { } answer) return answer;
+        if (OverlayKit.Session.Options.Driven)
+        {
+            Faults.Report(new InvalidOperationException("A dialog was shown with no scripted answer: " + what));
+            return CancelAnswer;
+        }
+        return null;
+    }
+
+    /// <summary>The next scripted answer, or null when there is none.</summary>
+    internal static string? TryTakeScripted()
+    {
+        lock (scripted) return scripted.TryDequeue(out string? answer) ? answer : null;
+    }
+
+    private static int Pick(string answer, IReadOnlyList<string> choices, int cancel)
+    {
+        if (answer == CancelAnswer) return cancel;
+        for (int i = 0; i < choices.Count; i++)
+        {
+            if (string.Equals(choices[i], answer, StringComparison.Ordinal)) return i;
+        }
+        return int.TryParse(answer, NumberStyles.Integer, CultureInfo.InvariantCulture, out int index) && index >= 0 && index < choices.Count
+            ? index
+            : cancel;
+    }
+
+    private static int? Answer(List<RawEvent> events, int count, ref int chosen, RectF[] areas, int cancel, bool horizontal)
+    {
+        foreach (RawEvent e in events)
+        {
+            switch (e.Kind)
+            {
+                case RawEventKind.KeyDown when e.Key == Key.Escape:
+                    return cancel;
+                case RawEventKind.KeyDown when e.Key is Key.Return or Key.KeypadEnter or Key.Space:
+                    if (count > 0) return chosen;
+                    return cancel;
+                case RawEventKind.KeyDown when e.Key == (horizontal ? Key.RightArrow : Key.DownArrow) || e.Key == Key.Tab:
+                    if (count > 0) chosen = (chosen + 1) % count;
+                    break;
+                case RawEventKind.KeyDown when e.Key == (horizontal ? Key.LeftArrow : Key.UpArrow):
+                    if (count > 0) chosen = (chosen + count - 1) % count;
+                    break;
+                case RawEventKind.MouseMove or RawEventKind.MouseDown:
+                    int hit = Array.FindIndex(areas, a => OverlayKit.Contains(a, OverlayKit.InWindow(e)));
+                    if (hit >= 0) chosen = hit;
+                    break;
+                case RawEventKind.MouseUp when e.Button == 0:
+                    int released = Array.FindIndex(areas, a => OverlayKit.Contains(a, OverlayKit.InWindow(e)));
+                    if (released >= 0) return released;
+                    break;
+            }
+        }
+        return null;
+    }
+
+    private static RectF[] DrawMessage(string title, string message, IReadOnlyList<string> buttons, int chosen, int w, int h)
+    {
+        float s = OverlayKit.Scale, pad = 16 * s, buttonHeight = 40 * s;
+        float width = MathF.Min(w - 2 * pad, 440 * s);
+        GuiStyle titleStyle = OverlayKit.Style(17, bold: true), textStyle = OverlayKit.Style(15);
+        List<string> lines = OverlayKit.Wrap(message, textStyle, width - 2 * pad);
+        float titleHeight = string.IsNullOrEmpty(title) ? 0 : titleStyle.CalcSize("Ag").Y + 8 * s;
+        float lineHeight = textStyle.CalcSize("Ag").Y;
+        float height = MathF.Min(h - 2 * pad, pad + titleHeight + lines.Count * lineHeight + pad + buttonHeight + pad);
+        var box = new RectF((w - width) / 2, (h - height) / 2, width, height);
+
+        Gui.Fill(new RectF(0, 0, w, h), OverlayKit.Dim);
+        OverlayKit.Box(box, OverlayKit.Panel);
+        float y = box.Y + pad;
+        if (titleHeight > 0) Gui.Label(new RectF(box.X + pad, y, width - 2 * pad, titleHeight), title, titleStyle);
+        y += titleHeight;
+        Gui.BeginGroup(new RectF(box.X + pad, y, width - 2 * pad, box.Bottom - pad - buttonHeight - pad - y));
+        for (int i = 0; i < lines.Count; i++) Gui.Label(new RectF(0, i * lineHeight, width, lineHeight), lines[i], textStyle);
+        Gui.EndGroup();
+        return OverlayKit.Buttons(new RectF(box.X + pad, box.Bottom - pad - buttonHeight, width - 2 * pad, buttonHeight), buttons, chosen);
+    }
+
+    private static RectF[] DrawList(string title, IReadOnlyList<string> items, int chosen, int w, int h)
+    {
+        float s = OverlayKit.Scale, pad = 16 * s, rowHeight = 36 * s, gap = 6 * s;
+        float width = MathF.Min(w - 2 * pad, 360 * s);
+        GuiStyle titleStyle = OverlayKit.Style(17, bold: true), itemStyle = OverlayKit.Style(15);
+        float titleHeight = titleStyle.CalcSize("Ag").Y + 8 * s;
+        int visible = Math.Max(1, Math.Min(items.Count, (int)((h - 4 * pad - titleHeight) / (rowHeight + gap))));
+        int first = Math.Clamp(chosen - visible + 1, 0, Math.Max(0, items.Count - visible));
+        float height = pad + titleHeight + visible * (rowHeight + gap) + pad;
+        var box = new RectF((w - width) / 2, (h - height) / 2, width, height);
+
+        Gui.Fill(new RectF(0, 0, w, h), OverlayKit.Dim);
+        OverlayKit.Box(box, OverlayKit.Panel);
+        Gui.Label(new RectF(box.X + pad, box.Y + pad, width - 2 * pad, titleHeight), title, titleStyle);
+        var areas = new RectF[items.Count];
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (i < first || i >= first + visible)
+            {
+                areas[i] = new RectF(-1, -1, 0, 0);
+                continue;
+            }
+            areas[i] = new RectF(box.X + pad, box.Y + pad + titleHeight + (i - first) * (rowHeight + gap), width - 2 * pad, rowHeight);
+            OverlayKit.Box(areas[i], i == chosen ? OverlayKit.ButtonChosen : OverlayKit.Button);
+            Gui.Label(new RectF(areas[i].X + 10 * s, areas[i].Y + (rowHeight - itemStyle.CalcSize("Ag").Y) / 2, areas[i].Width, rowHeight), items[i], itemStyle);
+        }
+        return areas;
+    }
 }

@@ -26,6 +26,10 @@ public sealed record EngineOptions
     /// screen) and its dummy audio driver.</summary>
     public bool Offscreen { get; init; }
 
+    /// <summary>Run every hook and every draw call but send nothing to GL, for long scripted runs where only the game's
+    /// logic matters; what the screen shows then stays as it was.</summary>
+    public bool SkipDrawing { get; init; }
+
     /// <summary>Keep the window hidden (the offscreen video driver has none to show anyway).</summary>
     public bool Hidden { get; init; }
 }

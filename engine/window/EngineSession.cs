@@ -51,7 +51,10 @@ public sealed class EngineSession : IDisposable
         current = session;
         Screen.Reset();
         InputTracker.Reset();
+        UI.Toasts.Reset();
+        UI.TextEntry.Reset();
         Gpu.Attach(gl);
+        Gpu.Skipping = options.SkipDrawing;
         Audio.Mixer.Start();
         session.UpdateLayout();
         Immediate.ResetFor(Immediate.PixelMatrix(0, Screen.Width, 0, Screen.Height));
@@ -85,6 +88,14 @@ public sealed class EngineSession : IDisposable
         RunWindowActions();
         if (quitting) return false;
         UpdateLayout();
+        if (InputOwner is { } owner)
+        {
+            var owned = new List<RawEvent>();
+            InputTracker.DrainAll(owned);
+            owner(owned);
+            // Releases still reach the game, so that nothing it held stays held behind the panel.
+            foreach (RawEvent e in owned.Where(e => e.Kind is RawEventKind.KeyUp or RawEventKind.MouseUp)) InputTracker.Enqueue(e);
+        }
         InputTracker.BeginFrame(frameEvents);
 
         Hook(behaviour.EngineUpdate);
@@ -171,6 +182,7 @@ public sealed class EngineSession : IDisposable
         Gui.Reset();
         Text.GlyphAtlas.Reset();
         Gpu.Detach();
+        Gpu.Skipping = false;
         ScreenBuffer.Reset();
         window.Dispose();
         current = null;
@@ -184,16 +196,56 @@ public sealed class EngineSession : IDisposable
     }
 
     /// <summary>Shows the last picture again with an overlay drawn over it in window pixels, and swaps.</summary>
+    /// <remarks>A dialog may open in the middle of the game's drawing, so the drawing state is put back afterwards: the
+    /// target, the GUI groups, the matrices and the pass.</remarks>
     internal void PresentNow(Action<int, int>? overlay)
     {
+        RenderTexture? target = RenderTexture.Active;
+        var groups = Gui.Save();
+        var matrices = Immediate.Save();
+        var pass = Gpu.SavePass();
         UpdateLayout();
         (int w, int h) = window.PixelSize;
         ScreenBuffer.Present(w, h, fit);
-        overlay?.Invoke(w, h);
+        Gpu.BindTarget(0, w, h);
+        Gui.BeginRepaint();
         Overlays.Draw(w, h);
+        overlay?.Invoke(w, h);
         window.Swap();
-        ScreenBuffer.BindAsTarget();
+        RenderTexture.Active = target;
+        Gui.Restore(groups);
+        Immediate.Restore(matrices);
+        Gpu.RestorePass(pass);
     }
+
+    /// <summary>Logical pixels to window pixels: the window's pixel density.</summary>
+    internal float WindowDensity => window.Density;
+
+    /// <summary>A screen point (pixels, y from the top) as a window point (pixels, y from the top).</summary>
+    internal (float X, float Y) ScreenToWindow(float x, float y)
+    {
+        (int _, int h) = window.PixelSize;
+        float top = h - fit.Y - fit.Height;
+        return (fit.X + x * fit.Width / Math.Max(1, Screen.Width), top + y * fit.Height / Math.Max(1, Screen.Height));
+    }
+
+    /// <summary>True, once, when the player asked to close the window since the last call; for nested loops.</summary>
+    internal bool TakeCloseRequest()
+    {
+        PumpWindowEvents();
+        bool asked = false;
+        var kept = new Queue<WindowAction>();
+        while (windowActions.TryDequeue(out WindowAction action))
+        {
+            if (action == WindowAction.CloseRequested) asked = true;
+            else kept.Enqueue(action);
+        }
+        while (kept.TryDequeue(out WindowAction action)) windowActions.Enqueue(action);
+        return asked;
+    }
+
+    /// <summary>Takes the input while it is set: a text entry open over the running game.</summary>
+    internal static Action<List<RawEvent>>? InputOwner { get; set; }
 
     /// <summary>Turns SDL text input on or off, for text entry.</summary>
     internal void SetTextInput(bool on)

@@ -163,7 +163,8 @@ public partial class FormManagerBase
     void OnUiThreadSynchronized(ThreadStart work)
     {
         var app = IApplication.instance_;
-        if (app == null) Synchronized(work);
+        // Before start-up has named the UI thread nothing would ever drain the queue, so the work runs here.
+        if (app == null || !app.HasUiThread) Synchronized(work);
         else app.RunOnUiThread(() => Synchronized(work), true);
     }
 

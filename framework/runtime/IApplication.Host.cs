@@ -416,7 +416,13 @@ public abstract partial class IApplication : EngineBehaviour
     static string ChooseDataPath()
     {
         var platform = HostPlatform.Current;
-        if (Config.LUMO_EDITOR) return platform.PersistentDataPath + "/" + platform.ProductName;
+        if (Config.LUMO_EDITOR)
+        {
+            string editorPath = platform.PersistentDataPath + "/" + platform.ProductName;
+            // Screenshots and saves go below it, so it has to exist.
+            Directory.CreateDirectory(editorPath);
+            return editorPath;
+        }
         string path = platform.PersistentDataPath;
         if (platform.IsWindows) Log.Println("DataPath[Windows] " + path);
         return path;

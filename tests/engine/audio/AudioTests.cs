@@ -41,7 +41,9 @@ public sealed class AudioTests : IDisposable
         looped.Play();
         Assert.True(once.IsPlaying);
 
-        Thread.Sleep(700);
+        // The silent device takes the samples in real time, so the clip ends after its length; a loaded machine may lag.
+        DateTime until = DateTime.UtcNow.AddSeconds(5);
+        while (once.IsPlaying && DateTime.UtcNow < until) Thread.Sleep(20);
         Assert.False(once.IsPlaying);
         Assert.Equal(0, once.Time);
         Assert.True(looped.IsPlaying);

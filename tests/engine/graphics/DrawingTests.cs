@@ -117,6 +117,34 @@ public sealed class DrawingTests
         Near(Rgba.Black, driver.Pixel(25, 100));
     }
 
+    [Fact]
+    public void ASkippingRunCallsTheDrawingCodeButSendsNothing()
+    {
+        int paints = 0;
+        Material material = Flat(ShaderVariant.Primary, BlendState.Off);
+        using var driver = Tidewake.Desktop.Driving.GameDriver.Start(new Painting(() =>
+        {
+            paints++;
+            Immediate.Clear(true, true, true, Red);
+            Immediate.LoadPixelMatrix();
+            material.SetPass(0);
+            Quad(0, 0, 100, 100, Green);
+            Gui.Label(new RectF(0, 0, 100, 20), "text", Gui.DefaultStyle);
+        }), new Tidewake.Desktop.Driving.DriverOptions { SkipDrawing = true });
+        driver.Step(3);
+
+        Assert.Equal(3, paints);
+        Near(Rgba.Black, driver.Pixel(50, driver.ScreenSize.Height - 50));
+    }
+
+    private sealed class Painting(Action paint) : EngineBehaviour
+    {
+        public override void EngineGui(GuiEvent e)
+        {
+            if (e.Type == GuiEventType.Repaint) paint();
+        }
+    }
+
     private static Texture2D MakeQuarters()
     {
         var texture = new Texture2D(2, 2) { Filter = FilterMode.Point, Wrap = WrapMode.Clamp };

@@ -77,6 +77,7 @@ public sealed class CaptureTests : IDisposable
     [Fact(Skip = Bridge.Missing)]
     public void AScreenshotThatNeverArrivesEndsTheJobWithAToastAndTheFormsRunAgain()
     {
+        _ = Run;
         var camera = new SilentCamera();
         HostPlatform.Current = camera;
         FormManagerBase.CaptureJob.FileWaitMillis = 200;
@@ -127,6 +128,7 @@ public sealed class CaptureTests : IDisposable
     [Fact(Skip = Bridge.Missing)]
     public void EachEntryIsShotFittedToItsShapeAndSavedUnderItsName()
     {
+        _ = Run;
         var camera = new FixedCamera(300, 400);
         HostPlatform.Current = camera;
         var saved = RunCapture(["150:100,_wide", "100:200,_tall"]);
@@ -142,6 +144,7 @@ public sealed class CaptureTests : IDisposable
     [Fact(Skip = Bridge.Missing)]
     public void APictureThatStaysTooSmallIsRetakenOnlyAFewTimes()
     {
+        _ = Run;
         var camera = new FixedCamera(50, 50);
         HostPlatform.Current = camera;
         var saved = RunCapture(["100:100,_a"]);
@@ -149,5 +152,18 @@ public sealed class CaptureTests : IDisposable
         Assert.Null(saved);
         Assert.Equal(FormManagerBase.CaptureJob.RetakeLimit + 1, camera.Shots);
         Assert.Empty(camera.Encoded);
+    }
+
+    [Fact(Skip = Bridge.Missing)]
+    public void TheEnginesOwnScreenshotIsFittedEncodedAndSaved()
+    {
+        _ = Run;
+        Assert.IsType<EngineHostPlatform>(HostPlatform.Current);
+        var saved = RunCapture(["100:150,_real"]);
+
+        Assert.NotNull(saved);
+        Assert.Single(saved!);
+        Assert.EndsWith("_real.png", saved[0], StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFiles(app_.GetDataPath(), "temporary_screenshot*"));
     }
 }

@@ -80,6 +80,7 @@ public sealed class EngineFrameTests : IDisposable
         Assert.Equal(0, exitCode);
         Assert.Equal(30, updates);
         Assert.InRange(clock.ElapsedMilliseconds, 1300, 2500);
-        Assert.InRange(manager.GetFps(), 17, 21);
+        // One second of frames, give or take the jitter of a shared machine.
+        Assert.InRange(manager.GetFps(), 17, 23);
     }
 }

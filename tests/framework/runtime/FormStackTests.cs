@@ -159,6 +159,38 @@ public sealed class FormStackTests : IDisposable
     }
 
     [Fact(Skip = Bridge.Missing)]
+    public void AnAsynchronousChangeInitialisesOnAWorkerWhileTheFramesGoOn()
+    {
+        var a = Form("A");
+        manager_.Push(a);
+        Run.Frame();
+        var gate = new ManualResetEventSlim();
+        int initThread = 0;
+        var b = Form("B");
+        b.OnInit = () =>
+        {
+            initThread = Environment.CurrentManagedThreadId;
+            return gate.Wait(5000);
+        };
+
+        manager_.ChangeCurrentForm(b, true);
+        Run.Frame(3);
+        Assert.True(manager_.IsFormChanging());
+        Assert.Equal(120, manager_.GetTargetFps());
+        Assert.DoesNotContain("B.Update", log_);
+
+        gate.Set();
+        var deadline = DateTime.UtcNow.AddSeconds(5);
+        // The worker hands its canvas work to the UI thread, so the frames go on meanwhile.
+        while (manager_.IsFormChanging() && DateTime.UtcNow < deadline) Run.Frame();
+        log_.Clear();
+        Run.Frame();
+        Assert.NotEqual(Environment.CurrentManagedThreadId, initThread);
+        Assert.Equal(["B.Update"], log_);
+        Assert.Equal(20, manager_.GetTargetFps());
+    }
+
+    [Fact(Skip = Bridge.Missing)]
     public void AFormPushedFromAnotherThreadArrivesThroughTheUiThread()
     {
         var a = Form("A");

@@ -10,10 +10,11 @@ public sealed class TaskQueueTests : IDisposable
 
     List<string> log_ => Run.Log;
 
-    TestApp? bare_;
+    // Bound here, on the test's thread, which is then the UI thread.
+    readonly TestApp bare_ = Bare.App([]);
 
     /// <summary>The started application for the tests that need frames, else one bound to this thread only.</summary>
-    TestApp app_ => run_?.App ?? (bare_ ??= Bare.App([]));
+    TestApp app_ => run_?.App ?? bare_;
 
     TestManager manager_ => Run.Manager;
 
