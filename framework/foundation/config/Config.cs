@@ -18,6 +18,9 @@ public class Config
     public static int LANGUAGE = -1;
     public static bool LUMO_EDITOR = true;
     public static bool FULLSCREEN = false;
+    public static int AD_SIZE = 0;
+    public static string AD_UNIT_ID = "";
+    public static bool ADMOB_ENABLE = false;
     public static bool ICLOUD = false;
     public static bool LOCALIZE_FONT_SCALE = false;
     public static bool LOWDEPTH_TEST = false;
