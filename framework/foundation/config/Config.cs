@@ -10,6 +10,7 @@ public class Config
     public static bool DEBUG = true;
     public static bool PTW = false;
     public static bool POST_MARK = true;
+    public static bool TRACE_URL = false;
     public static bool USE_HEAP_STORAGE = true;
     public static bool COUNT_ENABLE = DEBUG;
     public static bool PRINT = DEBUG;
