@@ -4,12 +4,15 @@ using Tidewake.Engine.Window;
 namespace Tidewake.Tests.Framework.Media;
 
 /// <summary>Runs a test inside an engine session of its own, on the calling thread, for textures, fonts, sounds and archives.</summary>
-/// <remarks>Engine objects die with the session; the framework's caches of them are forgotten before and after.</remarks>
+/// <remarks>Engine objects die with the session; the framework's caches of them are forgotten before and after. The
+/// session runs in English, the language the expected widths and speeds were measured in.</remarks>
 internal static class MediaEngine
 {
     public static void Run(Action test, string? assetFolder = null)
     {
         Forget();
+        int language = Language.priorityLanguage_;
+        Language.priorityLanguage_ = 1;
         try
         {
             using GameDriver driver = GameDriver.Start(new Idle(), new DriverOptions { WindowSize = (64, 64), AssetFolder = assetFolder });
@@ -17,6 +20,7 @@ internal static class MediaEngine
         }
         finally
         {
+            Language.priorityLanguage_ = language;
             Forget();
         }
     }
