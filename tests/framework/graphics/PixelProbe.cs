@@ -15,10 +15,8 @@ public static class PixelProbe
     /// <summary>The size of the probe's screen in pixels: portrait 1 : 1.375, which the window shows without bars.</summary>
     public const int Width = 160, Height = 220;
 
-    /// <summary>Why the pictures cannot be painted yet: every screen context asks the display for its default font (which
-    /// asks the language), the device for its size, and texts measure with the device's scale, and those pieces are still
-    /// declarations. Set it to null once they are built.</summary>
-    public const string? Blocked = "Needs Language, DisplayMetrics, OrvelPlugin.GetScaleRatio and the engine's fonts, which are not built yet.";
+    /// <summary>Why the pictures cannot be painted, or null when they can: the tests skip with this reason while it is set.</summary>
+    public const string? Blocked = null;
 
     /// <summary>What the screen shows where nothing was drawn.</summary>
     public static readonly Rgba Background = new(0, 0, 0, 1);
@@ -29,6 +27,7 @@ public static class PixelProbe
     {
         ForgetEngineObjects();
         IApplication? previous = IApplication.instance_;
+        HostPlatform platform = HostPlatform.Current;
         var app = new ProbeApplication(draw);
         try
         {
@@ -42,6 +41,8 @@ public static class PixelProbe
         {
             ForgetEngineObjects();
             IApplication.instance_ = previous;
+            HostPlatform.Current = platform;
+            DisplayMetrics.Update();
         }
     }
 
@@ -178,6 +179,10 @@ public static class PixelProbe
         {
             uiThread_ = JThread.CurrentThread();
             created_ = true;
+            // As the application's own creation does: the engine's screen serves the host, and the metrics cached from an
+            // earlier session (or a test's stand-in screen) are read again.
+            HostPlatform.Current = new EngineHostPlatform();
+            DisplayMetrics.Update();
             Init(this);
         }
 
