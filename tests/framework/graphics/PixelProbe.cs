@@ -28,6 +28,8 @@ public static class PixelProbe
         ForgetEngineObjects();
         IApplication? previous = IApplication.instance_;
         HostPlatform platform = HostPlatform.Current;
+        var sourceImages = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        for (int i = 0; i < Image.sourceImageList_.Size(); i++) sourceImages.Add(Image.sourceImageList_.ElementAt(i));
         var app = new ProbeApplication(draw);
         try
         {
@@ -43,6 +45,7 @@ public static class PixelProbe
             IApplication.instance_ = previous;
             HostPlatform.Current = platform;
             DisplayMetrics.Update();
+            ForgetSourceImages(sourceImages);
         }
     }
 
@@ -64,6 +67,19 @@ public static class PixelProbe
             g.EndGLRender(false);
         }
     });
+
+    /// <summary>Takes the images loaded during a session out of the list that the image limits choose from: their textures
+    /// died with the session, and a later test counts on the list holding only its own images.</summary>
+    static void ForgetSourceImages(HashSet<object> before)
+    {
+        for (int i = Image.sourceImageList_.Size() - 1; i >= 0; i--)
+        {
+            var image = (Image)Image.sourceImageList_.ElementAt(i);
+            if (before.Contains(image)) continue;
+            Image.sourceImageList_.RemoveElementAt(i);
+            Image.sourceImagePixels_ -= (long)image.width_ * image.height_;
+        }
+    }
 
     /// <summary>Drops the framework's caches of engine objects, which die with their session.</summary>
     public static void ForgetEngineObjects()
