@@ -28,18 +28,21 @@ public static partial class OrvelPlugin
     public static void Init(int language, bool log)
     {
         app_ = IApplication.GetCurrentApp();
-        if (IsDevice())
-        {
-            Config = FindClass(CONFIG_CLASS);
-            Utility = FindClass(UTILITY_CLASS);
-            VERSION = FindClass(VERSION_CLASS);
-        }
+        if (IsDevice()) BindClasses();
         JavaPlugin.Init();
         AdMobPlugin.Init();
         RunAndWait(() =>
         {
             if (OnDevice()) Config!.CallStatic("init", language, log);
         });
+    }
+
+    /// <summary>Takes the handles of the plug-in's classes from the engine's bridge.</summary>
+    internal static void BindClasses()
+    {
+        Config = FindClass(CONFIG_CLASS);
+        Utility = FindClass(UTILITY_CLASS);
+        VERSION = FindClass(VERSION_CLASS);
     }
 
     /// <summary>Ends the plug-in as the application quits.</summary>

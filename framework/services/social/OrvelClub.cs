@@ -4,13 +4,13 @@ namespace orvel.common.service;
 public static class OrvelClub
 {
     /// <summary>The companion club app's package id.</summary>
-    public static readonly string PACKAGE_NAME = "net.orvelworks.android.orvelclub";
+    public const string PACKAGE_NAME = "net.orvelworks.android.orvelclub";
 
     /// <summary>Its main activity.</summary>
-    public static readonly string CLASS_NAME = PACKAGE_NAME + ".Main";
+    public const string CLASS_NAME = PACKAGE_NAME + ".Main";
 
     /// <summary>Its social activity.</summary>
-    public static readonly string LOBI_CLASS_NAME = PACKAGE_NAME + ".LobiMain";
+    public const string LOBI_CLASS_NAME = PACKAGE_NAME + ".LobiMain";
 
     /// <summary>The club's guide page, in the language of the moment the class was first used.</summary>
     public static readonly string SITE_URL = Settings.Current.PortalServer
