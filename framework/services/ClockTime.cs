@@ -95,7 +95,7 @@ public static partial class ClockTime
             }
             catch (Exception e)
             {
-                Log.Info(e);
+                ServiceThreads.Swallowed(e);
             }
         }
     }

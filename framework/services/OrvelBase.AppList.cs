@@ -43,7 +43,7 @@ public abstract partial class OrvelBase
         }
         catch (Exception e)
         {
-            Log.Info(e);
+            ServiceThreads.Swallowed(e);
         }
     }
 
