@@ -43,7 +43,8 @@ public abstract partial class OrvelBase
         }
         catch (Exception e)
         {
-            ServiceThreads.Swallowed(e);
+            // A list that cannot be read is skipped: the other source, or the list already held, serves.
+            Log.Info(e);
         }
     }
 
