@@ -37,6 +37,7 @@ public static partial class Language
     static LangPackRecord? FindRecord(LangPackRecord?[] records, string digits) =>
         int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n < records.Length ? records[n] : null;
 
+    /// <summary>What the characters being read of a formula make: nothing yet, a quoted literal, or MID's arguments.</summary>
     enum FormulaMode
     {
         None,
