@@ -29,8 +29,20 @@ public static partial class Language
                     if (target != null) record.To = target.To;
                     break;
                 }
-                record.To[i] = EvaluateFormula(records, entry);
+                record.To[i] = EvaluateFormulaOf(records, record, entry);
             }
+        }
+    }
+
+    static string EvaluateFormulaOf(LangPackRecord?[] records, LangPackRecord record, string formula)
+    {
+        try
+        {
+            return EvaluateFormula(records, formula);
+        }
+        catch (Exception e) when (e is ArgumentException or FormatException or OverflowException or IndexOutOfRangeException)
+        {
+            throw new FormatException("Record " + record.Id + " of the language pack has a formula that cannot be read: " + formula, e);
         }
     }
 

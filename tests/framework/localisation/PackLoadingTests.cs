@@ -59,7 +59,7 @@ public class PackLoadingTests
     [InlineData("\"@appli\",\"26\"", "The language packs for different applications.")]
     [InlineData("\"@title\",\"No appli\"", "The language packs for different applications.")]
     [InlineData("#600,Beyond", null)]
-    [InlineData("#1,=MID(#2,x)", null)]
+    [InlineData("#1,=MID(#2,x)", "Record 1 of the language pack has a formula that cannot be read: =MID(#2,x)")]
     public void ARefusedPackLeavesTheEarlierPackWhole(string row, string? message)
     {
         using var fixture = new PackFixture();
