@@ -17,7 +17,7 @@ public class PackSelectionTests
         fixture.Files.Add(Language.LANGUAGE_ARCHIVE, archive.Build());
     }
 
-    [Fact(Skip = Waiting.PageViews)]
+    [Fact]
     public void AnEnglishBuildSwitchesToJapaneseAndBack()
     {
         using var fixture = new PackFixture(1);
@@ -36,7 +36,7 @@ public class PackSelectionTests
         Assert.Equal(Language.ORVEL_JAPANESE, Preferences.GetString(Language.PREF_LANG_PACK));
     }
 
-    [Fact(Skip = Waiting.PageViews)]
+    [Fact]
     public void AJapaneseBuildShowsPacksOverEnglish()
     {
         using var fixture = new PackFixture(0);
@@ -57,7 +57,7 @@ public class PackSelectionTests
         Assert.Equal("剣", Language.TranslateText("剣", true));
     }
 
-    [Fact(Skip = Waiting.PageViews)]
+    [Fact]
     public void APackagedPackOfTwoFilesReadsItsCopyPartFirst()
     {
         using var fixture = new PackFixture(1);
@@ -71,7 +71,7 @@ public class PackSelectionTests
         Assert.Equal("Pack_01.csv,Pack_01(cpy).csv", Preferences.GetString(Language.PREF_LANG_PACK));
     }
 
-    [Theory(Skip = Waiting.PageViews)]
+    [Theory]
     [InlineData("missing.csv")]
     [InlineData("pack.csv,missing(cpy).csv")]
     [InlineData("other.csv")]
@@ -91,7 +91,7 @@ public class PackSelectionTests
         Assert.False(Preferences.HasKey(Language.PREF_LANG_PACK));
     }
 
-    [Fact(Skip = Waiting.PageViews)]
+    [Fact]
     public void ACustomPackIsStoredAndReadBackFromTheFilesFolder()
     {
         using var fixture = new PackFixture(1);
@@ -114,7 +114,7 @@ public class PackSelectionTests
         Assert.Equal("pt-BR", Language.langPackCode_);
     }
 
-    [Fact(Skip = Waiting.PageViews)]
+    [Fact]
     public void SwitchingPacksLeavesNothingOfTheEarlierOne()
     {
         using var fixture = new PackFixture(1);

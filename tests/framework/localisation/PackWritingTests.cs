@@ -29,7 +29,7 @@ public class PackWritingTests
 
     static string Rows(params string[] rows) => string.Join("\n", rows);
 
-    [Fact(Skip = Waiting.Foundation)]
+    [Fact]
     public void RepeatedNamesReferToTheirFirstRecord()
     {
         using var state = new LanguageState();
@@ -46,7 +46,7 @@ public class PackWritingTests
         Assert.Null(footer);
     }
 
-    [Fact(Skip = Waiting.Foundation)]
+    [Fact]
     public void FormulasThatTheOptimiserWritesReadBackAsTheNames()
     {
         using var fixture = new PackFixture();
@@ -63,7 +63,7 @@ public class PackWritingTests
         Assert.Equal(["Diga \"oi\""], records[7]!.To);
     }
 
-    [Fact(Skip = Waiting.Foundation)]
+    [Fact]
     public void APackWithoutRecordsCannotBeOptimised()
     {
         using var state = new LanguageState();
@@ -71,7 +71,7 @@ public class PackWritingTests
         Assert.ThrowsAny<Exception>(() => Optimise(null!, out _, out _));
     }
 
-    [Fact(Skip = Waiting.Foundation)]
+    [Fact]
     public void TheSystemPackOfTheDeviceLanguageIsTakenOver()
     {
         using var state = new LanguageState();
@@ -101,7 +101,7 @@ public class PackWritingTests
         Assert.Null(footer);
     }
 
-    [Fact(Skip = Waiting.Foundation)]
+    [Fact]
     public void TheJapaneseTemplateIsWrittenWithQuotesDoubledAndPositionTagsCut()
     {
         using var fixture = new PackFixture();
@@ -127,7 +127,7 @@ public class PackWritingTests
         Assert.DoesNotContain('\r', data);
     }
 
-    [Fact(Skip = Waiting.Foundation)]
+    [Fact]
     public void ADeveloperBuildReexportsTheInstalledPack()
     {
         using var fixture = new PackFixture();
