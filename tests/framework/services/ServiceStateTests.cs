@@ -15,8 +15,7 @@ public class ServiceStateTests
         byte[] state = fixture.Service.Write();
 
         var again = new TestService();
-        again.Load(state);
-        again.Init(208, fixture.Server.Url, fixture.Server.Url, null, 0);
+        again.Init(208, fixture.Server.Url, fixture.Server.Url, state, 0);
 
         Assert.Equal("u1", again.GetUserId());
         Assert.Equal(-1, again.AccountType);
@@ -27,7 +26,8 @@ public class ServiceStateTests
         // The second start counts only "boot".
         Assert.Equal("first_boot+1,boot+2", string.Join(",", again.GetCounters(true).Select(c => c.ToString())));
         OrvelBase.ConnectTask task = Assert.Single(again.GetConnectTasks());
-        Assert.Equal(([5], 3, -1), (task.send_!, task.countMax_, task.dayMax_));
+        Assert.Equal([5], task.send_!);
+        Assert.Equal((3, -1), (task.countMax_, task.dayMax_));
     }
 
     [Fact]
