@@ -82,10 +82,10 @@ public static class DesktopPlugin
         .Method("getAppHeight", _ => NativeSize(HostPlatform.Current.ScreenHeight))
         .Method("getScaleRatio", a => ScaleRatio(Args.Int(a, 0), Args.Int(a, 1)))
         .Method("getPackageName", _ => Settings.Current.PackageName)
-        // No push service, notifications, store referrer or companion apps on a desktop.
+        // No push service, store referrer or companion apps on a desktop; notification values come only from a script.
         .Method("getGCMRegistrationId", _ => null)
-        .Method("getNotificationData", _ => Array.Empty<string>())
-        .Action("removeNotificationData", _ => { })
+        .Method("getNotificationData", _ => device.GetNotificationData())
+        .Action("removeNotificationData", _ => device.RemoveNotificationData())
         .Method("getNotificationFilter", _ => 0)
         .Action("setNotificationBackground", _ => { })
         .Action("cancelNotifications", _ => { })
