@@ -97,8 +97,78 @@ public sealed class LineupTests
         manager.UnloadImage();
     }
 
+    [Fact]
+    public void TheListKeepsOnlyReleasedOtherAppsInTheLanguageAndFallsBackToJapanese()
+    {
+        using var world = new LineupWorld(language: 1);
+        var manager = new TestLineup();
+        manager.MakeLinkTemplate("net.tidewake.isle_en");
+        const string japaneseOnly = "5\t五@net.five@@0@0,10\n6\t六@net.six@@0@0,10";
+        Assert.Equal([5, 6], manager.ParseLineupList(japaneseOnly, 1).Select(e => e.gameId_));
+        Assert.Equal([6], manager.ParseLineupList(japaneseOnly + "\tSix@net.six@@0@0,10", 1).Select(e => e.gameId_));
+
+        string list = string.Join("\n",
+            "5\tJ@net.j@@0@0,0\tFive@net.five@@0@0,10",
+            "100\tJ@net.j@@0@0,0\tUs@net.us@@0@0,10",
+            "9\tJ@net.j@@0@0,0\tUnknown@net.nine@@0@0,10",
+            "6\tJ@net.j@@0@0,0\t@net.six@@0@0,10",
+            "7\tJ@net.j@@0@0,0\tSeven@net.seven@/../../rs/save@0@0,10",
+            "8\tJ@net.j@@0@0,0\tEight@https://example.org/eight@@0@0,0&100,4");
+        LineupData[] kept = manager.ParseLineupList(list, 1);
+        Assert.Equal([5, 8], kept.Select(e => e.gameId_));
+        Assert.StartsWith("market://details?id=net.five&", kept[0].GetURL());
+        Assert.Equal("https://example.org/eight", kept[1].GetURL());
+    }
+
+    [Fact]
+    public void AListWithAnEmptyLineIsRejectedWholeAndThePreviousOneStays()
+    {
+        using var world = new LineupWorld(language: 1);
+        var manager = new TestLineup();
+        manager.MakeLinkTemplate("net.tidewake.isle_en");
+        manager.LoadLineupList(Compressor.Compress(System.Text.Encoding.UTF8.GetBytes("5\tJ@net.j@@0@0,0\tFive@net.five@@0@0,10"))!);
+        Assert.Single(manager.List);
+        manager.LoadLineupList(Compressor.Compress(System.Text.Encoding.UTF8.GetBytes("6\tJ@net.j@@0@0,0\tSix@net.six@@0@0,10\n"))!);
+        Assert.Equal(5, Assert.Single(manager.List).gameId_);
+    }
+
+    /// <summary>A service whose app list holds the released apps 5 to 8 (and 100, the running game), in English.</summary>
+    private sealed class LineupWorld : IDisposable
+    {
+        private readonly ConfigState config = new();
+        private readonly int language = Language.priorityLanguage_;
+
+        public LineupWorld(int language)
+        {
+            Config.PID = 100;
+            Config.APPLI_TYPE = 2;
+            Language.priorityLanguage_ = language;
+            var service = new AppsService();
+            service.Apps([.. new[] { 5, 6, 7, 8, 100 }.Select(pid => new GameAppli { Pid = pid, Language = "", AndDate = 20240101 })]);
+            OrvelBase.SetInstance(service);
+        }
+
+        public void Dispose()
+        {
+            OrvelBase.ResetInstance();
+            Language.priorityLanguage_ = language;
+            config.Dispose();
+        }
+    }
+
+    private sealed class AppsService : OrvelBase
+    {
+        public void Apps(GameAppli[] apps) => appList_ = apps;
+
+        public override void Save() { }
+
+        public override void SaveAll() { }
+    }
+
     private sealed class TestLineup : LineupManager
     {
+        public LineupData[] List => lineupList_;
+
         public int[] Counts { get => showCount_; set => showCount_ = value; }
     }
 }
