@@ -76,6 +76,30 @@ public class ServiceStateTests
     }
 
     [Fact]
+    public void StartLogsInTakesTheNewAppListOnceARun()
+    {
+        using var fixture = new ServiceFixture();
+        var list = new ByteArrayOutputStream();
+        StreamUtil.WriteInt(list, 40);
+        StreamUtil.WriteString(list, "0,2\n7,Seventh Isle");
+        fixture.Server.Handler = r => r.Script switch
+        {
+            "login.php" => ServiceFixture.LoginReply(),
+            "appli.php" => LoopbackServer.Ok(list.ToByteArray()),
+            _ => LoopbackServer.Ok(""),
+        };
+
+        fixture.Service.Start();
+        fixture.Service.Start();
+
+        Assert.True(fixture.Service.IsLogin());
+        Assert.Equal([100, 100], fixture.Service.GetSystemStartProgress());
+        Assert.Equal("Seventh Isle", Assert.Single(fixture.Service.GetAppList(false, false)).Name);
+        Assert.Single(fixture.Server.RequestsTo("login.php"));
+        Assert.Single(fixture.Server.RequestsTo("appli.php"));
+    }
+
+    [Fact]
     public void ReservationsAndProgressOnlyRise()
     {
         var service = new TestService();
