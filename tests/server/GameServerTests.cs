@@ -217,7 +217,11 @@ public sealed class GameServerTests
         rig.Login();
         rig.Ok(rig.Call("counter.php", ServerRig.Pair("values", "first_boot+1,boot+3") + ServerRig.Pair("pkg", ServerRig.PACKAGE)));
         rig.Ok(rig.Call("counter.php", ServerRig.Pair("values", "boot+2") + ServerRig.Pair("pkg", ServerRig.PACKAGE)));
-        rig.Ok(rig.Call("user_counter.php", ServerRig.Pair("values", "x-2")));
+        // A request deferred from before the login carries the user id in clear only.
+        string user = rig.UserId!;
+        rig.UserId = null;
+        rig.Ok(rig.Send(rig.ComposeUrl(rig.GameAddress("user_counter.php"), ServerRig.Pair("values", "x-2"), null).Replace("&_ts=", "&userid=" + user + "&_ts=", StringComparison.Ordinal)));
+        rig.UserId = user;
         Assert.Equal(5L, rig.Server.Store.Run(db => db.Scalar("SELECT total FROM counters WHERE kind = 0 AND owner = $0 AND name = 'boot'", ServerRig.PACKAGE)));
         Assert.Equal(-2L, rig.Server.Store.Run(db => db.Scalar("SELECT total FROM counters WHERE kind = 1 AND name = 'x'")));
         Assert.Equal(Refusal.BAD_REQUEST, ServerRig.NgCode(rig.Call("counter.php", ServerRig.Pair("values", "boot"))));
