@@ -46,12 +46,14 @@ public sealed class GameServer : IDisposable
         {
             return Reply.Refuse(refusal.Code, refusal.Message);
         }
-        catch (SqliteException)
+        catch (SqliteException fault)
         {
-            return Reply.Refuse(Refusal.SERVER_FAULT, "The server's database is busy; try again later.");
+            Faults.Report(fault);
+            return Reply.Refuse(Refusal.SERVER_FAULT, "The server's database failed; try again later.");
         }
         catch (Exception fault) when (fault is not OutOfMemoryException)
         {
+            Faults.Report(fault);
             return Reply.Refuse(Refusal.SERVER_FAULT, "The server failed on this request.");
         }
     }

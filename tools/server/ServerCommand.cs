@@ -44,6 +44,7 @@ public static class ServerCommand
             return 4;
         }
 
+        Faults.Reported += fault => Console.Error.WriteLine(fault);
         using var server = new GameServer(options);
         await using var app = ServerHost.Build(server, listen);
         try
