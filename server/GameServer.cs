@@ -68,6 +68,7 @@ public sealed class GameServer : IDisposable
 
         (string script, bool common) = RequestReader.Route(call.RawPath);
         if (!common && script == RequestReader.BARE_TIME_SCRIPT) return TimeEndpoints.BareTime(this);
+        if (common && script == LangPackEndpoints.SCRIPT && LangPackEndpoints.IsPageRequest(call)) return LangPackEndpoints.Page(this, call);
 
         Func<ServerContext, Reply> handler = scripts.Find(script, common) ?? throw Refusal.Bad("No such script.");
         GameRequest request = RequestReader.Read(call, script, common, Options);

@@ -248,6 +248,8 @@ public sealed class GameServerTests
         Assert.Equal("1", rig.OkText(rig.Call("langpack.php", ServerRig.Pair("mode", "check") + pack, common: true)));
         rig.Ok(rig.Call("langpack.php", ServerRig.Pair("mode", "set") + pack, "1,Hello"u8.ToArray(), common: true));
         Assert.Equal("0", rig.OkText(rig.Call("langpack.php", ServerRig.Pair("mode", "check") + pack, common: true)));
+        string page = Encoding.UTF8.GetString(rig.Send(rig.CommonAddress("langpack.php") + "?file=mypack(org).csv&file2=other.csv"));
+        Assert.Equal("# mypack(org).csv\n1,Hello\n\n# other.csv\n(not uploaded)\n\n", page);
         LangPackEndpoints.PublishLibrary(rig.Server.Store, "fr", "1,Yes"u8.ToArray(), "1,Oui"u8.ToArray());
         Assert.Equal(2, rig.OkChunks(rig.Call("langpack.php", ServerRig.Pair("mode", "lib") + ServerRig.Pair("lang", "fr-CA"), common: true)).Count);
         Assert.Equal(Refusal.BAD_REQUEST, ServerRig.NgCode(rig.Call("langpack.php", ServerRig.Pair("mode", "check") + pack)));
