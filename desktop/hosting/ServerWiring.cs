@@ -22,7 +22,7 @@ public static class ServerWiring
     /// settings carry the same names.</summary>
     public static ServerOptions OptionsFor(string dataFolder)
     {
-        var options = new ServerOptions { DataFolder = dataFolder };
+        var options = new ServerOptions(dataFolder);
         // The game's own settings in the file are no server settings; the game reports those it does not know itself.
         SettingsFile.Apply(dataFolder, options);
         return options;

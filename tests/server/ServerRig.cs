@@ -160,7 +160,7 @@ public sealed class ServerRig : IDisposable
 
     private (GameServer, WebApplication?, HttpClient, string) Open()
     {
-        var options = new ServerOptions { DataFolder = Folder };
+        var options = new ServerOptions(Folder);
         Configure?.Invoke(options);
         var opened = new GameServer(options);
         if (transport == IN_PROCESS) return (opened, null, new HttpClient(new InProcessHandler(opened)), "http://game.tidewake.local/");

@@ -32,7 +32,7 @@ public static class ServerCommand
     /// <summary>Serves until cancelled; the exit code.</summary>
     public static async Task<int> Run(string listen, string folder, CancellationToken cancel)
     {
-        var options = new ServerOptions { DataFolder = folder };
+        var options = new ServerOptions(folder);
         try
         {
             // The same names as the game's settings, so one file can serve both.
