@@ -64,6 +64,7 @@ public static class DesktopRun
         }
 
         Current = options;
+        Plugin.DesktopPlugin.Register(options.DataFolder);
         Faults.Reported -= LogFault;
         Faults.Reported += LogFault;
         return held;

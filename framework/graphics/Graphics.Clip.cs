@@ -25,8 +25,8 @@ public partial class Graphics
         BeginRenderMatrix(ref x, ref y);
         try
         {
-            RectangleF rc = GetTransRect(x, y, w, h, setClipRect_);
-            _setClip(rc.left, rc.top, rc.right - rc.left, rc.bottom - rc.top);
+            RectangleF rc = MapClipRect(x, y, w, h, setClipRect_);
+            _setClip(rc.left, rc.top, rc.right, rc.bottom);
         }
         finally
         {
@@ -41,10 +41,10 @@ public partial class Graphics
         BeginRenderMatrix(ref x, ref y);
         try
         {
-            RectangleF rc = GetTransRect(x, y, width, height, clipRectRect_);
+            RectangleF rc = MapClipRect(x, y, width, height, clipRectRect_);
             float cx = clipRect_[0], cy = clipRect_[1], cw = clipRect_[2], ch = clipRect_[3];
-            float right = System.Math.Min(rc.left + (rc.right - rc.left), cx + cw);
-            float bottom = System.Math.Min(rc.top + (rc.bottom - rc.top), cy + ch);
+            float right = System.Math.Min(rc.left + rc.right, cx + cw);
+            float bottom = System.Math.Min(rc.top + rc.bottom, cy + ch);
             float left = System.Math.Max(rc.left, cx);
             float top = System.Math.Max(rc.top, cy);
             _setClip(left, top, System.Math.Max(0, right - left), System.Math.Max(0, bottom - top));
@@ -53,6 +53,18 @@ public partial class Graphics
         {
             EndRenderMatrix();
         }
+    }
+
+    /// <summary>The rectangle spanned by the mapped corners, as corner (left, top) and size (right, bottom).</summary>
+    /// <remarks>The size is the mapped size vector rather than the difference of the mapped corners, which is the same
+    /// rectangle without the round-off that would make a clip of height 50 at y 20.2 come out as 49.9999.</remarks>
+    RectangleF MapClipRect(float x, float y, float w, float h, RectangleF output)
+    {
+        float[] m = screenMatrix_.mtx_;
+        float left = x, top = y;
+        screenMatrix_.MapPoints(ref left, ref top);
+        output.Set(left, top, m[0] * w + m[3] * h, m[1] * w + m[4] * h);
+        return output;
     }
 
     public void PushClip()

@@ -24,6 +24,7 @@ public partial class Graphics
     const float MESH_CLEAR_DEPTH = 1499901;
 
     static readonly Vector3[] clearVertices_ = new Vector3[4];
+    readonly Rectangle savedTextClip_ = new();
     static readonly int[] clearTriangles_ = { 0, 1, 2, 0, 2, 3 };
 
     /// <summary>True in immediate mode: the screen context outside a GL-render bracket.</summary>
@@ -88,7 +89,7 @@ public partial class Graphics
         FontStyle fontStyle = style.FontStyle;
         int fontSize = style.FontSize;
         Rgba textColor = style.TextColor;
-        var savedClip = new Rectangle();
+        Rectangle savedClip = savedTextClip_;
         savedClip.Set(clipRegion_);
         try
         {

@@ -32,12 +32,13 @@ public sealed partial class Offscreen
     public static void Render(Image image, RenderMethod render) => OnUiThread(() =>
     {
         if (IApplication.GetCurrentApp().IsRendering()) Log.Info("Offscreen#Render:アプリケーションがレンダリング中の為、この関数は実行出来ません。", null);
+        // Checked before the temporary target exists, so that a refused image leaves nothing behind.
+        var texture = image.GetImage() as Texture2D ?? throw new InvalidCastException("Offscreen.Render draws only into an image over a plain 2-D texture.");
         Offscreen target = Instantiate();
         target.camera_!.Clear = Tidewake.Engine.Scene.CameraClear.SolidColour;
         target.camera_.Background = new Rgba(0, 0, 0, 0);
         target.DynamicRender = render;
         target.image_ = new Image(new RenderTexture(1, 1, TEXTURE_DEPTH_BITS, RenderTextureFormat.ARGB32));
-        var texture = (Texture2D)image.GetImage()!;
         target.Resize(image.GetWidth(), image.GetHeight(), (Image.Format)(int)texture.Format, (Image.Filter)(int)texture.Filter, true);
         target.image_!.SetAlphaType(image.GetAlphaType());
         target.camera_.Render();

@@ -6,6 +6,7 @@ using Xunit;
 
 namespace Tidewake.Tests.Framework.Rendering;
 
+/// <summary>Hit tests, integer arithmetic, triangle circles, fixed point, curves, easing, rectangles and vectors.</summary>
 public class GeometryTests
 {
     [Theory]
@@ -128,5 +129,23 @@ public class GeometryTests
         f.Set(1, 2, 4, 8);
         Assert.Equal(3, f.ToRect().Width);
         Assert.Equal(6, f.ToRect().Height);
+    }
+
+    [Fact]
+    public void VectorsSerialiseAsThreeBigEndianSingles()
+    {
+        var v = new Vector3D(1, 2, 3);
+        v.Add(new Vector3D(0, 0, 0));
+        var output = new java.io.ByteArrayOutputStream();
+        v.Serialize(output);
+        byte[] bytes = output.ToByteArray();
+        Assert.Equal(new byte[] { 0x3F, 0x80, 0, 0, 0x40, 0, 0, 0, 0x40, 0x40, 0, 0 }, bytes);
+        var back = new Vector3D();
+        back.Deserialize(new java.io.ByteArrayInputStream(bytes));
+        Assert.Equal((1f, 2f, 3f), (back.GetX(), back.GetY(), back.GetZ()));
+        back.Add(1, 1, 1);
+        back.SetX(9);
+        back.SetZ(8);
+        Assert.Equal((9f, 3f, 8f), (back.GetX(), back.GetY(), back.GetZ()));
     }
 }

@@ -3,6 +3,7 @@ using Xunit;
 
 namespace Tidewake.Tests.Framework.Rendering;
 
+/// <summary>The 3 × 3 matrix: products, pivots, equality and the refusal of NaN.</summary>
 public class MatrixTests
 {
     static (float X, float Y) Map(Matrix m, float x, float y)

@@ -195,4 +195,49 @@ public class ShaderBuilderTests
 
         Assert.Equal(bits | NAMEBIT_TRANSPARENT, b.GetNameId());
     }
+
+    [Theory]
+    [InlineData(0, 255, 0, 1f, 1f, NAMEBIT_TEXTURE | NAMEBIT_OPAQUE | NAMEBIT_UNTICOLOR)]
+    [InlineData(1, 255, 0, 1f, 1f, NAMEBIT_TEXTURE | NAMEBIT_OPAQUE | NAMEBIT_UNTICOLOR)]
+    [InlineData(0, 255, 0, 1f, 0.5f, NAMEBIT_TEXTURE | NAMEBIT_OPAQUE)]
+    [InlineData(0, 255, 0, 0.5f, 1f, NAMEBIT_TEXTURE | NAMEBIT_TRANSPARENT)]
+    [InlineData(0, 255, 0, 0.005f, 1f, NAMEBIT_TEXTURE | NAMEBIT_ALPHATEST)]
+    [InlineData(0, 128, 0, 1f, 1f, NAMEBIT_TEXTURE | NAMEBIT_OPAQUE)]
+    [InlineData(1, 128, 127, 1f, 1f, NAMEBIT_TEXTURE | NAMEBIT_ADD | NAMEBIT_INDEX0 | NAMEBIT_TRANSPARENT)]
+    [InlineData(2, 100, 255, 1f, 1f, NAMEBIT_TEXTURE | NAMEBIT_SUB | NAMEBIT_INDEX1 | NAMEBIT_TRANSPARENT)]
+    public void AnOpaqueImageDrawTakesTheStateOfItsContext(int op, int src, int dst, float alpha, float blue, int expected)
+    {
+        orvel.lumo.ui.Graphics g = BatchFixture.Context();
+        (g.renderOperator_, g.renderSrcRatio_, g.renderDstRatio_) = (op, src, dst);
+        var image = new Image();
+        image.SetAlphaType(Image.ALPHATYPE_OPAQUE);
+        var b = new orvel.lumo.graphics.ShaderBuilder();
+
+        b.Init(g, image, [new Rgba(1, 1, blue, 1)], alpha, false, -1, false, false, false);
+
+        Assert.Equal(expected, b.GetNameId());
+        Assert.True(b.Equals(GetName(expected)));
+    }
+
+    [Fact]
+    public void ARegionClipWritesTheStencilAndIgnoresTheBlendColour()
+    {
+        orvel.lumo.ui.Graphics g = BatchFixture.Context();
+        g.blendMode_ = orvel.lumo.ui.Graphics.BLEND_COLOR;
+        g.clipEnable_ = true;
+        var b = new orvel.lumo.graphics.ShaderBuilder();
+
+        b.Init(g, null, null, 1, true, -1, false, false, false);
+        Assert.Equal(NAMEBIT_SETCLIP, b.GetNameId());
+
+        g.setFigureClip_ = true;
+        g.isFigureClipMask_ = true;
+        b.Init(g, null, null, 1, false, 2, false, false, false);
+        Assert.Equal(NAMEBIT_SETCLIP | NAMEBIT_MASKMODE, b.GetNameId());
+
+        g.setFigureClip_ = false;
+        b.Init(g, null, null, 1, false, -1, false, false, false);
+        Assert.Equal(NAMEBIT_USECLIP | NAMEBIT_BLEND, b.GetNameId());
+        Assert.Equal("Orvel/ClippedShapeBlend", b.GetName());
+    }
 }
