@@ -22,6 +22,8 @@ public sealed class ServerRig : IDisposable
     private WebApplication? web;
     private HttpClient client;
     private string root;
+    private int port;
+    private bool stopped;
 
     public ServerRig(string transport, Action<ServerOptions>? configure = null)
     {
@@ -44,16 +46,33 @@ public sealed class ServerRig : IDisposable
 
     public static TheoryData<string> Transports => new() { HTTP, IN_PROCESS };
 
-    /// <summary>Stops the server and opens a new one on the same folder.</summary>
+    /// <summary>Stops the server and opens a new one on the same folder (and, over HTTP, the same port).</summary>
     public void Restart()
     {
-        Close();
-        (server, web, client, root) = Open();
+        Stop();
+        Start();
     }
+
+    /// <summary>Stops the server: over HTTP its port then refuses connections.</summary>
+    public void Stop()
+    {
+        Close();
+        stopped = true;
+    }
+
+    /// <summary>Opens the server again after <see cref="Stop"/>.</summary>
+    public void Start()
+    {
+        (server, web, client, root) = Open();
+        stopped = false;
+    }
+
+    /// <summary>The root address the server answers, ending in "/".</summary>
+    public string Root => root;
 
     public void Dispose()
     {
-        Close();
+        if (!stopped) Close();
         if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
     }
 
@@ -165,9 +184,10 @@ public sealed class ServerRig : IDisposable
         var opened = new GameServer(options);
         if (transport == IN_PROCESS) return (opened, null, new HttpClient(new InProcessHandler(opened)), "http://game.tidewake.local/");
 
-        WebApplication app = ServerHost.Build(opened, "http://127.0.0.1:0");
+        WebApplication app = ServerHost.Build(opened, "http://127.0.0.1:" + port.ToString(CultureInfo.InvariantCulture));
         app.StartAsync().GetAwaiter().GetResult();
         string address = ServerHost.Addresses(app).Single();
+        port = new Uri(address).Port;
         return (opened, app, new HttpClient(), address.TrimEnd('/') + "/");
     }
 
