@@ -1,3 +1,4 @@
+using Tidewake.Engine.Net;
 using Tidewake.Server;
 using Xunit;
 
@@ -6,14 +7,18 @@ namespace Tidewake.Tests.Server;
 /// <summary>The game's own service client against the stand-in server, over HTTP on loopback.</summary>
 public sealed class RealClientTests : IDisposable
 {
-    private readonly ServerRig rig = new(ServerRig.HTTP);
     private readonly ClientService service = new();
     private readonly IApplication? app = IApplication.GetCurrentApp();
     private readonly Settings settings = Settings.Current;
     private readonly (int Pid, int Type) config = (Config.PID, Config.APPLI_TYPE);
 
-    public RealClientTests()
+    private ServerRig rig = null!;
+
+    private void Open(string transport)
     {
+        rig = new ServerRig(transport);
+        // In process, the engine's web requests reach the server as the desktop wires them.
+        if (transport == ServerRig.IN_PROCESS) WebFetch.Transport = new InProcessHandler(rig.Server);
         IApplication.Init(null!);
         Settings.Current = new Settings { CommonServerDev = rig.Root, CommonServerPub = rig.Root };
         (Config.PID, Config.APPLI_TYPE) = (100, 2);
@@ -32,12 +37,15 @@ public sealed class RealClientTests : IDisposable
         Settings.Current = settings;
         (Config.PID, Config.APPLI_TYPE) = config;
         if (app != null) IApplication.Init(app);
-        rig.Dispose();
+        WebFetch.Transport = new SocketsHttpHandler { AllowAutoRedirect = true };
+        rig?.Dispose();
     }
 
-    [Fact]
-    public void TheClientLogsInSetsItsClockKeepsARecordAndDeliversWhatItDeferred()
+    [Theory]
+    [MemberData(nameof(ServerRig.Transports), MemberType = typeof(ServerRig))]
+    public void TheClientLogsInSetsItsClockAndKeepsARecord(string transport)
     {
+        Open(transport);
         Assert.True(service.ConnectLogin(true, false));
         Assert.True(service.IsLogin());
         Assert.NotEqual("", service.GetUserId());
@@ -63,6 +71,13 @@ public sealed class RealClientTests : IDisposable
         Assert.Equal(force, got.GetData("d0"));
         Assert.Equal("Cap'n", got.GetString("s0"));
         Assert.Equal(0L, got.GetValue("v7"));
+    }
+
+    [Fact]
+    public void ARequestDeferredWhileTheServerIsDownArrivesLater()
+    {
+        Open(ServerRig.HTTP);
+        Assert.True(service.ConnectLogin(true, false));
 
         rig.Stop();
         OrvelBase.ConnectAsync("user_counter.php?" + OrvelBase.MakeQuery("values", "deferred+4"), null, -1, -1);
