@@ -21,7 +21,8 @@ public static class ServerHost
         {
             // The server answers an oversized request itself with "NG"; Kestrel only stops what is far beyond that.
             kestrel.Limits.MaxRequestBodySize = server.Options.MaxBodyBytes + 1L;
-            kestrel.Limits.MaxRequestLineSize = Math.Max(kestrel.Limits.MaxRequestLineSize, server.Options.MaxAddressLength + 1024);
+            kestrel.Limits.MaxRequestLineSize = Math.Max(64 * 1024, server.Options.MaxAddressLength * 4);
+            kestrel.Limits.MaxRequestHeadersTotalSize = Math.Max(kestrel.Limits.MaxRequestHeadersTotalSize, kestrel.Limits.MaxRequestLineSize);
             kestrel.AddServerHeader = false;
         });
         if (quiet) builder.Logging.ClearProviders();

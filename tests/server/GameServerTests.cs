@@ -170,6 +170,7 @@ public sealed class GameServerTests
             ("body digest mismatch", body, rig.Mark([1, 2, 4])),
             ("body too large", rig.ComposeUrl(rig.GameAddress("migration.php"), ServerRig.Pair("mode", "start"), new byte[5000]), rig.Mark(new byte[5000])),
             ("address too long", rig.ComposeUrl(rig.GameAddress("time.php"), ServerRig.Pair("x", new string('a', 3000)), null), null),
+            ("address far too long", rig.ComposeUrl(rig.GameAddress("time.php"), ServerRig.Pair("x", new string('a', 6000)), null), null),
             ("unknown mode", rig.ComposeUrl(rig.GameAddress("migration.php"), ServerRig.Pair("mode", "steal"), null), null),
             ("column outside the list", rig.ComposeUrl(rig.GameAddress("gamedata.php"), ServerRig.Pair("mode", "search") + ServerRig.Pair("get", "friendid;DROP TABLE users"), null), null),
             ("operator outside the list", rig.ComposeUrl(rig.GameAddress("gamedata.php"), ServerRig.Pair("mode", "search") + ServerRig.Pair("get", "friendid") + ServerRig.Pair("where", "v0 LIKE 1"), null), null),
@@ -208,6 +209,22 @@ public sealed class GameServerTests
         rig.Login(sender);
         Assert.Equal("1", rig.OkText(rig.Call("migration.php", ServerRig.Pair("mode", "state") + ServerRig.Pair("pw", second))));
         Assert.Equal("1", rig.OkText(rig.Call("migration.php", ServerRig.Pair("mode", "cancel") + ServerRig.Pair("pw", second))));
+    }
+
+    [Fact]
+    public void ATransferCodeLapsesAfterItsDaysAndTheClockSaysSo()
+    {
+        var clock = new SetClock { Now = new DateTimeOffset(2027, 3, 1, 12, 0, 0, TimeSpan.Zero) };
+        using var rig = new ServerRig(ServerRig.IN_PROCESS, clock: clock);
+        Assert.Equal(clock.Now.ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture), rig.Login()[1]);
+        string code = rig.OkText(rig.Call("migration.php", ServerRig.Pair("mode", "start"), [1]));
+
+        clock.Now = clock.Now.AddDays(rig.Options.TransferDays).AddMinutes(-1);
+        Assert.Equal("0", rig.OkText(rig.Call("migration.php", ServerRig.Pair("mode", "state") + ServerRig.Pair("pw", code))));
+        clock.Now = clock.Now.AddMinutes(2);
+        Assert.Equal("-1", rig.OkText(rig.Call("migration.php", ServerRig.Pair("mode", "state") + ServerRig.Pair("pw", code))));
+        Assert.Equal(Refusal.UNKNOWN_CODE, ServerRig.NgCode(rig.Call("migration.php", ServerRig.Pair("mode", "read") + ServerRig.Pair("pw", code))));
+        Assert.Equal(clock.Now.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture), Encoding.UTF8.GetString(rig.Send(rig.GameAddress("get_time.php"))));
     }
 
     [Fact]
@@ -253,6 +270,13 @@ public sealed class GameServerTests
         LangPackEndpoints.PublishLibrary(rig.Server.Store, "fr", "1,Yes"u8.ToArray(), "1,Oui"u8.ToArray());
         Assert.Equal(2, rig.OkChunks(rig.Call("langpack.php", ServerRig.Pair("mode", "lib") + ServerRig.Pair("lang", "fr-CA"), common: true)).Count);
         Assert.Equal(Refusal.BAD_REQUEST, ServerRig.NgCode(rig.Call("langpack.php", ServerRig.Pair("mode", "check") + pack)));
+    }
+
+    private sealed class SetClock : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; }
+
+        public override DateTimeOffset GetUtcNow() => Now;
     }
 
     private static byte[] Ascii(string text) => Encoding.ASCII.GetBytes(text);

@@ -18,6 +18,7 @@ public sealed class ServerRig : IDisposable
     public const string PACKAGE = "com.tidewake.isle";
 
     private readonly string transport;
+    private readonly TimeProvider? clock;
     private GameServer server;
     private WebApplication? web;
     private HttpClient client;
@@ -25,9 +26,10 @@ public sealed class ServerRig : IDisposable
     private int port;
     private bool stopped;
 
-    public ServerRig(string transport, Action<ServerOptions>? configure = null)
+    public ServerRig(string transport, Action<ServerOptions>? configure = null, TimeProvider? clock = null)
     {
         this.transport = transport;
+        this.clock = clock;
         Folder = Path.Combine(Path.GetTempPath(), "tidewake-server-" + Guid.NewGuid().ToString("N"));
         Configure = configure;
         (server, web, client, root) = Open();
@@ -181,7 +183,7 @@ public sealed class ServerRig : IDisposable
     {
         var options = new ServerOptions(Folder);
         Configure?.Invoke(options);
-        var opened = new GameServer(options);
+        var opened = new GameServer(options, clock);
         if (transport == IN_PROCESS) return (opened, null, new HttpClient(new InProcessHandler(opened)), "http://game.tidewake.local/");
 
         WebApplication app = ServerHost.Build(opened, "http://127.0.0.1:" + port.ToString(CultureInfo.InvariantCulture));
