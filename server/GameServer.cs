@@ -7,6 +7,7 @@ namespace Tidewake.Server;
 public sealed class GameServer : IDisposable
 {
     private readonly ScriptTable scripts = new();
+    private volatile bool stopped;
 
     /// <summary>Opens the server's database in the options' data folder.</summary>
     public GameServer(ServerOptions options, TimeProvider? clock = null)
@@ -38,6 +39,8 @@ public sealed class GameServer : IDisposable
     /// <summary>Answers one request.</summary>
     public Reply Handle(ServerCall call)
     {
+        // A game's worker may still ask while the process shuts the server down; it gets the answer of a server away.
+        if (stopped) return Reply.Refuse(Refusal.SERVER_FAULT, "The server has stopped.");
         try
         {
             return Answer(call);
@@ -45,6 +48,10 @@ public sealed class GameServer : IDisposable
         catch (Refusal refusal)
         {
             return Reply.Refuse(refusal.Code, refusal.Message);
+        }
+        catch (Exception) when (stopped)
+        {
+            return Reply.Refuse(Refusal.SERVER_FAULT, "The server has stopped.");
         }
         catch (SqliteException fault)
         {
@@ -59,7 +66,11 @@ public sealed class GameServer : IDisposable
     }
 
     /// <summary>Closes the database.</summary>
-    public void Dispose() => Store.Dispose();
+    public void Dispose()
+    {
+        stopped = true;
+        Store.Dispose();
+    }
 
     private Reply Answer(ServerCall call)
     {

@@ -184,6 +184,7 @@ public sealed class GameServerTests
         }
 
         rig.UserId = "never-logged-in";
+        Assert.Equal(Refusal.UNKNOWN_USER, ServerRig.NgCode(rig.Call("counter.php", ServerRig.Pair("values", "boot+1"))));
         Assert.Equal(Refusal.UNKNOWN_USER, ServerRig.NgCode(rig.Call("gift.php", ServerRig.Pair("pw", "X"))));
         Assert.True(long.Parse(rig.OkText(rig.Send(good)), CultureInfo.InvariantCulture) > 0);
     }
