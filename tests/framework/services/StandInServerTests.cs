@@ -17,7 +17,7 @@ public class StandInServerTests
 
         public void Open(string listen)
         {
-            server_ = new GameServer(new ServerOptions { DataFolder = Folder, LatestVersion = 209 });
+            server_ = new GameServer(new ServerOptions(Folder) { LatestVersion = 209 });
             web_ = ServerHost.Build(server_, listen);
             web_.StartAsync().GetAwaiter().GetResult();
             Url = ServerHost.Addresses(web_).First().TrimEnd('/') + "/";
@@ -101,7 +101,7 @@ public class StandInServerTests
         string folder = Path.Combine(Path.GetTempPath(), "tidewake-client-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         HttpMessageHandler before = WebFetch.Transport;
-        var server = new GameServer(new ServerOptions { DataFolder = folder });
+        var server = new GameServer(new ServerOptions(folder));
         try
         {
             WebFetch.Transport = new InProcessHandler(server);
