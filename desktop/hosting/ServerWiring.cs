@@ -12,10 +12,25 @@ public static class ServerWiring
     /// <remarks>Call after the data folder's settings are applied, so that the server shares the game's keys.</remarks>
     public static GameServer? Connect(DesktopOptions options)
     {
-        if (options.Server != null) return null;
+        if (options.Server != null)
+        {
+            UseServer(options.Server);
+            return null;
+        }
         var server = new GameServer(OptionsFor(options.DataFolder));
         WebFetch.Transport = new InProcessHandler(server);
         return server;
+    }
+
+    /// <summary>Points the game's script and common-server bases at the named server; both live there.</summary>
+    public static void UseServer(Uri server)
+    {
+        string root = server.OriginalString.EndsWith('/') ? server.OriginalString : server.OriginalString + "/";
+        Settings settings = Settings.Current;
+        settings.GameServerDevHost = root;
+        settings.GameServerPubHost = root;
+        settings.CommonServerDev = root;
+        settings.CommonServerPub = root;
     }
 
     /// <summary>The server's options for a data folder: the same "settings.json" that the game reads, whose key and marker
