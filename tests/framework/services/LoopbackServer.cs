@@ -67,7 +67,8 @@ sealed class LoopbackServer : IDisposable
             {
                 return;
             }
-            ThreadPool.QueueUserWorkItem(_ => Answer(context));
+            // A thread of its own for each request: handlers that wait must not starve the pool.
+            new Thread(() => Answer(context)) { IsBackground = true }.Start();
         }
     }
 

@@ -132,6 +132,36 @@ public class TransportTests
         Assert.Equal(20, Http.RecordCount());
     }
 
+    [Fact]
+    public void WhenTwentyThreadsAreConnectingANewcomersRecordStaysOutUntilItsRequestEnds()
+    {
+        using var fixture = new ServiceFixture(init: false);
+        using var release = new ManualResetEventSlim();
+        int arrived = 0;
+        fixture.Server.Handler = _ =>
+        {
+            Interlocked.Increment(ref arrived);
+            release.Wait(10000);
+            return LoopbackServer.Ok("");
+        };
+        var workers = Enumerable.Range(0, 21).Select(_ => new Thread(() => Http.Connect(fixture.Server.Url + "x.php", null, true))).ToArray();
+        try
+        {
+            foreach (Thread worker in workers.Take(20)) worker.Start();
+            SpinWait.SpinUntil(() => Volatile.Read(ref arrived) == 20, 5000);
+            workers[20].Start();
+            SpinWait.SpinUntil(() => Volatile.Read(ref arrived) == 21, 5000);
+
+            Assert.Equal(20, Http.RecordCount());
+        }
+        finally
+        {
+            release.Set();
+            foreach (Thread worker in workers) worker.Join(5000);
+        }
+        Assert.Equal(21, Http.RecordCount());
+    }
+
     sealed class ShiftedClock : TimeProvider
     {
         public volatile int OffsetMillis;
