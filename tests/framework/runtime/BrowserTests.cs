@@ -34,7 +34,16 @@ public class BrowserTests
     [InlineData("https://example.test/a#b#c", "https://example.test/a#b?_lh=en-US#c")]
     public void The_language_goes_into_the_query_before_the_last_fragment(string url, string opened)
     {
-        Assert.Equal(opened, Canvas.AddLanguageParameter(url));
+        int language = Language.priorityLanguage_;
+        Language.priorityLanguage_ = 1;
+        try
+        {
+            Assert.Equal(opened, Canvas.AddLanguageParameter(url));
+        }
+        finally
+        {
+            Language.priorityLanguage_ = language;
+        }
     }
 
     [Theory]
