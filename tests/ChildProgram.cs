@@ -9,6 +9,7 @@ internal static class ChildProgram
     private static int Main(string[] args) => args switch
     {
         [SaveWriter.Command, string folder] => SaveWriter.Run(folder),
+        [WindowProbe.Command, string folder] => WindowProbe.Run(folder),
         _ => 0,
     };
 }
