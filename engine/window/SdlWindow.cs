@@ -120,7 +120,13 @@ internal sealed unsafe class SdlWindow : IDisposable
                                 SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         if (options.Hidden) flags |= SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         window = SDL_CreateWindow(options.Title, width, height, flags);
-        if (window == null) throw new EngineStartException("The window could not be opened: " + SDL_GetError());
+        // An OpenGL window fails here, before any context, when the display offers no GL at all.
+        if (window == null)
+        {
+            throw new EngineStartException(
+                "Tidewake Isle needs OpenGL 3.3 and could not open a window with it (" + SDL_GetError() + "). On Debian " +
+                "and Ubuntu install libgl1-mesa-dri and libegl1; over a remote display, enable its GL extension.");
+        }
         SDL_SetWindowMinimumSize(window, 120, 140);
 
         context = SDL_GL_CreateContext(window);

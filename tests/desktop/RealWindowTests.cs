@@ -6,7 +6,7 @@ using Xunit;
 namespace Tidewake.Tests.Desktop;
 
 /// <summary>A real window under a virtual X screen, driven from outside as a person would: a click, a key, a resize and
-/// Escape reach the form stack running at its frame rate; with no display the engine says so and fails.</summary>
+/// Escape reach the form stack running at its frame rate; with no display or no GL the engine says so and fails.</summary>
 public sealed class RealWindowTests : IDisposable
 {
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(6);
@@ -70,6 +70,20 @@ public sealed class RealWindowTests : IDisposable
         Assert.Equal(0, child.Process.ExitCode);
     }
 
+    [VirtualScreenFact]
+    public void OnAScreenWithoutGlTheEngineSaysOpenGlIsMissingAndFails()
+    {
+        string display = StartScreen("-extension", "GLX");
+        ProcessStartInfo start = ChildStart(display);
+        start.RedirectStandardError = true;
+        Process process = Start(start);
+        string errors = process.StandardError.ReadToEnd();
+        Assert.True(process.WaitForExit((int)Wait.TotalMilliseconds));
+
+        Assert.Equal(2, process.ExitCode);
+        Assert.Contains("needs OpenGL 3.3", errors, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void WithADisplayThatIsNotThereTheEngineSaysWhatIsMissingAndFails()
     {
@@ -112,11 +126,11 @@ public sealed class RealWindowTests : IDisposable
     private static extern int kill(int pid, int signal);
 
     /// <summary>Starts a virtual screen on a free display number and waits for its socket.</summary>
-    private string StartScreen()
+    private string StartScreen(params string[] options)
     {
         string display = FreeDisplay();
         var start = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true };
-        foreach (string arg in new[] { display, "-screen", "0", "1024x768x24", "-nolisten", "tcp" }) start.ArgumentList.Add(arg);
+        foreach (string arg in (string[])[display, "-screen", "0", "1024x768x24", "-nolisten", "tcp", .. options]) start.ArgumentList.Add(arg);
         screen = Start(start);
         var said = new System.Text.StringBuilder();
         screen.ErrorDataReceived += (_, e) =>
