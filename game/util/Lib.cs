@@ -22,10 +22,14 @@ public static partial class Lib
     /// <summary>The generator shared by every thread; draws are taken under its own lock so that none damages its state.</summary>
     public static readonly JRandom random = new(JSystem.CurrentTimeMillis());
 
+    /// <summary>One draw over the whole signed 32-bit range, as the two-bound draws need: the generator itself gives only
+    /// non-negative values, with which a range of negative bounds would never be met. Two of its values give the two halves.</summary>
     static int Draw()
     {
-        lock (random) return random.NextInt();
+        lock (random) return (random.NextInt() & HALF_MASK) << 16 | (random.NextInt() & HALF_MASK);
     }
+
+    const int HALF_MASK = 0xFFFF;
 
     public static int Random(int range)
     {
