@@ -7,6 +7,7 @@ namespace Tidewake.Server;
 public sealed class GameServer : IDisposable
 {
     private readonly ScriptTable scripts = new();
+    private volatile bool stopped;
 
     /// <summary>Opens the server's database in the options' data folder.</summary>
     public GameServer(ServerOptions options, TimeProvider? clock = null)
@@ -38,6 +39,8 @@ public sealed class GameServer : IDisposable
     /// <summary>Answers one request.</summary>
     public Reply Handle(ServerCall call)
     {
+        // A game's worker may still ask while the process shuts the server down; it gets the answer of a server away.
+        if (stopped) return Reply.Refuse(Refusal.SERVER_FAULT, "The server has stopped.");
         try
         {
             return Answer(call);
@@ -46,18 +49,28 @@ public sealed class GameServer : IDisposable
         {
             return Reply.Refuse(refusal.Code, refusal.Message);
         }
-        catch (SqliteException)
+        catch (Exception) when (stopped)
         {
-            return Reply.Refuse(Refusal.SERVER_FAULT, "The server's database is busy; try again later.");
+            return Reply.Refuse(Refusal.SERVER_FAULT, "The server has stopped.");
+        }
+        catch (SqliteException fault)
+        {
+            Faults.Report(fault);
+            return Reply.Refuse(Refusal.SERVER_FAULT, "The server's database failed; try again later.");
         }
         catch (Exception fault) when (fault is not OutOfMemoryException)
         {
+            Faults.Report(fault);
             return Reply.Refuse(Refusal.SERVER_FAULT, "The server failed on this request.");
         }
     }
 
     /// <summary>Closes the database.</summary>
-    public void Dispose() => Store.Dispose();
+    public void Dispose()
+    {
+        stopped = true;
+        Store.Dispose();
+    }
 
     private Reply Answer(ServerCall call)
     {
@@ -66,6 +79,7 @@ public sealed class GameServer : IDisposable
 
         (string script, bool common) = RequestReader.Route(call.RawPath);
         if (!common && script == RequestReader.BARE_TIME_SCRIPT) return TimeEndpoints.BareTime(this);
+        if (common && script == LangPackEndpoints.SCRIPT && LangPackEndpoints.IsPageRequest(call)) return LangPackEndpoints.Page(this, call);
 
         Func<ServerContext, Reply> handler = scripts.Find(script, common) ?? throw Refusal.Bad("No such script.");
         GameRequest request = RequestReader.Read(call, script, common, Options);

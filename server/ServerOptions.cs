@@ -4,13 +4,13 @@ namespace Tidewake.Server;
 /// answers that are its own to choose.</summary>
 /// <remarks><see cref="QueryKey"/> and <see cref="PostMark"/> carry the names and defaults of the game's own settings, so a
 /// "settings.json" that overrides them for the game overrides them for the server too.</remarks>
-public sealed class ServerOptions
+public sealed class ServerOptions(string dataFolder)
 {
     /// <summary>The database's file name inside the data folder.</summary>
     public const string DatabaseFileName = "server.db";
 
-    /// <summary>The folder that holds the database; made when missing.</summary>
-    public string DataFolder { get; set; } = ".";
+    /// <summary>The folder that holds the database; made when missing. Fixed at construction, so no settings file moves it.</summary>
+    public string DataFolder { get; } = dataFolder;
 
     /// <summary>The three bytes XORed over every query (each 0 to 255).</summary>
     public int[] QueryKey { get; set; } = [0x5A, 0xC3, 0x17];

@@ -16,7 +16,7 @@ public static class DesktopRun
     {
         using DataFolderLock? held = Prepare(options, out int failure);
         if (held == null) return failure;
-        using GameServer? server = ServerWiring.Connect(options);
+        using GameServer? server = ServerWiring.Connect(options, Settings.Current);
         var engineOptions = new EngineOptions { DataFolder = options.DataFolder, WindowSize = options.WindowSize };
         IApplication app;
         try

@@ -4,27 +4,37 @@ using Tidewake.Server;
 namespace Tidewake.Desktop;
 
 /// <summary>Chooses the game server of a run: by default the stand-in inside the process, behind the engine's web requests,
-/// with no port open and its database in the data folder; with "--server", the one named.</summary>
+/// with no port open and its database in the data folder; with "--server", the one named, for the game scripts and the
+/// common scripts alike.</summary>
 public static class ServerWiring
 {
-    /// <summary>Starts the in-process server and points the web requests at it; with a server named, does neither and
-    /// returns null.</summary>
-    /// <remarks>Call after the data folder's settings are applied, so that the server shares the game's keys.</remarks>
-    public static GameServer? Connect(DesktopOptions options)
+    /// <summary>Starts the in-process server and points the web requests at it, or, with a server named, points the
+    /// settings' server addresses at that one and returns null.</summary>
+    /// <remarks>Call after the data folder's settings are applied: the in-process server takes the game's query key and
+    /// POST marker from them.</remarks>
+    public static GameServer? Connect(DesktopOptions options, Settings settings)
     {
-        if (options.Server != null) return null;
-        var server = new GameServer(OptionsFor(options.DataFolder));
+        if (options.Server != null)
+        {
+            NameServer(settings, options.Server);
+            return null;
+        }
+        var server = new GameServer(OptionsFor(options.DataFolder, settings));
         WebFetch.Transport = new InProcessHandler(server);
         return server;
     }
 
-    /// <summary>The server's options for a data folder: the same "settings.json" that the game reads, whose key and marker
-    /// settings carry the same names.</summary>
-    public static ServerOptions OptionsFor(string dataFolder)
+    /// <summary>Makes a server address, with a closing "/", the base of every server script the game calls.</summary>
+    public static void NameServer(Settings settings, Uri address)
     {
-        var options = new ServerOptions { DataFolder = dataFolder };
-        // The game's own settings in the file are no server settings; the game reports those it does not know itself.
-        SettingsFile.Apply(dataFolder, options);
-        return options;
+        string root = address.AbsoluteUri.EndsWith('/') ? address.AbsoluteUri : address.AbsoluteUri + "/";
+        settings.GameServerDevHost = root;
+        settings.GameServerPubHost = root;
+        settings.CommonServerDev = root;
+        settings.CommonServerPub = root;
     }
+
+    /// <summary>The in-process server's options: the data folder, and the keys the game composes its requests with.</summary>
+    public static ServerOptions OptionsFor(string dataFolder, Settings settings) =>
+        new(dataFolder) { QueryKey = [.. settings.QueryKey], PostMark = settings.PostMark };
 }

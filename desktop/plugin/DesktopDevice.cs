@@ -31,6 +31,7 @@ public sealed class DesktopDevice
     private long clockOffset;
     private string? panelText;
     private string?[]? languageAnswer;
+    private readonly List<string> delivered = [];
 
     public DesktopDevice(string dataFolder)
     {
@@ -97,6 +98,25 @@ public sealed class DesktopDevice
     public long GetClockTime()
     {
         lock (clockGate) return JSystem.CurrentTimeMillis() + clockOffset;
+    }
+
+    /// <summary>Hands the game a value as if it had arrived with a notification; for tests and tools, as a desktop
+    /// receives no notifications of its own.</summary>
+    public void DeliverNotification(string value)
+    {
+        lock (delivered) delivered.Add(value);
+    }
+
+    /// <summary>The values delivered and not yet taken.</summary>
+    public string[] GetNotificationData()
+    {
+        lock (delivered) return [.. delivered];
+    }
+
+    /// <summary>Forgets the delivered values once the game has kept them.</summary>
+    public void RemoveNotificationData()
+    {
+        lock (delivered) delivered.Clear();
     }
 
     /// <summary>Writes a file to the shared folder; false for a name that would leave it.</summary>

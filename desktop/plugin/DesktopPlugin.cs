@@ -78,14 +78,14 @@ public static class DesktopPlugin
         .Method("getStatusBarHeight", _ => 0)
         .Method("getStatusBarPosition", _ => 0)
         .Action("fullscreen", _ => { })
-        .Method("getAppWidth", _ => HostPlatform.Current.ScreenWidth)
-        .Method("getAppHeight", _ => HostPlatform.Current.ScreenHeight)
+        .Method("getAppWidth", _ => NativeSize(HostPlatform.Current.ScreenWidth))
+        .Method("getAppHeight", _ => NativeSize(HostPlatform.Current.ScreenHeight))
         .Method("getScaleRatio", a => ScaleRatio(Args.Int(a, 0), Args.Int(a, 1)))
         .Method("getPackageName", _ => Settings.Current.PackageName)
-        // No push service, notifications, store referrer or companion apps on a desktop.
+        // No push service, store referrer or companion apps on a desktop; notification values come only from a script.
         .Method("getGCMRegistrationId", _ => null)
-        .Method("getNotificationData", _ => Array.Empty<string>())
-        .Action("removeNotificationData", _ => { })
+        .Method("getNotificationData", _ => device.GetNotificationData())
+        .Action("removeNotificationData", _ => device.RemoveNotificationData())
         .Method("getNotificationFilter", _ => 0)
         .Action("setNotificationBackground", _ => { })
         .Action("cancelNotifications", _ => { })
@@ -93,9 +93,17 @@ public static class DesktopPlugin
         .Method("launchBonusFlowAsync", _ => FinishedTask(DesktopDevice.BonusFlowAnswer))
         .Method("closeOrvelClub", _ => false);
 
-    /// <summary>The scale of a base screen on the engine's screen, in percent: the smaller of the two ratios.</summary>
+    /// <summary>The scale of a base screen on the window's own pixels, in percent: the smaller of the two ratios.</summary>
     private static float ScaleRatio(int width, int height) =>
-        Math.Min(HostPlatform.Current.ScreenWidth * 100f / width, HostPlatform.Current.ScreenHeight * 100f / height);
+        Math.Min(NativeSize(HostPlatform.Current.ScreenWidth) * 100f / width, NativeSize(HostPlatform.Current.ScreenHeight) * 100f / height);
+
+    /// <summary>A size of the engine's screen in the window's own pixels: the screen is drawn at the application's
+    /// resolution ratio, which the bridge applies again to every size the device reports.</summary>
+    private static int NativeSize(int screenPixels)
+    {
+        float ratio = IApplication.GetCurrentApp()?.GetResolutionScaleRatio() ?? 100;
+        return ratio > 0 ? (int)(screenPixels * 100 / ratio + 0.01f) : screenPixels;
+    }
 
     /// <summary>A plug-in task that has already ended with its result.</summary>
     private static NativeObjectTable FinishedTask(string? result) =>

@@ -29,14 +29,27 @@ public static partial class Language
                     if (target != null) record.To = target.To;
                     break;
                 }
-                record.To[i] = EvaluateFormula(records, entry);
+                record.To[i] = EvaluateFormulaOf(records, record, entry);
             }
+        }
+    }
+
+    static string EvaluateFormulaOf(LangPackRecord?[] records, LangPackRecord record, string formula)
+    {
+        try
+        {
+            return EvaluateFormula(records, formula);
+        }
+        catch (Exception e) when (e is ArgumentException or FormatException or OverflowException or IndexOutOfRangeException)
+        {
+            throw new FormatException("Record " + record.Id + " of the language pack has a formula that cannot be read: " + formula, e);
         }
     }
 
     static LangPackRecord? FindRecord(LangPackRecord?[] records, string digits) =>
         int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n < records.Length ? records[n] : null;
 
+    /// <summary>What the characters being read of a formula make: nothing yet, a quoted literal, or MID's arguments.</summary>
     enum FormulaMode
     {
         None,

@@ -16,8 +16,8 @@ public static partial class Language
     /// read and checked aside; a pack that fails anywhere leaves the earlier pack, tables and built-in texts in place.</summary>
     public static void LoadLanguagePack(byte[]? data, byte[]? partialData)
     {
-        PackState next = data == null ? PackState.BuiltIn() : ReadPack(data, partialData);
-        PackState earlier = PackState.Current();
+        LoadedPack next = data == null ? LoadedPack.BuiltIn() : ReadPack(data, partialData);
+        LoadedPack earlier = LoadedPack.Current();
         next.Install();
         try
         {
@@ -35,77 +35,9 @@ public static partial class Language
         ApplyFontScale(next);
     }
 
-    /// <summary>Everything a load installs, gathered before any of it becomes current.</summary>
-    sealed class PackState
+    static LoadedPack ReadPack(byte[] data, byte[]? partialData)
     {
-        public LangPackRecord?[]? Records;
-        public Dictionary<string, List<RecordPosition>?[]>? Lines;
-        public string Code = "en-US";
-        public string Title = "English";
-        public string Author = ORVEL_AUTHOR;
-        public int Scale = -1;
-        public string[]? Folders;
-        public string[][] BuiltInTexts = BUILTIN_TRANSLATE_TABLE;
-        public string[][] BuiltInLabels = BUILTIN_SOFTLABEL_TABLE;
-        public string[][][]? BuiltInTextTable;
-        public string[][]? SoftLabelTable;
-        public string[][][]? TextTable;
-        public List<LangPackRecord>? TextRecords;
-        public bool RestoresTables;
-
-        public static PackState BuiltIn()
-        {
-            var state = new PackState { Lines = langPackLines_, BuiltInTextTable = builtInTextTable_ };
-            state.BuiltInTexts = (string[][])BUILTIN_TRANSLATE_TABLE.Clone();
-            state.BuiltInLabels = (string[][])BUILTIN_SOFTLABEL_TABLE.Clone();
-            if (string.Equals(langPackFile_, ORVEL_JAPANESE, StringComparison.Ordinal))
-            {
-                state.Code = "ja-JP";
-                state.Title = "日本語";
-            }
-            return state;
-        }
-
-        public static PackState Current() => new()
-        {
-            Records = langPackRecords_,
-            Lines = langPackLines_,
-            Code = langPackCode_!,
-            Title = langPackTitle_!,
-            Author = langPackAuthor_!,
-            Scale = langPackScale_,
-            Folders = langPackFolders_,
-            BuiltInTexts = (string[][])BUILTIN_TRANSLATE_TABLE.Clone(),
-            BuiltInLabels = (string[][])BUILTIN_SOFTLABEL_TABLE.Clone(),
-            BuiltInTextTable = builtInTextTable_,
-            SoftLabelTable = softlabelTable_,
-            TextTable = textTable_,
-            RestoresTables = true,
-        };
-
-        public void Install()
-        {
-            Array.Copy(BuiltInTexts, BUILTIN_TRANSLATE_TABLE, BUILTIN_TRANSLATE_TABLE.Length);
-            Array.Copy(BuiltInLabels, BUILTIN_SOFTLABEL_TABLE, BUILTIN_SOFTLABEL_TABLE.Length);
-            builtInTextTable_ = BuiltInTextTable;
-            langPackLines_ = Lines;
-            langPackCode_ = Code;
-            langPackTitle_ = Title;
-            langPackAuthor_ = Author;
-            langPackScale_ = Scale;
-            langPackFolders_ = Folders;
-            langPackRecords_ = Records;
-            if (RestoresTables)
-            {
-                softlabelTable_ = SoftLabelTable;
-                textTable_ = TextTable;
-            }
-        }
-    }
-
-    static PackState ReadPack(byte[] data, byte[]? partialData)
-    {
-        PackState state = PackState.BuiltIn();
+        LoadedPack state = LoadedPack.BuiltIn();
         byte[] template = ReadAsset(LANG_PACK_TEMPLATE_EN);
         LangPackRecord?[] records = [];
         Dictionary<string, List<LangPackRecord>> byFile = ReadTemplate(template, ref records);
@@ -137,7 +69,7 @@ public static partial class Language
         return Encoding.UTF8.GetString(span);
     }
 
-    static void ReadPackRows(string text, PackState state, ref int appli)
+    static void ReadPackRows(string text, LoadedPack state, ref int appli)
     {
         LangPackRecord?[] records = state.Records!;
         LangPackRecord? last = null;
@@ -182,7 +114,7 @@ public static partial class Language
         return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int scale) ? scale : 100;
     }
 
-    static void DeriveLanguage(PackState state)
+    static void DeriveLanguage(LoadedPack state)
     {
         string[] parts = state.Code.Split('-');
         if (parts.Length == 2) state.Code = parts[0].ToLowerInvariant() + "-" + parts[1].ToUpperInvariant();
@@ -224,7 +156,7 @@ public static partial class Language
 
     /// <summary>Gives the framework's own rows the pack's translation as a third cell, matched through the Japanese template.
     /// The rows are copies, so that the tables in use stay as they are until the whole pack is installed.</summary>
-    static void FillBuiltInTables(PackState state, List<LangPackRecord> library)
+    static void FillBuiltInTables(LoadedPack state, List<LangPackRecord> library)
     {
         Dictionary<string, List<int>> japanese = ReadJapaneseLibraryNumbers();
         var remaining = new List<LangPackRecord>(library);
@@ -317,7 +249,7 @@ public static partial class Language
         }
     }
 
-    static void ApplyFontScale(PackState state)
+    static void ApplyFontScale(LoadedPack state)
     {
         int scale = state.Scale;
         if (scale == -1 && state.TextRecords != null) scale = MeasureScale(state.TextRecords);

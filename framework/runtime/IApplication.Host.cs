@@ -318,10 +318,12 @@ public abstract partial class IApplication : EngineBehaviour
             dialog.SetText(e.ToString());
             dialog.Show();
         }
-        finally
+        catch (Exception dialogError)
         {
-            Terminate();
+            // The end of the application must not depend on the dialog that announces it.
+            Faults.Report(dialogError);
         }
+        Terminate();
     }
 
     public void OnPermit(string permissionName)

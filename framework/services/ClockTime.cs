@@ -10,6 +10,7 @@ public static partial class ClockTime
     /// <summary>The tick interval of the login and of the time script, in ms.</summary>
     public const int DEFAULT_PRECISION = 10;
 
+    static readonly object counterLock_ = new();
     static volatile bool isSetTime_;
     static volatile ClockTimeCounter? counter_;
     static volatile JThread? thServer_;
@@ -20,8 +21,12 @@ public static partial class ClockTime
     {
         if (!OrvelPlugin.SetClockTime(time, precision))
         {
-            ClockTimeCounter counter = counter_ ??= new ClockTimeCounter();
-            counter.SetTime(time, precision);
+            // One counter, however many threads set the time at once.
+            lock (counterLock_)
+            {
+                ClockTimeCounter counter = counter_ ??= new ClockTimeCounter();
+                counter.SetTime(time, precision);
+            }
         }
         isSetTime_ = true;
     }
@@ -37,10 +42,13 @@ public static partial class ClockTime
     /// <summary>Stops the ticking counter; the native clock answers from now on.</summary>
     public static void Destroy()
     {
-        ClockTimeCounter? counter = counter_;
-        if (counter == null) return;
-        counter.stop_ = true;
-        counter_ = null;
+        lock (counterLock_)
+        {
+            ClockTimeCounter? counter = counter_;
+            if (counter == null) return;
+            counter.stop_ = true;
+            counter_ = null;
+        }
     }
 
     /// <summary>Asks the server for the time again on a thread of its own, while the ticking counter keeps the time.</summary>
@@ -87,7 +95,7 @@ public static partial class ClockTime
             }
             catch (Exception e)
             {
-                Log.Info(e);
+                ServiceThreads.Swallowed(e);
             }
         }
     }

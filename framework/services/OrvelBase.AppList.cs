@@ -43,6 +43,7 @@ public abstract partial class OrvelBase
         }
         catch (Exception e)
         {
+            // A list that cannot be read is skipped: the other source, or the list already held, serves.
             Log.Info(e);
         }
     }

@@ -107,7 +107,7 @@ public abstract partial class OrvelBase
         }
         catch (Exception e)
         {
-            Log.Info(e);
+            ServiceThreads.Swallowed(e);
         }
     }
 
@@ -156,7 +156,7 @@ public abstract partial class OrvelBase
         }
         catch (Exception e)
         {
-            Log.Info(e);
+            ServiceThreads.Swallowed(e);
             // The code of the connection that sent the task, not of another thread's request.
             int code = dedicated != null ? dedicated.GetErrorCode() : Http.GetErrorCode();
             if (code != ErrorCodeDiscard && task.MayRetry(ClockTime.GetTime()))

@@ -37,7 +37,7 @@ public abstract partial class OrvelBase
         }
         catch (Exception e)
         {
-            Log.Info(e);
+            ServiceThreads.Swallowed(e);
         }
     }
 
@@ -92,7 +92,7 @@ public abstract partial class OrvelBase
         catch (Exception e)
         {
             // The counts have reached the server: a failed save must not put them back, or they would go twice.
-            Log.Info(e);
+            ServiceThreads.Swallowed(e);
         }
     }
 

@@ -95,7 +95,7 @@ public abstract partial class OrvelBase
         }
         catch (Exception e)
         {
-            Log.Info(e);
+            ServiceThreads.Swallowed(e);
         }
         try
         {
@@ -103,7 +103,7 @@ public abstract partial class OrvelBase
         }
         catch (Exception e)
         {
-            Log.Info(e);
+            ServiceThreads.Swallowed(e);
         }
         try
         {
@@ -111,7 +111,7 @@ public abstract partial class OrvelBase
         }
         catch (Exception e)
         {
-            Log.Info(e);
+            ServiceThreads.Swallowed(e);
         }
     }
 

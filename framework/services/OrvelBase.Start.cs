@@ -212,7 +212,7 @@ public abstract partial class OrvelBase
         }
         catch (Exception e)
         {
-            Log.Info(e);
+            ServiceThreads.Swallowed(e);
         }
     }
 
@@ -300,7 +300,8 @@ public abstract partial class OrvelBase
 
     static void WriteCounters(OutputStream stream, List<AccessCount> list)
     {
-        // The record keeps the count in one signed byte; entries beyond what it can hold stay for the next run.
+        // The record keeps the count in one signed byte: entries beyond what it can hold are not stored, though this run
+        // still sends them.
         int count = Math.Min(list.Count, sbyte.MaxValue);
         StreamUtil.WriteByte(stream, (sbyte)count);
         for (int i = 0; i < count; i++)

@@ -6,11 +6,51 @@ namespace Tidewake.Server;
 /// "set" uploads it) and translations of the framework's own texts for a locale ("lib").</summary>
 public static class LangPackEndpoints
 {
+    /// <summary>The script's name.</summary>
+    public const string SCRIPT = "langpack.php";
+
     private const int MAX_FILE_LENGTH = 200;
     private static readonly UTF8Encoding StrictUtf8 = new(false, true);
 
     /// <summary>Adds the script.</summary>
-    public static void Map(ScriptTable scripts) => scripts.Common("langpack.php", LangPack);
+    public static void Map(ScriptTable scripts) => scripts.Common(SCRIPT, LangPack);
+
+    /// <summary>True for the page a browser opens: a plain GET with "file" and no scrambled query.</summary>
+    public static bool IsPageRequest(ServerCall call) =>
+        string.Equals(call.Method, "GET", StringComparison.OrdinalIgnoreCase) && !call.RawQuery.Split('&').Any(p => p.StartsWith("_1=", StringComparison.Ordinal));
+
+    /// <summary>The page for "file" (and "file2"): the newest uploaded text of each, as plain text to save and translate.</summary>
+    /// <remarks>The game removes blanks and ideographic spaces from the names it puts in the page's address, so stored names
+    /// are compared without them.</remarks>
+    public static Reply Page(GameServer server, ServerCall call)
+    {
+        var files = new List<string>();
+        foreach (string piece in call.RawQuery.Split('&'))
+        {
+            int equals = piece.IndexOf('=', StringComparison.Ordinal);
+            if (equals < 0 || piece[..equals] is not ("file" or "file2")) continue;
+            string file;
+            try
+            {
+                file = Uri.UnescapeDataString(piece[(equals + 1)..]);
+            }
+            catch (UriFormatException)
+            {
+                throw Refusal.Bad("langpack.php: a file name is badly escaped.");
+            }
+            if (file.Length is 0 or > MAX_FILE_LENGTH) throw Refusal.Bad("langpack.php: a file name is missing or too long.");
+            files.Add(file);
+        }
+        if (files.Count == 0) throw Refusal.Bad("langpack.php: \"file\" is missing.");
+
+        var page = new StringBuilder();
+        foreach (string file in files)
+        {
+            string? text = server.Store.Run(db => db.Scalar("SELECT text FROM langpacks WHERE replace(replace(file, ' ', ''), $1, '') = $0 ORDER BY created DESC, ver DESC LIMIT 1", file, "\u3000") as string);
+            page.Append("# ").Append(file).Append('\n').Append(text ?? "(not uploaded)").Append("\n\n");
+        }
+        return Reply.Bare(page.ToString());
+    }
 
     /// <summary>Stores the framework texts and their translations for a locale ("ja", "fr-FR", ...): UTF-8 lines of a
     /// number, a comma and a text.</summary>

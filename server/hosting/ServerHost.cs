@@ -13,7 +13,7 @@ public static class ServerHost
     public const string DEFAULT_LISTEN = "http://127.0.0.1:8480";
 
     /// <summary>Builds a web application that serves a game server at an address ("http://127.0.0.1:0" picks a free port).</summary>
-    public static WebApplication Build(GameServer server, string listen, bool quiet = true)
+    public static WebApplication Build(GameServer server, string listen)
     {
         WebApplicationBuilder builder = WebApplication.CreateSlimBuilder();
         builder.WebHost.UseUrls(listen);
@@ -21,11 +21,12 @@ public static class ServerHost
         {
             // The server answers an oversized request itself with "NG"; Kestrel only stops what is far beyond that.
             kestrel.Limits.MaxRequestBodySize = server.Options.MaxBodyBytes + 1L;
-            kestrel.Limits.MaxRequestLineSize = Math.Max(kestrel.Limits.MaxRequestLineSize, server.Options.MaxAddressLength + 1024);
+            kestrel.Limits.MaxRequestLineSize = Math.Max(64 * 1024, server.Options.MaxAddressLength * 4);
+            kestrel.Limits.MaxRequestHeadersTotalSize = Math.Max(kestrel.Limits.MaxRequestHeadersTotalSize, kestrel.Limits.MaxRequestLineSize);
             kestrel.AddServerHeader = false;
         });
-        if (quiet) builder.Logging.ClearProviders();
-        else builder.Logging.SetMinimumLevel(LogLevel.Warning);
+        // The game server reports its own failures to the fault sink; the web host's chatter is not wanted.
+        builder.Logging.ClearProviders();
 
         WebApplication app = builder.Build();
         app.Map("/{**path}", (HttpContext context) => Serve(server, context));

@@ -38,6 +38,8 @@ public static class RequestReader
         if (!string.Equals(Md5Hex(Encoding.UTF8.GetBytes(scrambled)), check, StringComparison.OrdinalIgnoreCase)) throw Refusal.Bad("The query's check does not match.");
 
         Dictionary<string, string> pairs = SplitPairs(Unscramble(scrambled, options.QueryKey), plusIsBlank: true);
+        // A request queued before the player had a user id is sent later with the id added in clear.
+        if (!pairs.ContainsKey("userid") && clear.TryGetValue("userid", out string? clearUser)) pairs["userid"] = clearUser;
         byte[]? body = ReadBody(call, clear.GetValueOrDefault("_3"), options);
         return new GameRequest(script, common, pairs, body);
     }

@@ -170,6 +170,7 @@ public sealed class GameServerTests
             ("body digest mismatch", body, rig.Mark([1, 2, 4])),
             ("body too large", rig.ComposeUrl(rig.GameAddress("migration.php"), ServerRig.Pair("mode", "start"), new byte[5000]), rig.Mark(new byte[5000])),
             ("address too long", rig.ComposeUrl(rig.GameAddress("time.php"), ServerRig.Pair("x", new string('a', 3000)), null), null),
+            ("address far too long", rig.ComposeUrl(rig.GameAddress("time.php"), ServerRig.Pair("x", new string('a', 6000)), null), null),
             ("unknown mode", rig.ComposeUrl(rig.GameAddress("migration.php"), ServerRig.Pair("mode", "steal"), null), null),
             ("column outside the list", rig.ComposeUrl(rig.GameAddress("gamedata.php"), ServerRig.Pair("mode", "search") + ServerRig.Pair("get", "friendid;DROP TABLE users"), null), null),
             ("operator outside the list", rig.ComposeUrl(rig.GameAddress("gamedata.php"), ServerRig.Pair("mode", "search") + ServerRig.Pair("get", "friendid") + ServerRig.Pair("where", "v0 LIKE 1"), null), null),
@@ -183,6 +184,7 @@ public sealed class GameServerTests
         }
 
         rig.UserId = "never-logged-in";
+        Assert.Equal(Refusal.UNKNOWN_USER, ServerRig.NgCode(rig.Call("counter.php", ServerRig.Pair("values", "boot+1"))));
         Assert.Equal(Refusal.UNKNOWN_USER, ServerRig.NgCode(rig.Call("gift.php", ServerRig.Pair("pw", "X"))));
         Assert.True(long.Parse(rig.OkText(rig.Send(good)), CultureInfo.InvariantCulture) > 0);
     }
@@ -211,13 +213,33 @@ public sealed class GameServerTests
     }
 
     [Fact]
+    public void ATransferCodeLapsesAfterItsDaysAndTheClockSaysSo()
+    {
+        var clock = new SetClock { Now = new DateTimeOffset(2027, 3, 1, 12, 0, 0, TimeSpan.Zero) };
+        using var rig = new ServerRig(ServerRig.IN_PROCESS, clock: clock);
+        Assert.Equal(clock.Now.ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture), rig.Login()[1]);
+        string code = rig.OkText(rig.Call("migration.php", ServerRig.Pair("mode", "start"), [1]));
+
+        clock.Now = clock.Now.AddDays(rig.Options.TransferDays).AddMinutes(-1);
+        Assert.Equal("0", rig.OkText(rig.Call("migration.php", ServerRig.Pair("mode", "state") + ServerRig.Pair("pw", code))));
+        clock.Now = clock.Now.AddMinutes(2);
+        Assert.Equal("-1", rig.OkText(rig.Call("migration.php", ServerRig.Pair("mode", "state") + ServerRig.Pair("pw", code))));
+        Assert.Equal(Refusal.UNKNOWN_CODE, ServerRig.NgCode(rig.Call("migration.php", ServerRig.Pair("mode", "read") + ServerRig.Pair("pw", code))));
+        Assert.Equal(clock.Now.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture), Encoding.UTF8.GetString(rig.Send(rig.GameAddress("get_time.php"))));
+    }
+
+    [Fact]
     public void CountersGiftsListsAndPacksAnswerInTheirForms()
     {
         using var rig = new ServerRig(ServerRig.IN_PROCESS);
         rig.Login();
         rig.Ok(rig.Call("counter.php", ServerRig.Pair("values", "first_boot+1,boot+3") + ServerRig.Pair("pkg", ServerRig.PACKAGE)));
         rig.Ok(rig.Call("counter.php", ServerRig.Pair("values", "boot+2") + ServerRig.Pair("pkg", ServerRig.PACKAGE)));
-        rig.Ok(rig.Call("user_counter.php", ServerRig.Pair("values", "x-2")));
+        // A request deferred from before the login carries the user id in clear only.
+        string user = rig.UserId!;
+        rig.UserId = null;
+        rig.Ok(rig.Send(rig.ComposeUrl(rig.GameAddress("user_counter.php"), ServerRig.Pair("values", "x-2"), null).Replace("&_ts=", "&userid=" + user + "&_ts=", StringComparison.Ordinal)));
+        rig.UserId = user;
         Assert.Equal(5L, rig.Server.Store.Run(db => db.Scalar("SELECT total FROM counters WHERE kind = 0 AND owner = $0 AND name = 'boot'", ServerRig.PACKAGE)));
         Assert.Equal(-2L, rig.Server.Store.Run(db => db.Scalar("SELECT total FROM counters WHERE kind = 1 AND name = 'x'")));
         Assert.Equal(Refusal.BAD_REQUEST, ServerRig.NgCode(rig.Call("counter.php", ServerRig.Pair("values", "boot"))));
@@ -244,9 +266,18 @@ public sealed class GameServerTests
         Assert.Equal("1", rig.OkText(rig.Call("langpack.php", ServerRig.Pair("mode", "check") + pack, common: true)));
         rig.Ok(rig.Call("langpack.php", ServerRig.Pair("mode", "set") + pack, "1,Hello"u8.ToArray(), common: true));
         Assert.Equal("0", rig.OkText(rig.Call("langpack.php", ServerRig.Pair("mode", "check") + pack, common: true)));
+        string page = Encoding.UTF8.GetString(rig.Send(rig.CommonAddress("langpack.php") + "?file=mypack(org).csv&file2=other.csv"));
+        Assert.Equal("# mypack(org).csv\n1,Hello\n\n# other.csv\n(not uploaded)\n\n", page);
         LangPackEndpoints.PublishLibrary(rig.Server.Store, "fr", "1,Yes"u8.ToArray(), "1,Oui"u8.ToArray());
         Assert.Equal(2, rig.OkChunks(rig.Call("langpack.php", ServerRig.Pair("mode", "lib") + ServerRig.Pair("lang", "fr-CA"), common: true)).Count);
         Assert.Equal(Refusal.BAD_REQUEST, ServerRig.NgCode(rig.Call("langpack.php", ServerRig.Pair("mode", "check") + pack)));
+    }
+
+    private sealed class SetClock : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; }
+
+        public override DateTimeOffset GetUtcNow() => Now;
     }
 
     private static byte[] Ascii(string text) => Encoding.ASCII.GetBytes(text);

@@ -18,14 +18,18 @@ public sealed class ServerRig : IDisposable
     public const string PACKAGE = "com.tidewake.isle";
 
     private readonly string transport;
+    private readonly TimeProvider? clock;
     private GameServer server;
     private WebApplication? web;
     private HttpClient client;
     private string root;
+    private int port;
+    private bool stopped;
 
-    public ServerRig(string transport, Action<ServerOptions>? configure = null)
+    public ServerRig(string transport, Action<ServerOptions>? configure = null, TimeProvider? clock = null)
     {
         this.transport = transport;
+        this.clock = clock;
         Folder = Path.Combine(Path.GetTempPath(), "tidewake-server-" + Guid.NewGuid().ToString("N"));
         Configure = configure;
         (server, web, client, root) = Open();
@@ -44,16 +48,33 @@ public sealed class ServerRig : IDisposable
 
     public static TheoryData<string> Transports => new() { HTTP, IN_PROCESS };
 
-    /// <summary>Stops the server and opens a new one on the same folder.</summary>
+    /// <summary>Stops the server and opens a new one on the same folder (and, over HTTP, the same port).</summary>
     public void Restart()
     {
-        Close();
-        (server, web, client, root) = Open();
+        Stop();
+        Start();
     }
+
+    /// <summary>Stops the server: over HTTP its port then refuses connections.</summary>
+    public void Stop()
+    {
+        Close();
+        stopped = true;
+    }
+
+    /// <summary>Opens the server again after <see cref="Stop"/>.</summary>
+    public void Start()
+    {
+        (server, web, client, root) = Open();
+        stopped = false;
+    }
+
+    /// <summary>The root address the server answers, ending in "/".</summary>
+    public string Root => root;
 
     public void Dispose()
     {
-        Close();
+        if (!stopped) Close();
         if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
     }
 
@@ -160,14 +181,15 @@ public sealed class ServerRig : IDisposable
 
     private (GameServer, WebApplication?, HttpClient, string) Open()
     {
-        var options = new ServerOptions { DataFolder = Folder };
+        var options = new ServerOptions(Folder);
         Configure?.Invoke(options);
-        var opened = new GameServer(options);
+        var opened = new GameServer(options, clock);
         if (transport == IN_PROCESS) return (opened, null, new HttpClient(new InProcessHandler(opened)), "http://game.tidewake.local/");
 
-        WebApplication app = ServerHost.Build(opened, "http://127.0.0.1:0");
+        WebApplication app = ServerHost.Build(opened, "http://127.0.0.1:" + port.ToString(CultureInfo.InvariantCulture));
         app.StartAsync().GetAwaiter().GetResult();
         string address = ServerHost.Addresses(app).Single();
+        port = new Uri(address).Port;
         return (opened, app, new HttpClient(), address.TrimEnd('/') + "/");
     }
 

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Microsoft.Extensions.Hosting;
 using Tidewake.Desktop;
 using Tidewake.Server;
 
@@ -31,7 +32,7 @@ public static class ServerCommand
     /// <summary>Serves until cancelled; the exit code.</summary>
     public static async Task<int> Run(string listen, string folder, CancellationToken cancel)
     {
-        var options = new ServerOptions { DataFolder = folder };
+        var options = new ServerOptions(folder);
         try
         {
             // The same names as the game's settings, so one file can serve both.
@@ -43,8 +44,9 @@ public static class ServerCommand
             return 4;
         }
 
+        Faults.Reported += fault => Console.Error.WriteLine(fault);
         using var server = new GameServer(options);
-        await using var app = ServerHost.Build(server, listen, quiet: false);
+        await using var app = ServerHost.Build(server, listen);
         try
         {
             await app.StartAsync(cancel).ConfigureAwait(false);
@@ -55,14 +57,9 @@ public static class ServerCommand
             return 3;
         }
         Console.WriteLine($"Serving {string.Join(", ", ServerHost.Addresses(app))} from {options.DatabasePath}. Ctrl+C stops.");
-        try
-        {
-            await Task.Delay(Timeout.Infinite, cancel).ConfigureAwait(false);
-        }
-        catch (OperationCanceledException)
-        {
-        }
-        await app.StopAsync(CancellationToken.None).ConfigureAwait(false);
+        // Ends on Ctrl+C or a termination signal, which the web host itself turns into a shutdown.
+        await app.WaitForShutdownAsync(cancel).ConfigureAwait(false);
+        Console.WriteLine("Stopped.");
         return 0;
     }
 

@@ -18,7 +18,8 @@ public static partial class OrvelPlugin
         return (T)app_!.RunOnUiThread(() => task(), true)!;
     }
 
-    /// <summary>Asks at once on the main thread; elsewhere as <see cref="AskAndWait"/>.</summary>
+    /// <summary>Asks at once on the main thread; elsewhere as <see cref="AskAndWait"/>. Asking and waiting already runs
+    /// a main-thread caller's work inside the call, without a task, so the two forms share one path.</summary>
     internal static T AskWhereCalled<T>(Func<T> query) => AskAndWait(query);
 
     static bool Direct() => app_ == null || !app_.HasUiThread || app_.CheckUiThread();

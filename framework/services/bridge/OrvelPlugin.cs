@@ -74,7 +74,11 @@ public static partial class OrvelPlugin
     internal static NativeClass? FindClass(string name) => NativeBridge.Has(name) ? NativeBridge.FindClass(name) : null;
 
     /// <summary>The application whose main thread runs the bridge's work.</summary>
-    internal static IApplication? App => app_;
+    internal static IApplication? App
+    {
+        get => app_;
+        set => app_ = value;
+    }
 
     /// <summary>Forgets the application and the class handles, as before the first start.</summary>
     internal static void Reset()

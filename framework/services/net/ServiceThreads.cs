@@ -23,4 +23,14 @@ internal static class ServiceThreads
         RunOnUi(() => answer = ask());
         return answer;
     }
+
+    /// <summary>A failure that the services' background work carries on after: the network's and the server's own
+    /// (refused, timed out, an error reply, a malformed answer) go to the debug log only; any other is a fault of ours and
+    /// also goes to the error sink.</summary>
+    public static void Swallowed(Exception e)
+    {
+        Log.Info(e);
+        if (e is IOException or FormatException or OverflowException or NotPermitException) return;
+        Faults.Report(e);
+    }
 }

@@ -4,11 +4,11 @@ namespace Tidewake.Server;
 /// kind, and whether a game may write it.</summary>
 public sealed record GameColumn(string Name, string Sql, GameColumnKind Kind, bool Writable)
 {
-    /// <summary>Every column a request may name, by name. Nothing outside this list reaches SQL.</summary>
-    public static readonly IReadOnlyDictionary<string, GameColumn> All = Build();
-
     /// <summary>The database columns every read selects, in this order, so that a row can be answered column by column.</summary>
-    public static readonly GameColumn[] Selected = [.. All.Values];
+    public static readonly GameColumn[] Selected = Build();
+
+    /// <summary>Every column a request may name, by name. Nothing outside this list reaches SQL.</summary>
+    public static readonly IReadOnlyDictionary<string, GameColumn> All = Selected.ToDictionary(c => c.Name, StringComparer.Ordinal);
 
     /// <summary>The columns as one SELECT list over "gamedata g JOIN users u".</summary>
     public static readonly string SelectList = string.Join(", ", Selected.Select(c => c.Sql)) + ", u.uid";
@@ -22,7 +22,7 @@ public sealed record GameColumn(string Name, string Sql, GameColumnKind Kind, bo
 
     private static string Clip(string text) => text.Length <= 40 ? text : text[..40] + "...";
 
-    private static Dictionary<string, GameColumn> Build()
+    private static GameColumn[] Build()
     {
         var columns = new List<GameColumn>
         {
@@ -38,7 +38,7 @@ public sealed record GameColumn(string Name, string Sql, GameColumnKind Kind, bo
         for (int i = 0; i <= 3; i++) columns.Add(new($"s{i}", $"g.s{i}", GameColumnKind.Text, true));
         foreach (string text in (string[])["country", "ins_date", "login", "upload"]) columns.Add(new(text, "g." + text, GameColumnKind.Text, true));
         for (int i = 0; i <= 3; i++) columns.Add(new($"d{i}", $"g.d{i}", GameColumnKind.Data, true));
-        return columns.ToDictionary(c => c.Name, StringComparer.Ordinal);
+        return [.. columns];
     }
 
     /// <summary>The database column alone, without the table alias, for INSERT and UPDATE.</summary>

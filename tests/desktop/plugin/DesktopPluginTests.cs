@@ -189,6 +189,15 @@ public sealed class DesktopPluginTests : IDisposable
     }
 
     [Fact]
+    public void AScriptedNotificationValueReachesTheGameOnce()
+    {
+        device.DeliverNotification("gift:12");
+        Assert.Equal(["gift:12"], OrvelPlugin.GetNotificationData());
+        OrvelPlugin.RemoveNotificationData();
+        Assert.Empty(OrvelPlugin.GetNotificationData());
+    }
+
+    [Fact]
     public void AToastIsTheEnginesToast()
     {
         OrvelPlugin.ShowToast("Ship ahoy", 0);

@@ -32,7 +32,14 @@ internal sealed class LanguageState : IDisposable
         Language.langPackLines_ = null;
         Language.langPackFormats_ = null;
         Language.langPackFile_ = null;
+        Language.langPackTitle_ = null;
+        Language.langPackAuthor_ = null;
+        Language.langPackScale_ = -1;
         Language.translateTableMethod_ = null;
+        Language.langConfig_ = null;
+        Language.systemLangPackFiles_ = null;
+        Language.disableLangPackFiles_ = null;
+        Language.systemLangPackSettings_ = null;
     }
 
     public void Dispose()

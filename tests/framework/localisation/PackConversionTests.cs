@@ -49,7 +49,7 @@ public class PackConversionTests
         Assert.Equal("a\tB1\tB2\tc\td\tE\nXY\tz\nkeep\tme\nbeyond\n", Convert("text.txt", "a\tb\tc\td\te\nx\ty\tz\nkeep\tme\nbeyond\n"));
     }
 
-    [Fact(Skip = Waiting.Foundation)]
+    [Fact]
     public void ShiftJisResourcesComeBackAsUtf8()
     {
         using var state = new LanguageState();

@@ -8,7 +8,7 @@ public class PackLoadingTests
 
     static readonly string[] Translations = ["\"#00001\",\"Espada\"", "#2,Escudo", "#3,Poção", ",Cura", "#11,Certo", "#12,Fechar"];
 
-    [Fact(Skip = Waiting.Foundation)]
+    [Fact]
     public void APackRewritesTheGameTablesAndTheBuiltInTexts()
     {
         using var fixture = new PackFixture();
@@ -37,7 +37,7 @@ public class PackLoadingTests
         Assert.Equal("Message", Language.TranslateText("メッセージ", true));
     }
 
-    [Fact(Skip = Waiting.Foundation)]
+    [Fact]
     public void WithoutAPackTheBuiltInLanguageIsDescribedAndTablesAreReadPlain()
     {
         using var fixture = new PackFixture();
@@ -55,11 +55,11 @@ public class PackLoadingTests
         Assert.Equal(("en-US", "English"), (Language.langPackCode_, Language.langPackTitle_));
     }
 
-    [Theory(Skip = Waiting.Foundation)]
+    [Theory]
     [InlineData("\"@appli\",\"26\"", "The language packs for different applications.")]
     [InlineData("\"@title\",\"No appli\"", "The language packs for different applications.")]
     [InlineData("#600,Beyond", null)]
-    [InlineData("#1,=MID(#2,x)", null)]
+    [InlineData("#1,=MID(#2,x)", "Record 1 of the language pack has a formula that cannot be read: =MID(#2,x)")]
     public void ARefusedPackLeavesTheEarlierPackWhole(string row, string? message)
     {
         using var fixture = new PackFixture();
@@ -82,7 +82,7 @@ public class PackLoadingTests
         Assert.Equal("Espada", Language.TranslateText("剣", true));
     }
 
-    [Fact(Skip = Waiting.Foundation)]
+    [Fact]
     public void ARefusedFirstPackLeavesNoPack()
     {
         using var fixture = new PackFixture();
@@ -92,7 +92,7 @@ public class PackLoadingTests
         Assert.All(Language.BUILTIN_TRANSLATE_TABLE, row => Assert.Equal(2, row.Length));
     }
 
-    [Fact(Skip = Waiting.Foundation)]
+    [Fact]
     public void TheMainPackWinsOverItsPartialPart()
     {
         using var fixture = new PackFixture();
@@ -103,7 +103,7 @@ public class PackLoadingTests
         Assert.Equal(["Poção"], records[3]!.To);
     }
 
-    [Fact(Skip = Waiting.Foundation)]
+    [Fact]
     public void FormulasReferToOtherRecords()
     {
         using var fixture = new PackFixture();
@@ -121,7 +121,7 @@ public class PackLoadingTests
         Assert.Equal(["oçã"], records[11]!.To);
     }
 
-    [Theory(Skip = Waiting.Foundation)]
+    [Theory]
     [InlineData("pt_br", "ptbr", new[] { "ptbr" })]
     [InlineData("zh-hk", "zh-HK", new[] { "zh-HK", "zh-TW", "zh" })]
     [InlineData("zh-SG", "zh-SG", new[] { "zh-SG", "zh-CN", "zh" })]
@@ -134,7 +134,7 @@ public class PackLoadingTests
         Assert.Equal(folders, Language.GetLanguagePackFolders()!);
     }
 
-    [Theory(Skip = Waiting.Foundation)]
+    [Theory]
     [InlineData("\"@scale\",\"120%\"", 120)]
     [InlineData("\"@scale\",\"0\"", 100)]
     [InlineData("\"@scale\",\"-5\"", 100)]

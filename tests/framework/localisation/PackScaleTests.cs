@@ -40,7 +40,7 @@ public class PackScaleTests
         return Encoding.UTF8.GetBytes(pack.ToString());
     }
 
-    [Fact(Skip = Waiting.Foundation)]
+    [Fact]
     public void ALongerTranslationShrinksTheFontAndAnEmptyOneIsLeftOut()
     {
         OnEngine(() =>

@@ -1,4 +1,5 @@
 using System.Text;
+using orvel.lumo.analytics;
 using Tidewake.Engine.Storage;
 using Xunit;
 
@@ -17,7 +18,7 @@ public class PackSelectionTests
         fixture.Files.Add(Language.LANGUAGE_ARCHIVE, archive.Build());
     }
 
-    [Fact(Skip = Waiting.PageViews)]
+    [Fact]
     public void AnEnglishBuildSwitchesToJapaneseAndBack()
     {
         using var fixture = new PackFixture(1);
@@ -36,7 +37,7 @@ public class PackSelectionTests
         Assert.Equal(Language.ORVEL_JAPANESE, Preferences.GetString(Language.PREF_LANG_PACK));
     }
 
-    [Fact(Skip = Waiting.PageViews)]
+    [Fact]
     public void AJapaneseBuildShowsPacksOverEnglish()
     {
         using var fixture = new PackFixture(0);
@@ -57,7 +58,7 @@ public class PackSelectionTests
         Assert.Equal("剣", Language.TranslateText("剣", true));
     }
 
-    [Fact(Skip = Waiting.PageViews)]
+    [Fact]
     public void APackagedPackOfTwoFilesReadsItsCopyPartFirst()
     {
         using var fixture = new PackFixture(1);
@@ -71,7 +72,7 @@ public class PackSelectionTests
         Assert.Equal("Pack_01.csv,Pack_01(cpy).csv", Preferences.GetString(Language.PREF_LANG_PACK));
     }
 
-    [Theory(Skip = Waiting.PageViews)]
+    [Theory]
     [InlineData("missing.csv")]
     [InlineData("pack.csv,missing(cpy).csv")]
     [InlineData("other.csv")]
@@ -91,7 +92,7 @@ public class PackSelectionTests
         Assert.False(Preferences.HasKey(Language.PREF_LANG_PACK));
     }
 
-    [Fact(Skip = Waiting.PageViews)]
+    [Fact]
     public void ACustomPackIsStoredAndReadBackFromTheFilesFolder()
     {
         using var fixture = new PackFixture(1);
@@ -114,7 +115,7 @@ public class PackSelectionTests
         Assert.Equal("pt-BR", Language.langPackCode_);
     }
 
-    [Fact(Skip = Waiting.PageViews)]
+    [Fact]
     public void SwitchingPacksLeavesNothingOfTheEarlierOne()
     {
         using var fixture = new PackFixture(1);
@@ -127,6 +128,48 @@ public class PackSelectionTests
         Assert.Equal("Close", Language.TranslateText("閉じる", true));
         Assert.True(Language.SetLanguagePack(Language.ORVEL_ENGLISH, null, false));
         Assert.Equal(("Sword", "Close", "en-US"), (Language.TranslateText("剣", true), Language.TranslateText("閉じる", true), Language.GetLanguageCode()));
+    }
+
+    const string PageViewQueueMissing = "The analytics page-view queue (AnalyticsTracker) is not built yet.";
+
+    [Fact(Skip = PageViewQueueMissing)]
+    public void EveryChoiceIsCountedAsAPageViewAndASharedPackNamesItsAddress()
+    {
+        using var fixture = new PackFixture(1);
+        using var app = new FilesApp();
+        Settings earlier = Settings.Current;
+        Settings.Current = new Settings { AnalyticsServer = "http://127.0.0.1:9", LanguagePackTrackingId = "LANG-1" };
+        AnalyticsTracker.Reset();
+        Preferences.SetString(AnalyticsTracker.PREFERENCE_KEY, "v");
+        AnalyticsTracker.Setup();
+        try
+        {
+            const string address = "https://packs.example/my pack.csv";
+            Assert.True(Language.SetLanguagePack(Language.ORVEL_JAPANESE, null, false));
+            Preferences.SetInt(Language.PREF_LANG_PACK_SEND, 1);
+            Assert.True(Language.SetLanguagePack(address, Pack("pt-BR", "Espada"), false));
+            Preferences.SetInt(Language.PREF_LANG_PACK_SEND, 0);
+            Assert.True(Language.SetLanguagePack(address, Pack("pt-BR", "Espada"), false));
+
+            string[] paths = AnalyticsTracker.Queued().Select(d => Uri.UnescapeDataString(d.Url)).ToArray();
+            Assert.Equal(3, paths.Length);
+            Assert.All(paths, p => Assert.Contains("tid=LANG-1", p, StringComparison.Ordinal));
+            Assert.EndsWith("/*Japanese", Dp(paths[0]), StringComparison.Ordinal);
+            Assert.EndsWith("/pt-BR/Ana/" + URLEncoder.Encode(address), Dp(paths[1]), StringComparison.Ordinal);
+            Assert.EndsWith("/pt-BR", Dp(paths[2]), StringComparison.Ordinal);
+        }
+        finally
+        {
+            AnalyticsTracker.Reset();
+            Settings.Current = earlier;
+        }
+    }
+
+    static string Dp(string url)
+    {
+        int at = url.IndexOf("&dp=", StringComparison.Ordinal) + 4;
+        int end = url.IndexOf("&z=", at, StringComparison.Ordinal);
+        return url[at..end];
     }
 
     [Fact]

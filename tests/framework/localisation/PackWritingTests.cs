@@ -1,3 +1,5 @@
+using System.Text;
+using Tidewake.Tests.Framework.Services;
 using Xunit;
 
 namespace Tidewake.Tests.Framework.Localisation;
@@ -29,7 +31,7 @@ public class PackWritingTests
 
     static string Rows(params string[] rows) => string.Join("\n", rows);
 
-    [Fact(Skip = Waiting.Foundation)]
+    [Fact]
     public void RepeatedNamesReferToTheirFirstRecord()
     {
         using var state = new LanguageState();
@@ -46,7 +48,7 @@ public class PackWritingTests
         Assert.Null(footer);
     }
 
-    [Fact(Skip = Waiting.Foundation)]
+    [Fact]
     public void FormulasThatTheOptimiserWritesReadBackAsTheNames()
     {
         using var fixture = new PackFixture();
@@ -63,7 +65,7 @@ public class PackWritingTests
         Assert.Equal(["Diga \"oi\""], records[7]!.To);
     }
 
-    [Fact(Skip = Waiting.Foundation)]
+    [Fact]
     public void APackWithoutRecordsCannotBeOptimised()
     {
         using var state = new LanguageState();
@@ -71,7 +73,7 @@ public class PackWritingTests
         Assert.ThrowsAny<Exception>(() => Optimise(null!, out _, out _));
     }
 
-    [Fact(Skip = Waiting.Foundation)]
+    [Fact]
     public void TheSystemPackOfTheDeviceLanguageIsTakenOver()
     {
         using var state = new LanguageState();
@@ -101,7 +103,7 @@ public class PackWritingTests
         Assert.Null(footer);
     }
 
-    [Fact(Skip = Waiting.Foundation)]
+    [Fact]
     public void TheJapaneseTemplateIsWrittenWithQuotesDoubledAndPositionTagsCut()
     {
         using var fixture = new PackFixture();
@@ -127,7 +129,7 @@ public class PackWritingTests
         Assert.DoesNotContain('\r', data);
     }
 
-    [Fact(Skip = Waiting.Foundation)]
+    [Fact]
     public void ADeveloperBuildReexportsTheInstalledPack()
     {
         using var fixture = new PackFixture();
@@ -147,5 +149,48 @@ public class PackWritingTests
         // Untranslated records come from the template; the translated ones with all their entries.
         Assert.Equal(["\"#00001\",\"劍\"", "\"#00002\",\"Shield\"", "\"#00003\",\"藥\"", ",\"回復\"", "\"#00005\",\"Bow\""],
             rows[6..11]);
+    }
+
+    [Fact]
+    public void TheEnglishTemplateTakesTheServersTranslationsOfTheFrameworkTexts()
+    {
+        using var state = new LanguageState();
+        using var files = new PackagedFiles();
+        using var services = new ServiceFixture();
+        files.Remove(Language.LANGUAGE_ARCHIVE);
+        files.Add(Language.LANG_PACK_TEMPLATE_EN,
+            "1,text,0-1,Sword\n10,lib.language,0-0,Message\n11,lib.language,0-0,Message\n12,lib.language,0-0,<po=c>OK</po>\n");
+        PackagedFiles.SetLocale("fr", "FR");
+        services.Service.LoggedIn = true;
+        services.Server.Handler = r => r.Script == "langpack.php"
+            ? LoopbackServer.Chunks(Encoding.UTF8.GetBytes(" \n3,Message\r\n7,\"<po=c>OK</po>\""), Encoding.UTF8.GetBytes("3,Message FR\n7,D'accord\n900,Seul"))
+            : LoopbackServer.Ok("");
+        Config.DEBUG = false;
+        Config.OUTPUT_CSV_NAME = "output";
+        string file = "", data = "";
+        string? copy = null;
+        Language.MakeLangPackTemplate(false, 208, ref file, ref data, ref copy, true);
+
+        SeenRequest sent = services.Server.RequestsTo("langpack.php").Single();
+        Assert.Equal(("lib", "fr-FR"), (sent.Query["mode"], sent.Query["lang"]));
+        Assert.Equal("output.csv", file);
+        string[] rows = data.Split('\n');
+        Assert.Equal(["\"@title\",\"English\"", "\"@language\",\"en-US\""], rows[..2]);
+        // Each server translation serves one line; the second "Message" then refers to the first.
+        Assert.Equal(["\"#00001\",\"Sword\"", "\"#00010\",\"Message FR\"", "\"#00011\",\"=#00010\"", "\"#00012\",\"D'accord\""], rows[6..]);
+    }
+
+    [Fact]
+    public void ADamagedServerReplyStopsTheTemplate()
+    {
+        using var state = new LanguageState();
+        using var files = new PackagedFiles();
+        using var services = new ServiceFixture();
+        files.Add(Language.LANG_PACK_TEMPLATE_EN, "10,lib.language,0-0,Message\n");
+        services.Service.LoggedIn = true;
+        services.Server.Handler = _ => LoopbackServer.Chunks(Encoding.UTF8.GetBytes("3,Message\nno number"), Encoding.UTF8.GetBytes("3,x"));
+        string file = "", data = "";
+        string? copy = null;
+        Assert.ThrowsAny<FormatException>(() => Language.MakeLangPackTemplate(false, 208, ref file, ref data, ref copy, false));
     }
 }

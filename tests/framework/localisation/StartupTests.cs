@@ -17,7 +17,7 @@ public class StartupTests
 
     static string[] Offered() => Language.systemLangPackFiles_!.Select(t => t[1]).ToArray();
 
-    [Fact(Skip = Waiting.Foundation)]
+    [Fact]
     public void WithoutAnArchiveAnEnglishBuildOffersEnglishOnly()
     {
         using var fixture = new PackFixture(1);
@@ -36,7 +36,7 @@ public class StartupTests
         Assert.Equal("ja-JP", Preferences.GetString(Language.PREF_LANG_PACK_LOCALE));
     }
 
-    [Fact(Skip = Waiting.Foundation)]
+    [Fact]
     public void PacksOfTheArchiveAreListedByPriority()
     {
         using var fixture = new PackFixture(1);
@@ -62,7 +62,7 @@ public class StartupTests
         Assert.Equal(1, Preferences.GetInt(Language.PREF_LANG_PACK_MATCH, -1));
     }
 
-    [Theory(Skip = Waiting.Foundation)]
+    [Theory]
     [InlineData("zh", "HK", "tw.csv", 1)]
     [InlineData("zh", "SG", "cn.csv", 1)]
     [InlineData("zh", "", "tw.csv", 1)]
@@ -78,7 +78,7 @@ public class StartupTests
         Assert.Equal(match, Preferences.GetInt(Language.PREF_LANG_PACK_MATCH, -1));
     }
 
-    [Theory(Skip = Waiting.Foundation)]
+    [Theory]
     [InlineData("tw.csv", 0, "en-US", "tw.csv")]
     [InlineData("tw.csv", 0, "fr-FR", "*English")]
     [InlineData("*Japanese", 1, "en-US", "*Japanese")]
@@ -99,7 +99,7 @@ public class StartupTests
         Assert.Equal("en-US", Preferences.GetString(Language.PREF_LANG_PACK_LOCALE));
     }
 
-    [Fact(Skip = Waiting.Foundation)]
+    [Fact]
     public void ABrokenConfigurationLeavesTheListEmptyButTheQueriesWorking()
     {
         using var fixture = new PackFixture(1);
@@ -113,7 +113,7 @@ public class StartupTests
         Assert.False(Language.IsLanguageCreate());
     }
 
-    [Fact(Skip = Waiting.Foundation)]
+    [Fact]
     public void ADamagedArchiveStillLeavesAConfigurationToAsk()
     {
         using var fixture = new PackFixture(1);
@@ -128,7 +128,7 @@ public class StartupTests
         Assert.False(Preferences.HasKey(Language.PREF_LANG_PACK));
     }
 
-    [Fact(Skip = Waiting.Foundation)]
+    [Fact]
     public void TheFormatTableIsReadAndTheChoiceInstalled()
     {
         using var fixture = new PackFixture(1);
@@ -143,7 +143,7 @@ public class StartupTests
         Assert.True(Language.IsJapaneseStyleTextLayout());
     }
 
-    [Fact(Skip = Waiting.Foundation)]
+    [Fact]
     public void AMalformedFormatTableEndsStartUp()
     {
         using var fixture = new PackFixture(1);

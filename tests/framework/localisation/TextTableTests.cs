@@ -95,7 +95,7 @@ public class TextTableTests
         Assert.Equal("x", Language.TranslateSoftLabel("x"));
     }
 
-    [Fact(Skip = Waiting.Foundation)]
+    [Fact]
     public void TableFilesReadFromAnArchive()
     {
         using var state = new LanguageState();

@@ -47,9 +47,8 @@ public class TranslationTests
     public void FirstBuiltInRowIsFoundInBothColourFormsWithoutItsPositionPrefix()
     {
         using var state = new LanguageState();
-        string english = Language.BUILTIN_TRANSLATE_TABLE[0][1];
-        Assert.StartsWith("<po=c>", english, StringComparison.Ordinal);
-        string expected = english["<po=c>".Length..];
+        // The row's English begins "<po=c>", which the table build cuts off.
+        const string expected = "The screen is now wider,<br>and it can also be<br><co=3c64c8>turned sideways</co>!";
         Assert.Equal(expected, Language.TranslateText("画面が広くなって<br>さらに<co=60,100,200>横回転</co>も<br>可能になりました!", true));
         Assert.Equal(expected, Language.TranslateText("画面が広くなって<br>さらに<co=3C64C8>横回転</co>も<br>可能になりました!", true));
         Assert.Equal("<po=c>" + expected, Language.TranslateText("<po=c>画面が広くなって<br>さらに<co=3c64c8>横回転</co>も<br>可能になりました!", true));
@@ -153,7 +152,7 @@ public class TranslationTests
         Assert.Equal(" 剣 \t盾", Language.TranslateText(" 剣 \t盾", false));
     }
 
-    [Fact(Skip = Waiting.Foundation)]
+    [Fact]
     public void LtTranslatesThenFillsTranslatedArguments()
     {
         using var state = new LanguageState();

@@ -28,13 +28,14 @@ public class BrowserTests
     }
 
     [Theory]
-    [InlineData("https://example.test/news", "https://example.test/news?_lh=en-US")]
-    [InlineData("https://example.test/news?id=3", "https://example.test/news?id=3&_lh=en-US")]
-    [InlineData("https://example.test/help#top", "https://example.test/help?_lh=en-US#top")]
-    [InlineData("https://example.test/a#b#c", "https://example.test/a#b?_lh=en-US#c")]
-    public void The_language_goes_into_the_query_before_the_last_fragment(string url, string opened)
+    [InlineData(TestLanguage.English, "https://example.test/news", "https://example.test/news?_lh=en-US")]
+    [InlineData(TestLanguage.English, "https://example.test/news?id=3", "https://example.test/news?id=3&_lh=en-US")]
+    [InlineData(TestLanguage.Japanese, "https://example.test/news", "https://example.test/news?_lh=ja-JP")]
+    [InlineData(TestLanguage.English, "https://example.test/help#top", "https://example.test/help?_lh=en-US#top")]
+    [InlineData(TestLanguage.English, "https://example.test/a#b#c", "https://example.test/a#b?_lh=en-US#c")]
+    public void The_language_goes_into_the_query_before_the_last_fragment(int language, string url, string opened)
     {
-        Assert.Equal(opened, Canvas.AddLanguageParameter(url));
+        TestLanguage.Use(language, () => Assert.Equal(opened, Canvas.AddLanguageParameter(url)));
     }
 
     [Theory]

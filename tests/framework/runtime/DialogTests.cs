@@ -15,10 +15,14 @@ public class DialogTests
     {
         // The dialog measures with a font, which is made on the UI thread: this one.
         using TestApplication.Scope app = TestApplication.Enter();
-        Dialog dialog = new(0, "確認");
-        dialog.SetText("previous\thttps://example.test/old");
-        dialog.SetText(text);
-        Assert.Equal((message, link), (dialog.Message, dialog.Link));
+        // In Japanese, the texts' own language, nothing is translated.
+        TestLanguage.Use(TestLanguage.Japanese, () =>
+        {
+            Dialog dialog = new(0, "確認");
+            dialog.SetText("previous\thttps://example.test/old");
+            dialog.SetText(text);
+            Assert.Equal((message, link), (dialog.Message, dialog.Link));
+        });
     }
 
     [Theory]

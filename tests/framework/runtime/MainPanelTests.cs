@@ -44,19 +44,7 @@ public class MainPanelTests
     }
 
     /// <summary>Runs a check with Japanese as the language, where lengths count half-width units.</summary>
-    static void InJapanese(Action check)
-    {
-        int saved = Config.LANGUAGE;
-        Config.LANGUAGE = 0;
-        try
-        {
-            check();
-        }
-        finally
-        {
-            Config.LANGUAGE = saved;
-        }
-    }
+    static void InJapanese(Action check) => TestLanguage.Use(TestLanguage.Japanese, check);
 
     [Theory]
     [InlineData("ab';cd/efghijklmnopq", Forbidden, "';")]
@@ -96,18 +84,26 @@ public class MainPanelTests
     [InlineData("ﾏﾙｺ\n号", 2, "ﾏﾙｺ 号\b")]
     public void An_accepted_entry_comes_back_marked_when_changed(string entered, int mode, string result)
     {
-        NamePanel panel = new(entered, inputMode: mode);
-        InJapanese(panel.Confirm);
-        Assert.True(panel.Ended);
+        NamePanel? panel = null;
+        InJapanese(() =>
+        {
+            panel = new NamePanel(entered, inputMode: mode);
+            panel.Confirm();
+        });
+        Assert.True(panel!.Ended);
         Assert.Equal(result, panel.Finished);
     }
 
     [Fact]
     public void Going_back_gives_no_text()
     {
-        NamePanel panel = new("ﾎﾞｰﾄ");
-        panel.GoBack();
-        Assert.True(panel.Ended);
+        NamePanel? panel = null;
+        InJapanese(() =>
+        {
+            panel = new NamePanel("ﾎﾞｰﾄ");
+            panel.GoBack();
+        });
+        Assert.True(panel!.Ended);
         Assert.Null(panel.Finished);
     }
 }

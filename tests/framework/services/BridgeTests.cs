@@ -267,6 +267,53 @@ public sealed class BridgeTests
         Assert.Equal(HostPlatform.Current.ScreenHeight, DisplayMetrics.HeightPixels);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3, true)]
+    public void AFullScreenAdvertWaitsForItsLoadShowsAndIsReleasedWhenClosed(int loadingPolls, bool indicator)
+    {
+        using var state = BridgeState.Device();
+        var log = new List<string>();
+        bool sawIndicator = false;
+        int polls = 0;
+        string phase = "load";
+        var ad = new Tidewake.Desktop.Plugin.NativeObjectTable("ad")
+            .Method("getState", _ =>
+            {
+                sawIndicator |= InterstitialAd.IsShowLoading;
+                polls++;
+                return phase switch
+                {
+                    "load" => polls > loadingPolls ? 1 : 0,
+                    "show" => polls < 3 ? 2 : 3,
+                    _ => 3,
+                };
+            })
+            .Method("show", _ =>
+            {
+                log.Add("show");
+                phase = "show";
+                polls = 0;
+                return null;
+            });
+        NativeBridge.Register(AdMobPlugin.INTERSTITIAL_CLASS, new Tidewake.Desktop.Plugin.NativeClassTable(AdMobPlugin.INTERSTITIAL_CLASS)
+            .Method("startInterstitialAd", a =>
+            {
+                log.Add("load " + a[0]);
+                return ad;
+            }));
+        state.Bind();
+
+        var holder = new InterstitialAd();
+        holder.SetAdUnitId("unit-1");
+        Assert.True(holder.Load());
+        holder.Show();
+        Assert.Equal(["load unit-1", "show"], log);
+        Assert.Equal(indicator, sawIndicator);
+        Assert.False(InterstitialAd.IsShowLoading);
+        Assert.Equal(InterstitialAd.State.None, holder.GetState());
+    }
+
     private sealed class Failing : INativeClass
     {
         public object? CallStatic(string method, object?[] args) => throw new TimeoutException(method);

@@ -27,6 +27,8 @@ public class ClockTimeTests
     {
         var counter = new ClockTime.ClockTimeCounter();
         counter.SetTime(1_000, 60_000);
+        // The ticking thread's first tick comes at once; the test's own tick follows it.
+        Thread.Sleep(50);
         long start = JSystem.CurrentTimeMillis();
         counter.Tick(start + gap);
         counter.stop_ = true;

@@ -143,7 +143,8 @@ public class DeferredRequestTests
         OrvelBase.ConnectTask a = OrvelBase.ConnectTask.Deserialize(stream);
         OrvelBase.ConnectTask b = OrvelBase.ConnectTask.Deserialize(stream);
 
-        Assert.Equal((withBody.url_, withBody.send_, withBody.time_, -56, -1, 100), (a.url_, a.send_, a.time_, a.count_, a.dayMax_, a.countMax_));
+        Assert.Equal(withBody.send_, a.send_);
+        Assert.Equal((withBody.url_, withBody.time_, -56, -1, 100), (a.url_, a.time_, a.count_, a.dayMax_, a.countMax_));
         Assert.Equal((without.url_, (byte[]?)null, -5L, 3, 7, -1), (b.url_, b.send_, b.time_, b.count_, b.dayMax_, b.countMax_));
     }
 }

@@ -167,7 +167,9 @@ public class GameDataTests
         StreamUtil.WriteInt(os, 2);
         StreamUtil.Write(os, "31"u8.ToArray(), true);
         StreamUtil.Write(os, null, true);
-        fixture.Server.Handler = r => r.Script == "gamedata.php" ? LoopbackServer.Chunks(os.ToByteArray()) : LoopbackServer.Ok("");
+        fixture.Server.Handler = r => r.Script == "gamedata.php" && r.Query["get"] == "friendid,v1"
+            ? LoopbackServer.Chunks(os.ToByteArray())
+            : LoopbackServer.Chunks();
 
         GameDataRecord[] found = fixture.Service.ConnectGameDataSearch(" friendid , v1", "s1 = o'k ,v2>3", null, "v0",
             GameDataRecord.NO_VALUE, 10, 20, 5, 2);
@@ -176,7 +178,7 @@ public class GameDataTests
         SeenRequest[] sent = fixture.Server.RequestsTo("gamedata.php");
         Assert.Equal(["mode", "get", "where", "value", "low", "high", "count", "logic", "pid", "ver"],
             sent[0].ScrambledText.Split('&').Select(p => p.Split('=')[0]));
-        Assert.Equal(("friendid,v1", "s1='o''k',v2>3", "v0,15", "2"), (sent[0].Query["get"], sent[0].Query["where"], sent[0].Query["value"], sent[0].Query["logic"]));
+        Assert.Equal(("friendid,v1", "s1 ='o''k',v2>3", "v0,15", "2"), (sent[0].Query["get"], sent[0].Query["where"], sent[0].Query["value"], sent[0].Query["logic"]));
         Assert.Equal(("v0", "0", "pid=100,is_alive=1,reg_friend=1"), (sent[1].Query["value"], sent[1].Query["logic"], sent[1].Query["where"]));
         GameDataRecord row = Assert.Single(found);
         Assert.Equal((31, 2, 31L), (row.GetFriendId(), row.GetNumber(), row.GetValue("friendid")));
@@ -219,7 +221,7 @@ public class GameDataTests
         Assert.Equal(9, row.GetValue("v0"));
         Assert.Equal(["v0"], row.Copy(true).dataSet_.Select(d => d.name_));
         Assert.Single(row.Copy(false).dataSet_);
-        Assert.True(row.Clone().dataSet_[2].acquired_);
+        Assert.True(row.Clone().dataSet_[1].acquired_);
         Assert.Equal("userId [-1] friendId [3] number [1]\nset:v0:6\nget:v0:9\nset:t_user.name:x", row.ToString());
         Assert.Equal(GameDataRecord.NO_VALUE, row.GetValue("v8"));
     }

@@ -67,7 +67,8 @@ sealed class LoopbackServer : IDisposable
             {
                 return;
             }
-            ThreadPool.QueueUserWorkItem(_ => Answer(context));
+            // A thread of its own for each request: handlers that wait must not starve the pool.
+            new Thread(() => Answer(context)) { IsBackground = true }.Start();
         }
     }
 
@@ -98,7 +99,7 @@ sealed class LoopbackServer : IDisposable
         string scrambled = clear.TryGetValue("_1", out string? one) ? one : "";
         var query = new Dictionary<string, string>(StringComparer.Ordinal);
         string text = "";
-        if (scrambled.Length > 0)
+        if (scrambled.Length > 0 && clear.ContainsKey("_2"))
         {
             byte[] bytes = Convert.FromBase64String(scrambled);
             int[] key = Settings.Current.QueryKey;
@@ -142,7 +143,8 @@ sealed class LoopbackServer : IDisposable
         var reply = new List<byte>("OK\n"u8.ToArray());
         foreach (byte[] chunk in chunks)
         {
-            reply.AddRange([(byte)(chunk.Length >> 24), (byte)(chunk.Length >> 16), (byte)(chunk.Length >> 8), (byte)chunk.Length]);
+            int n = chunk.Length;
+            reply.AddRange([(byte)(n >> 24), (byte)(n >> 16), (byte)(n >> 8), (byte)n]);
             reply.AddRange(chunk);
         }
         return [.. reply];

@@ -93,7 +93,7 @@ public class RequestUrlTests
         Assert.Equal("&pw=%78%79", OrvelBase.MakeQuery("pw", "xy"));
         Assert.Equal("", OrvelBase.MakeQuery("pw", ""));
         Assert.Equal("", OrvelBase.MakeQuery("pw", null));
-        Assert.Equal("&n=%2D%33", OrvelBase.MakeQuery("n", -3));
+        Assert.Equal("&n=-%33", OrvelBase.MakeQuery("n", -3));
     }
 
     [Fact]

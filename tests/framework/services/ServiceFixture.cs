@@ -62,6 +62,6 @@ sealed class ServiceFixture : IDisposable
         Config.PID = pid_;
         Config.DEBUG = debug_;
         Config.APPLI_TYPE = appliType_;
-        if (app_ != null) IApplication.Init(app_);
+        IApplication.Init(app_!);
     }
 }

@@ -15,8 +15,7 @@ public class ServiceStateTests
         byte[] state = fixture.Service.Write();
 
         var again = new TestService();
-        again.Load(state);
-        again.Init(208, fixture.Server.Url, fixture.Server.Url, null, 0);
+        again.Init(208, fixture.Server.Url, fixture.Server.Url, state, 0);
 
         Assert.Equal("u1", again.GetUserId());
         Assert.Equal(-1, again.AccountType);
@@ -27,7 +26,8 @@ public class ServiceStateTests
         // The second start counts only "boot".
         Assert.Equal("first_boot+1,boot+2", string.Join(",", again.GetCounters(true).Select(c => c.ToString())));
         OrvelBase.ConnectTask task = Assert.Single(again.GetConnectTasks());
-        Assert.Equal(([5], 3, -1), (task.send_!, task.countMax_, task.dayMax_));
+        Assert.Equal([5], task.send_!);
+        Assert.Equal((3, -1), (task.countMax_, task.dayMax_));
     }
 
     [Fact]
@@ -73,6 +73,30 @@ public class ServiceStateTests
         Assert.Equal("http://dev.invalid:8080/", again.Host);
         Assert.Equal(0, again.AccountType);
         Assert.Equal(fixture.Server.Url, again.GetCommonServer());
+    }
+
+    [Fact]
+    public void StartLogsInTakesTheNewAppListOnceARun()
+    {
+        using var fixture = new ServiceFixture();
+        var list = new ByteArrayOutputStream();
+        StreamUtil.WriteInt(list, 40);
+        StreamUtil.WriteString(list, "0,2\n7,Seventh Isle");
+        fixture.Server.Handler = r => r.Script switch
+        {
+            "login.php" => ServiceFixture.LoginReply(),
+            "appli.php" => LoopbackServer.Ok(list.ToByteArray()),
+            _ => LoopbackServer.Ok(""),
+        };
+
+        fixture.Service.Start();
+        fixture.Service.Start();
+
+        Assert.True(fixture.Service.IsLogin());
+        Assert.Equal([100, 100], fixture.Service.GetSystemStartProgress());
+        Assert.Equal("Seventh Isle", Assert.Single(fixture.Service.GetAppList(false, false)).Name);
+        Assert.Single(fixture.Server.RequestsTo("login.php"));
+        Assert.Single(fixture.Server.RequestsTo("appli.php"));
     }
 
     [Fact]

@@ -131,4 +131,78 @@ public class TransportTests
 
         Assert.Equal(20, Http.RecordCount());
     }
+
+    [Fact]
+    public void WhenTwentyThreadsAreConnectingANewcomersRecordStaysOutUntilItsRequestEnds()
+    {
+        using var fixture = new ServiceFixture(init: false);
+        using var release = new ManualResetEventSlim();
+        int arrived = 0;
+        fixture.Server.Handler = _ =>
+        {
+            Interlocked.Increment(ref arrived);
+            release.Wait(10000);
+            return LoopbackServer.Ok("");
+        };
+        var workers = Enumerable.Range(0, 21).Select(_ => new Thread(() => Http.Connect(fixture.Server.Url + "x.php", null, true))).ToArray();
+        try
+        {
+            foreach (Thread worker in workers.Take(20)) worker.Start();
+            SpinWait.SpinUntil(() => Volatile.Read(ref arrived) == 20, 5000);
+            workers[20].Start();
+            SpinWait.SpinUntil(() => Volatile.Read(ref arrived) == 21, 5000);
+
+            Assert.Equal(20, Http.RecordCount());
+        }
+        finally
+        {
+            release.Set();
+            foreach (Thread worker in workers) worker.Join(5000);
+        }
+        Assert.Equal(21, Http.RecordCount());
+    }
+
+    sealed class ShiftedClock : TimeProvider
+    {
+        public volatile int OffsetMillis;
+
+        public override DateTimeOffset GetUtcNow() => System.GetUtcNow().AddMilliseconds(OffsetMillis);
+    }
+
+    [Fact]
+    public void AServerThatHangsTimesOutAfterAMinute()
+    {
+        using var fixture = new ServiceFixture(init: false);
+        var clock = new ShiftedClock();
+        TimeProvider before = JSystem.Clock;
+        using var arrived = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        fixture.Server.Handler = _ =>
+        {
+            arrived.Set();
+            release.Wait(10000);
+            return LoopbackServer.Ok("too late");
+        };
+        try
+        {
+            JSystem.Clock = clock;
+            Exception? failure = null;
+            var worker = new Thread(() => failure = Record.Exception(() => Http.Connect(fixture.Server.Url + "x.php", null, true)));
+            worker.Start();
+            Assert.True(arrived.Wait(5000));
+            clock.OffsetMillis = 59_000;
+            Thread.Sleep(100);
+            Assert.True(worker.IsAlive);
+            clock.OffsetMillis = 60_000;
+            Assert.True(worker.Join(5000));
+
+            Assert.Equal("timeout", Assert.IsType<IOException>(failure).Message);
+            Assert.Equal(-98, Http.GetErrorCode());
+        }
+        finally
+        {
+            JSystem.Clock = before;
+            release.Set();
+        }
+    }
 }

@@ -29,13 +29,12 @@ public static class Dialog
         };
     }
 
-    /// <summary>Shows a modal dialog of a type with comma-separated button labels (null for the type's own) and answers
+    /// <summary>Shows a modal dialog of a type with comma-separated button labels (null or empty for the type's own) and answers
     /// the chosen button's code: 1 acknowledged, 2 cancel, 4 yes, 8 no.</summary>
     public static int ShowMessage(int type, string title, string message, string? buttons)
     {
         int[] codes = CodesOf(type);
-        string[] labels = buttons == null ? [.. codes.Select(LabelOf)] : buttons.Split(',');
-        if (labels.Length == 0) labels = ["OK"];
+        string[] labels = string.IsNullOrEmpty(buttons) ? [.. codes.Select(LabelOf)] : buttons.Split(',');
         int[] answers = [.. labels.Select((_, i) => i < codes.Length ? codes[i] : AnswerAcknowledged)];
         int cancel = Array.IndexOf(answers, CancelOf(type));
         if (cancel < 0) cancel = answers.Length - 1;

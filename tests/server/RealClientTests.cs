@@ -1,0 +1,105 @@
+using Tidewake.Engine.Net;
+using Tidewake.Server;
+using Xunit;
+
+namespace Tidewake.Tests.Server;
+
+/// <summary>The game's own service client against the stand-in server, over HTTP on loopback.</summary>
+public sealed class RealClientTests : IDisposable
+{
+    private readonly ClientService service = new();
+    private readonly IApplication? app = IApplication.GetCurrentApp();
+    private readonly Settings settings = Settings.Current;
+    private readonly (int Pid, int Type) config = (Config.PID, Config.APPLI_TYPE);
+
+    private ServerRig rig = null!;
+
+    private void Open(string transport)
+    {
+        rig = new ServerRig(transport);
+        // In process, the engine's web requests reach the server as the desktop wires them.
+        if (transport == ServerRig.IN_PROCESS) WebFetch.Transport = new InProcessHandler(rig.Server);
+        IApplication.Init(null!);
+        Settings.Current = new Settings { CommonServerDev = rig.Root, CommonServerPub = rig.Root };
+        (Config.PID, Config.APPLI_TYPE) = (100, 2);
+        Http.Reset();
+        ClockTime.Reset();
+        OrvelBase.ResetInstance();
+        OrvelBase.SetInstance(service);
+        service.Init(208, rig.Root, rig.Root, null, 0);
+    }
+
+    public void Dispose()
+    {
+        ClockTime.Reset();
+        OrvelBase.ResetInstance();
+        Http.Reset();
+        Settings.Current = settings;
+        (Config.PID, Config.APPLI_TYPE) = config;
+        if (app != null) IApplication.Init(app);
+        WebFetch.Transport = new SocketsHttpHandler { AllowAutoRedirect = true };
+        rig?.Dispose();
+    }
+
+    [Theory]
+    [MemberData(nameof(ServerRig.Transports), MemberType = typeof(ServerRig))]
+    public void TheClientLogsInSetsItsClockAndKeepsARecord(string transport)
+    {
+        Open(transport);
+        Assert.True(service.ConnectLogin(true, false));
+        Assert.True(service.IsLogin());
+        Assert.NotEqual("", service.GetUserId());
+        Assert.InRange(ClockTime.GetTime() - DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(), -5000, 5000);
+        service.ConnectTime();
+        Assert.Equal(208, service.GetLatestVersion());
+
+        byte[] force = [.. Enumerable.Repeat((byte)7, 500), 1, 2, 3];
+        var mine = new GameDataRecord(0, true);
+        mine.Add("v0", 42L);
+        mine.Add("d0", force);
+        mine.Add("s0", " Cap'n ");
+        service.ConnectGameData(mine);
+
+        var fetch = new GameDataRecord(int.Parse(service.GetFriendId(), System.Globalization.CultureInfo.InvariantCulture), 0, true);
+        fetch.Add("v0");
+        fetch.Add("d0");
+        fetch.Add("s0");
+        fetch.Add("v7");
+        GameDataRecord got = service.ConnectGameData(fetch);
+        Assert.True(got.Exist());
+        Assert.Equal(42L, got.GetValue("v0"));
+        Assert.Equal(force, got.GetData("d0"));
+        Assert.Equal("Cap'n", got.GetString("s0"));
+        Assert.Equal(0L, got.GetValue("v7"));
+    }
+
+    [Fact]
+    public void ARequestDeferredWhileTheServerIsDownArrivesLater()
+    {
+        Open(ServerRig.HTTP);
+        Assert.True(service.ConnectLogin(true, false));
+
+        rig.Stop();
+        OrvelBase.ConnectAsync("user_counter.php?" + OrvelBase.MakeQuery("values", "deferred+4"), null, -1, -1);
+        service.RunDeferred();
+        Assert.Equal(1, service.GetAsyncConnectNum());
+
+        rig.Start();
+        service.RunDeferred();
+        Assert.Equal(0, service.GetAsyncConnectNum());
+        Assert.Equal(4L, rig.Server.Store.Run(db => db.Scalar("SELECT total FROM counters WHERE kind = 1 AND owner = $0 AND name = 'deferred'", service.GetUserId())));
+    }
+
+    private sealed class ClientService : OrvelBase
+    {
+        public override void Save()
+        {
+        }
+
+        public override void SaveAll()
+        {
+        }
+
+        public void RunDeferred() => ExecuteConnectTask();
+    }
+}
