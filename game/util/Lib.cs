@@ -144,7 +144,7 @@ public static partial class Lib
 
     public static bool CheckLength(sbyte[] ary, int index) => ary != null && InRange(index, ary.Length);
 
-    public static bool CheckLength(Vector ary, int index) => ary != null && InRange(index, ary.Size());
+    public static bool CheckLength(IVector ary, int index) => ary != null && InRange(index, ary.List.Count);
 
     public static bool CheckLength(Array[] ary, int ix, int iy)
     {

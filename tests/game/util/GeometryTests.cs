@@ -64,7 +64,7 @@ public class GeometryTests
         Assert.Equal(new[] { 2, -1 }, AppData.RotatePoint(7, 7, 9));
         Assert.Equal(new[] { -2f, 1f }, AppData.RotatePoint(1f, 2f, 1));
         Assert.Equal(new[] { 10, 0 }, AppData.RotateCellPoint(10, 0, 0));
-        // Turned once, (10, 0) lies at (-0, 10 × 0.474 after the offset) → x 0, y round(10 × 0.474).
+        // A quarter turn gives (0, 10): y is squashed to 4.74 and rounds to 5; a half turn moves x = -10 back by 59.
         Assert.Equal(new[] { 0, 5 }, AppData.RotateCellPoint(10, 0, 1));
         Assert.Equal(new[] { 49, 0 }, AppData.RotateCellPoint(10, 0, 2));
     }

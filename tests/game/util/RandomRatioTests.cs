@@ -116,6 +116,9 @@ public class RandomRatioTests
         v.AddElement("a");
         Assert.True(Lib.CheckLength(v, 0));
         Assert.False(Lib.CheckLength(v, 1));
+        var typed = new Vector<string>();
+        typed.AddElement("a");
+        Assert.True(Lib.CheckLength(typed, 0));
 
         int[][] rows = [[1, 2], [3]];
         Assert.True(Lib.CheckLength(rows, 1, 0));
