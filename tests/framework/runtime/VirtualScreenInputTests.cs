@@ -84,6 +84,7 @@ public sealed class VirtualScreenInputTests : IDisposable
     // Start-up copies the game's configuration over the framework's and starts the device bridges: both go back after.
     readonly ConfigState config_ = new();
     readonly HostPlatform platform_ = HostPlatform.Current;
+    readonly IApplication? application_ = IApplication.instance_;
     readonly ButtonForm form_ = new();
     readonly ViewManager views_;
     readonly HostRun run_;
@@ -104,6 +105,9 @@ public sealed class VirtualScreenInputTests : IDisposable
         run_.Dispose();
         config_.Dispose();
         HostPlatform.Current = platform_;
+        IApplication.instance_ = application_;
+        // The metrics were read from the driven screen, perhaps at half its size: read them from the one put back.
+        DisplayMetrics.Update();
         OrvelPlugin.Reset();
         JavaPlugin.init_ = false;
     }
