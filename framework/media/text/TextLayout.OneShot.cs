@@ -9,6 +9,9 @@ public partial class TextLayout
     /// <summary>The box width that a text is measured in.</summary>
     const float MEASURE_WIDTH = 1000;
 
+    /// <summary>The font size a cached layout was asked for; a wrapping layout converts its own font to pixels once, so its size differs.</summary>
+    int cacheFontSize_ = -1;
+
     public static void Draw(TextFormat? lf, Graphics g, string text, float x, float y, float w, float h, int color, int lineSpace, int anchor)
     {
         Font font = g.font_!;
@@ -74,7 +77,7 @@ public partial class TextLayout
     {
         TextLayout? cached = SearchCache(text, w, h, color, lineSpace, anchor, fontSize, scale);
         if (cached != null) return cached;
-        var layout = new TextLayout(true, true) { scaleRatio_ = scale, multiLine_ = multiLine };
+        var layout = new TextLayout(true, true) { scaleRatio_ = scale, multiLine_ = multiLine, cacheFontSize_ = fontSize };
         layout.SetSize(w, h);
         layout.SetColor(color);
         layout.SetLineSpace(lineSpace);
@@ -94,7 +97,7 @@ public partial class TextLayout
             if (layout != null && layout.textHashCode_ == hash && layout.text_.Length == text.Length
                 && string.Equals(layout.text_, text, StringComparison.Ordinal) && layout.width_ == w && layout.height_ == h
                 && layout.color_ == color && layout.lineSpace_ == lineSpace && layout.anchor_ == anchor
-                && layout.font_?.GetSize() == fontSize && layout.scaleRatio_ == scale) return layout;
+                && layout.cacheFontSize_ == fontSize && layout.scaleRatio_ == scale) return layout;
         }
         return null;
     }

@@ -69,6 +69,15 @@ public class StreamUtilArrayTests
     }
 
     [Fact]
+    public void ASubArrayThatWouldStartAfterTheEndComesBackAbsent()
+    {
+        int[]?[] read = StreamUtil.ReadArray<int[]?[]>(new ByteArrayInputStream(Hex("00000002 00000001 00000009")), 4)!;
+        Assert.Equal(2, read.Length);
+        Assert.Equal(new[] { 9 }, read[0]);
+        Assert.Null(read[1]);
+    }
+
+    [Fact]
     public void SerialisableElementsFollowAPresenceByte()
     {
         Marker?[] markers = [new Marker { Value = 0x0102 }, null];
@@ -154,6 +163,16 @@ public class StreamUtilArrayTests
         long before = GC.GetAllocatedBytesForCurrentThread();
         Assert.Throws<EOFException>(() => StreamUtil.ReadArray(new ByteArrayInputStream(Hex(hex)), null, type, 4));
         Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 1 << 20);
+    }
+
+    [Fact]
+    public void AnEightByteCountBeyondTheDataNamesTheBytesItWouldNeed()
+    {
+        var eof = Assert.Throws<EOFException>(
+            () => StreamUtil.ReadArray<long[]>(new ByteArrayInputStream(Hex("7FFFFFFFFFFFFFFF 00000000")), 8));
+        Assert.Equal("request[" + long.MaxValue + "] read[4]", eof.Message);
+        eof = Assert.Throws<EOFException>(() => StreamUtil.ReadArray<int[]>(new ByteArrayInputStream(Hex("0003 00000001")), 2));
+        Assert.Equal("request[12] read[4]", eof.Message);
     }
 
     [Fact]

@@ -90,6 +90,25 @@ public class DrawnMediaTests
         Assert.InRange(right, 0, 10 + 60 + 1);
     }
 
+    // A wrapping layout converts its preset size to pixels once; the cache must still know it by the size it was asked for.
+    [Fact]
+    public void AWrappedTaggedTextInAPresetSizeIsLaidOutOnce()
+    {
+        TextLayout? first = null, second = null;
+        MediaPainter.Paint(g =>
+        {
+            TextLayout.ClearCache();
+            var font = new Font();
+            font.SetSize(Font.SIZE_MEDIUM, true);
+            g.SetFont(font);
+            for (int i = 0; i < 2; i++) TextLayout.Draw(g, "<co=ff0000>Once</co> only", 10, 40, 100, -1, White, 2, 17);
+            (first, second) = (TextLayout.cache_[0], TextLayout.cache_[1]);
+            TextLayout.ClearCache();
+        });
+        Assert.NotNull(first);
+        Assert.Null(second);
+    }
+
     /// <summary>A balloon frame of ten 4 × 8 parts of one white picture: corners, edges, centre and tail.</summary>
     static Seb Frame(ResourceManager pack)
     {
