@@ -116,6 +116,28 @@ public class PackSelectionTests
     }
 
     [Fact]
+    public void ACustomPackWhoseCopyCannotBeStoredLeavesTheEarlierPack()
+    {
+        using var fixture = new PackFixture(1);
+        using var app = new FilesApp();
+        PackageArchive(fixture, ("fr.csv", PackFixture.Pack("\"@language\",\"fr\"", "\"@appli\",\"25\"", "#1,Épée")));
+        Assert.True(Language.SetLanguagePack("fr.csv", null, false));
+        string[][][]? texts = Language.textTable_;
+        // A plain file where the files folder should be: the pack loads, then writing its copy fails.
+        File.WriteAllText(app.FilesFolder, "");
+        const string address = "https://packs.example/mine.csv";
+        Preferences.SetString(Language.PREF_LANG_PACK_LOCATION, address);
+
+        bool? chosen = null;
+        // Without a window the error dialog cannot be shown either, and its own exception leaves the call.
+        Exception? error = Record.Exception(() => chosen = Language.SetLanguagePack(address, Pack("pt-BR", "Espada"), true));
+        Assert.True(chosen == false || error is InvalidOperationException, error?.ToString());
+        Assert.Equal(("fr", "fr.csv"), (Language.langPackCode_, Language.GetLanguagePackFile()));
+        Assert.Same(texts, Language.textTable_);
+        Assert.Equal("Épée", Language.TranslateText("剣", true));
+    }
+
+    [Fact]
     public void SwitchingPacksLeavesNothingOfTheEarlierOne()
     {
         using var fixture = new PackFixture(1);
