@@ -242,7 +242,8 @@ public static partial class Language
     static string Unquote(string part)
     {
         Match quoted = QuotedHeaderPart.Match(part);
-        return quoted.Success ? quoted.Groups[1].Value : part;
+        // As in the pack rows: a doubled quote inside a quoted value stands for one.
+        return quoted.Success ? quoted.Groups[1].Value.Replace("\"\"", "\"", StringComparison.Ordinal) : part;
     }
 
     /// <summary>The display title of a well-known language code; null for others.</summary>

@@ -204,6 +204,8 @@ public class PackSelectionTests
             (info.Title, info.Code, info.Version, info.Author, info.Appli, info.Scale));
         Assert.Equal("ptBR", Language.GetLanguagePackInfo(Encoding.UTF8.GetBytes("@language,pt_BR")).Code);
         Assert.Equal("Mine", Language.GetLanguagePackInfo(Encoding.UTF8.GetBytes("@language,fr\n@title,Mine")).Title);
+        Assert.Equal("My \"Best\" Pack",
+            Language.GetLanguagePackInfo(Encoding.UTF8.GetBytes("@language,fr\n@title,\"My \"\"Best\"\" Pack\"")).Title);
         Assert.Null(Language.GetLanguagePackInfo(null).Code);
         Assert.ThrowsAny<ArgumentException>(() => Language.GetLanguagePackInfo(Encoding.UTF8.GetBytes("@title,No code")));
     }
