@@ -152,9 +152,7 @@ public class PackSelectionTests
         Assert.Equal(("Sword", "Close", "en-US"), (Language.TranslateText("剣", true), Language.TranslateText("閉じる", true), Language.GetLanguageCode()));
     }
 
-    const string PageViewQueueMissing = "The analytics page-view queue (AnalyticsTracker) is not built yet.";
-
-    [Fact(Skip = PageViewQueueMissing)]
+    [Fact]
     public void EveryChoiceIsCountedAsAPageViewAndASharedPackNamesItsAddress()
     {
         using var fixture = new PackFixture(1);
