@@ -19,7 +19,7 @@ public static partial class Language
         ["全て", "All"],
         ["完了", "Done"],
         ["HELP", "HELP"],
-        ["自分", "Self"],
+        ["自分", "Me"],
         ["上位", "Top"],
         ["ｻｲﾄ", "Site"],
         ["価格", "Price"],

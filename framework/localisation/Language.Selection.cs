@@ -33,15 +33,28 @@ public static partial class Language
     {
         if (Config.PRINT) Log.Println("SetLanguagePack[" + (file ?? "null") + "]");
         int earlierLanguage = priorityLanguage_;
-        string[][][]? earlierTexts = textTable_;
-        string[][]? earlierLabels = softlabelTable_;
-        if (file != null) SetBaseLanguage(file);
-        bool installed = file == ORVEL_JAPANESE || file == ORVEL_ENGLISH ? SetBuiltInLanguage(file, save) : SetPack(file, data, save);
-        if (installed) return true;
-        priorityLanguage_ = earlierLanguage;
-        textTable_ = earlierTexts;
-        softlabelTable_ = earlierLabels;
-        return false;
+        // The whole earlier pack, tables included: a step after the load (storing the copy, say) can still fail.
+        LoadedPack earlierPack = LoadedPack.Current();
+        int earlierScale = Font.requestFontScale_;
+        float earlierOffset = Font.requestFontOffset_;
+        bool installed = false;
+        try
+        {
+            if (file != null) SetBaseLanguage(file);
+            installed = file == ORVEL_JAPANESE || file == ORVEL_ENGLISH ? SetBuiltInLanguage(file, save) : SetPack(file, data, save);
+            return installed;
+        }
+        finally
+        {
+            // Also when the error dialog itself cannot be shown and its exception leaves the call.
+            if (!installed)
+            {
+                priorityLanguage_ = earlierLanguage;
+                earlierPack.Install();
+                Font.SetScale(earlierScale);
+                Font.SetOffset(earlierOffset);
+            }
+        }
     }
 
     // A pack is always shown over English; Japanese is reached by "*Japanese", or by no pack in a Japanese build.
@@ -229,7 +242,8 @@ public static partial class Language
     static string Unquote(string part)
     {
         Match quoted = QuotedHeaderPart.Match(part);
-        return quoted.Success ? quoted.Groups[1].Value : part;
+        // As in the pack rows: a doubled quote inside a quoted value stands for one.
+        return quoted.Success ? quoted.Groups[1].Value.Replace("\"\"", "\"", StringComparison.Ordinal) : part;
     }
 
     /// <summary>The display title of a well-known language code; null for others.</summary>

@@ -116,6 +116,28 @@ public class PackSelectionTests
     }
 
     [Fact]
+    public void ACustomPackWhoseCopyCannotBeStoredLeavesTheEarlierPack()
+    {
+        using var fixture = new PackFixture(1);
+        using var app = new FilesApp();
+        PackageArchive(fixture, ("fr.csv", PackFixture.Pack("\"@language\",\"fr\"", "\"@appli\",\"25\"", "#1,Épée")));
+        Assert.True(Language.SetLanguagePack("fr.csv", null, false));
+        string[][][]? texts = Language.textTable_;
+        // A plain file where the files folder should be: the pack loads, then writing its copy fails.
+        File.WriteAllText(app.FilesFolder, "");
+        const string address = "https://packs.example/mine.csv";
+        Preferences.SetString(Language.PREF_LANG_PACK_LOCATION, address);
+
+        bool? chosen = null;
+        // Without a window the error dialog cannot be shown either, and its own exception leaves the call.
+        Exception? error = Record.Exception(() => chosen = Language.SetLanguagePack(address, Pack("pt-BR", "Espada"), true));
+        Assert.True(chosen == false || error is InvalidOperationException, error?.ToString());
+        Assert.Equal(("fr", "fr.csv"), (Language.langPackCode_, Language.GetLanguagePackFile()));
+        Assert.Same(texts, Language.textTable_);
+        Assert.Equal("Épée", Language.TranslateText("剣", true));
+    }
+
+    [Fact]
     public void SwitchingPacksLeavesNothingOfTheEarlierOne()
     {
         using var fixture = new PackFixture(1);
@@ -130,9 +152,7 @@ public class PackSelectionTests
         Assert.Equal(("Sword", "Close", "en-US"), (Language.TranslateText("剣", true), Language.TranslateText("閉じる", true), Language.GetLanguageCode()));
     }
 
-    const string PageViewQueueMissing = "The analytics page-view queue (AnalyticsTracker) is not built yet.";
-
-    [Fact(Skip = PageViewQueueMissing)]
+    [Fact]
     public void EveryChoiceIsCountedAsAPageViewAndASharedPackNamesItsAddress()
     {
         using var fixture = new PackFixture(1);
@@ -182,6 +202,8 @@ public class PackSelectionTests
             (info.Title, info.Code, info.Version, info.Author, info.Appli, info.Scale));
         Assert.Equal("ptBR", Language.GetLanguagePackInfo(Encoding.UTF8.GetBytes("@language,pt_BR")).Code);
         Assert.Equal("Mine", Language.GetLanguagePackInfo(Encoding.UTF8.GetBytes("@language,fr\n@title,Mine")).Title);
+        Assert.Equal("My \"Best\" Pack",
+            Language.GetLanguagePackInfo(Encoding.UTF8.GetBytes("@language,fr\n@title,\"My \"\"Best\"\" Pack\"")).Title);
         Assert.Null(Language.GetLanguagePackInfo(null).Code);
         Assert.ThrowsAny<ArgumentException>(() => Language.GetLanguagePackInfo(Encoding.UTF8.GetBytes("@title,No code")));
     }
