@@ -17,7 +17,11 @@ public static partial class ShaderText
 
         public int Queue { get; set; } = RenderState.QueueGeometry;
 
-        public string RenderType { get; set; } = "";
+        /// <summary>The named queue of the "Queue" tag, or null without one.</summary>
+        public string? QueueName { get; set; }
+
+        /// <summary>The named queue that the "RenderType" tag classes the shader into, or null without one.</summary>
+        public string? RenderType { get; set; }
 
         public ShaderSource Build()
         {

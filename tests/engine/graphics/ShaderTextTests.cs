@@ -79,6 +79,10 @@ public class ShaderTextTests
     [InlineData("Shader \"A\" { SubShader { Tags {\"Queue\"=\"Geometry+x\"} Pass { } } }", "queue offset")]
     [InlineData("Shader \"A\" { SubShader { Tags {\"LightMode\"=\"Always\"} Pass { } } }", "as a tag")]
     [InlineData("Shader \"A\" { SubShader { Tags {\"RenderType\"=\"Glass\"} Pass { } } }", "render type")]
+    [InlineData("Shader \"A\" { SubShader { Tags {\"Queue\"=\"Geometry\" \"RenderType\"=\"Transparent\"} Pass { } } }", "does not belong to the queue \"Geometry\"")]
+    [InlineData("Shader \"A\" { SubShader { Tags {\"RenderType\"=\"Opaque\" \"Queue\"=\"AlphaTest-1\"} Pass { } } }", "does not belong to the queue \"AlphaTest\"")]
+    [InlineData("Shader \"A\" { SubShader { Tags {\"IgnoreProjector\"=\"False\"} Pass { } } }", "projected textures")]
+    [InlineData("Shader \"A\" { SubShader { Tags {\"IgnoreProjector\"=\"Maybe\"} Pass { } } }", "as IgnoreProjector")]
     [InlineData("Shader \"A\" { Properties { _X (\"X\", Cube) = \"white\" {} } SubShader { Pass { } } }", "property type")]
     [InlineData("Shader \"A\" { Properties { _X (\"X\", 2D) = \"mauve\" {} } SubShader { Pass { } } }", "texture default")]
     [InlineData("Shader \"A\" { Properties { _X (\"X\", Float) = 1 _X (\"X\", Float) = 2 } SubShader { Pass { } } }", "declared twice")]
@@ -91,6 +95,19 @@ public class ShaderTextTests
 
         Assert.Contains(mention, error.Message, StringComparison.Ordinal);
         Assert.IsAssignableFrom<FormatException>(error);
+    }
+
+    [Theory]
+    [InlineData("\"RenderType\"=\"Opaque\"", RenderState.QueueGeometry)]
+    [InlineData("\"RenderType\"=\"TransparentCutout\"", RenderState.QueueAlphaTest)]
+    [InlineData("\"IgnoreProjector\"=\"True\" \"RenderType\"=\"Transparent\"", RenderState.QueueTransparent)]
+    [InlineData("\"RenderType\"=\"Transparent\" \"Queue\"=\"Transparent-1\"", RenderState.QueueTransparent - 1)]
+    [InlineData("\"IgnoreProjector\"=\"True\"", RenderState.QueueGeometry)]
+    public void TheRenderTypeIsTheClassOfTheQueue(string tags, int queue)
+    {
+        Shader shader = Shader.FromText("Shader \"A\" { SubShader { Tags {" + tags + "} Pass { } Pass { } } }");
+
+        Assert.All(shader.Passes, pass => Assert.Equal(queue, pass.State.Queue));
     }
 
     [Fact]
