@@ -276,7 +276,9 @@ public partial class Canvas
                 // Later areas of equal priority win, as in the event pass.
                 if (!Covers(left, top, width, height, x, y) || c.GetPriority() < best) continue;
                 best = c.GetPriority();
-                area = (left, left + width);
+                // The surface keeps whole pixels of each finger: a left edge that falls between pixels would put a
+                // finger placed on it one unit outside the area, so the finger stays a pixel inside.
+                area = (MathF.Ceiling(left) + 1, left + width);
             }
         }
         return area ?? surfaceBounds ?? (0, Screen.Width);

@@ -26,15 +26,19 @@ public sealed class CanvasPaintTests : IDisposable
             Assert.Same(first, Graphics.GetCurrent());
             Assert.Same(first, canvas.BeginPaint());
             Assert.Null(canvas.BeginPaint(null, -1));
+            first.Scale(50);
         }
         finally
         {
             canvas.EndPaint();
         }
 
+        // The same context, prepared for the screen again at every paint: a scale left over from the last one is gone.
         Graphics second = canvas.BeginPaint()!;
+        float scale = second.GetScale();
         canvas.EndPaint();
         Assert.Same(first, second);
+        Assert.Equal(100f, scale);
     }
 
     [Fact]

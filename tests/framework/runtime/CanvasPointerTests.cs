@@ -175,6 +175,41 @@ public sealed class CanvasPointerTests : IDisposable
         Frame();
     }
 
+    [Theory]
+    [InlineData(150f, 3, 150f)]
+    [InlineData(150f, 3, 10f)]
+    [InlineData(208.33f, 5, 320f)]
+    [InlineData(208.33f, 5, 20f)]
+    public void The_wheel_pinch_lands_on_a_scaled_area_whose_edges_fall_between_pixels(float scale, int left, float mouseX)
+    {
+        RecordingSurface view = new(width: 480, height: 720, scale: scale) { MultiTouch = true };
+        TestSurfaceManager manager = new(view);
+        canvas.SetSurfaceManager(manager);
+        void DrawAndPass()
+        {
+            manager.Register(() => view.AddTouchComponent(17, left, 0, 150, 300, 0, null));
+            manager.DoEvents();
+        }
+        DrawAndPass();
+
+        Send(RawEventKind.MouseMove, x: mouseX, y: 300);
+        Send(RawEventKind.Wheel, wheel: 1);
+        try
+        {
+            Frame();
+            DrawAndPass();
+            Assert.Contains(view.Received, e => e.Type == TouchEvent.TYPE_PINCH && e.Id == 17);
+        }
+        finally
+        {
+            // A click ends the pinch, so that the next test starts without one.
+            Send(RawEventKind.MouseDown, x: mouseX, y: 300);
+            Send(RawEventKind.MouseUp, x: mouseX, y: 300);
+            Frame();
+            Frame();
+        }
+    }
+
     [Fact]
     public void Narrowing_the_wheel_pinch_never_lets_the_fingers_cross()
     {

@@ -22,8 +22,8 @@ public sealed partial class Settings
     public string DownloadFolder { get; set; } = "/publisher/tidewake/";
 
     /// <summary>Source-address prefix of the test-laboratory machine; it extends <see cref="DeveloperSourcePrefix"/>.</summary>
-    public string TestLabSourcePrefix { get; set; } = "http://192.168.0.10/lab/";
+    public string TestLabSourcePrefix { get; set; } = "http://lab.tidewake.invalid/lab/";
 
     /// <summary>Source-address prefix of the developer machines.</summary>
-    public string DeveloperSourcePrefix { get; set; } = "http://192.168.0.10/";
+    public string DeveloperSourcePrefix { get; set; } = "http://dev.tidewake.invalid/";
 }
