@@ -52,6 +52,9 @@ public static partial class ShaderText
 
         public bool BindsColor { get; set; }
 
+        /// <summary>The channels that "BindChannels" binds, or null when the pass has no such block and every channel is fed.</summary>
+        public HashSet<string>? BoundChannels { get; set; }
+
         public List<StageReading> Stages { get; } = new();
 
         public ShaderVariant Variant { get; set; }

@@ -15,7 +15,7 @@ public class ShaderTextTests
     {
         ShaderSource shader = Pass(
             "Lighting Off ZWrite Off Cull Front ZTest Greater\nColorMask RGB\nAlphaTest Less 0.5\nBlend SrcColor DstAlpha, Zero One BlendOp Sub\n"
-            + "Stencil { Ref 7 Comp Equal Pass IncrSat }\nBindChannels { Bind \"vertex\", vertex Bind \"color\", color }\nSetTexture [_MainTex] { combine texture * primary }");
+            + "Stencil { Ref 7 Comp Equal Pass IncrSat }\nBindChannels { Bind \"vertex\", vertex Bind \"texcoord\", texcoord Bind \"color\", color }\nSetTexture [_MainTex] { combine texture * primary }");
 
         Assert.Equal("T", shader.Name);
         Assert.Equal(["_MainTex", "_Tint", "_K"], shader.Properties.Select(p => p.Name));
@@ -55,6 +55,8 @@ public class ShaderTextTests
     [InlineData("Stencil { Ref 1 Fail Zero }", 10, "Fail")]
     [InlineData("BindChannels { Bind \"normal\", normal }", 10, "normal")]
     [InlineData("BindChannels { Bind \"color\", texcoord }", 10, "texcoord")]
+    [InlineData("BindChannels { Bind \"color\", color }", 9, "vertex positions")]
+    [InlineData("BindChannels { Bind \"vertex\", vertex Bind \"color\", color }\nSetTexture [_MainTex] { combine texture }", 9, "texture coordinates")]
     [InlineData("SetTexture [_MainTex] { combine texture + primary }", 10, "match no shader variant")]
     [InlineData("SetTexture [_MainTex] { combine texture }\nSetTexture [_MainTex] { combine texture }", 10, "match no shader variant")]
     [InlineData("SetTexture [_Other] { combine texture }", 10, "_Other is not declared")]
