@@ -65,6 +65,7 @@ public sealed class PreferenceFiles
     /// <exception cref="IOException">The file is there and could not be removed.</exception>
     public void Delete(string key)
     {
+        if (!Directory.Exists(Folder)) return;
         try
         {
             File.Delete(PathOf(key));

@@ -261,6 +261,8 @@ public class LineupManager
     {
         try
         {
+            // The name is read, written and asked of the server: only a name of one file may go there.
+            if (!entry.HasPlainFileName()) return;
             string f = entry.GetFileName();
             byte[]? bytes;
             if (archive.Exist(f)) bytes = archive.GetData(f);

@@ -64,6 +64,132 @@ public sealed class DesktopPluginTests : IDisposable
         Assert.True(NativeBridge.Has(className));
     }
 
+    /// <summary>Every bridge operation as the game calls it, with the answers its dialogs need scripted.</summary>
+    private static readonly Dictionary<string, Action> Operations = new(StringComparer.Ordinal)
+    {
+        // The whole start also binds the platform classes of other layers, so only its plug-in call is made here.
+        ["Init"] = () => NativeBridge.FindClass(OrvelPlugin.CONFIG_CLASS)!.CallStatic("init", 1, false),
+        ["Finish"] = OrvelPlugin.Finish,
+        ["GetRelease"] = () => Assert.Equal(DesktopPlugin.Release, OrvelPlugin.GetRelease()),
+        ["GetReleaseNumber"] = () => Assert.Equal("5.0", OrvelPlugin.GetReleaseNumber()),
+        ["IsTablet"] = () => Assert.False(OrvelPlugin.IsTablet()),
+        ["GetSystemBarHeight"] = () => Assert.Equal(0, OrvelPlugin.GetSystemBarHeight()),
+        ["GetStatusBarHeight"] = () => Assert.Equal(0, OrvelPlugin.GetStatusBarHeight()),
+        ["GetStatusBarPosition"] = () => Assert.Equal(0, OrvelPlugin.GetStatusBarPosition()),
+        ["GetLumoVarsion"] = () => OrvelPlugin.GetLumoVarsion(),
+        ["Fullscreen"] = () => OrvelPlugin.Fullscreen(false),
+        ["IsFullscreen"] = () => OrvelPlugin.IsFullscreen(),
+        ["GetWidth"] = () => Assert.Equal(HostPlatform.Current.ScreenWidth, OrvelPlugin.GetWidth()),
+        ["GetHeight"] = () => Assert.Equal(HostPlatform.Current.ScreenHeight, OrvelPlugin.GetHeight()),
+        ["GetAppWidth"] = () => Assert.Equal(HostPlatform.Current.ScreenWidth, OrvelPlugin.GetAppWidth()),
+        ["GetAppHeight"] = () => Assert.Equal(HostPlatform.Current.ScreenHeight, OrvelPlugin.GetAppHeight()),
+        ["UpdateAppSize"] = OrvelPlugin.UpdateAppSize,
+        ["GetScaleRatio"] = () => Assert.True(OrvelPlugin.GetScaleRatio(240, 360) > 0),
+        ["GetPackageName"] = () => Assert.Equal(Settings.Current.PackageName, OrvelPlugin.GetPackageName()),
+        ["SupportsDepth24"] = () => Assert.True(OrvelPlugin.SupportsDepth24()),
+        ["ResetResolution"] = OrvelPlugin.ResetResolution,
+        ["IsWeakDrawDevice"] = () => Assert.False(OrvelPlugin.IsWeakDrawDevice()),
+        ["IsTapjoyRestriction"] = () => Assert.False(OrvelPlugin.IsTapjoyRestriction()),
+        ["ShowDialog"] = () =>
+        {
+            BridgeState.Answer("Yes");
+            Assert.Equal(4, OrvelPlugin.ShowDialog(3, "Harbour", "Sail?", null));
+        },
+        ["ImeOnBlock"] = () =>
+        {
+            BridgeState.Answer("Anne");
+            Assert.Equal("Anne", OrvelPlugin.ImeOnBlock("Jack", 0, 0));
+        },
+        ["ShowFepPanel"] = () =>
+        {
+            BridgeState.Answer("Anne");
+            BridgeState.Texts(["1", "Anne"], OrvelPlugin.ShowFepPanel("Name", "Jack", 0, "OK", "Back", 8));
+        },
+        ["StartFepPanel"] = () =>
+        {
+            BridgeState.Answer("Anne");
+            OrvelPlugin.StartFepPanel("Name", "Jack", 0, "OK", "Back", 8);
+        },
+        ["IsFepPanelFinish"] = () => OrvelPlugin.IsFepPanelFinish(),
+        ["GetFepPanelResult"] = () => Assert.Equal(2, OrvelPlugin.GetFepPanelResult().Length),
+        ["StartLanguagePanel"] = () =>
+        {
+            BridgeState.Answer("English");
+            OrvelPlugin.StartLanguagePanel(["日本語", "English"], 0, "", 0);
+        },
+        ["IsLanguagePanelFinish"] = () => Assert.True(OrvelPlugin.IsLanguagePanelFinish()),
+        ["GetLanguagePanelResult"] = () => Assert.NotNull(OrvelPlugin.GetLanguagePanelResult()),
+        ["ShowToast"] = () => OrvelPlugin.ShowToast("Ahoy", 1),
+        ["PutPreference"] = () => OrvelPlugin.PutPreference("table", [1]),
+        ["GetPreference"] = () => Assert.Null(OrvelPlugin.GetPreference("absent")),
+        ["RemovePreference"] = () => OrvelPlugin.RemovePreference("absent"),
+        ["GetPreferenceKeys"] = () => Assert.NotNull(OrvelPlugin.GetPreferenceKeys()),
+        ["Vibrator"] = () => OrvelPlugin.Vibrator([0, 100]),
+        ["SetClockTime"] = () => Assert.True(OrvelPlugin.SetClockTime(JSystem.CurrentTimeMillis(), 10)),
+        ["GetClockTime"] = () => Assert.InRange(OrvelPlugin.GetClockTime() - JSystem.CurrentTimeMillis(), -5000, 5000),
+        ["GetBatteryInfo"] = () => Assert.Equal(2, OrvelPlugin.GetBatteryInfo().Length),
+        ["SaveToSd"] = () => Assert.True(OrvelPlugin.SaveToSd("table.png", [1], out _)),
+        ["SaveToTmpCaptureDirectory"] = () => Assert.False(OrvelPlugin.SaveToTmpCaptureDirectory("table.png", [1], out _)),
+        ["GetGCMRegistrationId"] = () => Assert.Null(OrvelPlugin.GetGCMRegistrationId()),
+        ["GetNotificationData"] = () => Assert.Empty(OrvelPlugin.GetNotificationData()),
+        ["RemoveNotificationData"] = OrvelPlugin.RemoveNotificationData,
+        ["GetNotificationFilter"] = () => Assert.Equal(0, OrvelPlugin.GetNotificationFilter()),
+        ["SetNotificationBackground"] = () => OrvelPlugin.SetNotificationBackground(true),
+        ["CancelNotifications"] = () => OrvelPlugin.CancelNotifications(true, true),
+        ["GetInstallReferrer"] = () => Assert.Null(OrvelPlugin.GetInstallReferrer("utm_source")),
+        ["LaunchBonusFlow"] = () => BridgeState.Texts(["-2", "", null], OrvelPlugin.LaunchBonusFlow("bonus", 1)),
+        ["CreateLobiIntent"] = () =>
+        {
+            using NativeObject? intent = OrvelPlugin.CreateLobiIntent("packed", 0, 0);
+            Assert.NotNull(intent);
+        },
+        // Launching asks the activity's package manager; as no app answers the intent, the club's web page goes to the
+        // system's opener, which a test must not start: the table stops at the package manager's answer.
+        ["LaunchLobi"] = () =>
+        {
+            using NativeObject? intent = OrvelPlugin.CreateLobiIntent("packed", 1, 0);
+            using NativeObject activity = NativeBridge.FindClass(OrvelPlugin.ACTIVITY_HOLDER_CLASS)!.GetStatic<NativeObject>("currentActivity");
+            using NativeObject manager = activity.Call<NativeObject>("getPackageManager");
+            using NativeObject found = manager.Call<NativeObject>("queryIntentActivities", intent, 0);
+            Assert.True(found.Call<bool>("isEmpty"));
+        },
+        ["CloseOrvelClub"] = () => Assert.False(OrvelPlugin.CloseOrvelClub()),
+        ["AdMobPlugin.Init"] = AdMobPlugin.Init,
+        ["AdMobPlugin.CreateAdMobView"] = () => Assert.Null(AdMobPlugin.CreateAdMobView(0, "unit")),
+        ["AdMobPlugin.RemoveAdMobView"] = () => AdMobPlugin.RemoveAdMobView(null),
+        ["AdMobPlugin.Start"] = () => AdMobPlugin.Start(null),
+        ["AdMobPlugin.IsStart"] = () => Assert.False(AdMobPlugin.IsStart(null)),
+        ["AdMobPlugin.IsLoad"] = () => Assert.False(AdMobPlugin.IsLoad(null)),
+        ["AdMobPlugin.LoadInterstitialAd"] = () => Assert.Null(AdMobPlugin.LoadInterstitialAd("unit")),
+        ["AdMobPlugin.GetInterstitialAdState"] = () => Assert.Equal(-1, AdMobPlugin.GetInterstitialAdState(null)),
+        ["AdMobPlugin.ShowInterstitialAd"] = () => AdMobPlugin.ShowInterstitialAd(null),
+    };
+
+    public static TheoryData<string> OperationNames => [.. Operations.Keys];
+
+    [Theory]
+    [MemberData(nameof(OperationNames))]
+    public void EveryBridgeOperationAnswersOnTheDesktopWithoutThrowingOrWaiting(string operation)
+    {
+        Exception? failure = null;
+        var caller = new Thread(() =>
+        {
+            try
+            {
+                Operations[operation]();
+            }
+            catch (Exception error)
+            {
+                failure = error;
+            }
+        })
+        { IsBackground = true };
+        caller.Start();
+        Assert.True(caller.Join(TimeSpan.FromSeconds(5)), operation + " did not return.");
+        Assert.Null(failure);
+        Assert.Empty(ModalDialog.ScriptedAnswers);
+    }
+
     [Fact]
     public void TheDeviceServicesADesktopLacksAnswerAtOnceAsAbsent()
     {
