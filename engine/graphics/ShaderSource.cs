@@ -9,7 +9,10 @@ namespace Tidewake.Engine.Graphics;
 /// <see cref="RenderState.Default"/>, changed by the pass's "ZWrite", "ZTest", "Cull", "ColorMask", "Blend" (one pair
 /// of factors, or a colour pair and an alpha pair after a comma, or "Off"), "BlendOp", "AlphaTest" and "Stencil"
 /// commands; the <see cref="ShaderVariant"/> from its "SetTexture" stages; <see cref="ShaderPass.BindsColor"/> from
-/// "BindChannels". "Lighting Off" and the "IgnoreProjector" and "RenderType" tags change nothing.
+/// "BindChannels". The "RenderType" tag is the class of the queue ("Opaque" Geometry, "TransparentCutout" AlphaTest,
+/// "Transparent" Transparent): it gives the queue when there is no "Queue" tag and must agree with it when there is.
+/// "IgnoreProjector" must be "True", the only variant the engine draws, as it casts no projected textures.
+/// "Lighting Off" changes nothing: there is no lighting.
 /// Text that it does not know it refuses with a <see cref="FormatException"/>.
 /// </remarks>
 /// <param name="Name">The shader's name, for example "Orvel/Texture-Opaque".</param>

@@ -13,6 +13,7 @@ public static partial class ShaderText
             ReadPassCommand(lexer, shader, pass, t);
         }
         pass.Variant = StageVariant(pass.Stages, open.Line);
+        CheckBoundChannels(pass, open.Line);
         return pass;
     }
 
@@ -223,6 +224,7 @@ public static partial class ShaderText
     {
         lexer.Expect("{");
         pass.BindsColor = false;
+        pass.BoundChannels = new HashSet<string>(StringComparer.Ordinal);
         while (!lexer.TakeIf("}"))
         {
             lexer.Expect("Bind");
@@ -230,7 +232,21 @@ public static partial class ShaderText
             if (source.Kind != TokenKind.Quoted) throw Lexer.Unexpected(source, "a quoted vertex channel");
             lexer.Expect(",");
             Token target = lexer.Take();
-            if (Channel(source, target) == "color") pass.BindsColor = true;
+            string channel = Channel(source, target);
+            pass.BoundChannels.Add(channel);
+            if (channel == "color") pass.BindsColor = true;
+        }
+    }
+
+    /// <summary>A pass that binds its channels itself must bind the positions, and the texture coordinates when it samples
+    /// a texture: the program would otherwise read inputs that nothing feeds.</summary>
+    static void CheckBoundChannels(PassReading pass, int line)
+    {
+        if (pass.BoundChannels == null) return;
+        if (!pass.BoundChannels.Contains("vertex")) throw new ShaderTextException(line, "BindChannels does not bind the vertex positions");
+        if (pass.Stages.Count > 0 && !pass.BoundChannels.Contains("texcoord"))
+        {
+            throw new ShaderTextException(line, "BindChannels does not bind the texture coordinates that SetTexture samples with");
         }
     }
 

@@ -17,7 +17,11 @@ public static partial class ShaderText
 
         public int Queue { get; set; } = RenderState.QueueGeometry;
 
-        public string RenderType { get; set; } = "";
+        /// <summary>The named queue of the "Queue" tag, or null without one.</summary>
+        public string? QueueName { get; set; }
+
+        /// <summary>The named queue that the "RenderType" tag classes the shader into, or null without one.</summary>
+        public string? RenderType { get; set; }
 
         public ShaderSource Build()
         {
@@ -47,6 +51,9 @@ public static partial class ShaderText
         public ColorMask ColorMask { get; set; } = RenderState.Default.ColorMask;
 
         public bool BindsColor { get; set; }
+
+        /// <summary>The channels that "BindChannels" binds, or null when the pass has no such block and every channel is fed.</summary>
+        public HashSet<string>? BoundChannels { get; set; }
 
         public List<StageReading> Stages { get; } = new();
 

@@ -139,6 +139,7 @@ public static partial class ShaderText
             if (value.Kind != TokenKind.Quoted) throw Lexer.Unexpected(value, "a quoted tag value");
             ReadTag(shader, key, value);
         }
+        SettleQueueClass(shader, lexer.Peek.Line);
     }
 
     static void ReadTag(ShaderReading shader, Token key, Token value)
@@ -146,40 +147,69 @@ public static partial class ShaderText
         switch (key.Text)
         {
             case "Queue":
-                shader.Queue = QueueNumber(value);
+                shader.Queue = QueueNumber(value, out string queueName);
+                shader.QueueName = queueName;
                 break;
             case "RenderType":
-                if (value.Text is not ("Opaque" or "Transparent" or "TransparentCutout")) throw Unknown(value, "as a render type");
-                shader.RenderType = value.Text;
+                shader.RenderType = QueueOfRenderType(value);
                 break;
             case "IgnoreProjector":
-                if (value.Text is not ("True" or "False")) throw Unknown(value, "as IgnoreProjector");
+                // The engine casts no projected textures, so it has only the variant that ignores them: "False" asks for
+                // one it cannot draw.
+                if (value.Text is "False") throw new ShaderTextException(value.Line, "\"IgnoreProjector\"=\"False\" asks for projected textures, which are not drawn");
+                if (value.Text is not "True") throw Unknown(value, "as IgnoreProjector");
                 break;
             default:
                 throw Unknown(key, "as a tag");
         }
     }
 
+    /// <summary>The named queue that a render type classes a shader into.</summary>
+    static string QueueOfRenderType(Token value) => value.Text switch
+    {
+        "Opaque" => "Geometry",
+        "TransparentCutout" => "AlphaTest",
+        "Transparent" => "Transparent",
+        _ => throw Unknown(value, "as a render type"),
+    };
+
+    /// <summary>The render type is the class of the render queue: without a "Queue" tag it gives the queue, and with one
+    /// both must name the same class, so that a shader is never drawn among pictures of another kind.</summary>
+    static void SettleQueueClass(ShaderReading shader, int line)
+    {
+        if (shader.RenderType == null) return;
+        if (shader.QueueName == null)
+        {
+            shader.Queue = QueueNumber(shader.RenderType);
+            return;
+        }
+        if (!string.Equals(shader.QueueName, shader.RenderType, StringComparison.Ordinal))
+        {
+            throw new ShaderTextException(line, "the render type does not belong to the queue \"" + shader.QueueName + "\"");
+        }
+    }
+
     /// <summary>The queue number of a tag such as "Transparent" or "Transparent-1": a named queue and an optional offset.</summary>
-    static int QueueNumber(Token value)
+    static int QueueNumber(Token value, out string name)
     {
         string tag = value.Text;
         int split = tag.IndexOfAny(['+', '-']);
-        string name = split < 0 ? tag : tag[..split];
+        name = split < 0 ? tag : tag[..split];
         int offset = 0;
         if (split >= 0 && !int.TryParse(tag[split..], System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out offset))
         {
             throw Unknown(value, "as a queue offset");
         }
-        int queue = name switch
-        {
-            "Geometry" => RenderState.QueueGeometry,
-            "AlphaTest" => RenderState.QueueAlphaTest,
-            "Transparent" => RenderState.QueueTransparent,
-            _ => throw Unknown(value, "as a queue"),
-        };
-        return queue + offset;
+        if (name is not ("Geometry" or "AlphaTest" or "Transparent")) throw Unknown(value, "as a queue");
+        return QueueNumber(name) + offset;
     }
+
+    static int QueueNumber(string name) => name switch
+    {
+        "Geometry" => RenderState.QueueGeometry,
+        "AlphaTest" => RenderState.QueueAlphaTest,
+        _ => RenderState.QueueTransparent,
+    };
 
     static bool Is(Token t, string word) => t.Kind == TokenKind.Word && string.Equals(t.Text, word, StringComparison.OrdinalIgnoreCase);
 

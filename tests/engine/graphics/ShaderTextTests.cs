@@ -15,7 +15,7 @@ public class ShaderTextTests
     {
         ShaderSource shader = Pass(
             "Lighting Off ZWrite Off Cull Front ZTest Greater\nColorMask RGB\nAlphaTest Less 0.5\nBlend SrcColor DstAlpha, Zero One BlendOp Sub\n"
-            + "Stencil { Ref 7 Comp Equal Pass IncrSat }\nBindChannels { Bind \"vertex\", vertex Bind \"color\", color }\nSetTexture [_MainTex] { combine texture * primary }");
+            + "Stencil { Ref 7 Comp Equal Pass IncrSat }\nBindChannels { Bind \"vertex\", vertex Bind \"texcoord\", texcoord Bind \"color\", color }\nSetTexture [_MainTex] { combine texture * primary }");
 
         Assert.Equal("T", shader.Name);
         Assert.Equal(["_MainTex", "_Tint", "_K"], shader.Properties.Select(p => p.Name));
@@ -55,6 +55,8 @@ public class ShaderTextTests
     [InlineData("Stencil { Ref 1 Fail Zero }", 10, "Fail")]
     [InlineData("BindChannels { Bind \"normal\", normal }", 10, "normal")]
     [InlineData("BindChannels { Bind \"color\", texcoord }", 10, "texcoord")]
+    [InlineData("BindChannels { Bind \"color\", color }", 9, "vertex positions")]
+    [InlineData("BindChannels { Bind \"vertex\", vertex Bind \"color\", color }\nSetTexture [_MainTex] { combine texture }", 9, "texture coordinates")]
     [InlineData("SetTexture [_MainTex] { combine texture + primary }", 10, "match no shader variant")]
     [InlineData("SetTexture [_MainTex] { combine texture }\nSetTexture [_MainTex] { combine texture }", 10, "match no shader variant")]
     [InlineData("SetTexture [_Other] { combine texture }", 10, "_Other is not declared")]
@@ -79,6 +81,10 @@ public class ShaderTextTests
     [InlineData("Shader \"A\" { SubShader { Tags {\"Queue\"=\"Geometry+x\"} Pass { } } }", "queue offset")]
     [InlineData("Shader \"A\" { SubShader { Tags {\"LightMode\"=\"Always\"} Pass { } } }", "as a tag")]
     [InlineData("Shader \"A\" { SubShader { Tags {\"RenderType\"=\"Glass\"} Pass { } } }", "render type")]
+    [InlineData("Shader \"A\" { SubShader { Tags {\"Queue\"=\"Geometry\" \"RenderType\"=\"Transparent\"} Pass { } } }", "does not belong to the queue \"Geometry\"")]
+    [InlineData("Shader \"A\" { SubShader { Tags {\"RenderType\"=\"Opaque\" \"Queue\"=\"AlphaTest-1\"} Pass { } } }", "does not belong to the queue \"AlphaTest\"")]
+    [InlineData("Shader \"A\" { SubShader { Tags {\"IgnoreProjector\"=\"False\"} Pass { } } }", "projected textures")]
+    [InlineData("Shader \"A\" { SubShader { Tags {\"IgnoreProjector\"=\"Maybe\"} Pass { } } }", "as IgnoreProjector")]
     [InlineData("Shader \"A\" { Properties { _X (\"X\", Cube) = \"white\" {} } SubShader { Pass { } } }", "property type")]
     [InlineData("Shader \"A\" { Properties { _X (\"X\", 2D) = \"mauve\" {} } SubShader { Pass { } } }", "texture default")]
     [InlineData("Shader \"A\" { Properties { _X (\"X\", Float) = 1 _X (\"X\", Float) = 2 } SubShader { Pass { } } }", "declared twice")]
@@ -91,6 +97,19 @@ public class ShaderTextTests
 
         Assert.Contains(mention, error.Message, StringComparison.Ordinal);
         Assert.IsAssignableFrom<FormatException>(error);
+    }
+
+    [Theory]
+    [InlineData("\"RenderType\"=\"Opaque\"", RenderState.QueueGeometry)]
+    [InlineData("\"RenderType\"=\"TransparentCutout\"", RenderState.QueueAlphaTest)]
+    [InlineData("\"IgnoreProjector\"=\"True\" \"RenderType\"=\"Transparent\"", RenderState.QueueTransparent)]
+    [InlineData("\"RenderType\"=\"Transparent\" \"Queue\"=\"Transparent-1\"", RenderState.QueueTransparent - 1)]
+    [InlineData("\"IgnoreProjector\"=\"True\"", RenderState.QueueGeometry)]
+    public void TheRenderTypeIsTheClassOfTheQueue(string tags, int queue)
+    {
+        Shader shader = Shader.FromText("Shader \"A\" { SubShader { Tags {" + tags + "} Pass { } Pass { } } }");
+
+        Assert.All(shader.Passes, pass => Assert.Equal(queue, pass.State.Queue));
     }
 
     [Fact]

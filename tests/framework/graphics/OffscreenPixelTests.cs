@@ -182,4 +182,55 @@ public class OffscreenPixelTests
 
         AssertColour(new Rgba(0, 0, 1, alpha), cleared, "the cleared target");
     }
+    [Theory(Skip = PixelProbe.Blocked)]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATargetsPictureLandsWhereItIsDrawnInBothDrawingModes(bool batched)
+    {
+        PixelProbe.Picture p = PixelProbe.Paint(g =>
+        {
+            Offscreen target = Offscreen.CreateOffscreen(
+                (o, offscreen) =>
+                {
+                    o.SetColor(BLUE);
+                    o.FillRect(25, 10, 10, 10);
+                    return true;
+                },
+                (o, offscreen) =>
+                {
+                    o.SetColor(LIME);
+                    o.FillRect(0, 0, 20, 30);
+                    return true;
+                },
+                (ref int w, ref int h, ref Image.Format format, ref Image.Filter filter) => (w, h) = (40, 30),
+                0);
+            try
+            {
+                target.GetCamera()!.Render();
+                if (batched) g.BeginGLRender(true);
+                g.DrawImage(target.Image, 50, 60);
+                // Drawn after the target, so it covers it in either mode.
+                g.SetColor(RED);
+                g.FillRect(80, 75, 10, 20);
+                if (batched) g.EndGLRender(false);
+            }
+            finally
+            {
+                target.Dispose();
+            }
+        });
+
+        p.AssertPixel(50, 60, LIME);
+        p.AssertPixel(69, 89, LIME);
+        p.AssertBackground(72, 75);
+        p.AssertPixel(75, 70, BLUE);
+        p.AssertPixel(79, 79, BLUE);
+        p.AssertBackground(76, 80);
+        p.AssertPixel(84, 79, RED);
+        p.AssertPixel(89, 94, RED);
+        // The target's texture is 64 x 32: what its layout leaves out is transparent and shows the screen.
+        p.AssertBackground(95, 70);
+        p.AssertBackground(49, 59);
+        p.AssertBackground(60, 92);
+    }
 }
