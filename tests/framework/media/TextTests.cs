@@ -196,6 +196,25 @@ public class TextTests
         });
     }
 
+    // A single line keeps the preset size it was given; shrinking goes down pixel by pixel from the preset's height.
+    [Theory]
+    [InlineData(Font.SIZE_MEDIUM)]
+    [InlineData(Font.SIZE_LARGE)]
+    public void AutoScaleShrinksAPresetSizedSingleLineByPixels(int preset)
+    {
+        OnEngine(() =>
+        {
+            var layout = new TextLayout(true, false) { multiLine_ = false };
+            layout.SetFontSize(preset);
+            layout.SetSize(80, 40);
+            layout.SetText("A line too long for its box");
+            int size = layout.GetRenderingFontSize();
+            Assert.InRange(size, 4, Font.HEIGHT[preset] - 1);
+            Assert.True(layout.GetTextWidthF() <= 80, $"{layout.GetTextWidthF()} at {size} pixels");
+            Assert.Equal(Font.HEIGHT[preset], layout.font_!.GetHeight());
+        });
+    }
+
     [Fact]
     public void TheRevealAndItsSpeed()
     {
