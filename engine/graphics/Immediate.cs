@@ -112,6 +112,17 @@ public static class Immediate
         mesh.Draw(subMesh, Gpu.CurrentPass?.BindsColor ?? true);
     }
 
+    /// <summary>Draws indexed triangles at once with a transform (applied before the current matrix). The spans hold one
+    /// position per vertex, one texture coordinate per vertex, and one colour per vertex or none for white.</summary>
+    public static void DrawTriangles(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector2> texCoords, ReadOnlySpan<Rgba> colours,
+        ReadOnlySpan<int> indices, Matrix4x4 transform)
+    {
+        if (texCoords.Length != positions.Length) throw new ArgumentException("One texture coordinate per vertex is needed.", nameof(texCoords));
+        int count = indices.Length - indices.Length % 3;
+        if (count == 0 || !Gpu.PrepareDraw(transform * current)) return;
+        ImmediateBatch.DrawIndexed(positions, texCoords, colours, indices[..count]);
+    }
+
     /// <summary>The matrix and its saved stack, to be put back after drawing that happened in between.</summary>
     internal static (Matrix4x4 Current, Matrix4x4[] Saved) Save() => (current, [.. saved]);
 

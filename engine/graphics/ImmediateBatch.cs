@@ -1,11 +1,14 @@
+using System.Numerics;
 using Silk.NET.OpenGL;
 
 namespace Tidewake.Engine.Graphics;
 
-/// <summary>The vertex buffer of immediate drawing: interleaved vertices sent and drawn at the end of each run.</summary>
+/// <summary>The vertex buffers of immediate drawing: interleaved vertices sent and drawn at the end of each run, and
+/// separate position, texture-coordinate, colour and index arrays sent and drawn at once.</summary>
 internal static class ImmediateBatch
 {
     private static uint vertexArray, buffer;
+    private static uint indexedArray, positionBuffer, texCoordBuffer, colourBuffer, indexBuffer;
     private static float[] scratch = new float[VertexLayout.Floats * 1024];
 
     /// <summary>Forgets the buffers of a context that went away.</summary>
@@ -13,6 +16,8 @@ internal static class ImmediateBatch
     {
         vertexArray = 0;
         buffer = 0;
+        indexedArray = 0;
+        positionBuffer = texCoordBuffer = colourBuffer = indexBuffer = 0;
     }
 
     /// <summary>Draws interleaved vertices as triangles or lines.</summary>
@@ -31,6 +36,32 @@ internal static class ImmediateBatch
         else gl.DisableVertexAttribArray(VertexLayout.Color);
         if (!colours) gl.VertexAttrib4(VertexLayout.Color, 1f, 1f, 1f, 1f);
         gl.DrawArrays(type, 0, (uint)(vertices.Length / VertexLayout.Floats));
+        gl.BindVertexArray(0);
+    }
+
+    /// <summary>Draws indexed triangles from separate arrays; without colours (or when the pass ignores them) every
+    /// vertex is white.</summary>
+    public static unsafe void DrawIndexed(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector2> texCoords, ReadOnlySpan<Rgba> colours,
+        ReadOnlySpan<int> indices)
+    {
+        GL gl = Gpu.Gl;
+        if (indexedArray == 0) CreateIndexed(gl);
+        gl.BindVertexArray(indexedArray);
+        Stream(gl, BufferTargetARB.ArrayBuffer, positionBuffer, positions);
+        Stream(gl, BufferTargetARB.ArrayBuffer, texCoordBuffer, texCoords);
+        bool colourArray = (Gpu.CurrentPass?.BindsColor ?? true) && colours.Length == positions.Length;
+        if (colourArray)
+        {
+            Stream(gl, BufferTargetARB.ArrayBuffer, colourBuffer, colours);
+            gl.EnableVertexAttribArray(VertexLayout.Color);
+        }
+        else
+        {
+            gl.DisableVertexAttribArray(VertexLayout.Color);
+            gl.VertexAttrib4(VertexLayout.Color, 1f, 1f, 1f, 1f);
+        }
+        Stream(gl, BufferTargetARB.ElementArrayBuffer, indexBuffer, indices);
+        gl.DrawElements(PrimitiveType.Triangles, (uint)indices.Length, DrawElementsType.UnsignedInt, null);
         gl.BindVertexArray(0);
     }
 
@@ -55,5 +86,35 @@ internal static class ImmediateBatch
         gl.EnableVertexAttribArray(VertexLayout.Color);
         gl.VertexAttribPointer(VertexLayout.Color, 4, VertexAttribPointerType.Float, false, stride, (void*)(5 * sizeof(float)));
         gl.BindVertexArray(0);
+    }
+
+    private static unsafe void CreateIndexed(GL gl)
+    {
+        indexedArray = gl.GenVertexArray();
+        positionBuffer = gl.GenBuffer();
+        texCoordBuffer = gl.GenBuffer();
+        colourBuffer = gl.GenBuffer();
+        indexBuffer = gl.GenBuffer();
+        gl.BindVertexArray(indexedArray);
+        Attribute(gl, positionBuffer, VertexLayout.Position, 3);
+        Attribute(gl, texCoordBuffer, VertexLayout.TexCoord, 2);
+        Attribute(gl, colourBuffer, VertexLayout.Color, 4);
+        gl.BindVertexArray(0);
+    }
+
+    private static unsafe void Attribute(GL gl, uint target, uint slot, int size)
+    {
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, target);
+        gl.EnableVertexAttribArray(slot);
+        gl.VertexAttribPointer(slot, size, VertexAttribPointerType.Float, false, (uint)(size * sizeof(float)), null);
+    }
+
+    private static unsafe void Stream<T>(GL gl, BufferTargetARB target, uint handle, ReadOnlySpan<T> data) where T : unmanaged
+    {
+        gl.BindBuffer(target, handle);
+        fixed (T* pointer = data)
+        {
+            gl.BufferData(target, (nuint)(data.Length * sizeof(T)), pointer, BufferUsageARB.StreamDraw);
+        }
     }
 }

@@ -4,13 +4,15 @@ using Silk.NET.OpenGL;
 namespace Tidewake.Engine.Graphics;
 
 /// <summary>Vertices with texture coordinates and colours, and triangle index lists, one per sub-mesh, kept on the GPU.</summary>
-/// <remarks>Positions are in world units; the arrays are copied when set and uploaded at the next draw.</remarks>
+/// <remarks>Positions are in world units; the arrays are copied when set and uploaded at the next draw. The copies go into
+/// buffers that only grow, so a mesh rewritten every frame allocates nothing once it has reached its size.</remarks>
 public sealed class Mesh : IDisposable
 {
-    private Vector3[] vertices = [];
-    private Vector2[] texCoords = [];
-    private Rgba[] colours = [];
-    private readonly List<int[]> triangles = [[]];
+    private readonly Store<Vector3> vertices = new();
+    private readonly Store<Vector2> texCoords = new();
+    private readonly Store<Rgba> colours = new();
+    private readonly List<Store<int>> triangles = [new()];
+    private int subMeshCount = 1;
     private uint vertexArray, positionBuffer, texCoordBuffer, colourBuffer;
     private readonly List<uint> indexBuffers = [];
     private bool verticesChanged = true, indicesChanged = true;
@@ -25,10 +27,10 @@ public sealed class Mesh : IDisposable
     /// <summary>The vertex positions.</summary>
     public Vector3[] Vertices
     {
-        get => (Vector3[])vertices.Clone();
+        get => vertices.Used.ToArray();
         set
         {
-            vertices = (Vector3[])value.Clone();
+            vertices.Set(value, value.Length);
             verticesChanged = true;
         }
     }
@@ -36,10 +38,10 @@ public sealed class Mesh : IDisposable
     /// <summary>One texture coordinate per vertex, or empty.</summary>
     public Vector2[] TexCoords
     {
-        get => (Vector2[])texCoords.Clone();
+        get => texCoords.Used.ToArray();
         set
         {
-            texCoords = (Vector2[])value.Clone();
+            texCoords.Set(value, value.Length);
             verticesChanged = true;
         }
     }
@@ -47,10 +49,10 @@ public sealed class Mesh : IDisposable
     /// <summary>One colour per vertex, or empty for white.</summary>
     public Rgba[] Colors
     {
-        get => (Rgba[])colours.Clone();
+        get => colours.Used.ToArray();
         set
         {
-            colours = (Rgba[])value.Clone();
+            colours.Set(value, value.Length);
             verticesChanged = true;
         }
     }
@@ -58,12 +60,14 @@ public sealed class Mesh : IDisposable
     /// <summary>The number of sub-meshes.</summary>
     public int SubMeshCount
     {
-        get => triangles.Count;
+        get => subMeshCount;
         set
         {
             int count = Math.Max(1, value);
-            while (triangles.Count < count) triangles.Add([]);
-            if (triangles.Count > count) triangles.RemoveRange(count, triangles.Count - count);
+            while (triangles.Count < count) triangles.Add(new Store<int>());
+            // Dropped sub-meshes keep their buffers for reuse, emptied.
+            for (int i = count; i < subMeshCount; i++) triangles[i].Count = 0;
+            subMeshCount = count;
             indicesChanged = true;
         }
     }
@@ -72,23 +76,25 @@ public sealed class Mesh : IDisposable
     public void SetTriangles(int[] indices, int count, int subMesh)
     {
         if (subMesh < 0) throw new ArgumentOutOfRangeException(nameof(subMesh));
-        if (subMesh >= triangles.Count) SubMeshCount = subMesh + 1;
+        if (subMesh >= subMeshCount) SubMeshCount = subMesh + 1;
         count = Math.Clamp(count, 0, indices.Length);
-        triangles[subMesh] = indices.AsSpan(0, count - count % 3).ToArray();
+        triangles[subMesh].Set(indices, count - count % 3);
         indicesChanged = true;
     }
 
     /// <summary>The triangles of a sub-mesh.</summary>
-    public int[] GetTriangles(int subMesh) => (int[])triangles[subMesh].Clone();
+    public int[] GetTriangles(int subMesh)
+    {
+        if (subMesh < 0 || subMesh >= subMeshCount) throw new ArgumentOutOfRangeException(nameof(subMesh));
+        return triangles[subMesh].Used.ToArray();
+    }
 
     /// <summary>Empties the mesh.</summary>
     public void Clear()
     {
-        vertices = [];
-        texCoords = [];
-        colours = [];
-        triangles.Clear();
-        triangles.Add([]);
+        vertices.Count = texCoords.Count = colours.Count = 0;
+        foreach (Store<int> list in triangles) list.Count = 0;
+        subMeshCount = 1;
         verticesChanged = indicesChanged = true;
     }
 
@@ -99,13 +105,14 @@ public sealed class Mesh : IDisposable
     /// <summary>Recomputes the bounds from the vertices.</summary>
     public void RecalculateBounds()
     {
-        if (vertices.Length == 0)
+        ReadOnlySpan<Vector3> used = vertices.Used;
+        if (used.Length == 0)
         {
             bounds = default;
             return;
         }
-        Vector3 min = vertices[0], max = vertices[0];
-        foreach (Vector3 v in vertices)
+        Vector3 min = used[0], max = used[0];
+        foreach (Vector3 v in used)
         {
             min = Vector3.Min(min, v);
             max = Vector3.Max(max, v);
@@ -138,29 +145,29 @@ public sealed class Mesh : IDisposable
     /// <summary>Draws every sub-mesh (subMesh -1) or one with the program already prepared.</summary>
     internal unsafe void Draw(int subMesh, bool bindsColour)
     {
-        if (vertices.Length == 0) return;
+        if (vertices.Count == 0) return;
         GL gl = Gpu.Gl;
         Upload(gl);
         gl.BindVertexArray(vertexArray);
-        bool colourArray = bindsColour && colours.Length == vertices.Length;
+        bool colourArray = bindsColour && colours.Count == vertices.Count;
         if (colourArray) gl.EnableVertexAttribArray(VertexLayout.Color);
         else
         {
             gl.DisableVertexAttribArray(VertexLayout.Color);
             gl.VertexAttrib4(VertexLayout.Color, 1f, 1f, 1f, 1f);
         }
-        if (texCoords.Length == vertices.Length) gl.EnableVertexAttribArray(VertexLayout.TexCoord);
+        if (texCoords.Count == vertices.Count) gl.EnableVertexAttribArray(VertexLayout.TexCoord);
         else
         {
             gl.DisableVertexAttribArray(VertexLayout.TexCoord);
             gl.VertexAttrib2(VertexLayout.TexCoord, 0f, 0f);
         }
-        for (int i = 0; i < triangles.Count; i++)
+        for (int i = 0; i < subMeshCount; i++)
         {
             if (subMesh >= 0 && i != subMesh) continue;
-            if (triangles[i].Length == 0) continue;
+            if (triangles[i].Count == 0) continue;
             gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffers[i]);
-            gl.DrawElements(PrimitiveType.Triangles, (uint)triangles[i].Length, DrawElementsType.UnsignedInt, null);
+            gl.DrawElements(PrimitiveType.Triangles, (uint)triangles[i].Count, DrawElementsType.UnsignedInt, null);
         }
         gl.BindVertexArray(0);
     }
@@ -183,23 +190,16 @@ public sealed class Mesh : IDisposable
         }
         if (verticesChanged)
         {
-            Fill(gl, positionBuffer, vertices, usage);
-            Fill(gl, texCoordBuffer, texCoords, usage);
-            Fill(gl, colourBuffer, colours, usage);
+            Fill(gl, BufferTargetARB.ArrayBuffer, positionBuffer, vertices.Used, usage);
+            Fill(gl, BufferTargetARB.ArrayBuffer, texCoordBuffer, texCoords.Used, usage);
+            Fill(gl, BufferTargetARB.ArrayBuffer, colourBuffer, colours.Used, usage);
             verticesChanged = false;
         }
         if (indicesChanged)
         {
             gl.BindVertexArray(vertexArray);
-            while (indexBuffers.Count < triangles.Count) indexBuffers.Add(gl.GenBuffer());
-            for (int i = 0; i < triangles.Count; i++)
-            {
-                gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffers[i]);
-                fixed (int* data = triangles[i])
-                {
-                    gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(triangles[i].Length * sizeof(int)), data, usage);
-                }
-            }
+            while (indexBuffers.Count < subMeshCount) indexBuffers.Add(gl.GenBuffer());
+            for (int i = 0; i < subMeshCount; i++) Fill(gl, BufferTargetARB.ElementArrayBuffer, indexBuffers[i], triangles[i].Used, usage);
             gl.BindVertexArray(0);
             indicesChanged = false;
         }
@@ -212,12 +212,29 @@ public sealed class Mesh : IDisposable
         gl.VertexAttribPointer(slot, size, VertexAttribPointerType.Float, false, (uint)(size * sizeof(float)), null);
     }
 
-    private static unsafe void Fill<T>(GL gl, uint buffer, T[] data, BufferUsageARB usage) where T : unmanaged
+    private static unsafe void Fill<T>(GL gl, BufferTargetARB target, uint buffer, ReadOnlySpan<T> data, BufferUsageARB usage) where T : unmanaged
     {
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
+        gl.BindBuffer(target, buffer);
         fixed (T* pointer = data)
         {
-            gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(data.Length * sizeof(T)), pointer, usage);
+            gl.BufferData(target, (nuint)(data.Length * sizeof(T)), pointer, usage);
+        }
+    }
+
+    /// <summary>A copy of an array in a buffer that only grows, and how much of it is in use.</summary>
+    private sealed class Store<T> where T : unmanaged
+    {
+        private T[] items = [];
+
+        public int Count { get; set; }
+
+        public ReadOnlySpan<T> Used => items.AsSpan(0, Count);
+
+        public void Set(T[] source, int count)
+        {
+            if (items.Length < count) items = new T[count];
+            Array.Copy(source, items, count);
+            Count = count;
         }
     }
 }

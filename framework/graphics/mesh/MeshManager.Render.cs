@@ -9,6 +9,8 @@ public sealed partial class MeshManager
     // The screen path squeezes the batch depth into the pixel matrix's depth range.
     const float SCREEN_DEPTH_FACTOR = -99.9f / DEPTH_MAX;
 
+    static readonly EngineMatrix ScreenDepth = EngineMatrix.CreateScale(1, 1, SCREEN_DEPTH_FACTOR);
+
     /// <summary>Draws the layer meshes: as engine meshes into an offscreen target, straight through immediate GL on the screen.</summary>
     public void RenderMesh(EngineMatrix transform)
     {
@@ -62,16 +64,10 @@ public sealed partial class MeshManager
 
     static void SendTriangles(MeshBuilder.Group group)
     {
-        Immediate.Begin(PrimitiveKind.Triangles);
-        for (int k = 0; k < group.indexCount; k++)
-        {
-            int v = group.indicies[k];
-            if (group.vertexColor) Immediate.Color(group.colors[v]);
-            Immediate.TexCoord(group.texcoords[v].X, group.texcoords[v].Y);
-            System.Numerics.Vector3 p = group.verticies[v];
-            Immediate.Vertex(p.X, p.Y, p.Z * SCREEN_DEPTH_FACTOR);
-        }
-        Immediate.End();
+        int vertices = group.vertexCount;
+        ReadOnlySpan<Rgba> colours = group.vertexColor ? group.colors.AsSpan(0, vertices) : default;
+        Immediate.DrawTriangles(group.verticies.AsSpan(0, vertices), group.texcoords.AsSpan(0, vertices), colours,
+            group.indicies.AsSpan(0, group.indexCount), ScreenDepth);
     }
 
     void ClearDepthBetweenLayers(int i)

@@ -170,9 +170,15 @@ public partial class Image
         if (alpha_ < 255) return ALPHATYPE_TRANSPARENT;
         if (alphaType_ != -1) return alphaType_;
         alphaType_ = ALPHATYPE_OPAQUE;
+        ScanAlphaTypeOnce();
+        return alphaType_;
+    }
+
+    // Apart from GetAlphaType so that the scan's closure is made only on the first call, not on every draw that asks.
+    void ScanAlphaTypeOnce()
+    {
         Texture2D? texture = GetTexture2D();
         if (texture != null) alphaType_ = UiThread.Call(() => ScanAlphaType(texture));
-        return alphaType_;
     }
 
     static int ScanAlphaType(Texture2D texture)

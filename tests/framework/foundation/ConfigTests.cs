@@ -48,6 +48,30 @@ public class ConfigTests
         Assert.Equal(expected, Config.ConvertExtension(file));
     }
 
+    [Theory]
+    [InlineData(2, 0, "", "/android/?pid=25&from=on50", "/android/en/?pid=25&from=on50")]
+    [InlineData(2, 1, "", "/android/amazon/?pid=25&from=on50", "/android/amazon/en/?pid=25&from=on50")]
+    [InlineData(3, 0, "../../cgi/", "/iphone/?pid=25&from=on50", "/iphone/en/?pid=25&from=on50")]
+    public void TheStoreEditionsLiveInThePortalsGameFolder(int type, int build, string scripts, string japanese, string other)
+    {
+        using var saved = new ConfigState();
+        string portal = Settings.Current.PortalServer;
+        Config.APPLI_TYPE = type;
+        Config.BUILD_TYPE = build;
+
+        Config.Init("");
+        string dir = portal + "/Qw3vRb8n/gm25/";
+        Assert.Equal(dir + "qv_android_ja.jar", Config.URL_PACKAGE);
+        Assert.Equal(dir + scripts + "ranking.php?&pid=25", Config.URL_RANKING);
+        Assert.Equal(dir + scripts + "regist_score.php?&pid=25", Config.URL_REGIST_SCORE);
+        Assert.Equal(dir + scripts + "get_score.php?&pid=25", Config.URL_GET_SCORE);
+        Assert.Equal(dir + "903/", Config.URL_DATA);
+        Assert.Equal(dir + "save.php?&pid=25", Config.URL_SP);
+        Assert.Equal(dir + "php/", Config.URL_PHP);
+        Assert.Equal(portal + (Language.Japanese() ? japanese : other), Config.URL_SITE);
+        Assert.Null(Config.URL_VERSIONUP);
+    }
+
     [Fact]
     public void ThePhoneEditionsAddressesFollowTheSourcesServerKind()
     {

@@ -101,6 +101,22 @@ public class LogTests
         Assert.IsAssignableFrom<IOException>(new IllegalFileException());
     }
 
+    [Theory]
+    [InlineData(PermissionType.Storage, "権限：ストレージを許可して起動し直してください。<br>※ゲームの保存に必要となります。")]
+    [InlineData((PermissionType)1, "アプリの設定画面から「アプリの権限」をすべてオンにして再起動して下さい。")]
+    public void ARefusedPermissionTellsThePlayerHowToGrantIt(PermissionType type, string advice)
+    {
+        var refused = new NotPermitException(type, "no access", null);
+        Assert.Equal(Language.LT(advice, "") + "<br>no access", refused.DisplayMessage);
+        Assert.EndsWith("<br>", new NotPermitException(type, "", null).DisplayMessage, StringComparison.Ordinal);
+        Assert.Equal("no access", refused.Message);
+        Assert.StartsWith(typeof(NotPermitException).FullName + ": no access", refused.ToString(), StringComparison.Ordinal);
+        Assert.Equal("NotPermit", Log.GetThrowableName(refused));
+
+        var inner = new UnauthorizedAccessException("denied");
+        Assert.Equal(inner.ToString(), new NotPermitException(type, "no access", inner).ToString());
+    }
+
     private static Image NamedImage(string name)
     {
         var image = (Image)System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof(Image));

@@ -94,8 +94,7 @@ public class PropertyTests
 
         var withAbsentNode = new Property();
         withAbsentNode.SetData(new Property?[] { null });
-        Assert.Empty(withAbsentNode.pros![0].ToByteArray()[..0]);
-        Assert.Equal(Hex(EMPTY_NODE), withAbsentNode.pros[0].ToByteArray());
+        Assert.Equal(Hex(EMPTY_NODE), withAbsentNode.pros![0].ToByteArray());
     }
 
     [Fact]

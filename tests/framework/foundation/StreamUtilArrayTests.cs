@@ -69,6 +69,15 @@ public class StreamUtilArrayTests
     }
 
     [Fact]
+    public void ASubArrayThatWouldStartAfterTheEndComesBackAbsent()
+    {
+        int[]?[] read = StreamUtil.ReadArray<int[]?[]>(new ByteArrayInputStream(Hex("00000002 00000001 00000009")), 4)!;
+        Assert.Equal(2, read.Length);
+        Assert.Equal(new[] { 9 }, read[0]);
+        Assert.Null(read[1]);
+    }
+
+    [Fact]
     public void SerialisableElementsFollowAPresenceByte()
     {
         Marker?[] markers = [new Marker { Value = 0x0102 }, null];

@@ -18,6 +18,18 @@ public class StringDecodingTests
         Assert.Equal(expected, StringUtil.GetString(bytes));
     }
 
+    [Theory]
+    [InlineData("82A0", "\u3042")]
+    [InlineData("B1", "\uFF71")]
+    [InlineData("61 82A0 62", "a\u3042b")]
+    public void BytesThatAreNotUtf8AreReadThroughTheShiftJisTable(string hex, string expected)
+    {
+        byte[] bytes = Hex(hex);
+        Assert.Equal("Shift_JIS", StringUtil.GetCode(bytes));
+        Assert.Equal(expected, StringUtil.GetString(bytes));
+        Assert.Equal(expected, StreamUtil.ReadString(new ByteArrayInputStream([0, 0, 0, (byte)bytes.Length, .. bytes])));
+    }
+
     [Fact]
     public void ARecordWithAReplacementCharacterReadsBackWhole()
     {

@@ -15,10 +15,8 @@ public static class PixelProbe
     /// <summary>The size of the probe's screen in pixels: portrait 1 : 1.375, which the window shows without bars.</summary>
     public const int Width = 160, Height = 220;
 
-    /// <summary>Why the pictures cannot be painted yet: every screen context asks the display for its default font (which
-    /// asks the language), the device for its size, and texts measure with the device's scale, and those pieces are still
-    /// declarations. Set it to null once they are built.</summary>
-    public const string? Blocked = "Needs Language, DisplayMetrics, OrvelPlugin.GetScaleRatio and the engine's fonts, which are not built yet.";
+    /// <summary>Why the pictures cannot be painted, or null when they can: the tests skip with this reason while it is set.</summary>
+    public const string? Blocked = null;
 
     /// <summary>What the screen shows where nothing was drawn.</summary>
     public static readonly Rgba Background = new(0, 0, 0, 1);
@@ -29,6 +27,9 @@ public static class PixelProbe
     {
         ForgetEngineObjects();
         IApplication? previous = IApplication.instance_;
+        HostPlatform platform = HostPlatform.Current;
+        var sourceImages = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        for (int i = 0; i < Image.sourceImageList_.Size(); i++) sourceImages.Add(Image.sourceImageList_.ElementAt(i));
         var app = new ProbeApplication(draw);
         try
         {
@@ -42,6 +43,9 @@ public static class PixelProbe
         {
             ForgetEngineObjects();
             IApplication.instance_ = previous;
+            HostPlatform.Current = platform;
+            DisplayMetrics.Update();
+            ForgetSourceImages(sourceImages);
         }
     }
 
@@ -63,6 +67,19 @@ public static class PixelProbe
             g.EndGLRender(false);
         }
     });
+
+    /// <summary>Takes the images loaded during a session out of the list that the image limits choose from: their textures
+    /// died with the session, and a later test counts on the list holding only its own images.</summary>
+    static void ForgetSourceImages(HashSet<object> before)
+    {
+        for (int i = Image.sourceImageList_.Size() - 1; i >= 0; i--)
+        {
+            var image = (Image)Image.sourceImageList_.ElementAt(i);
+            if (before.Contains(image)) continue;
+            Image.sourceImageList_.RemoveElementAt(i);
+            Image.sourceImagePixels_ -= (long)image.width_ * image.height_;
+        }
+    }
 
     /// <summary>Drops the framework's caches of engine objects, which die with their session.</summary>
     public static void ForgetEngineObjects()
@@ -178,6 +195,10 @@ public static class PixelProbe
         {
             uiThread_ = JThread.CurrentThread();
             created_ = true;
+            // As the application's own creation does: the engine's screen serves the host, and the metrics cached from an
+            // earlier session (or a test's stand-in screen) are read again.
+            HostPlatform.Current = new EngineHostPlatform();
+            DisplayMetrics.Update();
             Init(this);
         }
 
