@@ -127,6 +127,22 @@ public class TextTests
         });
     }
 
+    // A source text without spaces may translate into words: wrapping follows the text that is laid out.
+    [Fact]
+    public void ATranslatedTextWrapsByItsWords()
+    {
+        OnEngine(() =>
+        {
+            using var state = new Tidewake.Tests.Framework.Localisation.LanguageState();
+            Language.SetTextTable([["長い文", "aaa bbb ccc"]]);
+            Font font = FontOf(12);
+            TextLayout layout = Layout("長い文", font.StringWidthF("aaa bb"));
+            string[] lines = [.. layout.textBlocks_.Where(b => b.text_.Length > 0).GroupBy(b => b.y_)
+                .Select(line => string.Concat(line.Select(b => b.text_)).Trim())];
+            Assert.Equal(["aaa", "bbb", "ccc"], lines);
+        });
+    }
+
     [Fact]
     public void AFirstWordWiderThanTheBoxBreaksByCharacters()
     {
