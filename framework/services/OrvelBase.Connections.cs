@@ -130,15 +130,25 @@ public abstract partial class OrvelBase
         }
     }
 
+    /// <summary>The oldest task, one attempt more; it stays queued while it is sent, so a save made meanwhile keeps it.</summary>
     ConnectTask? TakeTask()
     {
         lock (ExecuteConnectTask_Lock)
         {
             if (connectTaskList_.Size() == 0) return null;
             var task = connectTaskList_.ElementAt(0);
-            connectTaskList_.RemoveElementAt(0);
             task.count_++;
             return task;
+        }
+    }
+
+    /// <summary>Takes a sent task off the queue; after a failure within its limits it goes to the back.</summary>
+    void Requeue(ConnectTask task, bool again)
+    {
+        lock (ExecuteConnectTask_Lock)
+        {
+            connectTaskList_.RemoveElement(task);
+            if (again) connectTaskList_.AddElement(task);
         }
     }
 
@@ -152,6 +162,7 @@ public abstract partial class OrvelBase
         {
             if (dedicated != null) dedicated.Connect(url, task.send_, true);
             else Http.Connect(url, task.send_, true);
+            Requeue(task, again: false);
             return true;
         }
         catch (Exception e)
@@ -159,10 +170,7 @@ public abstract partial class OrvelBase
             ServiceThreads.Swallowed(e);
             // The code of the connection that sent the task, not of another thread's request.
             int code = dedicated != null ? dedicated.GetErrorCode() : Http.GetErrorCode();
-            if (code != ErrorCodeDiscard && task.MayRetry(ClockTime.GetTime()))
-            {
-                lock (ExecuteConnectTask_Lock) connectTaskList_.AddElement(task);
-            }
+            Requeue(task, again: code != ErrorCodeDiscard && task.MayRetry(ClockTime.GetTime()));
             return false;
         }
     }

@@ -1,5 +1,6 @@
 using Tidewake.Engine.Net;
 using Tidewake.Server;
+using Tidewake.Tests.Framework.Runtime;
 using Xunit;
 
 namespace Tidewake.Tests.Server;
@@ -36,7 +37,7 @@ public sealed class RealClientTests : IDisposable
         Http.Reset();
         Settings.Current = settings;
         (Config.PID, Config.APPLI_TYPE) = config;
-        if (app != null) IApplication.Init(app);
+        IApplication.Init(app!);
         WebFetch.Transport = new SocketsHttpHandler { AllowAutoRedirect = true };
         rig?.Dispose();
     }
@@ -88,6 +89,68 @@ public sealed class RealClientTests : IDisposable
         service.RunDeferred();
         Assert.Equal(0, service.GetAsyncConnectNum());
         Assert.Equal(4L, rig.Server.Store.Run(db => db.Scalar("SELECT total FROM counters WHERE kind = 1 AND owner = $0 AND name = 'deferred'", service.GetUserId())));
+    }
+
+    [Fact]
+    public void ADeferredRequestOutlivesARestartAndArrivesOnceTheServerIsBack()
+    {
+        Open(ServerRig.HTTP);
+        Assert.True(service.ConnectLogin(true, false));
+        string userId = service.GetUserId();
+
+        rig.Stop();
+        OrvelBase.ConnectAsync("user_counter.php?" + OrvelBase.MakeQuery("values", "kept+2"), null, -1, -1);
+        service.RunDeferred();
+        byte[] state = service.Write();
+
+        // The game starts again on its stored state; the login's after-work sends what waited.
+        var next = new ClientService();
+        OrvelBase.ResetInstance();
+        OrvelBase.SetInstance(next);
+        next.Init(208, rig.Root, rig.Root, state, 0);
+        Assert.Equal(1, next.GetAsyncConnectNum());
+        rig.Start();
+        TestApp app = Bare.App([]);
+        RunWhileFramesGoOn(app, () => Assert.True(next.ConnectLogin(true, false)));
+        Assert.Equal(userId, next.GetUserId());
+        Assert.Equal(0, next.GetAsyncConnectNum());
+        Assert.Equal(2L, Counted(userId, "kept"));
+
+        // Deferred while the server is away again, then sent by the application's background thread.
+        rig.Stop();
+        OrvelBase.ConnectAsync("user_counter.php?" + OrvelBase.MakeQuery("values", "later+5"), null, 3, -1);
+        RunWhileFramesGoOn(app, next.RunDeferred);
+        Assert.Equal(1, next.GetAsyncConnectNum());
+        rig.Start();
+        app.StartAsyncConnectThread();
+        long started = Environment.TickCount64;
+        while (next.GetAsyncConnectNum() > 0 && Environment.TickCount64 - started < 10000)
+        {
+            app.ExecuteUIMethods();
+            Thread.Sleep(5);
+        }
+        Assert.Equal(0, next.GetAsyncConnectNum());
+        Assert.Equal(5L, Counted(userId, "later"));
+    }
+
+    private object? Counted(string userId, string name) =>
+        rig.Server.Store.Run(db => db.Scalar("SELECT total FROM counters WHERE kind = 1 AND owner = $0 AND name = $1", userId, name));
+
+    /// <summary>Runs a request on a worker while this thread goes on drawing frames, as the game does.</summary>
+    private static void RunWhileFramesGoOn(TestApp app, Action request)
+    {
+        Exception? failure = null;
+        var worker = new Thread(() => failure = Record.Exception(request));
+        worker.Start();
+        int frames = 0;
+        while (worker.IsAlive && frames < 2000)
+        {
+            app.ExecuteUIMethods();
+            frames++;
+            Thread.Sleep(5);
+        }
+        Assert.False(worker.IsAlive);
+        Assert.Null(failure);
     }
 
     private sealed class ClientService : OrvelBase

@@ -77,7 +77,10 @@ public static partial class StreamUtil
         if (count < 0) throw new ArgumentOutOfRangeException(nameof(count), count, "negative array length");
         if (minimumElementBytes == 0) return;
         long available = stream.Available();
-        if (count > available / minimumElementBytes) throw ShortRead(count * minimumElementBytes, available);
+        if (count <= available / minimumElementBytes) return;
+        // An 8-byte count can state more bytes than a long holds.
+        long requested = count > long.MaxValue / minimumElementBytes ? long.MaxValue : count * minimumElementBytes;
+        throw ShortRead(requested, available);
     }
 
     /// <summary>The fewest bytes that one element of a valid record occupies; 0 for an element type that is not supported.</summary>

@@ -7,7 +7,16 @@ public partial class Storage
     const string TemporaryPrefix = ".";
     const string TemporarySuffix = ".writing";
 
-    string PathOf(string name) => name.Contains(':') ? name : folder_ + "/" + name;
+    // Names can come from the server (downloaded banners keep the server's file names), so none may climb out of its
+    // folder with a ".." part; the game's own names never hold one.
+    string PathOf(string name)
+    {
+        if (name.Split('/', '\\').Contains("..", StringComparer.Ordinal))
+        {
+            throw new IOException("The file name \"" + name + "\" leaves its storage folder.");
+        }
+        return name.Contains(':') ? name : folder_ + "/" + name;
+    }
 
     static bool IsFolderName(string name) => name.Length == 0 || name.EndsWith('/');
 

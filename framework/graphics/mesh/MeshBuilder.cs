@@ -67,13 +67,12 @@ public sealed partial class MeshBuilder : IDisposable
         Group group = currentLayer.Current;
         EnsureVertices(group, 4);
         group.head = group.vertexCount;
-        for (int i = 0; i < 4; i++)
-        {
-            // Vertices come as left-top, right-top, right-bottom, left-bottom of the quad on the target.
-            float u = tu + (i == 1 || i == 2 ? tw : 0);
-            float v = tv + (i == 0 || i == 1 ? th : 0);
-            StoreVertex(group, vertices[i].X, vertices[i].Y, vertices[i].Z, u, v, color);
-        }
+        // Vertices come as left-top, right-top, right-bottom, left-bottom of the quad on the target.
+        float right = tu + tw, top = tv + th;
+        StoreVertex(group, vertices[0], tu, top, color);
+        StoreVertex(group, vertices[1], right, top, color);
+        StoreVertex(group, vertices[2], right, tv, color);
+        StoreVertex(group, vertices[3], tu, tv, color);
         AddQuadIndicies();
     }
 
@@ -104,6 +103,8 @@ public sealed partial class MeshBuilder : IDisposable
     public Layer GetLayer()
     {
         int number = meshMan.CurrentDepthLayer;
+        // Layers are never taken out of the map, so the one in use answers without a lookup.
+        if (currentLayer.layer == number) return currentLayer;
         if (!layers.TryGetValue(number, out Layer? layer))
         {
             layer = new Layer(this, number);
@@ -197,6 +198,9 @@ public sealed partial class MeshBuilder : IDisposable
         if (vertexColor) group.colors[at] = color;
         group.vertexCount = at + 1;
     }
+
+    void StoreVertex(Group group, EngineVector3 position, float u, float v, EngineColor color) =>
+        StoreVertex(group, position.X, position.Y, position.Z, u, v, color);
 
     void StoreIndices(Group group, int[] tris, int count)
     {

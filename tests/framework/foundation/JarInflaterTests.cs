@@ -76,6 +76,11 @@ public class JarInflaterTests
         ArchiveBuilder.WriteInt(huge, 1);
         huge.WriteByte((byte)'a');
         Assert.Throws<EOFException>(() => new JarInflater(huge.ToArray()));
+
+        // So does a data size far beyond the data.
+        byte[] overstated = (byte[])whole.Clone();
+        overstated[4] = 0x7F;
+        Assert.Throws<EOFException>(() => new JarInflater(overstated));
         Assert.ThrowsAny<ArgumentException>(() => new JarInflater((byte[])null!));
     }
 

@@ -94,6 +94,27 @@ public class StorageTests
         Assert.Contains(folder.TrimEnd('/'), refused.Message, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("lineup/../../escape.png")]
+    [InlineData("..")]
+    [InlineData("lineup\\..\\..\\escape.png")]
+    [InlineData("C:/lineup/../escape.png")]
+    public void ANameThatClimbsOutOfTheFolderIsRefused(string name)
+    {
+        using var temp = new TempFolder();
+        var storage = new Storage(temp.File("media/files"), Storage.MEDIA_FILES, false);
+        Assert.Throws<IOException>(() => storage.Write(name, [1]));
+        Assert.Throws<IOException>(() => storage.Read(name));
+        Assert.Throws<IOException>(() => storage.Exists(name));
+        Assert.Throws<IOException>(() => storage.GetSize(name));
+        Assert.Throws<IOException>(() => storage.Delete(name));
+        Assert.False(File.Exists(temp.File("escape.png")));
+        Assert.False(File.Exists(temp.File("media/escape.png")));
+
+        storage.Write("lineup/..banner..png", [2]);
+        Assert.Equal(new byte[] { 2 }, storage.Read("lineup/..banner..png"));
+    }
+
     [Fact]
     public void APathThroughAFileGivesAnErrorNamingIt()
     {

@@ -166,6 +166,16 @@ public class StreamUtilArrayTests
     }
 
     [Fact]
+    public void AnEightByteCountBeyondTheDataNamesTheBytesItWouldNeed()
+    {
+        var eof = Assert.Throws<EOFException>(
+            () => StreamUtil.ReadArray<long[]>(new ByteArrayInputStream(Hex("7FFFFFFFFFFFFFFF 00000000")), 8));
+        Assert.Equal("request[" + long.MaxValue + "] read[4]", eof.Message);
+        eof = Assert.Throws<EOFException>(() => StreamUtil.ReadArray<int[]>(new ByteArrayInputStream(Hex("0003 00000001")), 2));
+        Assert.Equal("request[12] read[4]", eof.Message);
+    }
+
+    [Fact]
     public void ANegativeCountOtherThanMinusOneIsAnArgumentError()
     {
         Assert.ThrowsAny<ArgumentException>(

@@ -57,11 +57,25 @@ public class SpriteBatchTests(ITestOutputHelper output)
         Immediate.PopMatrix();
     }
 
-    static double Time(Action work)
+    /// <summary>The median times of two kinds of work in milliseconds, timed in turns so that a change in the machine's
+    /// load falls on both alike.</summary>
+    static (double First, double Second) TimeInTurns(Action first, Action second)
     {
-        var clock = Stopwatch.StartNew();
-        for (int round = 0; round < Rounds; round++) work();
-        return clock.Elapsed.TotalMilliseconds / Rounds;
+        var a = new double[Rounds];
+        var b = new double[Rounds];
+        for (int round = 0; round < Rounds; round++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            first();
+            long middle = Stopwatch.GetTimestamp();
+            second();
+            long end = Stopwatch.GetTimestamp();
+            a[round] = Stopwatch.GetElapsedTime(start, middle).TotalMilliseconds;
+            b[round] = Stopwatch.GetElapsedTime(middle, end).TotalMilliseconds;
+        }
+        Array.Sort(a);
+        Array.Sort(b);
+        return (a[Rounds / 2], b[Rounds / 2]);
     }
 
     [Fact(Skip = PixelProbe.Blocked)]
@@ -94,11 +108,10 @@ public class SpriteBatchTests(ITestOutputHelper output)
                 DrawBatch(g, image);
                 DrawBareQuads(plain);
             }
-            batched = Time(() => DrawBatch(g, image));
-            bare = Time(() => DrawBareQuads(plain));
+            (batched, bare) = TimeInTurns(() => DrawBatch(g, image), () => DrawBareQuads(plain));
         });
         output.WriteLine($"{Sprites} sprites: {spriteCalls} draw call(s) and {clipCalls} clip write(s); a repeat allocated {repeatBytes} bytes; " +
-            $"batched {batched:F3} ms, bare loop {bare:F3} ms, ratio {batched / bare:F2}");
+            $"median batched {batched:F3} ms, bare loop {bare:F3} ms, ratio {batched / bare:F2}");
         Assert.Equal(1, spriteCalls);
         Assert.Equal(1, clipCalls);
         Assert.InRange(repeatBytes, 0, 4 * 1024);

@@ -125,7 +125,8 @@ public class DeferredRequestTests
         release.Set();
         runner.Join();
 
-        Assert.Equal(1, queued);
+        // The task being sent is still queued, so a save made during its request keeps it.
+        Assert.Equal(2, queued);
         Assert.True(waited < 1000, "waited " + waited + " ms");
         Assert.Equal(0, fixture.Service.GetAsyncConnectNum());
     }

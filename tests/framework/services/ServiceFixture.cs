@@ -14,7 +14,7 @@ sealed class TestService : OrvelBase
 
     public override void SaveAll() => Save();
 
-    public string Host => host_;
+    public string Host { get => host_; set => host_ = value; }
     public bool LoggedIn { get => login_; set => login_ = value; }
     public string UserId { get => userId_; set => userId_ = value; }
     public int AccountType { get => accountType_; set => accountType_ = value; }
