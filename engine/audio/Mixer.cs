@@ -17,6 +17,9 @@ internal static unsafe class Mixer
     private static Thread? thread;
     private static volatile bool running;
 
+    /// <summary>Sees every mixed chunk (interleaved stereo) on the mixer thread; tests listen to the output here.</summary>
+    internal static volatile Action<float[]>? Tap;
+
     /// <summary>Opens the device (when there is one) and starts the thread.</summary>
     public static void Start()
     {
@@ -78,6 +81,7 @@ internal static unsafe class Mixer
                 foreach (AudioSource source in sources) source.MixInto(chunk, ChunkFrames, Rate);
             }
             for (int i = 0; i < chunk.Length; i++) chunk[i] = Math.Clamp(chunk[i], -1f, 1f);
+            Tap?.Invoke(chunk);
             if (stream != null)
             {
                 fixed (float* data = chunk) SDL_PutAudioStreamData(stream, (IntPtr)data, chunk.Length * sizeof(float));

@@ -87,7 +87,8 @@ public partial class TextLayout
         {
             text_ = text;
             Font font = layout_.font_!;
-            wordWrap_ = !Language.IsJapaneseStyleTextLayout() && layout_.multiLine_ && layout_.text_.Contains(' ', StringComparison.Ordinal);
+            // The translated text decides: a source without spaces may read as words in the current language.
+            wordWrap_ = !Language.IsJapaneseStyleTextLayout() && layout_.multiLine_ && text.Contains(' ', StringComparison.Ordinal);
             work_ = new Font(font);
             work_.AdjustFontSize(layout_.scaleRatio_);
             lineHeight_ = font.GetHeight();

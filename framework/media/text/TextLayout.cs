@@ -86,20 +86,23 @@ public partial class TextLayout
         Font font = font_!;
         if (multiLine_)
         {
-            while (height_ + 1 < GetHeight() && font.GetSize() > 1) ShrinkByOnePixel(font);
+            while (height_ + 1 < GetHeight() && PixelSize(font) > 1) ShrinkByOnePixel(font);
             if (height_ < GetHeight()) height_ = GetHeight();
         }
         else if (width_ > 0)
         {
-            while (width_ < textWidth_ && font.GetSize() > 1) ShrinkByOnePixel(font);
+            while (width_ < textWidth_ && PixelSize(font) > 1) ShrinkByOnePixel(font);
         }
     }
 
     void ShrinkByOnePixel(Font font)
     {
-        font.SetSize(font.GetSize() - 1, false);
+        font.SetSize(PixelSize(font) - 1, false);
         BuildBlocks();
     }
+
+    /// <summary>The font's size in pixels before the font scale: a single line keeps a preset index, which is no pixel size.</summary>
+    static int PixelSize(Font font) => font.usePreset_ && font.size_ < Font.HEIGHT.Length ? Font.HEIGHT[font.size_] : font.size_;
 
     public string GetText() => text_;
 

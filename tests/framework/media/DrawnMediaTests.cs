@@ -90,6 +90,50 @@ public class DrawnMediaTests
         Assert.InRange(right, 0, 10 + 60 + 1);
     }
 
+    // Glyphs are drawn at the size they have on screen: a small font under a scaled context paints the same pixels as the
+    // font that is that much larger, unscaled, and as wide as its measure scaled.
+    [Theory]
+    [InlineData(150)]
+    [InlineData(200)]
+    [InlineData(300)]
+    public void TextIsSharpAndAsWideAsItsMeasureAtEveryScale(int scale)
+    {
+        const int pixels = 8, at = 4;
+        float measured = 0;
+        MediaPainter.Picture scaled = MediaPainter.Paint(g =>
+        {
+            g.Scale(scale);
+            var font = new Font();
+            font.SetSize(pixels, false);
+            g.SetFont(font);
+            g.SetColor(White);
+            measured = g.font_!.StringWidthF("HMHM");
+            g.DrawString("HMHM", at, at);
+        });
+        MediaPainter.Picture large = MediaPainter.Paint(g =>
+        {
+            var font = new Font();
+            font.SetSize(pixels * scale / 100, false);
+            g.SetFont(font);
+            g.SetColor(White);
+            g.DrawString("HMHM", at * scale / 100f, at * scale / 100f);
+        });
+        int inked = 0, differing = 0;
+        for (int y = 0; y < MediaPainter.Height; y++)
+        {
+            for (int x = 0; x < MediaPainter.Width; x++)
+            {
+                float a = scaled.Pixel(x, y).R, b = large.Pixel(x, y).R;
+                if (a > 0.1f || b > 0.1f) inked++;
+                if (Math.Abs(a - b) > 0.1f) differing++;
+            }
+        }
+        Assert.True(inked > 20);
+        Assert.True(differing * 20 <= inked, $"{differing} of {inked} inked pixels differ from the larger font's");
+        (int left, _, int right, _) = scaled.PaintedBounds()!.Value;
+        Assert.InRange(right - left, (measured - 3) * scale / 100, (measured + 1) * scale / 100);
+    }
+
     // A wrapping layout converts its preset size to pixels once; the cache must still know it by the size it was asked for.
     [Fact]
     public void AWrappedTaggedTextInAPresetSizeIsLaidOutOnce()

@@ -163,12 +163,74 @@ public sealed class SoundTests : IDisposable
         });
     }
 
-    static byte[] Tone(float seconds)
+    // Music at 220.5 Hz (200 output frames a period) under effects at 2205 Hz (20 frames): a 20-frame average removes the
+    // effects, so every half period of the mixed output must still carry the music, across loop ends and a long frame.
+    [Fact]
+    public void MusicLoopsWithoutAGapUnderEffectsAndALongFrame()
     {
-        const int rate = 8000;
+        const int rate = 44100, musicPeriod = 200, effectPeriod = 20;
+        File.WriteAllBytes(Path.Combine(assets_, "Data", "snd", "music.ogg"), Tone(0.3f, rate / (float)musicPeriod, rate, 0.3f));
+        File.WriteAllBytes(Path.Combine(assets_, "Data", "snd", "effect.ogg"), Tone(3, rate / (float)effectPeriod, rate, 0.3f));
+        var mixed = new List<float>();
+        int framesDuringLongFrame = 0;
+        OnEngine(player =>
+        {
+            SoundOGG music = SoundOGG.Load("Data/snd/music.ogg")!;
+            music.SetSoundType(MUSIC);
+            music.SetLoop(-1);
+            player.Play(music);
+            for (int i = 0; i < 3; i++)
+            {
+                SoundOGG effect = SoundOGG.Load("Data/snd/effect.ogg")!;
+                player.Play(effect);
+            }
+            Assert.All(player.port_, port => Assert.NotNull(port.sound));
+            Tidewake.Engine.Audio.Mixer.Tap = chunk =>
+            {
+                lock (mixed) for (int i = 0; i < chunk.Length; i += 2) mixed.Add(chunk[i]);
+            };
+            try
+            {
+                Thread.Sleep(300);
+                int before;
+                lock (mixed) before = mixed.Count;
+                // A frame that takes long: the main thread does nothing for 600 ms.
+                Thread.Sleep(600);
+                lock (mixed) framesDuringLongFrame = mixed.Count - before;
+                Thread.Sleep(300);
+            }
+            finally
+            {
+                Tidewake.Engine.Audio.Mixer.Tap = null;
+            }
+        });
+        Assert.True(framesDuringLongFrame > rate * 0.45, $"only {framesDuringLongFrame} frames were mixed during the long frame");
+        float[] output;
+        lock (mixed) output = [.. mixed];
+        Assert.True(output.Length > rate);
+        float expected = 0.3f * 127 / 255f;
+        // Half a period of a sine holds one of its peaks wherever it starts.
+        const int window = musicPeriod / 2;
+        float weakest = float.MaxValue;
+        for (int start = effectPeriod; start + window <= output.Length; start += window)
+        {
+            float peak = 0;
+            for (int i = start; i < start + window; i++)
+            {
+                float average = 0;
+                for (int j = i - effectPeriod + 1; j <= i; j++) average += output[j];
+                peak = Math.Max(peak, Math.Abs(average / effectPeriod));
+            }
+            weakest = Math.Min(weakest, peak);
+        }
+        Assert.InRange(weakest, expected * 0.7f, expected * 1.2f);
+    }
+
+    static byte[] Tone(float seconds, float hertz = 330, int rate = 8000, float amplitude = 0.2f)
+    {
         int frames = (int)(seconds * rate);
         var samples = new float[1][] { new float[frames] };
-        for (int i = 0; i < frames; i++) samples[0][i] = 0.2f * MathF.Sin(i * 330f * 2 * MathF.PI / rate);
+        for (int i = 0; i < frames; i++) samples[0][i] = amplitude * MathF.Sin(i * hertz * 2 * MathF.PI / rate);
         VorbisInfo info = VorbisInfo.InitVariableBitRate(1, rate, 0.1f);
         var ogg = new OggStream(1);
         ogg.PacketIn(HeaderPacketBuilder.BuildInfoPacket(info));

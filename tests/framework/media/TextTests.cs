@@ -127,6 +127,22 @@ public class TextTests
         });
     }
 
+    // A source text without spaces may translate into words: wrapping follows the text that is laid out.
+    [Fact]
+    public void ATranslatedTextWrapsByItsWords()
+    {
+        OnEngine(() =>
+        {
+            using var state = new Tidewake.Tests.Framework.Localisation.LanguageState();
+            Language.SetTextTable([["長い文", "aaa bbb ccc"]]);
+            Font font = FontOf(12);
+            TextLayout layout = Layout("長い文", font.StringWidthF("aaa bb"));
+            string[] lines = [.. layout.textBlocks_.Where(b => b.text_.Length > 0).GroupBy(b => b.y_)
+                .Select(line => string.Concat(line.Select(b => b.text_)).Trim())];
+            Assert.Equal(["aaa", "bbb", "ccc"], lines);
+        });
+    }
+
     [Fact]
     public void AFirstWordWiderThanTheBoxBreaksByCharacters()
     {
@@ -193,6 +209,25 @@ public class TextTests
             Assert.True(layout.GetHeight() <= 15);
             Assert.True(layout.GetRenderingFontSize() < 12);
             Assert.Equal(12, layout.font_!.GetHeight());
+        });
+    }
+
+    // A single line keeps the preset size it was given; shrinking goes down pixel by pixel from the preset's height.
+    [Theory]
+    [InlineData(Font.SIZE_MEDIUM)]
+    [InlineData(Font.SIZE_LARGE)]
+    public void AutoScaleShrinksAPresetSizedSingleLineByPixels(int preset)
+    {
+        OnEngine(() =>
+        {
+            var layout = new TextLayout(true, false) { multiLine_ = false };
+            layout.SetFontSize(preset);
+            layout.SetSize(80, 40);
+            layout.SetText("A line too long for its box");
+            int size = layout.GetRenderingFontSize();
+            Assert.InRange(size, 4, Font.HEIGHT[preset] - 1);
+            Assert.True(layout.GetTextWidthF() <= 80, $"{layout.GetTextWidthF()} at {size} pixels");
+            Assert.Equal(Font.HEIGHT[preset], layout.font_!.GetHeight());
         });
     }
 
