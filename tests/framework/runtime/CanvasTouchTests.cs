@@ -17,6 +17,10 @@ public sealed class CanvasTouchTests : IDisposable
 
     public CanvasTouchTests()
     {
+        // The status-bar shift of a touch depends on the full-screen flag and the bridge's cached answers, which earlier
+        // tests may have left behind: start from a windowed screen and a fresh bridge.
+        Screen.FullScreen = false;
+        OrvelPlugin.Reset();
         app = TestApplication.Enter();
         canvas = Canvas.GetInstance();
         canvas.SetSurfaceManager(new TestSurfaceManager(new Listener(sent)));
