@@ -9,8 +9,8 @@ public partial class FormManagerBase
     const int AnchorBottom = 64;
 
     /// <summary>One paint pass: the canvas paint with every surface, then the end of the frame's form cycle.</summary>
-    /// <remarks>A surface that throws while drawing still gets the paint closed and the top form released for the next
-    /// update; otherwise the error would repeat with the form frozen.</remarks>
+    /// <remarks>A surface that throws while laying out or drawing still gets the paint closed and the top form released
+    /// for the next update; otherwise the error would repeat with the form frozen.</remarks>
     public virtual void OnDraw()
     {
         var canvas = Canvas.GetInstance();
@@ -20,13 +20,13 @@ public partial class FormManagerBase
         PreDraw();
         if (Config.COUNT_ENABLE) ResetDrawingStatistics();
         Config.checkCount_ = (Config.checkCount_ + 1) % int.MaxValue;
-        if (surfaces != null)
-        {
-            surfaces.ClearTouchComponent();
-            surfaces.AdjustSurfaceLayout();
-        }
         try
         {
+            if (surfaces != null)
+            {
+                surfaces.ClearTouchComponent();
+                surfaces.AdjustSurfaceLayout();
+            }
             PaintSurfaces(canvas, surfaces);
         }
         finally

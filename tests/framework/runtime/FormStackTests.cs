@@ -286,24 +286,29 @@ public sealed class FormStackTests : IDisposable
         Assert.Equal(1, manager_.GetFps());
     }
 
-    sealed class BrokenSurfaces : SurfaceManagerBase
+    sealed class BrokenSurfaces(bool layout) : SurfaceManagerBase
     {
-        public override void AdjustSurfaceLayout() { }
+        public override void AdjustSurfaceLayout()
+        {
+            if (layout) throw new InvalidOperationException("layout");
+        }
 
         public override void Draw(Graphics g) => throw new InvalidOperationException("surface");
 
         public override void DrawComponents(Graphics g) { }
     }
 
-    [Fact(Skip = Bridge.Missing)]
-    public void ASurfaceThatFailsToDrawStillEndsThePaintAndTheTopFormUpdatesAgain()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASurfaceThatFailsToDrawStillEndsThePaintAndTheTopFormUpdatesAgain(bool failInLayout)
     {
         var a = Form("A");
         manager_.Push(a);
         app_.EngineUpdate();
         Assert.Equal(3, a.Mode);
         var canvas = Canvas.GetInstance();
-        canvas.SetSurfaceManager(new BrokenSurfaces());
+        canvas.SetSurfaceManager(new BrokenSurfaces(failInLayout));
         int drawn = manager_.DrawnCount;
         try
         {
