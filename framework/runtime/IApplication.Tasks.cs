@@ -27,7 +27,7 @@ public abstract partial class IApplication : EngineBehaviour
             }
             return;
         }
-        var task = new MethodTask(start);
+        var task = new MethodTask(start) { unwaited = !wait };
         Enqueue(task);
         if (wait) AwaitTask(task);
     }
@@ -49,7 +49,7 @@ public abstract partial class IApplication : EngineBehaviour
                 return null;
             }
         }
-        var task = new MethodTask(start);
+        var task = new MethodTask(start) { unwaited = !wait };
         Enqueue(task);
         if (!wait) return null;
         AwaitTask(task);
@@ -93,6 +93,7 @@ public abstract partial class IApplication : EngineBehaviour
             catch (Exception e)
             {
                 if (Config.PRINT) Log.Println("ExecuteUIMethods:" + Describe(task) + ":" + e);
+                if (task.unwaited) Faults.Report(e);
                 task.error = e;
             }
             task.finished = true;

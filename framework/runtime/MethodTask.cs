@@ -8,6 +8,8 @@ public class MethodTask
     public Exception? error;
     public object? result;
     volatile bool finished_;
+    /// <summary>Nobody waits for the outcome, so an error of the call has no caller to reach and goes to the error sink.</summary>
+    internal bool unwaited;
 
     public MethodTask(UIMethod method)
     {
