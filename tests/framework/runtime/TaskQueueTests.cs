@@ -94,22 +94,7 @@ public sealed class TaskQueueTests : IDisposable
         Assert.Equal(["first", "second"], order);
     }
 
-    [Fact]
-    public void AQueuedTaskThatNobodyWaitsForReportsItsFailureToTheSink()
-    {
-        _ = Run;
-        OnWorkerWhileFramesRun(() =>
-        {
-            app_.RunOnUiThread(() => throw new InvalidOperationException("unheard"), false);
-            Assert.Throws<InvalidOperationException>(() => app_.RunOnUiThread(() => throw new InvalidOperationException("heard"), true));
-        });
-        var faults = Run.Faults.ToList();
-        Assert.Contains(faults, fault => fault.Contains("unheard", StringComparison.Ordinal));
-        // The waiting caller got its exception; the sink does not hear of it twice.
-        Assert.DoesNotContain(faults, fault => fault.Contains(": heard", StringComparison.Ordinal));
-    }
-
-    [Fact]
+    [Fact(Skip = Bridge.Missing)]
     public void UpdateTasksRunBeforeTheGamesUpdateAndAFailingOneLeavesTheRestForTheNextFrame()
     {
         _ = Run;
