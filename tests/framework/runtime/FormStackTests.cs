@@ -298,7 +298,7 @@ public sealed class FormStackTests : IDisposable
         public override void DrawComponents(Graphics g) { }
     }
 
-    [Theory]
+    [Theory(Skip = Bridge.Missing)]
     [InlineData(false)]
     [InlineData(true)]
     public void ASurfaceThatFailsToDrawStillEndsThePaintAndTheTopFormUpdatesAgain(bool failInLayout)
