@@ -138,7 +138,7 @@ class ProbeForm : FormBase
 /// built yet. Set to null once it is.</summary>
 static class Bridge
 {
-    public const string Missing = "The device bridge (OrvelPlugin, OrvelBase) is not built yet.";
+    public const string Missing = "Starting the real host leaves configuration, bridge and engine state that later tests see; these run again once the shared host fixture puts all of it back.";
 }
 
 /// <summary>What the tests hand to the hooks and the forms.</summary>
