@@ -166,7 +166,7 @@ public sealed partial class Offscreen
         int count = 1 + (graStatics_?.meshManList_.Length ?? 0);
         if (renderMesh_.Length < count) GrowWorkingArrays(count);
 
-        // The spec's products read right to left (column vectors); System.Numerics multiplies left to right.
+        // The transforms compose right to left (column vectors); System.Numerics multiplies left to right, so the order flips.
         SetEntry(0, dynamic, b * dynamicTransform_);
         EngineMatrix up = EngineMatrix.CreateTranslation(0, image_!.GetHeight(), 0);
         for (int k = 1; k < count; k++)
