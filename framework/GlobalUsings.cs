@@ -18,6 +18,7 @@ global using orvel.lumo.io;
 global using orvel.lumo.m3d4.util3d;
 global using orvel.lumo.math;
 global using orvel.lumo.native;
+global using orvel.lumo.net;
 global using orvel.lumo.panel;
 global using orvel.lumo.surface;
 global using orvel.lumo.ui;

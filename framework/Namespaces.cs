@@ -14,6 +14,7 @@ namespace orvel.lumo.io { }
 namespace orvel.lumo.m3d4.util3d { }
 namespace orvel.lumo.math { }
 namespace orvel.lumo.native { }
+namespace orvel.lumo.net { }
 namespace orvel.lumo.panel { }
 namespace orvel.lumo.surface { }
 namespace orvel.lumo.ui { }

@@ -1,4 +1,5 @@
 using Tidewake.Engine.Window;
+using Tidewake.Server;
 using EngineLoop = Tidewake.Engine.Window.Engine;
 
 namespace Tidewake.Desktop;
@@ -15,6 +16,7 @@ public static class DesktopRun
     {
         using DataFolderLock? held = Prepare(options, out int failure);
         if (held == null) return failure;
+        using GameServer? server = ServerWiring.Connect(options);
         var engineOptions = new EngineOptions { DataFolder = options.DataFolder, WindowSize = options.WindowSize };
         IApplication app;
         try
@@ -62,6 +64,7 @@ public static class DesktopRun
         }
 
         Current = options;
+        Plugin.DesktopPlugin.Register(options.DataFolder);
         Faults.Reported -= LogFault;
         Faults.Reported += LogFault;
         return held;

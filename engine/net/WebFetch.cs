@@ -41,15 +41,19 @@ public sealed class WebFetch : IDisposable
     }
 
     /// <summary>Starts a GET.</summary>
-    public static WebFetch Get(string url) => new(new HttpRequestMessage(HttpMethod.Get, url));
+    public static WebFetch Get(string url) => new(new HttpRequestMessage(HttpMethod.Get, Address(url)));
 
     /// <summary>Starts a POST of a body sent as "application/octet-stream".</summary>
     public static WebFetch Post(string url, byte[] body)
     {
         var content = new ByteArrayContent(body);
         content.Headers.ContentType = new System.Net.Http.Headers.MediaTypeHeaderValue("application/octet-stream");
-        return new(new HttpRequestMessage(HttpMethod.Post, url) { Content = content });
+        return new(new HttpRequestMessage(HttpMethod.Post, Address(url)) { Content = content });
     }
+
+    /// <summary>The URL exactly as written: the server checks the scrambled query byte for byte, so escapes such as "%41"
+    /// must not be rewritten.</summary>
+    static Uri Address(string url) => new(url, new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true });
 
     /// <summary>True when the request has ended, well or not.</summary>
     public bool IsDone => done;

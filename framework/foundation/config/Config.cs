@@ -10,6 +10,7 @@ public class Config
     public static bool DEBUG = true;
     public static bool PTW = false;
     public static bool POST_MARK = true;
+    public static bool TRACE_URL = false;
     public static bool USE_HEAP_STORAGE = true;
     public static bool COUNT_ENABLE = DEBUG;
     public static bool PRINT = DEBUG;
@@ -17,6 +18,9 @@ public class Config
     public static int LANGUAGE = -1;
     public static bool LUMO_EDITOR = true;
     public static bool FULLSCREEN = false;
+    public static int AD_SIZE = 0;
+    public static string AD_UNIT_ID = "";
+    public static bool ADMOB_ENABLE = false;
     public static bool ICLOUD = false;
     public static bool LOCALIZE_FONT_SCALE = false;
     public static bool LOWDEPTH_TEST = false;

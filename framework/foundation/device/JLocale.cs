@@ -1,3 +1,5 @@
+using Tidewake.Engine.Storage;
+
 namespace java.util;
 
 /// <summary>A language and country pair, the predefined locales and the device's default locale, decided once.</summary>
@@ -26,6 +28,8 @@ public class JLocale
     public static readonly JLocale UK = new("en", "GB");
     public static readonly JLocale US = new("en", "US");
 
+    const string LANGUAGE_EMULATION = "LANGUAGE_EMULATION";
+
     internal static JLocale? defaultLocale;
 
     readonly string? language_;
@@ -41,15 +45,51 @@ public class JLocale
 
     public string? GetCountry() => country_;
 
-    public override string ToString() => throw new NotImplementedException();
+    /// <summary>The language, then "-" and the country when there is one: "ja-JP", "ja", or "" for the root locale.</summary>
+    public override string ToString() => string.IsNullOrEmpty(country_) ? language_ ?? "" : language_ + "-" + country_;
 
-    public override bool Equals(object? obj) => throw new NotImplementedException();
+    /// <summary>Equal language and country, compared exactly; two absent values are equal.</summary>
+    public override bool Equals(object? obj) =>
+        obj is JLocale other && string.Equals(language_, other.language_, StringComparison.Ordinal)
+            && string.Equals(country_, other.country_, StringComparison.Ordinal);
 
     public override int GetHashCode() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this);
 
-    public static bool operator ==(JLocale? a, JLocale? b) => throw new NotImplementedException();
+    public static bool operator ==(JLocale? a, JLocale? b) => a is null ? b is null : b is not null && a.Equals(b);
 
     public static bool operator !=(JLocale? a, JLocale? b) => !(a == b);
 
-    public static JLocale GetDefault() => throw new NotImplementedException();
+    // Without a running engine (the content tools) there is no preference store, so nothing is emulated.
+    static string EmulatedLanguage()
+    {
+        try
+        {
+            return Preferences.GetString(LANGUAGE_EMULATION, "");
+        }
+        catch (InvalidOperationException)
+        {
+            return "";
+        }
+    }
+
+    /// <summary>The locale in force for the whole run: the stored "LANGUAGE_EMULATION" preference (language and country
+    /// joined by "-") when it is set, else the device's.</summary>
+    public static JLocale GetDefault()
+    {
+        if (defaultLocale is not null) return defaultLocale;
+        string emulated = EmulatedLanguage();
+        JLocale locale;
+        if (emulated.Length >= 1)
+        {
+            string[] parts = emulated.Split('-');
+            locale = new JLocale(parts[0], parts[1]);
+        }
+        else
+        {
+            string[] device = JavaPlugin.GetDefaultLocale();
+            locale = new JLocale(device[0], device[1]);
+        }
+        defaultLocale = locale;
+        return locale;
+    }
 }

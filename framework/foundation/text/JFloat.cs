@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace java.lang;
 
 /// <summary>A boxed 32-bit float and the float parser.</summary>
@@ -10,11 +12,12 @@ public class JFloat
         value_ = value;
     }
 
-    public static float ParseFloat(string s) => throw new NotImplementedException();
+    public static float ParseFloat(string s) => float.Parse(s, NumberStyles.Float, CultureInfo.InvariantCulture);
 
-    public override string ToString() => throw new NotImplementedException();
+    public override string ToString() => value_.ToString(CultureInfo.InvariantCulture);
 
-    public override bool Equals(object? obj) => throw new NotImplementedException();
+    // Numeric equality, so NaN equals nothing.
+    public override bool Equals(object? obj) => obj is JFloat other && other.value_ == value_;
 
     public override int GetHashCode() => value_.GetHashCode();
 }

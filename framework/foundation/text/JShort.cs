@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace java.lang;
 
 /// <summary>A boxed 16-bit integer and its parser.</summary>
@@ -12,11 +14,11 @@ public class JShort
 
     public short ShortValue() => value_;
 
-    public static short ParseShort(string s) => throw new NotImplementedException();
+    public static short ParseShort(string s) => short.Parse(s, NumberStyles.Integer, CultureInfo.InvariantCulture);
 
-    public override string ToString() => throw new NotImplementedException();
+    public override string ToString() => value_.ToString(CultureInfo.InvariantCulture);
 
-    public override bool Equals(object? obj) => throw new NotImplementedException();
+    public override bool Equals(object? obj) => obj is JShort other && other.value_ == value_;
 
     public override int GetHashCode() => value_;
 }

@@ -7,13 +7,27 @@ public class JDate
 
     internal DateTime date_;
 
-    public JDate() => throw new NotImplementedException();
+    /// <summary>The current time.</summary>
+    public JDate()
+    {
+        date_ = DateTime.UtcNow;
+    }
 
-    public JDate(long date) => throw new NotImplementedException();
+    public JDate(long date)
+    {
+        SetTime(date);
+    }
 
-    public void SetTime(long time) => throw new NotImplementedException();
+    /// <summary>The instant <paramref name="time"/> milliseconds after 1970 (before it when negative). A time outside the
+    /// years 1 to 9999 is an argument-out-of-range error and leaves the date at 1970.</summary>
+    public void SetTime(long time)
+    {
+        date_ = UNIX_TIME;
+        date_ = UNIX_TIME.AddMilliseconds(time);
+    }
 
-    public long GetTime() => throw new NotImplementedException();
+    /// <summary>Milliseconds since 1970, the fraction of a millisecond dropped toward zero.</summary>
+    public long GetTime() => (date_ - UNIX_TIME).Ticks / TimeSpan.TicksPerMillisecond;
 
     public DateTime GetDateTime() => date_;
 

@@ -55,6 +55,8 @@ internal sealed class PackLoader(ResourceManager manager, JarInflater jar)
             {
                 if (manager.loaded_ && !options.UsesPath && !jar.Exist(file)) throw new FileNotFoundException("No such image in the archive: " + file);
                 image = MakeImage(file, options);
+                // A later load that finds the file again replaces the earlier image, which would otherwise keep its texture.
+                manager.img[index]?.Dispose();
                 manager.img[index] = image;
             }
             ApplyAttributes(image, file, options);

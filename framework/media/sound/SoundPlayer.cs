@@ -3,19 +3,12 @@ using Tidewake.Engine;
 namespace orvel.lumo.ui;
 
 /// <summary>The single sound player: four audio ports and two volume channels (0 music, 1 effects).</summary>
-public sealed class SoundPlayer
+public sealed partial class SoundPlayer
 {
-    /// <summary>One audio port: an engine audio source and the sound on it.</summary>
-    public sealed class Port
-    {
-        public AudioSource? component;
-        public SoundBase? sound;
-    }
-
     /// <summary>Number of audio ports.</summary>
     public const int PORT_COUNT = 4;
 
-    static SoundPlayer? instance_;
+    internal static SoundPlayer? instance_;
 
     public Port[] port_ = [];
     public int[] volume_ = new int[2];

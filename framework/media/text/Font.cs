@@ -217,11 +217,24 @@ public partial class Font
             DrawOnUi(g, text, x, y);
             return;
         }
-        Font kept = g.GetFont(null);
-        g.SetFont(this);
-        g.DrawString(text, x, y);
-        g.SetFont(kept);
+        // The context's font is kept in reused scratch fonts, one per nesting level (a tagged text draws its blocks
+        // through here again), so that drawing a text allocates nothing.
+        if (drawDepth_ == drawKept_.Count) drawKept_.Add(new Font());
+        Font kept = g.GetFont(drawKept_[drawDepth_++]);
+        try
+        {
+            g.SetFont(this);
+            g.DrawString(text, x, y);
+            g.SetFont(kept);
+        }
+        finally
+        {
+            drawDepth_--;
+        }
     }
+
+    static readonly List<Font> drawKept_ = [];
+    static int drawDepth_;
 
     void DrawOnUi(Graphics g, string text, float x, float y) => UiThread.Run(() => Draw(g, text, x, y));
 

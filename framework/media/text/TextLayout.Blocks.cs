@@ -119,7 +119,12 @@ public partial class TextLayout
                 if (c == '<')
                 {
                     int close = text_.IndexOf('>', i + 1);
-                    if (close >= 0 && close - i > MAX_TAG_REACH) continue;
+                    if (close >= 0 && close - i > MAX_TAG_REACH)
+                    {
+                        // The text after it goes into a new block, so that the block's text does not take the "<" back in.
+                        newBlock_ = true;
+                        continue;
+                    }
                     if (close >= 0 && TryTag(text_.Substring(i, close - i + 1)))
                     {
                         i = close;

@@ -7,9 +7,9 @@ public partial class Canvas
     const int ProbeSize = 10;
 
     /// <summary>Decides whether the mesh back end gets 24 bits of depth, by rendering a test picture.</summary>
-    void ProbeDepthBits()
+    internal void ProbeDepthBits()
     {
-        if (!OrvelPlugin.SupportsDepth24() || Config.LOWDEPTH_TEST)
+        if (Config.LOWDEPTH_TEST || !OrvelPlugin.SupportsDepth24())
         {
             SetDepthBits(16);
             return;

@@ -28,6 +28,7 @@ public partial class Canvas
     /// <summary>The two imitated fingers of the wheel pinch: x0, y0, x1, y1, y from the top.</summary>
     readonly float[] onMousePinchPointer_ = new float[4];
     long onMousePinchTime_;
+    readonly List<Touch> touches_ = [];
     /// <summary>The side (+1 right, -1 left) on which the imitated second finger stands.</summary>
     float onMousePinchSide_ = 1;
 
@@ -40,10 +41,17 @@ public partial class Canvas
         int count = InputState.TouchCount;
         if (invalidTouch_ || count == 0 || IApplication.GetCurrentApp().GetTotalFrames() < FirstTouchFrame) return;
 
+        touches_.Clear();
+        for (int i = 0; i < count; i++) touches_.Add(InputState.GetTouch(i));
+        SendTouches(touches_);
+    }
+
+    /// <summary>Turns one report of the fingers, in the engine's order, into motion events.</summary>
+    internal void SendTouches(IReadOnlyList<Touch> touches)
+    {
         List<TouchSample> down = [], moved = [], up = [], cancelled = [];
-        for (int i = 0; i < count; i++)
+        foreach (Touch touch in touches)
         {
-            Touch touch = InputState.GetTouch(i);
             TouchSample sample = SampleTouch(touch);
             switch (touch.Phase)
             {
@@ -224,8 +232,8 @@ public partial class Canvas
     void StartWheelPinch(float x, float y)
     {
         onMousePinch_ = true;
-        // The second finger starts on the side with more room inside the surface under the pointer, so that both
-        // fingers land on what the pointer is over.
+        // The second finger starts on the side with more room inside what the pointer is over, so that both fingers
+        // land on the same touch area and the pinch reaches it.
         (float left, float right) = PinchBounds(x, y);
         float roomRight = right - 1 - x, roomLeft = x - left;
         onMousePinchSide_ = roomRight >= roomLeft ? 1 : -1;
@@ -245,21 +253,37 @@ public partial class Canvas
         onMousePinchPointer_[2] = onMousePinchPointer_[0] + onMousePinchSide_ * distance;
     }
 
-    /// <summary>The horizontal extent of the topmost surface under the point, or of the screen.</summary>
+    /// <summary>The horizontal extent, in screen pixels, of what a touch at the point would land on: the touch area that
+    /// would take it, else the topmost surface under it, else the screen.</summary>
     (float Left, float Right) PinchBounds(float x, float y)
     {
         Vector<SurfaceBase>? surfaces = surfaceManager_?.GetSurfaceList();
-        for (int i = (surfaces?.Size() ?? 0) - 1; i >= 0; i--)
+        if (surfaces == null) return (0, Screen.Width);
+
+        (float Left, float Right)? area = null, surfaceBounds = null;
+        int best = int.MinValue;
+        for (int i = 0; i < surfaces.Size(); i++)
         {
-            SurfaceBase surface = surfaces!.ElementAt(i);
-            if (x >= surface.GetX() && x < surface.GetX() + surface.GetWidth()
-                && y >= surface.GetY() && y < surface.GetY() + surface.GetHeight())
+            SurfaceBase surface = surfaces.ElementAt(i);
+            if (!Covers(surface.GetX(), surface.GetY(), surface.GetWidth(), surface.GetHeight(), x, y)) continue;
+            surfaceBounds = (surface.GetX(), surface.GetX() + surface.GetWidth());
+            double a = surface.GetScaleRatio() / 100.0;
+            for (int j = 0; j < surface.GetComponentLength(); j++)
             {
-                return (surface.GetX(), surface.GetX() + surface.GetWidth());
+                TouchComponent c = surface.GetComponent(j);
+                float left = surface.GetX() + (float)(c.x * a), top = surface.GetY() + (float)(c.y * a);
+                float width = (float)(c.width * a), height = (float)(c.height * a);
+                // Later areas of equal priority win, as in the event pass.
+                if (!Covers(left, top, width, height, x, y) || c.GetPriority() < best) continue;
+                best = c.GetPriority();
+                area = (left, left + width);
             }
         }
-        return (0, Screen.Width);
+        return area ?? surfaceBounds ?? (0, Screen.Width);
     }
+
+    static bool Covers(float left, float top, float width, float height, float x, float y)
+        => x >= left && x < left + width && y >= top && y < top + height;
 
     void SendPinch(int action) => OnTouchEvent(new MotionEvent(action, [0, 1], onMousePinchPointer_, null, true));
 

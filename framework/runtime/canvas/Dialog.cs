@@ -42,6 +42,12 @@ public class Dialog
         url_ = parts.Length > 1 ? parts[1] : null;
     }
 
+    /// <summary>The text as it will be shown, for checks.</summary>
+    internal string Message => msg_;
+
+    /// <summary>The link opened on an affirmative answer, for checks.</summary>
+    internal string? Link => url_;
+
     public void SetButtons(string[]? buttons)
     {
         cmds_ = buttons;

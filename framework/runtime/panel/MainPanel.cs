@@ -147,7 +147,7 @@ public class MainPanel : FepPanel
     }
 
     /// <summary>The message that refuses the entry with its value for "&lt;0&gt;", or none when it is accepted.</summary>
-    (string? Refusal, string Value) Verdict(string entry)
+    internal (string? Refusal, string Value) Verdict(string entry)
     {
         if (entry.Contains("';", StringComparison.Ordinal)) return ("システムの都合上 <0> は使えません", "';");
         if (entry.Trim('\b').Trim().Length == 0) return ("<0>を入力して下さい", itemName_);

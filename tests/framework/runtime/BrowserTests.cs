@@ -2,6 +2,7 @@ using Xunit;
 
 namespace Tidewake.Tests.Framework.Runtime;
 
+[Collection(RuntimeCollection.Name)]
 public class BrowserTests
 {
     [Theory]
@@ -24,5 +25,27 @@ public class BrowserTests
     public void Only_absolute_web_and_mail_addresses_may_be_opened(string? url, bool openable)
     {
         Assert.Equal(openable, Canvas.IsOpenableAddress(url));
+    }
+
+    [Theory]
+    [InlineData("https://example.test/news", "https://example.test/news?_lh=en-US")]
+    [InlineData("https://example.test/news?id=3", "https://example.test/news?id=3&_lh=en-US")]
+    [InlineData("https://example.test/help#top", "https://example.test/help?_lh=en-US#top")]
+    [InlineData("https://example.test/a#b#c", "https://example.test/a#b?_lh=en-US#c")]
+    public void The_language_goes_into_the_query_before_the_last_fragment(string url, string opened)
+    {
+        Assert.Equal(opened, Canvas.AddLanguageParameter(url));
+    }
+
+    [Theory]
+    [InlineData("file:///home/player/.bashrc")]
+    [InlineData("market://details?id=com.example.game")]
+    [InlineData("gnome-calculator")]
+    public void A_refused_address_is_reported_as_not_opened_and_marks_no_frame(string url)
+    {
+        using TestApplication.Scope app = TestApplication.Enter();
+        int before = Canvas.lastOpenBrowserFrame_;
+        Assert.False(Canvas.OpenBrowser(url));
+        Assert.Equal(before, Canvas.lastOpenBrowserFrame_);
     }
 }

@@ -2,6 +2,13 @@ using Xunit;
 
 namespace Tidewake.Tests.Framework.Runtime;
 
+/// <summary>Tests that share the process-wide runtime state (application, canvas, touch pools) run one after another.</summary>
+[CollectionDefinition(Name)]
+public sealed class RuntimeCollection
+{
+    public const string Name = "Process-wide runtime state";
+}
+
 /// <summary>A surface that keeps a copy of every touch event it is given, since the events themselves are pooled.</summary>
 sealed class RecordingSurface : SurfaceBase
 {
@@ -64,6 +71,24 @@ sealed class RecordingSurface : SurfaceBase
 }
 
 readonly record struct Seen(int Type, int Id, int Value, int X, int Y, int Dx, int Dy, int Pinch);
+
+/// <summary>A surface that draws nothing and ignores its touch events.</summary>
+class RecordingSurfaceBase : SurfaceBase
+{
+    public override void OnTouchEvent(TouchEvent evt)
+    {
+    }
+
+    public override void Draw(Graphics g)
+    {
+    }
+
+    public override bool IsGameSurface() => false;
+
+    public override void RotateClear()
+    {
+    }
+}
 
 /// <summary>A surface manager over test surfaces, with the frame's registration and event pass as one call each.</summary>
 sealed class TestSurfaceManager : SurfaceManagerBase

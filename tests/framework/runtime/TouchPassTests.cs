@@ -3,6 +3,8 @@ using static orvel.lumo.surface.MotionEvent;
 
 namespace Tidewake.Tests.Framework.Runtime;
 
+// The option pool and the receiving scratch record are process-wide, as on the one UI thread: no parallel runs.
+[Collection(RuntimeCollection.Name)]
 public class TouchPassTests
 {
     const int Button = 7;

@@ -1,0 +1,88 @@
+using System.Globalization;
+using Tidewake.Engine.UI;
+
+namespace orvel.lumo.native.util;
+
+/// <summary>The device's dialogs, text entry and language picker, drawn by the engine inside the window; the editor's
+/// requests and the desktop's plug-in both answer through them.</summary>
+/// <remarks>The requests are handled inside the process, never handed to another program on an argument line, so no
+/// typed name or server message can add or change arguments.</remarks>
+public static class Dialog
+{
+    const int AnswerAcknowledged = 1;
+    const int AnswerCancel = 2;
+    const int AnswerYes = 4;
+    const int AnswerNo = 8;
+
+    /// <summary>Answers an editor request ("dialog", "ime", "input" or "lang" and its arguments); null outside the editor,
+    /// for an unknown request, or when an argument is missing.</summary>
+    public static string?[]? ShowLumoDialog(string?[] args)
+    {
+        if (!OrvelPlugin.IsEditor() || args.Length == 0 || args.Any(a => a == null)) return null;
+        return args[0] switch
+        {
+            "dialog" when args.Length >= 4 => [Text(ShowMessage(Number(args[1]!), args[2]!, args[3]!, args.Length > 4 ? args[4] : null))],
+            "ime" when args.Length >= 2 => [EnterText("", args[1]!, 0, "", "", 0) ?? args[1]],
+            "input" when args.Length >= 5 => InputAnswer(args[2]!, EnterText(args[1]!, args[2]!, 0, args[3]!, args[4]!, 0)),
+            "lang" when args.Length >= 3 => [LanguageAnswer(ChooseLanguage(args[1]!.Split(','), Number(args[2]!)))],
+            _ => null,
+        };
+    }
+
+    /// <summary>Shows a modal dialog of a type with comma-separated button labels (null for the type's own) and answers
+    /// the chosen button's code: 1 acknowledged, 2 cancel, 4 yes, 8 no.</summary>
+    public static int ShowMessage(int type, string title, string message, string? buttons)
+    {
+        int[] codes = CodesOf(type);
+        string[] labels = buttons == null ? [.. codes.Select(LabelOf)] : buttons.Split(',');
+        if (labels.Length == 0) labels = ["OK"];
+        int[] answers = [.. labels.Select((_, i) => i < codes.Length ? codes[i] : AnswerAcknowledged)];
+        int cancel = Array.IndexOf(answers, CancelOf(type));
+        if (cancel < 0) cancel = answers.Length - 1;
+        int chosen = ModalDialog.Show(title, message, labels, cancel);
+        return answers[Math.Clamp(chosen, 0, answers.Length - 1)];
+    }
+
+    /// <summary>Shows the text-entry panel and waits: the text, or null for the negative button.</summary>
+    public static string? EnterText(string title, string text, int mode, string positive, string negative, int maxLength) =>
+        TextEntry.Show(title, text, TextEntryMode.Text, Label(positive, "OK"), Label(negative, "Cancel"), Math.Max(0, maxLength));
+
+    /// <summary>Shows the language list and waits: the index chosen, or -1 when none was.</summary>
+    public static int ChooseLanguage(IReadOnlyList<string> languages, int index) => ModalDialog.Choose("Language", languages, index);
+
+    /// <summary>A text-entry answer: element 0 not null when the text was confirmed, element 1 the text (the old text
+    /// when cancelled).</summary>
+    public static string?[] InputAnswer(string original, string? entered) => [entered == null ? null : "1", entered ?? original];
+
+    /// <summary>A language-picker answer: the index, or null when nothing was chosen.</summary>
+    public static string? LanguageAnswer(int chosen) => chosen < 0 ? null : Text(chosen);
+
+    static int[] CodesOf(int type) => type switch
+    {
+        1 => [AnswerAcknowledged, AnswerCancel],
+        3 => [AnswerYes, AnswerNo],
+        4 => [AnswerYes, AnswerNo, AnswerCancel],
+        _ => [AnswerAcknowledged],
+    };
+
+    static int CancelOf(int type) => type switch
+    {
+        1 or 4 => AnswerCancel,
+        3 => AnswerNo,
+        _ => AnswerAcknowledged,
+    };
+
+    static string LabelOf(int code) => code switch
+    {
+        AnswerCancel => "Cancel",
+        AnswerYes => "Yes",
+        AnswerNo => "No",
+        _ => "OK",
+    };
+
+    static string Label(string label, string fallback) => string.IsNullOrEmpty(label) ? fallback : label;
+
+    static int Number(string text) => int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
+
+    static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

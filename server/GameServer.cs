@@ -1,0 +1,74 @@
+using Microsoft.Data.Sqlite;
+
+namespace Tidewake.Server;
+
+/// <summary>The stand-in game server: reads each request, hands it to the script it names and answers. It never throws at
+/// its caller: whatever goes wrong becomes an "NG" reply, and it keeps serving.</summary>
+public sealed class GameServer : IDisposable
+{
+    private readonly ScriptTable scripts = new();
+
+    /// <summary>Opens the server's database in the options' data folder.</summary>
+    public GameServer(ServerOptions options, TimeProvider? clock = null)
+    {
+        if (options.QueryKey is not { Length: 3 } || options.QueryKey.Any(b => b is < 0 or > 255)) throw new ArgumentException("The query key needs three numbers from 0 to 255.", nameof(options));
+        Options = options;
+        Clock = clock ?? TimeProvider.System;
+        Store = new ServerStore(options.DatabasePath);
+        LoginEndpoints.Map(scripts);
+        TimeEndpoints.Map(scripts);
+        CounterEndpoints.Map(scripts);
+        GameDataEndpoints.Map(scripts);
+        AppListEndpoints.Map(scripts);
+        LineupEndpoints.Map(scripts);
+        GiftEndpoints.Map(scripts);
+        TransferEndpoints.Map(scripts);
+        LangPackEndpoints.Map(scripts);
+    }
+
+    /// <summary>The options it serves with.</summary>
+    public ServerOptions Options { get; }
+
+    /// <summary>The database.</summary>
+    public ServerStore Store { get; }
+
+    /// <summary>The clock that stamps its answers and ages its transfer codes.</summary>
+    public TimeProvider Clock { get; }
+
+    /// <summary>Answers one request.</summary>
+    public Reply Handle(ServerCall call)
+    {
+        try
+        {
+            return Answer(call);
+        }
+        catch (Refusal refusal)
+        {
+            return Reply.Refuse(refusal.Code, refusal.Message);
+        }
+        catch (SqliteException)
+        {
+            return Reply.Refuse(Refusal.SERVER_FAULT, "The server's database is busy; try again later.");
+        }
+        catch (Exception fault) when (fault is not OutOfMemoryException)
+        {
+            return Reply.Refuse(Refusal.SERVER_FAULT, "The server failed on this request.");
+        }
+    }
+
+    /// <summary>Closes the database.</summary>
+    public void Dispose() => Store.Dispose();
+
+    private Reply Answer(ServerCall call)
+    {
+        if (call.RawPath.Length + call.RawQuery.Length > Options.MaxAddressLength) throw Refusal.Bad("The request's address is too long.");
+        if (call.Body != null && call.Body.Length > Options.MaxBodyBytes) throw Refusal.Bad("The request's body is too large.");
+
+        (string script, bool common) = RequestReader.Route(call.RawPath);
+        if (!common && script == RequestReader.BARE_TIME_SCRIPT) return TimeEndpoints.BareTime(this);
+
+        Func<ServerContext, Reply> handler = scripts.Find(script, common) ?? throw Refusal.Bad("No such script.");
+        GameRequest request = RequestReader.Read(call, script, common, Options);
+        return handler(new ServerContext(this, request));
+    }
+}

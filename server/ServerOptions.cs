@@ -1,0 +1,41 @@
+namespace Tidewake.Server;
+
+/// <summary>What one game server needs to know: where its database lives, the keys it shares with the game, and the
+/// answers that are its own to choose.</summary>
+/// <remarks><see cref="QueryKey"/> and <see cref="PostMark"/> carry the names and defaults of the game's own settings, so a
+/// "settings.json" that overrides them for the game overrides them for the server too.</remarks>
+public sealed class ServerOptions
+{
+    /// <summary>The database's file name inside the data folder.</summary>
+    public const string DatabaseFileName = "server.db";
+
+    /// <summary>The folder that holds the database; made when missing.</summary>
+    public string DataFolder { get; set; } = ".";
+
+    /// <summary>The three bytes XORed over every query (each 0 to 255).</summary>
+    public int[] QueryKey { get; set; } = [0x5A, 0xC3, 0x17];
+
+    /// <summary>The 32-bit marker that ends every POST body of the game, big-endian.</summary>
+    public int PostMark { get; set; } = 0x54574B31;
+
+    /// <summary>The latest version of the game, told at login and by "version.php"; 0 says nothing newer exists.</summary>
+    public int LatestVersion { get; set; }
+
+    /// <summary>The package id told at login; stored with every game-data row a player writes.</summary>
+    public int PackageId { get; set; } = 1;
+
+    /// <summary>The server arguments told at login: comma-separated, empty for none.</summary>
+    public string ServerArguments { get; set; } = "";
+
+    /// <summary>The longest request address accepted, path and query together, in characters.</summary>
+    public int MaxAddressLength { get; set; } = 16 * 1024;
+
+    /// <summary>The largest request body accepted, in bytes, the marker included.</summary>
+    public int MaxBodyBytes { get; set; } = 8 * 1024 * 1024;
+
+    /// <summary>How many days an issued data-transfer code stays valid.</summary>
+    public int TransferDays { get; set; } = 7;
+
+    /// <summary>The database's full path.</summary>
+    public string DatabasePath => Path.Combine(DataFolder, DatabaseFileName);
+}

@@ -1,0 +1,2 @@
+// The server parses and prints numbers invariantly everywhere.
+global using System.Globalization;

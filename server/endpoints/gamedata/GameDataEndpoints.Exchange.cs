@@ -1,0 +1,97 @@
+namespace Tidewake.Server;
+
+public static partial class GameDataEndpoints
+{
+    /// <summary>Writes the "set" and "upd" rows, then answers each "get" row that exists with one chunk: the owner's number,
+    /// the friend id, the row number and the asked columns.</summary>
+    private static Reply Exchange(ServerContext context, string[] groups)
+    {
+        var reader = new RecordReader(context.Request.RequireBody());
+        var body = groups.Select(group => (group, ReadRows(reader))).ToList();
+        if (!reader.AtEnd) throw Refusal.Bad("gamedata.php: the body has bytes after its rows.");
+
+        DateTimeOffset now = context.Server.Clock.GetUtcNow();
+        int pid = context.Request.RequireInt("pid");
+        List<byte[]> chunks = context.Store.Run(db =>
+        {
+            ServerUser user = context.RequireUser(db);
+            var answers = new List<byte[]>();
+            foreach ((string group, List<Row> rows) in body)
+            {
+                foreach (Row row in rows)
+                {
+                    if (group == "get") Fetch(db, row, answers);
+                    else Store(db, context, user, row, group == "set", pid, now);
+                }
+            }
+            return answers;
+        });
+        return Reply.Chunks(chunks);
+    }
+
+    private static void Store(StoreTransaction db, ServerContext context, ServerUser user, Row row, bool insert, int pid, DateTimeOffset now)
+    {
+        var writes = new Dictionary<string, GameValue.Write>(StringComparer.Ordinal);
+        foreach ((string name, byte[]? value) in row.Columns)
+        {
+            GameColumn column = GameColumn.Named(name);
+            writes[column.Name] = GameValue.Parse(column, value, now);
+        }
+        if (writes.Count == 0) return;
+
+        bool own = row.FriendId == user.FriendId;
+        if (!own && writes.Values.Any(w => !w.Adds)) throw Refusal.Bad("gamedata.php: on another player's row only numbers can be added to.");
+        bool exists = db.Scalar("SELECT 1 FROM gamedata WHERE friend_id = $0 AND number = $1", row.FriendId, row.Number) != null;
+        if (exists) Update(db, row, writes.Values);
+        else if (own && insert) Insert(db, context, user, row, writes.Values, pid, now);
+    }
+
+    private static void Update(StoreTransaction db, Row row, IEnumerable<GameValue.Write> writes)
+    {
+        var values = new List<object?> { row.FriendId, row.Number };
+        var sets = new List<string>();
+        foreach (GameValue.Write write in writes)
+        {
+            values.Add(write.Value);
+            string parameter = "$" + (values.Count - 1).ToString(CultureInfo.InvariantCulture);
+            sets.Add(write.Adds ? $"{write.Column.Bare} = {write.Column.Bare} + {parameter}" : $"{write.Column.Bare} = {parameter}");
+        }
+        db.Execute($"UPDATE gamedata SET {string.Join(", ", sets)} WHERE friend_id = $0 AND number = $1", [.. values]);
+    }
+
+    private static void Insert(StoreTransaction db, ServerContext context, ServerUser user, Row row, IEnumerable<GameValue.Write> writes, int pid, DateTimeOffset now)
+    {
+        var names = new List<string> { "friend_id", "number", "user_id", "pid", "pkgid", "ins_date" };
+        var values = new List<object?> { row.FriendId, row.Number, user.UserId, pid, context.Server.Options.PackageId, now.UtcDateTime.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture) };
+        foreach (GameValue.Write write in writes)
+        {
+            int at = names.IndexOf(write.Column.Bare);
+            // Adding to a number of a new row adds to 0.
+            if (at >= 0) values[at] = write.Value;
+            else
+            {
+                names.Add(write.Column.Bare);
+                values.Add(write.Value);
+            }
+        }
+        string parameters = string.Join(", ", values.Select((_, i) => "$" + i.ToString(CultureInfo.InvariantCulture)));
+        db.Execute($"INSERT INTO gamedata ({string.Join(", ", names)}) VALUES ({parameters})", [.. values]);
+    }
+
+    private static void Fetch(StoreTransaction db, Row row, List<byte[]> answers)
+    {
+        GameColumn[] asked = [.. row.Columns.Select(c => GameColumn.Named(c.Name))];
+        object?[]? stored = db.Row($"SELECT {GameColumn.SelectList}{FROM} WHERE g.friend_id = $0 AND g.number = $1", row.FriendId, row.Number);
+        if (stored == null) return;
+
+        var chunk = new RecordWriter().Int(Uid(stored)).Int(row.FriendId).Int(row.Number).Int(asked.Length);
+        for (int i = 0; i < asked.Length; i++)
+        {
+            chunk.Bytes(System.Text.Encoding.UTF8.GetBytes(row.Columns[i].Name)).Bytes(GameValue.Answer(asked[i], stored));
+        }
+        answers.Add(chunk.ToArray());
+    }
+
+    /// <summary>The owner's number, which game-data answers carry in place of the user id: never -1.</summary>
+    private static int Uid(object?[] stored) => (int)(long)stored[GameColumn.Selected.Length]!;
+}

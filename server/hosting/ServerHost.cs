@@ -1,0 +1,83 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.Extensions.Logging;
+
+namespace Tidewake.Server;
+
+/// <summary>The server on its own, over HTTP: one minimal-API endpoint that hands every request to the game server.</summary>
+public static class ServerHost
+{
+    /// <summary>The address served when none is given: loopback only.</summary>
+    public const string DEFAULT_LISTEN = "http://127.0.0.1:8480";
+
+    /// <summary>Builds a web application that serves a game server at an address ("http://127.0.0.1:0" picks a free port).</summary>
+    public static WebApplication Build(GameServer server, string listen, bool quiet = true)
+    {
+        WebApplicationBuilder builder = WebApplication.CreateSlimBuilder();
+        builder.WebHost.UseUrls(listen);
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            // The server answers an oversized request itself with "NG"; Kestrel only stops what is far beyond that.
+            kestrel.Limits.MaxRequestBodySize = server.Options.MaxBodyBytes + 1L;
+            kestrel.Limits.MaxRequestLineSize = Math.Max(kestrel.Limits.MaxRequestLineSize, server.Options.MaxAddressLength + 1024);
+            kestrel.AddServerHeader = false;
+        });
+        if (quiet) builder.Logging.ClearProviders();
+        else builder.Logging.SetMinimumLevel(LogLevel.Warning);
+
+        WebApplication app = builder.Build();
+        app.Map("/{**path}", (HttpContext context) => Serve(server, context));
+        return app;
+    }
+
+    /// <summary>The addresses the application listens on once started (with the real port in place of 0).</summary>
+    public static IReadOnlyCollection<string> Addresses(WebApplication app) =>
+        app.Services.GetService(typeof(Microsoft.AspNetCore.Hosting.Server.IServer)) is Microsoft.AspNetCore.Hosting.Server.IServer web &&
+        web.Features.Get<Microsoft.AspNetCore.Hosting.Server.Features.IServerAddressesFeature>() is { } feature
+            ? [.. feature.Addresses]
+            : [];
+
+    private static async Task Serve(GameServer server, HttpContext context)
+    {
+        HttpRequest request = context.Request;
+        string target = context.Features.Get<IHttpRequestFeature>()?.RawTarget ?? (request.Path + request.QueryString).ToString();
+        int question = target.IndexOf('?', StringComparison.Ordinal);
+        string path = question < 0 ? target : target[..question];
+        string query = question < 0 ? "" : target[(question + 1)..];
+
+        (byte[]? body, bool tooLarge) = await ReadBody(request, server.Options.MaxBodyBytes).ConfigureAwait(false);
+        Reply reply = tooLarge
+            ? Reply.Refuse(Refusal.BAD_REQUEST, "The request's body is too large.")
+            : server.Handle(new ServerCall(request.Method, path, query, body));
+
+        context.Response.StatusCode = StatusCodes.Status200OK;
+        context.Response.ContentType = reply.ContentType;
+        context.Response.ContentLength = reply.Body.Length;
+        await context.Response.Body.WriteAsync(reply.Body).ConfigureAwait(false);
+    }
+
+    /// <summary>The body (null when there is none), or word that it is larger than the limit.</summary>
+    private static async Task<(byte[]? Body, bool TooLarge)> ReadBody(HttpRequest request, int limit)
+    {
+        if (request.ContentLength > limit) return (null, true);
+        using var copy = new MemoryStream();
+        var buffer = new byte[81920];
+        try
+        {
+            while (true)
+            {
+                int read = await request.Body.ReadAsync(buffer).ConfigureAwait(false);
+                if (read == 0) break;
+                if (copy.Length + read > limit) return (null, true);
+                copy.Write(buffer, 0, read);
+            }
+        }
+        catch (BadHttpRequestException)
+        {
+            return (null, true);
+        }
+        return (copy.Length == 0 && !HttpMethods.IsPost(request.Method) ? null : copy.ToArray(), false);
+    }
+}

@@ -1,0 +1,54 @@
+using Microsoft.Data.Sqlite;
+
+namespace Tidewake.Server;
+
+/// <summary>The server's one database: a SQLite file in the data folder. Every piece of work runs alone, in one transaction,
+/// so that two requests never see each other half done.</summary>
+/// <remarks>Values always travel as parameters; the only SQL text is this server's own.</remarks>
+public sealed class ServerStore : IDisposable
+{
+    private readonly object gate = new();
+    private readonly SqliteConnection connection;
+
+    /// <summary>Opens (or makes) the database at a path and brings its tables up to date.</summary>
+    public ServerStore(string path)
+    {
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder != null) Directory.CreateDirectory(folder);
+        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, Mode = SqliteOpenMode.ReadWriteCreate }.ToString());
+        connection.Open();
+        Execute("PRAGMA journal_mode=WAL;");
+        Execute("PRAGMA synchronous=FULL;");
+        Execute("PRAGMA busy_timeout=5000;");
+        Run(db =>
+        {
+            foreach (string table in StoreSchema.Tables) db.Execute(table);
+            return 0;
+        });
+    }
+
+    /// <summary>Runs one piece of work in its own transaction, committed when it returns and rolled back when it throws.</summary>
+    public T Run<T>(Func<StoreTransaction, T> work)
+    {
+        lock (gate)
+        {
+            using SqliteTransaction transaction = connection.BeginTransaction();
+            T result = work(new StoreTransaction(connection, transaction));
+            transaction.Commit();
+            return result;
+        }
+    }
+
+    /// <summary>Closes the database.</summary>
+    public void Dispose()
+    {
+        lock (gate) connection.Dispose();
+    }
+
+    private void Execute(string sql)
+    {
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+}

@@ -1,0 +1,39 @@
+namespace Tidewake.Server;
+
+/// <summary>The tables of the server's database.</summary>
+public static class StoreSchema
+{
+    /// <summary>The statements that make each table when it is missing.</summary>
+    public static readonly string[] Tables =
+    [
+        // user_id is the id the game sends; uid is the number that game-data records carry for their owner.
+        """
+        CREATE TABLE IF NOT EXISTS users (
+            user_id TEXT PRIMARY KEY, uid INTEGER NOT NULL UNIQUE, friend_id INTEGER NOT NULL UNIQUE,
+            name TEXT, country TEXT, pkg TEXT, gcm_id TEXT, created INTEGER NOT NULL, last_login INTEGER NOT NULL)
+        """,
+        """
+        CREATE TABLE IF NOT EXISTS gamedata (
+            friend_id INTEGER NOT NULL, number INTEGER NOT NULL, user_id TEXT NOT NULL,
+            pid INTEGER NOT NULL DEFAULT 0, pkgid INTEGER NOT NULL DEFAULT 0,
+            is_alive INTEGER NOT NULL DEFAULT 0, reg_friend INTEGER NOT NULL DEFAULT 1,
+            v0 INTEGER NOT NULL DEFAULT 0, v1 INTEGER NOT NULL DEFAULT 0, v2 INTEGER NOT NULL DEFAULT 0, v3 INTEGER NOT NULL DEFAULT 0,
+            v4 INTEGER NOT NULL DEFAULT 0, v5 INTEGER NOT NULL DEFAULT 0, v6 INTEGER NOT NULL DEFAULT 0, v7 INTEGER NOT NULL DEFAULT 0,
+            v8 INTEGER NOT NULL DEFAULT 0, v9 INTEGER NOT NULL DEFAULT 0,
+            s0 TEXT, s1 TEXT, s2 TEXT, s3 TEXT, country TEXT, ins_date TEXT, login TEXT, upload TEXT,
+            d0 BLOB, d1 BLOB, d2 BLOB, d3 BLOB,
+            PRIMARY KEY (friend_id, number))
+        """,
+        // kind 0: access counters, owner = the package name; kind 1: user counters, owner = the user id.
+        "CREATE TABLE IF NOT EXISTS counters (kind INTEGER NOT NULL, owner TEXT NOT NULL, name TEXT NOT NULL, total INTEGER NOT NULL, PRIMARY KEY (kind, owner, name))",
+        "CREATE TABLE IF NOT EXISTS gifts (code TEXT PRIMARY KEY, lines TEXT NOT NULL)",
+        "CREATE TABLE IF NOT EXISTS gift_claims (code TEXT NOT NULL, user_id TEXT NOT NULL, claimed INTEGER NOT NULL, PRIMARY KEY (code, user_id))",
+        // state: 0 waiting for the other device, 1 received, -1 cancelled.
+        "CREATE TABLE IF NOT EXISTS transfers (code TEXT PRIMARY KEY, user_id TEXT NOT NULL, data BLOB NOT NULL, state INTEGER NOT NULL, created INTEGER NOT NULL)",
+        "CREATE TABLE IF NOT EXISTS app_list (id INTEGER PRIMARY KEY CHECK (id = 1), date INTEGER NOT NULL, data BLOB NOT NULL)",
+        "CREATE TABLE IF NOT EXISTS lineup_list (id INTEGER PRIMARY KEY CHECK (id = 1), stamp TEXT NOT NULL, data BLOB NOT NULL)",
+        "CREATE TABLE IF NOT EXISTS lineup_images (file TEXT PRIMARY KEY, data BLOB NOT NULL)",
+        "CREATE TABLE IF NOT EXISTS langpacks (file TEXT NOT NULL, ver INTEGER NOT NULL, hash INTEGER NOT NULL, user_id TEXT NOT NULL, text TEXT NOT NULL, created INTEGER NOT NULL, PRIMARY KEY (file, ver, hash))",
+        "CREATE TABLE IF NOT EXISTS langpack_library (lang TEXT PRIMARY KEY, texts BLOB NOT NULL, translations BLOB NOT NULL)",
+    ];
+}

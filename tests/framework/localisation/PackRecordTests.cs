@@ -1,0 +1,63 @@
+using System.Text;
+using Xunit;
+
+namespace Tidewake.Tests.Framework.Localisation;
+
+public class PackRecordTests
+{
+    [Fact]
+    public void TemplateLinesMakeRecordsWithPositionsAndContinuations()
+    {
+        Language.LangPackRecord?[] records = [];
+        var byFile = Language.ReadTemplate("15,Text,3-1&9-1,Attack\n,,,Power\n16,lib.language,0-0,a, b\n\n", ref records);
+        Language.LangPackRecord attack = records[15]!;
+        Assert.Equal("text", attack.File);
+        Assert.Equal(["Attack", "Power"], attack.From);
+        Assert.Equal([(3, 1), (9, 1)], attack.Positions.Select(p => (p.Line, p.Segment)));
+        Assert.Equal("a, b", records[16]!.From[0]);
+        Assert.Equal(["text", "lib.language"], byFile.Keys);
+        Assert.Equal(512, records.Length);
+    }
+
+    [Theory]
+    [InlineData(511, 512)]
+    [InlineData(512, 1024)]
+    public void TheRecordArrayGrowsBy512(int highest, int length)
+    {
+        Language.LangPackRecord?[] records = [];
+        Language.ReadTemplate(Encoding.UTF8.GetBytes("1,text,0-0,a\r\n" + highest + ",text,1-0,b"), ref records);
+        Assert.Equal(length, records.Length);
+        Assert.Equal("b", records[highest]!.From[0]);
+    }
+
+    [Fact]
+    public void ADamagedTemplateLineIsRefused()
+    {
+        Language.LangPackRecord?[] records = [];
+        Assert.Throws<FormatException>(() => Language.ReadTemplate("1,text,0-0\n", ref records));
+        Assert.Throws<FormatException>(() => Language.ReadTemplate("x,text,0-0,a\n", ref records));
+    }
+
+    [Fact]
+    public void PackRowsAppendByRecordNumber()
+    {
+        Language.LangPackRecord?[] records = Language.ReadLangPackRecords(string.Join("\r\n",
+            "\"@title\",\"Mine\"", ",\"orphan\"", "\"#00012\",\"a, b\"", ",second", "#abc,ignored", ",third", "word,x",
+            "#3,x", "#7,y", "#5,one", "#5,two", "#-1,negative", "no comma"));
+        Assert.Equal(13, records.Length);
+        Assert.Equal(["a, b", "second", "third"], records[12]!.To);
+        Assert.Equal(["one", "two"], records[5]!.To);
+        Assert.Null(records[12]!.File);
+        Assert.Empty(records[12]!.From);
+        Assert.All(new[] { 0, 1, 2, 4, 6, 8 }, i => Assert.Null(records[i]));
+    }
+
+    [Fact]
+    public void DoubledQuotesInsideQuotedValuesReadAsOne()
+    {
+        Language.LangPackRecord?[] records = Language.ReadLangPackRecords("\"#1\",\"Say \"\"hi\"\"\"\n#2,plain \"\"kept\"\"\n#3,\"");
+        Assert.Equal("Say \"hi\"", records[1]!.To[0]);
+        Assert.Equal("plain \"\"kept\"\"", records[2]!.To[0]);
+        Assert.Equal("\"", records[3]!.To[0]);
+    }
+}

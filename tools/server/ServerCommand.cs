@@ -1,0 +1,76 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using Tidewake.Desktop;
+using Tidewake.Server;
+
+namespace Tidewake.Tools;
+
+/// <summary>"./dev server": the stand-in game server on its own, over HTTP, for several players.</summary>
+public static class ServerCommand
+{
+    /// <summary>The command with its options.</summary>
+    public static Command Create()
+    {
+        var listen = new Option<string>("--listen")
+        {
+            Description = $"The address to serve (default {ServerHost.DEFAULT_LISTEN}, loopback only)",
+            HelpName = "URL",
+            DefaultValueFactory = _ => ServerHost.DEFAULT_LISTEN,
+            CustomParser = ParseListen,
+        };
+        var dataDir = new Option<string?>("--data-dir")
+        {
+            Description = "The folder of the server's database and settings.json (default: \"server\" in the per-user data folder)",
+            HelpName = "DIR",
+        };
+        var command = new Command("server", "Runs the stand-in game server until stopped with Ctrl+C.") { listen, dataDir };
+        command.SetAction((parsed, cancel) => Run(parsed.GetValue(listen)!, Path.GetFullPath(parsed.GetValue(dataDir) ?? Path.Combine(DataFolders.PerUser(), "server")), cancel));
+        return command;
+    }
+
+    /// <summary>Serves until cancelled; the exit code.</summary>
+    public static async Task<int> Run(string listen, string folder, CancellationToken cancel)
+    {
+        var options = new ServerOptions { DataFolder = folder };
+        try
+        {
+            // The same names as the game's settings, so one file can serve both.
+            SettingsFile.Apply(folder, options);
+        }
+        catch (Exception problem) when (problem is SettingsFileException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine(problem.Message);
+            return 4;
+        }
+
+        using var server = new GameServer(options);
+        await using var app = ServerHost.Build(server, listen, quiet: false);
+        try
+        {
+            await app.StartAsync(cancel).ConfigureAwait(false);
+        }
+        catch (IOException failure)
+        {
+            Console.Error.WriteLine($"Cannot serve {listen}: {failure.Message}");
+            return 3;
+        }
+        Console.WriteLine($"Serving {string.Join(", ", ServerHost.Addresses(app))} from {options.DatabasePath}. Ctrl+C stops.");
+        try
+        {
+            await Task.Delay(Timeout.Infinite, cancel).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException)
+        {
+        }
+        await app.StopAsync(CancellationToken.None).ConfigureAwait(false);
+        return 0;
+    }
+
+    private static string ParseListen(ArgumentResult result)
+    {
+        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : ServerHost.DEFAULT_LISTEN;
+        if (Uri.TryCreate(text, UriKind.Absolute, out Uri? address) && address.Scheme == "http" && address.AbsolutePath == "/") return text.TrimEnd('/');
+        result.AddError($"--listen takes an http address such as {ServerHost.DEFAULT_LISTEN}, not \"{text}\".");
+        return text;
+    }
+}
