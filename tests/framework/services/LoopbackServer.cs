@@ -108,7 +108,13 @@ sealed class LoopbackServer : IDisposable
         }
         return new SeenRequest
         {
-            Method = method, Path = path, RawQuery = rawQuery, RawBody = body, Clear = clear, Query = query, ScrambledText = text,
+            Method = method,
+            Path = path,
+            RawQuery = rawQuery,
+            RawBody = body,
+            Clear = clear,
+            Query = query,
+            ScrambledText = text,
         };
     }
 
