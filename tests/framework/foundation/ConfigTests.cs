@@ -78,6 +78,33 @@ public class ConfigTests
         Assert.Equal(servers.TestServer + "/?uid=1&sid=PL91&from=gm25", Config.URL_SITE);
     }
 
+    [Theory]
+    [InlineData(0, 0, "/android/?pid=25&from=on50")]
+    [InlineData(1, 0, "/android/en/?pid=25&from=on50")]
+    [InlineData(1, 1, "/android/amazon/en/?pid=25&from=on50")]
+    public void TheAndroidAddressesLieInThePortalsGameFolder(int language, int build, string site)
+    {
+        using var saved = new ConfigState();
+        using var chosen = new ChosenLanguage(language);
+        string portal = Settings.Current.PortalServer;
+        Config.BUILD_TYPE = build;
+        Config.Init("");
+
+        string folder = portal + "/Qw3vRb8n/gm25/";
+        Assert.Equal(folder + "qv_android_ja.jar", Config.URL_PACKAGE);
+        Assert.Equal(folder + "ranking.php?&pid=25", Config.URL_RANKING);
+        Assert.Equal(folder + "903/", Config.URL_DATA);
+        Assert.Equal(folder + "save.php?&pid=25", Config.URL_SP);
+        Assert.Equal(folder + "php/", Config.URL_PHP);
+        Assert.Equal(portal + site, Config.URL_SITE);
+        Assert.Null(Config.URL_VERSIONUP);
+
+        Config.APPLI_TYPE = 3;
+        Config.Init("");
+        Assert.Equal(portal + (language == 0 ? "/iphone/?pid=25" : "/iphone/en/?pid=25") + "&from=on50", Config.URL_SITE);
+        Assert.Equal(folder + "../../cgi/ranking.php?&pid=25", Config.URL_RANKING);
+    }
+
     [Fact]
     public void AnUnknownPlatformKeepsItsSourceAndTheSitesRoot()
     {

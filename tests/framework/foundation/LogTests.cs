@@ -101,6 +101,23 @@ public class LogTests
         Assert.IsAssignableFrom<IOException>(new IllegalFileException());
     }
 
+    [Fact]
+    public void ARefusedPermissionTellsThePlayerHowToGrantIt()
+    {
+        using var chosen = new ChosenLanguage(0);
+        var inner = new UnauthorizedAccessException("denied");
+        var storage = new NotPermitException(PermissionType.Storage, "path", inner);
+        Assert.Equal("権限：ストレージを許可して起動し直してください。<br>※ゲームの保存に必要となります。<br>path",
+            storage.DisplayMessage);
+        Assert.Equal(inner.ToString(), storage.ToString());
+        Assert.Equal("NotPermit", Log.GetThrowableName(storage));
+
+        var other = new NotPermitException((PermissionType)7, "", null);
+        Assert.EndsWith("<br>", other.DisplayMessage, StringComparison.Ordinal);
+        Assert.StartsWith("アプリの設定画面から", other.DisplayMessage, StringComparison.Ordinal);
+        Assert.Contains(nameof(NotPermitException), other.ToString(), StringComparison.Ordinal);
+    }
+
     private static Image NamedImage(string name)
     {
         var image = (Image)System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof(Image));

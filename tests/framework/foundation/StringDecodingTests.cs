@@ -18,6 +18,16 @@ public class StringDecodingTests
         Assert.Equal(expected, StringUtil.GetString(bytes));
     }
 
+    [Theory]
+    [InlineData("82A0", "あ")]
+    [InlineData("B1", "\uFF71")]
+    public void TextThatIsNotUtf8IsReadAsShiftJis(string hex, string expected)
+    {
+        byte[] bytes = Hex(hex);
+        Assert.Equal("Shift_JIS", StringUtil.GetCode(bytes));
+        Assert.Equal(expected, StringUtil.GetString(bytes));
+    }
+
     [Fact]
     public void ARecordWithAReplacementCharacterReadsBackWhole()
     {
