@@ -1,3 +1,7 @@
+using System.Collections.Concurrent;
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Tidewake.Packer.Sound;
 
 /// <summary>Synthesises every score and effect recipe of content/sound into "Data/sound/NAME.ogg" and writes the loose
@@ -16,13 +20,168 @@ public sealed class SoundStage : IPackStage
     /// <summary>The loose list the game reads in place of "snd.inf".</summary>
     public const string OUTPUT_LIST = "snd.txt";
 
+    /// <summary>Which source each packed sound was made from, so that an unchanged one is not made again.</summary>
+    public const string CACHE_FILE = ".sources";
+
+    public const string SCORE_EXTENSION = ".score";
+
+    public const string EFFECT_EXTENSION = ".sfx";
+
+    /// <summary>What a once-only clip's tail is trimmed at, below its peak.</summary>
+    const double TRIM_DB = -60;
+
     public string Name => "sounds";
 
     public int Order => 50;
 
-    public void Run(PackContext context) => throw new NotImplementedException();
+    public void Run(PackContext context)
+    {
+        string listFile = SOURCE_FOLDER + "/" + LIST_FILE;
+        string listPath = Path.Combine(context.ContentRoot, SOURCE_FOLDER, LIST_FILE);
+        if (!File.Exists(listPath))
+        {
+            context.Report(listFile, 1, "the sound list is missing");
+            return;
+        }
+        IReadOnlyList<SoundListEntry> entries;
+        try
+        {
+            entries = SoundList.Parse(listFile, File.ReadAllLines(listPath));
+        }
+        catch (PackException error)
+        {
+            context.Report(error.File, error.Line, Message(error));
+            return;
+        }
+        CheckGameConstants(context, entries);
+        Dictionary<string, string> cache = ReadCache(context);
+        var made = new ConcurrentDictionary<string, (string Hash, byte[]? Ogg)>(StringComparer.Ordinal);
+        var errors = new ConcurrentBag<PackException>();
+        Parallel.ForEach(entries, entry =>
+        {
+            try
+            {
+                made[entry.Name] = Make(context, entry, cache);
+            }
+            catch (PackException error)
+            {
+                errors.Add(error);
+            }
+        });
+        foreach (PackException error in errors.OrderBy(e => e.File, StringComparer.Ordinal).ThenBy(e => e.Line))
+            context.Report(error.File, error.Line, Message(error));
+        foreach (SoundListEntry entry in entries)
+        {
+            if (made.TryGetValue(entry.Name, out var result) && result.Ogg != null)
+                context.WriteFile(OutputPath(entry.Name + ".ogg"), result.Ogg);
+        }
+        context.WriteFile(OutputPath(OUTPUT_LIST), Encoding.UTF8.GetBytes(SoundList.ToGameList(entries)));
+        context.WriteFile(OutputPath(CACHE_FILE), Encoding.UTF8.GetBytes(string.Concat(
+            entries.Where(e => made.ContainsKey(e.Name)).Select(e => e.Name + "\t" + made[e.Name].Hash + "\n"))));
+    }
 
     /// <summary>Renders one listed source into finished samples at <see cref="SoundFormat.SAMPLE_RATE"/>: synthesised,
     /// seamed when it loops, and brought to the one loudness.</summary>
-    public static float[] Render(string file, string[] lines, out bool loops) => throw new NotImplementedException();
+    public static float[] Render(string file, string[] lines, out bool loops)
+    {
+        float[] samples;
+        if (file.EndsWith(SCORE_EXTENSION, StringComparison.Ordinal))
+        {
+            Score score = ScoreParser.Parse(file, lines);
+            float[] rendered = ScoreRenderer.Render(score, out int length);
+            loops = score.Loops;
+            samples = loops ? LoopSeam.Fold(rendered, length, SoundFormat.SAMPLE_RATE) : Trim(rendered);
+        }
+        else
+        {
+            samples = Trim(EffectRenderer.Render(EffectParser.Parse(file, lines)));
+            loops = false;
+        }
+        if (double.IsNegativeInfinity(Loudness.Measure(samples, SoundFormat.SAMPLE_RATE)))
+            throw new PackException(file, 1, "the sound is silent");
+        Loudness.Normalise(samples, SoundFormat.SAMPLE_RATE, SoundFormat.TARGET_LOUDNESS_DB, SoundFormat.PEAK_CEILING_DB, loops);
+        return samples;
+    }
+
+    static (string Hash, byte[]? Ogg) Make(PackContext context, SoundListEntry entry, Dictionary<string, string> cache)
+    {
+        string file = SourceOf(context, entry);
+        byte[] source = File.ReadAllBytes(Path.Combine(context.ContentRoot, file));
+        string hash = Hash(file, source);
+        bool packed = File.Exists(Path.Combine(context.OutputRoot, OutputPath(entry.Name + ".ogg")));
+        if (packed && cache.TryGetValue(entry.Name, out string? known) && known == hash) return (hash, null);
+        string[] lines = Encoding.UTF8.GetString(source).Split('\n').Select(l => l.TrimEnd('\r')).ToArray();
+        float[] samples = Render(file, lines, out bool loops);
+        return (hash, OggWriter.Encode(samples, SoundFormat.SAMPLE_RATE, loops));
+    }
+
+    /// <summary>The one score or recipe of the entry's name, relative to the content root.</summary>
+    static string SourceOf(PackContext context, SoundListEntry entry)
+    {
+        string[] found = [.. new[] { SCORE_EXTENSION, EFFECT_EXTENSION }
+            .Select(extension => SOURCE_FOLDER + "/" + entry.Name + extension)
+            .Where(file => File.Exists(Path.Combine(context.ContentRoot, file)))];
+        return found.Length switch
+        {
+            1 => found[0],
+            0 => throw new PackException(entry.SourceFile, entry.Line, $"{entry.Name} has no {entry.Name}{SCORE_EXTENSION} or {entry.Name}{EFFECT_EXTENSION}"),
+            _ => throw new PackException(entry.SourceFile, entry.Line, $"{entry.Name} is both a score and an effect recipe"),
+        };
+    }
+
+    /// <summary>A listed name is the game's constant for its slot, lower-cased and without "RESSND_": where the game
+    /// declares that constant, the slot must agree with it.</summary>
+    static void CheckGameConstants(PackContext context, IReadOnlyList<SoundListEntry> entries)
+    {
+        IReadOnlyDictionary<string, int> constants = context.GameConstants;
+        foreach (SoundListEntry entry in entries)
+        {
+            string constant = "RESSND_" + entry.Name.ToUpperInvariant();
+            if (constants.TryGetValue(constant, out int slot) && slot != entry.Slot)
+                context.Report(entry.SourceFile, entry.Line, $"{entry.Name} is at slot {entry.Slot}, but the game's {constant} is {slot}");
+        }
+    }
+
+    static Dictionary<string, string> ReadCache(PackContext context)
+    {
+        var cache = new Dictionary<string, string>(StringComparer.Ordinal);
+        string path = Path.Combine(context.OutputRoot, OutputPath(CACHE_FILE));
+        if (!File.Exists(path)) return cache;
+        foreach (string line in File.ReadAllLines(path))
+        {
+            string[] parts = line.Split('\t');
+            if (parts.Length == 2) cache[parts[0]] = parts[1];
+        }
+        return cache;
+    }
+
+    // The synthesiser's own build is part of the hash, so that a change to an instrument remakes every sound.
+    static string Hash(string file, byte[] source)
+    {
+        byte[] build = typeof(SoundStage).Assembly.ManifestModule.ModuleVersionId.ToByteArray();
+        byte[] name = Encoding.UTF8.GetBytes(file);
+        return Convert.ToHexString(SHA256.HashData([.. build, .. name, 0, .. source]));
+    }
+
+    /// <summary>Drops the silence after a once-only clip's last audible sample, fading its last few milliseconds.</summary>
+    static float[] Trim(float[] samples)
+    {
+        float peak = 0;
+        foreach (float sample in samples) peak = Math.Max(peak, Math.Abs(sample));
+        float threshold = peak * (float)Math.Pow(10, TRIM_DB / 20);
+        int end = samples.Length;
+        while (end > 1 && Math.Abs(samples[end - 1]) <= threshold) end--;
+        float[] trimmed = samples[..end];
+        for (int n = 0; n < trimmed.Length; n++) trimmed[n] *= InstrumentVoice.Tail(n, trimmed.Length);
+        return trimmed;
+    }
+
+    static string OutputPath(string name) => OUTPUT_FOLDER + "/" + name;
+
+    // The exception's message already leads with "file:line: "; the context adds them again.
+    static string Message(PackException error)
+    {
+        string prefix = $"{error.File}:{error.Line}: ";
+        return error.Message.StartsWith(prefix, StringComparison.Ordinal) ? error.Message[prefix.Length..] : error.Message;
+    }
 }
