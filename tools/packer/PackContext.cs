@@ -100,6 +100,9 @@ public sealed partial class PackContext
     /// <summary>Every noted source, by packed thing.</summary>
     public IReadOnlyDictionary<string, (string File, int Line)> SourceMap => sources_;
 
+    /// <summary>The table sources read by the tables stage, by table name, for later stages that name rows by key.</summary>
+    public IReadOnlyDictionary<string, Tables.TableSource> Tables { get; set; } = new Dictionary<string, Tables.TableSource>();
+
     /// <summary>The files of a content folder (relative to <see cref="ContentRoot"/>) that match a pattern, in ordinal order,
     /// as paths relative to <see cref="ContentRoot"/> with forward slashes; none when the folder is missing.</summary>
     public IReadOnlyList<string> SourceFiles(string folder, string searchPattern)

@@ -22,7 +22,8 @@ public sealed class TablesStage : IPackStage
     public void Run(PackContext context)
     {
         var tables = ReadSources(context);
-        var flattener = new TableFlattener(tables.Values.ToDictionary(table => table.Name, StringComparer.Ordinal));
+        context.Tables = tables.Values.ToDictionary(table => table.Name, StringComparer.Ordinal);
+        var flattener = new TableFlattener(context.Tables);
         var archive = context.Record(RECORD);
         var list = new StringBuilder();
         for (int index = 0; index < TABLE_COUNT; index++)
