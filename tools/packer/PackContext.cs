@@ -43,6 +43,13 @@ public sealed partial class PackContext
 
     public IReadOnlyList<string> Notes => notes_;
 
+    /// <summary>Says something that the person building should see, without failing the pack.</summary>
+    public void Warn(string message) => warnings_.Add(message);
+
+    public IReadOnlyList<string> Warnings => warnings_;
+
+    readonly List<string> warnings_ = [];
+
     /// <summary>Writes a file under <see cref="OutputRoot"/>, only when its bytes changed.</summary>
     public void WriteFile(string relativePath, byte[] bytes)
     {

@@ -17,12 +17,18 @@ public sealed class RecordsStage : IPackStage
         context.Record(RecordNames.LIBRARY);
         context.Record(RecordNames.BOOT);
         WriteSoundFolder(context);
+
         foreach (var (record, archive) in context.Records)
         {
-            if (record == RecordNames.SOUND) continue;
-            context.WriteFile(record + ".dat", archive.ToBytes());
+            string file = record + ".dat";
+            // A stage that writes a whole archive of its own has the last word on it.
+            if (context.WrittenFiles.Contains(file))
+            {
+                if (archive.Entries.Count > 0) context.Report($"({Name} stage)", 0, $"{file} was written whole, and entries were also handed over for it");
+                continue;
+            }
+            context.WriteFile(file, record == RecordNames.SOUND ? new ArchiveWriter().ToBytes() : archive.ToBytes());
         }
-        context.WriteFile(RecordNames.SOUND + ".dat", new ArchiveWriter().ToBytes());
     }
 
     /// <summary>The sound pack is opened by folder name, and its list and clips must be loose files there; an empty list
@@ -37,7 +43,7 @@ public sealed class RecordsStage : IPackStage
             listed |= loose.Equals("snd.txt", StringComparison.OrdinalIgnoreCase);
             context.WriteFile(RecordNames.SOUND + "/" + loose, data);
         }
-        if (!listed) context.WriteFile(RecordNames.SOUND_LIST, Encoding.UTF8.GetBytes(""));
+        if (!listed && !context.WrittenFiles.Contains(RecordNames.SOUND_LIST)) context.WriteFile(RecordNames.SOUND_LIST, Encoding.UTF8.GetBytes(""));
     }
 
     static string LooseName(string name)
