@@ -9,9 +9,6 @@ public static class LoopSeam
 
     public const float TAIL_FADE_SECONDS = 0.25f;
 
-    /// <summary>Samples in one window of the seam measure.</summary>
-    const int WINDOW = 64;
-
     /// <summary>The clip of exactly <paramref name="length"/> samples.</summary>
     public static float[] Fold(float[] rendered, int length, int rate)
     {
@@ -30,32 +27,19 @@ public static class LoopSeam
         return clip;
     }
 
-    /// <summary>How much sharper the sound is across the seam than it usually is: the energy of the clip's second
-    /// difference in a short window across the seam, over the 99th percentile of that energy in windows across the whole
-    /// clip. Near 1 or below means the seam is like any other moment; a click gives a large figure.</summary>
+    /// <summary>The step from the clip's last sample to its first, over the clip's usual largest step from one sample to
+    /// the next (the 99.9th percentile). Near 1 or below means the seam moves no more than the sound itself does; a click
+    /// gives a large figure.</summary>
     public static double SeamRatio(ReadOnlySpan<float> clip)
     {
         int length = clip.Length;
-        if (length < WINDOW * 4) throw new ArgumentException("a clip too short to measure", nameof(clip));
-        double seam = WindowEnergy(clip, length - WINDOW / 2);
-        var energies = new List<double>();
-        for (int start = 0; start + WINDOW <= length; start += WINDOW) energies.Add(WindowEnergy(clip, start));
-        energies.Sort();
-        double typical = energies[(int)(energies.Count * 0.99)];
-        if (typical <= 0) return seam <= 0 ? 0 : double.PositiveInfinity;
-        return seam / typical;
-    }
-
-    // The clip is read as a ring, so a window may run across its end into its start.
-    static double WindowEnergy(ReadOnlySpan<float> clip, int start)
-    {
-        int length = clip.Length;
-        double sum = 0;
-        for (int i = start; i < start + WINDOW; i++)
-        {
-            double second = clip[(i + 1) % length] - 2.0 * clip[i % length] + clip[(i - 1 + length) % length];
-            sum += second * second;
-        }
-        return sum;
+        if (length < 1000) throw new ArgumentException("a clip too short to measure", nameof(clip));
+        var steps = new float[length - 1];
+        for (int i = 1; i < length; i++) steps[i - 1] = Math.Abs(clip[i] - clip[i - 1]);
+        Array.Sort(steps);
+        double usual = steps[(int)(steps.Length * 0.999)];
+        double seam = Math.Abs(clip[0] - clip[length - 1]);
+        if (usual <= 0) return seam <= 0 ? 0 : double.PositiveInfinity;
+        return seam / usual;
     }
 }

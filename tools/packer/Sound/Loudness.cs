@@ -13,8 +13,11 @@ public static class Loudness
     /// <summary>The limiter's fall ahead of a peak and recovery after it, in seconds.</summary>
     const float LIMIT_ATTACK = 0.002f, LIMIT_RELEASE = 0.06f;
 
-    /// <summary>Rounds of levelling and limiting; each lifts what the limiter took back.</summary>
-    const int ROUNDS = 4;
+    /// <summary>Rounds of levelling and limiting at most; each lifts what the limiter took back, until the level is within
+    /// <see cref="SETTLED_DB"/> of the target.</summary>
+    const int ROUNDS = 12;
+
+    const double SETTLED_DB = 0.05;
 
     /// <summary>The gated RMS level of the samples in dB below full scale; -inf for silence.</summary>
     public static double Measure(ReadOnlySpan<float> samples, int rate)
@@ -52,6 +55,7 @@ public static class Loudness
         {
             double measured = Measure(samples, rate);
             if (double.IsNegativeInfinity(measured)) throw new InvalidOperationException("the sound is silent");
+            if (round > 0 && Math.Abs(measured - targetDb) < SETTLED_DB) return;
             float gain = (float)Math.Pow(10, (targetDb - measured) / 20);
             for (int i = 0; i < samples.Length; i++) samples[i] *= gain;
             Limit(samples, rate, ceiling, loops);

@@ -17,8 +17,11 @@ public sealed class SoundStage : IPackStage
     /// <summary>Where the game reads the sound pack: loose files of this folder under Data/.</summary>
     public const string OUTPUT_FOLDER = "sound";
 
-    /// <summary>The loose list the game reads in place of "snd.inf".</summary>
-    public const string OUTPUT_LIST = "snd.txt";
+    /// <summary>The record the clips and the list are handed to; it is written as the loose files of "Data/sound/".</summary>
+    public const string RECORD = "sound";
+
+    /// <summary>The list's entry name; the game reads it as the loose file "snd.txt".</summary>
+    public const string LIST_ENTRY = "snd.inf";
 
     /// <summary>Which source each packed sound was made from, so that an unchanged one is not made again.</summary>
     public const string CACHE_FILE = ".sources";
@@ -46,7 +49,7 @@ public sealed class SoundStage : IPackStage
         IReadOnlyList<SoundListEntry> entries;
         try
         {
-            entries = SoundList.Parse(listFile, File.ReadAllLines(listPath));
+            entries = SoundList.Parse(listFile, context.ReadLines(listFile));
         }
         catch (PackException error)
         {
@@ -55,7 +58,7 @@ public sealed class SoundStage : IPackStage
         }
         CheckGameConstants(context, entries);
         Dictionary<string, string> cache = ReadCache(context);
-        var made = new ConcurrentDictionary<string, (string Hash, byte[]? Ogg)>(StringComparer.Ordinal);
+        var made = new ConcurrentDictionary<string, (string Hash, byte[] Ogg, string Extension)>(StringComparer.Ordinal);
         var errors = new ConcurrentBag<PackException>();
         Parallel.ForEach(entries, entry =>
         {
@@ -70,14 +73,25 @@ public sealed class SoundStage : IPackStage
         });
         foreach (PackException error in errors.OrderBy(e => e.File, StringComparer.Ordinal).ThenBy(e => e.Line))
             context.Report(error.File, error.Line, Message(error));
+        HandOver(context, entries, made);
+    }
+
+    /// <summary>Gives the clips and the list to the sound record, which is written as loose files of "Data/sound/", and
+    /// notes the cache of what each clip was made from.</summary>
+    static void HandOver(PackContext context, IReadOnlyList<SoundListEntry> entries, ConcurrentDictionary<string, (string Hash, byte[] Ogg, string Extension)> made)
+    {
+        var cache = new StringBuilder();
         foreach (SoundListEntry entry in entries)
         {
-            if (made.TryGetValue(entry.Name, out var result) && result.Ogg != null)
-                context.WriteFile(OutputPath(entry.Name + ".ogg"), result.Ogg);
+            if (!made.TryGetValue(entry.Name, out var result)) continue;
+            string clip = entry.Name + ".ogg";
+            context.AddToRecord(RECORD, clip, result.Ogg);
+            context.MapSource($"{RECORD}.dat/{clip}", SOURCE_FOLDER + "/" + entry.Name + result.Extension, 1);
+            context.MapSource($"{RECORD}.dat/{LIST_ENTRY}#{entry.Slot}", entry.SourceFile, entry.Line);
+            cache.Append(entry.Name).Append('\t').Append(result.Hash).Append('\n');
         }
-        context.WriteFile(OutputPath(OUTPUT_LIST), Encoding.UTF8.GetBytes(SoundList.ToGameList(entries)));
-        context.WriteFile(OutputPath(CACHE_FILE), Encoding.UTF8.GetBytes(string.Concat(
-            entries.Where(e => made.ContainsKey(e.Name)).Select(e => e.Name + "\t" + made[e.Name].Hash + "\n"))));
+        context.AddToRecord(RECORD, LIST_ENTRY, Encoding.UTF8.GetBytes(SoundList.ToGameList(entries)));
+        context.WriteFile(OUTPUT_FOLDER + "/" + CACHE_FILE, Encoding.UTF8.GetBytes(cache.ToString()));
     }
 
     /// <summary>Renders one listed source into finished samples at <see cref="SoundFormat.SAMPLE_RATE"/>: synthesised,
@@ -103,16 +117,18 @@ public sealed class SoundStage : IPackStage
         return samples;
     }
 
-    static (string Hash, byte[]? Ogg) Make(PackContext context, SoundListEntry entry, Dictionary<string, string> cache)
+    /// <summary>The clip of an entry: the one packed last time when its source and the synthesiser are unchanged, else
+    /// made anew.</summary>
+    static (string Hash, byte[] Ogg, string Extension) Make(PackContext context, SoundListEntry entry, Dictionary<string, string> cache)
     {
         string file = SourceOf(context, entry);
-        byte[] source = File.ReadAllBytes(Path.Combine(context.ContentRoot, file));
-        string hash = Hash(file, source);
-        bool packed = File.Exists(Path.Combine(context.OutputRoot, OutputPath(entry.Name + ".ogg")));
-        if (packed && cache.TryGetValue(entry.Name, out string? known) && known == hash) return (hash, null);
-        string[] lines = Encoding.UTF8.GetString(source).Split('\n').Select(l => l.TrimEnd('\r')).ToArray();
-        float[] samples = Render(file, lines, out bool loops);
-        return (hash, OggWriter.Encode(samples, SoundFormat.SAMPLE_RATE, loops));
+        string extension = Path.GetExtension(file);
+        string hash = Hash(file, File.ReadAllBytes(Path.Combine(context.ContentRoot, file)));
+        string packed = Path.Combine(context.OutputRoot, OUTPUT_FOLDER, entry.Name + ".ogg");
+        if (cache.TryGetValue(entry.Name, out string? known) && known == hash && File.Exists(packed))
+            return (hash, File.ReadAllBytes(packed), extension);
+        float[] samples = Render(file, context.ReadLines(file), out bool loops);
+        return (hash, OggWriter.Encode(samples, SoundFormat.SAMPLE_RATE, loops), extension);
     }
 
     /// <summary>The one score or recipe of the entry's name, relative to the content root.</summary>
@@ -145,7 +161,7 @@ public sealed class SoundStage : IPackStage
     static Dictionary<string, string> ReadCache(PackContext context)
     {
         var cache = new Dictionary<string, string>(StringComparer.Ordinal);
-        string path = Path.Combine(context.OutputRoot, OutputPath(CACHE_FILE));
+        string path = Path.Combine(context.OutputRoot, OUTPUT_FOLDER, CACHE_FILE);
         if (!File.Exists(path)) return cache;
         foreach (string line in File.ReadAllLines(path))
         {
@@ -175,8 +191,6 @@ public sealed class SoundStage : IPackStage
         for (int n = 0; n < trimmed.Length; n++) trimmed[n] *= InstrumentVoice.Tail(n, trimmed.Length);
         return trimmed;
     }
-
-    static string OutputPath(string name) => OUTPUT_FOLDER + "/" + name;
 
     // The exception's message already leads with "file:line: "; the context adds them again.
     static string Message(PackException error)
