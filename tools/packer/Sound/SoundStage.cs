@@ -43,7 +43,9 @@ public sealed class SoundStage : IPackStage
         string listPath = Path.Combine(context.ContentRoot, SOURCE_FOLDER, LIST_FILE);
         if (!File.Exists(listPath))
         {
-            context.Report(listFile, 1, "the sound list is missing");
+            // Content with no sounds yet packs an empty sound folder; sources without their list are a mistake.
+            if (Directory.Exists(Path.Combine(context.ContentRoot, SOURCE_FOLDER)))
+                context.Report(listFile, 1, "the sound list is missing");
             return;
         }
         IReadOnlyList<SoundListEntry> entries;
