@@ -1,5 +1,4 @@
-using data;
-using ext.util;
+namespace data;
 
 /// <summary>A dice board: its size, its background and the weighted contents of its ordinary and goal squares.</summary>
 public class SugorokuData : BaseData

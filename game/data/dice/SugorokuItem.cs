@@ -1,5 +1,4 @@
-using data;
-using ext.util;
+namespace data;
 
 /// <summary>A dice-board item the player owns in a count: an advance, a doubled or tripled throw, or a casket opener.</summary>
 public class SugorokuItem : BaseDataExt

@@ -1,5 +1,4 @@
-using data;
-using ext.util;
+namespace data;
 
 /// <summary>The look of a visitor whom a port building sends aboard: which image of the visitor sheet it wears.</summary>
 public class MerchantData : BaseData

@@ -1,5 +1,4 @@
-using data;
-using ext.util;
+namespace data;
 
 /// <summary>An island resident met in events and talks, drawn from the resident sheet.</summary>
 public class Resident : BaseData

@@ -1,5 +1,4 @@
-using data;
-using ext.util;
+namespace data;
 
 /// <summary>A quest course offered at a port's quest building, with its rank scale, casket rewards and play state.</summary>
 public partial class CourseData : BaseData

@@ -1,3 +1,5 @@
+namespace data;
+
 public partial class Treasure
 {
     const string COST_FORMAT = "9,,+1";

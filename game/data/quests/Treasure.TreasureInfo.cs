@@ -1,4 +1,4 @@
-using ext.util;
+namespace data;
 
 public partial class Treasure
 {

@@ -1,5 +1,4 @@
-using data;
-using ext.util;
+namespace data;
 
 /// <summary>A treasure the king hands out, with its levels, their gains and costs, and the treasure's play state.</summary>
 public partial class Treasure : BaseData

@@ -1,5 +1,4 @@
-using data;
-using ext.util;
+namespace data;
 
 /// <summary>A tile kind of a ship's deck: its animated body, floor, slope and raised sides.</summary>
 public class DeckChipModel : BaseData

@@ -1,5 +1,4 @@
-using data;
-using ext.util;
+namespace data;
 
 /// <summary>An object that stands on a deck (a cannon, a stairway, the helm, a door) with its footprint's walk codes.</summary>
 public class DeckObjModel : BaseData

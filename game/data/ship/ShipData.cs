@@ -1,5 +1,4 @@
-using data;
-using ext.util;
+namespace data;
 
 /// <summary>A ship: the player's own, with its layouts per size, or a pirate ship with the enemy groups that man it.</summary>
 public class ShipData : BaseData

@@ -1,3 +1,5 @@
+namespace data;
+
 public partial class ShipInChipModel
 {
     const int SEB_PARAM_ICON = 69;

@@ -1,3 +1,5 @@
+namespace data;
+
 public partial class ShipInChipModel
 {
     public const int VISIT_SCR_BALLOON = 0;

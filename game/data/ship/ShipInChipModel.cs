@@ -1,5 +1,4 @@
-using data;
-using ext.util;
+namespace data;
 
 /// <summary>A facility model of the ship's interior: its kind, size, prices and yields, the visits it accepts and the
 /// player's stock and level of it.</summary>
@@ -80,7 +79,10 @@ public partial class ShipInChipModel : BaseData
 
     public static int BASE_ROOM_ID = -1;
 
-    public static readonly string[] GET_LIST = [Language.TranslateText(" 知識", false), Player.GetPointName(0)];
+    static string[] getList_;
+
+    /// <summary>What a visit yields: knowledge or resources. Made on first use, as the point name is the player's.</summary>
+    public static string[] GET_LIST => getList_ ??= [Language.TranslateText(" 知識", false), Player.GetPointName(0)];
     public static readonly string[] PARAM_LIST =
     [
         Language.TranslateText("快適", false),
@@ -331,7 +333,8 @@ public partial class ShipInChipModel : BaseData
             return 0;
         }
         exp_ += exp;
-        int k = GetExpLv();
+        // A large gift of experience must not carry the model past its last level, where it would be saved.
+        int k = Math.Min(GetExpLv(), LV_MAX);
         if (k - lv_ < 1) return 0;
         int gained = k - lv_;
         lv_ = k;

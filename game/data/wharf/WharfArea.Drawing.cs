@@ -1,3 +1,5 @@
+namespace data;
+
 public partial class WharfArea
 {
     const int SEB_BUILDING = 1;

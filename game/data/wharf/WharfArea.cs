@@ -1,5 +1,4 @@
-using data;
-using ext.util;
+namespace data;
 
 /// <summary>A plot of a wharf and the play state of the building on it: which one, its level and its construction.</summary>
 public partial class WharfArea : BaseData

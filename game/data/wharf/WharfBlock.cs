@@ -1,5 +1,4 @@
-using data;
-using ext.util;
+namespace data;
 
 /// <summary>A building that can stand on a wharf plot, with its levels, its price and the player's stock of it.</summary>
 public partial class WharfBlock : BaseData

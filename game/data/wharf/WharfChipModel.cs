@@ -1,5 +1,4 @@
-using data;
-using ext.util;
+namespace data;
 
 /// <summary>A tile kind of the wharf maps and of the buildings: its sprites, its raised side and its footprint.</summary>
 public class WharfChipModel : BaseData

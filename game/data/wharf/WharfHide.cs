@@ -1,5 +1,4 @@
-using data;
-using ext.util;
+namespace data;
 
 /// <summary>A hidden part of a wharf, opened by a fixed event.</summary>
 public class WharfHide : BaseData

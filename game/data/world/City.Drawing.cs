@@ -1,3 +1,5 @@
+namespace data;
+
 public partial class City
 {
     const int SEB_MARKER = 13;

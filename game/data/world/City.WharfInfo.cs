@@ -1,3 +1,5 @@
+namespace data;
+
 public partial class City
 {
     /// <summary>One city level's wharf: its map layout, its plots and its hidden areas.</summary>

@@ -1,5 +1,4 @@
-using data;
-using ext.util;
+namespace data;
 
 /// <summary>A port city: its wharf layouts per level, its prize counters and the port's vigour.</summary>
 public partial class City : BaseData

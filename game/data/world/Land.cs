@@ -1,5 +1,4 @@
-using data;
-using ext.util;
+namespace data;
 
 /// <summary>An island of the sea world: its map, its cities, sea areas and pirate ships, and its king.</summary>
 public class Land : BaseData

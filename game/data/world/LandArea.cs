@@ -1,5 +1,4 @@
-using data;
-using ext.util;
+namespace data;
 
 /// <summary>A sea area that can be surveyed: its enemies, its boss and its open, cleared and shown state.</summary>
 public class LandArea : BaseData

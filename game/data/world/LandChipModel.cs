@@ -1,5 +1,4 @@
-using data;
-using ext.util;
+namespace data;
 
 /// <summary>A tile kind of the island maps: its sprite, whether the ship may sail onto it and whether it is a port.</summary>
 public class LandChipModel : BaseData

@@ -1,3 +1,5 @@
+namespace data;
+
 /// <summary>The links between the world tables that the boot derives once every table is loaded.</summary>
 public static class WorldLinks
 {
