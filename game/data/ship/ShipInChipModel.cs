@@ -306,7 +306,7 @@ public partial class ShipInChipModel : BaseData
     {
         if (orvelPoint_ == 0) return 0;
         int p = orvelPoint_;
-        if (apdat_.player_.CheckWeeklyBonus(WEEKLY_POINT_CHEAP)) p -= orvelPoint_ / 4;
+        if (apdat_.player_ != null && apdat_.player_.CheckWeeklyBonus(WEEKLY_POINT_CHEAP)) p -= orvelPoint_ / 4;
         return Math.Max(p, MIN_POINT);
     }
 

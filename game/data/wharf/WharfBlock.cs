@@ -111,7 +111,7 @@ public partial class WharfBlock : BaseData
     public int GetBuildCost()
     {
         int cost = buildCost_;
-        if (apdat_.player_.CheckWeeklyBonus(WEEKLY_BUILD_HALF)) cost /= 2;
+        if (apdat_.player_ != null && apdat_.player_.CheckWeeklyBonus(WEEKLY_BUILD_HALF)) cost /= 2;
         return Math.Max(cost, MIN_BUILD_COST);
     }
 
