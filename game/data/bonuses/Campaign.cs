@@ -120,7 +120,7 @@ public class Campaign : BaseData
     /// <summary>True when the campaign runs on the date (month 0-11); outside its period the progress starts again.</summary>
     public bool IsActive(int year, int month, int date, int week)
     {
-        if (_getStartDateSec(year, month, date, week) != -1) return true;
+        if (PeriodEnd(year, month, date, week) != -1) return true;
         ResetProgress();
         return false;
     }
@@ -149,9 +149,19 @@ public class Campaign : BaseData
         return t;
     }
 
-    /// <summary>Walks back from the date over the period's days looking for the start day. A year or month of "any" moves
-    /// back with the walk; a fixed one is compared as the row gives it, so a period never reaches into the month before.</summary>
+    /// <summary>Seconds from the player's clock to the end of the period that holds the date (0 once past), or -1.</summary>
     public long _getStartDateSec(int year, int month, int date, int week)
+    {
+        long end = PeriodEnd(year, month, date, week);
+        if (end == -1) return -1;
+        long left = end - apdat_.player_.GetTime();
+        return left < 0 ? 0 : left;
+    }
+
+    /// <summary>The end, in Unix seconds, of the period that holds the date, or -1. Walks back from the date over the
+    /// period's days looking for the start day. A year or month of "any" moves back with the walk; a fixed one is compared
+    /// as the row gives it, so that a period never reaches into the month before its start.</summary>
+    internal long PeriodEnd(int year, int month, int date, int week)
     {
         int[] t = GetStartTime(year, month, date, week);
         int prevYear = -1;
@@ -166,8 +176,7 @@ public class Campaign : BaseData
             if (y == t[YEAR] && m == t[MONTH] && Matches(t[DATE], d) && Matches(t[WEEK], w) && Matches(t[END_DAY], d % 10))
             {
                 SetDay(day, year, month, date - i + periodOfTime_);
-                long left = day.GetTimeInMillis() / 1000 - apdat_.player_.GetTime();
-                return left < 0 ? 0 : left;
+                return day.GetTimeInMillis() / 1000;
             }
             prevYear = y;
             prevMonth = m;
