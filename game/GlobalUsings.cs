@@ -1,0 +1,2 @@
+global using data;
+global using ext.util;
