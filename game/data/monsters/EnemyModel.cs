@@ -131,7 +131,7 @@ public class EnemyModel : BaseData
         if (AddSaveData() == 0) finalEvoMonsters_ = Lib.ReadIntArray(@is);
     }
 
-    static int AddSaveData() => apdat_.gameSave_.ints[AppData.SAVEI_ADD_SAVE_DATA];
+    static int AddSaveData() => apdat_.save_.ints[AppData.SAVEI_ADD_SAVE_DATA];
 
     static EnemyModel[] Table => apdat_.enemyModelList_;
 
