@@ -46,17 +46,109 @@ public partial class AppData : SaveRecorder
     public static int drawHorizontallScrollTmp_;
     public static int drawSlipScrollTmp_;
 
+    const int SOUND_STAMPS = RESSOUND_SND_END;
+    const int DRAW_LISTS = 4;
+    const int DRAW_LIST_LENGTH = 100;
+    const int DRAW_RECORD_LENGTH = 11;
+    const int STORAGE_ACCESS = 2;
+    const int STORAGE_SHARE = 8;
+
     public AppData() : base(false)
     {
-        throw new NotImplementedException();
+        playSeTable_ = new int[SOUND_STAMPS];
+        playSeTime_ = new long[SOUND_STAMPS];
+        campaignLog_ = [];
+        netBattleData_ = new NetBattleData();
+        SaveSystemLockObj_ = new object();
+        crossPoint2Tmp_ = [new int[2], new int[2]];
+        getContainRect_tmp = new int[4];
+        compositeRect_ = new int[4];
+        compositeRectShort_ = new short[4];
+        getWindowOrigin_tmp = new int[2];
+        windowBarPos_ = new int[3];
+        drawSeb_tmp = new int[4];
+        getBRectSeb_tmp = new int[4];
+        getNearNeighborNode_list = new int[2];
+        getVisitOrderPosition_tmp = new int[2];
+        gameObjectSize_ = new int[DRAW_LISTS];
+        gameObjects_ = NewDrawLists();
+        gameOptObj_ = new object[DRAW_LISTS][];
+        for (int i = 0; i < DRAW_LISTS; i++) gameOptObj_[i] = new object[DRAW_LIST_LENGTH];
+        gameObjectDepth_ = [];
+        effect_ = new Vector();
+        popupBuff_ = new Vector();
+        eventFormStock_ = new Vector();
     }
 
     /// <summary>The global state, made and set up by the first call.</summary>
-    public static new AppData GetInstance() => throw new NotImplementedException();
+    /// <remarks>The object is stored before it is set up, so that the forms that the set-up makes find it.</remarks>
+    public static new AppData GetInstance()
+    {
+        if (apdat_ != null) return apdat_;
+        apdat_ = new AppData();
+        apdat_.Init();
+        return apdat_;
+    }
 
     /// <summary>The one-time set-up: record stores, storage, the scrambling key, the surfaces and the standing forms.</summary>
-    public void Init() => throw new NotImplementedException();
+    public void Init()
+    {
+        canvas_ = Canvas.GetInstance();
+        platform_ = Config.GetPlatform();
+        Config.Init(IApplication.GetProperty("MIDlet-Jar-URL"));
+        RecordStore.SetResourceFiles(RSFILENAMESS[RS_RESOURCE]);
+        SetUpRecordStore();
+        Storage.Setup(STORAGE_ACCESS, STORAGE_SHARE, "orvelworks/" + Config.APPLI_NAME);
+        Encrypter.SetEncryptionKey(RecordKey());
+        SurfaceManager.Setup();
+        Lib.Setup(this);
+        frmBoot_ = new BootForm();
+        frmTitle_ = new TitleForm();
+        frmGame_ = new GameForm();
+        RecordStore.SetListener(new RecordStoreResume());
+    }
+
+    /// <summary>The record scrambling key: the setting's eleven numbers, each as four bytes, least significant first.</summary>
+    public static byte[] RecordKey()
+    {
+        int[] words = Settings.Current.RecordKey;
+        var key = new byte[words.Length * 4];
+        for (int i = 0; i < key.Length; i++) key[i] = (byte)(words[i / 4] >> (8 * (i % 4)));
+        return key;
+    }
 
     /// <summary>How many of the rank thresholds of a crew parameter a value reaches.</summary>
-    public static int GetParamRank(int type, int value) => throw new NotImplementedException();
+    public static int GetParamRank(int type, int value)
+    {
+        int[] thresholds = PARAM_RANK[type];
+        for (int i = 0; i < thresholds.Length; i++)
+        {
+            if (value < thresholds[i]) return i;
+        }
+        return thresholds.Length;
+    }
+
+    static void SetUpRecordStore()
+    {
+        try
+        {
+            RecordStore.SetPreferenceMode(true);
+            if (!RecordStore.Setup()) RecordStore.CreateRecordStore();
+        }
+        catch (Exception e)
+        {
+            Log.Info(e);
+        }
+    }
+
+    static int[][][] NewDrawLists()
+    {
+        var lists = new int[DRAW_LISTS][][];
+        for (int i = 0; i < DRAW_LISTS; i++)
+        {
+            lists[i] = new int[DRAW_LIST_LENGTH][];
+            for (int j = 0; j < DRAW_LIST_LENGTH; j++) lists[i][j] = new int[DRAW_RECORD_LENGTH];
+        }
+        return lists;
+    }
 }

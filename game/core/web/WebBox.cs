@@ -7,10 +7,22 @@ public class WebBox
     }
 
     /// <summary>A new web box, or null when the device cannot make one.</summary>
-    public static WebBox Create() => throw new NotImplementedException();
+    public static WebBox Create() => WebBoxPlugin.Create() ? new WebBox() : null;
 
     /// <summary>Places the view over a rectangle given in points relative to the drawing origin.</summary>
-    public void SetViewRect(Graphics g, int x, int y, int width, int height) => throw new NotImplementedException();
+    public void SetViewRect(Graphics g, int x, int y, int width, int height)
+    {
+        GameView view = GameView.GetInstance();
+        float scale = view.GetScaleRatio();
+        WebBoxPlugin.SetViewRect(
+            view.GetX() + ToPixels(x + g.GetOriginX(), scale),
+            view.GetY() + ToPixels(y + g.GetOriginY(), scale),
+            ToPixels(width, scale),
+            ToPixels(height, scale));
+    }
+
+    /// <summary>Points at a scale ratio in percent as device pixels; the small addition keeps exact products whole.</summary>
+    internal static int ToPixels(int points, float scale) => (int)(points * scale / 100 + 0.01);
 
     public void LoadUrl(string url) => WebBoxPlugin.LoadUrl(url);
 

@@ -5,15 +5,29 @@ public static class WebBoxPlugin
 {
     public const string WEBBOX_CLASS = "plugin.WebBox";
 
-    public static bool Create() => throw new NotImplementedException();
+    static readonly NativeClass WebBox = AppPlugin.Bind(WEBBOX_CLASS);
+    static readonly ThreadStart disposeTask_ = () => WebBox?.CallStatic("dispose");
+    static readonly UIMethod createTask_ = () =>
+    {
+        if (WebBox == null) return false;
+        WebBox.CallStatic("create");
+        return true;
+    };
+    static readonly UIMethod visibleTask_ = () => WebBox != null && WebBox.CallStatic<bool>("visible");
 
-    public static void SetViewRect(int x, int y, int width, int height) => throw new NotImplementedException();
+    /// <summary>Makes the native view; false on a device that has none.</summary>
+    public static bool Create() => (bool)App.RunOnUiThread(createTask_, true);
 
-    public static void LoadUrl(string url) => throw new NotImplementedException();
+    public static void SetViewRect(int x, int y, int width, int height) =>
+        App.RunOnUiThread(() => WebBox?.CallStatic("setViewRect", x, y, width, height), true);
 
-    public static void Dispose() => throw new NotImplementedException();
+    public static void LoadUrl(string url) => App.RunOnUiThread(() => WebBox?.CallStatic("loadUrl", url), true);
 
-    public static bool Visible() => throw new NotImplementedException();
+    public static void Dispose() => App.RunOnUiThread(disposeTask_, true);
 
-    public static void SetVisible(bool visible) => throw new NotImplementedException();
+    public static bool Visible() => (bool)App.RunOnUiThread(visibleTask_, true);
+
+    public static void SetVisible(bool visible) => App.RunOnUiThread(() => WebBox?.CallStatic("setVisible", visible), true);
+
+    static IApplication App => IApplication.GetCurrentApp();
 }
