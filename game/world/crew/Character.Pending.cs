@@ -1,0 +1,5 @@
+/// <summary>A crew member who is a person; declared ahead of the world so that the game core compiles.</summary>
+public partial class Character : Crew
+{
+    public bool IsCarpenter() => throw new NotImplementedException();
+}
