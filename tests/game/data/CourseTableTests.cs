@@ -4,7 +4,7 @@ using static Tidewake.Tests.Game.Data.WorldRows;
 
 namespace Tidewake.Tests.Game.Data;
 
-public class CourseTableTests
+public class CourseTableTests : BareGlobalState
 {
     static CourseData Course(int costType = 0, int[][]? casket = null) => Row<CourseData>(
         3, "Palm Path", "A short walk.", 0, 8, 0, 1, CourseData.IMG_GRASSLAND, 0, costType, 40, 900, 0,

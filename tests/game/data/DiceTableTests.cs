@@ -4,7 +4,7 @@ using static Tidewake.Tests.Game.Data.WorldRows;
 
 namespace Tidewake.Tests.Game.Data;
 
-public class DiceTableTests
+public class DiceTableTests : BareGlobalState
 {
     static SugorokuData Board(int[][][] sets, int[][] goal)
     {

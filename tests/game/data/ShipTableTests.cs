@@ -4,7 +4,7 @@ using static Tidewake.Tests.Game.Data.WorldRows;
 
 namespace Tidewake.Tests.Game.Data;
 
-public class ShipTableTests
+public class ShipTableTests : BareGlobalState
 {
     static ShipInChipModel Facility(int type = ShipInChipModel.TYPE_RESTAURANT, int firstGet = 0, int orvelPoint = 0,
         int costType = 0, int costValue = 0, int[]? getKnow = null, int bedRoomType = -1) => Row<ShipInChipModel>(

@@ -4,7 +4,7 @@ using static Tidewake.Tests.Game.Data.WorldRows;
 
 namespace Tidewake.Tests.Game.Data;
 
-public class WharfTableTests
+public class WharfTableTests : BareGlobalState
 {
     /// <summary>A block row: the fixed columns, then per level {layout, arrive x, arrive y, needed experience, power}.</summary>
     static WharfBlock Block(int id, int type, int shopType, int unlockLv, int buildCost, params int[][] levels)

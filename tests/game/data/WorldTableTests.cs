@@ -4,7 +4,7 @@ using static Tidewake.Tests.Game.Data.WorldRows;
 
 namespace Tidewake.Tests.Game.Data;
 
-public class WorldTableTests
+public class WorldTableTests : BareGlobalState
 {
     static readonly int[][] NoPrize = [];
 
