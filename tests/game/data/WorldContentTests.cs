@@ -6,7 +6,7 @@ namespace Tidewake.Tests.Game.Data;
 
 /// <summary>The world, wharf, ship, course and dice-board sources load into their rows and keep the rules the game
 /// relies on.</summary>
-public class WorldContentTests
+public class WorldContentTests : BareGlobalState
 {
     readonly WorldSources sources_ = new();
 
