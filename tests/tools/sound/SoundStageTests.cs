@@ -67,6 +67,8 @@ public sealed class SoundStageTests : IDisposable
         Assert.Contains("sound/se_fanfale_s.score:3: \"q4\" is no note", messages, StringComparison.Ordinal);
 
         folder_.Write("sound/list.txt", "20 se_01\n21 se_missing\n");
-        Assert.Contains("sound/list.txt:2: se_missing has no se_missing.score or se_missing.sfx", Messages(Pack()), StringComparison.Ordinal);
+        messages = Messages(Pack());
+        Assert.Contains("sound/list.txt:2: se_missing has no se_missing.score or se_missing.sfx", messages, StringComparison.Ordinal);
+        Assert.Contains("sound/list.txt:2: the game has no RESSND_SE_MISSING", messages, StringComparison.Ordinal);
     }
 }

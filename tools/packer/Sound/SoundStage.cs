@@ -30,6 +30,9 @@ public sealed class SoundStage : IPackStage
 
     public const string EFFECT_EXTENSION = ".sfx";
 
+    /// <summary>The start of the game's sound constants; a listed name is its constant's rest in lower case.</summary>
+    public const string CONSTANT_PREFIX = "RESSND_";
+
     /// <summary>What a once-only clip's tail is trimmed at, below its peak.</summary>
     const double TRIM_DB = -60;
 
@@ -152,11 +155,16 @@ public sealed class SoundStage : IPackStage
     static void CheckGameConstants(PackContext context, IReadOnlyList<SoundListEntry> entries)
     {
         IReadOnlyDictionary<string, int> constants = context.GameConstants;
+        bool declared = constants.Keys.Any(name => name.StartsWith(CONSTANT_PREFIX, StringComparison.Ordinal));
         foreach (SoundListEntry entry in entries)
         {
-            string constant = "RESSND_" + entry.Name.ToUpperInvariant();
-            if (constants.TryGetValue(constant, out int slot) && slot != entry.Slot)
-                context.Report(entry.SourceFile, entry.Line, $"{entry.Name} is at slot {entry.Slot}, but the game's {constant} is {slot}");
+            string constant = CONSTANT_PREFIX + entry.Name.ToUpperInvariant();
+            if (constants.TryGetValue(constant, out int slot))
+            {
+                if (slot != entry.Slot)
+                    context.Report(entry.SourceFile, entry.Line, $"{entry.Name} is at slot {entry.Slot}, but the game's {constant} is {slot}");
+            }
+            else if (declared) context.Report(entry.SourceFile, entry.Line, $"the game has no {constant}: name a sound after its slot's constant");
         }
     }
 
