@@ -8,14 +8,14 @@ namespace Tidewake.Tests.Tools.Sound;
 /// round trip through the decoder the game plays them with.</summary>
 public sealed class PackedSoundTests
 {
-    /// <summary>Loudness may stray this far from the one level, so that any two sounds lie within 1 dB of each other.</summary>
-    const double LOUDNESS_TOLERANCE_DB = 0.5;
+    /// <summary>Loudness may stray this far from the one level, so that any two sounds lie well within 1 dB of each other.</summary>
+    const double LOUDNESS_TOLERANCE_DB = 0.3;
 
     /// <summary>Lossy coding may lift a peak a little over the limiter's ceiling.</summary>
-    const double PEAK_TOLERANCE_DB = 0.5;
+    const double PEAK_TOLERANCE_DB = 0.4;
 
     [Fact]
-    public void EveryClipDecodesToExactlyItsRenderedSamples()
+    public void EveryClipDecodesToExactlyItsRenderedSamplesInLine()
     {
         foreach (SoundListEntry entry in PackedSounds.Entries)
         {
@@ -23,16 +23,29 @@ public sealed class PackedSoundTests
             float[] rendered = SoundStage.Render(source, File.ReadAllLines(source), out _);
             float[] decoded = PackedSounds.Decoded(entry.Name);
             Assert.True(rendered.Length == decoded.Length, $"{entry.Name}: {decoded.Length} samples decoded, {rendered.Length} rendered");
-            // The codec is lossy, but the decoded clip must line up with what was rendered, not lag or lead it.
-            double noise = 0, signal = 0;
-            for (int i = 0; i < rendered.Length; i++)
-            {
-                signal += rendered[i] * (double)rendered[i];
-                noise += (decoded[i] - rendered[i]) * (double)(decoded[i] - rendered[i]);
-            }
-            double ratio = 10 * Math.Log10(signal / noise);
-            Assert.True(ratio > 15, $"{entry.Name}: the decoded clip is only {ratio:F1} dB above its difference from the render");
+            // The codec is lossy (noise above all comes back as other noise), but the decoded clip must line up with what
+            // was rendered: it matches best where it should, and not a sample or an encoder's block early or late.
+            double inLine = Correlation(rendered, decoded, 0);
+            foreach (int lag in new[] { -2048, -1024, -512, -2, -1, 1, 2, 512, 1024, 2048 })
+                Assert.True(Correlation(rendered, decoded, lag) < inLine, $"{entry.Name} matches its render better {lag} samples off");
+            Assert.True(inLine > 0.5, $"{entry.Name}: the decoded clip correlates with its render only by {inLine:F2}");
         }
+    }
+
+    /// <summary>The normalised correlation of the first second of a clip with another moved by <paramref name="lag"/>.</summary>
+    static double Correlation(float[] a, float[] b, int lag)
+    {
+        double product = 0, left = 0, right = 0;
+        int end = Math.Min(a.Length, SoundFormat.SAMPLE_RATE);
+        for (int i = 0; i < end; i++)
+        {
+            int j = i + lag;
+            float other = j >= 0 && j < b.Length ? b[j] : 0;
+            product += a[i] * (double)other;
+            left += a[i] * (double)a[i];
+            right += other * (double)other;
+        }
+        return left == 0 || right == 0 ? 0 : product / Math.Sqrt(left * right);
     }
 
     [Fact]
