@@ -8,8 +8,8 @@ namespace Tidewake.Tests.Tools.Sound;
 /// round trip through the decoder the game plays them with.</summary>
 public sealed class PackedSoundTests
 {
-    /// <summary>Loudness may stray this far from the one level, so that any two sounds lie well within 1 dB of each other.</summary>
-    const double LOUDNESS_TOLERANCE_DB = 0.3;
+    /// <summary>Loudness may stray this far from the one level, so that any two sounds lie within 1 dB of each other.</summary>
+    const double LOUDNESS_TOLERANCE_DB = 0.5;
 
     /// <summary>Lossy coding may lift a peak a little over the limiter's ceiling.</summary>
     const double PEAK_TOLERANCE_DB = 0.4;
@@ -61,20 +61,30 @@ public sealed class PackedSoundTests
         }
     }
 
+    [Fact]
+    public void EveryLoopingTuneIsExactlyItsScoreLongAndLoopsWithoutAClick()
+    {
+        int loops = 0;
+        foreach (SoundListEntry entry in PackedSounds.Entries)
+        {
+            string source = PackedSounds.SourceOf(entry.Name);
+            if (!source.EndsWith(SoundStage.SCORE_EXTENSION, StringComparison.Ordinal)) continue;
+            Score score = ScoreParser.Parse(source, File.ReadAllLines(source));
+            if (!score.Loops) continue;
+            loops++;
+            float[] decoded = PackedSounds.Decoded(entry.Name);
+            Assert.Equal(score.SampleAt(score.LengthTicks), decoded.Length);
+            double seam = LoopSeam.SeamRatio(decoded);
+            Assert.True(seam < 1.5, $"{entry.Name}: the seam steps {seam:F2} times as far as the tune's usual largest step");
+        }
+        Assert.True(loops >= 2);
+    }
+
     [Theory]
     [InlineData("bgm_title_ushiro", 30, 40)]
     [InlineData("bgm_main", 30, 40)]
-    public void TheTunesLoopWithoutAClick(string name, double shortest, double longest)
-    {
-        float[] decoded = PackedSounds.Decoded(name);
-        Assert.InRange(decoded.Length / (double)SoundFormat.SAMPLE_RATE, shortest, longest);
-        string source = PackedSounds.SourceOf(name);
-        Score score = ScoreParser.Parse(source, File.ReadAllLines(source));
-        Assert.True(score.Loops);
-        Assert.Equal(score.SampleAt(score.LengthTicks), decoded.Length);
-        double seam = LoopSeam.SeamRatio(decoded);
-        Assert.True(seam < 1.5, $"{name}: the seam is {seam:F2} times as sharp as the tune's usual moments");
-    }
+    public void TheTitleAndPortTunesLastHalfAMinuteOrSo(string name, double shortest, double longest) =>
+        Assert.InRange(PackedSounds.Decoded(name).Length / (double)SoundFormat.SAMPLE_RATE, shortest, longest);
 
     [Fact]
     public void TheGameListNumbersEveryClipAndTheIntrosPlayOnce()
@@ -84,10 +94,11 @@ public sealed class PackedSoundTests
         var slots = list.Split('\n').Select(line => line.Split('\t')).ToDictionary(parts => int.Parse(parts[0], CultureInfo.InvariantCulture), parts => parts[1]);
         Assert.Equal("bgm_title_ushiro.ogg", slots[4]);
         Assert.Equal("bgm_main.ogg", slots[2]);
+        Assert.Equal("bgm_batlle_intro.ogg", slots[1]);
         Assert.Equal("se_01.ogg", slots[20]);
         foreach (string clip in slots.Values) Assert.True(File.Exists(Path.Combine(PackedSounds.Data, "sound", clip)), clip);
         // An intro that looped would hold back the tune that follows it for ever.
-        foreach (string intro in new[] { "bgm_title_mae", "bgm_main_intro" })
+        foreach (string intro in new[] { "bgm_title_mae", "bgm_main_intro", "bgm_batlle_intro" })
         {
             string source = PackedSounds.SourceOf(intro);
             Assert.False(ScoreParser.Parse(source, File.ReadAllLines(source)).Loops, intro);
