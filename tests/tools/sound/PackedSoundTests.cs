@@ -87,6 +87,20 @@ public sealed class PackedSoundTests
         Assert.InRange(PackedSounds.Decoded(name).Length / (double)SoundFormat.SAMPLE_RATE, shortest, longest);
 
     [Fact]
+    public void EverySoundTheGameNamesHasItsClip()
+    {
+        var constants = Packer.GameConstantReader.Read(Path.Combine(RepositoryRoot.Path, "game"))
+            .Where(c => c.Key.StartsWith(SoundStage.CONSTANT_PREFIX, StringComparison.Ordinal) && !c.Key.Contains('.'))
+            .ToList();
+        Assert.NotEmpty(constants);
+        foreach ((string constant, int slot) in constants)
+        {
+            string name = constant[SoundStage.CONSTANT_PREFIX.Length..].ToLowerInvariant();
+            Assert.Contains(PackedSounds.Entries, e => e.Slot == slot && e.Name == name);
+        }
+    }
+
+    [Fact]
     public void TheGameListNumbersEveryClipAndTheIntrosPlayOnce()
     {
         string list = File.ReadAllText(Path.Combine(PackedSounds.Data, "sound", "snd.txt"));
