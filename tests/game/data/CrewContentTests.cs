@@ -6,9 +6,7 @@ namespace Tidewake.Tests.Game.Data;
 /// presumes of them.</summary>
 public class CrewContentTests
 {
-    static readonly TableSources Sources = new("04-equipdata.tsv", "05-charmodel.tsv", "06-enemymodel.tsv", "07-enemygroup.tsv",
-        "08-skill.tsv", "09-job.tsv", "10-bulletdata.tsv", "11-itemdata.tsv", "12-itemelement.tsv", "24-jobrank.tsv",
-        "28-dropitem.tsv", "41-cannon.tsv", "45-cheer.tsv");
+    static readonly TableSources Sources = new();
 
     /// <summary>Every row of a table, read by its own reader, which must take exactly the fields written.</summary>
     static T[] Load<T>(string table) where T : BaseData, new()
