@@ -38,8 +38,8 @@ public class JobRank : BaseData
     {
         var c = new CharModel { gender_ = Lib.Random(2) };
         c.name_ = Language.Japanese()
-            ? NameData.CreateName(c.gender_, 0) + NameData.CreateName(c.gender_, 1)
-            : NameData.CreateName(c.gender_, 1) + " " + NameData.CreateName(c.gender_, 0);
+            ? NameData.CreateName(c.gender_, false) + NameData.CreateName(c.gender_, true)
+            : NameData.CreateName(c.gender_, true) + " " + NameData.CreateName(c.gender_, false);
         c.jobID_ = job_[Lib.Random(job_.Length)];
         c.defReaderLv_ = [reader_[0], reader_[1]];
         c.equip_ = equip_[..5];

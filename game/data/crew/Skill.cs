@@ -112,6 +112,6 @@ public class Skill : BaseData
     public void DrawCost(Graphics g, int x, int y)
     {
         apdat_.resWindow_.DrawSeb(g, x, y, SEB_COST_STAR, 1);
-        if (cost_ > 1) AppData.DrawNumImage(g, NUM_COST, cost_, x + 11, y + 9);
+        if (cost_ > 1) AppData.GetInstance().DrawNumImage(g, NUM_COST, cost_, x + 11, y + 9);
     }
 }

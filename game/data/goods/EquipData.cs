@@ -439,6 +439,6 @@ public class EquipData : BaseDataExt
     {
         float by = lv_ >= 100 ? y - 2 : y + 10;
         apdat_.resCom_.DrawSeb(g, x - 2, by, SEB_LV_BADGE, 12);
-        AppData.DrawNumImage(g, NUM_LV, lv_, (int)x + 18, (int)y + 10, 0, Graphics.ANCHOR_RIGHT);
+        AppData.GetInstance().DrawNumImage(g, NUM_LV, lv_, (int)x + 18, (int)y + 10, 0, Graphics.ANCHOR_RIGHT);
     }
 }

@@ -72,6 +72,6 @@ public class ItemElement : BaseData
         g.DrawImage(GetImg(), x + sp[6], y + sp[7], sp[2], sp[3], sp[4], sp[5]);
         if (level == -1) return;
         apdat_.resCom_.DrawSeb(g, x - 10, y - 10, SEB_LV_BADGE, 12);
-        AppData.DrawNumImage(g, NUM_LV, level + 1, (int)(x + 4), (int)(y - 10));
+        AppData.GetInstance().DrawNumImage(g, NUM_LV, level + 1, (int)(x + 4), (int)(y - 10));
     }
 }

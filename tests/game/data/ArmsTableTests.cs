@@ -2,7 +2,7 @@ using Xunit;
 
 namespace Tidewake.Tests.Game.Data;
 
-public class ArmsTableTests
+public class ArmsTableTests : BareGlobalState
 {
     static Cannon MakeCannon() => new() { state_ = [[10, 20, 300], [3, 8, 500], [1, 4, 900]] };
 

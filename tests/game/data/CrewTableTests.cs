@@ -2,7 +2,7 @@ using Xunit;
 
 namespace Tidewake.Tests.Game.Data;
 
-public class CrewTableTests
+public class CrewTableTests : BareGlobalState
 {
     static Job MakeJob(int masterLv = 50, sbyte[]? exFlag = null) => new()
     {

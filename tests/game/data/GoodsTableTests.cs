@@ -2,7 +2,7 @@ using Xunit;
 
 namespace Tidewake.Tests.Game.Data;
 
-public class GoodsTableTests
+public class GoodsTableTests : BareGlobalState
 {
     static EquipData Sword(int smithLvMax = 5, int rate = 100) => new()
     {

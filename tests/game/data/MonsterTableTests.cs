@@ -2,7 +2,7 @@ using Xunit;
 
 namespace Tidewake.Tests.Game.Data;
 
-public class MonsterTableTests
+public class MonsterTableTests : BareGlobalState
 {
     static readonly int[][] Hatchable = [[0, 0], [10, 60], [0, 0], [0, 0], [0, 0], [0, 0]];
     static readonly int[][] NeverHatches = [[0, 0], [0, 0], [0, 0], [0, 0], [0, 0], [0, 0]];

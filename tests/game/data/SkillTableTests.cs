@@ -2,7 +2,7 @@ using Xunit;
 
 namespace Tidewake.Tests.Game.Data;
 
-public class SkillTableTests
+public class SkillTableTests : BareGlobalState
 {
     [Theory]
     [InlineData(0, 0)]
