@@ -4,7 +4,7 @@ namespace Tidewake.Tests.Game.Data;
 
 /// <summary>Loads the real crew, goods, monster and arms sources with the rows' own readers and checks what the game
 /// presumes of them.</summary>
-public class CrewContentTests
+public class CrewContentTests : BareGlobalState
 {
     static readonly TableSources Sources = new();
 
@@ -31,19 +31,38 @@ public class CrewContentTests
         return rows.ToArray();
     }
 
-    static readonly Job[] Jobs = Load<Job>("job");
-    static readonly Skill[] Skills = Load<Skill>("skill");
-    static readonly EquipData[] Equips = Load<EquipData>("equipdata");
-    static readonly ItemData[] Items = Load<ItemData>("itemdata");
-    static readonly ItemElement[] Elements = Load<ItemElement>("itemelement");
-    static readonly EnemyModel[] Monsters = Load<EnemyModel>("enemymodel");
-    static readonly EnemyGroup[] Groups = Load<EnemyGroup>("enemygroup");
-    static readonly CharModel[] People = Load<CharModel>("charmodel");
-    static readonly JobRank[] Ranks = Load<JobRank>("jobrank");
-    static readonly DropItem[] Drops = Load<DropItem>("dropitem");
-    static readonly BulletData[] Bullets = Load<BulletData>("bulletdata");
-    static readonly Cannon[] Cannons = Load<Cannon>("cannon");
-    static readonly Cheer[] Cheers = Load<Cheer>("cheer");
+    // The rows are read once, by the first test, inside a global state of its own.
+    static Job[] Jobs = null!;
+    static Skill[] Skills = null!;
+    static EquipData[] Equips = null!;
+    static ItemData[] Items = null!;
+    static ItemElement[] Elements = null!;
+    static EnemyModel[] Monsters = null!;
+    static EnemyGroup[] Groups = null!;
+    static CharModel[] People = null!;
+    static JobRank[] Ranks = null!;
+    static DropItem[] Drops = null!;
+    static BulletData[] Bullets = null!;
+    static Cannon[] Cannons = null!;
+    static Cheer[] Cheers = null!;
+
+    public CrewContentTests()
+    {
+        if (Jobs != null) return;
+        Jobs = Load<Job>("job");
+        Skills = Load<Skill>("skill");
+        Equips = Load<EquipData>("equipdata");
+        Items = Load<ItemData>("itemdata");
+        Elements = Load<ItemElement>("itemelement");
+        Monsters = Load<EnemyModel>("enemymodel");
+        Groups = Load<EnemyGroup>("enemygroup");
+        People = Load<CharModel>("charmodel");
+        Ranks = Load<JobRank>("jobrank");
+        Drops = Load<DropItem>("dropitem");
+        Bullets = Load<BulletData>("bulletdata");
+        Cannons = Load<Cannon>("cannon");
+        Cheers = Load<Cheer>("cheer");
+    }
 
     static bool ValidEquip(int id) => id == -1 || (id >= 0 && id < Equips.Length);
 
