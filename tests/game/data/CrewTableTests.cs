@@ -128,6 +128,38 @@ public class CrewTableTests : BareGlobalState
         Assert.Equal("Likes the <0>.", job.GetExplain());
         job.goodChips_ = [];
         Assert.Equal("Likes the <0>.", job.GetExplain());
+
+        AppData app = AppData.GetInstance();
+        ShipInChipModel[] saved = app.shipInChipModel_;
+        try
+        {
+            app.shipInChipModel_ = [new ShipInChipModel { name_ = "Galley" }];
+            job.goodChips_ = [0];
+            Assert.Equal("Likes the Galley.", job.GetExplain());
+            job.goodChips_ = [1];
+            Assert.Equal("Likes the <0>.", job.GetExplain());
+        }
+        finally
+        {
+            app.shipInChipModel_ = saved;
+        }
+    }
+
+    [Fact]
+    public void AFaultWhileDrawingAPersonStopsOnlyThatPerson()
+    {
+        AppData app = AppData.GetInstance();
+        ResourceManager saved = app.resBody_;
+        try
+        {
+            app.resBody_ = null!;
+            CharModel.Draw(null!, 10, 20, 3, 0, CharModel.GENDER_MAN, -1, -1, MakeJob(), -1);
+            new CharModel { jobID_ = 99, equip_ = [-1, -1, -1, -1, -1] }.Draw(null!, 0, 0, 1, 2);
+        }
+        finally
+        {
+            app.resBody_ = saved;
+        }
     }
 
     [Fact]
