@@ -52,7 +52,7 @@ public class CrewContentTests : BareGlobalState
         Jobs = Load<Job>("job");
         Skills = Load<Skill>("skill");
         Equips = Load<EquipData>("equipdata");
-        Items = Load<ItemData>("itemdata");
+        Items = Load<ItemData>("item");
         Elements = Load<ItemElement>("itemelement");
         Monsters = Load<EnemyModel>("enemymodel");
         Groups = Load<EnemyGroup>("enemygroup");
@@ -199,7 +199,8 @@ public class CrewContentTests : BareGlobalState
                 Assert.InRange(member[1], 0, models - 1);
             }
         }
-        Assert.Contains(Groups, g => g.upperID_ == 0 && g.campaign_ == -1);
+        // The sea areas and quests of the first sea draw from enemy lists 1 to 3.
+        for (int list = 1; list <= 3; list++) Assert.Contains(Groups, g => g.upperID_ == list && g.campaign_ == -1 && g.upperType_ is 0 or 1);
         Assert.True(Drops.Length >= 5);
         Assert.All(Drops, d => Assert.Contains(d.script_, line => line[0] > 100));
     }
