@@ -22,6 +22,9 @@ public sealed class ArchiveWriter
         entries_.Add((name, data));
     }
 
+    /// <summary>The entries added so far, in order.</summary>
+    public IReadOnlyList<(string Name, byte[] Data)> Entries => entries_;
+
     public bool Contains(string name) => names_.Contains(name);
 
     public byte[] ToBytes()

@@ -21,6 +21,9 @@ public static class RecordNames
     /// <summary>The boot screen's pack.</summary>
     public const string BOOT = "load";
 
+    /// <summary>The sound pack, read from the loose files of its folder.</summary>
+    public const string SOUND = "sound";
+
     /// <summary>The loose sound list that the sound pack is read from.</summary>
     public const string SOUND_LIST = "sound/snd.txt";
 }
