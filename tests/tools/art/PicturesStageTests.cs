@@ -21,6 +21,8 @@ public class PicturesStageTests
         Assert.Equal(["img.inf", "seb.inf", "sheet00.png", "seb4.seb"], context.Records["com"].Names);
         Assert.Equal(["img.inf", "seb.inf", "seb0.seb"], context.Records["orvellib"].Names);
         Assert.False(context.Records.ContainsKey("window"));
+        Assert.Equal(("art/com/a.anim", 1), context.SourceOf("com.dat/seb.inf#4"));
+        Assert.Equal(("art/com/a.pix", 1), context.SourceOf("com.dat/img.inf#0"));
         PackException error = Assert.Single(context.Errors);
         Assert.Equal(("art/window/a.anim", 3), (error.File, error.Line));
     }

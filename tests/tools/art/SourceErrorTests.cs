@@ -24,6 +24,7 @@ public class SourceErrorTests
         { "a.anim", "anim 1\nframe 1\nlayer missing 0,0\n", "art/r/a.anim", 3, "no picture \"missing\"" },
         { "a.anim", "anim 1\nframe 1\nlayer p 0,0 alpha 300\n", "art/r/a.anim", 3, "0 to 255" },
         { "a.anim", "anim 1\nframe 1\nanim 1\nframe 1\n", "art/r/a.anim", 3, "already" },
+        { "a.anim", "anim 1\nframe 1\nlayer p 0,0 part 0,0,2x1\n", "art/r/a.anim", 3, "leaves the 1x1 picture" },
         { "a.paint", "paint p no_such_painter w=3\n", "art/r/a.paint", 1, "no painter" },
         { "record.txt", "record r\nimage 0 a.png p res\n", "art/r/record.txt", 2, "\"res\"" },
         { "record.txt", "image 0 a.gif p\n", "art/r/record.txt", 1, ".png" },
