@@ -117,8 +117,17 @@ public static class AnimReader
         }
         return new AnimLayer
         {
-            Picture = w[1], X = x, Y = y, FlipX = flipX, FlipY = flipY, Alpha = alpha, Line = line,
-            PartX = part.X, PartY = part.Y, PartW = part.W, PartH = part.H,
+            Picture = w[1],
+            X = x,
+            Y = y,
+            FlipX = flipX,
+            FlipY = flipY,
+            Alpha = alpha,
+            Line = line,
+            PartX = part.X,
+            PartY = part.Y,
+            PartW = part.W,
+            PartH = part.H,
         };
     }
 
