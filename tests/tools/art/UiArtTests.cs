@@ -103,7 +103,7 @@ public class UiArtTests
             File.WriteAllBytes(Path.Combine(folder, "mock-4x.png"), scene.ToPng(4));
             foreach (string record in new[] { "com", "window", "system", "orvellib" })
                 foreach (var (slot, image) in MockScene.Images(Compile(record)))
-                    File.WriteAllBytes(Path.Combine(folder, $"{record}-{slot}.png"), image.ToPng(2));
+                    File.WriteAllBytes(Path.Combine(folder, $"{record}-{slot}.png"), image.ToPng(Math.Clamp(400 / image.Width, 2, 8)));
         }
         Assert.Equal(MockScene.VIEW_W, scene.Width);
         // The window's parchment shows inside its frame.

@@ -2,8 +2,8 @@ namespace Tidewake.Packer.Art.Mock;
 
 /// <summary>
 /// The look check: a 240-point screen made the way the game makes it from the packed UI art: a window on the tiled
-/// parchment with its title plate and content box, text, digit strips, a gauge and a scroll bar, over the sea, with the
-/// game pad's full key pad below it.
+/// parchment with its title plate and content box, text, digit strips, gauges and a scroll bar, knowledge rows and a
+/// speech balloon over the sea, with the game pad's full key pad below it.
 /// </summary>
 public static class MockScene
 {
@@ -23,6 +23,8 @@ public static class MockScene
         var canvas = new MockCanvas(VIEW_W, VIEW_H + PAD_H);
         DrawSea(canvas, palette);
         DrawWindow(canvas, window, com, 20, 40, 200, 150, "Ship's Stores");
+        DrawBalloon(canvas, com, 150, 250, "Land ho!");
+        DrawKnowledge(canvas, com, 30, 205);
         DrawPad(canvas, system, VIEW_H);
         return canvas;
     }
@@ -144,6 +146,41 @@ public static class MockScene
         for (int t = 0; t < thumb; t += 8) c.DrawAnimation(com, 19, 5, x - 1, top + t);
         c.DrawAnimation(com, 19, 4, x - 1, top + thumb);
         c.DrawAnimation(com, 64, 0, x - 2, y + h - 10);
+    }
+
+    /// <summary>The text balloon: its nine parts around a 9-point text, the tail under the anchor (x, y).</summary>
+    static void DrawBalloon(MockCanvas c, RecordArt com, int x, int y, string text)
+    {
+        int W(int f) => com.Animations[101].Layers[0].Last(k => k.Frame <= f).W;
+        int H(int f) => com.Animations[101].Layers[0].Last(k => k.Frame <= f).H;
+        int textW = text.Length * 5 + 4, left = x - textW / 2 - W(0), top = y - 2 - H(0) - H(6);
+        c.DrawAnimation(com, 101, 0, left, top);
+        c.DrawAnimation(com, 101, 1, left + W(0), top, textW);
+        c.DrawAnimation(com, 101, 2, left + W(0) + textW, top);
+        c.DrawAnimation(com, 101, 6, left, top + H(0));
+        c.DrawAnimation(com, 101, 7, left + W(0), top + H(0), textW);
+        c.DrawAnimation(com, 101, 8, left + W(0) + textW, top + H(0));
+        c.DrawAnimation(com, 101, 9, x - 5, y - 6);
+        c.DrawText(text, left + W(0), top + 4, 9, 0xFF1E2452, 0xFFB8BCCB);
+    }
+
+    /// <summary>A crew member's knowledge: each kind's icon and a gauge filled by the kind's share.</summary>
+    static void DrawKnowledge(MockCanvas c, RecordArt com, int x, int y)
+    {
+        var icons = com.Images[0];
+        SebKey fill = com.Animations[63].Layers[1][0];
+        for (int kind = 0; kind < 3; kind++)
+        {
+            int row = y + kind * 14;
+            for (int yy = 0; yy < 12; yy++)
+                for (int xx = 0; xx < 12; xx++) c.FillRect(x + xx, row + yy, 1, 1, icons.Argb[(kind * 12 + yy) * icons.Width + xx]);
+            c.DrawAnimation(com, 63, 0, x + 16, row + 3, onlyLayer: 0);
+            var sheet = com.Images[fill.Texture];
+            int w = fill.W * (90 - kind * 30) / 100;
+            for (int yy = 0; yy < fill.H; yy++)
+                for (int xx = 0; xx < w; xx++)
+                    c.FillRect(x + 16 + fill.X + xx, row + 3 + fill.Y + yy, 1, 1, sheet.Argb[(fill.V + kind * (fill.H + 1) + yy) * sheet.Width + fill.U + xx]);
+        }
     }
 
     /// <summary>Every image of a record enlarged, on a dark ground, for looking at the pictures themselves.</summary>
