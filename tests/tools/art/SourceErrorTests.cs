@@ -43,6 +43,18 @@ public class SourceErrorTests
         Assert.Contains(words, e.Message, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void AFixedImageNamedLikeASheetFailsAtItsLine()
+    {
+        using var fixture = new ArtFixture();
+        fixture.Write("art/r/record.txt", "# fixed\nimage 1 Sheet00.png p\n")
+            .Write("art/r/a.pix", "picture p 1x1\na\npicture q 1x1\nb\n")
+            .Write("art/r/a.anim", "anim 0\nframe 1\nlayer q 0,0\n");
+        Palette palette = Palette.Load(fixture.PathOf("art/palette.pal"), "art/palette.pal");
+        var e = Assert.Throws<PackException>(() => RecordArt.Compile(fixture.PathOf("art/r"), "art/r", palette, new Dictionary<string, int>()));
+        Assert.Equal(("art/r/record.txt", 2), (e.File, e.Line));
+    }
+
     [Theory]
     [InlineData("a red 0 #ff0000\na red 1 #00ff00\n", 2, "twice")]
     [InlineData("a red 0 #ff0000\nb red 0 #00ff00\n", 2, "shade 0 twice")]

@@ -99,6 +99,19 @@ public sealed class RecordArt
         }
         Entries.AddRange(images.OrderBy(i => i.Slot).Select(i => (FileOfEntry(i.Entry), i.Data)));
         Entries.AddRange(sebs.OrderBy(s => s.Slot).Select(s => (s.Entry, s.Data)));
+        CheckNames(specFile);
+    }
+
+    /// <summary>The game finds entries by name ignoring case, so a fixed image named like a sheet or a list would hide it.</summary>
+    void CheckNames(string specFile)
+    {
+        var seen = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var (name, _) in Entries)
+        {
+            if (seen.Add(name)) continue;
+            int line = Spec.Images.FirstOrDefault(i => string.Equals(i.File, name, StringComparison.OrdinalIgnoreCase))?.Line ?? 1;
+            throw new PackException(specFile, line, $"two entries of the archive are named {name}");
+        }
     }
 
     static string FileOfEntry(string entry) => entry.Split(',')[0];
