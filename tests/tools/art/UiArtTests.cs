@@ -91,6 +91,40 @@ public class UiArtTests
         Assert.Equal([63, 22], sizes["notes.png"]);
     }
 
+    /// <summary>The rectangles the pad and the view cut from their images (image slot, u, v, w, h): every one must show a
+    /// picture, not a hole.</summary>
+    public static TheoryData<string, int, int, int, int, int> PadPieces => new()
+    {
+        { "board", 0, 0, 0, 320, 160 }, { "unlit up", 0, 104, 0, 109, 57 }, { "unlit select", 0, 121, 41, 78, 78 },
+        { "button", 0, 1, 161, 73, 37 }, { "button lit", 0, 75, 161, 81, 47 }, { "button off", 0, 237, 161, 73, 34 },
+        { "small button", 0, 0, 198, 75, 20 }, { "small lit", 0, 320, 230, 82, 22 }, { "small off", 0, 237, 196, 73, 17 },
+        { "up lit", 0, 322, 1, 109, 57 }, { "down lit", 0, 322, 59, 109, 57 }, { "left lit", 0, 322, 117, 56, 109 },
+        { "right lit", 0, 379, 117, 56, 109 }, { "select lit", 0, 157, 161, 78, 78 }, { "web 1", 0, 432, 13, 21, 19 },
+        { "web 2", 0, 454, 13, 20, 19 }, { "notice", 0, 432, 0, 52, 12 }, { "notice en", 0, 432, 53, 52, 12 },
+        { "pad on", 0, 432, 65, 22, 12 }, { "pad off", 0, 453, 65, 22, 12 },
+        { "band", 1, 0, 0, 320, 65 }, { "band top", 1, 0, 67, 320, 50 }, { "band bottom", 1, 0, 118, 320, 90 },
+        { "soft frame 1", 1, 320, 0, 85, 46 }, { "soft frame 2", 1, 320, 46, 85, 46 },
+        { "digit 0", 2, 2, 1, 8, 10 }, { "digit 9", 2, 92, 1, 8, 10 }, { "colon", 2, 102, 1, 3, 10 }, { "am", 2, 106, 1, 10, 5 },
+        { "pm", 2, 106, 7, 10, 5 }, { "battery 0", 2, 0, 15, 21, 11 }, { "battery 13", 2, 63, 39, 21, 11 }, { "charging", 2, 84, 39, 21, 11 },
+        { "page left", 3, 0, 57, 15, 20 }, { "page right lit", 3, 52, 57, 20, 26 }, { "minus", 3, 1, 85, 22, 21 },
+        { "plus lit", 3, 76, 85, 28, 28 }, { "marker left", 3, 70, 1, 7, 26 }, { "marker right", 3, 87, 1, 7, 26 },
+        { "knob", 3, 73, 57, 9, 23 }, { "up", 3, 0, 0, 20, 18 }, { "down lit", 3, 21, 20, 26, 19 }, { "notes", 4, 0, 0, 63, 22 },
+    };
+
+    [Theory]
+    [MemberData(nameof(PadPieces))]
+    public void EveryRectangleThePadAndViewCutShowsAPicture(string piece, int slot, int u, int v, int w, int h)
+    {
+        var image = SystemImages.Value.Images[slot];
+        int opaque = 0;
+        for (int y = v; y < v + h; y++)
+            for (int x = u; x < u + w; x++)
+                if (image.Argb[y * image.Width + x] >> 24 != 0) opaque++;
+        Assert.True(opaque * 5 >= w * h, $"{piece} is mostly clear ({opaque} of {w * h} pixels)");
+    }
+
+    static readonly Lazy<RecordArt> SystemImages = new(() => Compile("system"));
+
     [Fact]
     public void TheMockSceneComposes()
     {
