@@ -1,7 +1,7 @@
 namespace Tidewake.Packer.Art.Mock;
 
 /// <summary>
-/// The look check: a 240-point screen made the way the game makes it from the packed UI art: a window on the tiled
+/// The look check: a 240-point screen, under the main screen's top bar, made the way the game makes it from the packed UI art: a window on the tiled
 /// parchment with its title plate and content box, text, digit strips, gauges and a scroll bar, knowledge rows and a
 /// speech balloon over the sea, with the game pad's full key pad below it.
 /// </summary>
@@ -19,9 +19,12 @@ public static class MockScene
         Palette palette = Palette.Load(Path.Combine(art, "palette.pal"), "art/palette.pal");
         var empty = new Dictionary<string, int>();
         RecordArt Record(string name) => RecordArt.Compile(Path.Combine(art, name), "art/" + name, palette, empty);
-        RecordArt com = Record("com"), window = Record("window"), system = Record("system");
+        RecordArt com = Record("com"), window = Record("window"), system = Record("system"), game = Record("game");
         var canvas = new MockCanvas(VIEW_W, VIEW_H + PAD_H);
         DrawSea(canvas, palette);
+        DrawWide(canvas, game, 3, 0, 0, VIEW_W);
+        DrawNumber(canvas, com, 30, 48200, VIEW_W - 12, 8);
+        canvas.DrawAnimation(com, 44, 0, 120, 7);
         DrawWindow(canvas, window, com, 20, 40, 200, 150, "Ship's Stores");
         DrawBalloon(canvas, com, 150, 250, "Land ho!");
         DrawKnowledge(canvas, com, 30, 205);
@@ -123,6 +126,15 @@ public static class MockScene
         int inner = w - left - right;
         c.DrawAnimation(window, 45, 2, x + left, y, inner);
         c.DrawAnimation(window, 45, 3, x + left, y + 1, inner * value / max);
+    }
+
+    /// <summary>A bar stretched from its caps, as the game's wide drawing does.</summary>
+    static void DrawWide(MockCanvas c, RecordArt art, int anim, int x, int y, int w)
+    {
+        int left = art.Animations[anim].Layers[0][0].W, right = art.Animations[anim].Layers[0].Last().W;
+        c.DrawAnimation(art, anim, 0, x, y);
+        c.DrawAnimation(art, anim, 1, x + left, y, w - left - right);
+        c.DrawAnimation(art, anim, 2, x + w - right, y);
     }
 
     static void DrawMiniBox(MockCanvas c, RecordArt window, int x, int y, int w)
