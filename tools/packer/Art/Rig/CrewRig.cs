@@ -27,8 +27,11 @@ public sealed class CrewRig(CrewSheets sheets)
 
     static readonly Dictionary<string, ((int X, int Y) Shoulder, (int X, int Y) Hand)> armPoints_ = new(StringComparer.Ordinal)
     {
-        ["down"] = ((1, 0), (1, 5)), ["fwd"] = ((1, 0), (3, 5)), ["back"] = ((3, 0), (1, 5)),
-        ["up"] = ((1, 6), (1, 1)), ["reach"] = ((0, 1), (6, 2)),
+        ["down"] = ((1, 0), (1, 5)),
+        ["fwd"] = ((1, 0), (3, 5)),
+        ["back"] = ((3, 0), (1, 5)),
+        ["up"] = ((1, 6), (1, 1)),
+        ["reach"] = ((0, 1), (6, 2)),
     };
 
     /// <summary>An animation from poses, facing one of the four directions (0 up, 1 right, 2 down, 3 left).</summary>

@@ -23,7 +23,9 @@ public sealed class CrewSheets
     /// <summary>Where each weapon picture's grip lies in the weapon cell of its hold.</summary>
     public static readonly IReadOnlyDictionary<string, (int X, int Y)> CellGrips = new Dictionary<string, (int, int)>
     {
-        ["up"] = (7, 12), ["fwd"] = (4, 8), ["diag"] = (3, 12),
+        ["up"] = (7, 12),
+        ["fwd"] = (4, 8),
+        ["diag"] = (3, 12),
     };
 
     readonly Dictionary<string, SheetCell> bodyCells_ = new(StringComparer.Ordinal);

@@ -43,6 +43,27 @@ public static class MonsterRig
         return sheet;
     }
 
+    /// <summary>The three contact shadows side by side, in the palette's half-clear shadow colour.</summary>
+    public static PixPicture ShadowSheet()
+    {
+        var sheet = new PixPicture("shadow", Shadows.Sum(s => s.W), Shadows.Max(s => s.H));
+        for (int size = 0; size < Shadows.Length; size++)
+        {
+            var c = ShadowCell(size);
+            double rx = c.W / 2.0, ry = c.H / 2.0;
+            for (int y = 0; y < c.H; y++)
+                for (int x = 0; x < c.W; x++)
+                {
+                    double dx = (x + 0.5 - rx) / rx, dy = (y + 0.5 - ry) / ry;
+                    if (dx * dx + dy * dy <= 1) sheet[c.U + x, c.V + y] = ShadowSymbol;
+                }
+        }
+        return sheet;
+    }
+
+    /// <summary>The palette's contact-shadow colour.</summary>
+    public const char ShadowSymbol = '_';
+
     public static SheetCell ShadowCell(int size)
     {
         int u = 0;

@@ -19,7 +19,7 @@ public static class SceneMaker
         }
         string art = Path.Combine(args[0], "art");
         var library = PixLibrary.Load(art, Records);
-        var looks = CrewLooks.Read(Path.Combine(art, "body", "jobs.rig"));
+        var looks = CrewLooks.Read(Path.Combine(art, RigStage.LOOKS_FILE), RigStage.LOOKS_FILE);
         var sheets = CrewSheets.Build(library, looks, WeaponNames);
         var rig = new CrewRig(sheets);
         var animations = CrewMotions.All(rig).ToDictionary(a => a.Number);
