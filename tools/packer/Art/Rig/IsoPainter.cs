@@ -31,7 +31,7 @@ public static class IsoPainter
         Surface surface = Surface.Plain, bool outline = true, bool seamless = false, (char Left, char Right)? band = null)
     {
         int width = (across + down) / 2;
-        int picH = (across + down) / 4 + height;
+        int picH = (across + down - 5) / 4 + 1 + height;
         var p = new PixPicture(name, width, picH);
         var bottom = new int[width];
         Array.Fill(bottom, -1);

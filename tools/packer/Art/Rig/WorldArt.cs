@@ -34,6 +34,21 @@ public sealed class WorldArt(PixLibrary library)
         IsoPainter.Box("deck.cell", CellW, CellW, HullHeight, Ramp.Wood, new Ramp('W', 'w', 'v', 'v'), DarkWood, Surface.PlanksAlongColumns,
             seamless: true, band: ('j', 'A')));
 
+    /// <summary>The deck's planks alone, without the hull below them.</summary>
+    public PixPicture DeckFloor => Cached("deck.floor", () =>
+        IsoPainter.Box("deck.floor", CellW, CellW, 0, Ramp.Wood, Ramp.Wood, Ramp.Wood, Surface.PlanksAlongColumns, outline: false));
+
+    /// <summary>The hull's side under a deck cell: the deck cell with its planks cut away.</summary>
+    public PixPicture Hull => Cached("hull", () =>
+    {
+        var hull = DeckCell.Cut("hull", 0, 0, DeckCell.Width, DeckCell.Height);
+        var floor = DeckFloor;
+        for (int y = 0; y < floor.Height; y++)
+            for (int x = 0; x < floor.Width; x++)
+                if (floor[x, y] != PixPicture.Clear && hull[x, y + 1] != PixPicture.Clear && y < CellH - 1) hull[x, y] = PixPicture.Clear;
+        return hull;
+    });
+
     /// <summary>A cell of the raised stern deck: the same planks, its side taller by the lift.</summary>
     public PixPicture SternCell => Cached("stern.cell", () =>
         IsoPainter.Box("stern.cell", CellW, CellW, HullHeight + SternLift, Ramp.Wood, new Ramp('W', 'w', 'v', 'v'), DarkWood,
@@ -103,6 +118,33 @@ public sealed class WorldArt(PixLibrary library)
         return p;
     }
 
+    /// <summary>The thickness of the cabin floor along one front edge ("bl" or "br"): a dark beam under the planks.</summary>
+    public PixPicture CabinEdge(string edge) => Cached($"cabin.edge.{edge}", () =>
+    {
+        var p = new PixPicture($"cabin.edge.{edge}", CellW, CellH + 4);
+        for (int x = 0; x < CellW; x++)
+            if (EdgeY(edge, x) is int ey)
+                for (int k = 1; k <= 4; k++) p[x, ey + k] = k == 4 ? 'W' : edge == "bl" ? 'w' : 'W';
+        return p;
+    });
+
+    /// <summary>The side of a raised quay cell along one front edge, h points high: dressed stone with a dark foot.</summary>
+    public PixPicture QuayWall(string edge, int height) => Cached($"quay.wall.{edge}.{height}", () =>
+    {
+        var p = new PixPicture($"quay.wall.{edge}.{height}", CellW, CellH + height);
+        for (int x = 0; x < CellW; x++)
+        {
+            if (EdgeY(edge, x) is not int ey) continue;
+            for (int k = 1; k <= height; k++)
+            {
+                bool joint = k % 8 == 0 || (x + (k / 8) * 10) % 20 == 0;
+                char c = k == height ? 'G' : joint ? 'G' : edge == "bl" ? 'h' : 'g';
+                p[x, ey + k] = c;
+            }
+        }
+        return p;
+    });
+
     /// <summary>The mast with a square sail set on its yard, bellied by the wind.</summary>
     public PixPicture Sail => Cached("sail", PaintSail);
 
@@ -146,7 +188,7 @@ public sealed class WorldArt(PixLibrary library)
     /// <summary>The galley: a stone stove with a fire at its front and a pot on top, steaming.</summary>
     public PixPicture Galley(int frame) => Cached($"galley.{frame % 2}", () =>
     {
-        var stove = IsoPainter.Box("stove", 40, 40, 16, Ramp.Stone, Ramp.Stone, new Ramp('G', 'G', 'g', 'g'), Surface.Blocks);
+        var stove = IsoPainter.Box("stove", 40, 40, 16, new Ramp('G', 'G', 'g', 'h'), new Ramp('G', 'G', 'g', 'g'), new Ramp('k', 'G', 'G', 'G'), Surface.Blocks);
         var g = new PixPicture("galley", 44, 58);
         g.Blit(stove, 2, 22);
         g.Blit(Library["fire"], 6, 44);

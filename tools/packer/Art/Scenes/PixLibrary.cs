@@ -11,8 +11,27 @@ public sealed class PixLibrary
     public IReadOnlyDictionary<char, uint> Colours => colours_;
     public IReadOnlyDictionary<string, PixPicture> Pictures => pictures_;
 
-    public PixPicture this[string name] =>
-        pictures_.TryGetValue(name, out var p) ? p : throw new KeyNotFoundException($"no picture \"{name}\"");
+    Func<string, PixPicture>? resolve_;
+
+    public PixPicture this[string name]
+    {
+        get
+        {
+            if (pictures_.TryGetValue(name, out var p)) return p;
+            if (resolve_ != null) return pictures_[name] = resolve_(name);
+            throw new KeyNotFoundException($"no picture \"{name}\"");
+        }
+    }
+
+    /// <summary>A view of a record's pictures as the pictures stage makes them, each read when first asked for; a painter
+    /// uses it to lay hand-drawn details over what it paints.</summary>
+    public static PixLibrary Of(PictureLibrary pictures, string file, int line)
+    {
+        var library = new PixLibrary { Palette = pictures.Palette };
+        foreach (var c in pictures.Palette.Colors) library.colours_[c.Symbol] = c.Argb;
+        library.resolve_ = name => FromPicture(pictures.Get(name, file, line));
+        return library;
+    }
 
     /// <summary>Reads content/art/palette.pal and the pictures of the named folders of content/art; a broken source fails
     /// with its file and line.</summary>

@@ -60,9 +60,11 @@ public sealed class SceneCanvas(int width, int height, IReadOnlyDictionary<char,
     public void SavePng(string path, int scale)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(Width * scale, Height * scale, SKColorType.Bgra8888, SKAlphaType.Premul));
+        var colours = new SKColor[Width * scale * Height * scale];
         for (int y = 0; y < Height * scale; y++)
             for (int x = 0; x < Width * scale; x++)
-                bitmap.SetPixel(x, y, new SKColor(this[x / scale, y / scale]));
+                colours[y * Width * scale + x] = new SKColor(this[x / scale, y / scale]);
+        bitmap.Pixels = colours;
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         File.WriteAllBytes(path, data.ToArray());
