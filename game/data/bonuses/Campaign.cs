@@ -225,7 +225,7 @@ public class Campaign : BaseData
         switch (bonus_[0])
         {
             case BONUS_MONSTER:
-                return app.enemyModelList_[a].GetName();
+                return app.enemyModelList_[a].name_;
             case BONUS_MEDAL:
                 return Player.GetPointName(Player.POINT_MEDAL) + " " + a + Language.TranslateText("枚", true);
             case BONUS_EQUIP:

@@ -171,7 +171,7 @@ public class Prize : BaseData
         string arg = script_[0] switch
         {
             SCR_MONEY or SCR_ENEMY_DOWN_NUM or SCR_WORLD_POW => AppData.CommaSeparate(script_[1]),
-            SCR_MONSTER_DOWN => apdat_.enemyModelList_[script_[1]].GetName() + "\t" + AppData.CommaSeparate(script_[2]),
+            SCR_MONSTER_DOWN => apdat_.enemyModelList_[script_[1]].name_ + "\t" + AppData.CommaSeparate(script_[2]),
             >= SCR_MEDAL and <= SCR_ARRIVE_ISLAND or >= SCR_COURSE_CLEAR and <= SCR_PIRATE_SHIP => script_[1].ToString(CultureInfo.InvariantCulture),
             _ => "",
         };
@@ -201,7 +201,7 @@ public class Prize : BaseData
             PRIZE_FOOD => app.itemList_[prize_[1]].GetTypeName() + "\t" + app.itemList_[prize_[1]].GetName() + "\t" + prize_[2].ToString(CultureInfo.InvariantCulture),
             PRIZE_EQUIP => app.equipList_[prize_[1]].GetName() + "\t" + prize_[2].ToString(CultureInfo.InvariantCulture),
             PRIZE_MEDAL or PRIZE_RESOURCES => prize_[1].ToString(CultureInfo.InvariantCulture),
-            PRIZE_TREASURE => app.treasureList_[prize_[1]].GetName(),
+            PRIZE_TREASURE => app.treasureList_[prize_[1]].name_,
             _ => "",
         };
     }

@@ -172,13 +172,13 @@ public class Balloon : BaseData
         switch (side)
         {
             case VALUE_SIDE_RIGHT:
-                AppData.DrawNumImage(g, sebID, value, (int)right.left + 2, -17, 0, Graphics.ANCHOR_LEFT);
+                AppData.GetInstance().DrawNumImage(g, sebID, value, (int)right.left + 2, -17, 0, Graphics.ANCHOR_LEFT);
                 break;
             case VALUE_SIDE_LEFT:
-                AppData.DrawNumImage(g, sebID, value, (int)left.right - 2, -17, 0, Graphics.ANCHOR_RIGHT);
+                AppData.GetInstance().DrawNumImage(g, sebID, value, (int)left.right - 2, -17, 0, Graphics.ANCHOR_RIGHT);
                 break;
             default:
-                AppData.DrawNumImage(g, sebID, value, -1, -17, 0, Graphics.ANCHOR_CENTER);
+                AppData.GetInstance().DrawNumImage(g, sebID, value, -1, -17, 0, Graphics.ANCHOR_CENTER);
                 break;
         }
     }

@@ -4,9 +4,9 @@ using Xunit;
 
 namespace Tidewake.Tests.Game.Data;
 
-public class BonusTests
+public class BonusTests : BareGlobalState
 {
-    readonly AppData app = AppData.GetInstance();
+    AppData app => AppData.GetInstance();
 
     // Weekdays as the date rules take them: 1 Sunday to 7 Saturday.
     const int SUNDAY = 1, MONDAY = 2, WEDNESDAY = 4, FRIDAY = 6, SATURDAY = 7;

@@ -3,9 +3,9 @@ using Xunit;
 
 namespace Tidewake.Tests.Game.Data;
 
-public class FixEventTests
+public class FixEventTests : BareGlobalState
 {
-    readonly AppData app = AppData.GetInstance();
+    AppData app => AppData.GetInstance();
 
     static FixEvent Event(int id, int oneLimit, int[][]? term, int[][] move)
     {

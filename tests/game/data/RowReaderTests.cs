@@ -4,7 +4,7 @@ using Xunit;
 
 namespace Tidewake.Tests.Game.Data;
 
-public class RowReaderTests
+public class RowReaderTests : BareGlobalState
 {
     [Fact]
     public void FieldsAreReadInOrderAndNumbersAreTrimmed()

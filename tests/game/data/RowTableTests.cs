@@ -5,9 +5,9 @@ using Xunit;
 
 namespace Tidewake.Tests.Game.Data;
 
-public class RowTableTests
+public class RowTableTests : BareGlobalState
 {
-    readonly AppData app = AppData.GetInstance();
+    AppData app => AppData.GetInstance();
 
     static T Row<T>(params object?[] cells) where T : BaseData, new()
     {
