@@ -2,13 +2,12 @@ using System.Text.RegularExpressions;
 using data;
 using ext.util;
 using Xunit;
-using Balloon = data.Balloon;
 
 namespace Tidewake.Tests.Game.Data;
 
 /// <summary>The sources of the event, reward, talk and shop tables load with their row classes and hold the rows that the
 /// game's code names by number.</summary>
-public class ContentTableTests
+public class ContentTableTests : BareGlobalState
 {
     static List<T> Load<T>(string table) where T : BaseData, new()
     {
