@@ -25,7 +25,7 @@ public class ContentTableTests : BareGlobalState
 
     public static TheoryData<string> RowTables =>
     [
-        "talk", "fixevent", "searchevent", "namedata", "prize", "information", "balloon", "install", "medalitem",
+        "talk", "event", "searchevent", "namedata", "prize", "information", "balloon", "install", "medalitem",
         "weeklybonus", "netbonus", "campaign", "news", "evmessage", "help", "updateinfo",
     ];
 
@@ -61,7 +61,7 @@ public class ContentTableTests : BareGlobalState
     [Fact]
     public void EveryEventTheCodeNamesExistsWithTheRightRepeatRule()
     {
-        List<FixEvent> rows = Load<FixEvent>("fixevent");
+        List<FixEvent> rows = Load<FixEvent>("event");
         Dictionary<int, FixEvent> byId = rows.ToDictionary(r => r.id_);
         Assert.Equal(rows.Count, byId.Count);
         Assert.All(RequiredEvents, id => Assert.True(byId.ContainsKey(id), "no event " + id));
