@@ -11,7 +11,7 @@ public class ContentTableTests : BareGlobalState
 {
     static List<T> Load<T>(string table) where T : BaseData, new()
     {
-        TableSource source = TableSource.Named(table);
+        EventTableSource source = EventTableSource.Named(table);
         var rows = new List<T>();
         for (int i = 0; i < source.Rows.Count; i++)
         {
@@ -33,7 +33,7 @@ public class ContentTableTests : BareGlobalState
     [MemberData(nameof(RowTables))]
     public void EveryRowFlattensAndHasItsPositionAsId(string table)
     {
-        TableSource source = TableSource.Named(table);
+        EventTableSource source = EventTableSource.Named(table);
         for (int i = 0; i < source.Rows.Count; i++)
         {
             string[] cells = source.Rows[i].Cells;
@@ -68,7 +68,7 @@ public class ContentTableTests : BareGlobalState
         Assert.All(OnceOnly, id => Assert.True(byId[id].oneLimit_ == 0, "event " + id + " must be once only"));
         Assert.All(Repeatable, id => Assert.True(byId[id].oneLimit_ != 0, "event " + id + " must repeat"));
 
-        int talks = TableSource.Named("talk").Rows.Count;
+        int talks = EventTableSource.Named("talk").Rows.Count;
         foreach (FixEvent ev in rows)
         {
             Assert.NotNull(ev.moveScript_);
@@ -154,7 +154,7 @@ public class ContentTableTests : BareGlobalState
     [Fact]
     public void TextListsReadAsTheBootReadsThem()
     {
-        TableSource news = TableSource.Named("news");
+        EventTableSource news = EventTableSource.Named("news");
         Assert.All(Enumerable.Range(0, news.Rows.Count), i =>
         {
             var sa = new StringArrayStream(news.Line(i));
@@ -163,18 +163,18 @@ public class ContentTableTests : BareGlobalState
             Assert.NotEmpty(sa.GetString());
         });
 
-        TableSource messages = TableSource.Named("evmessage");
+        EventTableSource messages = EventTableSource.Named("evmessage");
         Assert.True(messages.Rows.Count >= 14);
         var allJobs = new StringArrayStream(messages.Line(13));
         allJobs.GetInt();
         allJobs.GetInt();
         Assert.Equal(3, allJobs.GetString().Split("<br>").Length);
 
-        string[] help = new StringArrayStream(TableSource.Named("help").Line(0)).GetStringArray();
+        string[] help = new StringArrayStream(EventTableSource.Named("help").Line(0)).GetStringArray();
         Assert.True(help.Length >= 2);
         Assert.All(help, p => Assert.NotEmpty(p));
 
-        var update = new StringArrayStream(TableSource.Named("updateinfo").Line(0));
+        var update = new StringArrayStream(EventTableSource.Named("updateinfo").Line(0));
         Assert.True(update.GetInt() > 0);
         Assert.DoesNotMatch(new Regex("<co=(?![0-9a-f]{6}>)"), update.GetString());
     }

@@ -6,15 +6,15 @@ namespace Tidewake.Tests.Game.Data;
 
 /// <summary>A table source read and flattened by the packer's own table reader, so that rows reach the game's row reader
 /// exactly as packed.</summary>
-sealed class TableSource
+sealed class EventTableSource
 {
     static readonly Lazy<(PackContext Context, Dictionary<string, PackedTable> Tables)> all = new(ReadAll);
 
     readonly PackedTable table_;
 
-    TableSource(PackedTable table) => table_ = table;
+    EventTableSource(PackedTable table) => table_ = table;
 
-    public static TableSource Named(string name) => new(all.Value.Tables[name]);
+    public static EventTableSource Named(string name) => new(all.Value.Tables[name]);
 
     public string FileName => table_.File;
 
