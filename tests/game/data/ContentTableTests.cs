@@ -98,6 +98,8 @@ public class ContentTableTests : BareGlobalState
         {
             string[] pages = talk.txt_.Split('\t');
             Assert.All(pages, p => Assert.False(string.IsNullOrWhiteSpace(p), "talk " + talk.id_ + " has an empty page"));
+            // A page holds three lines of the talk window; longer English is shrunk until it fits.
+            Assert.All(pages, p => Assert.True(p.Length <= 100, "talk " + talk.id_ + " has a page too long for its window"));
             Assert.DoesNotContain(pages, p => p.Contains("<2>", StringComparison.Ordinal));
         }
     }
