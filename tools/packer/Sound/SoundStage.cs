@@ -153,16 +153,16 @@ public sealed class SoundStage : IPackStage
     static byte[] Encode(string file, float[] samples, bool loops)
     {
         double ceiling = SoundFormat.PEAK_CEILING_DB;
-        for (int round = 0; round < CODEC_ROUNDS; round++)
+        for (int round = 1; ; round++)
         {
             (byte[] ogg, float[] decoded) = EncodeExactly(file, samples, loops);
             double drift = Loudness.Measure(decoded, SoundFormat.SAMPLE_RATE) - SoundFormat.TARGET_LOUDNESS_DB;
             double overshoot = Loudness.Peak(decoded) - (SoundFormat.PEAK_CEILING_DB + CODEC_PEAK_DB);
-            if (Math.Abs(drift) <= CODEC_DRIFT_DB && overshoot <= 0 || round == CODEC_ROUNDS - 1) return ogg;
+            bool settled = Math.Abs(drift) <= CODEC_DRIFT_DB && overshoot <= 0;
+            if (settled || round == CODEC_ROUNDS) return ogg;
             if (overshoot > 0) ceiling -= overshoot;
             Loudness.Scale(samples, SoundFormat.SAMPLE_RATE, -drift, ceiling, loops);
         }
-        throw new InvalidOperationException("unreachable");
     }
 
     static (byte[] Ogg, float[] Decoded) EncodeExactly(string file, float[] samples, bool loops)
