@@ -87,10 +87,11 @@ public static class ContactSheets
             using (var canvas = new SKCanvas(bitmap))
             {
                 canvas.Clear(new SKColor(0xFF, 0x00, 0xFF, 0x18));
-                DrawFrame(canvas, seb, frame, -box.Left, -box.Top, bitmaps);
+                // The origin, under the sprites: a small red cross where nothing covers it.
                 using var origin = new SKPaint { Color = new SKColor(0xFF, 0, 0, 0xA0) };
                 canvas.DrawRect(-box.Left - 1, -box.Top, 3, 1, origin);
                 canvas.DrawRect(-box.Left, -box.Top - 1, 1, 3, origin);
+                DrawFrame(canvas, seb, frame, -box.Left, -box.Top, bitmaps);
             }
             yield return Tile.Picture($"{frame}", bitmap, owned: true);
         }
@@ -215,7 +216,9 @@ public static class ContactSheets
                     var at = SKRect.Create(tx, ty, tile.Bitmap.Width * SCALE, tile.Bitmap.Height * SCALE);
                     using var image = SKImage.FromBitmap(tile.Bitmap);
                     canvas.DrawImage(image, at, new SKSamplingOptions(SKFilterMode.Nearest));
-                    canvas.DrawRect(at, frame);
+                    var border = at;
+                    border.Inflate(1, 1);
+                    canvas.DrawRect(border, frame);
                     canvas.DrawText(tile.Text, tx, at.Bottom + LABEL - 3, SKTextAlign.Left, font, text);
                 }
                 else canvas.DrawText(tile.Text, tx, ty + LABEL - 3, SKTextAlign.Left, font, text);

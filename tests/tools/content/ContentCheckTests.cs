@@ -85,6 +85,31 @@ public sealed class ContentCheckTests
     }
 
     [Fact]
+    public void AContactSheetShowsEveryImageAndEveryFrameEnlarged()
+    {
+        using var folder = new ContentFolder();
+        Directory.CreateDirectory(folder.Data);
+        var archive = new ArchiveWriter();
+        archive.Add("img.inf", "0\tsea.png\n"u8.ToArray());
+        archive.Add("sea.png", Png(8, 8));
+        archive.Add("seb.inf", "0\twave.seb\n"u8.ToArray());
+        archive.Add("wave.seb", Seb((0, 0, 0, 8, 8), (0, 4, 0, 4, 8), (0, 0, 0, 2, 2)));
+        string path = Path.Combine(folder.Data, "com.dat");
+        File.WriteAllBytes(path, archive.ToBytes());
+
+        byte[] png = PackCheck.InEngine(() => ContactSheets.Draw(PackCheck.LoadAll(folder.Data).Single(), path));
+
+        using var sheet = SKBitmap.Decode(png);
+        int coral = 0;
+        for (int y = 0; y < sheet.Height; y++)
+        {
+            for (int x = 0; x < sheet.Width; x++) if (sheet.GetPixel(x, y) == SKColors.Coral) coral++;
+        }
+        // The image and its three frames, each pixel drawn 2 × 2: 64 + 64 + 32 + 4 pixels, times 4.
+        Assert.Equal((64 + 64 + 32 + 4) * 4, coral);
+    }
+
+    [Fact]
     public void AListedFileThatIsMissingLeavesItsSlotEmptyAndFails()
     {
         var problems = CheckPack(("img.inf", "0\tsea.png\n1\tgone.png\n"u8.ToArray()), ("sea.png", Png(4, 4)));
