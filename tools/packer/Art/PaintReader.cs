@@ -23,7 +23,7 @@ public static class PaintReader
             string[] settings = w[3..];
             into.Define(name, file, lineNo, lib =>
             {
-                var args = new PaintArgs(lib.Palette, file, lineNo, settings);
+                var args = new PaintArgs(lib.Palette, file, lineNo, settings) { Library = lib };
                 Picture picture = painter.Paint(name, args);
                 args.CheckAllUsed();
                 return picture;

@@ -42,16 +42,13 @@ public sealed class PicturesStage : IPackStage
         }
     }
 
+    /// <summary>A packaged archive of its own goes by its file name without ".dat"; the records stage writes it too.</summary>
     static void Deliver(PackContext context, RecordArt art)
     {
-        if (art.Spec.Archive != null)
-        {
-            var archive = new ArchiveWriter();
-            foreach (var (name, data) in art.Entries) archive.Add(name, data);
-            context.WriteFile(art.Spec.Archive, archive.ToBytes());
-            return;
-        }
-        foreach (var (name, data) in art.Entries) context.AddToRecord(art.Spec.Record!, name, data);
+        string record = art.Spec.Archive is { } archive
+            ? (archive.EndsWith(".dat", StringComparison.OrdinalIgnoreCase) ? archive[..^4] : archive)
+            : art.Spec.Record!;
+        foreach (var (name, data) in art.Entries) context.AddToRecord(record, name, data);
     }
 
     static void Report(PackContext context, PackException e)

@@ -18,6 +18,12 @@ public sealed class RecordArt
     /// <summary>The animations by slot, as written (for tests and contact sheets).</summary>
     public SortedDictionary<int, SebAnimation> Animations { get; } = [];
 
+    /// <summary>The images by slot as ARGB rows, as written (for mock scenes and contact sheets).</summary>
+    public SortedDictionary<int, (int Width, int Height, uint[] Argb)> Images { get; } = [];
+
+    /// <summary>The record's pictures by name, made.</summary>
+    public PictureLibrary? Pictures { get; private set; }
+
     /// <summary>Compiles the folder <paramref name="folder"/>; <paramref name="relativeFolder"/> names it in errors.</summary>
     public static RecordArt Compile(string folder, string relativeFolder, Palette palette, IReadOnlyDictionary<string, int> constants)
     {
@@ -35,6 +41,7 @@ public sealed class RecordArt
         foreach (string path in Sources(folder, "*.anim"))
             animations.AddRange(AnimReader.Read(System.IO.File.ReadAllText(path), rel(path), constants));
         library.MakeAll();
+        art.Pictures = library;
         art.Build(library, animations, palette, rel(specPath));
         return art;
     }
@@ -52,6 +59,7 @@ public sealed class RecordArt
             Picture p = library.Get(fixedImage.Picture, specFile, fixedImage.Line);
             slots.TryAdd(p.Name, new SpriteSlot(fixedImage.Slot, 0, 0, p.Width, p.Height, p.OriginX, p.OriginY));
             string entry = fixedImage.Options.Length > 0 ? fixedImage.File + "," + fixedImage.Options : fixedImage.File;
+            Images[fixedImage.Slot] = (p.Width, p.Height, p.ToArgb(palette));
             images.Add((fixedImage.Slot, entry, PngWriter.Encode(p, palette)));
         }
         var used = animations.SelectMany(a => a.Frames).SelectMany(f => f.Layers)
@@ -64,6 +72,7 @@ public sealed class RecordArt
             string file = "sheet" + sheetNo.ToString("D2", CultureInfo.InvariantCulture) + ".png";
             foreach (var p in sheet.Placements)
                 slots[p.Picture.Name] = new SpriteSlot(slot, p.X, p.Y, p.Picture.Width, p.Picture.Height, p.Picture.OriginX, p.Picture.OriginY);
+            Images[slot] = (sheet.Width, sheet.Height, sheet.Render(palette));
             images.Add((slot, file, PngWriter.Encode(sheet, palette)));
             taken.Add(slot);
             sheetNo++;

@@ -22,6 +22,10 @@ public sealed class PaintArgs
     }
 
     public Palette Palette { get; }
+
+    /// <summary>The record's pictures, for painters that work over a picture ("from=name"); null outside a record.</summary>
+    public PictureLibrary? Library { get; init; }
+
     public string File { get; }
     public int Line { get; }
 
@@ -80,6 +84,14 @@ public sealed class PaintArgs
             if (!Palette.Contains(s) || s == Palette.Transparent) throw Error($"{key}={v} is neither a ramp nor palette symbols");
         if (shades.Length < minShades) throw Error($"{key}={v} has {shades.Length} shades; this painter needs {minShades}");
         return shades;
+    }
+
+    /// <summary>Another picture of the record, named by the setting.</summary>
+    public Picture Picture(string key)
+    {
+        string name = Take(key) ?? throw Error($"{key}= is required");
+        if (Library == null) throw Error($"{key}={name}: no pictures to take it from");
+        return Library.Get(name, File, Line);
     }
 
     /// <summary>Fails when a setting was given that the painter never read.</summary>

@@ -1,0 +1,32 @@
+namespace Tidewake.Packer.Art.Painters;
+
+/// <summary>
+/// Colours a hand-drawn glyph mask (from=picture; any opaque pixel is ink) for digit strips and labels: shades of the
+/// ramp from light at the top to dark at the bottom, and an outline ring one pixel outside the glyph, so that it reads on
+/// any ground. The picture grows by the margin on every side (margin=1 makes a 6-wide mask an 8-wide cell).
+/// </summary>
+public sealed class LetteringPainter : IPainter
+{
+    public string Name => "lettering";
+
+    public Picture Paint(string name, PaintArgs args)
+    {
+        Picture mask = args.Picture("from");
+        char[] ramp = args.Ramp("ramp", "brass", 2);
+        char outline = args.Symbol("outline", 'k');
+        int margin = args.Int("margin", 1);
+        bool ring = args.Bool("ring", true);
+        var p = new Picture(name, mask.Width + 2 * margin, mask.Height + 2 * margin, mask.OriginX + margin, mask.OriginY + margin);
+        int h = mask.Height;
+        for (int y = 0; y < mask.Height; y++)
+            for (int x = 0; x < mask.Width; x++)
+            {
+                if (mask[x, y] == Palette.Transparent) continue;
+                // Bands from the lightest shade at the top to the darkest at the bottom.
+                int band = ramp.Length - 1 - y * ramp.Length / h;
+                p[x + margin, y + margin] = PaintKit.Shade(ramp, band);
+            }
+        if (ring) PaintKit.OutlineShape(p, outline);
+        return p;
+    }
+}
