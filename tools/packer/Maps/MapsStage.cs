@@ -110,6 +110,7 @@ public sealed partial class MapsStage : IPackStage
         foreach (var pirate in pirates.Where(p => p.Value < 0)) context.Fail(map.File, pirate.Line, "a pirate mark names its pirate: @pirate=N");
         var head = new List<string> { Line(country), Line(map.Width, map.Height), Line(home.X, home.Y), Line(pirates.Count) };
         head.AddRange(pirates.Select(pirate => Line(pirate.X, pirate.Y, pirate.Value)));
+        LayoutRules.CheckSea(map, context);
         return head;
     }
 
@@ -123,6 +124,7 @@ public sealed partial class MapsStage : IPackStage
         foreach (var plot in plots.Where(p => p.Value < 0)) context.Fail(map.File, plot.Line, "a plot mark names its area slot: @plot=N");
         var head = new List<string> { Line(city), Line(map.Width, map.Height), Line(port.X, port.Y), Line(plots.Count) };
         head.AddRange(plots.Select(plot => Line(plot.X, plot.Y, plot.Value)));
+        LayoutRules.CheckPort(map, context);
         return head;
     }
 
