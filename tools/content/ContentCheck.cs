@@ -29,6 +29,7 @@ public static class ContentCheck
         foreach (string note in context.Notes) problems.Note(note);
         if (context.Errors.Count > 0) return problems;
 
+        CheckRecordNames(problems);
         byte[] tables = File.ReadAllBytes(Path.Combine(data, "xls.dat"));
         TableCheck.Run(tables, problems);
         TableCheck.CheckTexts(tables, problems);
@@ -39,6 +40,19 @@ public static class ContentCheck
         });
         SoundCheck.Run(data, problems);
         return problems;
+    }
+
+    /// <summary>The packer names the records without the game; they must be the names the game reads.</summary>
+    static void CheckRecordNames(ContentProblems problems)
+    {
+        var field = typeof(AppData).GetField("RSFILENAMESS", System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static);
+        if (field?.GetValue(null) is not string[][] { Length: > 1 } names)
+        {
+            problems.Note("the game's record name list is not built yet, so the record names were not compared");
+            return;
+        }
+        if (!names[1].SequenceEqual(Packer.Records.RecordNames.RESOURCE, StringComparer.Ordinal))
+            problems.Add($"(records): the packer writes the records {string.Join(", ", Packer.Records.RecordNames.RESOURCE)} but the game reads {string.Join(", ", names[1])}");
     }
 
     /// <summary>Runs the check and prints it; the exit code.</summary>
