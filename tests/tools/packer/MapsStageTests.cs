@@ -76,6 +76,19 @@ public sealed class MapsStageTests
         Assert.Equal("2\t1\n0\t0\t0\n-1\t0\t1\n", Entry(context, "world_map", MapsStage.WORLD_ENTRY));
     }
 
+    [Fact]
+    public void AMapWrittenAheadOfItsTablePacksWithAWarning()
+    {
+        using var folder = new ContentFolder();
+        folder.Write("maps/storey/00-hold.map", "grid:\n.\nlegend:\n. shipinchip:bunk 2\n");
+
+        var context = PackMaps(folder);
+
+        Assert.Equal("1\t1\n0\t2\n", Entry(context, "ship_in_map", "00-hold.txt"));
+        Assert.Equal("maps/storey/00-hold.map:4: \"shipinchip:bunk\" names the table shipinchip, which has no source yet; packed as 0",
+            Assert.Single(context.Warnings));
+    }
+
     [Theory]
     [InlineData("grid:\n..\n.\nlegend:\n. 0 0\n", 4, "the row is 1 cells wide where the first is 2")]
     [InlineData("grid:\n.x\nlegend:\n. 0 0\n", 3, "'x' (column 1) is not in the legend")]

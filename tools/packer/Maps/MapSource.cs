@@ -26,6 +26,9 @@ public sealed partial class MapSource
     [GeneratedRegex(@"^@([a-z]+)(?:=(-?\d+))?$")]
     private static partial Regex Mark();
 
+    [GeneratedRegex(@"^[a-z][a-z0-9]*:[a-z0-9_]+$")]
+    private static partial Regex Reference();
+
     [GeneratedRegex(@"^([a-z]+):\s*(.*)$")]
     private static partial Regex Header();
 
@@ -150,6 +153,13 @@ public sealed partial class MapSource
                 marks[mark.Groups[1].Value] = mark.Groups[2].Success ? int.Parse(mark.Groups[2].Value, CultureInfo.InvariantCulture) : -1;
                 continue;
             }
+            if (PendingTable(part, context) is { } table)
+            {
+                // The map is written ahead of the table it names: it packs, and says so on every build until the table exists.
+                context.Warn($"{context.Relative(file)}:{number}: \"{part}\" names the table {table}, which has no source yet; packed as 0");
+                fields.Add("0");
+                continue;
+            }
             var flat = new List<string>();
             flattener.FlattenCell(part, file, number, flat);
             if (flat.Count != 1 || !int.TryParse(flat[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _))
@@ -159,6 +169,15 @@ public sealed partial class MapSource
         if (fields.Count != fieldCount) context.Fail(file, number, $"'{symbol}' has {fields.Count} fields where a cell of this map has {fieldCount}");
         if (!symbols.TryAdd(symbol, new Legend(symbol, [.. fields], marks, number)))
             context.Fail(file, number, $"'{symbol}' is already in the legend on line {symbols[symbol].Line}");
+    }
+
+    /// <summary>The table that a reference names when no such table has a source yet, else null.</summary>
+    static string? PendingTable(string part, PackContext context)
+    {
+        int colon = part.IndexOf(':');
+        if (colon <= 0 || !Reference().IsMatch(part)) return null;
+        string table = part[..colon];
+        return context.Tables.ContainsKey(table) ? null : table;
     }
 
     static MapSource Check(string file, List<string> rows, List<int> rowLines, Dictionary<char, Legend> symbols,
