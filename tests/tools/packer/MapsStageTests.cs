@@ -85,7 +85,7 @@ public sealed class MapsStageTests
         var context = PackMaps(folder);
 
         Assert.Equal("1\t1\n0\t2\n", Entry(context, "ship_in_map", "00-hold.txt"));
-        Assert.Equal("maps/storey/00-hold.map:4: \"shipinchip:bunk\" names the table shipinchip, which has no source yet; packed as 0",
+        Assert.Equal("the maps name rows of the table shipinchip, which has no source yet, and pack them as 0: shipinchip:bunk (maps/storey/00-hold.map:4)",
             Assert.Single(context.Warnings));
     }
 

@@ -94,7 +94,12 @@ public sealed partial class MapSource
 
     /// <summary>Parses a map source whose legend entries have <paramref name="fieldCount"/> fields each; references to table
     /// rows in the fields are resolved to row positions.</summary>
-    public static MapSource Parse(string file, string[] lines, int fieldCount, PackContext context)
+    public static MapSource Parse(string file, string[] lines, int fieldCount, PackContext context) =>
+        Parse(file, lines, fieldCount, context, null);
+
+    /// <summary>As <see cref="Parse(string, string[], int, PackContext)"/>; references to tables without a source yet are
+    /// packed as 0 and collected in <paramref name="pending"/> (table → places), or warned of one by one without it.</summary>
+    public static MapSource Parse(string file, string[] lines, int fieldCount, PackContext context, SortedDictionary<string, List<string>>? pending)
     {
         var rows = new List<string>();
         var rowLines = new List<int>();
@@ -123,7 +128,7 @@ public sealed partial class MapSource
                 continue;
             }
             if (line.Trim().Length == 0) continue;
-            if (section == "legend:") ReadLegend(file, line, number, fieldCount, symbols, flattener, context);
+            if (section == "legend:") ReadLegend(file, line, number, fieldCount, symbols, flattener, context, pending);
             else ReadHeader(file, line, number, headers, context);
         }
         return Check(file, rows, rowLines, symbols, headers, context);
@@ -138,7 +143,7 @@ public sealed partial class MapSource
     }
 
     static void ReadLegend(string file, string line, int number, int fieldCount, Dictionary<char, Legend> symbols,
-        TableFlattener flattener, PackContext context)
+        TableFlattener flattener, PackContext context, SortedDictionary<string, List<string>>? pending)
     {
         char symbol = line[0];
         string[] parts = line[1..].Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
@@ -156,7 +161,13 @@ public sealed partial class MapSource
             if (PendingTable(part, context) is { } table)
             {
                 // The map is written ahead of the table it names: it packs, and says so on every build until the table exists.
-                context.Warn($"{context.Relative(file)}:{number}: \"{part}\" names the table {table}, which has no source yet; packed as 0");
+                string place = $"{context.Relative(file)}:{number}";
+                if (pending == null) context.Warn($"{place}: \"{part}\" names the table {table}, which has no source yet; packed as 0");
+                else
+                {
+                    if (!pending.TryGetValue(table, out var places)) pending[table] = places = [];
+                    places.Add($"{part} ({place})");
+                }
                 fields.Add("0");
                 continue;
             }
