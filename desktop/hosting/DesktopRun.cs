@@ -63,6 +63,7 @@ public static class DesktopRun
             return null;
         }
 
+        Settings.Current.DeveloperRun |= options.Debug;
         Current = options;
         Plugin.DesktopPlugin.Register(options.DataFolder);
         Faults.Reported -= LogFault;

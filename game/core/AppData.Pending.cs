@@ -1,15 +1,11 @@
-/// <summary>The game's single global state; declared ahead of the game core so that the helper library compiles.</summary>
-/// <remarks>Only what the helpers need is here. The first call makes the one instance; the game core adds its set-up
-/// (record stores, storage, surfaces, standing forms) to that first call when it is built.</remarks>
+/// <summary>The game save's hook and slot, declared ahead of the game save so that the global state compiles.</summary>
 public partial class AppData
 {
-    public const int SYSSAVES_TIME_ZONE = 7;
-    public static AppData apdat_;
-    public Property sysSave_ = new() { strs = new string[16] };
-    public Player player_;
-    public long[] gameObjectDepth_ = new long[0];
+    public const int SAVEI_QUALITY = 6;
 
-    public static AppData GetInstance() => apdat_ ??= new AppData();
-
-    public static void AddErrorLog(string log) => throw new NotImplementedException();
+    public override void OnSaveGame(bool auto) => throw new NotImplementedException();
+    public const int SAVEI_ADD_SAVE_DATA = 19;
+    public const int SAVEI_FIRSTNAME_SEED = 12;
+    public const int SAVEI_LASTNAME_SEED = 13;
+    public const int SAVEI_QUEST_START_COUNT = 24;
 }

@@ -2,7 +2,7 @@ using Xunit;
 
 namespace Tidewake.Tests.Game.Util;
 
-public class GeometryTests
+public class GeometryTests : BareGlobalState
 {
     [Fact]
     public void SinesComeFromTheDegreeTable()

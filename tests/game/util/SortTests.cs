@@ -2,7 +2,7 @@ using Xunit;
 
 namespace Tidewake.Tests.Game.Util;
 
-public class SortTests
+public class SortTests : BareGlobalState
 {
     static int[][] Rows(params int[] keys) => keys.Select((k, i) => new[] { i, 0, k }).ToArray();
 

@@ -3,7 +3,7 @@ using Xunit;
 
 namespace Tidewake.Tests.Game.Util;
 
-public class TimeTextTests
+public class TimeTextTests : BareGlobalState
 {
     [Theory]
     [InlineData(0, "00秒", "00")]

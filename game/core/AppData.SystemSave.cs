@@ -1,0 +1,168 @@
+/// <summary>The system save: its tree of defaults, loading, writing with a backup, a mirror and a preference copy, and
+/// recovery from those copies.</summary>
+public partial class AppData
+{
+    /// <summary>The device preference that holds a plain copy of the system save.</summary>
+    public const string SYSSAVE_PREFERENCE = "sys";
+
+    /// <summary>Where the system save reads its service's state from; the game's service object unless a test says other.</summary>
+    internal static Func<byte[]> serviceState_ = () => OrvelService.GetInstance().Write();
+
+    public void InitSystemSaveData()
+    {
+        sysSave_ = NewSystemTree();
+        if (Config.MUTE_SE && platform_ != null && platform_.StartsWith("ap", StringComparison.Ordinal))
+        {
+            sysSave_.ints[SYSSAVEI_SE_LEVEL] = 0;
+        }
+    }
+
+    /// <summary>Loads the system save from <paramref name="data"/>, or from its record when that is null.</summary>
+    /// <returns>False when the store holds no record at all (the first start).</returns>
+    public bool LoadSystem(byte[] data)
+    {
+        if (data == null)
+        {
+            RecordStore store = RecordStore.OpenRecordStore(RS_SYSTEM);
+            try
+            {
+                if (store.GetNumRecords() == 0) return false;
+                data = store.ReadRecord(RSSYS_SYSSAVE);
+            }
+            finally
+            {
+                store.CloseRecordStore();
+            }
+        }
+        InitSystemSaveData();
+        sysSave_.Load(data);
+        LoadCampaignLog();
+        return true;
+    }
+
+    public override void OnSaveSystem()
+    {
+        lock (SaveSystemLockObj_)
+        {
+            WriteSystemBackup();
+            byte[] service = serviceState_();
+            if (service is { Length: > 0 }) sysSave_.bins[SYSSAVEB_ORVEL_SERVICE] = service;
+            if (sysSave_.ints[SYSSAVEI_FIRST_VERSION] == -1) sysSave_.ints[SYSSAVEI_FIRST_VERSION] = APPLI_VERSION;
+            StoreCampaignLog();
+            byte[] bytes = sysSave_.ToByteArray();
+            RecordStore.WriteRecord(RS_SYSTEM, RSSYS_SYSSAVE, bytes);
+            RecordStore.WriteRecord(RS_SYSTEM, RSSYS_SYSSAVE_MIRROR, bytes);
+            OrvelPlugin.PutPreference(SYSSAVE_PREFERENCE, bytes);
+        }
+    }
+
+    /// <summary>After the system save's record failed to load: loads the first readable of the mirror, the preference copy
+    /// and the backup and writes it back as the record; with none readable, saves the defaults.</summary>
+    /// <returns>True when a copy was loaded, false when the defaults were saved.</returns>
+    public bool RecoverSystemSave()
+    {
+        Func<byte[]>[] sources =
+        [
+            () => RecordStore.ReadRecord(RS_SYSTEM, RSSYS_SYSSAVE_MIRROR),
+            () => OrvelPlugin.GetPreference(SYSSAVE_PREFERENCE),
+            () => RecordStore.ReadRecord(RS_SYSTEM, RSSYS_SYSSAVE_BACKUP),
+        ];
+        foreach (Func<byte[]> source in sources)
+        {
+            if (TryRecoverFrom(source)) return true;
+        }
+        InitSystemSaveData();
+        SaveSystem();
+        return false;
+    }
+
+    /// <summary>A system save tree of the defaults; the defaults themselves stay as they are.</summary>
+    static Property NewSystemTree()
+    {
+        var tree = new Property(defSysSaveP, defSysSaveI, defSysSaveL, defSysSaveS, defSysSaveB);
+        tree.strs[SYSSAVES_HIGHSCORE_NAME] = Language.TranslateText(NO_RECORD_TEXT, true);
+        tree.strs[SYSSAVES_MONEY_HIGHSCORE_NAME] = Language.TranslateText(NO_RECORD_TEXT, true);
+        return tree;
+    }
+
+    /// <summary>True when the bytes read as a system save over the defaults.</summary>
+    static bool IsSystemTree(byte[] data)
+    {
+        if (data is not { Length: > 0 }) return false;
+        NewSystemTree().Load(data);
+        return true;
+    }
+
+    bool TryRecoverFrom(Func<byte[]> source)
+    {
+        try
+        {
+            byte[] data = source();
+            if (!IsSystemTree(data)) return false;
+            LoadSystem(data);
+            RecordStore.WriteRecord(RS_SYSTEM, RSSYS_SYSSAVE, data);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Info(e);
+            Faults.Report(e);
+            return false;
+        }
+    }
+
+    /// <summary>Copies the current record to the backup, but only while it still reads as a system save: a damaged record
+    /// never replaces a good backup.</summary>
+    static void WriteSystemBackup()
+    {
+        try
+        {
+            byte[] current = RecordStore.ReadRecord(RS_SYSTEM, RSSYS_SYSSAVE);
+            NewSystemTree().Load(current);
+            RecordStore.WriteRecord(RS_SYSTEM, RSSYS_SYSSAVE_BACKUP, current);
+        }
+        catch (Exception e)
+        {
+            Log.Info("no system save backup", e);
+        }
+    }
+
+    void LoadCampaignLog()
+    {
+        byte[] block = sysSave_.bins[SYSSAVEB_CAMPAIGN_LOG];
+        if (block is not { Length: > 0 }) return;
+        campaignLog_ = [];
+        try
+        {
+            var stream = new ByteArrayInputStream(block);
+            int count = StreamUtil.ReadInt(stream);
+            for (int i = 0; i < count; i++)
+            {
+                var entry = new CampaignLog();
+                entry.Load(stream);
+                campaignLog_.Add(entry);
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Info(e);
+            Faults.Report(e);
+        }
+    }
+
+    void StoreCampaignLog()
+    {
+        try
+        {
+            var stream = new ByteArrayOutputStream();
+            StreamUtil.WriteInt(stream, campaignLog_.Count);
+            foreach (CampaignLog entry in campaignLog_) entry.Save(stream);
+            sysSave_.bins[SYSSAVEB_CAMPAIGN_LOG] = stream.ToByteArray();
+        }
+        catch (Exception e)
+        {
+            Log.Info(e);
+            Faults.Report(e);
+        }
+    }
+}

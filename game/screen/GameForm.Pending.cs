@@ -1,0 +1,10 @@
+/// <summary>The main game screen; declared ahead of it so that the global state compiles.</summary>
+public partial class GameForm : MyFormBase
+{
+    public GameForm() : base(AppData.FORMID_GAME)
+    {
+    }
+
+    public void ResetOffscreen() => throw new NotImplementedException();
+    public void ResetOffscreen(bool limit) => throw new NotImplementedException();
+}

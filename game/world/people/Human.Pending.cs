@@ -1,0 +1,8 @@
+/// <summary>A walking figure of the crew; declared ahead of the world so that the game core compiles.</summary>
+public partial class Human
+{
+    public Crew crew_;
+    public int wharfBuildAreaID_;
+
+    public bool IsForce() => throw new NotImplementedException();
+}

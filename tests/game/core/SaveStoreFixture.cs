@@ -1,0 +1,65 @@
+using Tidewake.Desktop.Plugin;
+using Tidewake.Tests.Foundation;
+using Tidewake.Tests.Framework.Runtime;
+using Tidewake.Tests.Framework.Services;
+
+namespace Tidewake.Tests.Game.Core;
+
+/// <summary>A global state over a fresh record folder and device preferences, with the test's thread as the UI thread, so
+/// that saves run at once; everything is put back when disposed.</summary>
+sealed class SaveStoreFixture : IDisposable
+{
+    readonly TempFolder temp_ = new();
+    readonly BridgeState bridge_ = BridgeState.Device();
+    readonly TestApplication.Scope app_;
+    readonly AppData previous_ = AppData.apdat_;
+    readonly Func<byte[]> previousService_ = AppData.serviceState_;
+
+    /// <summary>What the game's service hands the system save as its state.</summary>
+    public byte[] ServiceState = [];
+
+    public AppData State { get; private set; }
+
+    public SaveStoreFixture()
+    {
+        DesktopPlugin.Register(temp_.File("device"));
+        bridge_.Bind();
+        app_ = TestApplication.Enter();
+        RecordStore.usePreference_ = false;
+        RecordStore.storage_ = new Storage(temp_.File("rs"), Storage.MEDIA_RECORDS, true);
+        Encrypter.SetEncryptionKey(AppData.RecordKey());
+        AppData.serviceState_ = () => ServiceState;
+        State = Fresh();
+    }
+
+    /// <summary>A new global state, as after a restart on the same folder.</summary>
+    public AppData Fresh()
+    {
+        State = new AppData();
+        AppData.apdat_ = State;
+        return State;
+    }
+
+    public string RecordPath(int rcId) => temp_.File("rs/" + RecordStore.GetFileName(AppData.RS_SYSTEM, rcId));
+
+    public static byte[] Record(int rcId) => RecordStore.ReadRecord(AppData.RS_SYSTEM, rcId)!;
+
+    /// <summary>Flips a byte of a stored record, so that it fails its checksum.</summary>
+    public void Damage(int rcId)
+    {
+        byte[] stored = File.ReadAllBytes(RecordPath(rcId));
+        stored[^1] ^= 0x5A;
+        File.WriteAllBytes(RecordPath(rcId), stored);
+    }
+
+    public void Dispose()
+    {
+        AppData.serviceState_ = previousService_;
+        AppData.apdat_ = previous_;
+        RecordStore.storage_ = null;
+        Encrypter.SetEncryptionKey([0]);
+        app_.Dispose();
+        bridge_.Dispose();
+        temp_.Dispose();
+    }
+}

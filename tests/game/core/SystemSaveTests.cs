@@ -1,0 +1,187 @@
+using Xunit;
+
+namespace Tidewake.Tests.Game.Core;
+
+public sealed class SystemSaveTests : IDisposable
+{
+    readonly SaveStoreFixture store_ = new();
+
+    public void Dispose() => store_.Dispose();
+
+    AppData State => store_.State;
+
+    static byte[] Preference() => OrvelPlugin.GetPreference(AppData.SYSSAVE_PREFERENCE)!;
+
+    /// <summary>A saved system save whose volume levels and error log mark it.</summary>
+    void SaveMarked(int bgm, string error)
+    {
+        State.InitSystemSaveData();
+        State.sysSave_.ints![AppData.SYSSAVEI_BGM_LEVEL] = bgm;
+        State.sysSave_.strs![AppData.SYSSAVES_ERROR] = error;
+        State.SaveSystem();
+    }
+
+    [Fact]
+    public void AStoreWithoutRecordsIsAFirstStartAndTouchesNothing()
+    {
+        Assert.False(State.LoadSystem(null!));
+        Assert.Null(State.sysSave_);
+    }
+
+    [Fact]
+    public void TheDefaultsAreThoseOfAFreshSave()
+    {
+        State.InitSystemSaveData();
+        Property tree = State.sysSave_;
+        Assert.Equal((31, 6, 9, 20), (tree.ints!.Length, tree.lngs!.Length, tree.strs!.Length, tree.bins!.Length));
+        Assert.Equal(208, tree.ints[AppData.SYSSAVEI_VER]);
+        Assert.Equal((3, 3, 1, 1, 1), (tree.ints[AppData.SYSSAVEI_BGM_LEVEL], tree.ints[AppData.SYSSAVEI_SE_LEVEL],
+            tree.ints[AppData.SYSSAVEI_PADMODE], tree.ints[AppData.SYSSAVEI_VIEW_MODE], tree.ints[AppData.SYSSAVEI_ADD_TAKE_SAVE_DATA]));
+        Assert.Equal((-1, -1, -1, -1), (tree.ints[AppData.SYSSAVEI_SAVE1_DATE], tree.ints[AppData.SYSSAVEI_SAVE2_DATE],
+            tree.ints[AppData.SYSSAVEI_FIRST_VERSION], tree.ints[AppData.SYSSAVEI_MIGRATION_STATE]));
+        Assert.Equal(["50", "50"], [tree.strs[AppData.SYSSAVES_SAVE1_MONEY], tree.strs[AppData.SYSSAVES_SAVE2_MONEY]]);
+        Assert.All(tree.bins, bin => Assert.Empty(bin!));
+
+        // The tree owns copies: changing it leaves the defaults as they were.
+        tree.ints[AppData.SYSSAVEI_BGM_LEVEL] = 0;
+        tree.bins[0] = [1];
+        State.InitSystemSaveData();
+        Assert.Equal(3, State.sysSave_.ints![AppData.SYSSAVEI_BGM_LEVEL]);
+        Assert.Empty(AppData.defSysSaveB[0]);
+    }
+
+    [Fact]
+    public void ASaveRoundTripsThroughTheRecordTheMirrorAndThePreference()
+    {
+        store_.ServiceState = [7, 7, 7];
+        State.InitSystemSaveData();
+        State.sysSave_.lngs![AppData.SYSSAVEL_MONEY_HIGHSCORE] = 5_000_000_000L;
+        State.sysSave_.strs![AppData.SYSSAVES_SAVE1_NAME] = "Gull Rock";
+        State.sysSave_.bins![AppData.SYSSAVEB_FRIEND] = [1, 2, 3];
+        State.SaveSystem();
+
+        byte[] written = SaveStoreFixture.Record(AppData.RSSYS_SYSSAVE);
+        Assert.Equal(written, SaveStoreFixture.Record(AppData.RSSYS_SYSSAVE_MIRROR));
+        Assert.Equal(written, Preference());
+
+        AppData reborn = store_.Fresh();
+        Assert.True(reborn.LoadSystem(null!));
+        Property tree = reborn.sysSave_;
+        Assert.Equal(5_000_000_000L, tree.lngs![AppData.SYSSAVEL_MONEY_HIGHSCORE]);
+        Assert.Equal("Gull Rock", tree.strs![AppData.SYSSAVES_SAVE1_NAME]);
+        Assert.Equal(new byte[] { 1, 2, 3 }, tree.bins![AppData.SYSSAVEB_FRIEND]);
+        Assert.Equal(new byte[] { 7, 7, 7 }, tree.bins[AppData.SYSSAVEB_ORVEL_SERVICE]);
+        Assert.Equal(208, tree.ints![AppData.SYSSAVEI_FIRST_VERSION]);
+    }
+
+    [Fact]
+    public void TheFirstVersionIsSetOnceAndAnEmptyServiceStateKeepsTheOldOne()
+    {
+        State.InitSystemSaveData();
+        State.sysSave_.ints![AppData.SYSSAVEI_FIRST_VERSION] = 150;
+        State.sysSave_.bins![AppData.SYSSAVEB_ORVEL_SERVICE] = [9];
+        store_.ServiceState = [];
+        State.SaveSystem();
+        Assert.Equal(150, State.sysSave_.ints[AppData.SYSSAVEI_FIRST_VERSION]);
+        Assert.Equal(new byte[] { 9 }, State.sysSave_.bins[AppData.SYSSAVEB_ORVEL_SERVICE]);
+    }
+
+    [Theory]
+    [InlineData(20)]
+    [InlineData(40)]
+    public void StoredSectionsOfOtherLengthsReadOverTheDefaults(int stored)
+    {
+        int[] ints = Enumerable.Range(100, stored).ToArray();
+        byte[] old = new Property(null, ints, null, null, null).ToByteArray();
+        Assert.True(State.LoadSystem(old));
+        int[] loaded = State.sysSave_.ints!;
+        Assert.Equal(31, loaded.Length);
+        for (int i = 0; i < 31; i++) Assert.Equal(i < stored ? 100 + i : AppData.defSysSaveI[i], loaded[i]);
+        Assert.Equal(9, State.sysSave_.strs!.Length);
+    }
+
+    [Fact]
+    public void EachSaveBacksUpTheRecordBeforeItUnlessThatRecordIsDamaged()
+    {
+        SaveMarked(1, "first");
+        byte[] first = SaveStoreFixture.Record(AppData.RSSYS_SYSSAVE);
+        Assert.Empty(SaveStoreFixture.Record(AppData.RSSYS_SYSSAVE_BACKUP));
+
+        SaveMarked(2, "second");
+        Assert.Equal(first, SaveStoreFixture.Record(AppData.RSSYS_SYSSAVE_BACKUP));
+
+        store_.Damage(AppData.RSSYS_SYSSAVE);
+        SaveMarked(3, "third");
+        Assert.Equal(first, SaveStoreFixture.Record(AppData.RSSYS_SYSSAVE_BACKUP));
+        byte[] third = SaveStoreFixture.Record(AppData.RSSYS_SYSSAVE);
+        Assert.Equal(third, SaveStoreFixture.Record(AppData.RSSYS_SYSSAVE_MIRROR));
+        Assert.Equal(third, Preference());
+    }
+
+    [Fact]
+    public void ADamagedRecordIsReplacedByTheMirror()
+    {
+        SaveMarked(1, "old");
+        SaveMarked(2, "new");
+        store_.Damage(AppData.RSSYS_SYSSAVE);
+
+        AppData reborn = store_.Fresh();
+        Assert.Throws<IllegalFileException>(() => reborn.LoadSystem(null!));
+        Assert.True(reborn.RecoverSystemSave());
+        Assert.Equal("new", reborn.sysSave_.strs![AppData.SYSSAVES_ERROR]);
+        // The copy that loaded is the record again.
+        Assert.True(store_.Fresh().LoadSystem(null!));
+        Assert.Equal(2, store_.State.sysSave_.ints![AppData.SYSSAVEI_BGM_LEVEL]);
+    }
+
+    [Fact]
+    public void WithoutAMirrorThePreferenceCopyLoadsThenTheBackup()
+    {
+        SaveMarked(1, "old");
+        SaveMarked(2, "new");
+        store_.Damage(AppData.RSSYS_SYSSAVE);
+        File.WriteAllBytes(store_.RecordPath(AppData.RSSYS_SYSSAVE_MIRROR), []);
+
+        Assert.True(store_.Fresh().RecoverSystemSave());
+        Assert.Equal("new", store_.State.sysSave_.strs![AppData.SYSSAVES_ERROR]);
+
+        store_.Damage(AppData.RSSYS_SYSSAVE);
+        OrvelPlugin.PutPreference(AppData.SYSSAVE_PREFERENCE, [1, 2, 3]);
+        Assert.True(store_.Fresh().RecoverSystemSave());
+        Assert.Equal("old", store_.State.sysSave_.strs![AppData.SYSSAVES_ERROR]);
+        Assert.Equal(SaveStoreFixture.Record(AppData.RSSYS_SYSSAVE_BACKUP), SaveStoreFixture.Record(AppData.RSSYS_SYSSAVE));
+    }
+
+    [Fact]
+    public void WithEveryCopyDamagedTheDefaultsAreSaved()
+    {
+        SaveMarked(1, "old");
+        SaveMarked(2, "new");
+        store_.Damage(AppData.RSSYS_SYSSAVE);
+        store_.Damage(AppData.RSSYS_SYSSAVE_MIRROR);
+        store_.Damage(AppData.RSSYS_SYSSAVE_BACKUP);
+        OrvelPlugin.PutPreference(AppData.SYSSAVE_PREFERENCE, [0, 0, 0, 5, 0]);
+
+        AppData reborn = store_.Fresh();
+        Assert.False(reborn.RecoverSystemSave());
+        Assert.Equal(3, reborn.sysSave_.ints![AppData.SYSSAVEI_BGM_LEVEL]);
+        Assert.Equal("", reborn.sysSave_.strs![AppData.SYSSAVES_ERROR]);
+        Assert.True(store_.Fresh().LoadSystem(null!));
+        Assert.Equal(208, store_.State.sysSave_.ints![AppData.SYSSAVEI_FIRST_VERSION]);
+    }
+
+    [Fact]
+    public void AnEmptyCampaignLogBlockLeavesTheLogAsItWas()
+    {
+        List<CampaignLog> log = State.campaignLog_;
+        Assert.True(State.LoadSystem(new Property(null, null, null, null, null).ToByteArray()));
+        Assert.Same(log, State.campaignLog_);
+
+        // A saved empty log is a block of its count, 0, and reads back as a new empty log.
+        State.SaveSystem();
+        Assert.Equal(new byte[] { 0, 0, 0, 0 }, State.sysSave_.bins![AppData.SYSSAVEB_CAMPAIGN_LOG]);
+        Assert.True(State.LoadSystem(null!));
+        Assert.NotSame(log, State.campaignLog_);
+        Assert.Empty(State.campaignLog_);
+    }
+}
