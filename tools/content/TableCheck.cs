@@ -35,6 +35,26 @@ public static class TableCheck
             problems.Note("the table row classes are not built yet, so no table row was read back");
             return;
         }
+        // Rows reach for the global state as they are made; the check gives them one with its defaults, not set up, as
+        // the boot's would be, and forgets it afterwards.
+        var previous = AppData.apdat_;
+        if (previous == null)
+        {
+            AppData.apdat_ = new AppData();
+            AppData.apdat_.InitSystemSaveData();
+        }
+        try
+        {
+            CheckTables(jar, names, game, baseData, streamType, problems);
+        }
+        finally
+        {
+            AppData.apdat_ = previous!;
+        }
+    }
+
+    static void CheckTables(JarInflater jar, string?[] names, Assembly game, Type baseData, Type streamType, ContentProblems problems)
+    {
         int missing = 0;
         for (int c = 0; c < ROW_CLASSES.Length; c++)
         {
@@ -61,6 +81,11 @@ public static class TableCheck
             {
                 object row = Activator.CreateInstance(rowType)!;
                 load.Invoke(row, [stream]);
+            }
+            catch (TargetInvocationException error) when (error.InnerException is NotImplementedException)
+            {
+                problems.Note($"{rowType.Name}.DataLoad is not written yet, so its rows were not read back");
+                return;
             }
             catch (TargetInvocationException error)
             {
