@@ -35,7 +35,9 @@ public static class ContentCheck
         TableCheck.CheckTexts(tables, problems);
         PackCheck.InEngine(() =>
         {
-            PackCheck.Run(PackCheck.LoadAll(data), problems);
+            var packs = PackCheck.LoadAll(data);
+            PackCheck.Run(packs, problems);
+            AnimationRules.Run(AnimationRules.Read(File.ReadAllLines(AnimationRules.RulesFile)), packs, problems);
             return 0;
         });
         SoundCheck.Run(data, problems);
