@@ -1,8 +1,10 @@
+using System.Globalization;
 using System.Text;
 
 namespace Tidewake.Tools.Content;
 
-/// <summary>The sound pack is the loose folder "Data/sound": every clip its list names must be there, as OGG.</summary>
+/// <summary>The sound pack is the loose folder "Data/sound": every clip its list names must be there, as OGG, and every
+/// music and effect number of the game's sound lists must have one.</summary>
 public static class SoundCheck
 {
     public static void Run(string dataFolder, ContentProblems problems)
@@ -13,19 +15,61 @@ public static class SoundCheck
             problems.At("sound/snd.txt", "the sound pack has no list");
             return;
         }
-        string[] lines = File.ReadAllText(list, Encoding.UTF8).Split('\n');
-        int listed = 0;
+        string text = File.ReadAllText(list, Encoding.UTF8);
+        if (text.EndsWith('\n')) text = text[..^1];
+        string[] lines = text.Length == 0 ? [] : text.Split('\n');
+        var slots = Place(lines);
+        foreach (var (slot, (name, line)) in slots) CheckClip(dataFolder, name, line, problems);
+        if (slots.Count == 0)
+        {
+            problems.Note("the sound pack lists no sounds yet");
+            return;
+        }
+        foreach (int wanted in AppData.BGM.Concat(AppData.SE).Order())
+        {
+            if (!slots.ContainsKey(wanted)) problems.At("sound/snd.txt", $"sound {wanted} has no clip, but the game plays it");
+        }
+    }
+
+    /// <summary>Slots as the resource manager numbers them: a numbered line at its number, the others (empty ones included)
+    /// at the lowest free numbers in order. Empty entries are left out of the result.</summary>
+    public static SortedDictionary<int, (string Name, int Line)> Place(string[] lines)
+    {
+        var taken = new SortedDictionary<int, (string, int)>();
+        var used = new HashSet<int>();
+        var numbered = new Dictionary<int, int>();
         for (int i = 0; i < lines.Length; i++)
         {
-            string line = lines[i].Trim();
-            if (line.Length == 0) continue;
-            listed++;
-            string name = line.Contains('\t') ? line[(line.IndexOf('\t') + 1)..] : line;
-            if (!name.EndsWith(".ogg", StringComparison.Ordinal) || name != name.ToLowerInvariant())
-                problems.At($"sound/snd.txt#{i}", $"\"{name}\" must be a lower-case .ogg name, or its slot stays empty");
-            else if (!File.Exists(Path.Combine(dataFolder, "sound", name)))
-                problems.At($"sound/snd.txt#{i}", $"\"{name}\" is listed but not packed");
+            int tab = lines[i].IndexOf('\t');
+            if (tab >= 0 && int.TryParse(lines[i][..tab].Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out int n))
+            {
+                numbered[i] = n;
+                used.Add(n);
+            }
         }
-        if (listed == 0) problems.Note("the sound pack lists no sounds yet");
+        int free = 0;
+        for (int i = 0; i < lines.Length; i++)
+        {
+            int slot;
+            string entry;
+            if (numbered.TryGetValue(i, out slot)) entry = lines[i][(lines[i].IndexOf('\t') + 1)..].Trim();
+            else
+            {
+                while (used.Contains(free)) free++;
+                slot = free;
+                used.Add(slot);
+                entry = lines[i].Trim();
+            }
+            if (entry.Length > 0) taken[slot] = (entry, i);
+        }
+        return taken;
+    }
+
+    static void CheckClip(string dataFolder, string name, int line, ContentProblems problems)
+    {
+        if (!name.EndsWith(".ogg", StringComparison.Ordinal) || name != name.ToLowerInvariant())
+            problems.At($"sound/snd.txt#{line}", $"\"{name}\" must be a lower-case .ogg name, or its slot stays empty");
+        else if (!File.Exists(Path.Combine(dataFolder, "sound", name)))
+            problems.At($"sound/snd.txt#{line}", $"\"{name}\" is listed but not packed");
     }
 }
