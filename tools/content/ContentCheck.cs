@@ -33,6 +33,7 @@ public static class ContentCheck
         byte[] tables = File.ReadAllBytes(Path.Combine(data, "xls.dat"));
         TableCheck.Run(tables, problems);
         TableCheck.CheckTexts(tables, problems);
+        NoteUntranslated(content, tables, problems);
         PackCheck.InEngine(() =>
         {
             var packs = PackCheck.LoadAll(data);
@@ -42,6 +43,17 @@ public static class ContentCheck
         });
         SoundCheck.Run(data, problems);
         return problems;
+    }
+
+    /// <summary>The game's code is being written: its texts without English are listed, not failed.</summary>
+    static void NoteUntranslated(string content, byte[] tables, ContentProblems problems)
+    {
+        string game = Path.GetFullPath(Path.Combine(content, "..", "game"));
+        if (!Directory.Exists(game)) return;
+        var missing = UntranslatedTexts.Find(game, tables);
+        if (missing.Count == 0) return;
+        problems.Note($"{missing.Count} texts of the code have no English yet, such as "
+            + string.Join(", ", missing.Take(8).Select(m => $"\"{m.Text.Replace("\n", "\\n")}\" ({m.Place})")));
     }
 
     /// <summary>The packer names the records without the game; they must be the names the game reads.</summary>
