@@ -6,7 +6,7 @@ namespace Tidewake.Tools.Content;
 
 /// <summary>Reads every packed table row with its row class's own reader, as the boot does, and says which rows fail or
 /// hold cells that the reader leaves unread.</summary>
-public static class TableCheck
+public static partial class TableCheck
 {
     /// <summary>The row class of each table file by its place in the table list; null for the four text lists.</summary>
     public static readonly string?[] ROW_CLASSES =
@@ -89,12 +89,22 @@ public static class TableCheck
             }
             catch (TargetInvocationException error)
             {
-                problems.At(packed, $"{rowType.Name} cannot read this row: {error.InnerException?.Message}");
+                problems.At(packed, $"{rowType.Name} cannot read this row: {error.InnerException?.Message}{Hint(lines[d]!)}");
                 continue;
             }
             if ((bool)isRead.Invoke(stream, null)!) problems.At(packed, $"{rowType.Name} reads fewer cells than this row holds");
         }
     }
+
+    /// <summary>A cell written as a reference to a table without a source stays text, which a number field cannot take.</summary>
+    static string Hint(string line)
+    {
+        string? reference = line.Split('\t').FirstOrDefault(cell => ReferenceLike().IsMatch(cell));
+        return reference == null ? "" : $" (\"{reference}\" names a table that has no source, so it stays text)";
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"^[a-z][a-z0-9]*:[a-z0-9_]+$")]
+    private static partial System.Text.RegularExpressions.Regex ReferenceLike();
 
     static Type? FindType(Assembly assembly, string name) =>
         assembly.GetTypes().Where(type => type.Name == name).OrderBy(type => type.FullName, StringComparer.Ordinal).FirstOrDefault();
