@@ -112,13 +112,17 @@ public sealed class MapsStageTests
     [InlineData("sea/00-a.map", "grid:\nH\nlegend:\nH 0 0 0 0 1 @base\n", "maps/sea/00-a.map:1: the map needs a header line \"country:\" with 1 numbers")]
     [InlineData("port/00-a.map", "city: 0 0\ngrid:\nP\nlegend:\nP 0 0 0 -1 1 @port\n", "maps/port/00-a.map:3: a port map has at least 2 rows")]
     [InlineData("storey/01-a.map", "grid:\n.\nlegend:\n. 0 0\n", "maps/storey/01-a.map:1: layout 00 is missing before this one; numbers run without gaps")]
-    [InlineData("sea/00-a.map", "country: 0\ngrid:\nHaa\nlegend:\nH 0 0 0 -1 1 @base\na -1 0 -1 4 1\n", "maps/sea/00-a.map:3: sea area 4 needs exactly one tile with survey-parent flag 0, not 0")]
-    [InlineData("sea/00-a.map", "country: 0\ngrid:\nHp~a\nlegend:\nH 0 0 0 -1 1 @base\np -1 0 -1 1 0\n~ -1 0 -1 -1 1\na -1 0 -1 1 1\n", "maps/sea/00-a.map:3: sea area 1 has no tile 1 steps from its parent tile")]
-    [InlineData("sea/00-a.map", "country: 0\ngrid:\nH!\nlegend:\nH 0 0 0 -1 1 @base\n! -1 0 -1 -1 0\n", "maps/sea/00-a.map:3: the tile at (1, 0) is a survey parent of no area")]
+    [InlineData("sea/00-a.map", "country: 0\ngrid:\nHaa\nlegend:\nH 0 0 -1 -1 1 @base\na -1 0 -1 4 1\n", "maps/sea/00-a.map:3: sea area 4 needs exactly one tile with survey-parent flag 0, not 0")]
+    [InlineData("sea/00-a.map", "country: 0\ngrid:\nHp~a\nlegend:\nH 0 0 -1 -1 1 @base\np -1 0 -1 1 0\n~ -1 0 -1 -1 1\na -1 0 -1 1 1\n", "maps/sea/00-a.map:3: sea area 1 has no tile 1 steps from its parent tile")]
+    [InlineData("sea/00-a.map", "country: 0\ngrid:\nH!\nlegend:\nH 0 0 -1 -1 1 @base\n! -1 0 -1 -1 0\n", "maps/sea/00-a.map:3: the tile at (1, 0) is a survey parent of no area")]
     [InlineData("port/00-a.map", "city: 0 0\ngrid:\nPh\nhh\nlegend:\nP 0 0 0 -1 1 @port\nh 0 0 0 3 1\n", "maps/port/00-a.map:3: hidden area 3 needs exactly one anchor tile (flag 0), not 0")]
+    [InlineData("sea/00-a.map", "country: 0\ngrid:\nHG\nlegend:\nH 0 0 -1 -1 1 @base\nG landchip:meadow 1 0 -1 1\n", "maps/sea/00-a.map:3: the tile at (1, 0) belongs to a city but is no harbour tile")]
+    [InlineData("sea/00-a.map", "country: 0\ngrid:\nHGH\nlegend:\nH landchip:meadow 0 -1 -1 1 @base\nG landchip:harbour 1 0 -1 1\n", "maps/sea/00-a.map:3: the map needs exactly one cell marked @base, not 2")]
+    [InlineData("sea/00-a.map", "country: 0\ngrid:\n.G.\n~.~\nlegend:\n. landchip:meadow 1 -1 -1 1\n~ -1 0 -1 -1 1\nG landchip:harbour 1 0 -1 1 @base\n", "maps/sea/00-a.map:3: the harbour at (1, 0) has no open water beside it")]
     public void AMissingMarkOrHeadFailsTheMap(string file, string text, string message)
     {
         using var folder = new ContentFolder();
+        folder.Write("tables/13-landchip.tsv", "key\tname_\tsea_\tport_\nmeadow\tMeadow\t1\t1\nharbour\tHarbour\t1\t0\n");
         folder.Write("maps/" + file, text);
 
         Assert.StartsWith(message, Assert.Single(folder.Pack(new TablesStage(), new MapsStage()).Errors).Message);

@@ -47,6 +47,33 @@ static class LayoutRules
         }
     }
 
+    /// <summary>With the sea-tile table at hand: every tile of a city is a harbour tile with open water beside it, or the
+    /// ship can never put in there.</summary>
+    public static void CheckHarbours(MapSource map, PackContext context)
+    {
+        if (!context.Tables.TryGetValue("landchip", out var chips)) return;
+        int sea = Array.IndexOf(chips.Columns, "sea_"), port = Array.IndexOf(chips.Columns, "port_");
+        if (sea < 0 || port < 0) return;
+        string? Cell(int model, int column) => model >= 0 && model < chips.Rows.Count ? chips.Rows[model].Cells[column] : null;
+        bool Sailable(int x, int y)
+        {
+            if (x < 0 || y < 0 || x >= map.Width || y >= map.Height) return false;
+            int model = Field(map, x, y, 0);
+            return model < 0 || Cell(model, sea) == "0";
+        }
+        for (int y = 0; y < map.Height; y++)
+        {
+            for (int x = 0; x < map.Width; x++)
+            {
+                if (Field(map, x, y, 2) < 0) continue;
+                if (Cell(Field(map, x, y, 0), port) != "0")
+                    context.Report(map.File, map.RowLines[y], $"the tile at ({x}, {y}) belongs to a city but is no harbour tile (port_ 0)");
+                else if (!Sailable(x, y - 1) && !Sailable(x + 1, y) && !Sailable(x, y + 1) && !Sailable(x - 1, y))
+                    context.Report(map.File, map.RowLines[y], $"the harbour at ({x}, {y}) has no open water beside it");
+            }
+        }
+    }
+
     /// <summary>Every hidden area of a port has exactly one anchor tile.</summary>
     public static void CheckPort(MapSource map, PackContext context)
     {

@@ -114,6 +114,7 @@ public sealed partial class MapsStage : IPackStage
         var head = new List<string> { Line(country), Line(map.Width, map.Height), Line(home.X, home.Y), Line(pirates.Count) };
         head.AddRange(pirates.Select(pirate => Line(pirate.X, pirate.Y, pirate.Value)));
         LayoutRules.CheckSea(map, context);
+        LayoutRules.CheckHarbours(map, context);
         return head;
     }
 
