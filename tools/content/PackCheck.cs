@@ -63,6 +63,10 @@ public static class PackCheck
         return new Loaded(archive, manager, failures);
     }
 
+    /// <summary>Packs whose texture numbers are codes that the game resolves while drawing (a job's or a monster's sheet,
+    /// a visitor's look, an egg's colour) rather than slots of the pack's own pictures.</summary>
+    public static readonly string[] CODED_PACKS = ["body.dat", "enemy.dat", "merchant.dat", "egg.dat"];
+
     public static void Run(IEnumerable<Loaded> packs, ContentProblems problems)
     {
         foreach (var pack in packs)
@@ -70,6 +74,7 @@ public static class PackCheck
             foreach (string failure in pack.Failures) problems.At(pack.Archive, FirstLine(failure));
             CheckSlots(pack, ResourceManager.RES_IMAGE, pack.Manager.img, problems);
             CheckSlots(pack, ResourceManager.RES_SEB, pack.Manager.seb, problems);
+            if (CODED_PACKS.Contains(pack.Archive)) continue;
             for (int slot = 0; slot < pack.Manager.seb.Length; slot++)
             {
                 if (pack.Manager.seb[slot] is { } seb) CheckSprites(pack, slot, seb, problems);

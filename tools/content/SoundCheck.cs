@@ -25,10 +25,9 @@ public static class SoundCheck
             problems.Note("the sound pack lists no sounds yet");
             return;
         }
-        foreach (int wanted in AppData.BGM.Concat(AppData.SE).Order())
-        {
-            if (!slots.ContainsKey(wanted)) problems.At("sound/snd.txt", $"sound {wanted} has no clip, but the game plays it");
-        }
+        // The sounds are being written: a number without a clip is noted, while a listed clip that is broken fails.
+        var missing = AppData.BGM.Concat(AppData.SE).Order().Where(wanted => !slots.ContainsKey(wanted)).ToList();
+        if (missing.Count > 0) problems.Note($"{missing.Count} sounds that the game plays have no clip yet: {string.Join(", ", missing)}");
     }
 
     /// <summary>Slots as the resource manager numbers them: a numbered line at its number, the others (empty ones included)

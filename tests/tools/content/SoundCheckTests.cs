@@ -14,7 +14,7 @@ public sealed class SoundCheckTests
     }
 
     [Fact]
-    public void AListedClipThatIsMissingOrNotOggAndAGameSoundWithoutAClipFail()
+    public void AListedClipThatIsMissingOrNotOggFailsAndAGameSoundWithoutAClipIsNoted()
     {
         using var folder = new ContentFolder();
         string sound = Path.Combine(folder.Data, "sound");
@@ -27,7 +27,9 @@ public sealed class SoundCheckTests
 
         Assert.Equal("sound/snd.txt#1: \"Intro.ogg\" must be a lower-case .ogg name, or its slot stays empty", problems.Errors[0]);
         Assert.Equal("sound/list.txt:4: \"gone.ogg\" is listed but not packed", problems.Errors[1]);
-        Assert.Contains("sound/snd.txt: sound 51 has no clip, but the game plays it", problems.Errors);
-        Assert.DoesNotContain(problems.Errors, error => error.Contains("sound 0 has", StringComparison.Ordinal));
+        Assert.Equal(2, problems.Errors.Count);
+        string note = Assert.Single(problems.Notes);
+        Assert.StartsWith("39 sounds that the game plays have no clip yet: 3, 4, 6,", note);
+        Assert.EndsWith(", 50, 51", note);
     }
 }
