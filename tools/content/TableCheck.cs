@@ -73,6 +73,7 @@ public static partial class TableCheck
         var load = rowType.GetMethod("DataLoad", [streamType]);
         var isRead = streamType.GetMethod("IsRead", Type.EmptyTypes);
         if (load == null || isRead == null) return;
+        var unread = new List<int>();
         for (int d = 0; d < lines.Length; d++)
         {
             string packed = $"xls.dat/{name}#{d}";
@@ -92,8 +93,11 @@ public static partial class TableCheck
                 problems.At(packed, $"{rowType.Name} cannot read this row: {error.InnerException?.Message}{Hint(lines[d]!)}");
                 continue;
             }
-            if ((bool)isRead.Invoke(stream, null)!) problems.At(packed, $"{rowType.Name} reads fewer cells than this row holds");
+            if ((bool)isRead.Invoke(stream, null)!) unread.Add(d);
         }
+        // The header fixes the columns, so a row whose counts leave some slots unused pads them; that is noted, not failed.
+        if (unread.Count > 0)
+            problems.Note($"{rowType.Name} leaves cells unread in {unread.Count} rows of {name} (rows {string.Join(", ", unread)})");
     }
 
     /// <summary>A cell written as a reference to a table without a source stays text, which a number field cannot take.</summary>

@@ -8,7 +8,7 @@ namespace Tidewake.Tests.Tools;
 public sealed class TableCheckTests
 {
     [Fact]
-    public void EachRowIsReadByItsRowClassAndARowWithTooManyOrTooFewCellsFailsAtItsLine()
+    public void EachRowIsReadByItsRowClassAndARowItCannotReadFailsAtItsLine()
     {
         string levels = string.Concat(Enumerable.Repeat("\t0", 14));
         var archive = new ArchiveWriter();
@@ -28,9 +28,8 @@ public sealed class TableCheckTests
 
         TableCheck.Run(archive.ToBytes(), problems);
 
-        Assert.Equal(2, problems.Errors.Count);
-        Assert.Equal("tables/12-element.tsv:5: ItemElement reads fewer cells than this row holds", problems.Errors[0]);
-        Assert.StartsWith("tables/12-element.tsv:6: ItemElement cannot read this row: ", problems.Errors[1]);
+        Assert.StartsWith("tables/12-element.tsv:6: ItemElement cannot read this row: ", Assert.Single(problems.Errors));
+        Assert.Contains("ItemElement leaves cells unread in 1 rows of element.txt (rows 1)", problems.Notes);
     }
 
     [Fact]
