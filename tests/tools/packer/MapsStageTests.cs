@@ -127,4 +127,15 @@ public sealed class MapsStageTests
 
         Assert.StartsWith(message, Assert.Single(folder.Pack(new TablesStage(), new MapsStage()).Errors).Message);
     }
+
+    [Fact]
+    public void TheProjectsOwnMapsPackWithTheirTables()
+    {
+        using var folder = new ContentFolder();
+        var context = Packer.Packer.Run(Path.Combine(RepositoryRoot.Path, "content"), folder.Data, [new TablesStage(), new MapsStage()]);
+
+        Assert.Empty(context.Errors.Where(error => error.File.StartsWith("maps/", StringComparison.Ordinal)).Select(error => error.Message));
+        Assert.Equal(6, context.Records["deck_map"].Entries.Count - 1);
+        Assert.Equal(6, context.Records["wharf_map"].Entries.Count - 1);
+    }
 }
