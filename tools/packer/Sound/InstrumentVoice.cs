@@ -9,7 +9,7 @@ public static class InstrumentVoice
     const float VIBRATO_DELAY = 0.25f, VIBRATO_RISE = 0.3f, VIBRATO_RATE = 5.5f, VIBRATO_SEMITONES = 0.12f;
 
     /// <summary>How long a plucked string takes to fall by 60 dB while held, and once let go.</summary>
-    const float PLUCK_RING = 1.4f, PLUCK_DAMPED = 0.08f;
+    const float PLUCK_RING = 1.4f, PLUCK_DAMPED = 0.2f;
 
     static readonly Envelope SQUARE = new(0.004f, 0.12f, 0.55f, 0.07f);
     static readonly Envelope PULSE = new(0.003f, 0.10f, 0.50f, 0.06f);
