@@ -28,6 +28,8 @@ public static class MockScene
         DrawWindow(canvas, window, com, 20, 40, 200, 150, "Ship's Stores");
         DrawBalloon(canvas, com, 150, 250, "Land ho!");
         DrawKnowledge(canvas, com, 30, 205);
+        canvas.DrawAnimation(window, 30, 0, 60, 290);
+        canvas.DrawAnimation(window, 82, 0, 100, 290);
         DrawPad(canvas, system, VIEW_H);
         return canvas;
     }
