@@ -16,9 +16,6 @@ public sealed class WorldArt(PixLibrary library)
     public static readonly Ramp DarkWood = new('W', 'W', 'w', 'w');
     public static readonly Ramp Plaster = new('D', 'd', 'a', 'H');
 
-    /// <summary>A roof's ramp: tiles lit on top, their edges in the ramp's darkest shade.</summary>
-    public static Ramp Roof(Ramp ramp) => ramp;
-
     readonly Dictionary<string, PixPicture> cache_ = new(StringComparer.Ordinal);
 
     public PixLibrary Library { get; } = library;
@@ -211,8 +208,9 @@ public sealed class WorldArt(PixLibrary library)
         return s;
     });
 
-    /// <summary>A building on the quay: walls of (across, down) and height h, a stepped tiled roof, door, window and sign.</summary>
-    public PixPicture Building(string name, int across, int down, int height, Ramp roof, bool shop)
+    /// <summary>A building on the quay: walls of (across, down) and height h, a gable roof, a door and a window. A shop's sign
+    /// is not part of it: the game hangs the sign of the shop's kind where the shop's animation says.</summary>
+    public PixPicture Building(string name, int across, int down, int height, Ramp roof)
     {
         return Cached(name, () =>
         {
@@ -227,10 +225,6 @@ public sealed class WorldArt(PixLibrary library)
             b.Blit(Library["door.l"], wx + doorX - 5, wy + doorBase - 17);
             int windowX = across / 2 + down / 4, windowTop = (across + down) / 4 - down / 8;
             b.Blit(Library["window.r"], wx + windowX - 5, wy + windowTop + height / 2 - 9);
-            if (shop)
-            {
-                b.Blit(Library["sign.tavern"], wx + across / 2 + 6, wy + (across + down) / 4 + 2);
-            }
             return b;
         });
     }

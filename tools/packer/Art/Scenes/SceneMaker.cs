@@ -25,6 +25,7 @@ public static class SceneMaker
         var animations = CrewMotions.All(rig).ToDictionary(a => a.Number);
         var figures = new FigureDrawer(sheets);
         Save(CrewLineup(library, figures, animations, looks), args[1], "crew");
+        Signs(library).SavePng(Path.Combine(args[1], "signs-6x.png"), 6);
         var world = new WorldArt(library);
         var enemySheets = new[] { "crab", "gull", "jelly" }.ToDictionary(k => k, k => MonsterRig.Sheet(library, k));
         var enemyAnimations = MonsterRig.All().ToDictionary(a => a.Number);
@@ -43,6 +44,15 @@ public static class SceneMaker
     {
         canvas.SavePng(Path.Combine(dir, $"{name}-2x.png"), 2);
         canvas.SavePng(Path.Combine(dir, $"{name}-4x.png"), 4);
+    }
+
+    /// <summary>The fourteen shop signs side by side, to check that each kind of shop can be named without its label.</summary>
+    static SceneCanvas Signs(PixLibrary library)
+    {
+        var canvas = new SceneCanvas(7 * 20 + 4, 2 * 14 + 4, library.Colours);
+        canvas.Fill('v');
+        for (int i = 0; i < 14; i++) canvas.Draw(library[$"sign.{i}"], 4 + i % 7 * 20, 4 + i / 7 * 14);
+        return canvas;
     }
 
     /// <summary>Each job and gender standing in the four directions and at the height of a cut, to be judged enlarged.</summary>

@@ -117,9 +117,10 @@ public static class Scenes
                 else if (Pier(col, row)) canvas.Draw(world.PierCell, x, y - 4);
             }
         var shopAt = Cell(ox, oy, 0, 0);
-        canvas.Draw(world.Building("shop", 120, 90, 34, WorldArt.Roof(Ramp.Red), shop: true), shopAt.X - 8 - 45, shopAt.Y - 34 - 8 - 8);
+        canvas.Draw(world.Building("shop", 120, 90, 34, Ramp.Red), shopAt.X - 8 - 45, shopAt.Y - 34 - 8 - 8);
+        canvas.Draw(library["sign.0"], shopAt.X - 8 - 45 + 74, shopAt.Y - 34 - 8 - 8 + 86);
         var houseAt = Cell(ox, oy, 3, 0);
-        canvas.Draw(world.Building("house", 60, 60, 28, WorldArt.Roof(Ramp.Blue), shop: false), houseAt.X - 8 - 30 + 30, houseAt.Y - 34 - 8 - 0);
+        canvas.Draw(world.Building("house", 60, 60, 28, Ramp.Blue), houseAt.X - 8 - 30 + 30, houseAt.Y - 34 - 8 - 0);
         Figure(canvas, figures, body[1], frame, "deckhand", "woman", null, Cell(ox, oy, 1, 3), 0, -WorldArt.QuayHeight);
         Figure(canvas, figures, body[60], frame, "gunner", "man", "musket", Cell(ox, oy, 3, 3), 0, -WorldArt.QuayHeight);
         Monster(canvas, monsters, enemy[3], frame, "crab", Cell(ox, oy, 3, 4), 0, -WorldArt.QuayHeight);
