@@ -71,7 +71,6 @@ public static class SceneMaker
                 for (int i = 0; i < anims.Length; i++)
                 {
                     int x = 13 + i * 26;
-                    canvas.Shadow(x, y, 6, 2);
                     figures.Draw(canvas, animations[anims[i]], frames[i], job.Key, gender, weapon, x, y);
                 }
                 row++;
@@ -94,7 +93,6 @@ public static class SceneMaker
                     for (int f = 0; f < 4; f++)
                     {
                         int x = 16 + d * 4 * 22 + f * 20;
-                        canvas.Shadow(x, y, 6, 2);
                         figures.Draw(canvas, animations[d], f * 3, job.Key, gender, weapon, x, y);
                     }
                 int attack = job.Key == "gunner" ? 165 : 105;
@@ -103,7 +101,6 @@ public static class SceneMaker
                 for (int i = 0; i < frames.Length; i++)
                 {
                     int x = 370 + i * 24;
-                    canvas.Shadow(x, y, 6, 2);
                     figures.Draw(canvas, a, frames[i], job.Key, gender, weapon, x, y);
                 }
                 row++;

@@ -132,7 +132,6 @@ public static class Scenes
         (int X, int Y) cell, int dx = 0, int dy = 0)
     {
         int x = cell.X + 30 + dx, y = cell.Y + 15 + dy;
-        if (animation.Number != 18) canvas.Shadow(x, y, 7, 2);
         figures.Draw(canvas, animation, frame, job, gender, weapon, x, y);
     }
 
