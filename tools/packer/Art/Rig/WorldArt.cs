@@ -142,6 +142,19 @@ public sealed class WorldArt(PixLibrary library)
         return p;
     });
 
+    /// <summary>The side of a raised deck cell along one front edge, h points high: the stern's planked step.</summary>
+    public PixPicture RaisedSide(string edge, int height) => Cached($"raised.{edge}.{height}", () =>
+    {
+        var p = new PixPicture($"raised.{edge}.{height}", CellW, CellH + height);
+        for (int x = 0; x < CellW; x++)
+        {
+            if (EdgeY(edge, x) is not int ey) continue;
+            for (int k = 0; k < height; k++)
+                p[x, ey + 1 + k] = k == height - 1 ? 'W' : k == 0 ? 'V' : k % 4 == 0 ? 'w' : edge == "bl" ? 'v' : 'w';
+        }
+        return p;
+    });
+
     /// <summary>The mast with a square sail set on its yard, bellied by the wind.</summary>
     public PixPicture Sail => Cached("sail", PaintSail);
 

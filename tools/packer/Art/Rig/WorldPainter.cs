@@ -4,7 +4,7 @@ using Tidewake.Packer.Art.Scenes;
 namespace Tidewake.Packer.Art.Rig;
 
 /// <summary>The "world" painter: the deck, cabin and port pictures of <see cref="WorldArt"/> by part name, for "paint" lines.</summary>
-/// <remarks>Settings: part= (deck, stern, hull, rail, wall, cabin-floor, cabin-edge, quay, quay-wall, pier, water, sail, bed,
+/// <remarks>Settings: part= (deck, deck-floor, hull, raised, stern, rail, wall, cabin-floor, cabin-edge, quay, quay-wall, pier, water, sail, bed,
 /// galley, store, shop, house), roof= (red, blue, green, brass, sea) for buildings, edge= (bl, br, tl, tr) for rails, walls and edges, height= for walls, frame= for water and the galley.</remarks>
 public sealed class WorldPainter : IPainter
 {
@@ -25,6 +25,7 @@ public sealed class WorldPainter : IPainter
             "deck" => world.DeckCell,
             "deck-floor" => world.DeckFloor,
             "hull" => world.Hull,
+            "raised" => world.RaisedSide(edge, height),
             "stern" => world.SternCell,
             "rail" => world.Rail(edge),
             "wall" => world.Wall(edge, height),
