@@ -30,6 +30,7 @@ public static class SceneMaker
         var enemySheets = new[] { "crab", "gull", "jelly" }.ToDictionary(k => k, k => MonsterRig.Sheet(library, k));
         var enemyAnimations = MonsterRig.All().ToDictionary(a => a.Number);
         var monsters = new EnemyDrawer(enemySheets, new Dictionary<string, int> { ["crab"] = 1, ["gull"] = 0, ["jelly"] = 0 });
+        Monsters(library, enemySheets).SavePng(Path.Combine(args[1], "monsters-4x.png"), 4);
         for (int f = 0; f < 2; f++)
         {
             Save(Scenes.Deck(library, world, figures, animations, enemyAnimations, monsters, f * 6), args[1], $"deck{f}");
@@ -44,6 +45,25 @@ public static class SceneMaker
     {
         canvas.SavePng(Path.Combine(dir, $"{name}-2x.png"), 2);
         canvas.SavePng(Path.Combine(dir, $"{name}-4x.png"), 4);
+    }
+
+    /// <summary>Every monster's nine cells in a row, over its shadow: walking, winding up, striking, from the front and the back, and down.</summary>
+    static SceneCanvas Monsters(PixLibrary library, IReadOnlyDictionary<string, PixPicture> sheets)
+    {
+        var canvas = new SceneCanvas(MonsterRig.Cells.Length * 44 + 4, sheets.Count * 40, library.Colours);
+        canvas.Fill('a');
+        int row = 0;
+        foreach (var (_, sheet) in sheets)
+        {
+            for (int i = 0; i < MonsterRig.Cells.Length; i++)
+            {
+                var c = MonsterRig.CellOf(MonsterRig.Cells[i]);
+                canvas.Shadow(2 + i * 44 + 22, row * 40 + 36, 9, 2);
+                canvas.Draw(sheet, c.U + 18, c.V, 44, c.H, 2 + i * 44, row * 40);
+            }
+            row++;
+        }
+        return canvas;
     }
 
     /// <summary>The fourteen shop signs side by side, to check that each kind of shop can be named without its label.</summary>
