@@ -31,6 +31,7 @@ public class WorldRecordTests
             var storey = Load("ship_in_chip");
             Assert.Equal(2, storey.seb[0]!.GetMaxFrame());
             Assert.Equal(2, storey.seb[1]!.GetMaxFrame());
+            Assert.Equal(3, storey.seb[5]!.GetMaxFrame());
             foreach (int facility in new[] { 2, 3, 4 })
             {
                 var points = Sprites(storey.seb[facility]!, 0).Where(s => s[Seb.SP_TEX_ID] == -99).ToList();

@@ -155,6 +155,35 @@ public sealed class WorldArt(PixLibrary library)
         return p;
     });
 
+    /// <summary>A hatch in the floor with the top of a ladder showing: the way down to the storey below.</summary>
+    public PixPicture Hatch => Cached("hatch", () =>
+    {
+        var frame = IsoPainter.Box("hatch", 40, 40, 0, Ramp.Wood, Ramp.Wood, Ramp.Wood, outline: true);
+        var hole = IsoPainter.Box("hole", 30, 30, 0, new Ramp('k', 'k', 'k', 'k'), Ramp.Wood, Ramp.Wood, outline: false);
+        var p = new PixPicture("hatch", 40, 20 + 10);
+        p.Blit(frame, 0, 0);
+        p.Blit(hole, 5, 3);
+        for (int rung = 0; rung < 3; rung++)
+            for (int x = 14; x < 26; x++) p[x, 7 + rung * 4 + (x - 14) / 6] = rung == 0 ? 'V' : 'v';
+        return p;
+    });
+
+    /// <summary>A ladder standing against the back, up through a hatch in the ceiling: the way up.</summary>
+    public PixPicture Ladder => Cached("ladder", () =>
+    {
+        const int h = 44;
+        var p = new PixPicture("ladder", 16, h + 2);
+        for (int y = 0; y <= h; y++)
+        {
+            int lean = (h - y) / 8;
+            p[1 + lean, y] = 'W'; p[2 + lean, y] = 'V'; p[3 + lean, y] = 'W';
+            p[11 + lean, y] = 'W'; p[12 + lean, y] = 'v'; p[13 + lean, y] = 'W';
+            if (y % 7 == 3)
+                for (int x = 4 + lean; x <= 10 + lean; x++) { p[x, y] = 'V'; p[x, y + 1] = 'W'; }
+        }
+        return p;
+    });
+
     /// <summary>The mast with a square sail set on its yard, bellied by the wind.</summary>
     public PixPicture Sail => Cached("sail", PaintSail);
 

@@ -5,7 +5,7 @@ namespace Tidewake.Packer.Art.Rig;
 
 /// <summary>The "world" painter: the deck, cabin and port pictures of <see cref="WorldArt"/> by part name, for "paint" lines.</summary>
 /// <remarks>Settings: part= (deck, deck-floor, hull, raised, stern, rail, wall, cabin-floor, cabin-edge, quay, quay-wall, pier, water, sail, bed,
-/// galley, store, shop, house), roof= (red, blue, green, brass, sea) for buildings, edge= (bl, br, tl, tr) for rails, walls and edges, height= for walls, frame= for water and the galley.</remarks>
+/// galley, store, hatch, ladder, shop, house), roof= (red, blue, green, brass, sea) for buildings, edge= (bl, br, tl, tr) for rails, walls and edges, height= for walls, frame= for water and the galley.</remarks>
 public sealed class WorldPainter : IPainter
 {
     public string Name => "world";
@@ -39,6 +39,8 @@ public sealed class WorldPainter : IPainter
             "bed" => world.Bed,
             "galley" => world.Galley(frame),
             "store" => world.Store,
+            "hatch" => world.Hatch,
+            "ladder" => world.Ladder,
             "shop" => world.Building($"shop.{roof}", 120, 90, 34, RoofRamp(args, roof)),
             "house" => world.Building($"house.{roof}", 60, 60, 28, RoofRamp(args, roof)),
             _ => throw args.Error($"part={part} is not a world part"),

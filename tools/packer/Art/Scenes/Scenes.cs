@@ -91,6 +91,9 @@ public static class Scenes
         Figure(canvas, figures, body[18], frame, "deckhand", "woman", null, (bed.X + 3, bed.Y + 8));
         var galley = Cell(ox, oy, 3, 0);
         canvas.Draw(world.Galley(frame / 6), galley.X + 8, galley.Y - 28);
+        var stairs = Cell(ox, oy, cols - 1, 0);
+        canvas.Draw(world.Hatch, stairs.X + 10, stairs.Y);
+        canvas.Draw(world.Ladder, stairs.X + 22, stairs.Y - 32);
         var store = Cell(ox, oy, 0, 3);
         canvas.Draw(world.Store, store.X + 2, store.Y - 28);
         Figure(canvas, figures, body[9], frame, "deckhand", "man", null, Cell(ox, oy, 2, 1));
