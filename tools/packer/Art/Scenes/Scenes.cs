@@ -54,11 +54,11 @@ public static class Scenes
         Figure(canvas, figures, body[1], frame, "deckhand", "man", null, At(1, 1));
         Figure(canvas, figures, body[2], frame + 5, "deckhand", "woman", null, At(2, 0), 8, 4);
         Figure(canvas, figures, body[105], 9, "deckhand", "man", "cutlass", At(4, 0));
-        Monster(canvas, monsters, enemy[3], frame, "crab", At(5, 0));
+        Monster(canvas, monsters, enemy[3], frame, "shellback_crab", At(5, 0));
         Figure(canvas, figures, body[169], 10, "gunner", "woman", "musket", At(1, 2));
-        Monster(canvas, monsters, enemy[7], 8, "gull", At(2, 2), 14, -4);
-        Figure(canvas, figures, body[113], 6, "cook", "man", "skillet", At(4, 2));
-        Monster(canvas, monsters, enemy[7], 2, "jelly", At(5, 2), -4, 2);
+        Monster(canvas, monsters, enemy[7], 8, "sandgull", At(2, 2), 14, -4);
+        Figure(canvas, figures, body[113], 6, "cook", "man", "hatchet", At(4, 2));
+        Monster(canvas, monsters, enemy[7], 2, "bubble_jelly", At(5, 2), -4, 2);
 
         foreach (var (c, r) in cells)
         {
@@ -126,7 +126,7 @@ public static class Scenes
         canvas.Draw(world.Building("house", 60, 60, 28, Ramp.Blue), houseAt.X - 8 - 30 + 30, houseAt.Y - 34 - 8 - 0);
         Figure(canvas, figures, body[1], frame, "deckhand", "woman", null, Cell(ox, oy, 1, 3), 0, -WorldArt.QuayHeight);
         Figure(canvas, figures, body[60], frame, "gunner", "man", "musket", Cell(ox, oy, 3, 3), 0, -WorldArt.QuayHeight);
-        Monster(canvas, monsters, enemy[3], frame, "crab", Cell(ox, oy, 3, 4), 0, -WorldArt.QuayHeight);
+        Monster(canvas, monsters, enemy[3], frame, "shellback_crab", Cell(ox, oy, 3, 4), 0, -WorldArt.QuayHeight);
         Figure(canvas, figures, body[64], frame, "cook", "woman", null, Cell(ox, oy, 5, 1), 0, -4);
         return canvas;
     }
