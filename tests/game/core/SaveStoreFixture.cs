@@ -1,6 +1,5 @@
 using Tidewake.Desktop.Plugin;
 using Tidewake.Tests.Foundation;
-using Tidewake.Tests.Framework.Runtime;
 using Tidewake.Tests.Framework.Services;
 
 namespace Tidewake.Tests.Game.Core;
@@ -11,7 +10,7 @@ sealed class SaveStoreFixture : IDisposable
 {
     readonly TempFolder temp_ = new();
     readonly BridgeState bridge_ = BridgeState.Device();
-    readonly TestApplication.Scope app_;
+    readonly IApplication previousApp_ = IApplication.GetCurrentApp();
     readonly AppData previous_ = AppData.apdat_;
     readonly Func<byte[]> previousService_ = AppData.serviceState_;
 
@@ -20,11 +19,14 @@ sealed class SaveStoreFixture : IDisposable
 
     public AppData State { get; private set; }
 
+    /// <summary>The application of the test, whose form manager the test may set.</summary>
+    public CoreApp App { get; } = new();
+
     public SaveStoreFixture()
     {
         DesktopPlugin.Register(temp_.File("device"));
         bridge_.Bind();
-        app_ = TestApplication.Enter();
+        IApplication.Init(App);
         RecordStore.usePreference_ = false;
         RecordStore.storage_ = new Storage(temp_.File("rs"), Storage.MEDIA_RECORDS, true);
         Encrypter.SetEncryptionKey(AppData.RecordKey());
@@ -58,8 +60,31 @@ sealed class SaveStoreFixture : IDisposable
         AppData.apdat_ = previous_;
         RecordStore.storage_ = null;
         Encrypter.SetEncryptionKey([0]);
-        app_.Dispose();
+        IApplication.Init(previousApp_);
         bridge_.Dispose();
         temp_.Dispose();
     }
+}
+
+/// <summary>A visible application without the engine whose UI thread is the test's thread.</summary>
+sealed class CoreApp : IApplication
+{
+    public FormManagerBase? Forms { get; set; }
+
+    public CoreApp()
+    {
+        created_ = true;
+        visible_ = true;
+        uiThread_ = JThread.CurrentThread();
+    }
+
+    public override void OnUpdate()
+    {
+    }
+
+    public override void OnDraw()
+    {
+    }
+
+    public override FormManagerBase? GetFormManager() => Forms;
 }
