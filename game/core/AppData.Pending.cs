@@ -4,4 +4,8 @@ public partial class AppData
     public const int SAVEI_QUALITY = 6;
 
     public override void OnSaveGame(bool auto) => throw new NotImplementedException();
+    public const int SAVEI_ADD_SAVE_DATA = 19;
+    public const int SAVEI_FIRSTNAME_SEED = 12;
+    public const int SAVEI_LASTNAME_SEED = 13;
+    public const int SAVEI_QUEST_START_COUNT = 24;
 }

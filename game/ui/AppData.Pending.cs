@@ -13,4 +13,18 @@ public partial class AppData
     public long[] playSeTime_;
     public int playSeCount_;
     public int[] playSeFinal_table;
+    public void AddPopup(string text) => throw new NotImplementedException();
+    public static bool CheckEffectHit(int seb, int frame) => throw new NotImplementedException();
+    public static void DrawEffect(Graphics g, int x, int y, int seb, int frame) => throw new NotImplementedException();
+    public void DrawNumImage(Graphics g, ResourceManager res, int seb, string header, long value, string footer, int x, int y, int padding, int anchor) => throw new NotImplementedException();
+    public void DrawNumImage(Graphics g, int seb, string header, long value, string footer, int x, int y, int padding, int anchor) => throw new NotImplementedException();
+    public void DrawNumImage(Graphics g, int seb, string header, long value, string footer, int x, int y, int padding) => throw new NotImplementedException();
+    public void DrawNumImage(Graphics g, int seb, string header, long value, string footer, int x, int y) => throw new NotImplementedException();
+    public void DrawNumImage(Graphics g, int seb, long value, int x, int y, int padding, int anchor) => throw new NotImplementedException();
+    public void DrawNumImage(Graphics g, int seb, long value, int x, int y, int padding) => throw new NotImplementedException();
+    public void DrawNumImage(Graphics g, int seb, long value, int x, int y) => throw new NotImplementedException();
+    public int DrawNumImage(Graphics g, int seb, string value, int x, int y, int padding, int anchor) => throw new NotImplementedException();
+    public int DrawNumImage(Graphics g, int seb, string value, int x, int y, int padding) => throw new NotImplementedException();
+    public int DrawNumImage(Graphics g, int seb, string value, int x, int y) => throw new NotImplementedException();
+    public static int GetEffectMaxFrame(int seb) => throw new NotImplementedException();
 }

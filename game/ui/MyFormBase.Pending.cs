@@ -4,4 +4,5 @@ public partial class MyFormBase : FormBase
     public MyFormBase(int id) : base(id)
     {
     }
+    public static string LT(string text, object value) => throw new NotImplementedException();
 }

@@ -2,4 +2,5 @@
 public partial class Character : Crew
 {
     public bool IsCarpenter() => throw new NotImplementedException();
+    public Vector masterJob_;
 }

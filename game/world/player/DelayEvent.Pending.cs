@@ -2,4 +2,20 @@
 public partial class DelayEvent
 {
     public sbyte active_;
+    public int charIndex_;
+    public int charType_ = -99;
+    public int delayFrame_;
+    public int eventID_;
+    public int exeLine_;
+    public string repParam_ = "";
+
+    public DelayEvent(int eventID) => eventID_ = eventID;
+
+    public DelayEvent(int eventID, int charType, int charIndex, string repParam)
+    {
+        eventID_ = eventID;
+        charType_ = charType;
+        charIndex_ = charIndex;
+        repParam_ = repParam;
+    }
 }

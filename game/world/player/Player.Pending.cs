@@ -10,4 +10,38 @@ public partial class Player
     public int GetMedalNum() => throw new NotImplementedException();
 
     public int GetTakeMedal() => throw new NotImplementedException();
+    public bool CheckEventFlag(int index) => throw new NotImplementedException();
+    public bool CheckWeeklyBonus(int type) => throw new NotImplementedException();
+    public void DrawAnalyzeItem(Graphics g, int[] item, int x, int y) => throw new NotImplementedException();
+    public void EventFlagOn(int index) => throw new NotImplementedException();
+    public const int FLAG_GET_SHIP = 4;
+    public const int FLAG_WHARF_LIMIT = 7;
+    public EnemyGroup GetChoiceEnemyGroup(int id) => throw new NotImplementedException();
+    public Land GetCountry() => throw new NotImplementedException();
+    public int GetEquipMaxNum() => throw new NotImplementedException();
+    public int GetItemMaxNum() => throw new NotImplementedException();
+    public long GetMoney() => throw new NotImplementedException();
+    public int GetNightmareCount(int lv) => throw new NotImplementedException();
+    public int GetOrvelPoint() => throw new NotImplementedException();
+    public static string GetPointName(int type) => throw new NotImplementedException();
+    public int GetRealDate() => throw new NotImplementedException();
+    public int GetResearchPoint(int type) => throw new NotImplementedException();
+    public int GetStaminaRank() => throw new NotImplementedException();
+    public int GetSubQuestStamina(int stamina) => throw new NotImplementedException();
+    public int GetSubSailingStamina(int stamina) => throw new NotImplementedException();
+    public long GetTime() => throw new NotImplementedException();
+    public int GetWarehouseEggNum() => throw new NotImplementedException();
+    public long GetWorldPow() => throw new NotImplementedException();
+    public bool IsHardMode() => throw new NotImplementedException();
+    public bool IsNightmareMode() => throw new NotImplementedException();
+    public const int POINT_MEDAL = 1;
+    public const int POINT_RESOURCES = 0;
+    public void UpdataMapInfo() => throw new NotImplementedException();
+    public int baseSizeUpReserveNum_;
+    public WorldVehicle currentShip_;
+    public int enemyDownAllNum_;
+    public LandMap landMap_;
+    public int loginDays_;
+    public int shipExtensionReserveNum_;
+    public int[] wharfShopLv_;
 }

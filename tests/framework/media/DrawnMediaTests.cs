@@ -3,6 +3,7 @@ using static Tidewake.Tests.Framework.Media.SebWriter;
 
 namespace Tidewake.Tests.Framework.Media;
 
+using Balloon = orvel.lumo.ui.Balloon;
 using Graphics = orvel.lumo.ui.Graphics;
 
 /// <summary>Animations, texts and balloons painted by the real renderer, checked against what the media classes say.</summary>

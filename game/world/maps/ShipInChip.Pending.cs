@@ -1,0 +1,5 @@
+/// <summary>A facility placed inside the ship; declared ahead of the maps so that the tables compile.</summary>
+public partial class ShipInChip
+{
+    public ShipInChipModel GetModel() => throw new NotImplementedException();
+}
