@@ -1,5 +1,6 @@
 using Tidewake.Desktop.Plugin;
 using Tidewake.Tests.Foundation;
+using Tidewake.Tests.Framework.Localisation;
 using Tidewake.Tests.Framework.Services;
 
 namespace Tidewake.Tests.Game.Core;
@@ -8,6 +9,8 @@ namespace Tidewake.Tests.Game.Core;
 /// that saves run at once; everything is put back when disposed.</summary>
 sealed class SaveStoreFixture : IDisposable
 {
+    // The device answers the language, which the translations then keep: put it back with everything else.
+    readonly LanguageState language_ = new();
     readonly TempFolder temp_ = new();
     readonly BridgeState bridge_ = BridgeState.Device();
     readonly IApplication previousApp_ = IApplication.GetCurrentApp();
@@ -63,6 +66,7 @@ sealed class SaveStoreFixture : IDisposable
         IApplication.Init(previousApp_);
         bridge_.Dispose();
         temp_.Dispose();
+        language_.Dispose();
     }
 }
 
