@@ -49,8 +49,6 @@ public partial class CourseData : BaseData
     /// <summary>The speed at which every course is walked, in pixels a tick.</summary>
     const float MOVE_SPEED = 1.625f;
 
-    /// <summary>The search-event op of a battle against a given enemy group.</summary>
-    const int SCR_SPECIFY_BATTLE = 4;
     const int TYPE_NIGHTMARE_BOSS = 4;
     const int SEB_COURSE_ICON = 40;
 
@@ -164,7 +162,7 @@ public partial class CourseData : BaseData
             if (ev.exeNum_ != 0 || ev.oneLimit_ != 0 || ev.script_ == null) continue;
             foreach (int[] line in ev.script_)
             {
-                if (line != null && line.Length > 0 && line[0] == SCR_SPECIFY_BATTLE) return true;
+                if (line != null && line.Length > 0 && line[0] == SearchEvent.SCR_SPECIFY_BATTLE) return true;
             }
         }
         return false;

@@ -1,0 +1,180 @@
+using data;
+using ext.util;
+using Xunit;
+
+namespace Tidewake.Tests.Game.Data;
+
+/// <summary>The world, wharf, ship, course and dice-board sources load into their rows and keep the rules the game
+/// relies on.</summary>
+public class WorldContentTests : BareGlobalState
+{
+    readonly WorldSources sources_ = new();
+
+    /// <summary>Loads every row of a source; when <paramref name="exact"/>, each row must use up exactly its fields.</summary>
+    T[] Load<T>(string name, bool exact = true) where T : BaseData, new()
+    {
+        var source = sources_.Tables[name];
+        return source.Rows.Select(row =>
+        {
+            Assert.True(row.Cells.Length == source.Header.Length - 1, $"{name}:{row.Line} has {row.Cells.Length} cells");
+            var reader = new StringArrayStream(sources_.Flatten(row.Cells));
+            var loaded = new T();
+            loaded.DataLoad(reader);
+            if (exact) Assert.False(reader.IsRead(), $"{name}:{row.Line} has fields that its row does not read");
+            return loaded;
+        }).ToArray();
+    }
+
+    static void IdsArePositions(IEnumerable<BaseData> rows, string name) =>
+        Assert.All(rows.Select((r, i) => (r, i)), p => Assert.True(p.r.id_ == p.i, $"{name} row {p.i} has id {p.r.id_}"));
+
+    [Fact]
+    public void EverySourceLoadsAndNumbersItsRowsByPosition()
+    {
+        IdsArePositions(Load<DeckChipModel>("deckchip"), "deckchip");
+        IdsArePositions(Load<DeckObjModel>("deckobj"), "deckobj");
+        IdsArePositions(Load<ShipInChipModel>("facility"), "facility");
+        IdsArePositions(Load<ShipData>("ship"), "ship");
+        IdsArePositions(Load<LandChipModel>("landchip"), "landchip");
+        IdsArePositions(Load<Land>("land"), "land");
+        IdsArePositions(Load<City>("city"), "city");
+        IdsArePositions(Load<WharfChipModel>("wharfchip"), "wharfchip");
+        IdsArePositions(Load<WharfArea>("plot"), "plot");
+        IdsArePositions(Load<WharfBlock>("block", exact: false), "block");
+        IdsArePositions(Load<CourseData>("course"), "course");
+        IdsArePositions(Load<WharfHide>("hide"), "hide");
+        IdsArePositions(Load<LandArea>("seaarea"), "seaarea");
+        IdsArePositions(Load<Treasure>("treasure", exact: false), "treasure");
+        IdsArePositions(Load<Resident>("resident"), "resident");
+        Assert.All(Load<MerchantData>("merchant"), m => Assert.Equal(-1, m.id_));
+        IdsArePositions(Load<SugorokuData>("board"), "board");
+        IdsArePositions(Load<SugorokuItem>("diceitem"), "diceitem");
+    }
+
+    [Fact]
+    public void EveryCityPlotHiddenAreaAndCourseHasItsOwner()
+    {
+        Land[] lands = Load<Land>("land");
+        City[] cities = Load<City>("city");
+        WharfArea[] plots = Load<WharfArea>("plot");
+        CourseData[] courses = Load<CourseData>("course");
+        WharfHide[] hides = Load<WharfHide>("hide");
+        WorldLinks.Link(lands, cities, plots, courses, hides);
+
+        Assert.Equal(-1, cities[0].landIndex_);
+        Assert.All(cities.Skip(1), c => Assert.True(c.landIndex_ >= 0, c.name_ + " is on no island"));
+        Assert.All(plots, p => Assert.True(p.cityIndex_ >= 0, p.name_ + " is in no city"));
+        Assert.All(courses, c => Assert.True(c.areaIndex_ >= 0, c.name_ + " is on no notice board"));
+        Assert.All(hides, h => Assert.True(h.cityIndex_ >= 0, $"hidden area {h.id_} is in no city"));
+        // Each plot belongs to one city only, though a city lists it again on each of its levels.
+        foreach (WharfArea plot in plots)
+        {
+            Assert.Single(cities, c => c.wharfInfo_.Any(w => w.area_.Contains(plot.id_)));
+        }
+        Assert.All(plots.Where(p => p.course_.Length > 0), p => Assert.Equal(WharfArea.TYPE_SEARCH, p.type_));
+    }
+
+    [Fact]
+    public void TheHomePortTheKingdomsAndTheSeaAreasMeetTheGamesNeeds()
+    {
+        Land[] lands = Load<Land>("land");
+        City[] cities = Load<City>("city");
+        WharfArea[] plots = Load<WharfArea>("plot");
+        WharfBlock[] blocks = Load<WharfBlock>("block", exact: false);
+        LandArea[] areas = Load<LandArea>("seaarea");
+
+        Assert.True(lands.Length >= 3);
+        Assert.Equal(0, lands.Min(l => l.needPow_));
+        Assert.All(cities, c => Assert.True(c.wharfInfo_.Length >= 1 && c.prizeList_.Length == 4));
+        // The captain starts at the king's hall of the home port's first level.
+        Assert.Contains(cities[0].wharfInfo_[0].area_, a => blocks[plots[a].defBlockIndex_].type_ == WharfBlock.TYPE_ROYAL_FAMILY);
+
+        Assert.Equal(WharfBlock.TYPE_EMPTY, blocks[0].type_);
+        Assert.Contains(blocks, b => b.type_ == WharfBlock.TYPE_SEARCH);
+        Assert.Equal(Enumerable.Range(0, WharfBlock.SHOP_TYPE_END),
+            blocks.Where(b => b.type_ == WharfBlock.TYPE_SHOP).Select(b => b.shopType_).Order());
+        // A plot's cells are fixed when the port is laid out, so every block covers the same cells at every level.
+        var footprints = blocks.SelectMany(b => b.info_).Select(i => (i.block_.Length, i.block_[0].Length)).Distinct();
+        Assert.Single(footprints);
+        Assert.All(blocks, b => Assert.InRange(b.unlockLv_, 1, b.info_.Length));
+        int merchants = sources_.Tables["merchant"].Rows.Count;
+        Assert.All(blocks, b => Assert.InRange(b.merchant_, 0, merchants - 1));
+
+        Assert.True(areas.Length >= 2, "the whistle calls boarders from sea area 1");
+        Assert.All(areas, a => Assert.InRange(a.enemyInterval_, 0, 2));
+        Assert.All(areas, a => Assert.Equal(2, a.enemyAppearNum_.Length));
+        Assert.Contains(areas, a => a.defShow_ == 0);
+    }
+
+    [Fact]
+    public void TheShipFacilitiesHoldTheRowsTheCodeNamesByNumber()
+    {
+        ShipInChipModel.BASE_ROOM_ID = -1;
+        ShipInChipModel[] models = Load<ShipInChipModel>("facility");
+        Assert.True(models.Length >= 59);
+        Assert.Equal(ShipInChipModel.TYPE_FLOOR, models[0].type_);
+        Assert.Equal(ShipInChipModel.TYPE_STAIRWAY, models[1].type_);
+        Assert.NotEqual(ShipInChipModel.TYPE_FLOOR, models[2].type_);
+        Assert.Equal(ShipInChipModel.TYPE_FLOOR, models[3].type_);
+        Assert.Equal(ShipInChipModel.TYPE_FLOOR, models[58].type_);
+        Assert.Equal(ShipInChipModel.VISIT_MOVE_SWIM, models[18].visitMotion_[0][2]);
+        Assert.Single(models, m => m.bedRoomType_ == ShipInChipModel.BED_TYPE_NORMAL);
+        Assert.Equal(models.Single(m => m.bedRoomType_ == 0).id_, ShipInChipModel.BASE_ROOM_ID);
+        Assert.Equal(new[] { 1, 2, 3, 4 }, models.Where(m => m.IsShop()).Select(m => m.bedRoomType_).Order());
+        // The equipment tab offers at least two facilities from the very start.
+        Assert.True(models.Count(m => m.menuPos_ == 0 && m.find_ == 0 && m.buildNone_ != 0 && !m.IsShop()) >= 2);
+        Assert.All(models.Where(m => m.IsHarvestChip()), m => Assert.True(m.harvestTime_ > 0 && m.harvestNum_.Length == 2));
+        Assert.All(models, m => Assert.True(m.exEffect_.Length is 0 or 2));
+        Assert.All(models, m => Assert.InRange(m.menuPos_, 0, 2));
+        Assert.All(models, m => Assert.True(m.visitMotion_.Length == 0 || m.visitMotion_.Any(r => r[1] is 2 or 6 or 7), m.name_ + " never ends a visit"));
+    }
+
+    [Fact]
+    public void TreasuresGrantEveryShipSizeAndEveryGrowthOfTheHomePort()
+    {
+        ShipData[] ships = Load<ShipData>("ship");
+        City[] cities = Load<City>("city");
+        Treasure[] treasures = Load<Treasure>("treasure", exact: false);
+        ShipData own = ships[0];
+        Assert.Equal(own.deckMapID_.Length, own.maxCrew_.Length);
+        Assert.Equal(own.deckMapID_.Length, own.maxForceNum_.Length);
+        Assert.True(own.maxCrew_[0] >= 5);
+        Assert.Equal(2, own.shipInMap_.Length);
+
+        int Grants(int kind) => treasures.Sum(t => t.info_.Count(l => l.getInfo_[0] == kind && l.script_.Any(s => s[0] == Treasure.SCR_GET_EVENT)));
+        Assert.Equal(own.deckMapID_.Length - 1, Grants(Treasure.GET_TYPE_REBUILD));
+        Assert.Equal(cities[0].wharfInfo_.Length - 1, Grants(Treasure.GET_TYPE_BASE_SIZE_UP));
+        Assert.All(treasures, t => Assert.All(t.info_, l => Assert.Contains(l.script_, s => s[0] == Treasure.SCR_GET_EVENT)));
+
+        // Pirates never draw from an empty table.
+        foreach (ShipData pirate in ships.Skip(1))
+        {
+            foreach (int type in ShipData.GROUP_LIST) Assert.NotNull(pirate.GetGroup(type));
+        }
+    }
+
+    [Fact]
+    public void CoursesAndBoardsCanAlwaysFinishTheirDraws()
+    {
+        CourseData[] courses = Load<CourseData>("course");
+        Assert.All(courses, c =>
+        {
+            Assert.InRange(c.imgID_, CourseData.IMG_GRASSLAND, CourseData.IMG_SNOW);
+            Assert.True(c.length_ >= 1 && c.fixEvent_.Length >= 1);
+            Assert.Equal(2, c.eventNum_.Length);
+            Assert.Equal(2, c.eventInterval_.Length);
+            Assert.NotNull(c.GetCasketInfo());
+        });
+        Assert.Contains(courses, c => c.defHide_ != 0);
+
+        SugorokuData[] boards = Load<SugorokuData>("board");
+        Assert.All(boards, b =>
+        {
+            Assert.True(b.normal_.Length >= 1 && b.goal_.Length >= 1);
+            Assert.Equal(2, b.orvelPoint_.Length);
+            Assert.All(Enumerable.Range(0, 20), _ => Assert.InRange(b.ChoiceNormal()[1], 0, 7));
+        });
+        Assert.True(Load<Resident>("resident").Length >= 14, "the fortune teller is resident 13");
+        Assert.All(Load<SugorokuItem>("diceitem"), i => Assert.InRange(i.effect_, 0, 8));
+    }
+}
