@@ -34,6 +34,11 @@ public class RecordRoundTripTests
         marker -99 4,5 2,3
         frame 1
         layer wide -5,0
+
+        anim 2
+        frame 1
+        layer pair 10,10 part 3,0,3x2
+        layer pair 10,10 flipx part 0,0,3x2
         """;
 
     static RecordArt Compile(ArtFixture fixture)
@@ -64,6 +69,12 @@ public class RecordRoundTripTests
         {
             ResourceManager pack = Load(art);
             Assert.Equal(8, pack.seb.Length);
+            // A part shows only its rectangle, where it lies in the picture (mirrored with the picture when flipped).
+            int[] right = pack.seb[2]!.GetSprite(0, 0)!, mirrored = pack.seb[2]!.GetSprite(0, 1)!;
+            AssertPlaced(right, x: 13, y: 10, w: 3, h: 2);
+            AssertPixels(pack, right, ["dee", ".ed"]);
+            AssertPlaced(mirrored, x: 8, y: 10, w: 3, h: 2);
+            AssertPixels(pack, mirrored, ["abc", ".ed"]);
             Assert.NotNull(pack.seb[0]);
             Assert.NotNull(pack.seb[7]);
             Assert.Equal((300, 2), (pack.img[5]!.GetWidth(), pack.img[5]!.GetHeight()));

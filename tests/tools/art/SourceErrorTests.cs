@@ -24,6 +24,7 @@ public class SourceErrorTests
         { "a.anim", "anim 1\nframe 1\nlayer missing 0,0\n", "art/r/a.anim", 3, "no picture \"missing\"" },
         { "a.anim", "anim 1\nframe 1\nlayer p 0,0 alpha 300\n", "art/r/a.anim", 3, "0 to 255" },
         { "a.anim", "anim 1\nframe 1\nanim 1\nframe 1\n", "art/r/a.anim", 3, "already" },
+        { "a.anim", "anim 1\nframe 1\nlayer p 0,0 part 0,0,2x1\n", "art/r/a.anim", 3, "leaves the 1x1 picture" },
         { "a.paint", "paint p no_such_painter w=3\n", "art/r/a.paint", 1, "no painter" },
         { "record.txt", "record r\nimage 0 a.png p res\n", "art/r/record.txt", 2, "\"res\"" },
         { "record.txt", "image 0 a.gif p\n", "art/r/record.txt", 1, ".png" },
@@ -40,6 +41,18 @@ public class SourceErrorTests
             RecordArt.Compile(fixture.PathOf("art/r"), "art/r", palette, new Dictionary<string, int> { ["KNOWN"] = 4 }));
         Assert.Equal((expectedFile, expectedLine), (e.File, e.Line));
         Assert.Contains(words, e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AFixedImageNamedLikeASheetFailsAtItsLine()
+    {
+        using var fixture = new ArtFixture();
+        fixture.Write("art/r/record.txt", "# fixed\nimage 1 Sheet00.png p\n")
+            .Write("art/r/a.pix", "picture p 1x1\na\npicture q 1x1\nb\n")
+            .Write("art/r/a.anim", "anim 0\nframe 1\nlayer q 0,0\n");
+        Palette palette = Palette.Load(fixture.PathOf("art/palette.pal"), "art/palette.pal");
+        var e = Assert.Throws<PackException>(() => RecordArt.Compile(fixture.PathOf("art/r"), "art/r", palette, new Dictionary<string, int>()));
+        Assert.Equal(("art/r/record.txt", 2), (e.File, e.Line));
     }
 
     [Theory]

@@ -21,6 +21,13 @@ public sealed class AnimLayer
     public int W { get; init; }
     public int H { get; init; }
 
+    /// <summary>A rectangle of the picture to show instead of the whole (PartW 0: the whole picture), for strips and icon
+    /// sheets whose code cuts further cells from the same image.</summary>
+    public int PartX { get; init; }
+    public int PartY { get; init; }
+    public int PartW { get; init; }
+    public int PartH { get; init; }
+
     public bool FlipX { get; init; }
     public bool FlipY { get; init; }
 

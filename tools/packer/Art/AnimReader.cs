@@ -2,7 +2,7 @@ namespace Tidewake.Packer.Art;
 
 /// <summary>
 /// Reads an ".anim" source. Lines: "anim &lt;NAME or number&gt;[=&lt;number&gt;] [loop]", "frame &lt;ticks&gt;",
-/// "layer &lt;picture&gt; &lt;dx&gt;,&lt;dy&gt; [flipx] [flipy] [alpha &lt;0-255&gt;]" and
+/// "layer &lt;picture&gt; &lt;dx&gt;,&lt;dy&gt; [flipx] [flipy] [alpha &lt;0-255&gt;] [part &lt;x&gt;,&lt;y&gt;,&lt;w&gt;x&lt;h&gt;]" and
 /// "marker &lt;code&gt; &lt;x&gt;,&lt;y&gt; [&lt;u&gt;,&lt;v&gt;] [size &lt;w&gt;x&lt;h&gt;]".
 /// </summary>
 public static class AnimReader
@@ -98,6 +98,7 @@ public static class AnimReader
         var (x, y) = SourceText.Point(w[2], file, line);
         bool flipX = false, flipY = false;
         int alpha = 255;
+        var part = (X: 0, Y: 0, W: 0, H: 0);
         for (int i = 3; i < w.Length; i++)
         {
             switch (w[i])
@@ -108,10 +109,37 @@ public static class AnimReader
                     alpha = SourceText.Int(w[++i], file, line, "the alpha");
                     if (alpha is < 0 or > 255) throw new PackException(file, line, $"the alpha {alpha} is not 0 to 255");
                     break;
+                case "part" when i + 1 < w.Length:
+                    part = ReadPart(w[++i], file, line);
+                    break;
                 default: throw new PackException(file, line, $"unknown layer option \"{w[i]}\"");
             }
         }
-        return new AnimLayer { Picture = w[1], X = x, Y = y, FlipX = flipX, FlipY = flipY, Alpha = alpha, Line = line };
+        return new AnimLayer
+        {
+            Picture = w[1],
+            X = x,
+            Y = y,
+            FlipX = flipX,
+            FlipY = flipY,
+            Alpha = alpha,
+            Line = line,
+            PartX = part.X,
+            PartY = part.Y,
+            PartW = part.W,
+            PartH = part.H,
+        };
+    }
+
+    /// <summary>"X,Y,WxH".</summary>
+    static (int X, int Y, int W, int H) ReadPart(string text, string file, int line)
+    {
+        string[] p = text.Split(',');
+        if (p.Length != 3) throw new PackException(file, line, $"the part \"{text}\" is not <x>,<y>,<w>x<h>");
+        var (w, h) = SourceText.Size(p[2], file, line);
+        int x = SourceText.Int(p[0], file, line, "the part's x"), y = SourceText.Int(p[1], file, line, "the part's y");
+        if (x < 0 || y < 0) throw new PackException(file, line, $"the part \"{text}\" starts outside the picture");
+        return (x, y, w, h);
     }
 
     static AnimLayer ReadMarker(string[] w, string file, int line)

@@ -13,7 +13,7 @@ public static class AnimationCompiler
     {
         var anim = new SebAnimation(source.TickCount);
         int layerCount = source.Frames.Max(f => f.Layers.Count);
-        var keys = source.Frames.Select(f => KeysOf(f, layerCount, slotOf)).ToList();
+        var keys = source.Frames.Select(f => KeysOf(f, layerCount, slotOf, source.File)).ToList();
         for (int layer = 0; layer < layerCount; layer++)
         {
             var list = new List<SebKey>();
@@ -35,23 +35,26 @@ public static class AnimationCompiler
 
     static bool Moves(SebKey from, SebKey to) => from.X != to.X || from.Y != to.Y;
 
-    static SebKey[] KeysOf(AnimFrame frame, int layerCount, Func<string, int, SpriteSlot> slotOf)
+    static SebKey[] KeysOf(AnimFrame frame, int layerCount, Func<string, int, SpriteSlot> slotOf, string file)
     {
         var keys = new SebKey[layerCount];
         for (int i = 0; i < layerCount; i++)
-            keys[i] = i < frame.Layers.Count ? KeyOf(frame.Layers[i], slotOf) : new SebKey(0, SebWriter.TEXID_NONE, 0, 0, 0, 0, 0, 0);
+            keys[i] = i < frame.Layers.Count ? KeyOf(frame.Layers[i], slotOf, file) : new SebKey(0, SebWriter.TEXID_NONE, 0, 0, 0, 0, 0, 0);
         return keys;
     }
 
-    static SebKey KeyOf(AnimLayer layer, Func<string, int, SpriteSlot> slotOf)
+    static SebKey KeyOf(AnimLayer layer, Func<string, int, SpriteSlot> slotOf, string file)
     {
         if (layer.IsMarker) return new SebKey(0, layer.Texture, layer.X, layer.Y, layer.U, layer.V, layer.W, layer.H);
         SpriteSlot s = slotOf(layer.Picture!, layer.Line);
-        // A flipped picture turns about its own origin.
-        int x = layer.X - (layer.FlipX ? s.W - 1 - s.OriginX : s.OriginX);
-        int y = layer.Y - (layer.FlipY ? s.H - 1 - s.OriginY : s.OriginY);
+        var (px, py, pw, ph) = layer.PartW > 0 ? (layer.PartX, layer.PartY, layer.PartW, layer.PartH) : (0, 0, s.W, s.H);
+        if (px + pw > s.W || py + ph > s.H)
+            throw new PackException(file, layer.Line, $"the part {px},{py},{pw}x{ph} leaves the {s.W}x{s.H} picture {layer.Picture}");
+        // A flipped picture turns about its own origin; a part keeps its place in the turned picture.
+        int x = layer.X - (layer.FlipX ? s.W - 1 - s.OriginX : s.OriginX) + (layer.FlipX ? s.W - px - pw : px);
+        int y = layer.Y - (layer.FlipY ? s.H - 1 - s.OriginY : s.OriginY) + (layer.FlipY ? s.H - py - ph : py);
         bool blended = layer.Alpha < 255;
-        return new SebKey(0, s.Texture, x, y, s.U, s.V, s.W, s.H, layer.FlipX, layer.FlipY,
+        return new SebKey(0, s.Texture, x, y, s.U + px, s.V + py, pw, ph, layer.FlipX, layer.FlipY,
             blended ? 1 : 0, blended ? ((uint)layer.Alpha << 24) | 0xFFFFFFu : 0xFFFFFFFFu);
     }
 }

@@ -42,13 +42,18 @@ public sealed class PicturesStage : IPackStage
         }
     }
 
-    /// <summary>A packaged archive of its own goes by its file name without ".dat"; the records stage writes it too.</summary>
+    /// <summary>A packaged archive of its own goes by its file name without ".dat"; the records stage writes it too. Each
+    /// animation and image slot is noted as "record.dat/list#slot" with its source line.</summary>
     static void Deliver(PackContext context, RecordArt art)
     {
         string record = art.Spec.Archive is { } archive
             ? (archive.EndsWith(".dat", StringComparison.OrdinalIgnoreCase) ? archive[..^4] : archive)
             : art.Spec.Record!;
         foreach (var (name, data) in art.Entries) context.AddToRecord(record, name, data);
+        foreach (var (slot, (file, line)) in art.AnimationSources)
+            context.MapSource($"{record}.dat/{art.Spec.AnimationList}#{slot}", file, line);
+        foreach (var (slot, (file, line)) in art.ImageSources)
+            context.MapSource($"{record}.dat/{art.Spec.ImageList}#{slot}", file, line);
     }
 
     static void Report(PackContext context, PackException e)

@@ -18,6 +18,11 @@ public sealed class RecordArt
     /// <summary>The animations by slot, as written (for tests and contact sheets).</summary>
     public SortedDictionary<int, SebAnimation> Animations { get; } = [];
 
+    /// <summary>Where each animation slot and image slot comes from, for the checker's messages.</summary>
+    public SortedDictionary<int, (string File, int Line)> AnimationSources { get; } = [];
+
+    public SortedDictionary<int, (string File, int Line)> ImageSources { get; } = [];
+
     /// <summary>The images by slot as ARGB rows, as written (for mock scenes and contact sheets).</summary>
     public SortedDictionary<int, (int Width, int Height, uint[] Argb)> Images { get; } = [];
 
@@ -60,6 +65,7 @@ public sealed class RecordArt
             slots.TryAdd(p.Name, new SpriteSlot(fixedImage.Slot, 0, 0, p.Width, p.Height, p.OriginX, p.OriginY));
             string entry = fixedImage.Options.Length > 0 ? fixedImage.File + "," + fixedImage.Options : fixedImage.File;
             Images[fixedImage.Slot] = (p.Width, p.Height, p.ToArgb(palette));
+            ImageSources[fixedImage.Slot] = (specFile, fixedImage.Line);
             images.Add((fixedImage.Slot, entry, PngWriter.Encode(p, palette)));
         }
         var used = animations.SelectMany(a => a.Frames).SelectMany(f => f.Layers)
@@ -73,6 +79,7 @@ public sealed class RecordArt
             foreach (var p in sheet.Placements)
                 slots[p.Picture.Name] = new SpriteSlot(slot, p.X, p.Y, p.Picture.Width, p.Picture.Height, p.Picture.OriginX, p.Picture.OriginY);
             Images[slot] = (sheet.Width, sheet.Height, sheet.Render(palette));
+            ImageSources[slot] = library.SourceOf(sheet.Placements[0].Picture.Name);
             images.Add((slot, file, PngWriter.Encode(sheet, palette)));
             taken.Add(slot);
             sheetNo++;
@@ -82,6 +89,7 @@ public sealed class RecordArt
         {
             SebAnimation anim = AnimationCompiler.Compile(a, (name, _) => slots[name]);
             Animations[a.Number] = anim;
+            AnimationSources[a.Number] = (a.File, a.Line);
             sebs.Add((a.Number, FileNameOf(a), SebWriter.Write(anim, a.File, a.Line)));
         }
         if (Spec.HasLists)
@@ -91,6 +99,19 @@ public sealed class RecordArt
         }
         Entries.AddRange(images.OrderBy(i => i.Slot).Select(i => (FileOfEntry(i.Entry), i.Data)));
         Entries.AddRange(sebs.OrderBy(s => s.Slot).Select(s => (s.Entry, s.Data)));
+        CheckNames(specFile);
+    }
+
+    /// <summary>The game finds entries by name ignoring case, so a fixed image named like a sheet or a list would hide it.</summary>
+    void CheckNames(string specFile)
+    {
+        var seen = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var (name, _) in Entries)
+        {
+            if (seen.Add(name)) continue;
+            int line = Spec.Images.FirstOrDefault(i => string.Equals(i.File, name, StringComparison.OrdinalIgnoreCase))?.Line ?? 1;
+            throw new PackException(specFile, line, $"two entries of the archive are named {name}");
+        }
     }
 
     static string FileOfEntry(string entry) => entry.Split(',')[0];

@@ -22,5 +22,5 @@ public sealed class Score
     public int LengthTicks => Tracks.Count == 0 ? 0 : Tracks.Max(t => t.LengthTicks);
 
     /// <summary>The sample at which a tick starts.</summary>
-    public long SampleAt(long tick) => throw new NotImplementedException();
+    public long SampleAt(long tick) => (long)Math.Round(tick * 60.0 * SoundFormat.SAMPLE_RATE / (Tempo * (TICKS_PER_WHOLE / 4.0)));
 }

@@ -6,9 +6,6 @@ public static class SoundFormat
     /// <summary>Frames per second; the engine mixes at this rate, so no clip is resampled.</summary>
     public const int SAMPLE_RATE = 44100;
 
-    /// <summary>Every clip is mono; the mixer sends one channel to both sides.</summary>
-    public const int CHANNELS = 1;
-
     /// <summary>The one loudness, in dB below full scale, of the gated RMS that <see cref="Loudness.Measure"/> gives.</summary>
     public const float TARGET_LOUDNESS_DB = -18f;
 

@@ -41,12 +41,15 @@ public sealed class MockCanvas(int width, int height)
     }
 
     /// <summary>Every layer of one frame of a packed animation at (x, y), as the game draws it; <paramref name="stretchW"/>
-    /// widens the sprites' rectangles by tiling (the game's wide drawing), 0 for none.</summary>
-    public void DrawAnimation(RecordArt art, int animation, int frame, int x, int y, int stretchW = 0)
+    /// widens the sprites' rectangles by tiling (the game's wide drawing), 0 for none; <paramref name="onlyLayer"/> draws one
+    /// layer, -1 all.</summary>
+    public void DrawAnimation(RecordArt art, int animation, int frame, int x, int y, int stretchW = 0, int onlyLayer = -1)
     {
         SebAnimation anim = art.Animations[animation];
-        foreach (var layer in anim.Layers)
+        for (int n = 0; n < anim.Layers.Count; n++)
         {
+            if (onlyLayer >= 0 && n != onlyLayer) continue;
+            var layer = anim.Layers[n];
             SebKey? key = KeyAt(layer, frame % anim.FrameCount);
             if (key is not { } k || k.Texture < 0 || !art.Images.TryGetValue(k.Texture, out var image)) continue;
             int w = stretchW > 0 ? stretchW : k.W;

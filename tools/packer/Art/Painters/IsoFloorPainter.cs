@@ -2,7 +2,8 @@ namespace Tidewake.Packer.Art.Painters;
 
 /// <summary>
 /// An isometric floor tile, a diamond in a box of size (60 x 29 for deck cells, 20 x 9 for sea tiles), quiet so that
-/// figures stand out: pattern=plain, planks (seams along one edge) or tiles (a cross of joints).
+/// figures stand out: pattern=plain, planks (seams along one edge) or tiles (a cross of joints); hollow=yes keeps only a
+/// rim, for cell cursors.
 /// </summary>
 public sealed class IsoFloorPainter : IPainter
 {
@@ -13,7 +14,7 @@ public sealed class IsoFloorPainter : IPainter
         var (w, h) = args.Size("size", (60, 29));
         char[] ramp = args.Ramp("ramp", "wood", 3);
         string pattern = args.Text("pattern", "plain");
-        bool edge = args.Bool("edge", true);
+        bool edge = args.Bool("edge", true), hollow = args.Bool("hollow", false);
         var p = new Picture(name, w, h);
         for (int y = 0; y < h; y++)
             for (int x = 0; x < w; x++)
@@ -26,7 +27,21 @@ public sealed class IsoFloorPainter : IPainter
             default: throw args.Error($"pattern={pattern} is not plain, planks or tiles");
         }
         if (edge) Iso.DiamondEdge(p, w, h, PaintKit.Shade(ramp, 1), PaintKit.Shade(ramp, 3));
+        if (hollow) Hollow(p, w, h, ramp);
         return p;
+    }
+
+    /// <summary>Only a two-pixel rim of the diamond (a cell cursor), dark outside and light inside.</summary>
+    static void Hollow(Picture p, int w, int h, char[] ramp)
+    {
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                if (!Iso.InDiamond(x, y, w, h)) continue;
+                bool outer = !Iso.InDiamond(x - 1, y, w, h) || !Iso.InDiamond(x + 1, y, w, h) || !Iso.InDiamond(x, y - 1, w, h) || !Iso.InDiamond(x, y + 1, w, h);
+                bool inner = !outer && (!Iso.InDiamond(x - 2, y, w, h) || !Iso.InDiamond(x + 2, y, w, h) || !Iso.InDiamond(x, y - 2, w, h) || !Iso.InDiamond(x, y + 2, w, h));
+                p[x, y] = outer ? ramp[0] : inner ? PaintKit.Shade(ramp, ramp.Length - 1) : Palette.Transparent;
+            }
     }
 
     /// <summary>Seams running down-right every quarter of the tile, in the tile's middle shade.</summary>

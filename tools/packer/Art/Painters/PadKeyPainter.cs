@@ -22,11 +22,11 @@ public sealed class PadKeyPainter : IPainter
         });
         bool lit = args.Bool("lit", false), off = args.Bool("off", false);
         char[] wood = args.Ramp("ramp", off ? "stone" : "wood", 4), brass = args.Ramp("arrow", "brass", 4);
-        int inset = args.Int("inset", 6), inner = args.Int("inner", 18);
+        int inset = args.Int("inset", 6), inner = args.Int("inner", 18), side = args.Int("side", 4);
         var p = new Picture(name, w, h);
         switch (shape)
         {
-            case "up" or "down" or "left" or "right": Arrow(p, shape, inset, inner, wood, brass, lit); break;
+            case "up" or "down" or "left" or "right": Arrow(p, shape, inset, inner, side, wood, brass, lit); break;
             case "select": Select(p, inset, wood, brass, lit); break;
             case "plus" or "minus": Sign(p, shape == "plus", inset, wood, brass, lit); break;
             case "button": Button(p, inset, wood, lit); break;
@@ -37,12 +37,12 @@ public sealed class PadKeyPainter : IPainter
     }
 
     /// <summary>An arrow key's plate keeps <paramref name="inner"/> pixels clear on the side towards the pad's centre, so
-    /// that the lit key drawn over the pad never covers the select key.</summary>
-    static void Arrow(Picture p, string dir, int inset, int inner, char[] wood, char[] brass, bool lit)
+    /// that the lit key drawn over the pad never covers the select key, and <paramref name="side"/> more across.</summary>
+    static void Arrow(Picture p, string dir, int inset, int inner, int side, char[] wood, char[] brass, bool lit)
     {
         int w = p.Width, h = p.Height;
         bool across = dir is "up" or "down";
-        int px = across ? inset + 4 : dir == "right" ? inner : inset, py = across ? (dir == "down" ? inner : inset) : inset + 4;
+        int px = across ? inset + side : dir == "right" ? inner : inset, py = across ? (dir == "down" ? inner : inset) : inset + side;
         int pw = across ? w - 2 * px : w - inset - inner, ph = across ? h - inset - inner : h - 2 * py;
         var mask = new Picture("m", w, h);
         PaintKit.RoundRect(mask, px, py, pw, ph, 3, 'x');

@@ -2,7 +2,8 @@ namespace Tidewake.Packer.Art.Painters;
 
 /// <summary>
 /// A plate with round ends (buttons, title plates, mini boxes), lit from the top left. part=left, middle or right cuts it
-/// into the caps and the stretchable middle that the game's wide drawing repeats; hollow=n leaves only a rim n thick.
+/// into the caps and the stretchable middle that the game's wide drawing repeats; hollow=n leaves only a rim n thick;
+/// slice=x,w cuts any column range.
 /// </summary>
 public sealed class PlatePainter : IPainter
 {
@@ -26,6 +27,11 @@ public sealed class PlatePainter : IPainter
         {
             whole.Fill(hollow, hollow, w - 2 * hollow, h - 2 * hollow, Palette.Transparent);
             PaintKit.Outline(whole, hollow - 1, hollow - 1, w - 2 * hollow + 2, h - 2 * hollow + 2, ramp[0]);
+        }
+        if (args.Has("slice"))
+        {
+            var (sx, sw) = SourceText.Point(args.Text("slice", "0,1"), args.File, args.Line);
+            return Cut(whole, name, sx, sw);
         }
         return part switch
         {

@@ -1,0 +1,146 @@
+using Tidewake.Packer.Art;
+using Tidewake.Packer.Art.Mock;
+using Xunit;
+
+namespace Tidewake.Tests.Tools.Art;
+
+/// <summary>The UI art of the content folder packs, keeps the shapes the game's drawing code relies on, and composes the
+/// look-check scene (written as PNG at 2x and 4x when TIDEWAKE_MOCK_DIR names a folder).</summary>
+public class UiArtTests
+{
+    static readonly string ContentRoot = FindContent();
+
+    static string FindContent()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (Directory.Exists(Path.Combine(dir.FullName, "content", "art"))) return Path.Combine(dir.FullName, "content");
+        throw new DirectoryNotFoundException("no content/art above the test assembly");
+    }
+
+    static RecordArt Compile(string folder)
+    {
+        Palette palette = Palette.Load(Path.Combine(ContentRoot, "art", "palette.pal"), "art/palette.pal");
+        return RecordArt.Compile(Path.Combine(ContentRoot, "art", folder), "art/" + folder, palette, new Dictionary<string, int>());
+    }
+
+    static SebKey Key(RecordArt art, int anim, int frame, int layer = 0) =>
+        art.Animations[anim].Layers[layer].Last(k => k.Frame <= frame);
+
+    [Fact]
+    public void ThePaletteHasAboutFortyEightColoursInRampsOfThreeOrFour()
+    {
+        Palette palette = Palette.Load(Path.Combine(ContentRoot, "art", "palette.pal"), "art/palette.pal");
+        Assert.InRange(palette.Colors.Count, 40, 56);
+        var ramps = palette.Colors.GroupBy(c => c.Ramp).Where(g => g.Key is not ("ink" or "shadow"));
+        Assert.All(ramps, r => Assert.InRange(r.Count(), 3, 4));
+    }
+
+    [Fact]
+    public void DigitStripsHaveTheirFramesAndEightPointCells()
+    {
+        RecordArt com = Compile("com");
+        foreach (int strip in new[] { 16, 26, 27, 28, 30, 31, 53, 54, 55 })
+            Assert.Equal(8, Key(com, strip, 0).W);
+        Assert.True(com.Animations[30].FrameCount > 16);
+        Assert.True(Key(com, 30, 16).Texture >= 0, "30 needs the slash");
+        Assert.True(Key(com, 45, 12).Texture >= 0, "45 needs the level badge");
+        Assert.True(Key(com, 56, 10).Texture >= 0, "56 needs the colon");
+        Assert.Equal(46, com.Animations[16].FrameCount);
+        Assert.True(Key(com, 16, 45).Texture >= 0, "the number font needs its minus at 45");
+        for (int frame = 0; frame < 10; frame++) Assert.True(Key(com, 28, frame).Texture >= 0);
+    }
+
+    [Fact]
+    public void TheLibraryPackHoldsTheFourAnimationsInTheirShapes()
+    {
+        RecordArt lib = Compile("orvellib");
+        Assert.Equal([0, 1, 2, 3], lib.Animations.Keys);
+        Assert.Equal("orvellib", lib.Spec.Record);
+        // The spinner and its plate turn and sit on their origin: centred boxes.
+        foreach (int anim in new[] { 1, 2 })
+        {
+            SebKey k = Key(lib, anim, 0);
+            Assert.Equal((-k.W / 2, -k.H / 2), (k.X, k.Y));
+        }
+        SebAnimation balloon = lib.Animations[3];
+        Assert.Equal(10, balloon.FrameCount);
+        for (int frame = 0; frame < 10; frame++)
+        {
+            SebKey k = Key(lib, 3, frame);
+            Assert.Equal((frame, 0, 0), (k.Frame, k.X, k.Y));
+            Assert.True(k.W >= 1 && k.H >= 1);
+        }
+        Assert.InRange(Key(lib, 3, 0).H + Key(lib, 3, 6).H, 16, 18);
+    }
+
+    [Fact]
+    public void TheSurfaceArchiveHoldsTheFivePlainImagesAtTheirSizes()
+    {
+        RecordArt system = Compile("system");
+        Assert.False(system.Spec.HasLists);
+        var sizes = system.Entries.ToDictionary(e => e.Name, e => Image.GetAreaSize(e.Data).ToArray());
+        Assert.Equal(["keypad01.png", "keypad02.png", "battery.png", "buttoneffect.png", "notes.png"], sizes.Keys);
+        Assert.Equal(512, sizes["keypad01.png"][0]);
+        Assert.True(sizes["keypad01.png"][1] >= 252);
+        Assert.Equal(512, sizes["keypad02.png"][0]);
+        Assert.True(sizes["keypad02.png"][1] >= 208);
+        Assert.Equal(128, sizes["battery.png"][0]);
+        Assert.True(sizes["battery.png"][1] >= 50);
+        Assert.Equal(128, sizes["buttoneffect.png"][0]);
+        Assert.True(sizes["buttoneffect.png"][1] >= 113);
+        Assert.Equal([63, 22], sizes["notes.png"]);
+    }
+
+    /// <summary>The rectangles the pad and the view cut from their images (image slot, u, v, w, h): every one must show a
+    /// picture, not a hole.</summary>
+    public static TheoryData<string, int, int, int, int, int> PadPieces => new()
+    {
+        { "board", 0, 0, 0, 320, 160 }, { "unlit up", 0, 104, 0, 109, 57 }, { "unlit select", 0, 121, 41, 78, 78 },
+        { "button", 0, 1, 161, 73, 37 }, { "button lit", 0, 75, 161, 81, 47 }, { "button off", 0, 237, 161, 73, 34 },
+        { "small button", 0, 0, 198, 75, 20 }, { "small lit", 0, 320, 230, 82, 22 }, { "small off", 0, 237, 196, 73, 17 },
+        { "up lit", 0, 322, 1, 109, 57 }, { "down lit", 0, 322, 59, 109, 57 }, { "left lit", 0, 322, 117, 56, 109 },
+        { "right lit", 0, 379, 117, 56, 109 }, { "select lit", 0, 157, 161, 78, 78 }, { "web 1", 0, 432, 13, 21, 19 },
+        { "web 2", 0, 454, 13, 20, 19 }, { "notice", 0, 432, 0, 52, 12 }, { "notice en", 0, 432, 53, 52, 12 },
+        { "pad on", 0, 432, 65, 22, 12 }, { "pad off", 0, 453, 65, 22, 12 },
+        { "band", 1, 0, 0, 320, 65 }, { "band top", 1, 0, 67, 320, 50 }, { "band bottom", 1, 0, 118, 320, 90 },
+        { "soft frame 1", 1, 320, 0, 85, 46 }, { "soft frame 2", 1, 320, 46, 85, 46 },
+        { "digit 0", 2, 2, 1, 8, 10 }, { "digit 9", 2, 92, 1, 8, 10 }, { "colon", 2, 102, 1, 3, 10 }, { "am", 2, 106, 1, 10, 5 },
+        { "pm", 2, 106, 7, 10, 5 }, { "battery 0", 2, 0, 15, 21, 11 }, { "battery 13", 2, 63, 39, 21, 11 }, { "charging", 2, 84, 39, 21, 11 },
+        { "page left", 3, 0, 57, 15, 20 }, { "page right lit", 3, 52, 57, 20, 26 }, { "minus", 3, 1, 85, 22, 21 },
+        { "plus lit", 3, 76, 85, 28, 28 }, { "marker left", 3, 70, 1, 7, 26 }, { "marker right", 3, 87, 1, 7, 26 },
+        { "knob", 3, 73, 57, 9, 23 }, { "up", 3, 0, 0, 20, 18 }, { "down lit", 3, 21, 20, 26, 19 }, { "notes", 4, 0, 0, 63, 22 },
+    };
+
+    [Theory]
+    [MemberData(nameof(PadPieces))]
+    public void EveryRectangleThePadAndViewCutShowsAPicture(string piece, int slot, int u, int v, int w, int h)
+    {
+        var image = SystemImages.Value.Images[slot];
+        int opaque = 0;
+        for (int y = v; y < v + h; y++)
+            for (int x = u; x < u + w; x++)
+                if (image.Argb[y * image.Width + x] >> 24 != 0) opaque++;
+        Assert.True(opaque * 5 >= w * h, $"{piece} is mostly clear ({opaque} of {w * h} pixels)");
+    }
+
+    static readonly Lazy<RecordArt> SystemImages = new(() => Compile("system"));
+
+    [Fact]
+    public void TheMockSceneComposes()
+    {
+        MockCanvas scene = MockScene.Compose(ContentRoot);
+        string? folder = Environment.GetEnvironmentVariable("TIDEWAKE_MOCK_DIR");
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+            File.WriteAllBytes(Path.Combine(folder, "mock-2x.png"), scene.ToPng(2));
+            File.WriteAllBytes(Path.Combine(folder, "mock-4x.png"), scene.ToPng(4));
+            foreach (string record in new[] { "com", "window", "system", "orvellib" })
+                foreach (var (slot, image) in MockScene.Images(Compile(record)))
+                    File.WriteAllBytes(Path.Combine(folder, $"{record}-{slot}.png"), image.ToPng(Math.Clamp(400 / image.Width, 2, 8)));
+        }
+        Assert.Equal(MockScene.VIEW_W, scene.Width);
+        // The window's parchment shows inside its frame.
+        Assert.NotEqual(scene[5, 100], scene[40, 150]);
+    }
+}

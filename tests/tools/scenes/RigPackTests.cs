@@ -1,0 +1,127 @@
+using Tidewake.Packer.Art;
+using Tidewake.Packer.Art.Rig;
+using Tidewake.Packer.Art.Scenes;
+using Tidewake.Tests.Framework.Media;
+using Xunit;
+
+namespace Tidewake.Tests.Tools.Scenes;
+
+/// <summary>The crew and monster records built from the repository's own rig sources, read back by the game's resource pack:
+/// every animation the code names, its marks where the fights and pick-ups wait for them, and every part inside its sheet.</summary>
+public class RigPackTests
+{
+    static readonly Lazy<Dictionary<string, List<(string Name, byte[] Data)>>> records_ = new(() =>
+    {
+        string art = Path.Combine(RepositoryRoot.Path, "content", PicturesStage.ART_FOLDER);
+        var library = PixLibrary.Load(art, "body", "head", "arm", "weapon", "enemy");
+        var looks = CrewLooks.Read(Path.Combine(art, RigStage.LOOKS_FILE), RigStage.LOOKS_FILE);
+        return RigStage.Build(library, looks, CrewSheets.Build(library, looks, RigStage.WeaponSlots.Select(w => w.Weapon)));
+    });
+
+    static ResourceManager Load(string record)
+    {
+        var archive = new PackBuilder();
+        foreach (var (name, data) in records_.Value[record]) archive.Add(name, data);
+        var pack = new ResourceManager(null, null, null, null, null, null, null);
+        pack.Load(archive.Build(), 3);
+        return pack;
+    }
+
+    static IEnumerable<int> BodyNumbers =>
+        Enumerable.Range(0, 100).Concat(Enumerable.Range(100, 72)).Concat(Enumerable.Range(200, 24)).Concat(Enumerable.Range(300, 6));
+
+    /// <summary>The frames of a layer whose record is the mark (-99).</summary>
+    static List<int> Marks(Seb seb, int layer) =>
+        [.. Enumerable.Range(0, seb.GetMaxFrame()).Where(f => seb.GetSprite(f, layer) is { } s && s[Seb.SP_TEX_ID] == RigLayer.Mark)];
+
+    [Fact]
+    public void EveryBodyAndMonsterAnimationTheCodeNamesIsThere()
+    {
+        MediaEngine.Run(() =>
+        {
+            var body = Load("body");
+            Assert.Equal(202, BodyNumbers.Count(n => n < body.seb.Length && body.seb[n] != null));
+            var enemy = Load("enemy");
+            Assert.All(Enumerable.Range(0, 40), n => Assert.NotNull(enemy.seb[n]));
+            Assert.Equal(4, enemy.seb[0]!.GetMaxFrame());
+            // Frames chosen by number, and lengths the game waits on.
+            Assert.True(body.seb[67]!.GetMaxFrame() >= 7);
+            Assert.True(body.seb[52]!.GetMaxFrame() >= 5);
+            Assert.True(body.seb[12]!.GetMaxFrame() > 39 && body.seb[13]!.GetMaxFrame() > 39);
+            Assert.All(new[] { 26, 27 }, n => Assert.True(body.seb[n]!.GetMaxFrame() >= 2));
+        });
+    }
+
+    [Fact]
+    public void AttacksAndPickUpsCarryTheirMarksOffTheLastFrame()
+    {
+        MediaEngine.Run(() =>
+        {
+            var body = Load("body");
+            var enemy = Load("enemy");
+            var cases = new List<(Seb Seb, string What, int Blows)>();
+            foreach (int n in Enumerable.Range(100, 72).Concat(Enumerable.Range(200, 24)))
+            {
+                bool twice = n is >= 112 and <= 123 or >= 136 and <= 147 or >= 212 and <= 217;
+                cases.Add((body.seb[n]!, $"body {n}", twice ? 2 : 1));
+            }
+            foreach (int n in Enumerable.Range(5, 4).Concat(Enumerable.Range(19, 12)))
+                cases.Add((enemy.seb[n]!, $"enemy {n}", n is >= 19 and <= 22 ? 2 : 1));
+            cases.Add((body.seb[45]!, "body 45", 1));
+            cases.Add((body.seb[69]!, "body 69", 1));
+            cases.Add((enemy.seb[31]!, "enemy 31", 1));
+            foreach (var (seb, what, blows) in cases)
+            {
+                var marks = Marks(seb, 0);
+                Assert.True(marks.Count == blows, $"{what}: {marks.Count} marks");
+                Assert.True(marks.All(f => f > 0 && f < seb.GetMaxFrame() - 1), $"{what}: a mark on the first or last frame");
+                // A frame without a layer-0 record would freeze the attack.
+                Assert.All(Enumerable.Range(0, seb.GetMaxFrame()), f => Assert.NotNull(seb.GetSprite(f, 0)));
+            }
+        });
+    }
+
+    [Fact]
+    public void GunsSmokeFromBothMuzzlePointsAndOtherAnimationsDoNot()
+    {
+        MediaEngine.Run(() =>
+        {
+            var body = Load("body");
+            foreach (int n in BodyNumbers)
+            {
+                var seb = body.seb[n]!;
+                bool gun = n is >= 160 and <= 171 or >= 218 and <= 223;
+                for (int layer = 1; layer <= 2; layer++)
+                {
+                    var smoke = Enumerable.Range(0, seb.GetMaxFrame()).Where(f => seb.GetSprite(f, layer)![Seb.SP_TEX_ID] != Seb.TEXID_NONE).ToList();
+                    Assert.True(gun ? smoke.Count == 1 : smoke.Count == 0, $"body {n} layer {layer}: smoke on {smoke.Count} frames");
+                }
+            }
+        });
+    }
+
+    [Fact]
+    public void EveryPartLiesInsideTheSheetsOfEveryJobAndWeapon()
+    {
+        MediaEngine.Run(() =>
+        {
+            var packs = new Dictionary<int, ResourceManager> { [0] = Load("body"), [1] = Load("arm"), [2] = Load("head"), [3] = Load("weapon"), [10] = Load("weapon") };
+            var body = packs[0];
+            foreach (int n in BodyNumbers)
+            {
+                var seb = body.seb[n]!;
+                for (int f = 0; f < seb.GetMaxFrame(); f++)
+                    for (int l = 0; l < seb.GetLayersNum(); l++)
+                    {
+                        int[]? s = seb.GetSprite(f, l);
+                        if (s == null || !packs.TryGetValue(s[Seb.SP_TEX_ID], out var pack) || s[Seb.SP_W] == 0) continue;
+                        var images = s[Seb.SP_TEX_ID] == CrewRig.CODE_HAMMER ? [pack.img[3]!] : pack.img.Where(i => i != null).ToArray();
+                        Assert.NotEmpty(images);
+                        foreach (var image in images)
+                            Assert.True(s[Seb.SP_U] + s[Seb.SP_W] <= image!.GetWidth() && s[Seb.SP_V] + s[Seb.SP_H] <= image.GetHeight(),
+                                $"body {n} frame {f} layer {l} leaves its sheet");
+                    }
+            }
+        });
+    }
+}

@@ -1,0 +1,24 @@
+namespace Tidewake.Packer.Art.Rig;
+
+/// <summary>Where the hand holds each weapon picture, so that every weapon sheet puts its grip on the same point of a cell.</summary>
+public static class WeaponGrips
+{
+    static readonly Dictionary<string, (int X, int Y)> grips_ = new(StringComparer.Ordinal)
+    {
+        ["cutlass.up"] = (2, 10),
+        ["cutlass.fwd"] = (0, 2),
+        ["cutlass.diag"] = (1, 7),
+        ["skillet.up"] = (2, 10),
+        ["skillet.fwd"] = (1, 2),
+        ["skillet.diag"] = (1, 8),
+        ["musket.up"] = (1, 9),
+        ["musket.fwd"] = (4, 2),
+        ["musket.diag"] = (2, 8),
+        ["hammer.up"] = (2, 8),
+        ["hammer.fwd"] = (1, 2),
+        ["hammer.diag"] = (1, 7),
+    };
+
+    public static (int X, int Y) Of(string weapon, string hold) =>
+        grips_.TryGetValue($"{weapon}.{hold}", out var g) ? g : throw new KeyNotFoundException($"no grip for {weapon}.{hold}");
+}
