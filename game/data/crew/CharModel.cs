@@ -88,7 +88,7 @@ public class CharModel : BaseData
         }
         catch (Exception e)
         {
-            g.SetFlipMode(0);
+            g?.SetFlipMode(0);
             if (Config.DEBUG)
             {
                 Lib.Log(e);

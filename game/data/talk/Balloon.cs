@@ -165,7 +165,7 @@ public class Balloon : BaseData
     }
 
     /// <summary>The side space a number takes: its digits and sign at a fixed width, plus a margin.</summary>
-    public static int ValueSpace(int value) => DIGIT_WIDTH * value.ToString(System.Globalization.CultureInfo.InvariantCulture).Length + 2;
+    internal static int ValueSpace(int value) => DIGIT_WIDTH * value.ToString(System.Globalization.CultureInfo.InvariantCulture).Length + 2;
 
     static void DrawValue(Graphics g, int value, int sebID, int side, RectangleF left, RectangleF right)
     {

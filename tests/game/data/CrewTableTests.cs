@@ -1,3 +1,4 @@
+using Tidewake.Tests.Framework.Localisation;
 using Xunit;
 
 namespace Tidewake.Tests.Game.Data;
@@ -128,6 +129,38 @@ public class CrewTableTests : BareGlobalState
         Assert.Equal("Likes the <0>.", job.GetExplain());
         job.goodChips_ = [];
         Assert.Equal("Likes the <0>.", job.GetExplain());
+
+        AppData app = AppData.GetInstance();
+        ShipInChipModel[] saved = app.shipInChipModel_;
+        try
+        {
+            app.shipInChipModel_ = [new ShipInChipModel { name_ = "Galley" }];
+            job.goodChips_ = [0];
+            Assert.Equal("Likes the Galley.", job.GetExplain());
+            job.goodChips_ = [1];
+            Assert.Equal("Likes the <0>.", job.GetExplain());
+        }
+        finally
+        {
+            app.shipInChipModel_ = saved;
+        }
+    }
+
+    [Fact]
+    public void AFaultWhileDrawingAPersonStopsOnlyThatPerson()
+    {
+        AppData app = AppData.GetInstance();
+        ResourceManager saved = app.resBody_;
+        try
+        {
+            app.resBody_ = null!;
+            CharModel.Draw(null!, 10, 20, 3, 0, CharModel.GENDER_MAN, -1, -1, MakeJob(), -1);
+            new CharModel { jobID_ = 99, equip_ = [-1, -1, -1, -1, -1] }.Draw(null!, 0, 0, 1, 2);
+        }
+        finally
+        {
+            app.resBody_ = saved;
+        }
     }
 
     [Fact]
@@ -179,5 +212,53 @@ public class CrewTableTests : BareGlobalState
         Assert.Equal(0, o.prizeMoney_);
         Assert.NotSame(model.defReaderLv_, o.defReaderLv_);
         Assert.Equal([5, 6, 7, 8, 9], model.equip_);
+    }
+
+    [Fact]
+    public void RecruitsTakeARandomGenderNameJobAndParameters()
+    {
+        AppData app = AppData.GetInstance();
+        NameData[] savedNames = app.nameList_;
+        Property savedSave = app.save_;
+        try
+        {
+            app.nameList_ =
+            [
+                new NameData { name_ = "Reef", gender_ = NameData.GENDER_FULL, type_ = NameData.TYPE_LAST_FULL },
+                new NameData { name_ = "Mara", gender_ = NameData.GENDER_FULL, type_ = NameData.TYPE_FIRST_FULL },
+            ];
+            app.save_ = new Property { ints = Enumerable.Repeat(-1, 32).ToArray() };
+            var rank = new JobRank
+            {
+                reader_ = [1, 3],
+                job_ = [7, 9],
+                equip_ = [1, 2, 3, 4, 5, 6],
+                param_ = [[5, 5], [0, 2], [10, 12], [1, 1], [3, 4], [0, 0]],
+            };
+            var genders = new HashSet<int>();
+            var jobs = new HashSet<int>();
+            for (int round = 0; round < 60; round++)
+            {
+                CharModel c;
+                using (new LanguageState(1)) c = rank.Create();
+                Assert.Equal("Mara Reef", c.name_);
+                genders.Add(c.gender_);
+                jobs.Add(c.jobID_);
+                Assert.Equal([1, 3], c.defReaderLv_);
+                Assert.Equal([1, 2, 3, 4, 5], c.equip_);
+                Assert.Equal(5, c.param_[0]);
+                Assert.InRange(c.param_[2], 10, 12);
+                Assert.Equal(-1, c.id_);
+                Assert.Equal(0, c.prizeMoney_);
+            }
+            Assert.Equal([0, 1], genders.Order());
+            Assert.Equal([7, 9], jobs.Order());
+            using (new LanguageState(0)) Assert.Equal("ReefMara", rank.Create().name_);
+        }
+        finally
+        {
+            app.nameList_ = savedNames;
+            app.save_ = savedSave;
+        }
     }
 }

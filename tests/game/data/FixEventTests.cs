@@ -7,6 +7,9 @@ public class FixEventTests : BareGlobalState
 {
     AppData app => AppData.GetInstance();
 
+    // The events keep their own reference to the global state; each test has a fresh one.
+    public FixEventTests() => FixEvent.apdat_ = AppData.apdat_;
+
     static FixEvent Event(int id, int oneLimit, int[][]? term, int[][] move)
     {
         var ev = new FixEvent();

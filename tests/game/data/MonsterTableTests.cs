@@ -152,6 +152,24 @@ public class MonsterTableTests : BareGlobalState
     }
 
     [Fact]
+    public void AFailedDrawingStillClearsTheEnlargedFlagAndReachesTheCaller()
+    {
+        AppData app = AppData.GetInstance();
+        ResourceManager saved = app.resEnemy_;
+        try
+        {
+            app.resEnemy_ = null!;
+            EnemyModel.SCALE_DRAW = true;
+            Assert.ThrowsAny<Exception>(() => Monster(0, 0).Draw(null!, 0, 0, 0, 1, 0));
+            Assert.False(EnemyModel.SCALE_DRAW);
+        }
+        finally
+        {
+            app.resEnemy_ = saved;
+        }
+    }
+
+    [Fact]
     public void GroupsAndDropLines()
     {
         var group = new EnemyGroup { groupLeader_ = null! };

@@ -109,6 +109,31 @@ public class RowTableTests : BareGlobalState
     }
 
     [Theory]
+    [InlineData(1234, 34)]
+    [InlineData(-5, 18)]
+    [InlineData(0, 10)]
+    public void ANumberBesideABalloonReservesItsDigitsAndSign(int value, int space) =>
+        Assert.Equal(space, data.Balloon.ValueSpace(value));
+
+    [Fact]
+    public void NoBalloonIsDrawnWhileBalloonsAreHidden()
+    {
+        data.Balloon.show_ = false;
+        try
+        {
+            // With balloons hidden neither call reaches the resources, which this test leaves unloaded.
+            data.Balloon.DrawFukidashi(null!, -30, 10, 10);
+            data.Balloon.DrawFukidashiValue(null!, 5, 10, 10, 3, 30, data.Balloon.VALUE_SIDE_RIGHT);
+        }
+        finally
+        {
+            data.Balloon.show_ = true;
+        }
+        app.resCom_ = null!;
+        Assert.Throws<NullReferenceException>(() => data.Balloon.DrawFukidashi(null!, -30, 10, 10));
+    }
+
+    [Theory]
     [InlineData(3, 2)]
     [InlineData(4, 0)]
     [InlineData(11, 0)]
