@@ -5,6 +5,8 @@ public partial class FormManager : FormManagerBase
     const int TARGET_FPS = 20;
     /// <summary>Frames a talk screen waits when the next line is spoken by another figure.</summary>
     const int TALK_WAIT = 5;
+    /// <summary>The process mode of a form that has been popped and waits for its finish.</summary>
+    const int FINISHING = 4;
 
     static FormManager instance_;
     public int lastTopFormId_;
@@ -55,25 +57,25 @@ public partial class FormManager : FormManagerBase
             apdat.PlaySeFinal();
         }
         loopCounter_ = MyFormBase.NextTick(loopCounter_);
-        PushServerTimeAfterShop(apdat);
+        PushServerTimeAfterShop();
         base.Updated();
     }
 
     /// <summary>Catches the game up with the real time once the shop form that held back a resume has closed.</summary>
-    void PushServerTimeAfterShop(AppData apdat)
+    internal void PushServerTimeAfterShop()
     {
         if (!serverTimeAfterShop_) return;
         for (int i = 0; i < GetFormsNum(); i++)
         {
-            if (GetForm(i) is BillingForm) return;
+            if (GetForm(i) is BillingForm shop && shop.GetProcessMode() != FINISHING) return;
         }
         serverTimeAfterShop_ = false;
-        if (apdat?.player_ == null || GetFormsNum() == 0 || GetForm(0).GetId() != AppData.FORMID_GAME) return;
+        if (AppData.apdat_?.player_ == null || GetFormsNum() == 0 || GetForm(0).GetId() != AppData.FORMID_GAME) return;
         for (int i = 0; i < GetFormsNum(); i++)
         {
             if (GetForm(i) is SubForm sub && sub.type_ == SubForm.TYPE_GET_SERVER_TIME) return;
         }
-        Push(new SubForm(SubForm.TYPE_GET_SERVER_TIME));
+        Push(MyFormBase.NewServerTimeScreen());
     }
 
     public override void PreDraw() => base.PreDraw();

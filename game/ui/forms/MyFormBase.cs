@@ -99,9 +99,12 @@ public partial class MyFormBase : FormBase
         if (!IsGameRunning()) return true;
         if (HoldsShopOrServerTime()) return true;
         if (Config.DEBUG) Lib.Log("----- get server time -----");
-        Push(new SubForm(SubForm.TYPE_GET_SERVER_TIME));
+        Push(NewServerTimeScreen());
         return true;
     }
+
+    /// <summary>Makes the screen that fetches the server clock and catches the game up with the time spent away.</summary>
+    internal static Func<FormBase> NewServerTimeScreen = () => new SubForm(SubForm.TYPE_GET_SERVER_TIME);
 
     public override void Suspend()
     {
