@@ -26,7 +26,12 @@ public static partial class Lib
             if (c == '<')
             {
                 int end = text.IndexOf('>', i);
-                if (end < 0) break;
+                if (end < 0)
+                {
+                    // An unclosed "<" is no tag: the rest is kept as text.
+                    plain.Append(text, i, text.Length - i);
+                    break;
+                }
                 i = end;
                 continue;
             }

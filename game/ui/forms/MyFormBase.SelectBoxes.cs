@@ -86,7 +86,7 @@ public partial class MyFormBase
     {
         int c = i * COMMAND_ROW_STEP;
         int middle = COMMAND_BOX_WIDTH / 2;
-        apdat_.resWindow_.DrawSeb(g, middle, c + 29, AppData.RESWINDOW_SEB_MINI_BUTTON, 0);
+        apdat_.resWindow_.DrawSeb(g, middle, c + 29, AppData.RESWINDOW_SEB_MINI_BUTTON);
         bool arrows = ext != null && i < ext.Length && ext[i] != 0;
         int[] touch = touchType != 0 ? Drug_sel(valueID | i, 0) : Drug(valueID | i, 1);
         FillCommandArea(g, focus, 17, c + 34, 97, 16, !arrows, touch);
@@ -111,7 +111,7 @@ public partial class MyFormBase
         if (!focus) return;
         g.SetColor(AppData.COLOR_COMMAND_BG);
         g.FillRect(x, y, w, h);
-        if (finger) apdat_.resCom_.DrawSeb(g, x + w + (Jp() ? 3 : 6), y + h / 2, AppData.RESCOM_SEB_FINGER_L, 0);
+        if (finger) apdat_.resCom_.DrawSeb(g, x + w + (Jp() ? 3 : 6), y + h / 2, AppData.RESCOM_SEB_FINGER_L);
     }
 
     public static void DrawCommandString(Graphics g, bool focus, string text, int x, int y)

@@ -50,18 +50,11 @@ public partial class MyFormBase : FormBase
     public bool touchCommandCnacel_;
     public MyFormBase parent_;
     public int[] drawWindow_tmp;
-    public int[] isTouchUp_;
+    /// <summary>Set before the framework's constructor runs: no shortcut is held.</summary>
+    public int[] isTouchUp_ = [-1, -1];
 
-    public MyFormBase(int id) : base(SetUpTouchUp(out int[] touchUp, id))
+    public MyFormBase(int id) : base(id)
     {
-        isTouchUp_ = touchUp;
-    }
-
-    /// <summary>The held shortcut starts as "none" before the framework's constructor runs.</summary>
-    static int SetUpTouchUp(out int[] touchUp, int id)
-    {
-        touchUp = [-1, -1];
-        return id;
     }
 
     public override bool Init()
