@@ -1,7 +1,7 @@
 /// <summary>The menu form; declared ahead of the menu screens so that the helper library and the game core compile.</summary>
-public partial class SubForm : FormBase
+public partial class SubForm : MyFormBase
 {
-    public SubForm() : base(0) { }
+    public SubForm() : base(AppData.FORMID_SUB) { }
 
     public static SubForm MakeDialog(string text) => throw new NotImplementedException();
 
@@ -17,6 +17,6 @@ public partial class SubForm : FormBase
     public static SubForm MakeTalkForm(int msgID, int charType, int talkChar, string rep) => throw new NotImplementedException();
     public static void PrizeSort(Vector v) => throw new NotImplementedException();
     public const int TYPE_SHIP_GET_EVENT = 26;
-    public SubForm(int type) : base(0) => throw new NotImplementedException();
+    public SubForm(int type) : base(AppData.FORMID_SUB) => throw new NotImplementedException();
     public static SubForm MakeTalkForm(int msgID, int charType, int talkChar) => throw new NotImplementedException();
 }
