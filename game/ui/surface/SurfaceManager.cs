@@ -86,9 +86,9 @@ public class SurfaceManager : SurfaceManagerBase
         int s = (int)(viewRatio * 240 / 100 + 0.01f);
         view_.SetSize(s, s);
         gpad_.SetSize(s, ch);
-        int mode = ChooseMode(padRatio, h - s);
+        int mode = ChooseMode(padRatio, h - s, AppData.GetInstance().sysSave_);
         if (gpad_.mode_ != mode) gpad_.mode_ = mode;
-        int padHeight = PadHeight(canvas, mode, padRatio, h - s);
+        int padHeight = PadHeight(mode, padRatio, h - s, canvas.GetStatusBarHeight());
         gpad_.SetHeight(padHeight);
         FollowFullScreen(canvas, mode, hBefore);
 
@@ -107,25 +107,24 @@ public class SurfaceManager : SurfaceManagerBase
     }
 
     /// <summary>No room below the view overlaps the pad on it; room for the full pad leaves the choice to the player.</summary>
-    static int ChooseMode(float padRatio, int free)
+    internal static int ChooseMode(float padRatio, int free, Property sys)
     {
         int full = (int)(padRatio * GamePad.SIZE_FULL / 100 + 0.01f);
         int plainMin = (int)(padRatio * GamePad.SIZE_PLAIN_MIN / 100 + 0.01f);
         if (free < plainMin) return GamePad.MODE_OVERLAP;
         if (free < full) return GamePad.MODE_PLAIN;
-        Property sys = AppData.GetInstance().sysSave_;
         if (sys?.ints == null || sys.ints.Length == 0) return GamePad.MODE_PLAIN;
         return sys.ints[AppData.SYSSAVEI_PADMODE];
     }
 
-    static int PadHeight(Canvas canvas, int mode, float padRatio, int free)
+    internal static int PadHeight(int mode, float padRatio, int free, int statusBar)
     {
         int full = (int)(padRatio * GamePad.SIZE_FULL / 100 + 0.01f);
         int plain = (int)(padRatio * GamePad.SIZE_PLAIN / 100 + 0.01f);
         return mode switch
         {
             GamePad.MODE_FULL => full,
-            GamePad.MODE_PLAIN => Math.Min(free - canvas.GetStatusBarHeight(), plain),
+            GamePad.MODE_PLAIN => Math.Min(free - statusBar, plain),
             _ => 0,
         };
     }
