@@ -239,8 +239,17 @@ public partial class GamePad
 
     public void DrawBattery(Graphics g, int x, int y)
     {
-        int tex = app_.IsBatteryCharging() ? TEX_BATTERY_CHARGE : TEX_BATTERY0 + app_.GetBattery() * 14 / 100;
-        DrawImage(g, x, y, tex);
+        DrawImage(g, x, y, BatteryTexture(app_.IsBatteryCharging(), app_.GetBattery()));
+    }
+
+    /// <summary>The gauge piece of a battery level 0 to 100; a full battery shows the charging piece.</summary>
+    internal static int BatteryTexture(bool charging, int level) => charging ? TEX_BATTERY_CHARGE : TEX_BATTERY0 + level * 14 / 100;
+
+    /// <summary>"ver " and the version number with a point after its first digit.</summary>
+    internal static string VersionText(int version)
+    {
+        string digits = version.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return "ver " + digits[..1] + "." + digits[1..];
     }
 
     /// <summary>The version text, shown until the title form has finished once.</summary>
@@ -248,8 +257,7 @@ public partial class GamePad
     {
         if (!versionVisible_) return;
         if (Config.DEBUG && FormManager.GetInstance().IsCapturing()) return;
-        string digits = AppData.APPLI_VERSION.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        string text = "ver " + digits[..1] + "." + digits[1..];
+        string text = VersionText(AppData.APPLI_VERSION);
         Font copy = g.GetFont(null);
         g.SetFont(copy);
         g.SetColor(255, 255, 255);

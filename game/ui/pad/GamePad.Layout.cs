@@ -54,7 +54,7 @@ public partial class GamePad
         }
     }
 
-    static bool IsWebLabel(string label)
+    internal static bool IsWebLabel(string label)
     {
         foreach (string name in WEB_NAMES)
         {
