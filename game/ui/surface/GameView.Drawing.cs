@@ -238,6 +238,7 @@ public partial class GameView
 
     void PaintMarkers(Graphics g)
     {
+        if (delayPaintBuffer_.Size() == 0) return;
         float scale = g.GetScale();
         int originX = g.GetOriginX(), originY = g.GetOriginY();
         float a = app_.GetScaleRatio(false);
