@@ -167,6 +167,8 @@ public class SurfaceManager : SurfaceManagerBase
     public override void Draw(Graphics g)
     {
         base.Draw(g);
+        // Effects draw in screen pixels, whatever state the last surface left behind.
+        g.ResetRender();
         TouchEffectManager effects = TouchEffectManager.GetInstance();
         effects.Draw(g);
         effects.Frame();
