@@ -141,17 +141,16 @@ public partial class AppData
             int[] record = records[i];
             if ((typeBits & (1 << (record[GOBJP_TYPE] & 31))) == 0) continue;
             int alpha = record[GOBJP_ALPHA];
-            if (alpha != PLAIN_RATIO)
+            if (alpha != PLAIN_RATIO && !plain) continue;
+            bool blended = alpha != PLAIN_RATIO && alpha >= BLENDED_ALPHA_BASE;
+            if (blended)
             {
-                if (!plain) continue;
-                if (alpha >= BLENDED_ALPHA_BASE)
-                {
-                    int a = System.Math.Clamp(alpha - BLENDED_ALPHA_BASE, 0, PLAIN_RATIO);
-                    g.SetRenderMode(Graphics.OP_ADD, a, PLAIN_RATIO - a);
-                }
+                int a = System.Math.Clamp(alpha - BLENDED_ALPHA_BASE, 0, PLAIN_RATIO);
+                g.SetRenderMode(Graphics.OP_ADD, a, PLAIN_RATIO - a);
             }
-            if (checkDepth) continue;
-            DrawGameObject(g, record, gameOptObj_[zlist][record[GOBJP_INDEX]]);
+            if (!checkDepth) DrawGameObject(g, record, gameOptObj_[zlist][record[GOBJP_INDEX]]);
+            // The pass was plain, so a record's own blend ends with the record.
+            if (blended) g.SetRenderMode();
         }
     }
 
