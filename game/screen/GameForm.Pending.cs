@@ -7,4 +7,5 @@ public partial class GameForm : MyFormBase
 
     public void ResetOffscreen() => throw new NotImplementedException();
     public void ResetOffscreen(bool limit) => throw new NotImplementedException();
+    public int loopCounter_;
 }

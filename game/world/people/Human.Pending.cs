@@ -5,4 +5,5 @@ public partial class Human
     public int wharfBuildAreaID_;
 
     public bool IsForce() => throw new NotImplementedException();
+    public void Draw(Graphics g, int px, int py) => throw new NotImplementedException();
 }

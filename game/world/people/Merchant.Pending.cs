@@ -2,4 +2,5 @@
 public partial class Merchant
 {
     public int areaID_;
+    public void Draw(Graphics g, int px, int py) => throw new NotImplementedException();
 }

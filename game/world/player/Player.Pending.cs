@@ -44,4 +44,6 @@ public partial class Player
     public int loginDays_;
     public int shipExtensionReserveNum_;
     public int[] wharfShopLv_;
+    public static int[] damageTable;
+    public NetBattleManager netManager_;
 }

@@ -2,4 +2,5 @@
 public partial class Ship
 {
     public ShipInMap[] inMap_;
+    public DeckMap deck_;
 }

@@ -1,0 +1,5 @@
+/// <summary>A fighter of a boarding battle; declared ahead of the battles so that the draw list compiles.</summary>
+public partial class DeckFighter
+{
+    public void Draw(Graphics g, int px, int py) => throw new NotImplementedException();
+}
