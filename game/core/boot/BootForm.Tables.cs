@@ -110,7 +110,232 @@ public partial class BootForm
     public static BaseData CreateInstance(BaseData type) =>
         type != null && rowFactories_.TryGetValue(type.GetType(), out Func<BaseData> make) ? make() : null;
 
-    static BaseData[] AdjustDataList(BaseData sample, BaseData[] list) => throw new NotImplementedException();
+    const int TABLE_NEWS = 19;
+    const int TABLE_EVENT_MESSAGES = 31;
+    const int TABLE_HELP = 33;
+    const int TABLE_UPDATE_INFO = 46;
+    const string TABLE_LIST = "scr.inf";
+    const string DEFAULT_COLOR = "1e1e1e";
+    const string LINE_BREAK = "<br>";
 
-    void LoadTables() => throw new NotImplementedException();
+    /// <summary>Where each table file's rows go in the global state, by file index; null for the text lists.</summary>
+    static readonly Action<AppData, BaseData[]>[] TABLE_FIELDS =
+    [
+        (a, t) => a.deckChipModel_ = (DeckChipModel[])t,
+        (a, t) => a.deckObjModel_ = (DeckObjModel[])t,
+        (a, t) => a.shipInChipModel_ = (ShipInChipModel[])t,
+        (a, t) => a.shipList_ = (ShipData[])t,
+        (a, t) => a.equipList_ = (EquipData[])t,
+        (a, t) => a.charList_ = (CharModel[])t,
+        (a, t) => a.enemyModelList_ = (EnemyModel[])t,
+        (a, t) => a.enemyGroupList_ = (EnemyGroup[])t,
+        (a, t) => a.skillList_ = (Skill[])t,
+        (a, t) => a.jobList_ = (Job[])t,
+        (a, t) => a.bulletData_ = (BulletData[])t,
+        (a, t) => a.itemList_ = (ItemData[])t,
+        (a, t) => a.itemElementList_ = (ItemElement[])t,
+        (a, t) => a.landChipModel_ = (LandChipModel[])t,
+        (a, t) => a.landList_ = (Land[])t,
+        (a, t) => a.cityList_ = (City[])t,
+        (a, t) => a.wharfChipModelList_ = (WharfChipModel[])t,
+        (a, t) => a.talkList_ = (Talk[])t,
+        (a, t) => a.eventList_ = (FixEvent[])t,
+        null,
+        (a, t) => a.wharfAreaList_ = (WharfArea[])t,
+        (a, t) => a.wharfBlockList_ = (WharfBlock[])t,
+        (a, t) => a.searchEventList_ = (SearchEvent[])t,
+        (a, t) => a.courseDataList_ = (CourseData[])t,
+        (a, t) => a.jobRankList_ = (JobRank[])t,
+        (a, t) => a.nameList_ = (NameData[])t,
+        (a, t) => a.wharfHideList_ = (WharfHide[])t,
+        (a, t) => a.landAreaList_ = (LandArea[])t,
+        (a, t) => a.dropItemList_ = (DropItem[])t,
+        (a, t) => a.prizeList_ = (Prize[])t,
+        (a, t) => a.treasureList_ = (Treasure[])t,
+        null,
+        (a, t) => a.informationList_ = (Information[])t,
+        null,
+        (a, t) => a.residentList_ = (Resident[])t,
+        (a, t) => a.merchantList_ = (MerchantData[])t,
+        (a, t) => a.sugorokuList_ = (SugorokuData[])t,
+        (a, t) => a.sugorokuItem_ = (SugorokuItem[])t,
+        (a, t) => a.fukidashiList_ = (Balloon[])t,
+        (a, t) => a.installList_ = (Install[])t,
+        (a, t) => a.medalList_ = (MedalItem[])t,
+        (a, t) => a.cannonList_ = (Cannon[])t,
+        (a, t) => a.weeklyBonusList_ = (WeeklyBonus[])t,
+        (a, t) => a.netBonusList_ = (NetBonus[])t,
+        (a, t) => a.campaignList_ = (Campaign[])t,
+        (a, t) => a.cheerList_ = (Cheer[])t,
+        null,
+    ];
+
+    /// <summary>The events re-indexed by id: each row at the index of its id, a later row of an id replacing an earlier
+    /// one, and null where no row has the id.</summary>
+    static BaseData[] AdjustDataList(BaseData sample, BaseData[] list)
+    {
+        if (sample is not FixEvent) return list;
+        int max = 0;
+        foreach (BaseData row in list)
+        {
+            if (row != null && row.id_ > max) max = row.id_;
+        }
+        var events = new FixEvent[max + 1];
+        foreach (BaseData row in list)
+        {
+            if (row != null) events[row.id_] = (FixEvent)row;
+        }
+        return events;
+    }
+
+    /// <summary>Reads every table file that the archive's list names, then links the world tables.</summary>
+    /// <param name="start">When the whole load began, for the closing log.</param>
+    /// <param name="freeMemory">The free memory then, for the closing log.</param>
+    void LoadTables(long start, long freeMemory)
+    {
+        byte[] archive = ReadTableArchive();
+        loadCnt_++;
+        var jar = new JarInflater(archive);
+        int c = 0, d = 0;
+        try
+        {
+            string[] names = StringUtil.LoadStringArray(jar, TABLE_LIST, true);
+            for (c = 0; c < samples.Length; c++)
+            {
+                d = 0;
+                loadCnt_++;
+                string[] lines = StringUtil.LoadStringArray(jar, names[c], true)
+                    ?? throw new InvalidDataException("no table file " + names[c]);
+                LoadTableFile(c, lines, ref d);
+            }
+        }
+        catch (Exception)
+        {
+            Lib.Log("xls load err : " + Text(c) + " line=" + Text(d));
+            throw;
+        }
+        finally
+        {
+            jar.Close();
+        }
+        WorldLinks.Link(apdat_);
+        Lib.Log("free=" + Text((freeMemory - JRuntime.GetRuntime().FreeMemory()) / 1024));
+        Lib.Log("load end" + Text(JSystem.CurrentTimeMillis() - start) + "ms");
+    }
+
+    static byte[] ReadTableArchive()
+    {
+        RecordStore store = RecordStore.OpenRecordStore(AppData.RS_RESOURCE);
+        try
+        {
+            return store.ReadRecord(AppData.RSRES_XLS);
+        }
+        finally
+        {
+            store.CloseRecordStore();
+        }
+    }
+
+    /// <summary>Reads one table file; <paramref name="d"/> follows the line being read, for the error log.</summary>
+    void LoadTableFile(int c, string[] lines, ref int d)
+    {
+        switch (c)
+        {
+            case TABLE_NEWS:
+                LoadNews(lines, ref d);
+                return;
+            case TABLE_EVENT_MESSAGES:
+                LoadEventMessages(lines, ref d);
+                return;
+            case TABLE_HELP:
+                apdat_.helpText_ = new StringArrayStream(lines[0]).GetStringArray();
+                return;
+            case TABLE_UPDATE_INFO:
+                LoadUpdateInfo(lines, ref d);
+                return;
+        }
+        BaseData sample = samples[c];
+        var rows = (BaseData[])Array.CreateInstance(sample.GetType(), lines.Length);
+        TABLE_FIELDS[c](apdat_, rows);
+        for (d = 0; d < lines.Length; d++)
+        {
+            BaseData row = CreateInstance(sample);
+            rows[d] = row;
+            row.DataLoad(new StringArrayStream(lines[d]));
+            // The text of a line goes as soon as its row stands, so a large table is not held twice.
+            lines[d] = null;
+        }
+        if (sample is FixEvent) apdat_.eventList_ = (FixEvent[])AdjustDataList(sample, apdat_.eventList_);
+    }
+
+    void LoadNews(string[] lines, ref int d)
+    {
+        apdat_.newsHeadLine_ = new string[lines.Length];
+        apdat_.newsText_ = new string[lines.Length];
+        for (d = 0; d < lines.Length; d++)
+        {
+            var s = new StringArrayStream(lines[d]);
+            s.GetInt();
+            apdat_.newsHeadLine_[d] = s.GetString();
+            apdat_.newsText_[d] = s.GetString();
+        }
+    }
+
+    void LoadEventMessages(string[] lines, ref int d)
+    {
+        apdat_.evMessageList_ = new string[lines.Length];
+        for (d = 0; d < lines.Length; d++)
+        {
+            var s = new StringArrayStream(lines[d]);
+            s.GetInt();
+            s.GetInt();
+            apdat_.evMessageList_[d] = s.GetString();
+        }
+    }
+
+    void LoadUpdateInfo(string[] lines, ref int d)
+    {
+        var texts = new List<string>();
+        for (d = 0; d < lines.Length; d++)
+        {
+            var s = new StringArrayStream(lines[d]);
+            int version = s.GetInt();
+            if (d == 0) apdat_.updateInfoVer_ = version;
+            texts.Add(ColourLines(s.GetString()));
+        }
+        apdat_.updateInfo_ = StringUtil.Split(string.Join(LINE_BREAK + LINE_BREAK, texts), LINE_BREAK);
+        Property sys = apdat_.sysSave_;
+        if (sys.ints[AppData.SYSSAVEI_UPDATE_INFO_VER] < apdat_.updateInfoVer_)
+        {
+            sys.ints[AppData.SYSSAVEI_UPDATE_INFO_VER] = apdat_.updateInfoVer_;
+            sys.ints[AppData.SYSSAVEI_UPDATE_INFO_NEW] = 0;
+        }
+    }
+
+    /// <summary>Rewrites a text so that each line after a break starts with the colour that was current at the break.</summary>
+    internal static string ColourLines(string text)
+    {
+        var output = new System.Text.StringBuilder();
+        string colour = DEFAULT_COLOR;
+        int i = 0;
+        while (i < text.Length)
+        {
+            if (text[i] != '<')
+            {
+                output.Append(text[i++]);
+                continue;
+            }
+            int close = text.IndexOf('>', i);
+            int end = close < 0 ? text.Length : close + 1;
+            string tag = text[i..end];
+            i = end;
+            output.Append(tag);
+            if (tag.StartsWith("<co=", StringComparison.Ordinal)) colour = StringEx.SubstringJ(tag, 4, 10);
+            else if (tag.StartsWith("</co>", StringComparison.Ordinal)) colour = DEFAULT_COLOR;
+            else if (tag.StartsWith(LINE_BREAK, StringComparison.Ordinal)) output.Append("<co=").Append(colour).Append('>');
+        }
+        return output.ToString();
+    }
+
+    static string Text(long value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }
