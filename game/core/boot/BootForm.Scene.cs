@@ -53,7 +53,9 @@ public partial class BootForm
     Vector BuildLayout()
     {
         var layout = new Vector();
-        int[][] sprites = resLoad_.seb[RESLOAD_LAYOUT].GetSprites(0);
+        Seb scenery = FindSeb(RESLOAD_LAYOUT);
+        if (scenery == null) return layout;
+        int[][] sprites = scenery.GetSprites(0);
         for (int i = 0; i < sprites.Length; i++)
         {
             if (sprites[i] == null) continue;
@@ -65,8 +67,10 @@ public partial class BootForm
 
     void DrawBackground(Graphics g)
     {
+        Seb back = FindSeb(RESLOAD_BACK);
+        if (back == null) return;
         int height = GameView.GetInstance().GetGameHeight();
-        foreach (int[] sp in resLoad_.seb[RESLOAD_BACK].GetSprites(0))
+        foreach (int[] sp in back.GetSprites(0))
         {
             if (sp == null || sp[Seb.SP_TEX_ID] < 0) continue;
             int flip = sp[Seb.SP_REVERS_U] + 2 * sp[Seb.SP_REVERS_V];
@@ -130,7 +134,9 @@ public partial class BootForm
 
     void DrawAnimation(Graphics g, int[] r, int[] s, int seb, int frame)
     {
-        int frames = Math.Max(1, resLoad_.seb[seb].GetMaxFrame());
+        Seb animation = FindSeb(seb);
+        if (animation == null) return;
+        int frames = Math.Max(1, animation.GetMaxFrame());
         resLoad_.DrawSeb(g, s[Seb.SP_TRANS_X] + r[OFF_X], s[Seb.SP_TRANS_Y] + r[OFF_Y], seb, frame % frames);
     }
 
@@ -144,5 +150,13 @@ public partial class BootForm
         g.DrawString(str, x, TEXT_Y + 1);
         g.SetColor(216, 254, 255);
         g.DrawString(str, x, TEXT_Y);
+    }
+
+    /// <summary>An animation of the boot pack; a missing one is reported, and the scene goes on without it.</summary>
+    Seb FindSeb(int number)
+    {
+        Seb animation = number < resLoad_.seb.Length ? resLoad_.seb[number] : null;
+        if (animation == null) Faults.MissingAsset("boot animation " + number.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return animation;
     }
 }

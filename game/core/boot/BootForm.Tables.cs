@@ -193,7 +193,14 @@ public partial class BootForm
     /// <param name="freeMemory">The free memory then, for the closing log.</param>
     void LoadTables(long start, long freeMemory)
     {
-        byte[] archive = ReadTableArchive();
+        LoadTables(AppData.GetInstance(), ReadTableArchive());
+        Lib.Log("free=" + Text((freeMemory - JRuntime.GetRuntime().FreeMemory()) / 1024));
+        Lib.Log("load end" + Text(JSystem.CurrentTimeMillis() - start) + "ms");
+    }
+
+    /// <summary>Fills the tables of <paramref name="apdat"/> from the table archive's bytes.</summary>
+    internal void LoadTables(AppData apdat, byte[] archive)
+    {
         loadCnt_++;
         var jar = new JarInflater(archive);
         int c = 0, d = 0;
@@ -206,7 +213,7 @@ public partial class BootForm
                 loadCnt_++;
                 string[] lines = StringUtil.LoadStringArray(jar, names[c], true)
                     ?? throw new InvalidDataException("no table file " + names[c]);
-                LoadTableFile(c, lines, ref d);
+                LoadTableFile(apdat, c, lines, ref d);
             }
         }
         catch (Exception)
@@ -218,9 +225,7 @@ public partial class BootForm
         {
             jar.Close();
         }
-        WorldLinks.Link(apdat_);
-        Lib.Log("free=" + Text((freeMemory - JRuntime.GetRuntime().FreeMemory()) / 1024));
-        Lib.Log("load end" + Text(JSystem.CurrentTimeMillis() - start) + "ms");
+        WorldLinks.Link(apdat);
     }
 
     static byte[] ReadTableArchive()
@@ -237,26 +242,26 @@ public partial class BootForm
     }
 
     /// <summary>Reads one table file; <paramref name="d"/> follows the line being read, for the error log.</summary>
-    void LoadTableFile(int c, string[] lines, ref int d)
+    static void LoadTableFile(AppData apdat, int c, string[] lines, ref int d)
     {
         switch (c)
         {
             case TABLE_NEWS:
-                LoadNews(lines, ref d);
+                LoadNews(apdat, lines, ref d);
                 return;
             case TABLE_EVENT_MESSAGES:
-                LoadEventMessages(lines, ref d);
+                LoadEventMessages(apdat, lines, ref d);
                 return;
             case TABLE_HELP:
-                apdat_.helpText_ = new StringArrayStream(lines[0]).GetStringArray();
+                apdat.helpText_ = new StringArrayStream(lines[0]).GetStringArray();
                 return;
             case TABLE_UPDATE_INFO:
-                LoadUpdateInfo(lines, ref d);
+                LoadUpdateInfo(apdat, lines, ref d);
                 return;
         }
         BaseData sample = samples[c];
         var rows = (BaseData[])Array.CreateInstance(sample.GetType(), lines.Length);
-        TABLE_FIELDS[c](apdat_, rows);
+        TABLE_FIELDS[c](apdat, rows);
         for (d = 0; d < lines.Length; d++)
         {
             BaseData row = CreateInstance(sample);
@@ -265,49 +270,49 @@ public partial class BootForm
             // The text of a line goes as soon as its row stands, so a large table is not held twice.
             lines[d] = null;
         }
-        if (sample is FixEvent) apdat_.eventList_ = (FixEvent[])AdjustDataList(sample, apdat_.eventList_);
+        if (sample is FixEvent) apdat.eventList_ = (FixEvent[])AdjustDataList(sample, apdat.eventList_);
     }
 
-    void LoadNews(string[] lines, ref int d)
+    static void LoadNews(AppData apdat, string[] lines, ref int d)
     {
-        apdat_.newsHeadLine_ = new string[lines.Length];
-        apdat_.newsText_ = new string[lines.Length];
+        apdat.newsHeadLine_ = new string[lines.Length];
+        apdat.newsText_ = new string[lines.Length];
         for (d = 0; d < lines.Length; d++)
         {
             var s = new StringArrayStream(lines[d]);
             s.GetInt();
-            apdat_.newsHeadLine_[d] = s.GetString();
-            apdat_.newsText_[d] = s.GetString();
+            apdat.newsHeadLine_[d] = s.GetString();
+            apdat.newsText_[d] = s.GetString();
         }
     }
 
-    void LoadEventMessages(string[] lines, ref int d)
+    static void LoadEventMessages(AppData apdat, string[] lines, ref int d)
     {
-        apdat_.evMessageList_ = new string[lines.Length];
+        apdat.evMessageList_ = new string[lines.Length];
         for (d = 0; d < lines.Length; d++)
         {
             var s = new StringArrayStream(lines[d]);
             s.GetInt();
             s.GetInt();
-            apdat_.evMessageList_[d] = s.GetString();
+            apdat.evMessageList_[d] = s.GetString();
         }
     }
 
-    void LoadUpdateInfo(string[] lines, ref int d)
+    static void LoadUpdateInfo(AppData apdat, string[] lines, ref int d)
     {
         var texts = new List<string>();
         for (d = 0; d < lines.Length; d++)
         {
             var s = new StringArrayStream(lines[d]);
             int version = s.GetInt();
-            if (d == 0) apdat_.updateInfoVer_ = version;
+            if (d == 0) apdat.updateInfoVer_ = version;
             texts.Add(ColourLines(s.GetString()));
         }
-        apdat_.updateInfo_ = StringUtil.Split(string.Join(LINE_BREAK + LINE_BREAK, texts), LINE_BREAK);
-        Property sys = apdat_.sysSave_;
-        if (sys.ints[AppData.SYSSAVEI_UPDATE_INFO_VER] < apdat_.updateInfoVer_)
+        apdat.updateInfo_ = StringUtil.Split(string.Join(LINE_BREAK + LINE_BREAK, texts), LINE_BREAK);
+        Property sys = apdat.sysSave_;
+        if (sys.ints[AppData.SYSSAVEI_UPDATE_INFO_VER] < apdat.updateInfoVer_)
         {
-            sys.ints[AppData.SYSSAVEI_UPDATE_INFO_VER] = apdat_.updateInfoVer_;
+            sys.ints[AppData.SYSSAVEI_UPDATE_INFO_VER] = apdat.updateInfoVer_;
             sys.ints[AppData.SYSSAVEI_UPDATE_INFO_NEW] = 0;
         }
     }

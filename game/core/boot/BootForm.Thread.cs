@@ -52,6 +52,9 @@ public partial class BootForm
         return list;
     }
 
+    /// <summary>The global state, also where the form was never started.</summary>
+    static AppData Global => AppData.GetInstance();
+
     /// <summary>The boot thread's body.</summary>
     /// <remarks>Whatever escapes the steps ends the boot in the error state: an exception left to the thread would end
     /// the process, or leave the scene waiting for a thread that is gone.</remarks>
@@ -97,11 +100,11 @@ public partial class BootForm
     {
         try
         {
-            Property sys = apdat_.sysSave_;
+            Property sys = Global.sysSave_;
             if (sys.ints[AppData.SYSSAVEI_VER] < APPLI_VERSION)
             {
                 sys.ints[AppData.SYSSAVEI_VER] = APPLI_VERSION;
-                apdat_.SaveSystem();
+                Global.SaveSystem();
             }
             if (!migrationReboot_) ChangeState(STATE_LOAD);
             return true;
@@ -126,7 +129,7 @@ public partial class BootForm
             Log.Error("boot load", e);
             try
             {
-                apdat_.ResourceReDownload();
+                Global.ResourceReDownload();
             }
             catch (Exception again)
             {
@@ -163,13 +166,13 @@ public partial class BootForm
     /// <remarks>A failed query keeps the stored state and goes on to the title: the title asks again from its menu.</remarks>
     void RefreshMigrationState()
     {
-        Property sys = apdat_.sysSave_;
+        Property sys = Global.sysSave_;
         string code = sys.strs[AppData.SYSSAVES_MIGRATION_CODE];
         if (sys.ints[AppData.SYSSAVEI_MIGRATION_STATE] == -1 || string.IsNullOrEmpty(code)) return;
         try
         {
             sys.ints[AppData.SYSSAVEI_MIGRATION_STATE] = OrvelService.GetInstance().ConnectMigrationState(code);
-            apdat_.SaveSystem();
+            Global.SaveSystem();
         }
         catch (Exception e)
         {
@@ -264,13 +267,13 @@ public partial class BootForm
         ThreadLoadResource.RegistGetFunc(getResFunc_);
         ThreadLoadResource.RegistSetFunc(setResFunc_);
         ThreadLoadResource.RegistLoadSound(AppData.RSRES_SOUND, loadSoundFunc_);
-        Property sys = apdat_.sysSave_;
+        Property sys = Global.sysSave_;
         // The pool advances the form's own counters, which the main thread draws as the gauge.
 #pragma warning disable CS0420
         byte[] hints = ThreadLoadResource.Load(sys.bins[AppData.SYSSAVEB_IMG_ATLAS], ref loadCnt_, ref loadMax_);
 #pragma warning restore CS0420
         sys.bins[AppData.SYSSAVEB_IMG_ATLAS] = hints;
-        apdat_.SaveSystem();
+        Global.SaveSystem();
     }
 
     static ResourceManager GetBootResource(int rsId)
