@@ -70,7 +70,7 @@ public partial class WharfArea : BaseData
 
     public WharfBlock.BlockInfo GetBlockInfo()
     {
-        WharfBlock.BlockInfo[] levels = GetBlock().info_;
+        WharfBlock.BlockInfo[] levels = GetBlock().blockInfo_;
         return lv_ >= 0 && lv_ < levels.Length ? levels[lv_] : levels[levels.Length - 1];
     }
 
@@ -110,7 +110,7 @@ public partial class WharfArea : BaseData
         WharfBlock block = GetBlock();
         if (isBuild_ == 0 || block.type_ != WharfBlock.TYPE_SHOP) return 0;
         int power = 0;
-        for (int i = 0; i <= lv_ && i < block.info_.Length; i++) power += block.info_[i].power_;
+        for (int i = 0; i <= lv_ && i < block.blockInfo_.Length; i++) power += block.blockInfo_[i].power_;
         return power;
     }
 

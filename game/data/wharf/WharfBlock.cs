@@ -40,7 +40,7 @@ public partial class WharfBlock : BaseData
     public int buildSpeedCost_;
     public int unlockLv_;
     public int unLockPrice_;
-    public BlockInfo[] info_ = [];
+    public BlockInfo[] blockInfo_ = [];
 
     public sbyte new_;
     public sbyte find_ = 1;
@@ -63,11 +63,11 @@ public partial class WharfBlock : BaseData
         buildSpeedCost_ = sa.GetInt();
         unlockLv_ = sa.GetInt();
         unLockPrice_ = sa.GetInt();
-        info_ = new BlockInfo[sa.GetInt()];
-        for (int i = 0; i < info_.Length; i++)
+        blockInfo_ = new BlockInfo[sa.GetInt()];
+        for (int i = 0; i < blockInfo_.Length; i++)
         {
-            info_[i] = new BlockInfo();
-            info_[i].Load(sa);
+            blockInfo_[i] = new BlockInfo();
+            blockInfo_[i].Load(sa);
         }
     }
 
@@ -106,7 +106,7 @@ public partial class WharfBlock : BaseData
         if (num_ > 0) find_ = 0;
     }
 
-    public int GetLvMax() => isUnLock_ == 1 ? unlockLv_ - 1 : info_.Length - 1;
+    public int GetLvMax() => isUnLock_ == 1 ? unlockLv_ - 1 : blockInfo_.Length - 1;
 
     public int GetBuildCost()
     {
@@ -119,7 +119,7 @@ public partial class WharfBlock : BaseData
 
     public void Draw(Graphics g, int x, int y, int[][] info, bool isSnow)
     {
-        int[][] layout = info ?? info_[0].block_;
+        int[][] layout = info ?? blockInfo_[0].block_;
         if (layout == null || layout.Length == 0) return;
         for (int i = 0; i < layout[0].Length; i++)
         {

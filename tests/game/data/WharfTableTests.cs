@@ -37,9 +37,9 @@ public class WharfTableTests : BareGlobalState
     {
         SetBlocks();
         WharfBlock shop = AppData.GetInstance().wharfBlockList_[1];
-        Assert.Equal(3, shop.info_.Length);
-        Assert.Equal(new[] { 0, -1 }, shop.info_[2].block_[1]);
-        Assert.Equal((1, 0, 20, 4), (shop.info_[1].arriveX_, shop.info_[1].arriveY_, shop.info_[1].needExp_, shop.info_[1].power_));
+        Assert.Equal(3, shop.blockInfo_.Length);
+        Assert.Equal(new[] { 0, -1 }, shop.blockInfo_[2].block_[1]);
+        Assert.Equal((1, 0, 20, 4), (shop.blockInfo_[1].arriveX_, shop.blockInfo_[1].arriveY_, shop.blockInfo_[1].needExp_, shop.blockInfo_[1].power_));
         shop.NewGame();
         Assert.Equal((1, 0, 1), (shop.num_, shop.find_, shop.isUnLock_));
         Assert.True(shop.IsSaleShop());
@@ -93,7 +93,7 @@ public class WharfTableTests : BareGlobalState
         Assert.Equal(3 + 4 + 5, plot.GetPower());
         // A level beyond the building's levels falls back to the last one.
         plot.lv_ = 9;
-        Assert.Same(plot.GetBlock().info_[2], plot.GetBlockInfo());
+        Assert.Same(plot.GetBlock().blockInfo_[2], plot.GetBlockInfo());
     }
 
     [Fact]

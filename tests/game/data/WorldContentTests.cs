@@ -94,9 +94,9 @@ public class WorldContentTests : BareGlobalState
         Assert.Equal(Enumerable.Range(0, WharfBlock.SHOP_TYPE_END),
             blocks.Where(b => b.type_ == WharfBlock.TYPE_SHOP).Select(b => b.shopType_).Order());
         // A plot's cells are fixed when the port is laid out, so every block covers the same cells at every level.
-        var footprints = blocks.SelectMany(b => b.info_).Select(i => (i.block_.Length, i.block_[0].Length)).Distinct();
+        var footprints = blocks.SelectMany(b => b.blockInfo_).Select(i => (i.block_.Length, i.block_[0].Length)).Distinct();
         Assert.Single(footprints);
-        Assert.All(blocks, b => Assert.InRange(b.unlockLv_, 1, b.info_.Length));
+        Assert.All(blocks, b => Assert.InRange(b.unlockLv_, 1, b.blockInfo_.Length));
         int merchants = sources_.Tables["merchant"].Rows.Count;
         Assert.All(blocks, b => Assert.InRange(b.merchant_, 0, merchants - 1));
 

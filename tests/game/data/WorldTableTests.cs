@@ -1,3 +1,4 @@
+using Tidewake.Tests.Framework.Runtime;
 using data;
 using Xunit;
 using static Tidewake.Tests.Game.Data.WorldRows;
@@ -126,8 +127,11 @@ public class WorldTableTests : BareGlobalState
         Assert.Equal(new[] { 1, 2 }, shown.enemyAppearNum_);
         Assert.Equal(20, shown.clearEvent_);
         // The name always shows its level in Japanese.
-        Assert.Equal("Lv.5Sunlit Shallows", shown.GetNameA(false));
-        Assert.Equal("ほどよく", shown.GetEnemyIntervalStr());
+        TestLanguage.Use(TestLanguage.Japanese, () =>
+        {
+            Assert.Equal("Lv.5Sunlit Shallows", shown.GetNameA(false));
+            Assert.Equal("ほどよく", shown.GetEnemyIntervalStr());
+        });
     }
 
     [Fact]

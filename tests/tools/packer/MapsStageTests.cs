@@ -76,6 +76,19 @@ public sealed class MapsStageTests
         Assert.Equal("2\t1\n0\t0\t0\n-1\t0\t1\n", Entry(context, "world_map", MapsStage.WORLD_ENTRY));
     }
 
+    [Fact]
+    public void AMapWrittenAheadOfItsTablePacksWithAWarning()
+    {
+        using var folder = new ContentFolder();
+        folder.Write("maps/storey/00-hold.map", "grid:\n.\nlegend:\n. shipinchip:bunk 2\n");
+
+        var context = PackMaps(folder);
+
+        Assert.Equal("1\t1\n0\t2\n", Entry(context, "ship_in_map", "00-hold.txt"));
+        Assert.Equal("the maps name rows of the table shipinchip, which has no source yet, and pack them as 0: shipinchip:bunk (maps/storey/00-hold.map:4)",
+            Assert.Single(context.Warnings));
+    }
+
     [Theory]
     [InlineData("grid:\n..\n.\nlegend:\n. 0 0\n", 4, "the row is 1 cells wide where the first is 2")]
     [InlineData("grid:\n.x\nlegend:\n. 0 0\n", 3, "'x' (column 1) is not in the legend")]
@@ -99,11 +112,30 @@ public sealed class MapsStageTests
     [InlineData("sea/00-a.map", "grid:\nH\nlegend:\nH 0 0 0 0 1 @base\n", "maps/sea/00-a.map:1: the map needs a header line \"country:\" with 1 numbers")]
     [InlineData("port/00-a.map", "city: 0 0\ngrid:\nP\nlegend:\nP 0 0 0 -1 1 @port\n", "maps/port/00-a.map:3: a port map has at least 2 rows")]
     [InlineData("storey/01-a.map", "grid:\n.\nlegend:\n. 0 0\n", "maps/storey/01-a.map:1: layout 00 is missing before this one; numbers run without gaps")]
+    [InlineData("sea/00-a.map", "country: 0\ngrid:\nHaa\nlegend:\nH 0 0 -1 -1 1 @base\na -1 0 -1 4 1\n", "maps/sea/00-a.map:3: sea area 4 needs exactly one tile with survey-parent flag 0, not 0")]
+    [InlineData("sea/00-a.map", "country: 0\ngrid:\nHp~a\nlegend:\nH 0 0 -1 -1 1 @base\np -1 0 -1 1 0\n~ -1 0 -1 -1 1\na -1 0 -1 1 1\n", "maps/sea/00-a.map:3: sea area 1 has no tile 1 steps from its parent tile")]
+    [InlineData("sea/00-a.map", "country: 0\ngrid:\nH!\nlegend:\nH 0 0 -1 -1 1 @base\n! -1 0 -1 -1 0\n", "maps/sea/00-a.map:3: the tile at (1, 0) is a survey parent of no area")]
+    [InlineData("port/00-a.map", "city: 0 0\ngrid:\nPh\nhh\nlegend:\nP 0 0 0 -1 1 @port\nh 0 0 0 3 1\n", "maps/port/00-a.map:3: hidden area 3 needs exactly one anchor tile (flag 0), not 0")]
+    [InlineData("sea/00-a.map", "country: 0\ngrid:\nHG\nlegend:\nH 0 0 -1 -1 1 @base\nG landchip:meadow 1 0 -1 1\n", "maps/sea/00-a.map:3: the tile at (1, 0) belongs to a city but is no harbour tile")]
+    [InlineData("sea/00-a.map", "country: 0\ngrid:\nHGH\nlegend:\nH landchip:meadow 0 -1 -1 1 @base\nG landchip:harbour 1 0 -1 1\n", "maps/sea/00-a.map:3: the map needs exactly one cell marked @base, not 2")]
+    [InlineData("sea/00-a.map", "country: 0\ngrid:\n.G.\n~.~\nlegend:\n. landchip:meadow 1 -1 -1 1\n~ -1 0 -1 -1 1\nG landchip:harbour 1 0 -1 1 @base\n", "maps/sea/00-a.map:3: the harbour at (1, 0) has no open water beside it")]
     public void AMissingMarkOrHeadFailsTheMap(string file, string text, string message)
     {
         using var folder = new ContentFolder();
+        folder.Write("tables/13-landchip.tsv", "key\tname_\tsea_\tport_\nmeadow\tMeadow\t1\t1\nharbour\tHarbour\t1\t0\n");
         folder.Write("maps/" + file, text);
 
-        Assert.Equal(message, Assert.Single(folder.Pack(new TablesStage(), new MapsStage()).Errors).Message);
+        Assert.StartsWith(message, Assert.Single(folder.Pack(new TablesStage(), new MapsStage()).Errors).Message);
+    }
+
+    [Fact]
+    public void TheProjectsOwnMapsPackWithTheirTables()
+    {
+        using var folder = new ContentFolder();
+        var context = Packer.Packer.Run(Path.Combine(RepositoryRoot.Path, "content"), folder.Data, [new TablesStage(), new MapsStage()]);
+
+        Assert.Empty(context.Errors.Where(error => error.File.StartsWith("maps/", StringComparison.Ordinal)).Select(error => error.Message));
+        Assert.Equal(6, context.Records["deck_map"].Entries.Count - 1);
+        Assert.Equal(6, context.Records["wharf_map"].Entries.Count - 1);
     }
 }

@@ -26,6 +26,9 @@ public sealed partial class MapSource
     [GeneratedRegex(@"^@([a-z]+)(?:=(-?\d+))?$")]
     private static partial Regex Mark();
 
+    [GeneratedRegex(@"^[a-z][a-z0-9]*:[a-z0-9_]+$")]
+    private static partial Regex Reference();
+
     [GeneratedRegex(@"^([a-z]+):\s*(.*)$")]
     private static partial Regex Header();
 
@@ -91,7 +94,12 @@ public sealed partial class MapSource
 
     /// <summary>Parses a map source whose legend entries have <paramref name="fieldCount"/> fields each; references to table
     /// rows in the fields are resolved to row positions.</summary>
-    public static MapSource Parse(string file, string[] lines, int fieldCount, PackContext context)
+    public static MapSource Parse(string file, string[] lines, int fieldCount, PackContext context) =>
+        Parse(file, lines, fieldCount, context, null);
+
+    /// <summary>As <see cref="Parse(string, string[], int, PackContext)"/>; references to tables without a source yet are
+    /// packed as 0 and collected in <paramref name="pending"/> (table → places), or warned of one by one without it.</summary>
+    public static MapSource Parse(string file, string[] lines, int fieldCount, PackContext context, SortedDictionary<string, List<string>>? pending)
     {
         var rows = new List<string>();
         var rowLines = new List<int>();
@@ -120,7 +128,7 @@ public sealed partial class MapSource
                 continue;
             }
             if (line.Trim().Length == 0) continue;
-            if (section == "legend:") ReadLegend(file, line, number, fieldCount, symbols, flattener, context);
+            if (section == "legend:") ReadLegend(file, line, number, fieldCount, symbols, flattener, context, pending);
             else ReadHeader(file, line, number, headers, context);
         }
         return Check(file, rows, rowLines, symbols, headers, context);
@@ -135,7 +143,7 @@ public sealed partial class MapSource
     }
 
     static void ReadLegend(string file, string line, int number, int fieldCount, Dictionary<char, Legend> symbols,
-        TableFlattener flattener, PackContext context)
+        TableFlattener flattener, PackContext context, SortedDictionary<string, List<string>>? pending)
     {
         char symbol = line[0];
         string[] parts = line[1..].Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
@@ -150,6 +158,19 @@ public sealed partial class MapSource
                 marks[mark.Groups[1].Value] = mark.Groups[2].Success ? int.Parse(mark.Groups[2].Value, CultureInfo.InvariantCulture) : -1;
                 continue;
             }
+            if (PendingTable(part, context) is { } table)
+            {
+                // The map is written ahead of the table it names: it packs, and says so on every build until the table exists.
+                string place = $"{context.Relative(file)}:{number}";
+                if (pending == null) context.Warn($"{place}: \"{part}\" names the table {table}, which has no source yet; packed as 0");
+                else
+                {
+                    if (!pending.TryGetValue(table, out var places)) pending[table] = places = [];
+                    places.Add($"{part} ({place})");
+                }
+                fields.Add("0");
+                continue;
+            }
             var flat = new List<string>();
             flattener.FlattenCell(part, file, number, flat);
             if (flat.Count != 1 || !int.TryParse(flat[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _))
@@ -159,6 +180,15 @@ public sealed partial class MapSource
         if (fields.Count != fieldCount) context.Fail(file, number, $"'{symbol}' has {fields.Count} fields where a cell of this map has {fieldCount}");
         if (!symbols.TryAdd(symbol, new Legend(symbol, [.. fields], marks, number)))
             context.Fail(file, number, $"'{symbol}' is already in the legend on line {symbols[symbol].Line}");
+    }
+
+    /// <summary>The table that a reference names when no such table has a source yet, else null.</summary>
+    static string? PendingTable(string part, PackContext context)
+    {
+        int colon = part.IndexOf(':');
+        if (colon <= 0 || !Reference().IsMatch(part)) return null;
+        string table = part[..colon];
+        return context.Tables.ContainsKey(table) ? null : table;
     }
 
     static MapSource Check(string file, List<string> rows, List<int> rowLines, Dictionary<char, Legend> symbols,

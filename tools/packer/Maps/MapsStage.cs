@@ -15,7 +15,7 @@ public sealed partial class MapsStage : IPackStage
     /// <summary>The world map's entry in its record.</summary>
     public const string WORLD_ENTRY = "map.map";
 
-    [GeneratedRegex(@"^(\d\d)-([a-z0-9_]+)\.map$")]
+    [GeneratedRegex(@"^(\d\d)-([a-z0-9_-]+)\.map$")]
     private static partial Regex FileName();
 
     /// <summary>One kind of layout: its folder, the record it goes into, its cell fields and how its head lines are made.</summary>
@@ -35,11 +35,14 @@ public sealed partial class MapsStage : IPackStage
 
     public void Run(PackContext context)
     {
-        foreach (var kind in KINDS) PackKind(kind, context);
-        PackWorld(context);
+        var pending = new SortedDictionary<string, List<string>>(StringComparer.Ordinal);
+        foreach (var kind in KINDS) PackKind(kind, context, pending);
+        PackWorld(context, pending);
+        foreach (var (table, places) in pending)
+            context.Warn($"the maps name rows of the table {table}, which has no source yet, and pack them as 0: {string.Join(", ", places.DistinctBy(place => place[..place.IndexOf(' ')]))}");
     }
 
-    static void PackKind(Kind kind, PackContext context)
+    static void PackKind(Kind kind, PackContext context, SortedDictionary<string, List<string>> pending)
     {
         var list = new StringBuilder();
         int expected = 0;
@@ -48,7 +51,7 @@ public sealed partial class MapsStage : IPackStage
             var match = FileName().Match(Path.GetFileName(file));
             if (!match.Success)
             {
-                context.Report(file, 1, "a layout is named NN-name.map, NN being its number");
+                context.Report(file, 1, "a layout is named NN-name.map, NN being its number and the name lower-case letters, digits, - and _");
                 continue;
             }
             int number = int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
@@ -58,7 +61,7 @@ public sealed partial class MapsStage : IPackStage
             list.Append(entry).Append('\n');
             try
             {
-                var map = MapSource.Parse(file, context.ReadLines(file), kind.Fields, context);
+                var map = MapSource.Parse(file, context.ReadLines(file), kind.Fields, context, pending);
                 context.AddToRecord(kind.Record, entry, Layout(kind.Record, entry, map, kind.Head(map, context), context));
             }
             catch (PackException error)
@@ -110,6 +113,8 @@ public sealed partial class MapsStage : IPackStage
         foreach (var pirate in pirates.Where(p => p.Value < 0)) context.Fail(map.File, pirate.Line, "a pirate mark names its pirate: @pirate=N");
         var head = new List<string> { Line(country), Line(map.Width, map.Height), Line(home.X, home.Y), Line(pirates.Count) };
         head.AddRange(pirates.Select(pirate => Line(pirate.X, pirate.Y, pirate.Value)));
+        LayoutRules.CheckSea(map, context);
+        LayoutRules.CheckHarbours(map, context);
         return head;
     }
 
@@ -123,11 +128,12 @@ public sealed partial class MapsStage : IPackStage
         foreach (var plot in plots.Where(p => p.Value < 0)) context.Fail(map.File, plot.Line, "a plot mark names its area slot: @plot=N");
         var head = new List<string> { Line(city), Line(map.Width, map.Height), Line(port.X, port.Y), Line(plots.Count) };
         head.AddRange(plots.Select(plot => Line(plot.X, plot.Y, plot.Value)));
+        LayoutRules.CheckPort(map, context);
         return head;
     }
 
     /// <summary>The world map of the royal hall: size, then chip, frame and country of every cell.</summary>
-    static void PackWorld(PackContext context)
+    static void PackWorld(PackContext context, SortedDictionary<string, List<string>> pending)
     {
         var files = context.SourceFiles(Path.Combine("maps", "world"), "*.map");
         if (files.Count == 0)
@@ -138,7 +144,7 @@ public sealed partial class MapsStage : IPackStage
         foreach (string extra in files.Skip(1)) context.Report(extra, 1, $"the world map is one file; {files[0]} is it");
         try
         {
-            var map = MapSource.Parse(files[0], context.ReadLines(files[0]), 3, context);
+            var map = MapSource.Parse(files[0], context.ReadLines(files[0]), 3, context, pending);
             context.AddToRecord("world_map", WORLD_ENTRY, Layout("world_map", WORLD_ENTRY, map, [Line(map.Width, map.Height)], context));
         }
         catch (PackException error)

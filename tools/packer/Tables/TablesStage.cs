@@ -26,19 +26,22 @@ public sealed class TablesStage : IPackStage
         var flattener = new TableFlattener(context.Tables);
         var archive = context.Record(RECORD);
         var list = new StringBuilder();
+        var missing = new List<int>();
         for (int index = 0; index < TABLE_COUNT; index++)
         {
-            string entry = tables.TryGetValue(index, out var table) ? table.EntryName : MissingName(index, context);
+            string entry = tables.TryGetValue(index, out var table) ? table.EntryName : MissingName(index, missing);
             list.Append(entry).Append('\n');
             archive.Add(entry, table == null ? [] : Flatten(table, flattener, context));
         }
         archive.Add(LIST, Encoding.UTF8.GetBytes(list.ToString()));
+        if (missing.Count > 0)
+            context.Note($"{missing.Count} tables have no source yet and are packed empty: {string.Join(", ", missing.Select(i => i.ToString("00", CultureInfo.InvariantCulture)))}");
     }
 
     /// <summary>A table without a source yet still takes its place with an empty file, so that the boot reads past it.</summary>
-    static string MissingName(int index, PackContext context)
+    static string MissingName(int index, List<int> missing)
     {
-        context.Note($"table {index:00} has no source yet; it is packed empty");
+        missing.Add(index);
         return "table" + index.ToString("00", CultureInfo.InvariantCulture) + ".txt";
     }
 
