@@ -85,7 +85,8 @@ public static class ThreadLoadResource
             int now = ThreadPool.GetWorkCount();
             if (now < pending)
             {
-                count += pending - now;
+                // Written through at once: the drawing thread reads the count while this loop runs.
+                Volatile.Write(ref count, count + pending - now);
                 pending = now;
             }
             JThread.Sleep(1);
