@@ -172,7 +172,7 @@ public partial class BootForm
 
     /// <summary>The events re-indexed by id: each row at the index of its id, a later row of an id replacing an earlier
     /// one, and null where no row has the id.</summary>
-    static BaseData[] AdjustDataList(BaseData sample, BaseData[] list)
+    internal static BaseData[] AdjustDataList(BaseData sample, BaseData[] list)
     {
         if (sample is not FixEvent) return list;
         int max = 0;
