@@ -162,16 +162,19 @@ public partial class BootForm
         }
     }
 
+    /// <summary>How the boot asks the server for the state of a device transfer; the service's query unless a test says other.</summary>
+    internal static Func<string, int> migrationQuery_ = code => OrvelService.GetInstance().ConnectMigrationState(code);
+
     /// <summary>Asks the server whether a pending device transfer has completed.</summary>
     /// <remarks>A failed query keeps the stored state and goes on to the title: the title asks again from its menu.</remarks>
-    void RefreshMigrationState()
+    internal static void RefreshMigrationState()
     {
         Property sys = Global.sysSave_;
         string code = sys.strs[AppData.SYSSAVES_MIGRATION_CODE];
         if (sys.ints[AppData.SYSSAVEI_MIGRATION_STATE] == -1 || string.IsNullOrEmpty(code)) return;
         try
         {
-            sys.ints[AppData.SYSSAVEI_MIGRATION_STATE] = OrvelService.GetInstance().ConnectMigrationState(code);
+            sys.ints[AppData.SYSSAVEI_MIGRATION_STATE] = migrationQuery_(code);
             Global.SaveSystem();
         }
         catch (Exception e)
@@ -276,7 +279,7 @@ public partial class BootForm
         Global.SaveSystem();
     }
 
-    static ResourceManager GetBootResource(int rsId)
+    internal static ResourceManager GetBootResource(int rsId)
     {
         AppData apdat = AppData.GetInstance();
         foreach ((int RsId, Func<AppData, ResourceManager> Get, Action<AppData, ResourceManager> Set) pack in BOOT_PACKS)
@@ -286,7 +289,7 @@ public partial class BootForm
         return null;
     }
 
-    static void SetBootResource(int rsId, ResourceManager res)
+    internal static void SetBootResource(int rsId, ResourceManager res)
     {
         AppData apdat = AppData.GetInstance();
         foreach ((int RsId, Func<AppData, ResourceManager> Get, Action<AppData, ResourceManager> Set) pack in BOOT_PACKS)
@@ -298,10 +301,16 @@ public partial class BootForm
         throw new ArgumentException("未対応のリソースID : " + rsId.ToString(System.Globalization.CultureInfo.InvariantCulture), nameof(rsId));
     }
 
-    /// <summary>Loads the sound pack and marks each entry as music or sound effect; music loops unless it is a jingle.</summary>
+    /// <summary>Loads the sound pack from its folder.</summary>
     static void LoadBootSound(ResourceManager res)
     {
         res.Load(AppData.RSFILENAMESS[AppData.RS_RESOURCE][AppData.RSRES_SOUND], M3D_VER);
+        MarkSounds(res);
+    }
+
+    /// <summary>Marks each sound of the pack as music or effect; music loops endlessly but for the three jingles.</summary>
+    internal static void MarkSounds(ResourceManager res)
+    {
         for (int i = 0; i < res.sound.Length; i++)
         {
             SoundBase sound = res.sound[i];
@@ -312,7 +321,8 @@ public partial class BootForm
                 continue;
             }
             sound.SetSoundType(SOUND_BGM);
-            if (i is not (1 or 3 or 7)) sound.SetLoop(LOOP_ENDLESS);
+            // The intros play once and hand over to the music that follows them.
+            if (i is not (AppData.RESSND_BGM_BATLLE_INTRO or AppData.RESSND_BGM_TITLE_MAE or AppData.RESSND_BGM_MAIN_INTRO)) sound.SetLoop(LOOP_ENDLESS);
         }
     }
 }

@@ -193,21 +193,20 @@ public partial class BootForm : MyFormBase, JRunnable
     public void UpdateScoreFromNetwork()
     {
         string reply = JString.New(apdat_.CgiGetScore("0,1"));
-        string line = reply.Split('\n')[1];
-        string[] fields = StringUtil.Split(FillEmptyFields(line), ",");
-        Property sys = apdat_.sysSave_;
-        StoreScore(sys, fields[0], AppData.SYSSAVEL_HIGHSCORE, AppData.SYSSAVEL_NET_HIGHSCORE, AppData.SYSSAVES_HIGHSCORE_NAME);
-        StoreScore(sys, fields[1], AppData.SYSSAVEL_MONEY_HIGHSCORE, AppData.SYSSAVEL_MONEY_NET_HIGHSCORE, AppData.SYSSAVES_MONEY_HIGHSCORE_NAME);
+        StoreScores(apdat_.sysSave_, reply.Split('\n')[1]);
         apdat_.SaveSystem();
     }
 
-    /// <summary>Fills every empty field of a comma list with 0.</summary>
-    internal static string FillEmptyFields(string line)
+    /// <summary>Stores the high score and the money high score of a reply line "score,money,..." in the system save; an
+    /// empty or zero field clears both of its scores and keeps the name.</summary>
+    internal static void StoreScores(Property sys, string line)
     {
         if (line.StartsWith(',')) line = "0" + line;
         if (line.EndsWith(',')) line += "0";
         while (line.Contains(",,", StringComparison.Ordinal)) line = StringUtil.Replace(line, ",,", ",0,");
-        return line;
+        string[] fields = StringUtil.Split(line, ",");
+        StoreScore(sys, fields[0], AppData.SYSSAVEL_HIGHSCORE, AppData.SYSSAVEL_NET_HIGHSCORE, AppData.SYSSAVES_HIGHSCORE_NAME);
+        StoreScore(sys, fields[1], AppData.SYSSAVEL_MONEY_HIGHSCORE, AppData.SYSSAVEL_MONEY_NET_HIGHSCORE, AppData.SYSSAVES_MONEY_HIGHSCORE_NAME);
     }
 
     static void StoreScore(Property sys, string field, int score, int netScore, int name)

@@ -3,8 +3,12 @@ using Xunit;
 
 namespace Tidewake.Tests.Game.Core.Boot;
 
-public sealed class TableLoadingTests : BareGlobalState
+public sealed class TableLoadingTests : IDisposable
 {
+    readonly FreshGlobalState fresh_ = new();
+
+    public void Dispose() => fresh_.Dispose();
+
     const int FILES = 47;
     const int HELP = 33;
     const int UPDATE_INFO = 46;
@@ -25,7 +29,7 @@ public sealed class TableLoadingTests : BareGlobalState
     static AppData Load(byte[] archive, out int steps)
     {
         var boot = new BootForm();
-        AppData state = AppData.GetInstance();
+        AppData state = AppData.apdat_;
         boot.LoadTables(state, archive);
         steps = boot.loadCnt_;
         return state;
@@ -80,7 +84,7 @@ public sealed class TableLoadingTests : BareGlobalState
     [InlineData("3\t <b>bold</b> <br> plain ", new[] { "<b>bold</b>", "<co=1e1e1e> plain" })]
     public void UpdateNotesCarryTheirColourAcrossLineBreaks(string file, string[] lines)
     {
-        AppData state = AppData.GetInstance()!;
+        AppData state = fresh_.State;
         state.sysSave_.ints![AppData.SYSSAVEI_UPDATE_INFO_VER] = 2;
         state.sysSave_.ints![AppData.SYSSAVEI_UPDATE_INFO_NEW] = 1;
 
@@ -95,7 +99,7 @@ public sealed class TableLoadingTests : BareGlobalState
     [Fact]
     public void OlderUpdateNotesLeaveTheStoredVersionAndItsMark()
     {
-        AppData state = AppData.GetInstance()!;
+        AppData state = fresh_.State;
         state.sysSave_.ints![AppData.SYSSAVEI_UPDATE_INFO_VER] = 9;
         state.sysSave_.ints![AppData.SYSSAVEI_UPDATE_INFO_NEW] = 1;
 
