@@ -415,8 +415,9 @@ public partial class AppData
     /// <summary>A wallet left without any coin set starts again, with a few medals.</summary>
     void RepairWallet()
     {
-        if (!MyCoin.IsErr()) return;
-        MyCoin.GetInstance().NewGame(false);
+        var wallet = MyCoin.GetInstance();
+        if (!wallet.IsErr()) return;
+        wallet.NewGame(false);
         AddMedal(RESET_WALLET_MEDALS, 0, null);
     }
 
