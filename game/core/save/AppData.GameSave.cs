@@ -252,7 +252,7 @@ public partial class AppData
     }
 
     /// <summary>Copies record 1 to the backup record, but only while it still reads as a game save.</summary>
-    static void BackUpGameRecord()
+    internal static void BackUpGameRecord()
     {
         try
         {
@@ -358,7 +358,7 @@ public partial class AppData
     }
 
     /// <summary>Reads the tables that the save holds; a save from before a table joined the list leaves it as reset.</summary>
-    void LoadTables()
+    internal void LoadTables()
     {
         int count = StreamUtil.ReadInt(new ByteArrayInputStream(save_.bins[SAVEB_DATA_SIZE]));
         foreach ((BaseData[] table, int bin) in SavedTables(count)) ReadTableBin(table, save_.bins[bin]);

@@ -55,8 +55,29 @@ public partial class AppData
     {
         sysSave_.lngs[SYSSAVEL_TAKE_DATA_SAVE_TIME] = JSystem.CurrentTimeMillis();
         sysSave_.ints[SYSSAVEI_ADD_TAKE_SAVE_DATA] = 0;
+        sysSave_.bins[SYSSAVEB_PLAYER] = Block(player_.SaveTakeData);
+        WriteTakeTables();
+        sysSave_.bins[SYSSAVEB_OLD_CREW] = TakeCrewBlock();
+        sysSave_.bins[SYSSAVEB_CHEER_COMMAND] = Block(player_.SaveCheerCommand);
+        WriteTakeArms();
+        SaveSystem();
+    }
+
+    /// <summary>Applies the carry-over over the fresh state of a new game.</summary>
+    public void LoadNextGame()
+    {
         byte[][] bins = sysSave_.bins;
-        bins[SYSSAVEB_PLAYER] = Block(player_.SaveTakeData);
+        player_.LoadTakeData(new ByteArrayInputStream(bins[SYSSAVEB_PLAYER]));
+        ApplyTakeTables();
+        player_.LoadOldCrews(bins[SYSSAVEB_OLD_CREW]);
+        player_.LoadCheerCommand(bins[SYSSAVEB_CHEER_COMMAND]);
+        ApplyTakeArms();
+    }
+
+    /// <summary>The carry-over lists of the tables, in their order of writing (bins 1, 2, 3, 4, 9, 10, 11, 5, 12).</summary>
+    internal void WriteTakeTables()
+    {
+        byte[][] bins = sysSave_.bins;
         bins[SYSSAVEB_EQUIP] = TakeEquipBlock();
         bins[SYSSAVEB_ITEM] = ListBlock(itemList_, (os, item) => StreamUtil.WriteInt(os, item?.GetNum() ?? 0));
         bins[SYSSAVEB_CHIP] = ListBlock(shipInChipModel_, WriteTakeChip);
@@ -66,18 +87,13 @@ public partial class AppData
         bins[SYSSAVEB_PRIZE] = ListBlock(prizeList_, (os, prize) => StreamUtil.WriteByte(os, prize?.isGet_ ?? 0));
         bins[SYSSAVEB_MONSTER_BOOK] = ListBlock(enemyModelList_, (os, model) => StreamUtil.WriteByte(os, model?.newFind_ ?? 0));
         bins[SYSSAVEB_INSTALL] = ListBlock(installList_, (os, bonus) => StreamUtil.WriteLong(os, bonus?.getTime_ ?? 0));
-        bins[SYSSAVEB_OLD_CREW] = TakeCrewBlock();
-        bins[SYSSAVEB_CHEER_COMMAND] = Block(player_.SaveCheerCommand);
-        bins[SYSSAVEB_CHEER] = ListBlock(cheerList_, (os, cheer) => cheer.Save(os));
-        bins[SYSSAVEB_CANNON] = ListBlock(cannonList_, (os, cannon) => cannon.Save(os));
-        SaveSystem();
     }
 
-    /// <summary>Applies the carry-over over the fresh state of a new game.</summary>
-    public void LoadNextGame()
+    /// <summary>The carry-over lists of the tables over a new game's fresh rows. The found jobs are not applied here: the
+    /// new-game set-up offers them as starting jobs.</summary>
+    internal void ApplyTakeTables()
     {
         byte[][] bins = sysSave_.bins;
-        player_.LoadTakeData(new ByteArrayInputStream(bins[SYSSAVEB_PLAYER]));
         ReadList(bins[SYSSAVEB_EQUIP], equipList_, ReadTakeEquip);
         ReadList(bins[SYSSAVEB_ITEM], itemList_, (s, item) => ApplyTo(item, StreamUtil.ReadInt(s), (row, n) => row.Add(n)));
         ReadList(bins[SYSSAVEB_CHIP], shipInChipModel_, ReadTakeChip);
@@ -86,8 +102,19 @@ public partial class AppData
         ReadList(bins[SYSSAVEB_PRIZE], prizeList_, ReadTakePrize);
         ReadList(bins[SYSSAVEB_MONSTER_BOOK], enemyModelList_, ReadTakeMonsterBook);
         ReadList(bins[SYSSAVEB_INSTALL], installList_, ReadTakeInstall);
-        player_.LoadOldCrews(bins[SYSSAVEB_OLD_CREW]);
-        player_.LoadCheerCommand(bins[SYSSAVEB_CHEER_COMMAND]);
+    }
+
+    /// <summary>The cheer and cannon rows, whole.</summary>
+    internal void WriteTakeArms()
+    {
+        sysSave_.bins[SYSSAVEB_CHEER] = ListBlock(cheerList_, (os, cheer) => cheer.Save(os));
+        sysSave_.bins[SYSSAVEB_CANNON] = ListBlock(cannonList_, (os, cannon) => cannon.Save(os));
+    }
+
+    /// <summary>The cheer and cannon rows; a carry-over written before they were kept has neither.</summary>
+    internal void ApplyTakeArms()
+    {
+        byte[][] bins = sysSave_.bins;
         if (bins[SYSSAVEB_CHEER] is { Length: > 0 }) ReadList(bins[SYSSAVEB_CHEER], cheerList_, (s, cheer) => cheer.Load(s));
         if (bins[SYSSAVEB_CANNON] is { Length: > 0 }) ReadList(bins[SYSSAVEB_CANNON], cannonList_, (s, cannon) => cannon.Load(s));
     }
