@@ -19,4 +19,15 @@ public partial class SubForm : MyFormBase
     public const int TYPE_SHIP_GET_EVENT = 26;
     public SubForm(int type) : base(AppData.FORMID_SUB) => throw new NotImplementedException();
     public static SubForm MakeTalkForm(int msgID, int charType, int talkChar) => throw new NotImplementedException();
+    public const int TYPE_START_GAME = 57;
+    public const int TYPE_AUTO_SAVE = 95;
+    public const int TYPE_MIGRATION = 127;
+    public static readonly string BUTTONSTR_HAI_IIE = "はい\tいいえ";
+    public bool takeData_;
+    public int arg1_;
+    public int value1_;
+    public static SubForm MakeDialog(string text, string buttons) => throw new NotImplementedException();
+    public static SubForm MakeDialog(string text, string buttons, int defaultSelect) => throw new NotImplementedException();
+    public static SubForm CreateMigrationState(int state) => throw new NotImplementedException();
+    public static SubForm CreateNewGameThread(int selectSave, SubForm form) => throw new NotImplementedException();
 }
