@@ -8,7 +8,7 @@ public partial class InstallManager
         try
         {
             StreamUtil.WriteInt(os, Config.PID);
-            StreamUtil.WriteString(os, IApplication.GetCurrentApp().GetPackageName());
+            StreamUtil.WriteString(os, IApplication.GetCurrentApp()?.GetPackageName() ?? OrvelPlugin.GetPackageName());
             WriteRateTable(os, GetBonusItemRateTable());
             StreamUtil.WriteString(os, BONUS_NAME);
             StreamUtil.WriteByte(os, hasReceivedToday_);
