@@ -49,7 +49,14 @@ public static class DesktopPlugin
             .Constructor(args => new DesktopIntent(Args.TextOrNull(args, 0)).Build()),
         new NativeClassTable(OrvelPlugin.INTENT_COMPAT_CLASS).Field("FLAG_ACTIVITY_CLEAR_TASK", FlagClearTask),
         new NativeClassTable(OrvelPlugin.ACTIVITY_HOLDER_CLASS).Field("currentActivity", Activity()),
+        // The game's own helpers: nothing to start or end, and mail goes to the system's mail program.
+        new NativeClassTable(AppPlugin.CONFIG_CLASS).Action("init", _ => { }).Action("finish", _ => { }),
+        new NativeClassTable(AppPlugin.UTILITY_CLASS).Action("launchMailer", a => LaunchMailer(Args.Text(a, 0), Args.Text(a, 1))),
     ];
+
+    /// <summary>Opens a new mail with the subject and the text; both are escaped into the address, never run.</summary>
+    private static void LaunchMailer(string subject, string text) =>
+        Tidewake.Engine.Window.AppInfo.OpenUrl("mailto:?subject=" + Uri.EscapeDataString(subject) + "&body=" + Uri.EscapeDataString(text));
 
     private static NativeClassTable Utility(DesktopDevice device) => new NativeClassTable(OrvelPlugin.UTILITY_CLASS)
         .Method("showDialog", a => device.ShowDialog(Args.Int(a, 0), Args.Text(a, 1), Args.Text(a, 2), Args.TextOrNull(a, 3)))

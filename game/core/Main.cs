@@ -34,11 +34,11 @@ public class Main : IApplication
         InstallTextTables();
     }
 
-    public override void OnUpdate()
+    public override void OnUpdate() => Frame(AppData.GetInstance(), Canvas.GetInstance(), FormManager.GetInstance());
+
+    /// <summary>One logic frame of the form stack; an exception that escapes it is shown, and as a rule ends the game.</summary>
+    internal static void Frame(AppData apdat, Canvas canvas, FormManagerBase formMan)
     {
-        AppData apdat = AppData.GetInstance();
-        Canvas canvas = Canvas.GetInstance();
-        FormManager formMan = FormManager.GetInstance();
         try
         {
             RunFrame(canvas, formMan);
@@ -90,7 +90,7 @@ public class Main : IApplication
 
     public static SoundBase GetJingle() => jingle_;
 
-    static void RunFrame(Canvas canvas, FormManager formMan)
+    static void RunFrame(Canvas canvas, FormManagerBase formMan)
     {
         formMan.SetTargetFps(GAME_FPS);
         formMan.Execute();
@@ -120,13 +120,15 @@ public class Main : IApplication
         dialog.Show();
     }
 
-    static void HandleFrameError(Exception e, AppData apdat, Canvas canvas, FormManager formMan)
+    static void HandleFrameError(Exception e, AppData apdat, Canvas canvas, FormManagerBase formMan)
     {
         if (Config.PRINT) Log.Info(e);
         Faults.Report(e);
         if (apdat.save_ != null) RecordError(e, apdat, formMan);
         var dialog = new Dialog(0, "ｴﾗｰ");
-        dialog.SetText("エラーが発生しました。" + (Config.DEBUG ? "\n" + e : ""));
+        // The fixed text is translated on its own: with the exception appended it would match no translation.
+        string text = Language.TranslateText("エラーが発生しました。", true);
+        dialog.SetText(Config.DEBUG ? text + "\n" + e : text);
         dialog.Show();
         int keys = canvas.GetKeypadState();
         formMan.RemoveAllForms();
@@ -134,7 +136,7 @@ public class Main : IApplication
     }
 
     /// <summary>Appends the exception and the forms on the stack to the system save's error log and writes it.</summary>
-    static void RecordError(Exception e, AppData apdat, FormManager formMan)
+    static void RecordError(Exception e, AppData apdat, FormManagerBase formMan)
     {
         var forms = new System.Text.StringBuilder();
         for (int i = 0; i < formMan.GetFormsNum(); i++) forms.Append(formMan.GetForm(i)).Append('\n');
@@ -153,7 +155,7 @@ public class Main : IApplication
     /// <summary>The last <paramref name="length"/> characters of a text, or the whole text when it is not longer.</summary>
     internal static string KeepLast(string text, int length) => text.Length > length ? text[^length..] : text;
 
-    static void TerminateWhenEmpty(FormManager formMan)
+    static void TerminateWhenEmpty(FormManagerBase formMan)
     {
         if (formMan.GetFormsNum() == 0) GetCurrentApp().Terminate();
     }

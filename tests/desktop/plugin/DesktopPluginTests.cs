@@ -53,6 +53,7 @@ public sealed class DesktopPluginTests : IDisposable
         { OrvelPlugin.GLES20_CLASS, "glGetString" },
         { AdMobPlugin.ADMOB_VIEW_CLASS, "createAdMobView" }, { AdMobPlugin.ADMOB_VIEW_CLASS, "removeAdMobView" },
         { AdMobPlugin.INTERSTITIAL_CLASS, "startInterstitialAd" },
+        { AppPlugin.CONFIG_CLASS, "init" }, { AppPlugin.CONFIG_CLASS, "finish" }, { AppPlugin.UTILITY_CLASS, "launchMailer" },
     };
 
     [Theory]

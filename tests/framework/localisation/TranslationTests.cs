@@ -9,7 +9,7 @@ public class TranslationTests
     [Fact]
     public void BuiltInTablesHaveEnglishForEveryRow()
     {
-        Assert.Equal(259, Language.BUILTIN_TRANSLATE_TABLE.Length);
+        Assert.Equal(263, Language.BUILTIN_TRANSLATE_TABLE.Length);
         Assert.Equal(92, Language.BUILTIN_SOFTLABEL_TABLE.Length);
         Assert.All(Language.BUILTIN_TRANSLATE_TABLE, row => Assert.Equal(2, row.Length));
         Assert.All(Language.BUILTIN_SOFTLABEL_TABLE, row => Assert.Equal(2, row.Length));

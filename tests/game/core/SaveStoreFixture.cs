@@ -1,6 +1,6 @@
 using Tidewake.Desktop.Plugin;
 using Tidewake.Tests.Foundation;
-using Tidewake.Tests.Framework.Runtime;
+using Tidewake.Tests.Framework.Localisation;
 using Tidewake.Tests.Framework.Services;
 
 namespace Tidewake.Tests.Game.Core;
@@ -9,9 +9,11 @@ namespace Tidewake.Tests.Game.Core;
 /// that saves run at once; everything is put back when disposed.</summary>
 sealed class SaveStoreFixture : IDisposable
 {
+    // The device answers the language, which the translations then keep: put it back with everything else.
+    readonly LanguageState language_ = new();
     readonly TempFolder temp_ = new();
     readonly BridgeState bridge_ = BridgeState.Device();
-    readonly TestApplication.Scope app_;
+    readonly IApplication previousApp_ = IApplication.GetCurrentApp();
     readonly AppData previous_ = AppData.apdat_;
     readonly Func<byte[]> previousService_ = AppData.serviceState_;
 
@@ -20,11 +22,14 @@ sealed class SaveStoreFixture : IDisposable
 
     public AppData State { get; private set; }
 
+    /// <summary>The application of the test, whose form manager the test may set.</summary>
+    public CoreApp App { get; } = new();
+
     public SaveStoreFixture()
     {
         DesktopPlugin.Register(temp_.File("device"));
         bridge_.Bind();
-        app_ = TestApplication.Enter();
+        IApplication.Init(App);
         RecordStore.usePreference_ = false;
         RecordStore.storage_ = new Storage(temp_.File("rs"), Storage.MEDIA_RECORDS, true);
         Encrypter.SetEncryptionKey(AppData.RecordKey());
@@ -58,8 +63,32 @@ sealed class SaveStoreFixture : IDisposable
         AppData.apdat_ = previous_;
         RecordStore.storage_ = null;
         Encrypter.SetEncryptionKey([0]);
-        app_.Dispose();
+        IApplication.Init(previousApp_);
         bridge_.Dispose();
         temp_.Dispose();
+        language_.Dispose();
     }
+}
+
+/// <summary>A visible application without the engine whose UI thread is the test's thread.</summary>
+sealed class CoreApp : IApplication
+{
+    public FormManagerBase? Forms { get; set; }
+
+    public CoreApp()
+    {
+        created_ = true;
+        visible_ = true;
+        uiThread_ = JThread.CurrentThread();
+    }
+
+    public override void OnUpdate()
+    {
+    }
+
+    public override void OnDraw()
+    {
+    }
+
+    public override FormManagerBase? GetFormManager() => Forms;
 }

@@ -64,7 +64,7 @@ public class RecordRoundTripTests
     {
         using var fixture = new ArtFixture();
         RecordArt art = Compile(fixture);
-        Assert.Equal("demo", art.Spec.Record);
+        Assert.Equal("demo", art.Settings.Record);
         MediaEngine.Run(() =>
         {
             ResourceManager pack = Load(art);

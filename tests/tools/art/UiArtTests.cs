@@ -55,7 +55,7 @@ public class UiArtTests
     {
         RecordArt lib = Compile("orvellib");
         Assert.Equal([0, 1, 2, 3], lib.Animations.Keys);
-        Assert.Equal("orvellib", lib.Spec.Record);
+        Assert.Equal("orvellib", lib.Settings.Record);
         // The spinner and its plate turn and sit on their origin: centred boxes.
         foreach (int anim in new[] { 1, 2 })
         {
@@ -77,7 +77,7 @@ public class UiArtTests
     public void TheSurfaceArchiveHoldsTheFivePlainImagesAtTheirSizes()
     {
         RecordArt system = Compile("system");
-        Assert.False(system.Spec.HasLists);
+        Assert.False(system.Settings.HasLists);
         var sizes = system.Entries.ToDictionary(e => e.Name, e => Image.GetAreaSize(e.Data).ToArray());
         Assert.Equal(["keypad01.png", "keypad02.png", "battery.png", "buttoneffect.png", "notes.png"], sizes.Keys);
         Assert.Equal(512, sizes["keypad01.png"][0]);

@@ -10,13 +10,8 @@ namespace Tidewake.Tests.Tools.Scenes;
 /// every animation the code names, its marks where the fights and pick-ups wait for them, and every part inside its sheet.</summary>
 public class RigPackTests
 {
-    static readonly Lazy<Dictionary<string, List<(string Name, byte[] Data)>>> records_ = new(() =>
-    {
-        string art = Path.Combine(RepositoryRoot.Path, "content", PicturesStage.ART_FOLDER);
-        var library = PixLibrary.Load(art, "body", "head", "arm", "weapon", "enemy");
-        var looks = CrewLooks.Read(Path.Combine(art, RigStage.LOOKS_FILE), RigStage.LOOKS_FILE);
-        return RigStage.Build(library, looks, CrewSheets.Build(library, looks, RigStage.WeaponSlots.Select(w => w.Weapon)));
-    });
+    static readonly Lazy<RigSources> sources_ = new(() => RigSources.Load(Path.Combine(RepositoryRoot.Path, "content")));
+    static readonly Lazy<Dictionary<string, List<(string Name, byte[] Data)>>> records_ = new(() => RigStage.Build(sources_.Value));
 
     static ResourceManager Load(string record)
     {
@@ -49,6 +44,29 @@ public class RigPackTests
             Assert.True(body.seb[52]!.GetMaxFrame() >= 5);
             Assert.True(body.seb[12]!.GetMaxFrame() > 39 && body.seb[13]!.GetMaxFrame() > 39);
             Assert.All(new[] { 26, 27 }, n => Assert.True(body.seb[n]!.GetMaxFrame() >= 2));
+        });
+    }
+
+    [Fact]
+    public void EveryJobWeaponAndMonsterRowFindsItsImageWhereItsRowSays()
+    {
+        MediaEngine.Run(() =>
+        {
+            var sources = sources_.Value;
+            var (head, body, arm, weapon, enemy) = (Load("head"), Load("body"), Load("arm"), Load("weapon"), Load("enemy"));
+            foreach (var job in sources.Jobs)
+                foreach (int[] images in job.ByGender)
+                {
+                    Assert.NotNull(head.img[images[0]]);
+                    Assert.NotNull(body.img[images[1]]);
+                    Assert.NotNull(arm.img[images[2]]);
+                }
+            Assert.All(sources.Weapons, w => Assert.NotNull(weapon.img[w.Image]));
+            Assert.NotNull(weapon.img[RigSources.HAMMER_IMAGE]);
+            Assert.All(sources.Monsters, m => Assert.NotNull(enemy.img[m.Image]));
+            // Every monster's body is centred in an 80-wide cell, so that its shadow falls under it.
+            Assert.All(Enumerable.Range(1, 39), n => Assert.Equal(MonsterRig.CellW, enemy.seb[n]!.GetSprite(0, 1)![Seb.SP_W]));
+            Assert.Equal(MonsterRig.SHADOW_IMAGE, enemy.seb[0]!.GetSprite(1, 0)![Seb.SP_TEX_ID]);
         });
     }
 
@@ -115,7 +133,7 @@ public class RigPackTests
                     {
                         int[]? s = seb.GetSprite(f, l);
                         if (s == null || !packs.TryGetValue(s[Seb.SP_TEX_ID], out var pack) || s[Seb.SP_W] == 0) continue;
-                        var images = s[Seb.SP_TEX_ID] == CrewRig.CODE_HAMMER ? [pack.img[3]!] : pack.img.Where(i => i != null).ToArray();
+                        var images = s[Seb.SP_TEX_ID] == CrewRig.CODE_HAMMER ? [pack.img[RigSources.HAMMER_IMAGE]!] : pack.img.Where(i => i != null).ToArray();
                         Assert.NotEmpty(images);
                         foreach (var image in images)
                             Assert.True(s[Seb.SP_U] + s[Seb.SP_W] <= image!.GetWidth() && s[Seb.SP_V] + s[Seb.SP_H] <= image.GetHeight(),

@@ -46,14 +46,14 @@ public sealed class PicturesStage : IPackStage
     /// animation and image slot is noted as "record.dat/list#slot" with its source line.</summary>
     static void Deliver(PackContext context, RecordArt art)
     {
-        string record = art.Spec.Archive is { } archive
+        string record = art.Settings.Archive is { } archive
             ? (archive.EndsWith(".dat", StringComparison.OrdinalIgnoreCase) ? archive[..^4] : archive)
-            : art.Spec.Record!;
+            : art.Settings.Record!;
         foreach (var (name, data) in art.Entries) context.AddToRecord(record, name, data);
         foreach (var (slot, (file, line)) in art.AnimationSources)
-            context.MapSource($"{record}.dat/{art.Spec.AnimationList}#{slot}", file, line);
+            context.MapSource($"{record}.dat/{art.Settings.AnimationList}#{slot}", file, line);
         foreach (var (slot, (file, line)) in art.ImageSources)
-            context.MapSource($"{record}.dat/{art.Spec.ImageList}#{slot}", file, line);
+            context.MapSource($"{record}.dat/{art.Settings.ImageList}#{slot}", file, line);
     }
 
     static void Report(PackContext context, PackException e)

@@ -8,9 +8,9 @@ namespace Tidewake.Packer.Art;
 /// </summary>
 public sealed class RecordArt
 {
-    RecordArt(RecordSpec spec) => Spec = spec;
+    RecordArt(RecordSettings settings) => Settings = settings;
 
-    public RecordSpec Spec { get; }
+    public RecordSettings Settings { get; }
 
     /// <summary>The entries in the order they are written: list files, images, animations.</summary>
     public List<(string Name, byte[] Data)> Entries { get; } = [];
@@ -33,12 +33,12 @@ public sealed class RecordArt
     public static RecordArt Compile(string folder, string relativeFolder, Palette palette, IReadOnlyDictionary<string, int> constants)
     {
         string rel(string path) => Path.Combine(relativeFolder, Path.GetRelativePath(folder, path)).Replace('\\', '/');
-        string specPath = Path.Combine(folder, RecordSpec.FILE_NAME);
+        string settingsPath = Path.Combine(folder, RecordSettings.FILE_NAME);
         string folderName = Path.GetFileName(folder.TrimEnd('/', '\\'));
-        var spec = System.IO.File.Exists(specPath)
-            ? RecordSpec.Parse(System.IO.File.ReadAllText(specPath), rel(specPath), folderName)
-            : RecordSpec.Default(folderName);
-        var art = new RecordArt(spec);
+        var settings = System.IO.File.Exists(settingsPath)
+            ? RecordSettings.Parse(System.IO.File.ReadAllText(settingsPath), rel(settingsPath), folderName)
+            : RecordSettings.Default(folderName);
+        var art = new RecordArt(settings);
         var library = new PictureLibrary(palette);
         foreach (string path in Sources(folder, "*.pix")) PixReader.Read(System.IO.File.ReadAllText(path), rel(path), library);
         foreach (string path in Sources(folder, "*.paint")) PaintReader.Read(System.IO.File.ReadAllText(path), rel(path), library);
@@ -47,30 +47,30 @@ public sealed class RecordArt
             animations.AddRange(AnimReader.Read(System.IO.File.ReadAllText(path), rel(path), constants));
         library.MakeAll();
         art.Pictures = library;
-        art.Build(library, animations, palette, rel(specPath));
+        art.Build(library, animations, palette, rel(settingsPath));
         return art;
     }
 
     static IEnumerable<string> Sources(string folder, string pattern) =>
         Directory.EnumerateFiles(folder, pattern, SearchOption.AllDirectories).Order(StringComparer.Ordinal);
 
-    void Build(PictureLibrary library, List<AnimationSource> animations, Palette palette, string specFile)
+    void Build(PictureLibrary library, List<AnimationSource> animations, Palette palette, string settingsFile)
     {
         CheckNumbers(animations);
         var slots = new Dictionary<string, SpriteSlot>(StringComparer.Ordinal);
         var images = new List<(int Slot, string Entry, byte[] Data)>();
-        foreach (var fixedImage in Spec.Images)
+        foreach (var fixedImage in Settings.Images)
         {
-            Picture p = library.Get(fixedImage.Picture, specFile, fixedImage.Line);
+            Picture p = library.Get(fixedImage.Picture, settingsFile, fixedImage.Line);
             slots.TryAdd(p.Name, new SpriteSlot(fixedImage.Slot, 0, 0, p.Width, p.Height, p.OriginX, p.OriginY));
             string entry = fixedImage.Options.Length > 0 ? fixedImage.File + "," + fixedImage.Options : fixedImage.File;
             Images[fixedImage.Slot] = (p.Width, p.Height, p.ToArgb(palette));
-            ImageSources[fixedImage.Slot] = (specFile, fixedImage.Line);
+            ImageSources[fixedImage.Slot] = (settingsFile, fixedImage.Line);
             images.Add((fixedImage.Slot, entry, PngWriter.Encode(p, palette)));
         }
         var used = animations.SelectMany(a => a.Frames).SelectMany(f => f.Layers)
             .Where(l => !l.IsMarker && !slots.ContainsKey(l.Picture!)).Select(l => library.Get(l.Picture!, FileOf(animations, l), l.Line));
-        var taken = Spec.Images.Select(i => i.Slot).ToHashSet();
+        var taken = Settings.Images.Select(i => i.Slot).ToHashSet();
         int sheetNo = 0, slot = 0;
         foreach (Sheet sheet in SheetPacker.Pack(used))
         {
@@ -92,25 +92,25 @@ public sealed class RecordArt
             AnimationSources[a.Number] = (a.File, a.Line);
             sebs.Add((a.Number, FileNameOf(a), SebWriter.Write(anim, a.File, a.Line)));
         }
-        if (Spec.HasLists)
+        if (Settings.HasLists)
         {
-            Entries.Add((Spec.ImageList, ListWriter.Write(images.Select(i => (i.Slot, i.Entry)))));
-            Entries.Add((Spec.AnimationList, ListWriter.Write(sebs.Select(s => (s.Slot, s.Entry)))));
+            Entries.Add((Settings.ImageList, ListWriter.Write(images.Select(i => (i.Slot, i.Entry)))));
+            Entries.Add((Settings.AnimationList, ListWriter.Write(sebs.Select(s => (s.Slot, s.Entry)))));
         }
         Entries.AddRange(images.OrderBy(i => i.Slot).Select(i => (FileOfEntry(i.Entry), i.Data)));
         Entries.AddRange(sebs.OrderBy(s => s.Slot).Select(s => (s.Entry, s.Data)));
-        CheckNames(specFile);
+        CheckNames(settingsFile);
     }
 
     /// <summary>The game finds entries by name ignoring case, so a fixed image named like a sheet or a list would hide it.</summary>
-    void CheckNames(string specFile)
+    void CheckNames(string settingsFile)
     {
         var seen = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
         foreach (var (name, _) in Entries)
         {
             if (seen.Add(name)) continue;
-            int line = Spec.Images.FirstOrDefault(i => string.Equals(i.File, name, StringComparison.OrdinalIgnoreCase))?.Line ?? 1;
-            throw new PackException(specFile, line, $"two entries of the archive are named {name}");
+            int line = Settings.Images.FirstOrDefault(i => string.Equals(i.File, name, StringComparison.OrdinalIgnoreCase))?.Line ?? 1;
+            throw new PackException(settingsFile, line, $"two entries of the archive are named {name}");
         }
     }
 

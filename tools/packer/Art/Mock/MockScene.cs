@@ -26,8 +26,11 @@ public static class MockScene
         DrawNumber(canvas, com, 30, 48200, VIEW_W - 12, 8);
         canvas.DrawAnimation(com, 44, 0, 120, 7);
         DrawWindow(canvas, window, com, 20, 40, 200, 150, "Ship's Stores");
-        DrawBalloon(canvas, com, 150, 250, "Land ho!");
-        DrawKnowledge(canvas, com, 30, 205);
+        DrawBalloon(canvas, com, 200, 260, "Land ho!");
+        DrawKnowledge(canvas, com, 14, 238);
+        DrawPopup(canvas, com, "An island comes into view.");
+        canvas.DrawAnimation(window, 30, 0, 150, 294);
+        canvas.DrawAnimation(window, 82, 0, 200, 294);
         DrawPad(canvas, system, VIEW_H);
         return canvas;
     }
@@ -174,6 +177,15 @@ public static class MockScene
         c.DrawAnimation(com, 101, 8, left + W(0) + textW, top + H(0));
         c.DrawAnimation(com, 101, 9, x - 5, y - 6);
         c.DrawText(text, left + W(0), top + 4, 9, 0xFF1E2452, 0xFFB8BCCB);
+    }
+
+    /// <summary>A notice standing at x 214 with its text centred in the box that layer 3 gives.</summary>
+    static void DrawPopup(MockCanvas c, RecordArt com, string text)
+    {
+        const int x = 214, y = 200;
+        c.DrawAnimation(com, 15, 1, x, y);
+        SebKey box = com.Animations[15].Layers[3].Last(k => k.Frame <= 1);
+        c.DrawText(text, x + box.X - 12 + (box.W + 24 - text.Length * 5) / 2, y + box.Y + 1, 12, 0xFF525252);
     }
 
     /// <summary>A crew member's knowledge: each kind's icon and a gauge filled by the kind's share.</summary>

@@ -2,7 +2,8 @@ namespace Tidewake.Packer.Art.Rig;
 
 /// <summary>Turns poses into the crew's body animations: every frame a fixed set of layers with part codes,
 /// cut from the shared sheet layouts and placed relative to the feet.</summary>
-/// <remarks>Layer 0 carries the marks (-99), layers 1 and 2 the short and long gun's muzzle points, the rest the parts.
+/// <remarks>Layer 0 carries the marks (-99), layers 1 and 2 the short and long gun's muzzle points, layer 3 the contact
+/// shadow, the rest the parts.
 /// Every layer has a record on every frame, so no part glides between keys and every marker layer is keyed throughout.</remarks>
 public sealed class CrewRig(CrewSheets sheets)
 {
@@ -19,7 +20,8 @@ public sealed class CrewRig(CrewSheets sheets)
     public const int LAYER_MARK = 0;
     public const int LAYER_MUZZLE_SHORT = 1;
     public const int LAYER_MUZZLE_LONG = 2;
-    public const int LayerCount = 9;
+    public const int LAYER_SHADOW = 3;
+    public const int LayerCount = 10;
 
     /// <summary>Where a carried thing's picture lies above the head; a carried captive's feet land 20 right and 22 below it.</summary>
     public static readonly SheetCell CarriedRect = new(0, 0, 40, 24);
@@ -82,10 +84,12 @@ public sealed class CrewRig(CrewSheets sheets)
             layers[LAYER_MUZZLE_SHORT] = RigLayer.Point(RigLayer.None, tip.X, tip.Y);
             layers[LAYER_MUZZLE_LONG] = RigLayer.Point(RigLayer.None, tip.X, tip.Y);
         }
+        // The shadow stays on the ground while the figure jumps or bobs.
+        layers[LAYER_SHADOW] = Part(CODE_BODY, sheets.BodyCells["shadow"], pose.Dx - CrewSheets.ShadowW / 2, Math.Max(0, pose.Bob) - 3);
         RigLayer[] parts = view == "U" ? [weapon, body, head, armPart] : [body, head, weapon, armPart];
-        parts.CopyTo(layers, 3);
-        if (pose.Carry) layers[7] = Part(CODE_CARRIED, CarriedRect, x - 20, y - 52);
-        if (pose.Meal) layers[8] = Part(CODE_MEAL, MealRect, x + 2, y - 12);
+        parts.CopyTo(layers, LAYER_SHADOW + 1);
+        if (pose.Carry) layers[8] = Part(CODE_CARRIED, CarriedRect, x - 20, y - 52);
+        if (pose.Meal) layers[9] = Part(CODE_MEAL, MealRect, x + 2, y - 12);
         return layers;
     }
 
@@ -95,12 +99,12 @@ public sealed class CrewRig(CrewSheets sheets)
         if (pose.Asleep && pose.Legs == "bed")
         {
             // In bed: the head on the pillow at the bed's head end, the body under the blanket towards its foot.
-            layers[3] = Part(CODE_BODY, sheets.BodyCells["asleep"], x - 12, y - 13 - pose.HeadDy);
-            layers[4] = Part(CODE_HEAD, sheets.HeadCells["S"], x - 22, y - 27 + pose.HeadDy);
+            layers[4] = Part(CODE_BODY, sheets.BodyCells["asleep"], x - 12, y - 13 - pose.HeadDy);
+            layers[5] = Part(CODE_HEAD, sheets.HeadCells["S"], x - 22, y - 27 + pose.HeadDy);
             return;
         }
-        layers[3] = Part(CODE_BODY, sheets.BodyCells["lie"], x, y - 13);
-        layers[4] = Part(CODE_HEAD, sheets.HeadCells[pose.Asleep ? "S90" : "R90"], x - 15, y - 14);
+        layers[4] = Part(CODE_BODY, sheets.BodyCells["lie"], x, y - 13);
+        layers[5] = Part(CODE_HEAD, sheets.HeadCells[pose.Asleep ? "S90" : "R90"], x - 15, y - 14);
     }
 
     (RigLayer Part, (int X, int Y) Hand) Arm(Pose pose, int shoulderX, int shoulderY)

@@ -81,7 +81,25 @@ public sealed class CrewSheets
         Place(sheet, bodyCells_, "lie", lying, 0, row * BodyCell, BodyCell, BodyCell);
         var blanket = library["blanket"];
         Place(sheet, bodyCells_, "asleep", blanket, BodyCell, row * BodyCell, blanket.Width, blanket.Height);
+        Place(sheet, bodyCells_, "shadow", ContactShadow(), BodyCell + blanket.Width, row * BodyCell, ShadowW, ShadowH);
         return sheet;
+    }
+
+    public const int ShadowW = 14;
+    public const int ShadowH = 5;
+
+    /// <summary>The half-clear ellipse under a standing figure, in the palette's shadow colour, which no job recolours.</summary>
+    static PixPicture ContactShadow()
+    {
+        var p = new PixPicture("shadow", ShadowW, ShadowH);
+        double rx = ShadowW / 2.0, ry = ShadowH / 2.0;
+        for (int y = 0; y < ShadowH; y++)
+            for (int x = 0; x < ShadowW; x++)
+            {
+                double dx = (x + 0.5 - rx) / rx, dy = (y + 0.5 - ry) / ry;
+                if (dx * dx + dy * dy <= 1) p[x, y] = MonsterRig.ShadowSymbol;
+            }
+        return p;
     }
 
     static PixPicture ComposeBody(PixLibrary library, string view, string legs, int lean)

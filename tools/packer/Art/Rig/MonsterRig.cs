@@ -14,8 +14,8 @@ public static class MonsterRig
     public const int CODE_BODY = 0;
     public const int CODE_CARRIED = 4;
 
-    /// <summary>The enemy pack's image of the three shadows, numbered as the shadow animation's texture.</summary>
-    public const int SHADOW_IMAGE = 0;
+    /// <summary>The enemy pack's image of the three shadows, above the monsters' own sheets, which take the rows' numbers.</summary>
+    public const int SHADOW_IMAGE = 99;
 
     public static readonly string[] Cells = ["R0", "R1", "Ra", "Rb", "U0", "U1", "Ua", "Ub", "Down"];
 

@@ -17,7 +17,16 @@ public static class WeaponGrips
         ["hammer.up"] = (2, 8),
         ["hammer.fwd"] = (1, 2),
         ["hammer.diag"] = (1, 7),
+        ["hatchet.up"] = (3, 8),
+        ["hatchet.fwd"] = (2, 2),
+        ["hatchet.diag"] = (1, 7),
+        ["pistol.up"] = (1, 6),
+        ["pistol.fwd"] = (1, 1),
+        ["pistol.diag"] = (1, 5),
     };
+
+    /// <summary>Whether every hold of the drawing has its grip.</summary>
+    public static bool Knows(string weapon) => CrewSheets.Holds.All(h => grips_.ContainsKey($"{weapon}.{h}"));
 
     public static (int X, int Y) Of(string weapon, string hold) =>
         grips_.TryGetValue($"{weapon}.{hold}", out var g) ? g : throw new KeyNotFoundException($"no grip for {weapon}.{hold}");

@@ -16,9 +16,6 @@ public sealed class WorldArt(PixLibrary library)
     public static readonly Ramp DarkWood = new('W', 'W', 'w', 'w');
     public static readonly Ramp Plaster = new('D', 'd', 'a', 'H');
 
-    /// <summary>A roof's ramp: tiles lit on top, their edges in the ramp's darkest shade.</summary>
-    public static Ramp Roof(Ramp ramp) => ramp;
-
     readonly Dictionary<string, PixPicture> cache_ = new(StringComparer.Ordinal);
 
     public PixLibrary Library { get; } = library;
@@ -145,6 +142,48 @@ public sealed class WorldArt(PixLibrary library)
         return p;
     });
 
+    /// <summary>The side of a raised deck cell along one front edge, h points high: the stern's planked step.</summary>
+    public PixPicture RaisedSide(string edge, int height) => Cached($"raised.{edge}.{height}", () =>
+    {
+        var p = new PixPicture($"raised.{edge}.{height}", CellW, CellH + height);
+        for (int x = 0; x < CellW; x++)
+        {
+            if (EdgeY(edge, x) is not int ey) continue;
+            for (int k = 0; k < height; k++)
+                p[x, ey + 1 + k] = k == height - 1 ? 'W' : k == 0 ? 'V' : k % 4 == 0 ? 'w' : edge == "bl" ? 'v' : 'w';
+        }
+        return p;
+    });
+
+    /// <summary>A hatch in the floor with the top of a ladder showing: the way down to the storey below.</summary>
+    public PixPicture Hatch => Cached("hatch", () =>
+    {
+        var frame = IsoPainter.Box("hatch", 40, 40, 0, Ramp.Wood, Ramp.Wood, Ramp.Wood, outline: true);
+        var hole = IsoPainter.Box("hole", 30, 30, 0, new Ramp('k', 'k', 'k', 'k'), Ramp.Wood, Ramp.Wood, outline: false);
+        var p = new PixPicture("hatch", 40, 20 + 10);
+        p.Blit(frame, 0, 0);
+        p.Blit(hole, 5, 3);
+        for (int rung = 0; rung < 3; rung++)
+            for (int x = 14; x < 26; x++) p[x, 7 + rung * 4 + (x - 14) / 6] = rung == 0 ? 'V' : 'v';
+        return p;
+    });
+
+    /// <summary>A ladder standing against the back, up through a hatch in the ceiling: the way up.</summary>
+    public PixPicture Ladder => Cached("ladder", () =>
+    {
+        const int h = 44;
+        var p = new PixPicture("ladder", 16, h + 2);
+        for (int y = 0; y <= h; y++)
+        {
+            int lean = (h - y) / 8;
+            p[1 + lean, y] = 'W'; p[2 + lean, y] = 'V'; p[3 + lean, y] = 'W';
+            p[11 + lean, y] = 'W'; p[12 + lean, y] = 'v'; p[13 + lean, y] = 'W';
+            if (y % 7 == 3)
+                for (int x = 4 + lean; x <= 10 + lean; x++) { p[x, y] = 'V'; p[x, y + 1] = 'W'; }
+        }
+        return p;
+    });
+
     /// <summary>The mast with a square sail set on its yard, bellied by the wind.</summary>
     public PixPicture Sail => Cached("sail", PaintSail);
 
@@ -211,8 +250,9 @@ public sealed class WorldArt(PixLibrary library)
         return s;
     });
 
-    /// <summary>A building on the quay: walls of (across, down) and height h, a stepped tiled roof, door, window and sign.</summary>
-    public PixPicture Building(string name, int across, int down, int height, Ramp roof, bool shop)
+    /// <summary>A building on the quay: walls of (across, down) and height h, a gable roof, a door and a window. A shop's sign
+    /// is not part of it: the game hangs the sign of the shop's kind where the shop's animation says.</summary>
+    public PixPicture Building(string name, int across, int down, int height, Ramp roof)
     {
         return Cached(name, () =>
         {
@@ -227,10 +267,6 @@ public sealed class WorldArt(PixLibrary library)
             b.Blit(Library["door.l"], wx + doorX - 5, wy + doorBase - 17);
             int windowX = across / 2 + down / 4, windowTop = (across + down) / 4 - down / 8;
             b.Blit(Library["window.r"], wx + windowX - 5, wy + windowTop + height / 2 - 9);
-            if (shop)
-            {
-                b.Blit(Library["sign.tavern"], wx + across / 2 + 6, wy + (across + down) / 4 + 2);
-            }
             return b;
         });
     }

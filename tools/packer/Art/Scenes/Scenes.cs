@@ -54,11 +54,11 @@ public static class Scenes
         Figure(canvas, figures, body[1], frame, "deckhand", "man", null, At(1, 1));
         Figure(canvas, figures, body[2], frame + 5, "deckhand", "woman", null, At(2, 0), 8, 4);
         Figure(canvas, figures, body[105], 9, "deckhand", "man", "cutlass", At(4, 0));
-        Monster(canvas, monsters, enemy[3], frame, "crab", At(5, 0));
+        Monster(canvas, monsters, enemy[3], frame, "shellback_crab", At(5, 0));
         Figure(canvas, figures, body[169], 10, "gunner", "woman", "musket", At(1, 2));
-        Monster(canvas, monsters, enemy[7], 8, "gull", At(2, 2), 14, -4);
-        Figure(canvas, figures, body[113], 6, "cook", "man", "skillet", At(4, 2));
-        Monster(canvas, monsters, enemy[7], 2, "jelly", At(5, 2), -4, 2);
+        Monster(canvas, monsters, enemy[7], 8, "sandgull", At(2, 2), 14, -4);
+        Figure(canvas, figures, body[113], 6, "cook", "man", "hatchet", At(4, 2));
+        Monster(canvas, monsters, enemy[7], 2, "bubble_jelly", At(5, 2), -4, 2);
 
         foreach (var (c, r) in cells)
         {
@@ -91,6 +91,9 @@ public static class Scenes
         Figure(canvas, figures, body[18], frame, "deckhand", "woman", null, (bed.X + 3, bed.Y + 8));
         var galley = Cell(ox, oy, 3, 0);
         canvas.Draw(world.Galley(frame / 6), galley.X + 8, galley.Y - 28);
+        var stairs = Cell(ox, oy, cols - 1, 0);
+        canvas.Draw(world.Hatch, stairs.X + 10, stairs.Y);
+        canvas.Draw(world.Ladder, stairs.X + 22, stairs.Y - 32);
         var store = Cell(ox, oy, 0, 3);
         canvas.Draw(world.Store, store.X + 2, store.Y - 28);
         Figure(canvas, figures, body[9], frame, "deckhand", "man", null, Cell(ox, oy, 2, 1));
@@ -117,12 +120,13 @@ public static class Scenes
                 else if (Pier(col, row)) canvas.Draw(world.PierCell, x, y - 4);
             }
         var shopAt = Cell(ox, oy, 0, 0);
-        canvas.Draw(world.Building("shop", 120, 90, 34, WorldArt.Roof(Ramp.Red), shop: true), shopAt.X - 8 - 45, shopAt.Y - 34 - 8 - 8);
+        canvas.Draw(world.Building("shop", 120, 90, 34, Ramp.Red), shopAt.X - 8 - 45, shopAt.Y - 34 - 8 - 8);
+        canvas.Draw(library["sign.0"], shopAt.X - 8 - 45 + 74, shopAt.Y - 34 - 8 - 8 + 86);
         var houseAt = Cell(ox, oy, 3, 0);
-        canvas.Draw(world.Building("house", 60, 60, 28, WorldArt.Roof(Ramp.Blue), shop: false), houseAt.X - 8 - 30 + 30, houseAt.Y - 34 - 8 - 0);
+        canvas.Draw(world.Building("house", 60, 60, 28, Ramp.Blue), houseAt.X - 8 - 30 + 30, houseAt.Y - 34 - 8 - 0);
         Figure(canvas, figures, body[1], frame, "deckhand", "woman", null, Cell(ox, oy, 1, 3), 0, -WorldArt.QuayHeight);
         Figure(canvas, figures, body[60], frame, "gunner", "man", "musket", Cell(ox, oy, 3, 3), 0, -WorldArt.QuayHeight);
-        Monster(canvas, monsters, enemy[3], frame, "crab", Cell(ox, oy, 3, 4), 0, -WorldArt.QuayHeight);
+        Monster(canvas, monsters, enemy[3], frame, "shellback_crab", Cell(ox, oy, 3, 4), 0, -WorldArt.QuayHeight);
         Figure(canvas, figures, body[64], frame, "cook", "woman", null, Cell(ox, oy, 5, 1), 0, -4);
         return canvas;
     }
@@ -131,7 +135,6 @@ public static class Scenes
         (int X, int Y) cell, int dx = 0, int dy = 0)
     {
         int x = cell.X + 30 + dx, y = cell.Y + 15 + dy;
-        if (animation.Number != 18) canvas.Shadow(x, y, 7, 2);
         figures.Draw(canvas, animation, frame, job, gender, weapon, x, y);
     }
 

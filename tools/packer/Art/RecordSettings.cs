@@ -6,7 +6,7 @@ namespace Tidewake.Packer.Art;
 /// "record &lt;name&gt;", "archive &lt;file&gt;", "lists &lt;image list&gt; &lt;animation list&gt;" or "lists none",
 /// "image &lt;slot&gt; &lt;file&gt; &lt;picture&gt; [options]".
 /// </summary>
-public sealed class RecordSpec
+public sealed class RecordSettings
 {
     public const string FILE_NAME = "record.txt";
 
@@ -24,21 +24,21 @@ public sealed class RecordSpec
 
     public List<FixedImage> Images { get; } = [];
 
-    /// <summary>The spec of a folder without "record.txt": the record named like the folder.</summary>
-    public static RecordSpec Default(string folderName) => new() { Record = folderName };
+    /// <summary>The settings of a folder without "record.txt": the record named like the folder.</summary>
+    public static RecordSettings Default(string folderName) => new() { Record = folderName };
 
-    public static RecordSpec Parse(string text, string file, string folderName)
+    public static RecordSettings Parse(string text, string file, string folderName)
     {
-        var spec = new RecordSpec();
+        var settings = new RecordSettings();
         string[] lines = SourceText.Lines(text);
         for (int i = 0; i < lines.Length; i++)
         {
             string line = SourceText.Uncomment(lines[i]);
             if (line.Length == 0) continue;
-            spec.ReadLine(SourceText.Words(line), file, i + 1);
+            settings.ReadLine(SourceText.Words(line), file, i + 1);
         }
-        if (spec.Record == null && spec.Archive == null) spec.Record = folderName;
-        return spec;
+        if (settings.Record == null && settings.Archive == null) settings.Record = folderName;
+        return settings;
     }
 
     void ReadLine(string[] w, string file, int line)

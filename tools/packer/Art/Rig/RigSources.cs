@@ -1,0 +1,100 @@
+using Tidewake.Packer.Art.Scenes;
+
+namespace Tidewake.Packer.Art.Rig;
+
+/// <summary>Everything the rig is made from: the crew and monster pictures, the jobs' looks, and which drawing each weapon
+/// and monster row of the tables wears, with the image numbers those rows give.</summary>
+public sealed class RigSources
+{
+    public const string LOOKS_FILE = "body/jobs.rig";
+    public const string WEAPONS_FILE = "weapon/weapons.rig";
+    public const string MONSTERS_FILE = "enemy/monsters.rig";
+    public const string JOB_TABLE = "09-job.tsv";
+    public const string EQUIPMENT_TABLE = "04-equipdata.tsv";
+    public const string MONSTER_TABLE = "06-enemymodel.tsv";
+
+    /// <summary>A job's image numbers {head, body, arm} for each gender.</summary>
+    public sealed record JobImages(CrewJob Job, int[][] ByGender);
+
+    /// <summary>A weapon row's drawing, image number and file name.</summary>
+    public sealed record Weapon(string Drawing, int Image, string File);
+
+    /// <summary>A monster row's drawing, its colours, image number and size.</summary>
+    public sealed record Monster(string Key, string Drawing, IReadOnlyDictionary<char, char> Colours, int Image, int Size);
+
+    /// <summary>The builders' hammer, which the code names as weapon image 3.</summary>
+    public const int HAMMER_IMAGE = 3;
+
+    public required PixLibrary Library { get; init; }
+    public required CrewLooks Looks { get; init; }
+    public required CrewSheets Sheets { get; init; }
+    public required List<JobImages> Jobs { get; init; }
+    public required List<Weapon> Weapons { get; init; }
+    public required List<Monster> Monsters { get; init; }
+
+    public static RigSources Load(string contentRoot)
+    {
+        string art = Path.Combine(contentRoot, PicturesStage.ART_FOLDER);
+        var library = PixLibrary.Load(art, "body", "head", "arm", "weapon", "enemy");
+        var looks = CrewLooks.Read(Path.Combine(art, LOOKS_FILE), Art(LOOKS_FILE));
+        var jobTable = TableCells.Read(contentRoot, JOB_TABLE);
+        var jobs = looks.Jobs.Select(job =>
+        {
+            var n = jobTable.Numbers(job.Key, "imgList_", Art(LOOKS_FILE), 1);
+            if (n.Count != 6) throw new PackException(jobTable.File, 1, $"job {job.Key}'s imgList holds {n.Count} numbers, not 2 x 3");
+            return new JobImages(job, [[n[0], n[1], n[2]], [n[3], n[4], n[5]]]);
+        }).ToList();
+        var weapons = ReadWeapons(contentRoot, art);
+        var monsters = ReadMonsters(contentRoot, art);
+        var sheets = CrewSheets.Build(library, looks, weapons.Select(w => w.Drawing).Append("hammer").Distinct());
+        return new RigSources { Library = library, Looks = looks, Sheets = sheets, Jobs = jobs, Weapons = weapons, Monsters = monsters };
+    }
+
+    static string Art(string file) => PicturesStage.ART_FOLDER + "/" + file;
+
+    static List<Weapon> ReadWeapons(string contentRoot, string art)
+    {
+        var table = TableCells.Read(contentRoot, EQUIPMENT_TABLE);
+        var weapons = new List<Weapon>();
+        foreach (var (line, w) in Lines(art, WEAPONS_FILE))
+        {
+            if (w.Length is < 3 or > 4 || w[0] != "weapon" || (w.Length == 4 && w[3] != "short"))
+                throw new PackException(Art(WEAPONS_FILE), line, "a line is \"weapon <equipment row> <drawing> [short]\"");
+            if (!WeaponGrips.Knows(w[2])) throw new PackException(Art(WEAPONS_FILE), line, $"the rig has no grips for a {w[2]}");
+            int image = table.Numbers(w[1], "weaponImg_", Art(WEAPONS_FILE), line).Single();
+            weapons.Add(new Weapon(w[2], image, w[1] + (w.Length == 4 ? "_short" : "") + ".png"));
+        }
+        return weapons;
+    }
+
+    static List<Monster> ReadMonsters(string contentRoot, string art)
+    {
+        var table = TableCells.Read(contentRoot, MONSTER_TABLE);
+        var monsters = new List<Monster>();
+        foreach (var (line, w) in Lines(art, MONSTERS_FILE))
+        {
+            if (w.Length < 3 || w[0] != "monster") throw new PackException(Art(MONSTERS_FILE), line, "a line is \"monster <monster row> <drawing> [a=b ...]\"");
+            var colours = new Dictionary<char, char>();
+            foreach (string swap in w.Skip(3))
+            {
+                if (swap.Length != 3 || swap[1] != '=') throw new PackException(Art(MONSTERS_FILE), line, $"a swap is a=b, not \"{swap}\"");
+                colours[swap[0]] = swap[2];
+            }
+            int image = table.Numbers(w[1], "imgID_", Art(MONSTERS_FILE), line).Single();
+            int size = table.Numbers(w[1], "size_", Art(MONSTERS_FILE), line).Single();
+            monsters.Add(new Monster(w[1], w[2], colours, image, size));
+        }
+        return monsters;
+    }
+
+    static IEnumerable<(int Line, string[] Words)> Lines(string art, string file)
+    {
+        string[] lines = File.ReadAllLines(Path.Combine(art, file));
+        for (int i = 0; i < lines.Length; i++)
+        {
+            string line = lines[i].Trim();
+            if (line.Length == 0 || line.StartsWith('#')) continue;
+            yield return (i + 1, line.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        }
+    }
+}
