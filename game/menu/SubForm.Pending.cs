@@ -30,4 +30,14 @@ public partial class SubForm : MyFormBase
     public static SubForm MakeDialog(string text, string buttons, int defaultSelect) => throw new NotImplementedException();
     public static SubForm CreateMigrationState(int state) => throw new NotImplementedException();
     public static SubForm CreateNewGameThread(int selectSave, SubForm form) => throw new NotImplementedException();
+    public static SubForm MakeNoMymenu(string text) => throw new NotImplementedException();
+    public const int TYPE_GET_SERVER_TIME = 22;
+    public const int TYPE_MAIN_MENU = 2;
+    public const int TYPE_TALK = 0;
+    public int humanCharaIndex_;
+    public SubForm menuCurrent_;
+    public long touchInvalidTime_;
+    public int type_;
+    public int wait_;
+    public static SubForm CretateGetEvent(int[] scr, int save, int mode) => throw new NotImplementedException();
 }

@@ -130,7 +130,7 @@ public partial class MyFormBase
 
     static void StartButtonEffect(int x, int y, Image image, float[] source)
     {
-        TouchEffect effect = GameView.AddEffect(EFFECT_BUTTON, x, y, -1, null);
+        TouchEffect effect = GameView.GetInstance().AddEffect(EFFECT_BUTTON, x, y, -1, null);
         if (effect != null) effect.arg_ = new object[] { image, source };
     }
 
@@ -163,7 +163,7 @@ public partial class MyFormBase
             g.DrawStringBold(text, x + w / 2, y + h / 2, Graphics.GetColorOfRGB(66, 144, 215), Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
         }
         GameView.AddTouch(g, GameView.ID_EXT_BUTTON, x + piece[Seb.SP_TRANS_X], y + piece[Seb.SP_TRANS_Y], w, h, keyID);
-        if (GameView.IsClickExtButton(keyID)) StartSpriteEffect(g, res.seb[seb], PRESSED_FRAME, x, y);
+        if (GameView.GetInstance().IsClickExtButton(keyID)) StartSpriteEffect(g, res.seb[seb], PRESSED_FRAME, x, y);
     }
 
     public void DrawMapChangeButton(Graphics g, int x, int y, int frame, int keyID, bool alpha, int alphaFrame)
@@ -181,6 +181,6 @@ public partial class MyFormBase
             res.DrawSeb(g, x, y, AppData.RESGAME_SEB_MAP_CHANGE_CURSOR, frame);
             Lib.ClearAlpha(g);
         }
-        if (GameView.IsClickExtButton(keyID)) StartSpriteEffect(g, res.seb[AppData.RESGAME_SEB_MAP_CHANGE_CURSOR], frame, x, y);
+        if (GameView.GetInstance().IsClickExtButton(keyID)) StartSpriteEffect(g, res.seb[AppData.RESGAME_SEB_MAP_CHANGE_CURSOR], frame, x, y);
     }
 }

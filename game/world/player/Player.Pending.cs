@@ -61,4 +61,13 @@ public partial class Player
     public void LoadCheerCommand(byte[] data) => throw new NotImplementedException();
     public void SaveLottery(OutputStream os) => throw new NotImplementedException();
     public void LoadLottery(byte[] data) => throw new NotImplementedException();
+    public void EventFlagOff(int index) => throw new NotImplementedException();
+    public const int FLAG_LABEL_MENU_NEW = 9;
+    public const int FLAG_LABEL_SHIP_NEW = 10;
+    public MapBase GetCurrentMap() => throw new NotImplementedException();
+    public void RealTimeProcess() => throw new NotImplementedException();
+    public bool suspend_;
+    public Player() => throw new NotImplementedException();
+    /// <summary>Field defaults only; the boot makes one to load the class early.</summary>
+    public Player(bool init) { }
 }
