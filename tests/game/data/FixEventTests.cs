@@ -103,7 +103,7 @@ public class FixEventTests : BareGlobalState
         FixEvent again = Event(2, 1, null, []);
         app.eventList_ = [once, null!, again];
         Player previous = app.player_;
-        app.player_ = new Player { delayEventStock_ = new Vector() };
+        app.player_ = new Player(true) { delayEventStock_ = new Vector() };
         Vector queue = app.player_.delayEventStock_;
         try
         {
