@@ -10,9 +10,9 @@ namespace Tidewake.Tests.Game.Ui;
 public sealed class PresentationPixelTests : UiState
 {
     /// <summary>A distinct opaque colour for each image of a test pack.</summary>
-    static int Colour(int i) => Graphics.GetColorOfRGB(40 + i * 4 % 200, 250 - i * 5 % 200, i * 53 % 256);
+    internal static int Colour(int i) => Graphics.GetColorOfRGB(40 + i * 4 % 200, 250 - i * 5 % 200, i * 53 % 256);
 
-    static Image Solid(int argb, int w, int h)
+    internal static Image Solid(int argb, int w, int h)
     {
         var rows = new int[h][];
         for (int y = 0; y < h; y++) rows[y] = Enumerable.Repeat(argb, w).ToArray();
@@ -20,7 +20,7 @@ public sealed class PresentationPixelTests : UiState
     }
 
     /// <summary>An animation of one layer whose frame f shows, at its origin, image tex of size w × h.</summary>
-    static Seb Frames(params (int Tex, int W, int H)[] frames)
+    internal static Seb Frames(params (int Tex, int W, int H)[] frames)
     {
         var writer = new SebWriter(1, frames.Length);
         writer.Layer([.. frames.Select((f, i) => new Sprite(i, f.Tex, 0, 0, f.W, f.H))]);
@@ -28,7 +28,7 @@ public sealed class PresentationPixelTests : UiState
     }
 
     /// <summary>A pack whose image i is a solid block in <see cref="Colour"/>(i) of the given size.</summary>
-    static ResourceManager Pack(Seb[] sebs, params (int W, int H)[] images)
+    internal static ResourceManager Pack(Seb[] sebs, params (int W, int H)[] images)
     {
         var pack = new ResourceManager(null, null, null, null, null, null, null);
         pack.img = [.. images.Select((s, i) => Solid(Colour(i), s.W, s.H))];

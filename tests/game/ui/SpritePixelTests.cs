@@ -1,0 +1,99 @@
+using Tidewake.Tests.Framework.Media;
+using Tidewake.Tests.Framework.Rendering;
+using Xunit;
+using static Tidewake.Tests.Framework.Media.SebWriter;
+using static Tidewake.Tests.Game.Ui.PresentationPixelTests;
+
+namespace Tidewake.Tests.Game.Ui;
+
+/// <summary>Cut, stretched, tiled and strip-cell sprites and the three-part gauge as the real renderer paints them.</summary>
+public sealed class SpritePixelTests : UiState
+{
+    /// <summary>A tile whose first column is marked in another colour, so that each tile's start can be found.</summary>
+    static Image MarkedTile(int w, int h, int mark, int body)
+    {
+        var rows = new int[h][];
+        for (int y = 0; y < h; y++) rows[y] = [.. Enumerable.Range(0, w).Select(x => x == 0 ? mark : body)];
+        return PixelProbe.MakeImage(rows);
+    }
+
+    [Fact(Skip = PixelProbe.Blocked)]
+    public void AFractionRevealsTheTopLeftAndALargerMaximumStretches()
+    {
+        int[] half = [], none = [];
+        PixelProbe.Picture p = PixelProbe.Paint(g =>
+        {
+            ResourceManager pack = Pack([Frames((0, 33, 33)), Frames((1, 20, 4))], (33, 33), (20, 4));
+            half = [.. state_.DrawSeb(g, 10, 10, pack.seb[0]!, pack.img!, 0, 500, 500)];
+            state_.DrawSeb(g, 10, 60, pack.seb[1]!, pack.img!, 0, 1000, 1000, 100, -1);
+            none = [.. state_.DrawSeb(g, 10, 90, pack.seb[0]!, pack.img!, 0, 0, 1000)];
+        });
+        // (33 - 1) × 500 / 1000 + 1 = 17 points each way.
+        Assert.Equal([10, 10, 17, 17], half);
+        p.AssertPixel(26, 26, Colour(0));
+        p.AssertBackground(27, 20);
+        p.AssertBackground(20, 27);
+        p.AssertPixel(109, 62, Colour(1));
+        p.AssertBackground(110, 62);
+        Assert.Equal([10, 90, 0, 0], none);
+        p.AssertBackground(12, 92);
+    }
+
+    [Fact(Skip = PixelProbe.Blocked)]
+    public void ARowOfTilesHasTwoSpareTilesOnEachSideAndFollowsTheShift()
+    {
+        int mark = Graphics.GetColorOfRGB(255, 0, 0), body = Graphics.GetColorOfRGB(0, 0, 255);
+        PixelProbe.Picture p = PixelProbe.Paint(g =>
+        {
+            var pack = new ResourceManager(null, null, null, null, null, null, null);
+            pack.img = [MarkedTile(64, 4, mark, body)];
+            pack.seb = [Frames((0, 64, 4))];
+            // 240 / 64 = 3 tiles, drawn for -2 to 4 and shifted by -10: the first starts at 150 - 138, then 76 and 140.
+            state_.DrawRepeat(g, pack, 0, 0, 150, 10, -1, 240, -10);
+            state_.DrawLong(g, pack, 0, 0, -1, 0, 30, 100);
+        });
+        foreach (int x in new[] { 12, 76, 140 }) p.AssertPixel(x, 11, mark);
+        p.AssertBackground(11, 11);
+        p.AssertPixel(75, 11, body);
+        p.AssertPixel(0, 31, mark);
+        p.AssertPixel(64, 31, mark);
+        p.AssertPixel(127, 31, body);
+        p.AssertBackground(128, 31);
+    }
+
+    [Fact(Skip = PixelProbe.Blocked)]
+    public void AStripCellThatWouldPassTheImageEdgeFallsBackToTheFirst()
+    {
+        PixelProbe.Picture p = PixelProbe.Paint(g =>
+        {
+            var rows = new int[4][];
+            for (int y = 0; y < 4; y++) rows[y] = [.. Enumerable.Range(0, 48).Select(x => Colour(x / 16))];
+            Image strip = PixelProbe.MakeImage(rows);
+            Seb seb = Frames((0, 16, 4));
+            state_.DrawSebU(g, 10, 10, seb, [strip], 0, 1);
+            state_.DrawSebU(g, 10, 20, seb, [strip], 0, 3);
+        });
+        p.AssertPixel(12, 11, Colour(1));
+        p.AssertPixel(12, 21, Colour(0));
+    }
+
+    [Theory(Skip = PixelProbe.Blocked)]
+    [InlineData(50, 100, 40)]
+    [InlineData(7, 0, 81)]
+    [InlineData(-5, 100, 0)]
+    public void AGaugeFillsItsInnerWidthInProportion(int value, int max, int fill)
+    {
+        PixelProbe.Picture p = PixelProbe.Paint(g =>
+        {
+            // Frames: left end 5 wide, right end 5 wide, a 1-point middle piece and a 1-point fill piece.
+            ResourceManager pack = Pack([Frames((0, 5, 6), (1, 5, 6), (2, 1, 6), (3, 1, 4))], (5, 6), (5, 6), (1, 6), (1, 4));
+            state_.DrawGauge(g, 10, 10, 91, value, max, pack.seb[0]!);
+        });
+        p.AssertPixel(12, 12, Colour(0));
+        p.AssertPixel(98, 12, Colour(1));
+        if (fill > 0) p.AssertPixel(15 + fill - 1, 12, Colour(3));
+        if (fill < 81) p.AssertPixel(15 + fill, 12, Colour(2));
+        // The fill starts one point down and is 4 high: the middle shows above and below it.
+        p.AssertPixel(15, 10, Colour(2));
+    }
+}
