@@ -96,4 +96,33 @@ public sealed class SpritePixelTests : UiState
         // The fill starts one point down and is 4 high: the middle shows above and below it.
         p.AssertPixel(15, 10, Colour(2));
     }
+
+    [Theory(Skip = PixelProbe.Blocked)]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AShortcutIconIsItsTypesCellOfTheSheetAndReturnsItsRectangle(bool touch)
+    {
+        int[] area = [];
+        PixelProbe.Picture p = PixelProbe.Paint(g =>
+        {
+            // A sheet of 7 × 3 cells of 8 points, each in its own colour; the pressed frame sits one point lower.
+            var rows = new int[24][];
+            for (int y = 0; y < 24; y++) rows[y] = [.. Enumerable.Range(0, 56).Select(x => Colour(x / 8 + 7 * (y / 8)))];
+            var sebs = new Seb[91];
+            for (int i = 0; i < sebs.Length; i++) sebs[i] = Frames((0, 8, 8));
+            var writer = new SebWriter(1, 2);
+            writer.Layer(new Sprite(0, 0, 1, 2, 8, 8, U: 40, V: 16), new Sprite(1, 0, 1, 3, 8, 8, U: 40, V: 16));
+            sebs[AppData.RESCOM_SEB_SHORTCUT_ICON] = new Seb(writer.Build());
+            var pack = new ResourceManager(null, null, null, null, null, null, null) { img = [PixelProbe.MakeImage(rows)], seb = sebs };
+            state_.resCom_ = pack;
+            area = [.. state_.DrawShortcutIcon(g, AppData.SHORTCUT_EQUIP, 10, 10, touch)];
+        });
+        int top = touch ? 13 : 12;
+        Assert.Equal([11, top, 8, 8], area);
+        Assert.Equal(area, AppData.shortcutArea_);
+        // The equipment shortcut is column 2, row 1 of the sheet, whatever the sprite's own source corner.
+        p.AssertPixel(11, top, Colour(2 + 7));
+        p.AssertPixel(18, top + 7, Colour(2 + 7));
+        p.AssertBackground(19, top);
+    }
 }
