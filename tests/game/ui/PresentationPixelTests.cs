@@ -82,6 +82,29 @@ public sealed class PresentationPixelTests : UiState
         Assert.Equal(14, width);
     }
 
+    [Fact(Skip = PixelProbe.Blocked)]
+    public void ABouncingNumberBuildsUpFromItsLastDigitAndSkipsSpacesWithoutAGap()
+    {
+        int[] heights = [0, 5, 10, 15, 20];
+        PixelProbe.Picture p = PixelProbe.Paint(g =>
+        {
+            state_.resCom_ = Digits(12);
+            AppData.DrawNumAnime(g, "123", 0, 10, 60, 0, Graphics.ANCHOR_LEFT, heights, 3, true, 2);
+            AppData.DrawNumAnime(g, "123", 0, 40, 60, 0, Graphics.ANCHOR_LEFT, heights, 4, true, 2);
+            AppData.DrawNumAnime(g, "1 2", 0, 70, 60, 0, Graphics.ANCHOR_LEFT, heights, -1, false, 2);
+        });
+        // Frame 3: "3" takes entry 3, "2" entry 1, and "1" has not appeared yet.
+        p.AssertPixel(19, 46, Colour(3));
+        p.AssertPixel(15, 56, Colour(2));
+        p.AssertBackground(11, 61);
+        // Frame 4: entries 4, 2 and 0.
+        p.AssertPixel(49, 41, Colour(3));
+        p.AssertPixel(45, 51, Colour(2));
+        p.AssertPixel(41, 61, Colour(1));
+        p.AssertPixel(71, 61, Colour(1));
+        p.AssertPixel(75, 61, Colour(2));
+    }
+
     [Theory(Skip = PixelProbe.Blocked)]
     [InlineData(false, new[] { 12, 14, 16, 18, 20 })]
     [InlineData(true, new[] { 20, 18, 16, 14, 12 })]
