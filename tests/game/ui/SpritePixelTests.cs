@@ -125,4 +125,43 @@ public sealed class SpritePixelTests : UiState
         p.AssertPixel(18, top + 7, Colour(2 + 7));
         p.AssertBackground(19, top);
     }
+
+    [Theory(Skip = PixelProbe.Blocked)]
+    [InlineData(false, 50, 25)]
+    [InlineData(false, 100, 50)]
+    [InlineData(true, 50, 25)]
+    [InlineData(false, 0, 0)]
+    public void AKnowledgeGaugeFillsFromItsKindsRowOfTheStrip(bool isShort, int ratio, int fill)
+    {
+        PixelProbe.Picture p = PixelProbe.Paint(g =>
+        {
+            // Image 0 the frame; image 1 the fill strip, one 5-point row per kind with a point between rows; image 2
+            // the icons, one 12-point cell per kind.
+            var strip = new int[41][];
+            for (int y = 0; y < strip.Length; y++) strip[y] = Enumerable.Repeat(Colour(10 + y / 6), 50).ToArray();
+            var icons = new int[84][];
+            for (int y = 0; y < icons.Length; y++) icons[y] = Enumerable.Repeat(Colour(20 + y / 12), 12).ToArray();
+            var sebs = new Seb[71];
+            for (int i = 0; i < sebs.Length; i++) sebs[i] = Frames((0, 4, 4));
+            sebs[AppData.RESCOM_SEB_KNOW_MATER] = new Seb(new SebWriter(1, 1)
+                .Layer(new Sprite(0, 0, 0, 0, 52, 7)).Layer(new Sprite(0, 1, 1, 1, 50, 5)).Layer(new Sprite(0, 0, 0, 20, 4, 4)).Build());
+            sebs[AppData.RESCOM_SEB_KNOW_MATER_SHORT] = new Seb(new SebWriter(1, 1)
+                .Layer(new Sprite(0, 0, 0, 0, 52, 7)).Layer(new Sprite(0, -1, 0, 0, 1, 1)).Layer(new Sprite(0, -1, 0, 0, 1, 1))
+                .Layer(new Sprite(0, 0, 0, 20, 4, 4)).Layer(new Sprite(0, 1, 1, 1, 50, 5)).Build());
+            sebs[AppData.RESCOM_SEB_KNOW_ICON] = new Seb(new SebWriter(1, 1).Layer(new Sprite(0, 2, 0, 0, 12, 12)).Build());
+            state_.resCom_ = new ResourceManager(null, null, null, null, null, null, null)
+            {
+                img = [Solid(Colour(0), 52, 7), PixelProbe.MakeImage(strip), PixelProbe.MakeImage(icons)],
+                seb = sebs,
+            };
+            AppData.DrawKnowMater(g, 2, ratio, 10, 10, isShort);
+            AppData.DrawKnowIcon(g, 3, 100, 10);
+        });
+        if (fill > 0) p.AssertPixel(11 + fill - 1, 11, Colour(12));
+        p.AssertPixel(11 + fill, 11, Colour(0));
+        // Layers past the fill are drawn by the short gauge only.
+        if (isShort) p.AssertPixel(11, 31, Colour(0));
+        else p.AssertBackground(11, 31);
+        p.AssertPixel(105, 15, Colour(23));
+    }
 }
