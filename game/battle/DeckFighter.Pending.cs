@@ -2,4 +2,6 @@
 public partial class DeckFighter
 {
     public void Draw(Graphics g, int px, int py) => throw new NotImplementedException();
+    /// <summary>Field defaults only; the boot makes one to load the class early.</summary>
+    public DeckFighter(bool classLoad) { }
 }
