@@ -180,7 +180,7 @@ public partial class TitleForm
     }
 
     /// <summary>Three figures of jobs the player has not found yet, or none when at most two are left.</summary>
-    void ChooseCrew()
+    internal void ChooseCrew()
     {
         crews_ = new Vector<int[]>();
         List<int> candidates = CrewCandidates();
