@@ -74,6 +74,9 @@ public partial class TitleForm
     const int ROW_WAVE = 4;
     const int ROW_LOGO = 10;
 
+    /// <summary>The animations of the title pack found missing this visit; each is reported once.</summary>
+    readonly HashSet<int> missingSebs_ = [];
+
     /// <summary>The swell of the ship deck, one step per eight frames.</summary>
     int Bob
     {
@@ -168,6 +171,7 @@ public partial class TitleForm
     /// <summary>Chooses the crew figures, puts every piece at its intro start and copies the clouds.</summary>
     void SetUpScene()
     {
+        missingSebs_.Clear();
         ChooseCrew();
         ResetLayout();
         CopyClouds();
@@ -425,7 +429,7 @@ public partial class TitleForm
         Seb[] sebs = TitlePack()?.seb;
         if (sebs == null || seb >= sebs.Length || sebs[seb] == null)
         {
-            Faults.MissingAsset("title animation " + seb);
+            if (missingSebs_.Add(seb)) Faults.MissingAsset("title animation " + seb);
             return [];
         }
         return [.. sebs[seb].GetSprites(0).Where(sp => sp != null)];
