@@ -71,6 +71,9 @@ public partial class TitleForm
     const int SHIP_FIGURE_SEB = 6;
     const int WHARF_FIGURE_SEB = 4;
 
+    const int VERSION_FONT_SIZE = 6;
+    static readonly int VERSION_BORDER_COLOR = Graphics.GetColorOfRGB(30, 139, 215);
+
     const int ROW_WAVE = 4;
     const int ROW_LOGO = 10;
 
@@ -120,8 +123,10 @@ public partial class TitleForm
             switch (row[LAY_SEB])
             {
                 case RESTITLE_BACK:
+                    DrawFullView(g, Sprite(RESTITLE_BACK), x, y);
+                    break;
                 case RESTITLE_ALPHA:
-                    DrawFullView(g, Sprite(row[LAY_SEB]), row[LAY_SEB] == RESTITLE_BACK ? x : 0, row[LAY_SEB] == RESTITLE_BACK ? y : 0);
+                    DrawFullView(g, Sprite(RESTITLE_ALPHA), 0, 0);
                     break;
                 case RESTITLE_CLOUD:
                     DrawCloud(g);
@@ -378,11 +383,9 @@ public partial class TitleForm
         Lib.SetFontSize(g, font, VERSION_FONT_SIZE);
         g.SetColor(Graphics.WHITE);
         string label = Language.Japanese() ? LT("ｵｰﾌﾟﾝβ2版") : LT("version");
-        g.DrawStringBold(label + VersionText(), fontX_, fontY_, Graphics.GetColorOfRGB(30, 139, 215), Graphics.ANCHOR_CENTER);
+        g.DrawStringBold(label + VersionText(), fontX_, fontY_, VERSION_BORDER_COLOR, Graphics.ANCHOR_CENTER);
         Lib.SetFontSize(g, font, size);
     }
-
-    const int VERSION_FONT_SIZE = 6;
 
     /// <summary>The application version as "2.08": its hundreds, a point and the rest in two digits.</summary>
     static string VersionText()
