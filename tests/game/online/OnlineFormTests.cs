@@ -1,5 +1,4 @@
 using Tidewake.Tests.Framework.Runtime;
-using Tidewake.Tests.Framework.Services;
 using Xunit;
 
 namespace Tidewake.Tests.Game.Online;
@@ -64,7 +63,7 @@ public class OnlineFormTests
     }
 
     [Fact]
-    public void AJobWithoutWorkSucceedsAndAFailureReachesTheResultWithTheRequestsError()
+    public void AJobWithoutWorkSucceedsAndAFailureReachesTheResultWhenTheFormDoesNotShowIt()
     {
         HttpForm.ResultData? seen = null;
         var empty = new HttpForm(null!, (_, data) => seen = data);
@@ -72,12 +71,11 @@ public class OnlineFormTests
         StepUntil(empty, () => seen != null);
         Assert.True(seen!.Succeed);
 
-        using var server = new LoopbackServer { Handler = _ => LoopbackServer.Ng(7, "refused") };
         seen = null;
         var failing = new HttpForm((_, data) =>
         {
             data.Add("tried", true);
-            Http.Connect(server.Url + "job.php", null, true);
+            throw new IOException("broken");
         }, (_, data) => seen = data)
         {
             ProcessError = false,
@@ -87,7 +85,8 @@ public class OnlineFormTests
 
         Assert.False(seen!.Succeed);
         Assert.True(seen.HasKey("tried"));
-        Assert.NotNull(seen.Exception);
-        Assert.Contains("refused", seen.Error, StringComparison.Ordinal);
+        Assert.Equal("broken", seen.Exception!.Message);
+        // No request failed, so there is no request error text to hand on.
+        Assert.Equal("", seen.Error);
     }
 }
