@@ -1,3 +1,4 @@
+using Tidewake.Tests.Framework.Runtime;
 using Xunit;
 
 namespace Tidewake.Tests.Game.Core.Boot;
@@ -9,7 +10,14 @@ public sealed class LoadingPoolTests : IDisposable
     int running_;
     int mostRunning_;
 
-    public void Dispose() => ThreadPool.ForgetExceptions();
+    // Disposing a pack waits for the UI thread; the test's own thread plays that part, whatever an earlier test left current.
+    readonly TestApplication.Scope app_ = TestApplication.Enter();
+
+    public void Dispose()
+    {
+        ThreadPool.ForgetExceptions();
+        app_.Dispose();
+    }
 
     static ResourceManager NewPack() => new(null, null, null, null, null, null, null);
 
@@ -80,7 +88,22 @@ public sealed class LoadingPoolTests : IDisposable
         InitLoader([[4, -1]]);
         int count = 0, max = 1;
 
-        ThreadLoadResource.Load(null!, ref count, ref max);
+        // The boot thread loads while the UI thread keeps serving the tasks that disposing the old pack hands it.
+        Exception? failure = null;
+        var boot = new System.Threading.Thread(() =>
+        {
+            try
+            {
+                ThreadLoadResource.Load(null!, ref count, ref max);
+            }
+            catch (Exception e)
+            {
+                failure = e;
+            }
+        }) { IsBackground = true };
+        boot.Start();
+        while (!boot.Join(5)) app_.App.ExecuteUIMethods();
+        Assert.Null(failure);
 
         Assert.False(old.loaded_);
         Assert.NotSame(old, packs_[4]);
