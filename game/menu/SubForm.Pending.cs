@@ -4,6 +4,13 @@ public partial class SubForm : MyFormBase
     public SubForm() : base(AppData.FORMID_SUB) { }
 
     public static SubForm MakeDialog(string text) => throw new NotImplementedException();
+    public const int TYPE_TALK = 0;
+    public const int TYPE_GET_SERVER_TIME = 22;
+    public int type_;
+    public int humanCharaIndex_;
+    public int wait_;
+    public long touchInvalidTime_;
+    public int dialogId_;
 
     public bool IsMenu() => throw new NotImplementedException();
     public static SubForm CreateBigEvent(int type, string text) => throw new NotImplementedException();

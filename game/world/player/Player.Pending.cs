@@ -4,6 +4,11 @@ public partial class Player
     public string saveName_;
     public Vector delayEventStock_;
     public int medalBank_;
+    public bool suspend_;
+    public const int FLAG_LABEL_MENU_NEW = 9;
+    public const int FLAG_LABEL_SHIP_NEW = 10;
+    public void RealTimeProcess() => throw new NotImplementedException();
+    public void EventFlagOff(int index) => throw new NotImplementedException();
 
     public void AddMedal(int addType, int value) => throw new NotImplementedException();
 
