@@ -1,4 +1,3 @@
-using NVorbis;
 using Tidewake.Packer;
 using Tidewake.Packer.Records;
 using Tidewake.Packer.Sound;
@@ -40,14 +39,6 @@ static class PackedSounds
         return new Packed(data, entries, decoded);
     }
 
-    public static float[] Decode(string file)
-    {
-        using var reader = new VorbisReader(file);
-        var interleaved = new float[reader.TotalSamples * reader.Channels];
-        int read = 0, count;
-        while ((count = reader.ReadSamples(interleaved, read, interleaved.Length - read)) > 0) read += count;
-        var first = new float[read / reader.Channels];
-        for (int i = 0; i < first.Length; i++) first[i] = interleaved[i * reader.Channels];
-        return first;
-    }
+    /// <summary>The first channel of a clip, read to the decoder's end as the game reads it.</summary>
+    public static float[] Decode(string file) => OggReader.FirstChannel(File.ReadAllBytes(file));
 }

@@ -3,9 +3,6 @@ namespace Tidewake.Packer.Sound;
 /// <summary>Renders one drum hit, added into a buffer.</summary>
 public static class DrumVoice
 {
-    /// <summary>The longest any drum rings, in seconds.</summary>
-    public const float MAX_DURATION = 0.6f;
-
     const int RATE = SoundFormat.SAMPLE_RATE;
 
     /// <summary>Adds the hit at sample <paramref name="start"/>; <paramref name="seed"/> varies its noise.</summary>

@@ -9,7 +9,7 @@ public static class InstrumentVoice
     const float VIBRATO_DELAY = 0.25f, VIBRATO_RISE = 0.3f, VIBRATO_RATE = 5.5f, VIBRATO_SEMITONES = 0.12f;
 
     /// <summary>How long a plucked string takes to fall by 60 dB while held, and once let go.</summary>
-    const float PLUCK_RING = 1.4f, PLUCK_DAMPED = 0.08f;
+    const float PLUCK_RING = 1.4f, PLUCK_DAMPED = 0.2f;
 
     static readonly Envelope SQUARE = new(0.004f, 0.12f, 0.55f, 0.07f);
     static readonly Envelope PULSE = new(0.003f, 0.10f, 0.50f, 0.06f);
@@ -91,10 +91,13 @@ public static class InstrumentVoice
             smooth += 0.5f * (noise.Next() - smooth);
             line[i] = smooth;
         }
+        // A burst with an offset would ring on as a slowly falling offset under the string.
+        float mean = 0;
+        for (int i = 0; i < period; i++) mean += line[i] / period;
+        for (int i = 0; i < period; i++) line[i] -= mean;
         int heldSamples = (int)(Math.Min(held, PLUCK_RING) * RATE);
         double ring = Math.Pow(10, -3 / (PLUCK_RING * frequency));
         double damped = Math.Pow(10, -3 / (PLUCK_DAMPED * frequency));
-        float fade = 0;
         for (int n = period; n < line.Length; n++)
         {
             double gain = n - period < heldSamples ? ring : damped;
@@ -104,7 +107,7 @@ public static class InstrumentVoice
         {
             int at = start + n;
             // A few samples of fade-in keep the burst from starting with a step.
-            fade = Math.Min(1, fade + 1f / 32);
+            float fade = Math.Min(1, n / 32f);
             if (at >= 0) into[at] += 0.55f * line[n] * fade * level * Tail(n, count);
         }
     }

@@ -62,6 +62,14 @@ public static class Loudness
         }
     }
 
+    /// <summary>Changes the level by <paramref name="gainDb"/>, still holding the peaks under the ceiling.</summary>
+    public static void Scale(float[] samples, int rate, double gainDb, double ceilingDb, bool loops)
+    {
+        float gain = (float)Math.Pow(10, gainDb / 20);
+        for (int i = 0; i < samples.Length; i++) samples[i] *= gain;
+        Limit(samples, rate, Math.Pow(10, ceilingDb / 20), loops);
+    }
+
     /// <summary>Lowers the gain smoothly wherever a sample would pass the ceiling: the gain falls ahead of the peak and
     /// recovers after it, and never lets a sample through above the ceiling.</summary>
     static void Limit(float[] samples, int rate, double ceiling, bool loops)

@@ -17,10 +17,10 @@ public static class OggWriter
 
     const int CHUNK = 1024, CHANNELS = 2;
 
-    public static byte[] Encode(float[] samples, int rate, bool loops)
+    public static byte[] Encode(float[] samples, int rate, bool loops, float quality = SoundFormat.OGG_QUALITY)
     {
         float[] padded = Pad(samples, loops);
-        VorbisInfo info = VorbisInfo.InitVariableBitRate(CHANNELS, rate, SoundFormat.OGG_QUALITY);
+        VorbisInfo info = VorbisInfo.InitVariableBitRate(CHANNELS, rate, quality);
         var ogg = new OggStream(SERIAL);
         ogg.PacketIn(HeaderPacketBuilder.BuildInfoPacket(info));
         ogg.PacketIn(HeaderPacketBuilder.BuildCommentsPacket(new Comments()));

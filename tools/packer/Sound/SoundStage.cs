@@ -33,6 +33,16 @@ public sealed class SoundStage : IPackStage
     /// <summary>The start of the game's sound constants; a listed name is its constant's rest in lower case.</summary>
     public const string CONSTANT_PREFIX = "RESSND_";
 
+    /// <summary>How far the codec may move a clip's loudness, or lift its peaks over the ceiling, before the clip is
+    /// levelled again, and how often that is tried.</summary>
+    const double CODEC_DRIFT_DB = 0.2, CODEC_PEAK_DB = 0.3;
+
+    const int CODEC_ROUNDS = 6;
+
+    /// <summary>The qualities tried in turn until a clip decodes to exactly its length.</summary>
+    static readonly float[] QUALITIES = [SoundFormat.OGG_QUALITY, SoundFormat.OGG_QUALITY + 0.05f, SoundFormat.OGG_QUALITY - 0.05f,
+        SoundFormat.OGG_QUALITY + 0.1f, SoundFormat.OGG_QUALITY - 0.1f];
+
     /// <summary>What a once-only clip's tail is trimmed at, below its peak.</summary>
     const double TRIM_DB = -60;
 
@@ -133,7 +143,39 @@ public sealed class SoundStage : IPackStage
         if (cache.TryGetValue(entry.Name, out string? known) && known == hash && File.Exists(packed))
             return (hash, File.ReadAllBytes(packed), extension);
         float[] samples = Render(file, context.ReadLines(file), out bool loops);
-        return (hash, OggWriter.Encode(samples, SoundFormat.SAMPLE_RATE, loops), extension);
+        return (hash, Encode(file, samples, loops), extension);
+    }
+
+    /// <summary>The clip as Ogg, checked by decoding it as the game does: it must decode to exactly its samples, and where
+    /// the codec has moved its loudness or lifted its peaks (noise comes back as other noise) the level is set again.</summary>
+    /// <remarks>Now and then the decoder gives a few samples past a stream's stated end, which would put a gap in a loop;
+    /// a slightly different quality makes the encoder choose other blocks, and one of them ends where it should.</remarks>
+    static byte[] Encode(string file, float[] samples, bool loops)
+    {
+        double ceiling = SoundFormat.PEAK_CEILING_DB;
+        for (int round = 1; ; round++)
+        {
+            (byte[] ogg, float[] decoded) = EncodeExactly(file, samples, loops);
+            double drift = Loudness.Measure(decoded, SoundFormat.SAMPLE_RATE) - SoundFormat.TARGET_LOUDNESS_DB;
+            double overshoot = Loudness.Peak(decoded) - (SoundFormat.PEAK_CEILING_DB + CODEC_PEAK_DB);
+            bool settled = Math.Abs(drift) <= CODEC_DRIFT_DB && overshoot <= 0;
+            if (settled || round == CODEC_ROUNDS) return ogg;
+            if (overshoot > 0) ceiling -= overshoot;
+            Loudness.Scale(samples, SoundFormat.SAMPLE_RATE, -drift, ceiling, loops);
+        }
+    }
+
+    static (byte[] Ogg, float[] Decoded) EncodeExactly(string file, float[] samples, bool loops)
+    {
+        int decodedLength = 0;
+        foreach (float quality in QUALITIES)
+        {
+            byte[] ogg = OggWriter.Encode(samples, SoundFormat.SAMPLE_RATE, loops, quality);
+            float[] decoded = OggReader.FirstChannel(ogg);
+            if (decoded.Length == samples.Length) return (ogg, decoded);
+            decodedLength = decoded.Length;
+        }
+        throw new PackException(file, 1, $"the clip decodes to {decodedLength} samples instead of {samples.Length}");
     }
 
     /// <summary>The one score or recipe of the entry's name, relative to the content root.</summary>

@@ -1,0 +1,70 @@
+using Tidewake.Tests.Framework.Media;
+using Tidewake.Tests.Framework.Runtime;
+using Tidewake.Engine.Graphics;
+using Xunit;
+using Sprite = Tidewake.Tests.Framework.Media.SebWriter.Sprite;
+
+namespace Tidewake.Tests.Game.Ui;
+
+[Collection(RuntimeCollection.Name)]
+public sealed class TouchEffectDrawingTests
+{
+    const int Red = unchecked((int)0xFFFF0000), Green = unchecked((int)0xFF00FF00);
+
+    sealed class Plain : SurfaceBase
+    {
+        public override void OnTouchEvent(TouchEvent evt)
+        {
+        }
+
+        public override void Draw(Graphics g)
+        {
+        }
+
+        public override bool IsGameSurface() => false;
+
+        public override void RotateClear()
+        {
+        }
+    }
+
+    static Image Solid(int argb) => MediaPainter.MakeImage([.. Enumerable.Repeat(Enumerable.Repeat(argb, 8).ToArray(), 8)]);
+
+    static ResourceManager Pack(Image image) => new(null, null, null, null, null, null, null) { img = [image, image] };
+
+    [Fact]
+    public void A_build_tab_flashes_the_window_packs_own_picture_where_its_sprite_points()
+    {
+        AppData previous = AppData.apdat_;
+        using var clock = new ClockScope();
+        try
+        {
+            MediaPainter.Picture picture = MediaPainter.Paint(g =>
+            {
+                var state = new AppData();
+                AppData.apdat_ = state;
+                state.resWindow_ = Pack(Solid(Red));
+                // The common pack holds another picture under the same texture number; it must not be the one drawn.
+                state.resCom_ = Pack(Solid(Green));
+                var tab = new SebWriter(1, 2).Layer(new Sprite(0, 1, 0, 0, 8, 8), new Sprite(1, 1, 4, 2, 8, 8)).Build();
+                state.resWindow_.seb = new Seb[35];
+                state.resWindow_.seb[34] = new Seb(tab) { manager_ = state.resWindow_ };
+
+                var surface = new Plain();
+                surface.SetLocation(10, 20);
+                var effect = new TouchEffect();
+                effect.Init(surface, TouchEffect.ID_BUILDTAB, 30, 40, null!);
+                effect.Draw(g);
+            });
+            // At its start the tab adds 180/255 of its picture at the sprite's place: (10 + 30 + 4, 20 + 40 + 2).
+            Assert.Equal((44, 62, 52, 70), picture.PaintedBounds());
+            Rgba inside = picture.Pixel(47, 65);
+            Assert.InRange(inside.R, 0.6f, 0.8f);
+            Assert.True(inside.G < 0.05f, "the common pack's picture was drawn");
+        }
+        finally
+        {
+            AppData.apdat_ = previous;
+        }
+    }
+}
