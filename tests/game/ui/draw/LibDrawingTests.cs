@@ -1,4 +1,5 @@
 using Tidewake.Tests.Framework.Media;
+using Tidewake.Tests.Framework.Runtime;
 using Xunit;
 
 namespace Tidewake.Tests.Game.Ui;
@@ -8,12 +9,15 @@ using Graphics = orvel.lumo.ui.Graphics;
 public sealed class LibDrawingTests : BareGlobalState
 {
     readonly AppData previousLib_ = Lib.apdat_;
+    /// <summary>Each picture makes its own application current; the one before comes back with this scope.</summary>
+    readonly TestApplication.Scope app_ = TestApplication.Enter();
 
     public LibDrawingTests() => Lib.apdat_ = AppData.apdat_;
 
     public override void Dispose()
     {
         Lib.apdat_ = previousLib_;
+        app_.Dispose();
         AppData.apdat_.resCom_ = null!;
         AppData.apdat_.save_ = null!;
         base.Dispose();
