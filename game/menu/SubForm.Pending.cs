@@ -4,6 +4,7 @@ public partial class SubForm : MyFormBase
     public SubForm() : base(AppData.FORMID_SUB) { }
 
     public static SubForm MakeDialog(string text) => throw new NotImplementedException();
+    public int dialogId_;
 
     public bool IsMenu() => throw new NotImplementedException();
     public static SubForm CreateBigEvent(int type, string text) => throw new NotImplementedException();

@@ -6,7 +6,7 @@ public partial class MyFormBase
 
     public float GetSideViewRatio()
     {
-        GamePad pad = pad_ ?? SurfaceManager.gpad_;
+        GamePad pad = pad_ ?? GamePad.GetInstance();
         if (pad == null || pad.GetMode() != GamePad.MODE_OVERLAP) return 0;
         float ratio = (GameView.GetInstance().GetGameWidth() - 2 * GameView.GetInstance().GetSideSoftWidth(false)) / DESIGN_WIDTH;
         return ratio < 1 ? ratio : 0;

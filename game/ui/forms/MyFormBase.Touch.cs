@@ -6,8 +6,6 @@ public partial class MyFormBase
     const int MARGIN_SIDE = 20;
     /// <summary>Top and bottom margins of row and button areas, in points.</summary>
     const int MARGIN_END = 10;
-    /// <summary>The touch effect of a pressed button (the image region grows and fades).</summary>
-    const int EFFECT_BUTTON = 0;
     /// <summary>The pulse of the map-change button: one sine period every 30 frames.</summary>
     const int PULSE_FRAMES = 30;
     /// <summary>The pressed look of two-frame buttons and shortcut icons.</summary>
@@ -96,8 +94,7 @@ public partial class MyFormBase
 
     public void AddTouchShortcut(Graphics g, int touchID, int type, int x, int y, int value)
     {
-        GameView view = SurfaceManager.view_;
-        bool held = view != null && view.CheckFirstTouch(touchID, value);
+        bool held = GameView.GetInstance().CheckFirstTouch(touchID, value);
         int[] icon = apdat_.DrawShortcutIcon(g, type, x, y, held);
         GameView.AddTouch(g, touchID, icon[0], icon[1], icon[2], icon[3], value);
         if (held)
@@ -130,7 +127,7 @@ public partial class MyFormBase
 
     static void StartButtonEffect(int x, int y, Image image, float[] source)
     {
-        TouchEffect effect = GameView.GetInstance().AddEffect(EFFECT_BUTTON, x, y, -1, null);
+        TouchEffect effect = GameView.GetInstance().AddEffect(TouchEffect.ID_BUTTON, x, y, -1, null);
         if (effect != null) effect.arg_ = new object[] { image, source };
     }
 
@@ -150,8 +147,8 @@ public partial class MyFormBase
     public void DrawTouchButton(Graphics g, string text, int x, int y, int seb, int keyID)
     {
         ResourceManager res = apdat_.resCom_;
-        GameView view = SurfaceManager.view_;
-        bool pressed = view != null && view.CheckFirstTouch(GameView.ID_EXT_BUTTON, keyID);
+        GameView view = GameView.GetInstance();
+        bool pressed = view.CheckFirstTouch(GameView.ID_EXT_BUTTON, keyID);
         res.DrawSeb(g, x, y, seb, pressed ? PRESSED_FRAME : 0);
         int[] piece = (int[])res.seb[seb].GetSprite(0, 0)?.Clone();
         if (piece == null) return;
@@ -163,14 +160,14 @@ public partial class MyFormBase
             g.DrawStringBold(text, x + w / 2, y + h / 2, Graphics.GetColorOfRGB(66, 144, 215), Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
         }
         GameView.AddTouch(g, GameView.ID_EXT_BUTTON, x + piece[Seb.SP_TRANS_X], y + piece[Seb.SP_TRANS_Y], w, h, keyID);
-        if (GameView.GetInstance().IsClickExtButton(keyID)) StartSpriteEffect(g, res.seb[seb], PRESSED_FRAME, x, y);
+        if (view.IsClickExtButton(keyID)) StartSpriteEffect(g, res.seb[seb], PRESSED_FRAME, x, y);
     }
 
     public void DrawMapChangeButton(Graphics g, int x, int y, int frame, int keyID, bool alpha, int alphaFrame)
     {
         ResourceManager res = apdat_.resGame_;
-        GameView view = SurfaceManager.view_;
-        if (view != null && view.CheckFirstTouch(GameView.ID_EXT_BUTTON, keyID))
+        GameView view = GameView.GetInstance();
+        if (view.CheckFirstTouch(GameView.ID_EXT_BUTTON, keyID))
         {
             res.DrawSeb(g, x, y, AppData.RESGAME_SEB_MAP_CHANGE_CURSOR, frame);
         }
@@ -181,6 +178,6 @@ public partial class MyFormBase
             res.DrawSeb(g, x, y, AppData.RESGAME_SEB_MAP_CHANGE_CURSOR, frame);
             Lib.ClearAlpha(g);
         }
-        if (GameView.GetInstance().IsClickExtButton(keyID)) StartSpriteEffect(g, res.seb[AppData.RESGAME_SEB_MAP_CHANGE_CURSOR], frame, x, y);
+        if (view.IsClickExtButton(keyID)) StartSpriteEffect(g, res.seb[AppData.RESGAME_SEB_MAP_CHANGE_CURSOR], frame, x, y);
     }
 }

@@ -63,8 +63,8 @@ public partial class MyFormBase : FormBase
         apdat_ = AppData.GetInstance();
         canvas_ = Canvas.GetInstance();
         formMan_ = FormManager.GetInstance();
-        view_ = SurfaceManager.view_;
-        pad_ = SurfaceManager.gpad_;
+        view_ = GameView.GetInstance();
+        pad_ = GamePad.GetInstance();
         result_ = -1;
         canvas_.DecideKeyState();
         return false;

@@ -1,4 +1,5 @@
 using Tidewake.Tests.Framework.Media;
+using Tidewake.Tests.Framework.Runtime;
 using Xunit;
 
 namespace Tidewake.Tests.Game.Ui;
@@ -8,12 +9,15 @@ using Graphics = orvel.lumo.ui.Graphics;
 public sealed class LibDrawingTests : BareGlobalState
 {
     readonly AppData previousLib_ = Lib.apdat_;
+    /// <summary>Each picture makes its own application current; the one before comes back with this scope.</summary>
+    readonly TestApplication.Scope app_ = TestApplication.Enter();
 
     public LibDrawingTests() => Lib.apdat_ = AppData.apdat_;
 
     public override void Dispose()
     {
         Lib.apdat_ = previousLib_;
+        app_.Dispose();
         AppData.apdat_.resCom_ = null!;
         AppData.apdat_.save_ = null!;
         base.Dispose();
@@ -133,5 +137,43 @@ public sealed class LibDrawingTests : BareGlobalState
         Assert.Equal(5, GlyphPack.FrameOf(picture, 11, 71));
         Assert.Equal(10, GlyphPack.FrameOf(picture, 11, 91));
         Assert.Equal(7, GlyphPack.FrameOf(picture, 15, 91));
+    }
+
+    [Theory]
+    [InlineData(0, 10, false)]
+    [InlineData(-3, 10, false)]
+    [InlineData(10, 10, true)]
+    [InlineData(25, 10, true)]
+    [InlineData(5, 0, false)]
+    public void TheFadeIsClearAtItsStartAndCoversTheViewAtItsEnd(int frame, int length, bool black)
+    {
+        using var view = new TestView(MediaPainter.Width, MediaPainter.Height);
+        MediaPainter.Picture picture = MediaPainter.Paint(g =>
+        {
+            g.SetColor(255, 255, 255);
+            g.FillRect(0, 0, MediaPainter.Width, MediaPainter.Height);
+            g.SetOrigin(7, 9);
+            Lib.FillFade(g, frame, length);
+            Assert.Equal(7, g.GetOriginX());
+        });
+        float expected = black ? 0f : 1f;
+        Assert.Equal(expected, picture.Pixel(1, 1).R);
+        Assert.Equal(expected, picture.Pixel(80, 110).R);
+        Assert.Equal(expected, picture.Pixel(158, 218).R);
+    }
+
+    [Fact]
+    public void HalfwayTheFadeDarkensTheEdgesBeforeTheMiddle()
+    {
+        using var view = new TestView(MediaPainter.Width, MediaPainter.Height);
+        MediaPainter.Picture picture = MediaPainter.Paint(g =>
+        {
+            g.SetColor(255, 255, 255);
+            g.FillRect(0, 0, MediaPainter.Width, MediaPainter.Height);
+            Lib.FillFade(g, 5, 10);
+        });
+        Assert.True(picture.Pixel(80, 1).R < picture.Pixel(80, 60).R);
+        Assert.True(picture.Pixel(80, 218).R < picture.Pixel(80, 160).R);
+        Assert.True(picture.Pixel(80, 110).R > 0.9f);
     }
 }

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Tidewake.Tests.Framework.Media;
 using Xunit;
 
@@ -13,21 +12,17 @@ public sealed class WindowTests : BareGlobalState
     const int TILE = unchecked((int)0xFFC86432);
     readonly AppData previousFormState_ = MyFormBase.apdat_;
     readonly AppData previousLib_ = Lib.apdat_;
-    readonly GameView previousView_ = SurfaceManager.view_;
+    readonly TestView view_ = new(MediaPainter.Width, MediaPainter.Height);
 
     public WindowTests()
     {
         MyFormBase.apdat_ = AppData.apdat_;
         Lib.apdat_ = AppData.apdat_;
-        var view = (GameView)RuntimeHelpers.GetUninitializedObject(typeof(GameView));
-        view.SetSize(MediaPainter.Width, MediaPainter.Height);
-        view.SetScaleRatio(100);
-        SurfaceManager.view_ = view;
     }
 
     public override void Dispose()
     {
-        SurfaceManager.view_ = previousView_;
+        view_.Dispose();
         Lib.apdat_ = previousLib_;
         MyFormBase.apdat_ = previousFormState_;
         AppData.apdat_.resWindow_ = null!;

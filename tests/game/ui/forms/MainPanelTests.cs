@@ -1,4 +1,5 @@
 using Tidewake.Tests.Framework.Media;
+using Tidewake.Tests.Framework.Runtime;
 using Xunit;
 
 namespace Tidewake.Tests.Game.Ui;
@@ -23,6 +24,8 @@ public sealed class MainPanelTests
     public void TheGameAsksForNamesOfFourteenCharactersInTheNameModeUnlessToldOtherwise()
     {
         Probe defaulted = null!, twelve = null!;
+        // The picture's application stays current only for the test.
+        using TestApplication.Scope app = TestApplication.Enter();
         MediaPainter.Paint(_ =>
         {
             defaulted = new Probe("船長の名前", "ﾏﾙｺ");
