@@ -52,9 +52,7 @@ public partial class CourseData : BaseData
     const int TYPE_NIGHTMARE_BOSS = 4;
     const int SEB_COURSE_ICON = 40;
 
-    /// <summary>The packaged resource records, and the one of the course and dice-board backgrounds.</summary>
-    const int RS_RESOURCE = 1;
-    const int RECORD_BACKGROUNDS = 24;
+    /// <summary>The sprite format of the background packs.</summary>
     const int SEB_VERSION = 3;
 
     public string name_;
@@ -225,7 +223,7 @@ public partial class CourseData : BaseData
     public ResourceManager LoadResource()
     {
         var res = new ResourceManager("img" + imgID_.ToString("00", System.Globalization.CultureInfo.InvariantCulture) + ".inf", "seb.inf", null, null, null, null, null);
-        res.Load(RecordStore.ReadRecord(RS_RESOURCE, RECORD_BACKGROUNDS), SEB_VERSION);
+        res.Load(RecordStore.ReadRecord(AppData.RS_RESOURCE, AppData.RSRES_SEARCH_BACK), SEB_VERSION);
         return res;
     }
 

@@ -107,7 +107,6 @@ public partial class ShipInChipModel : BaseData
 
     /// <summary>Experience of one model level.</summary>
     const int EXP_PER_LV = 150;
-    const int WEEKLY_POINT_CHEAP = 17;
     const int FLAG_FIRST_FACILITY = 6;
     const int MIN_POINT = 5;
 
@@ -306,7 +305,7 @@ public partial class ShipInChipModel : BaseData
     {
         if (orvelPoint_ == 0) return 0;
         int p = orvelPoint_;
-        if (apdat_.player_ != null && apdat_.player_.CheckWeeklyBonus(WEEKLY_POINT_CHEAP)) p -= orvelPoint_ / 4;
+        if (apdat_.player_ != null && apdat_.player_.CheckWeeklyBonus(WeeklyBonus.TYPE_POINT_SHOP_SALE)) p -= orvelPoint_ / 4;
         return Math.Max(p, MIN_POINT);
     }
 

@@ -9,7 +9,6 @@ public partial class WharfArea
     const int SEB_QUEST_LABEL = 48;
     const int SEB_PRIZE_LABEL = 56;
     const int SEB_WEEKLY_MARK = 80;
-    const int WEEKLY_QUEST_STAMINA = 4;
     const int SEB_BAR = 27;
     const int SEB_BAR_STARS = 58;
     const int SEB_GOODS = 98;
@@ -62,7 +61,7 @@ public partial class WharfArea
         int digits = total.ToString(System.Globalization.CultureInfo.InvariantCulture).Length;
         int f = digits >= 3 ? 8 * (digits - 2) : 0;
         apdat_.DrawNumImage(g, SEB_NUM, total, x + a + f + 73, y - 1, 0, Graphics.ANCHOR_RIGHT);
-        if (kind == WharfBlock.TYPE_SEARCH && showWeeklyBonus && apdat_.player_.CheckWeeklyBonus(WEEKLY_QUEST_STAMINA))
+        if (kind == WharfBlock.TYPE_SEARCH && showWeeklyBonus && apdat_.player_.CheckWeeklyBonus(WeeklyBonus.TYPE_QUEST_STAMINA_HALF))
         {
             apdat_.resGame_.DrawSeb(g, x + 37, y - 3, SEB_WEEKLY_MARK);
         }

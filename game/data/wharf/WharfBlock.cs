@@ -24,7 +24,6 @@ public partial class WharfBlock : BaseData
     public const int SHOP_TYPE_CHANGE_ITEM = 13;
     public const int SHOP_TYPE_END = 14;
 
-    const int WEEKLY_BUILD_HALF = 7;
     const int MIN_BUILD_COST = 10;
     const int SEB_SIGNBOARD = 14;
 
@@ -111,7 +110,7 @@ public partial class WharfBlock : BaseData
     public int GetBuildCost()
     {
         int cost = buildCost_;
-        if (apdat_.player_ != null && apdat_.player_.CheckWeeklyBonus(WEEKLY_BUILD_HALF)) cost /= 2;
+        if (apdat_.player_ != null && apdat_.player_.CheckWeeklyBonus(WeeklyBonus.TYPE_WHARF_BUILD_PRICE_HALF)) cost /= 2;
         return Math.Max(cost, MIN_BUILD_COST);
     }
 

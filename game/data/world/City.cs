@@ -8,7 +8,6 @@ public partial class City : BaseData
 
     const int PRIZE_KINDS = 4;
     const int PRIZE_TRIES = 1000;
-    const int EV_GET_PRIZE = 173;
 
     public string name_;
     public sbyte snowLand_;
@@ -179,7 +178,7 @@ public partial class City : BaseData
         string name = GrantItem(row[1]);
         if (string.IsNullOrEmpty(name)) return;
         apdat_.AddPopup(MyFormBase.LT("｢<0>｣をもらいました", name));
-        apdat_.StartEvent(EV_GET_PRIZE);
+        apdat_.StartEvent(FixEvent.EV_FIRST_SHOP_MATER_FULL);
     }
 
     bool HasPrizeKind(int type) => type >= 0 && type < PRIZE_KINDS && prizeList_[type] != null && prizeList_[type].Length > 0;

@@ -107,6 +107,20 @@ public class WorldContentTests : BareGlobalState
     }
 
     [Fact]
+    public void SeaAreasAndCoursesFightFromEnemyListsThatHoldGroups()
+    {
+        EnemyGroup[] groups = Load<EnemyGroup>("enemygroup");
+        // A list is the groups that carry its number, outside any campaign; a boss is named directly and stands in no list.
+        bool Listed(int list) => groups.Any(g => g.upperID_ == list && g.campaign_ == -1 && g.upperRatio_ >= 0);
+        Assert.All(Load<LandArea>("seaarea"), a =>
+        {
+            Assert.True(Listed(a.enemyListID_), $"{a.name_} boards from list {a.enemyListID_}, which holds no group");
+            Assert.Equal(-1, groups[a.bossGroup_].upperID_);
+        });
+        Assert.All(Load<CourseData>("course"), c => Assert.True(Listed(c.battleGroupID_), $"{c.name_} fights list {c.battleGroupID_}"));
+    }
+
+    [Fact]
     public void TheShipFacilitiesHoldTheRowsTheCodeNamesByNumber()
     {
         ShipInChipModel.BASE_ROOM_ID = -1;

@@ -66,6 +66,34 @@ public class WorldTableTests : BareGlobalState
     }
 
     [Fact]
+    public void APrizeDrawGrantsTheLastRowToPassAndTheFirstRowWhenNonePasses()
+    {
+        AppData app = AppData.GetInstance();
+        ItemData[] savedItems = app.itemList_;
+        FixEvent[] savedEvents = app.eventList_;
+        try
+        {
+            app.itemList_ = [new ItemData { name_ = "Fish Stew" }, new ItemData { name_ = "Tar Pot" }];
+            app.eventList_ = [];
+            app.RemoveAllPopup();
+            // Both rows pass every try, so the thousandth try's row (row 1) wins; rows that never pass give row 0.
+            MakeCity(1, kind0: [[100, 0], [100, 1]]).GetPrize(0);
+            MakeCity(1, kind0: [[0, 1], [0, 0]]).GetPrize(0);
+            Assert.Equal(new[] { 0, 2 }, app.itemList_.Select(i => i.num_));
+            Assert.Equal(0, app.itemList_[1].find_);
+            // The same notice is queued once while it waits.
+            Assert.Equal(1, app.popupBuff_.Size());
+            Assert.Contains("Tar Pot", ((TextLayout)((object[])app.popupBuff_.ElementAt(0))[0]).GetText());
+        }
+        finally
+        {
+            app.RemoveAllPopup();
+            app.itemList_ = savedItems;
+            app.eventList_ = savedEvents;
+        }
+    }
+
+    [Fact]
     public void SavedStateComesBackAndShorterPrizeCountersAreCopiedAsFarAsTheyGo()
     {
         City city = MakeCity(3);
