@@ -1,10 +1,17 @@
+using System.Reflection;
+
 namespace Tidewake.Tests.Game.Ui;
 
-/// <summary>A fresh global state, not set up, with a clock that the test moves; both are put back afterwards.</summary>
+/// <summary>A fresh global state, not set up, with a clock that the test moves; both are put back afterwards, and so is
+/// the game's form manager, which asking for the top form makes.</summary>
 public abstract class UiState : IDisposable
 {
+    static readonly FieldInfo FormManagerInstance =
+        typeof(FormManager).GetField("instance_", BindingFlags.Static | BindingFlags.NonPublic)!;
+
     readonly AppData previous_ = AppData.apdat_;
     readonly TimeProvider previousClock_ = JSystem.Clock;
+    readonly object? previousFormManager_ = FormManagerInstance.GetValue(null);
 
     protected readonly AppData state_;
     protected readonly ManualClock clock_ = new();
@@ -21,6 +28,7 @@ public abstract class UiState : IDisposable
     {
         AppData.apdat_ = previous_;
         JSystem.Clock = previousClock_;
+        FormManagerInstance.SetValue(null, previousFormManager_);
         GC.SuppressFinalize(this);
     }
 
