@@ -68,6 +68,9 @@ public sealed class AudioClip
                 if (channels == 2) decoded.Add(buffer[i + 1]);
             }
         }
+        // The decoder can hand out a few frames past the stream's stated end; a loop must not play them as a gap.
+        long stated = reader.TotalSamples * channels;
+        if (stated > 0 && decoded.Count > stated) decoded.RemoveRange((int)stated, decoded.Count - (int)stated);
         return new AudioClip(name, [.. decoded], channels, reader.SampleRate);
     }
 }

@@ -11,7 +11,7 @@ public partial class AppData
     public int AddMedal(int add, int logType, int[] logParams)
     {
         CoinManager wallet = MyCoin.GetInstance();
-        wallet.AddCoin(add, null, ConvCoinType(logType), logParams);
+        wallet.AddCoin(add, ConvCoinType(logType), logParams);
         RefreshAfterMedalChange();
         return wallet.GetCoin();
     }

@@ -3,4 +3,5 @@ public partial class NetBattleManager
 {
     public static int GetTotalWin() => throw new NotImplementedException();
     public static int GetTotalLose() => throw new NotImplementedException();
+    public object[] netBattleBonus_;
 }

@@ -2,4 +2,5 @@
 public partial class SpForm : MyFormBase
 {
     public SpForm(Exception th) : base(AppData.FORMID_SUB) => throw new NotImplementedException();
+    public SpForm() : base(AppData.FORMID_SUB) => throw new NotImplementedException();
 }

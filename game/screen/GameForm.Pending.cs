@@ -7,4 +7,8 @@ public partial class GameForm : MyFormBase
 
     public void ResetOffscreen() => throw new NotImplementedException();
     public void ResetOffscreen(bool limit) => throw new NotImplementedException();
+    public int GetScale() => throw new NotImplementedException();
+    public int GetViewOffsetX() => throw new NotImplementedException();
+    public int GetViewOffsetY() => throw new NotImplementedException();
+    public static int VIEW_Y = 25;
 }

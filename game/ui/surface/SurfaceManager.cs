@@ -2,8 +2,8 @@
 public class SurfaceManager : SurfaceManagerBase
 {
     static SurfaceManager instance_;
-    static GameView view_;
-    static GamePad gpad_;
+    public static GameView view_;
+    public static GamePad gpad_;
     static GameBanner banner_;
 
     /// <summary>The screen's width and height at start did not match its orientation.</summary>

@@ -3,4 +3,6 @@ public partial class Character : Crew
 {
     public bool IsCarpenter() => throw new NotImplementedException();
     public Vector masterJob_;
+    public int[] equip_;
+    public void _save(OutputStream os, bool take) => throw new NotImplementedException();
 }

@@ -3,4 +3,5 @@ public partial class LandMap
 {
     public static LandMap Create(int modelID) => throw new NotImplementedException();
     public LandChip GetSearchParent(LandArea area) => throw new NotImplementedException();
+    public int[] basePos_;
 }

@@ -2,4 +2,6 @@
 public partial class ShipInChip
 {
     public ShipInChipModel GetModel() => throw new NotImplementedException();
+    public int GetDrawX() => throw new NotImplementedException();
+    public int GetDrawY() => throw new NotImplementedException();
 }

@@ -2,4 +2,7 @@
 public partial class WharfChip
 {
     public WharfHide GetHideModel() => throw new NotImplementedException();
+    public WharfChipModel GetModel() => throw new NotImplementedException();
+    public WharfArea GetArea() => throw new NotImplementedException();
+    public sbyte[] drawInfo_;
 }

@@ -5,4 +5,8 @@ public partial class Human
     public int wharfBuildAreaID_;
 
     public bool IsForce() => throw new NotImplementedException();
+    public void Draw(Graphics g, int px, int py) => throw new NotImplementedException();
+    public void Save(OutputStream os) => throw new NotImplementedException();
+    public void Load(InputStream @is, int reserve) => throw new NotImplementedException();
+    public void DeserializeFinal() => throw new NotImplementedException();
 }

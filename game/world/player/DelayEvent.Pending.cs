@@ -18,4 +18,7 @@ public partial class DelayEvent
         charIndex_ = charIndex;
         repParam_ = repParam;
     }
+
+    /// <summary>Field defaults only; the boot makes one to load the class early.</summary>
+    public DelayEvent() { }
 }

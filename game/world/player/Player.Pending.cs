@@ -44,4 +44,30 @@ public partial class Player
     public int loginDays_;
     public int shipExtensionReserveNum_;
     public int[] wharfShopLv_;
+    public static int[] damageTable;
+    public NetBattleManager netManager_;
+    public string humanName_;
+    public static readonly string[] SEND_PLAY_MODE = ["normal", "hard", "nightmare"];
+    public static readonly string[] PLAY_MODE_HALF_LIST = ["ﾉｰﾏﾙ", "<co=255,80,0>ﾊｰﾄﾞ</co>", "<co=64,0,128>ﾅｲﾄﾒｱ</co>"];
+    public void NewGame(int countryIndex, string name, int jobID, int gender) => throw new NotImplementedException();
+    public void Save(OutputStream os) => throw new NotImplementedException();
+    public void Load(InputStream @is) => throw new NotImplementedException();
+    public void LoadFinal() => throw new NotImplementedException();
+    public void SaveTakeData(OutputStream os) => throw new NotImplementedException();
+    public void LoadTakeData(InputStream @in) => throw new NotImplementedException();
+    public void SaveOldCrews(OutputStream os) => throw new NotImplementedException();
+    public void LoadOldCrews(byte[] data) => throw new NotImplementedException();
+    public void SaveCheerCommand(OutputStream os) => throw new NotImplementedException();
+    public void LoadCheerCommand(byte[] data) => throw new NotImplementedException();
+    public void SaveLottery(OutputStream os) => throw new NotImplementedException();
+    public void LoadLottery(byte[] data) => throw new NotImplementedException();
+    public void EventFlagOff(int index) => throw new NotImplementedException();
+    public const int FLAG_LABEL_MENU_NEW = 9;
+    public const int FLAG_LABEL_SHIP_NEW = 10;
+    public MapBase GetCurrentMap() => throw new NotImplementedException();
+    public void RealTimeProcess() => throw new NotImplementedException();
+    public bool suspend_;
+    public Player() => throw new NotImplementedException();
+    /// <summary>Field defaults only; the boot makes one to load the class early.</summary>
+    public Player(bool init) { }
 }

@@ -2,4 +2,7 @@
 public partial class Ship
 {
     public ShipInMap[] inMap_;
+    public DeckMap deck_;
+    /// <summary>Field defaults only; the boot makes one to load the class early.</summary>
+    public Ship(bool classLoad) { }
 }

@@ -5,4 +5,6 @@ public partial class WorldVehicle
     public int state_;
     public City GetCity() => throw new NotImplementedException();
     public Ship GetShip() => throw new NotImplementedException();
+    /// <summary>Field defaults only; the boot makes one to load the class early.</summary>
+    public WorldVehicle(bool classLoad) { }
 }

@@ -19,7 +19,7 @@ public sealed class EventDispatchTests : BareGlobalState
         FixEvent.apdat_ = app_;
         savedPlayer_ = app_.player_;
         savedEvents_ = app_.eventList_;
-        app_.player_ = new Player { delayEventStock_ = new Vector() };
+        app_.player_ = new Player(true) { delayEventStock_ = new Vector() };
     }
 
     public override void Dispose()

@@ -105,7 +105,7 @@ public class TimeTextTests : BareGlobalState
             state.player_ = null!;
             Assert.Equal("a x b y c <2> x", AppData.Replace("a <0> b <1> c <2> <0>", "x\ty"));
             Assert.Equal("<team>!", AppData.Replace("<team>!", null!));
-            state.player_ = new Player { saveName_ = "<team>" };
+            state.player_ = new Player(true) { saveName_ = "<team>" };
             Assert.Equal("crew <team> and <team>", AppData.Replace("crew <team> and <team>", null!));
             state.player_.saveName_ = "Gull";
             Assert.Equal("Gull of 3", AppData.Replace("<team> of <0>", "3"));

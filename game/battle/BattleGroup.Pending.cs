@@ -1,0 +1,6 @@
+/// <summary>One side of a battle; declared ahead of its subsystem so that the boot compiles.</summary>
+public partial class BattleGroup
+{
+    /// <summary>Field defaults only; the boot makes one to load the class early.</summary>
+    public BattleGroup() { }
+}

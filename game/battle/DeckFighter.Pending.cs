@@ -1,0 +1,7 @@
+/// <summary>A fighter of a boarding battle; declared ahead of the battles so that the draw list compiles.</summary>
+public partial class DeckFighter
+{
+    public void Draw(Graphics g, int px, int py) => throw new NotImplementedException();
+    /// <summary>Field defaults only; the boot makes one to load the class early.</summary>
+    public DeckFighter(bool classLoad) { }
+}

@@ -1,0 +1,268 @@
+/// <summary>The first form of the game: loads the system save, starts the service and the boot thread, and draws the
+/// loading scene until the thread hands over to the title.</summary>
+/// <remarks>The boot thread writes the state, the progress and the error fields; the main thread only reads them, each a
+/// single word, so they are volatile and unlocked.</remarks>
+public partial class BootForm : MyFormBase, JRunnable
+{
+    public const int STATE_BOOT = 0;
+    public const int STATE_LOAD = 1;
+    public const int STATE_ERROR = 3;
+    public const int STATE_FINISH = 4;
+    public const int STATE_VERSIONUP = 5;
+
+    public const int RESLOAD_COMPANY = 0;
+    public const int RESLOAD_GAUGE = 1;
+    public const int RESLOAD_LAYOUT = 2;
+    public const int RESLOAD_SEA_GULL = 3;
+    public const int RESLOAD_SEA_ORVEL = 4;
+    public const int RESLOAD_BACK = 5;
+
+    public const int TYPE_STOP_CLOUD = 0;
+    public const int TYPE_MOVE_CLOUD = 1;
+    public const int TYPE_SHIP = 2;
+    public const int TYPE_SEA_GULL = 3;
+    public const int TYPE_WAVE_1 = 4;
+    public const int TYPE_WAVE_2 = 5;
+    public const int TYPE_WAVE_3 = 6;
+    public const int TYPE_CASKET = 7;
+    public const int TYPE_SEA_ORVEL = 8;
+
+    // Slots of a scenery element's state record.
+    public const int TYPE = 0;
+    public const int OFF_X = 1;
+    public const int OFF_Y = 2;
+    public const int FRAME = 3;
+    public const int END = 4;
+
+    /// <summary>One pair of soft-label indexes per state; all empty, so the boot shows no soft keys.</summary>
+    static readonly int[][] softLabels_ = [[0, 0], [0, 0], [0, 0], [0, 0], [0, 0], [0, 0]];
+
+    internal int frame_;
+    internal volatile int bowWait_;
+    internal volatile int loadMax_;
+    internal volatile int loadCnt_;
+    internal volatile string error_;
+    internal volatile JThread th_;
+    internal volatile Exception e_;
+    internal ResourceManager resLoad_;
+    internal volatile int state_;
+    /// <summary>Set by the data-migration screen before it reboots the game: the boot then loads nothing.</summary>
+    public volatile bool migrationReboot_;
+    internal Vector layout_;
+
+    const int APPLI_VERSION = 208;
+    const int NETWORK_LEVEL = 0;
+    const int STORAGE_ASSETS = 3;
+    const int M3D_VER = 3;
+    const int KEY_REPEAT_FRAMES = 10;
+    const int KEY_DOUBLE_FRAMES = 4;
+    const int FRAME_CYCLE = 16;
+    const int UPDATE_SLEEP = 50;
+    const int BOX_SIZE = 240;
+    const int FIRST_RECORD_SIZE = 5120;
+    const int ERRCODE_NETWORK = -1;
+    const int DIALOG_PLAIN = 0;
+    const int DIALOG_SITE = 3;
+    const int ANSWER_SITE = 4;
+    const string LOADING_TEXT = "ｱﾌﾟﾘ起動中";
+    const string LOAD_FAILED_TEXT = "読み込みに失敗しました。";
+
+    public BootForm() : base(AppData.FORMID_BOOT)
+    {
+    }
+
+    public override bool Init()
+    {
+        base.Init();
+        LoadSystem();
+        StartService();
+        Graphics.SetOutlineWidth(0.5f);
+        canvas_ = Canvas.GetInstance();
+        formMan_ = FormManager.GetInstance();
+        canvas_.DecideKeyState();
+        canvas_.SetKeyRepeatInterval(KEY_REPEAT_FRAMES);
+        canvas_.SetKeyDoubleInterval(KEY_DOUBLE_FRAMES);
+        resLoad_ = new ResourceManager(null, null, null, null, null, null, null);
+        resLoad_.Load(Storage.Read(STORAGE_ASSETS, false, "load.dat"), M3D_VER);
+        Graphics.SetAutoTextLayout(true);
+        bowWait_ = 0;
+        ChangeState(STATE_BOOT);
+        error_ = null;
+        th_ = new JThread(this);
+        th_.Start();
+        layout_ = BuildLayout();
+        return true;
+    }
+
+    public override bool Update()
+    {
+        base.Update();
+        if (canvas_.CheckKeyPulse(Canvas.KEY_1)) Config.SHOW_DEBUG = !Config.SHOW_DEBUG;
+        frame_ = (frame_ + 1) % FRAME_CYCLE;
+        switch (state_)
+        {
+            case STATE_FINISH:
+                Lib.AccessCounter("boot");
+                formMan_.ChangeCurrentForm(apdat_.frmTitle_, false);
+                JThread.Sleep(UPDATE_SLEEP);
+                return true;
+            case STATE_ERROR:
+                return ShowError();
+            default:
+                JThread.Sleep(UPDATE_SLEEP);
+                return true;
+        }
+    }
+
+    public override void Draw(Graphics g)
+    {
+        JThread.Yield();
+        base.Draw(g);
+        GameView view = GameView.GetInstance();
+        int w = view.GetGameWidth(), h = view.GetGameHeight();
+        g.SetColor(24, 175, 193);
+        g.FillRect(0, 0, w, h / 2);
+        g.SetColor(28, 198, 201);
+        g.FillRect(0, h / 2, w, h / 2);
+        g.SetOrigin((w - BOX_SIZE) / 2, h - BOX_SIZE);
+        if (state_ == STATE_BOOT) return;
+        if (state_ == STATE_LOAD) LoadBox(g, LoadingText(), loadCnt_, loadMax_);
+        else LoadBox(g, "", 0, 0);
+    }
+
+    public override bool Resume()
+    {
+        base.Resume();
+        return true;
+    }
+
+    public override bool Finish()
+    {
+        resLoad_?.Dispose();
+        resLoad_ = null;
+        return true;
+    }
+
+    public override string ToString() => "BootForm:" + state_.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public override int GetHashCode() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this);
+
+    public override bool Equals(object obj) => ReferenceEquals(this, obj);
+
+    /// <summary>Shows the boot's error once, then ends the application by removing every form.</summary>
+    /// <remarks>The game's dialog screen draws from both the common and the window pack, so it is used only when both
+    /// are loaded; otherwise the native dialog, which always shows.</remarks>
+    bool ShowError()
+    {
+        if (dialog_ == null && apdat_.resCom_ != null && apdat_.resWindow_ != null)
+        {
+            dialog_ = Http.GetErrorCode() == ERRCODE_NETWORK ? SubForm.MakeNoMymenu(error_) : SubForm.MakeDialog(error_);
+            return formMan_.Push(dialog_);
+        }
+        if (dialog_ == null) return ShowNativeError();
+        ReportError();
+        return formMan_.RemoveAllForms();
+    }
+
+    bool ShowNativeError()
+    {
+        bool network = Http.GetErrorCode() == ERRCODE_NETWORK;
+        var dialog = new Dialog(network ? DIALOG_SITE : DIALOG_PLAIN, "ｴﾗｰ");
+        dialog.SetText(error_);
+        int answer = dialog.Show();
+        if (network)
+        {
+            if (answer == ANSWER_SITE && Config.URL_SITE != null) Canvas.OpenBrowser(Config.URL_SITE);
+        }
+        else
+        {
+            ReportError();
+        }
+        return formMan_.RemoveAllForms();
+    }
+
+    /// <summary>With the pound key held, uploads the save data with the cause.</summary>
+    void ReportError()
+    {
+        if ((canvas_.GetKeypadState() & Canvas.KEY_POUND) == 0) return;
+        Exception cause = e_;
+        apdat_.SendSaveData("ERR[" + (cause?.ToString() ?? "") + "]", true, cause);
+    }
+
+    /// <summary>Replaces the stored high scores by the score server's.</summary>
+    public void UpdateScoreFromNetwork()
+    {
+        string reply = JString.New(apdat_.CgiGetScore("0,1"));
+        StoreScores(apdat_.sysSave_, reply.Split('\n')[1]);
+        apdat_.SaveSystem();
+    }
+
+    /// <summary>Stores the high score and the money high score of a reply line "score,money,..." in the system save; an
+    /// empty or zero field clears both of its scores and keeps the name.</summary>
+    internal static void StoreScores(Property sys, string line)
+    {
+        if (line.StartsWith(',')) line = "0" + line;
+        if (line.EndsWith(',')) line += "0";
+        while (line.Contains(",,", StringComparison.Ordinal)) line = StringUtil.Replace(line, ",,", ",0,");
+        string[] fields = StringUtil.Split(line, ",");
+        StoreScore(sys, fields[0], AppData.SYSSAVEL_HIGHSCORE, AppData.SYSSAVEL_NET_HIGHSCORE, AppData.SYSSAVES_HIGHSCORE_NAME);
+        StoreScore(sys, fields[1], AppData.SYSSAVEL_MONEY_HIGHSCORE, AppData.SYSSAVEL_MONEY_NET_HIGHSCORE, AppData.SYSSAVES_MONEY_HIGHSCORE_NAME);
+    }
+
+    static void StoreScore(Property sys, string field, int score, int netScore, int name)
+    {
+        long value = field.Length > 0 ? JLong.ParseLong(field) : 0;
+        sys.lngs[score] = value;
+        sys.lngs[netScore] = value;
+        if (value != 0) sys.strs[name] = Language.TranslateText("[以前のスコア]", true);
+    }
+
+    /// <summary>Loads the system save; a damaged record is replaced from its copies, and the very first start makes the
+    /// store.</summary>
+    void LoadSystem()
+    {
+        try
+        {
+            if (!apdat_.LoadSystem(null)) InitApp();
+        }
+        catch (Exception e)
+        {
+            Log.Info(e);
+            Faults.Report(e);
+            apdat_.RecoverSystemSave();
+        }
+    }
+
+    void InitApp()
+    {
+        RecordStore.CreateRecordStore();
+        RecordStore store = RecordStore.OpenRecordStore(AppData.RS_SYSTEM);
+        try
+        {
+            store.AddRecord(FIRST_RECORD_SIZE);
+            store.AddRecord(store.GetSizeAvailable() - store.GetRecordInfoSize());
+        }
+        finally
+        {
+            store.CloseRecordStore();
+        }
+        apdat_.InitSystemSaveData();
+        apdat_.SaveSystem();
+    }
+
+    void StartService()
+    {
+        Settings settings = Settings.Current;
+        byte[] state = apdat_.sysSave_.bins[AppData.SYSSAVEB_ORVEL_SERVICE];
+        OrvelService.GetInstance().Init(APPLI_VERSION, settings.GameServerDevHost, settings.GameServerPubHost, state, NETWORK_LEVEL);
+        Lib.SetHost(Config.DEBUG ? settings.GameServerDevHost : settings.GameServerPubHost);
+    }
+
+    void ChangeState(int state)
+    {
+        int[] labels = softLabels_[state];
+        SetSoftLabel(AppData.softLabels_[labels[0]], AppData.softLabels_[labels[1]], null, null);
+        state_ = state;
+        frame_ = 0;
+    }
+}

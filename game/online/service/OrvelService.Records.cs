@@ -1,0 +1,72 @@
+public partial class OrvelService
+{
+    /// <summary>Resets the lineup, the wallet and the install bonus. Every system part this service writes holds the
+    /// install block, so its flag is set before any flag word is written.</summary>
+    public override void OnInit()
+    {
+        lineup_.Init();
+        coin_.Init();
+        install_.Init();
+        On(FLAG_INSTALL_BONUS_SYSTEM_SAVE_DATA);
+    }
+
+    /// <summary>Reads the system part: friends, lineup, the install block when its flag says one is there, and the wallet
+    /// block when one is left. Older records may stop early.</summary>
+    public override void OnLoad(InputStream stream)
+    {
+        LoadBlock(StreamUtil.Read(stream, true), friend_.Load);
+        LoadBlock(StreamUtil.Read(stream, true), lineup_.Load);
+        if (Check(FLAG_INSTALL_BONUS_SYSTEM_SAVE_DATA)) LoadBlock(StreamUtil.Read(stream, true), install_.Load);
+        if (stream.Available() > 0) coin_.Load(StreamUtil.Read(stream, true));
+        // From now on every system part holds the install block.
+        On(FLAG_INSTALL_BONUS_SYSTEM_SAVE_DATA);
+    }
+
+    /// <summary>An absent or empty block leaves its manager as it was initialised.</summary>
+    static void LoadBlock(byte[] block, Action<byte[]> load)
+    {
+        if (block is { Length: > 0 }) load(block);
+    }
+
+    public override void OnWrite(OutputStream stream)
+    {
+        StreamUtil.Write(stream, friend_.Write(), true);
+        StreamUtil.Write(stream, lineup_.Write(), true);
+        StreamUtil.Write(stream, install_.Write(), true);
+        StreamUtil.Write(stream, coin_.Write(), true);
+    }
+
+    /// <summary>A new game: a fresh wallet and the friend offers open again. A failure is logged and ends the hook.</summary>
+    public override void OnNewGame(bool take)
+    {
+        try
+        {
+            coin_.NewGame(take);
+            friend_.NewGame(take);
+        }
+        catch (Exception e)
+        {
+            Log.Info(e);
+        }
+    }
+
+    /// <summary>Reads the game part: the friend and install game blocks are skipped; the wallet comes from its system-save
+    /// bin, or, in records of older versions, from the stream's next block.</summary>
+    public override void OnLoadGame(InputStream stream)
+    {
+        StreamUtil.Read(stream, true);
+        friend_.LoadGame(null);
+        if (stream.Available() > 0) StreamUtil.Read(stream, true);
+        byte[] wallet = apdat_.sysSave_.bins[AppData.SYSSAVEB_COIN];
+        if (wallet is { Length: > 0 }) coin_.LoadGame(wallet);
+        else if (stream.Available() > 0) coin_.LoadGame(StreamUtil.Read(stream, true));
+    }
+
+    /// <summary>Writes the friend and install game blocks; the wallet goes into its own system-save bin.</summary>
+    public override void OnWriteGame(OutputStream stream)
+    {
+        StreamUtil.Write(stream, friend_.WriteGame(), true);
+        StreamUtil.Write(stream, install_.WriteGame(), true);
+        apdat_.sysSave_.bins[AppData.SYSSAVEB_COIN] = coin_.WriteGame();
+    }
+}

@@ -1,0 +1,84 @@
+/// <summary>The game's form stack at 20 frames a second, with the talk-screen wait, the player's real-time step and the
+/// frame's sound-effect gate.</summary>
+public partial class FormManager : FormManagerBase
+{
+    const int TARGET_FPS = 20;
+    /// <summary>Frames a talk screen waits when the next line is spoken by another figure.</summary>
+    const int TALK_WAIT = 5;
+    /// <summary>The process mode of a form that has been popped and waits for its finish.</summary>
+    const int FINISHING = 4;
+
+    static FormManager instance_;
+    public int lastTopFormId_;
+    public int lastTopFormType_;
+    public int lastTopFormChara_;
+    public int loopCounter_;
+    /// <summary>A resume found the shop form open; the server-time screen follows once that form has closed.</summary>
+    internal bool serverTimeAfterShop_;
+
+    public FormManager()
+    {
+        SetTargetFps(TARGET_FPS);
+        lastTopFormId_ = -1;
+        lastTopFormType_ = -1;
+    }
+
+    public static FormManager GetInstance() => instance_ ??= new FormManager();
+
+    public override void Resume() => base.Resume();
+
+    public override void PreUpdate()
+    {
+        base.PreUpdate();
+        FormBase top = GetTopForm();
+        if (top == null) return;
+        if (top.GetId() == AppData.FORMID_SUB && top is SubForm sub) NoteTalkScreen(sub);
+        lastTopFormId_ = top.GetId();
+    }
+
+    void NoteTalkScreen(SubForm sub)
+    {
+        bool talk = sub.type_ == SubForm.TYPE_TALK;
+        if (lastTopFormId_ == AppData.FORMID_SUB && talk && lastTopFormType_ == SubForm.TYPE_TALK && lastTopFormChara_ != sub.humanCharaIndex_)
+        {
+            sub.wait_ = TALK_WAIT;
+        }
+        if (lastTopFormId_ == AppData.FORMID_GAME && talk) sub.touchInvalidTime_ = JSystem.CurrentTimeMillis();
+        lastTopFormType_ = sub.type_;
+        lastTopFormChara_ = sub.humanCharaIndex_;
+    }
+
+    public override void Updated()
+    {
+        AppData apdat = AppData.apdat_;
+        if (apdat != null)
+        {
+            apdat.player_?.RealTimeProcess();
+            apdat.PlaySeFinal();
+        }
+        loopCounter_ = MyFormBase.NextTick(loopCounter_);
+        PushServerTimeAfterShop();
+        base.Updated();
+    }
+
+    /// <summary>Catches the game up with the real time once the shop form that held back a resume has closed.</summary>
+    internal void PushServerTimeAfterShop()
+    {
+        if (!serverTimeAfterShop_) return;
+        for (int i = 0; i < GetFormsNum(); i++)
+        {
+            if (GetForm(i) is BillingForm shop && shop.GetProcessMode() != FINISHING) return;
+        }
+        serverTimeAfterShop_ = false;
+        if (AppData.apdat_?.player_ == null || GetFormsNum() == 0 || GetForm(0).GetId() != AppData.FORMID_GAME) return;
+        for (int i = 0; i < GetFormsNum(); i++)
+        {
+            if (GetForm(i) is SubForm sub && sub.type_ == SubForm.TYPE_GET_SERVER_TIME) return;
+        }
+        Push(MyFormBase.NewServerTimeScreen());
+    }
+
+    public override void PreDraw() => base.PreDraw();
+
+    public override void Drawn() => base.Drawn();
+}

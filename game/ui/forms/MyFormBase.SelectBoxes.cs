@@ -1,0 +1,181 @@
+/// <summary>Select boxes, command rows and swinging arrows: each helper draws and registers its touch areas in one call.</summary>
+public partial class MyFormBase
+{
+    const int COMMAND_BOX_WIDTH = 132;
+    /// <summary>Rows of the command box stand this far apart, four more than the box height allows per row.</summary>
+    const int COMMAND_ROW_STEP = SELECT_BOX_STEP + 4;
+    static readonly int COLOR_FOCUS_TEXT = Graphics.GetColorOfRGB(200, 119, 41);
+
+    public static void FillFullAlpha(Graphics g)
+    {
+        int x = g.GetOriginX();
+        int y = g.GetOriginY();
+        g.SetOrigin(0, 0);
+        try
+        {
+            Lib.FillAlpha(g, 0, 0, 0, GameView.GetInstance().GetGameWidth(), GameView.GetInstance().GetGameHeight());
+        }
+        finally
+        {
+            g.SetOrigin(x, y);
+        }
+    }
+
+    public static void DrawSelectBox(Graphics g, int width, int height) => DrawSelectBox(g, width, height, WINDOW_OFFSET_Y);
+
+    public static void DrawSelectBox(Graphics g, int width, int height, int offY)
+    {
+        g.SetOrigin((GameView.GetInstance().GetGameWidth() - width) / 2, offY + (GameView.GetInstance().GetGameHeight() - height) / 2);
+        g.SetColor(206, 233, 255);
+        g.DrawRect(0, 0, width - 1, height - 1);
+        g.SetColor(93, 152, 214);
+        g.DrawRect(1, 1, width - 3, height - 3);
+        if (OrvelPlugin.IsWeakDrawDevice())
+        {
+            g.SetColor(72, 94, 255);
+            g.FillRect(2, 2, width - 4, 18);
+        }
+        else
+        {
+            Lib.FillGradationRectV(g, 2, 2, width - 4, 18, Graphics.GetColorOfRGB(72, 94, 255), Graphics.GetColorOfRGB(144, 156, 255), 1);
+        }
+        g.SetColor(206, 233, 255);
+        g.FillRect(2, 20, width - 4, height - 22);
+        g.SetColor(246, 247, 243);
+        g.FillRect(16, 21, width - 32, height - 25);
+    }
+
+    public int[] DrawSubCommandBox(Graphics g, string title, string[] command, int focus, int valueID)
+        => DrawSubCommandBox(g, title, command, focus, valueID, null, null, 0);
+
+    public int[] DrawSubCommandBox(Graphics g, string title, string[] command, int focus, int valueID, sbyte[] checkBox)
+        => DrawSubCommandBox(g, title, command, focus, valueID, checkBox, null, 0);
+
+    public int[] DrawSubCommandBox(Graphics g, string title, string[] command, int focus, int valueID, int[] ext)
+        => DrawSubCommandBox(g, title, command, focus, valueID, null, ext, 0);
+
+    public int[] DrawSubCommandBox(Graphics g, string title, string[] command, int focus, int valueID, sbyte[] checkBox, int[] ext)
+        => DrawSubCommandBox(g, title, command, focus, valueID, checkBox, ext, 0);
+
+    public int[] DrawSubCommandBox(Graphics g, string title, string[] command, int focus, int valueID, sbyte[] checkBox, int[] ext, int touchType)
+    {
+        int originX = g.GetOriginX();
+        int originY = g.GetOriginY();
+        try
+        {
+            g.SetOrigin(0, 0);
+            FillFullAlpha(g);
+            int height = command.Length * SELECT_BOX_STEP + 40;
+            DrawSelectBox(g, COMMAND_BOX_WIDTH, height);
+            drawSubCommandBoxTmp[0] = g.GetOriginX();
+            drawSubCommandBoxTmp[1] = g.GetOriginY();
+            drawSubCommandBoxTmp[2] = COMMAND_BOX_WIDTH;
+            drawSubCommandBoxTmp[3] = height;
+            g.SetColor(AppData.COLOR_FONT_WHITE);
+            g.DrawString2(title, COMMAND_BOX_WIDTH / 2, 5, Graphics.ANCHOR_CENTER);
+            for (int i = 0; i < command.Length; i++) DrawCommandRow(g, command[i], i, focus == i, valueID, checkBox, ext, touchType);
+        }
+        finally
+        {
+            g.SetOrigin(originX, originY);
+        }
+        return drawSubCommandBoxTmp;
+    }
+
+    void DrawCommandRow(Graphics g, string command, int i, bool focus, int valueID, sbyte[] checkBox, int[] ext, int touchType)
+    {
+        int c = i * COMMAND_ROW_STEP;
+        int middle = COMMAND_BOX_WIDTH / 2;
+        apdat_.resWindow_.DrawSeb(g, middle, c + 29, AppData.RESWINDOW_SEB_MINI_BUTTON);
+        bool arrows = ext != null && i < ext.Length && ext[i] != 0;
+        int[] touch = touchType != 0 ? Drug_sel(valueID | i, 0) : Drug(valueID | i, 1);
+        FillCommandArea(g, focus, 17, c + 34, 97, 16, !arrows, touch);
+        DrawCommandString(g, focus, command, middle, c + 36, Graphics.ANCHOR_CENTER, AppData.COLOR_FONT_BLACK);
+        if (checkBox != null && i < checkBox.Length)
+        {
+            apdat_.resWindow_.DrawSeb(g, 15, c + 34, AppData.RESWINDOW_SEB_CHECK_BOX, checkBox[i] != 0 ? 0 : 1);
+        }
+        else if (arrows)
+        {
+            DrawLRArrow(g, 17, c + 42, 97, true);
+        }
+    }
+
+    public void FillCommandArea(Graphics g, bool focus, int x, int y, int w, int h, int[] touch)
+        => FillCommandArea(g, focus, x, y, w, h, true, touch);
+
+    public void FillCommandArea(Graphics g, bool focus, int x, int y, int w, int h, bool finger, int[] touch)
+    {
+        int[] visible = Lib.ClipArea(g, x, y, w, h);
+        if (visible != null) AddTouch(g, visible, touch);
+        if (!focus) return;
+        g.SetColor(AppData.COLOR_COMMAND_BG);
+        g.FillRect(x, y, w, h);
+        if (finger) apdat_.resCom_.DrawSeb(g, x + w + (Jp() ? 3 : 6), y + h / 2, AppData.RESCOM_SEB_FINGER_L);
+    }
+
+    public static void DrawCommandString(Graphics g, bool focus, string text, int x, int y)
+        => DrawCommandString(g, focus, text, x, y, 0, AppData.COLOR_FONT_WHITE);
+
+    public static void DrawCommandString(Graphics g, bool focus, string text, int x, int y, int anchor)
+        => DrawCommandString(g, focus, text, x, y, anchor, AppData.COLOR_FONT_WHITE);
+
+    public static void DrawCommandString(Graphics g, bool focus, string text, int x, int y, int anchor, int color)
+    {
+        if (AppData.isTH()) y--;
+        DrawCommandStringE(null, g, focus, text, x, y, anchor, color);
+    }
+
+    public static void DrawCommandStringE(TextFormat lf, Graphics g, bool focus, string text, int x, int y, int anchor, int color)
+    {
+        if (focus)
+        {
+            g.SetColor(COLOR_FOCUS_TEXT);
+            g.DrawStringBold(lf, Lib.GetEraseTagStr(text, ""), x, y, AppData.COLOR_FONT_WHITE, anchor);
+            return;
+        }
+        g.SetColor(color);
+        g.DrawString2(lf, text, x, y, anchor);
+    }
+
+    public void DrawLRArrow(Graphics g, int x, int y, int w) => DrawLRArrow(g, x, y, w, true);
+
+    public void DrawLRArrow(Graphics g, int x, int y, int w, bool addTouch)
+    {
+        int s = draw_ / 12 % 3;
+        if (addTouch)
+        {
+            Seb arrow = ScrollArrow();
+            GameView.AddTouch(g, GameView.ID_ARROWPRESS, x - s, y, arrow, 0, Canvas.KEYID_LEFT);
+            GameView.AddTouch(g, GameView.ID_ARROWPRESS, x + w + s - 2, y, arrow, 1, Canvas.KEYID_RIGHT);
+            return;
+        }
+        apdat_.resCom_.DrawSeb(g, x - s, y, AppData.RESCOM_SEB_SCROLL_ARROW, 0);
+        apdat_.resCom_.DrawSeb(g, x + w + s, y, AppData.RESCOM_SEB_SCROLL_ARROW, 1);
+    }
+
+    public void DrawUDArrow(Graphics g, int x, int y, int h, bool addTouch)
+    {
+        if (addTouch)
+        {
+            int t = draw_ % 20 / 5;
+            Seb arrow = ScrollArrow();
+            GameView.AddTouch(g, GameView.ID_ARROW_UD_PRESS, x + 2, y - t, arrow, 2, Canvas.KEYID_UP);
+            GameView.AddTouch(g, GameView.ID_ARROW_UD_PRESS, x + 2, y + h + t, arrow, 3, Canvas.KEYID_DOWN);
+            return;
+        }
+        int s = draw_ / 12 % 3;
+        apdat_.resCom_.DrawSeb(g, x, y - s, AppData.RESCOM_SEB_SCROLL_ARROW, 2);
+        apdat_.resCom_.DrawSeb(g, x, y + h + s, AppData.RESCOM_SEB_SCROLL_ARROW, 3);
+    }
+
+    public void DrawLRTouchMaxArrow(Graphics g, int x, int y, int w)
+    {
+        int s = draw_ / 12 % 3;
+        Seb arrow = ScrollArrow();
+        GameView.AddTouch(g, GameView.ID_DLGPAGE, x - s, y, arrow, 0, Canvas.KEYID_LEFT);
+        GameView.AddTouch(g, GameView.ID_DLGPAGE, x + w + s - 2, y, arrow, 1, Canvas.KEYID_RIGHT);
+    }
+
+    Seb ScrollArrow() => apdat_.resCom_.seb[AppData.RESCOM_SEB_SCROLL_ARROW];
+}

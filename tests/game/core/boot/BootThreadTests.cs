@@ -1,0 +1,87 @@
+using Tidewake.Tests.Game.Core;
+using Xunit;
+
+namespace Tidewake.Tests.Game.Core.Boot;
+
+public sealed class BootThreadTests
+{
+    [Theory]
+    [InlineData(2, "K7Q2", true, 3)]
+    [InlineData(2, "K7Q2", false, 2)]
+    [InlineData(-1, "K7Q2", true, -1)]
+    [InlineData(2, "", true, 2)]
+    public void APendingTransferIsAskedAfterAndAFailedQueryKeepsTheStoredState(int stored, string code, bool serverAnswers, int expected)
+    {
+        using var store = new SaveStoreFixture();
+        AppData state = store.State;
+        state.InitSystemSaveData();
+        state.sysSave_.ints![AppData.SYSSAVEI_MIGRATION_STATE] = stored;
+        state.sysSave_.strs![AppData.SYSSAVES_MIGRATION_CODE] = code;
+        var asked = new List<string>();
+        Func<string, int> previous = BootForm.migrationQuery_;
+        BootForm.migrationQuery_ = c =>
+        {
+            asked.Add(c);
+            return serverAnswers ? 3 : throw new IOException("no route to the server");
+        };
+        try
+        {
+            BootForm.RefreshMigrationState();
+        }
+        finally
+        {
+            BootForm.migrationQuery_ = previous;
+        }
+
+        Assert.Equal(stored != -1 && code.Length > 0 ? [code] : [], asked);
+        Assert.Equal(expected, state.sysSave_.ints[AppData.SYSSAVEI_MIGRATION_STATE]);
+        if (expected == 3)
+        {
+            state.LoadSystem(null!);
+            Assert.Equal(3, state.sysSave_.ints[AppData.SYSSAVEI_MIGRATION_STATE]);
+        }
+    }
+
+    [Fact]
+    public void EachBootPackHasItsOwnFieldAndAnUnknownIdIsRefused()
+    {
+        using var fresh = new FreshGlobalState();
+        int[] ids = [1, 4, 9, 10, 8, 12, 11, 27, 25, 26, 13, 14, 15, 16, 17, 18, 22, 28, 29, 2];
+        var packs = ids.ToDictionary(id => id, _ => new ResourceManager(null, null, null, null, null, null, null));
+        foreach (int id in ids) BootForm.SetBootResource(id, packs[id]);
+
+        foreach (int id in ids) Assert.Same(packs[id], BootForm.GetBootResource(id));
+        AppData state = fresh.State;
+        Assert.Same(packs[14], state.resWindow_);
+        Assert.Same(packs[18], state.resLandMap_);
+        Assert.Same(packs[2], state.resSound_);
+
+        Assert.Null(BootForm.GetBootResource(5));
+        var refused = Assert.Throws<ArgumentException>(() => BootForm.SetBootResource(5, packs[1]));
+        Assert.StartsWith("未対応のリソースID : 5", refused.Message, StringComparison.Ordinal);
+        Assert.Null(state.resTitle_);
+    }
+
+    [Theory]
+    [InlineData(",5", 0, 5)]
+    [InlineData("1200,", 1200, 0)]
+    [InlineData("1200,,,7", 1200, 0)]
+    [InlineData("0,880,3", 0, 880)]
+    public void ServerScoresReplaceTheStoredOnesAndAnEmptyFieldClearsItsPair(string line, long score, long money)
+    {
+        using var fresh = new FreshGlobalState();
+        Property sys = fresh.State.sysSave_;
+        sys.lngs![AppData.SYSSAVEL_HIGHSCORE] = 99;
+        sys.lngs[AppData.SYSSAVEL_MONEY_NET_HIGHSCORE] = 99;
+        const string name = "Captain Pell";
+        sys.strs![AppData.SYSSAVES_HIGHSCORE_NAME] = name;
+
+        BootForm.StoreScores(sys, line);
+
+        Assert.Equal([score, score, money, money],
+            [sys.lngs[AppData.SYSSAVEL_HIGHSCORE], sys.lngs[AppData.SYSSAVEL_NET_HIGHSCORE],
+             sys.lngs[AppData.SYSSAVEL_MONEY_HIGHSCORE], sys.lngs[AppData.SYSSAVEL_MONEY_NET_HIGHSCORE]]);
+        if (score == 0) Assert.Equal(name, sys.strs[AppData.SYSSAVES_HIGHSCORE_NAME]);
+        else Assert.NotEqual(name, sys.strs[AppData.SYSSAVES_HIGHSCORE_NAME]);
+    }
+}

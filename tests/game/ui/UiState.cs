@@ -1,0 +1,36 @@
+namespace Tidewake.Tests.Game.Ui;
+
+/// <summary>A fresh global state, not set up, with a clock that the test moves; both are put back afterwards.</summary>
+public abstract class UiState : IDisposable
+{
+    readonly AppData previous_ = AppData.apdat_;
+    readonly TimeProvider previousClock_ = JSystem.Clock;
+
+    protected readonly AppData state_;
+    protected readonly ManualClock clock_ = new();
+
+    protected UiState()
+    {
+        state_ = new AppData();
+        state_.InitSystemSaveData();
+        AppData.apdat_ = state_;
+        JSystem.Clock = clock_;
+    }
+
+    public virtual void Dispose()
+    {
+        AppData.apdat_ = previous_;
+        JSystem.Clock = previousClock_;
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>A clock that stands still until it is moved on.</summary>
+    protected sealed class ManualClock : TimeProvider
+    {
+        DateTimeOffset now_ = new(2026, 6, 1, 12, 0, 0, TimeSpan.Zero);
+
+        public override DateTimeOffset GetUtcNow() => now_;
+
+        public void Advance(long ms) => now_ = now_.AddMilliseconds(ms);
+    }
+}
