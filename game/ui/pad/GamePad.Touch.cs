@@ -17,7 +17,6 @@ public partial class GamePad
     void HandleKey(int id, int value, int type)
     {
         long now = JSystem.CurrentTimeMillis();
-        FormManager formMan = FormManager.GetInstance();
         switch (id)
         {
             case ID_SOFT1:
@@ -30,7 +29,7 @@ public partial class GamePad
                 if (type == TouchEvent.TYPE_CLICK) canvas_.KeyClick(value);
                 break;
             case ID_WEB:
-                HandleWeb(type, value, now, formMan);
+                HandleWeb(type, value, now);
                 break;
             case ID_UP:
             case ID_DOWN:
@@ -59,11 +58,12 @@ public partial class GamePad
                 break;
             case ID_PAUSE:
                 if (type != TouchEvent.TYPE_DOWN) break;
+                FormManager formMan = FormManager.GetInstance();
                 formMan.SetPause(!formMan.IsPause());
                 TouchEffectManager.GetInstance().Clear();
                 break;
             case ID_CAPTCHA:
-                if (type == TouchEvent.TYPE_CLICK) formMan.Capture(GameView.GetInstance(), null, null, false, true);
+                if (type == TouchEvent.TYPE_CLICK) FormManager.GetInstance().Capture(GameView.GetInstance(), null, null, false, true);
                 break;
             case ID_HIDE:
                 if (type == TouchEvent.TYPE_CLICK) hide_ = !hide_;
@@ -75,7 +75,7 @@ public partial class GamePad
         }
     }
 
-    void HandleWeb(int type, int value, long now, FormManager formMan)
+    void HandleWeb(int type, int value, long now)
     {
         switch (type)
         {
@@ -90,6 +90,7 @@ public partial class GamePad
                 webTouchBegin_ = 0;
                 break;
             case TouchEvent.TYPE_ON:
+                FormManager formMan = FormManager.GetInstance();
                 FormBase top = formMan.GetTopForm();
                 if (webTouchBegin_ <= 0 || !CheckFirstTouch(ID_WEB) || top == null || top.GetId() != AppData.FORMID_TITLE) break;
                 if (now - webTouchBegin_ < SupportHoldMillis) break;

@@ -81,6 +81,57 @@ public sealed class GamePadTests : IDisposable
         Assert.Null(pad_.GetComponentId(GamePad.ID_DEBUG));
     }
 
+    void Touch(int id, int value, int type)
+    {
+        var c = new TouchComponent { id = id, value = value };
+        pad_.OnTouchEvent(new TouchEvent { type = type, component = c });
+    }
+
+    [Fact]
+    public void Soft_keys_click_on_release_while_arrows_go_down_on_the_press()
+    {
+        SurfaceManagerBase? surfaces = Canvas.GetInstance().GetSurfaceManager();
+        var keys = new KeySurface();
+        Canvas.GetInstance().SetSurfaceManager(new TestSurfaceManager(keys));
+        try
+        {
+            Touch(GamePad.ID_SOFT2, Canvas.KEY_SOFT2, TouchEvent.TYPE_DOWN);
+            Touch(GamePad.ID_SOFT2, Canvas.KEY_SOFT2, TouchEvent.TYPE_CLICK);
+            Touch(GamePad.ID_UP, Canvas.KEY_UP, TouchEvent.TYPE_DOWN);
+            Touch(GamePad.ID_UP, Canvas.KEY_UP, TouchEvent.TYPE_CLICK);
+            Assert.Equal([Canvas.KEY_SOFT2, Canvas.KEY_UP], keys.Keys);
+            Assert.True((Canvas.GetInstance().GetKeypadState() & Canvas.KEY_UP) != 0);
+            Touch(GamePad.ID_UP, Canvas.KEY_UP, TouchEvent.TYPE_LOST);
+            Assert.False((Canvas.GetInstance().GetKeypadState() & Canvas.KEY_UP) != 0);
+        }
+        finally
+        {
+            Canvas.GetInstance().SetSurfaceManager(surfaces);
+        }
+    }
+
+    [Fact]
+    public void The_developer_buttons_turn_their_pages_and_switches()
+    {
+        int page = pad_.GetOptionPage();
+        bool range = pad_.visibleTouchRange_;
+        try
+        {
+            pad_.SetOptionPage(1);
+            Touch(GamePad.ID_OPTION, 0, TouchEvent.TYPE_CLICK);
+            Assert.Equal(0, pad_.GetOptionPage());
+            Touch(GamePad.ID_OPTION, 0, TouchEvent.TYPE_DOWN);
+            Assert.Equal(0, pad_.GetOptionPage());
+            Touch(GamePad.ID_HITTEST, 0, TouchEvent.TYPE_CLICK);
+            Assert.Equal(!range, pad_.visibleTouchRange_);
+        }
+        finally
+        {
+            pad_.SetOptionPage(page);
+            pad_.visibleTouchRange_ = range;
+        }
+    }
+
     [Fact]
     public void Overlapping_keys_keep_their_normal_priority()
     {

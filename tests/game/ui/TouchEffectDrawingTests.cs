@@ -37,6 +37,8 @@ public sealed class TouchEffectDrawingTests
     {
         AppData previous = AppData.apdat_;
         using var clock = new ClockScope();
+        // The painting session makes its own application current; the scope puts the one before it back.
+        using var app = TestApplication.Enter();
         try
         {
             MediaPainter.Picture picture = MediaPainter.Paint(g =>
