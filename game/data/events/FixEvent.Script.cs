@@ -40,28 +40,31 @@ public partial class FixEvent
         if (ev.delayFrame_ < 0) ev.delayFrame_ = 0;
         if (ev.active_ == 1 || ev.delayFrame_ >= 1) return null;
 
-        int[][] script = Global().eventList_[ev.eventID_].moveScript_;
-        while (true)
+        // A fault names the line reached: a missing script or row fails before any line, as code -1.
+        int code = -1;
+        int index = ev.exeLine_;
+        try
         {
-            if (ev.exeLine_ >= script.Length)
+            int[][] script = Global().eventList_[ev.eventID_].moveScript_;
+            while (true)
             {
-                ev.active_ = 1;
-                return null;
+                index = ev.exeLine_;
+                if (index >= script.Length)
+                {
+                    ev.active_ = 1;
+                    return null;
+                }
+                int[] line = script[index];
+                ev.exeLine_++;
+                code = line.Length > 0 ? line[0] : -1;
+                StepResult result = Step(ev, line, delay);
+                if (!result.Next) return result.Screen;
             }
-            int index = ev.exeLine_;
-            int[] line = script[index];
-            ev.exeLine_++;
-            StepResult result;
-            try
-            {
-                result = Step(ev, line, delay);
-            }
-            catch
-            {
-                if (Config.DEBUG) Lib.Log("err scr=" + line[0] + " line=" + index);
-                throw;
-            }
-            if (!result.Next) return result.Screen;
+        }
+        catch
+        {
+            if (Config.DEBUG) Lib.Log("err scr=" + code + " line=" + index);
+            throw;
         }
     }
 

@@ -108,9 +108,9 @@ public class Prize : BaseData
     {
         if (isGet_ == 0) return false;
         if (find_ == 1 && groupOpen_ == 1) return false;
-        long value = script_[0] == SCR_MONSTER_DOWN ? script_[2] : script_[1];
         long? current = Quantity(script_);
-        return current != null && current.Value >= value;
+        if (current == null) return false;
+        return current.Value >= (script_[0] == SCR_MONSTER_DOWN ? script_[2] : script_[1]);
     }
 
     /// <summary>The quantity a goal compares, or null when it cannot be measured (an unknown kind, no ship).</summary>

@@ -123,7 +123,11 @@ public class ContentTableTests : BareGlobalState
         Assert.All(net.Where(n => n.type_ != NetBonus.TYPE_EGG), n => Assert.Equal(2, n.script_.Length));
 
         List<MedalItem> medals = Load<MedalItem>("medalitem");
-        Assert.Equal(Enumerable.Range(0, 12), medals.Select(m => m.type_).Distinct().Order());
+        // Every type that does something is on sale; type 1 takes the medals and gives nothing, and a goods pack gives only
+        // its rows, so an empty one is the same swindle.
+        Assert.Equal(Enumerable.Range(0, 12).Where(t => t != MedalItem.TYPE_ITEM), medals.Select(m => m.type_).Distinct().Order());
+        Assert.All(medals.Where(m => m.type_ == MedalItem.TYPE_MEDAL_BUY), m => Assert.NotEmpty(m.script_));
+        Assert.All(medals.Where(m => m.type_ != MedalItem.TYPE_MEDAL_BUY), m => Assert.Empty(m.script_));
 
         List<Campaign> campaigns = Load<Campaign>("campaign");
         Assert.NotEmpty(campaigns);

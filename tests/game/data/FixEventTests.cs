@@ -96,6 +96,42 @@ public class FixEventTests : BareGlobalState
         Assert.Equal(0, ev.exeNum_);
     }
 
+    [Fact]
+    public void AStartQueuesTheEventFirstWithoutAskingItsConditions()
+    {
+        FixEvent once = Event(0, 0, [[FixEvent.TERM_MONEY, 5000, 99]], [[FixEvent.EVENT_TYPE_OPEN_COURSE, 0]]);
+        FixEvent again = Event(2, 1, null, []);
+        app.eventList_ = [once, null!, again];
+        Player previous = app.player_;
+        app.player_ = new Player(true) { delayEventStock_ = new Vector() };
+        Vector queue = app.player_.delayEventStock_;
+        try
+        {
+            Started(once, again, queue);
+        }
+        finally
+        {
+            app.player_ = previous;
+        }
+    }
+
+    void Started(FixEvent once, FixEvent again, Vector queue)
+    {
+        Assert.True(once.StartEvent(Talk.TYPE_KING, 1, "Gullrock"));
+        Assert.True(app.StartEvent(2));
+        Assert.False(once.StartEvent(Talk.TALK_DEFAULT, 0, ""));
+        Assert.False(app.StartEvent(1));
+        Assert.False(app.StartEvent(3));
+
+        Assert.Equal(2, queue.Size());
+        var first = (DelayEvent)queue.ElementAt(0);
+        var second = (DelayEvent)queue.ElementAt(1);
+        Assert.Equal((2, Talk.TALK_DEFAULT, 0, ""), (first.eventID_, first.charType_, first.charIndex_, first.repParam_));
+        Assert.Equal((0, Talk.TYPE_KING, 1, "Gullrock"), (second.eventID_, second.charType_, second.charIndex_, second.repParam_));
+        Assert.Equal((1, 1), (once.exeNum_, again.exeNum_));
+        Assert.True(app.CheckEvent(0));
+    }
+
     void World(int[][] move)
     {
         app.eventList_ = [Event(0, 1, null, move)];
@@ -172,6 +208,6 @@ public class FixEventTests : BareGlobalState
     }
 
     [Fact]
-    public void EventsArePlacedByTheirIds() =>
+    public void CitySizeUpsRunTheFourSizeUpEventsInTurn() =>
         Assert.Equal([12, 13, 14, 15], FixEvent.baseSizeUpList);
 }

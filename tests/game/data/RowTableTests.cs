@@ -51,6 +51,8 @@ public class RowTableTests : BareGlobalState
 
         Assert.False(PrizeOf([Prize.SCR_COURSE_CLEAR, 3], 0, -1).Check());
         Assert.False(PrizeOf([18, 0], 0, -1).Check());
+        // A goal of a kind the game does not know never holds, however short its line.
+        Assert.False(PrizeOf([18], 0, -1).Check());
     }
 
     [Fact]
