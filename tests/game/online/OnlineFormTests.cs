@@ -3,8 +3,16 @@ using Xunit;
 
 namespace Tidewake.Tests.Game.Online;
 
-public class OnlineFormTests
+public sealed class OnlineFormTests : BareGlobalState
 {
+    readonly TestApplication.Scope app_ = TestApplication.Enter();
+
+    public override void Dispose()
+    {
+        app_.Dispose();
+        base.Dispose();
+    }
+
     [Fact]
     public void TheTextHelperFallsBackToItsOwnTableOutsideJapanese()
     {
