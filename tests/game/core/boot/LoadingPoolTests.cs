@@ -100,7 +100,8 @@ public sealed class LoadingPoolTests : IDisposable
             {
                 failure = e;
             }
-        }) { IsBackground = true };
+        })
+        { IsBackground = true };
         boot.Start();
         while (!boot.Join(5)) app_.App.ExecuteUIMethods();
         Assert.Null(failure);
