@@ -22,6 +22,8 @@ public abstract class UiState : IDisposable
         state_.InitSystemSaveData();
         AppData.apdat_ = state_;
         JSystem.Clock = clock_;
+        // Each test starts with an empty form stack of its own, whatever forms earlier tests left on theirs.
+        FormManagerInstance.SetValue(null, null);
     }
 
     public virtual void Dispose()
