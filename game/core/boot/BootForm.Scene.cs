@@ -33,7 +33,10 @@ public partial class BootForm
             DrawElement(g, (int[])element[0], (int[])element[1]);
         }
         DrawText(g, str);
-        Lib.DrawMater(g, resLoad_, RESLOAD_GAUGE, BOX_CENTER, GAUGE_Y, Lib.GetRatio(cnt, num), ThreadLoadResource.LOAD_ATLAS_COLOR);
+        if (FindSeb(RESLOAD_GAUGE) != null)
+        {
+            Lib.DrawMater(g, resLoad_, RESLOAD_GAUGE, BOX_CENTER, GAUGE_Y, Lib.GetRatio(cnt, num), ThreadLoadResource.LOAD_ATLAS_COLOR);
+        }
         resLoad_.DrawSeb(g, BOX_CENTER, COMPANY_Y, RESLOAD_COMPANY);
     }
 

@@ -126,7 +126,6 @@ public partial class BootForm
         catch (Exception e)
         {
             Lib.Log(e.ToString());
-            Log.Error("boot load", e);
             try
             {
                 Global.ResourceReDownload();

@@ -154,7 +154,7 @@ public partial class BootForm : MyFormBase, JRunnable
     /// are loaded; otherwise the native dialog, which always shows.</remarks>
     bool ShowError()
     {
-        if (dialog_ == null && apdat_.resCom_ != null && apdat_.resWindow_ != null)
+        if (dialog_ == null && IsLoaded(apdat_.resCom_) && IsLoaded(apdat_.resWindow_))
         {
             dialog_ = Http.GetErrorCode() == ERRCODE_NETWORK ? SubForm.MakeNoMymenu(error_) : SubForm.MakeDialog(error_);
             return formMan_.Push(dialog_);
@@ -163,6 +163,8 @@ public partial class BootForm : MyFormBase, JRunnable
         ReportError();
         return formMan_.RemoveAllForms();
     }
+
+    static bool IsLoaded(ResourceManager pack) => pack is { loaded_: true };
 
     bool ShowNativeError()
     {

@@ -23,6 +23,8 @@ public partial class TitleForm
     static readonly int MENU_TEXT_BORDER = Graphics.GetColorOfRGB(60, 124, 191);
     static readonly int MIGRATION_BOX_COLOR = Graphics.GetColorOfRGB(0, 60, 120);
 
+    bool migrationButtonMissing_;
+
     public override void Draw(Graphics g)
     {
         base.Draw(g);
@@ -149,7 +151,8 @@ public partial class TitleForm
         int seb = AppData.RESCOM_SEB_ICON_DATATRANSFER;
         if (sebs == null || seb >= sebs.Length || sebs[seb] == null)
         {
-            Faults.MissingAsset("common animation " + seb);
+            if (!migrationButtonMissing_) Faults.MissingAsset("common animation " + seb);
+            migrationButtonMissing_ = true;
             return;
         }
         int[] sp = sebs[seb].GetSprite(0, 0) ?? new int[Seb.SP_END];

@@ -71,8 +71,14 @@ public partial class TitleForm
     const int SHIP_FIGURE_SEB = 6;
     const int WHARF_FIGURE_SEB = 4;
 
+    const int VERSION_FONT_SIZE = 6;
+    static readonly int VERSION_BORDER_COLOR = Graphics.GetColorOfRGB(30, 139, 215);
+
     const int ROW_WAVE = 4;
     const int ROW_LOGO = 10;
+
+    /// <summary>The animations of the title pack found missing this visit; each is reported once.</summary>
+    readonly HashSet<int> missingSebs_ = [];
 
     /// <summary>The swell of the ship deck, one step per eight frames.</summary>
     int Bob
@@ -117,8 +123,10 @@ public partial class TitleForm
             switch (row[LAY_SEB])
             {
                 case RESTITLE_BACK:
+                    DrawFullView(g, Sprite(RESTITLE_BACK), x, y);
+                    break;
                 case RESTITLE_ALPHA:
-                    DrawFullView(g, Sprite(row[LAY_SEB]), row[LAY_SEB] == RESTITLE_BACK ? x : 0, row[LAY_SEB] == RESTITLE_BACK ? y : 0);
+                    DrawFullView(g, Sprite(RESTITLE_ALPHA), 0, 0);
                     break;
                 case RESTITLE_CLOUD:
                     DrawCloud(g);
@@ -168,6 +176,7 @@ public partial class TitleForm
     /// <summary>Chooses the crew figures, puts every piece at its intro start and copies the clouds.</summary>
     void SetUpScene()
     {
+        missingSebs_.Clear();
         ChooseCrew();
         ResetLayout();
         CopyClouds();
@@ -180,7 +189,7 @@ public partial class TitleForm
     }
 
     /// <summary>Three figures of jobs the player has not found yet, or none when at most two are left.</summary>
-    void ChooseCrew()
+    internal void ChooseCrew()
     {
         crews_ = new Vector<int[]>();
         List<int> candidates = CrewCandidates();
@@ -374,11 +383,9 @@ public partial class TitleForm
         Lib.SetFontSize(g, font, VERSION_FONT_SIZE);
         g.SetColor(Graphics.WHITE);
         string label = Language.Japanese() ? LT("ｵｰﾌﾟﾝβ2版") : LT("version");
-        g.DrawStringBold(label + VersionText(), fontX_, fontY_, Graphics.GetColorOfRGB(30, 139, 215), Graphics.ANCHOR_CENTER);
+        g.DrawStringBold(label + VersionText(), fontX_, fontY_, VERSION_BORDER_COLOR, Graphics.ANCHOR_CENTER);
         Lib.SetFontSize(g, font, size);
     }
-
-    const int VERSION_FONT_SIZE = 6;
 
     /// <summary>The application version as "2.08": its hundreds, a point and the rest in two digits.</summary>
     static string VersionText()
@@ -425,7 +432,7 @@ public partial class TitleForm
         Seb[] sebs = TitlePack()?.seb;
         if (sebs == null || seb >= sebs.Length || sebs[seb] == null)
         {
-            Faults.MissingAsset("title animation " + seb);
+            if (missingSebs_.Add(seb)) Faults.MissingAsset("title animation " + seb);
             return [];
         }
         return [.. sebs[seb].GetSprites(0).Where(sp => sp != null)];

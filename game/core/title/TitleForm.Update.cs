@@ -25,7 +25,7 @@ public partial class TitleForm
     {
         base.Update();
         if (MigrationState() == MIGRATION_HANDED_OVER) SetSoftLabel(AppData.SOFT_SITE, AppData.SOFT_CANCEL);
-        apdat_.resCom_?.seb[AppData.RESCOM_SEB_FINGER_L]?.Frame();
+        AdvanceFocusArrow();
         seaFrame_++;
         if (processStep_ != PROCESS_INTERACTIVE) return UpdateIntro();
         UpdateLayout();
@@ -35,6 +35,13 @@ public partial class TitleForm
         if (state_ == STATE_SAVESLOT) UpdateSaveSlot();
         else UpdateMenu(lastPound);
         return true;
+    }
+
+    /// <summary>The save-slot box's focus arrow of the common pack moves on one frame.</summary>
+    void AdvanceFocusArrow()
+    {
+        Seb[] sebs = apdat_.resCom_?.seb;
+        if (sebs != null && sebs.Length > AppData.RESCOM_SEB_FINGER_L) sebs[AppData.RESCOM_SEB_FINGER_L]?.Frame();
     }
 
     bool UpdateIntro()

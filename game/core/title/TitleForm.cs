@@ -58,6 +58,9 @@ public partial class TitleForm : MyFormBase
     const int TOUCH_RANDOM_FRIEND = 1001;
     const int TOUCH_VALUE_MASK = 0xffff;
 
+    /// <summary>Makes the message dialogs of continuing; the menu form's dialog unless a test says other.</summary>
+    internal static Func<string, SubForm> messageDialog_ = SubForm.MakeDialog;
+
     public int[][] clouds_;
     public Offscreen offscreen_;
     public int state_;
@@ -153,10 +156,11 @@ public partial class TitleForm : MyFormBase
     {
         if (!IsEnableSaveData())
         {
-            Push(SubForm.MakeDialog(LT("セーブデータがありません")));
+            Push(messageDialog_(LT("セーブデータがありません")));
             return;
         }
-        canvas_.SetSoftLabel("", "", null, null);
+        // The labels are cleared on the form, so that no dialog closed during the load brings them back.
+        SetSoftLabel("", "", null, null);
         canvas_.UpdateSoftLabel();
         try
         {
@@ -168,9 +172,9 @@ public partial class TitleForm : MyFormBase
             apdat_.player_ = null;
             if (Config.PRINT) Log.Info(e);
             Faults.Report(e);
-            Push(SubForm.MakeDialog(LT("ロードに失敗しました")));
             // The back key is known by its label, so the box needs its labels again to be left.
             ChangeState(STATE_SAVESLOT);
+            Push(messageDialog_(LT("ロードに失敗しました")));
             return;
         }
         var game = new GameForm();

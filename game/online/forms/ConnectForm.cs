@@ -45,6 +45,7 @@ public class ConnectForm : MyFormBase
         catch (Exception e)
         {
             Log.Info(e);
+            Faults.Report(e);
         }
     }
 

@@ -80,6 +80,15 @@ public abstract partial class FriendData
         return ParseOne(connect_("friend/friend_random.php?"));
     }
 
+    /// <summary>A failed friend call that the game goes on without: logged, and reported unless the server or the
+    /// network failed it.</summary>
+    internal static void Survived(Exception e)
+    {
+        Log.Info(e);
+        if (e is IOException or FormatException or ConnectionException or NotPermitException) return;
+        Faults.Report(e);
+    }
+
     void RequireRegistered()
     {
         if (!CheckRegistFriend()) throw new InvalidOperationException(NotRegistered);

@@ -72,7 +72,7 @@ public abstract partial class FriendData
         }
         catch (Exception e)
         {
-            if (Config.PRINT) Log.Info(e);
+            Survived(e);
             randomFriend_ = null;
         }
         return randomFriend_ != null;

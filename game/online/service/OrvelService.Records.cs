@@ -47,6 +47,7 @@ public partial class OrvelService
         catch (Exception e)
         {
             Log.Info(e);
+            Faults.Report(e);
         }
     }
 

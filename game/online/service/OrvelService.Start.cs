@@ -49,7 +49,8 @@ public partial class OrvelService
         }
         catch (Exception e)
         {
-            if (Config.PRINT) Log.Info(e);
+            // Start-up goes on without the friend list.
+            FriendData.Survived(e);
         }
     }
 

@@ -175,6 +175,7 @@ public class CoinManager
         {
             if (!Config.DEBUG) throw;
             Log.Info(e);
+            Faults.Report(e);
             NewGame(false);
         }
         finally

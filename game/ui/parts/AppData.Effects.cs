@@ -110,7 +110,7 @@ public partial class AppData
     {
     }
 
-    public bool IsTimeEffectEnable() => save_.ints[SAVEI_QUALITY] == QUALITY_MIDDLE;
+    public bool IsTimeEffectEnable() => save_ != null && save_.ints[SAVEI_QUALITY] == QUALITY_MIDDLE;
 
     static void DrawHitFlash(Graphics g, ResourceManager res, float x, float y)
     {

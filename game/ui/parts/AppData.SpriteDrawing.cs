@@ -117,7 +117,7 @@ public partial class AppData
     public void DrawRepeat(Graphics g, ResourceManager res, int seb, int frame, int x, int y, int layer, int width, int addX)
     {
         int tw = res.seb[seb].GetBoundingRect()[2];
-        if (tw < 1) return;
+        if (tw == 0) return;
         int n = width / tw;
         int shift = addX % tw;
         for (int i = -2; i <= n + 1; i++) res.DrawSeb(g, x + i * tw + shift, y, seb, frame, layer);
@@ -135,7 +135,7 @@ public partial class AppData
     public void DrawScaleRepeat(Graphics g, ResourceManager res, int seb, int frame, int layer, float x, float y, int areaW, int addX, float scaleW, float scaleH)
     {
         int tw = (int)(res.seb[seb].GetBoundingRect()[2] * scaleW);
-        if (tw < 1) return;
+        if (tw == 0) return;
         int n = areaW / tw;
         if (n + 2 <= -2) return;
         int shift = addX % tw;

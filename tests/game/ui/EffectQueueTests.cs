@@ -67,4 +67,25 @@ public sealed class EffectQueueTests : UiState
         Assert.False(state_.SearchEffect(AppData.EFF_TYPE_DESTRUCT));
         Assert.True(state_.SearchEffect(AppData.EFFECT_CHIP_PARAM_UP));
     }
+
+    [Theory]
+    [InlineData(AppData.RESEFFECT_SEB_HIT, true, -1, true, AppData.RESSND_SE_DAMAGE)]
+    [InlineData(AppData.RESEFFECT_SEB_HEAL, true, -1, true, AppData.RESSND_SE_HEAL)]
+    [InlineData(AppData.RESEFFECT_SEB_SPEED_UP, true, -1, true, AppData.RESSND_SE_HEAL)]
+    [InlineData(AppData.RESEFFECT_SEB_HIT, true, AppData.RESSND_SE_WAVE, true, AppData.RESSND_SE_WAVE)]
+    [InlineData(5, true, -1, true, -1)]
+    [InlineData(AppData.RESEFFECT_SEB_HIT, false, -1, true, -1)]
+    [InlineData(AppData.RESEFFECT_SEB_HIT, true, -1, false, -1)]
+    public void TheSoundCueRequestsItsEffectsSoundOnlyWhileTheGameFormIsOnTop(int seb, bool se, int overrideSe, bool gameOnTop, int expected)
+    {
+        // With no form on the stack the top form is none, which a game form of none matches.
+        Assert.Equal(0, FormManager.GetInstance().GetFormsNum());
+        if (!gameOnTop) state_.frmGame_ = (GameForm)System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof(GameForm));
+        state_.resEffect_.seb[seb] = Animation(2, [new Sprite(0, MARKER, 0, 0, 1, 1)]);
+
+        AppData.DrawEffect(null!, 0, 0, seb, 0, se, false, overrideSe);
+
+        int[] requested = [.. Enumerable.Range(0, state_.playSeTable_.Length).Where(i => state_.playSeTable_[i] != 0)];
+        Assert.Equal(expected == -1 ? [] : [expected], requested);
+    }
 }

@@ -10,9 +10,9 @@ namespace Tidewake.Tests.Game.Ui;
 public sealed class PresentationPixelTests : UiState
 {
     /// <summary>A distinct opaque colour for each image of a test pack.</summary>
-    static int Colour(int i) => Graphics.GetColorOfRGB(40 + i * 4 % 200, 250 - i * 5 % 200, i * 53 % 256);
+    internal static int Colour(int i) => Graphics.GetColorOfRGB(40 + i * 4 % 200, 250 - i * 5 % 200, i * 53 % 256);
 
-    static Image Solid(int argb, int w, int h)
+    internal static Image Solid(int argb, int w, int h)
     {
         var rows = new int[h][];
         for (int y = 0; y < h; y++) rows[y] = Enumerable.Repeat(argb, w).ToArray();
@@ -20,7 +20,7 @@ public sealed class PresentationPixelTests : UiState
     }
 
     /// <summary>An animation of one layer whose frame f shows, at its origin, image tex of size w × h.</summary>
-    static Seb Frames(params (int Tex, int W, int H)[] frames)
+    internal static Seb Frames(params (int Tex, int W, int H)[] frames)
     {
         var writer = new SebWriter(1, frames.Length);
         writer.Layer([.. frames.Select((f, i) => new Sprite(i, f.Tex, 0, 0, f.W, f.H))]);
@@ -28,7 +28,7 @@ public sealed class PresentationPixelTests : UiState
     }
 
     /// <summary>A pack whose image i is a solid block in <see cref="Colour"/>(i) of the given size.</summary>
-    static ResourceManager Pack(Seb[] sebs, params (int W, int H)[] images)
+    internal static ResourceManager Pack(Seb[] sebs, params (int W, int H)[] images)
     {
         var pack = new ResourceManager(null, null, null, null, null, null, null);
         pack.img = [.. images.Select((s, i) => Solid(Colour(i), s.W, s.H))];
@@ -80,6 +80,29 @@ public sealed class PresentationPixelTests : UiState
         p.AssertBackground(16, 51);
         p.AssertPixel(21, 51, Colour(2));
         Assert.Equal(14, width);
+    }
+
+    [Fact(Skip = PixelProbe.Blocked)]
+    public void ABouncingNumberBuildsUpFromItsLastDigitAndSkipsSpacesWithoutAGap()
+    {
+        int[] heights = [0, 5, 10, 15, 20];
+        PixelProbe.Picture p = PixelProbe.Paint(g =>
+        {
+            state_.resCom_ = Digits(12);
+            AppData.DrawNumAnime(g, "123", 0, 10, 60, 0, Graphics.ANCHOR_LEFT, heights, 3, true, 2);
+            AppData.DrawNumAnime(g, "123", 0, 40, 60, 0, Graphics.ANCHOR_LEFT, heights, 4, true, 2);
+            AppData.DrawNumAnime(g, "1 2", 0, 70, 60, 0, Graphics.ANCHOR_LEFT, heights, -1, false, 2);
+        });
+        // Frame 3: "3" takes entry 3, "2" entry 1, and "1" has not appeared yet.
+        p.AssertPixel(19, 46, Colour(3));
+        p.AssertPixel(15, 56, Colour(2));
+        p.AssertBackground(11, 61);
+        // Frame 4: entries 4, 2 and 0.
+        p.AssertPixel(49, 41, Colour(3));
+        p.AssertPixel(45, 51, Colour(2));
+        p.AssertPixel(41, 61, Colour(1));
+        p.AssertPixel(71, 61, Colour(1));
+        p.AssertPixel(75, 61, Colour(2));
     }
 
     [Theory(Skip = PixelProbe.Blocked)]

@@ -1,3 +1,4 @@
+using Tidewake.Engine.UI;
 using Tidewake.Tests.Game.Core;
 using Xunit;
 
@@ -83,5 +84,56 @@ public sealed class BootThreadTests
              sys.lngs[AppData.SYSSAVEL_MONEY_HIGHSCORE], sys.lngs[AppData.SYSSAVEL_MONEY_NET_HIGHSCORE]]);
         if (score == 0) Assert.Equal(name, sys.strs[AppData.SYSSAVES_HIGHSCORE_NAME]);
         else Assert.NotEqual(name, sys.strs[AppData.SYSSAVES_HIGHSCORE_NAME]);
+    }
+}
+
+public sealed class BootErrorTests
+{
+    static ResourceManager Pack(bool loaded) => new(null, null, null, null, null, null, null) { loaded_ = loaded };
+
+    public static TheoryData<bool?, bool?> PacksWithoutTheWindow => new()
+    {
+        { true, null },
+        { true, false },
+        { null, true },
+        { null, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(PacksWithoutTheWindow))]
+    public void WithoutBothPacksLoadedTheErrorShowsInTheNativeDialogAndEndsTheApplication(bool? common, bool? window)
+    {
+        using var store = new SaveStoreFixture();
+        AppData state = store.State;
+        state.InitSystemSaveData();
+        state.resCom_ = common is { } c ? Pack(c) : null!;
+        state.resWindow_ = window is { } w ? Pack(w) : null!;
+        MyFormBase.apdat_ = state;
+        var boot = new BootForm
+        {
+            canvas_ = Canvas.GetInstance(),
+            formMan_ = FormManager.GetInstance(),
+            state_ = BootForm.STATE_ERROR,
+            error_ = "読み込みに失敗しました。",
+        };
+        boot.formMan_.Push(boot);
+        ModalDialog.ScriptedAnswers.Clear();
+        ModalDialog.ScriptedAnswers.Enqueue("0");
+        try
+        {
+            boot.Update();
+
+            Assert.Empty(ModalDialog.ScriptedAnswers);
+            Assert.Null(boot.dialog_);
+            // Every form is told to finish, which ends the application.
+            Assert.Equal(4, boot.GetProcessMode());
+            Assert.Equal(1, boot.formMan_.GetFormsNum());
+        }
+        finally
+        {
+            ModalDialog.ScriptedAnswers.Clear();
+            boot.formMan_.RemoveAllForms();
+            boot.formMan_.Execute();
+        }
     }
 }

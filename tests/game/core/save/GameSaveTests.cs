@@ -105,4 +105,22 @@ public sealed class GameSaveTests : IDisposable
         AppData.BackUpGameRecord();
         Assert.Equal(good, SaveStoreFixture.Record(AppData.RSSYS_SAVE_BACKUP));
     }
+
+    [Fact]
+    public void AFailedSaveReportsItsPhaseWritesNoRecordAndReleasesTheBins()
+    {
+        State.InitSystemSaveData();
+        State.eventList_ = [Event(2)];
+        State.save_ = AppData.NewGameSaveTree();
+        State.saveErrLine_ = -1;
+
+        // No player: the save fails while it builds the bins, after the table bins were made.
+        Assert.ThrowsAny<Exception>(() => State.OnSaveGame());
+        Assert.Equal(2, State.saveErrLine_);
+        Assert.Equal(2, State.saveLine_);
+        Assert.Empty(SaveStoreFixture.Record(AppData.RSSYS_SAVE1));
+        Assert.All(State.save_.bins!, bin => Assert.Empty(bin!));
+        Assert.Equal((208, 0, 0), (State.save_.ints![AppData.SAVEI_SAVEDATA_VERSION], State.save_.ints[AppData.SAVEI_ADD_SAVE_DATA],
+            State.save_.ints[AppData.SAVEI_CHEER_ADD_LOAD]));
+    }
 }

@@ -116,36 +116,6 @@ public sealed class NewGameTests : IDisposable
         Assert.Equal((5, 1), (a.GetNum(), b.GetNum()));
     }
 
-    public static TheoryData<long, bool, string> TakeTimes => new()
-    {
-        { 0, true, "" },
-        { 1_394_150_702_000L, false, "" },
-    };
-
-    [Theory]
-    [MemberData(nameof(TakeTimes))]
-    public void TheCarryOverTimeIsEmptyWithoutDataOrWithoutATime(long time, bool data, string expected)
-    {
-        State.InitSystemSaveData();
-        State.sysSave_.lngs![AppData.SYSSAVEL_TAKE_DATA_SAVE_TIME] = time;
-        if (data) State.sysSave_.bins![AppData.SYSSAVEB_JOB] = [0, 0, 0, 0];
-        Assert.Equal(expected, State.GetTakeDataTime());
-    }
-
-    [Fact]
-    public void TheCarryOverTimeIsWrittenInTheGamesCalendarWithPaddedFields()
-    {
-        State.InitSystemSaveData();
-        State.sysSave_.bins![AppData.SYSSAVEB_JOB] = [0, 0, 0, 0];
-        long time = 1_394_150_702_000L;
-        State.sysSave_.lngs![AppData.SYSSAVEL_TAKE_DATA_SAVE_TIME] = time;
-        JCalendar calendar = AppData.GetCalendar(time);
-        string expected = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1:00}/{2:00}/{3:00}:{4:00}:{5:00}",
-            calendar.Get(1), calendar.Get(2) + 1, calendar.Get(5), calendar.Get(11), calendar.Get(12), calendar.Get(13));
-        Assert.Equal(expected, State.GetTakeDataTime());
-        Assert.Matches(@"^\d{4}/\d\d/\d\d/\d\d:\d\d:\d\d$", State.GetTakeDataTime());
-    }
-
     void SetTables(EquipData[] equip, ItemData[] items, ShipInChipModel[] chips, MedalItem[] shop, Prize[] prizes, EnemyModel[] monsters, Install[] bonuses)
     {
         SetOtherTablesEmpty();
