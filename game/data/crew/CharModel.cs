@@ -89,6 +89,7 @@ public class CharModel : BaseData
         catch (Exception e)
         {
             g?.SetFlipMode(0);
+            Faults.Report(e);
             if (Config.DEBUG)
             {
                 Lib.Log(e);

@@ -55,6 +55,8 @@ public class EnemyModel : BaseData
     const int SEB_CAPTIVE = 50;
     const int SEB_ATTRIBUTE_ICON = 96;
     const int SEB_SHADOW = 0;
+    // The calendar's field number of the day of the year, 1 on 1 January.
+    const int CALENDAR_DAY_OF_YEAR = 6;
 
     public readonly int[] SIZE_OFF_HEIGHT = [0, 12, 24];
 
@@ -137,7 +139,7 @@ public class EnemyModel : BaseData
 
     public static int GetActiveAttribute()
     {
-        int day = AppData.GetCalendar(apdat_.player_.GetTime() * 1000).Get(6);
+        int day = AppData.GetCalendar(apdat_.player_.GetTime() * 1000).Get(CALENDAR_DAY_OF_YEAR);
         return ATTRIBUTE_LIST[day % ATTRIBUTE_LIST.Length];
     }
 

@@ -151,6 +151,9 @@ public class CrewTableTests : BareGlobalState
     {
         AppData app = AppData.GetInstance();
         ResourceManager saved = app.resBody_;
+        var reported = new List<Fault>();
+        void Collect(Fault fault) => reported.Add(fault);
+        Faults.Reported += Collect;
         try
         {
             app.resBody_ = null!;
@@ -159,8 +162,12 @@ public class CrewTableTests : BareGlobalState
         }
         finally
         {
+            Faults.Reported -= Collect;
             app.resBody_ = saved;
         }
+        // The drawing carries on, but neither fault is swallowed.
+        Assert.Equal(2, reported.Count);
+        Assert.All(reported, f => Assert.Equal(FaultKind.Exception, f.Kind));
     }
 
     [Fact]
