@@ -23,7 +23,6 @@ public partial class Player
     public long GetMoney() => throw new NotImplementedException();
     public int GetNightmareCount(int lv) => throw new NotImplementedException();
     public int GetOrvelPoint() => throw new NotImplementedException();
-    public static string GetPointName(int type) => throw new NotImplementedException();
     public int GetRealDate() => throw new NotImplementedException();
     public int GetResearchPoint(int type) => throw new NotImplementedException();
     public int GetStaminaRank() => throw new NotImplementedException();
