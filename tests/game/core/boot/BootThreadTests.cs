@@ -109,6 +109,10 @@ public sealed class BootErrorTests
         state.resCom_ = common is { } c ? Pack(c) : null!;
         state.resWindow_ = window is { } w ? Pack(w) : null!;
         MyFormBase.apdat_ = state;
+        // The form manager is one for the process; this test counts its forms on a fresh one.
+        var managerField = typeof(FormManager).GetField("instance_", System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic)!;
+        object? previousManager = managerField.GetValue(null);
+        managerField.SetValue(null, null);
         var boot = new BootForm
         {
             canvas_ = Canvas.GetInstance(),
@@ -133,6 +137,7 @@ public sealed class BootErrorTests
         {
             ModalDialog.ScriptedAnswers.Clear();
             boot.formMan_.RemoveAllForms();
+            managerField.SetValue(null, previousManager);
             boot.formMan_.Execute();
         }
     }
