@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Tidewake.Desktop.Driving;
 using Tidewake.Engine.Graphics;
 using Xunit;
@@ -14,41 +13,12 @@ public sealed class BootToTitleTests(ITestOutputHelper output)
     /// <summary>The title's step once the intro has ended and the menu takes input.</summary>
     const int Interactive = 1;
 
-    /// <summary>Set in the child process that runs the boot; the game lives in static singletons, one application to a process.</summary>
-    const string ChildVariable = "TIDEWAKE_BOOT_CHILD";
+    /// <summary>Set to 1 to run the boot; the game lives in static singletons, one application to a process, so the boot
+    /// runs in a test process of its own: <c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter BootToTitleTests</c>.</summary>
+    public const string Variable = "TIDEWAKE_BOOT_TEST";
 
-    [Fact]
+    [OwnProcessFact]
     public void AnEmptyDataFolderBootsThroughTheIntroToTheTitleMenu()
-    {
-        if (Environment.GetEnvironmentVariable(ChildVariable) == "1") BootToTitle();
-        else RunInOwnProcess(nameof(AnEmptyDataFolderBootsThroughTheIntroToTheTitleMenu));
-    }
-
-    /// <summary>Runs this test again in a test process of its own, so that the game's state neither meets nor outlives
-    /// the other tests.</summary>
-    void RunInOwnProcess(string test)
-    {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (string arg in new[] { "test", typeof(BootToTitleTests).Assembly.Location, "--filter",
-                     $"FullyQualifiedName={typeof(BootToTitleTests).FullName}.{test}", "--logger", "console;verbosity=detailed" })
-            start.ArgumentList.Add(arg);
-        start.Environment[ChildVariable] = "1";
-        using Process child = Process.Start(start)!;
-        Task<string> errors = child.StandardError.ReadToEndAsync();
-        string log = child.StandardOutput.ReadToEnd();
-        Assert.True(child.WaitForExit(TimeSpan.FromMinutes(3)), "the boot finishes");
-        output.WriteLine(log);
-        output.WriteLine(errors.Result);
-        Assert.Equal(0, child.ExitCode);
-        Assert.Contains("Passed", log, StringComparison.Ordinal);
-    }
-
-    void BootToTitle()
     {
         using var driver = GameDriver.StartGame(new DriverOptions { WindowSize = (480, 720), FailOnFaults = false });
         int frames = 0;
