@@ -15,8 +15,14 @@ public static partial class Lib
 
     public static void DrawScaleSeb(Graphics g, ResourceManager res, float x, float y, int seb, int frame, int layer, float scaleW, float scaleH)
     {
-        Seb animation = res.seb[seb];
-        if (animation == null || frame < 0 || frame >= animation.GetMaxFrame()) return;
+        // A pack without this animation draws nothing; the gap goes to the fault sink instead of ending the frame.
+        Seb animation = res?.seb != null && seb >= 0 && seb < res.seb.Length ? res.seb[seb] : null;
+        if (animation == null)
+        {
+            Faults.MissingAsset("animation " + seb + " of a pack");
+            return;
+        }
+        if (frame < 0 || frame >= animation.GetMaxFrame()) return;
         bool oneLayer = layer >= 0 && layer < animation.GetLayersNum();
         g.PushMatrix(Matrix.Scale(scaleW, scaleH, 0, 0));
         try
