@@ -1,34 +1,6 @@
 /// <summary>The view's touch dispatch: key presses for key-driven forms, touch values, the marker and the list scrolling.</summary>
 public partial class GameView
 {
-    public const int KEYID_0 = 0;
-    public const int KEYID_1 = 1;
-    public const int KEYID_2 = 2;
-    public const int KEYID_3 = 3;
-    public const int KEYID_4 = 4;
-    public const int KEYID_5 = 5;
-    public const int KEYID_6 = 6;
-    public const int KEYID_7 = 7;
-    public const int KEYID_8 = 8;
-    public const int KEYID_9 = 9;
-    public const int KEYID_ASTERISK = 10;
-    public const int KEYID_POUND = 11;
-    public const int KEYID_LEFT = 16;
-    public const int KEYID_UP = 17;
-    public const int KEYID_RIGHT = 18;
-    public const int KEYID_DOWN = 19;
-    public const int KEYID_SELECT = 20;
-    public const int KEYID_SOFT1 = 21;
-    public const int KEYID_SOFT2 = 22;
-    public const int KEYID_SOFT3 = 23;
-    public const int KEYID_SOFT4 = 24;
-    public const int KEYID_USER1 = 25;
-    public const int KEYID_USER2 = 26;
-    public const int KEYID_USER3 = 27;
-    public const int KEYID_USER4 = 28;
-    public const int KEYID_USER5 = 29;
-    public const int KEYID_USER6 = 30;
-
     public const int VALUE_KEY = 1 << 16;
     public const int VALUE_SELECT = 2 << 16;
     public const int VALUE_SELMENU = 3 << 16;
@@ -70,7 +42,7 @@ public partial class GameView
     public const int VALUE_MOVIE = 39 << 16;
 
     /// <summary>The default confirmation key of the handlers.</summary>
-    const int SelectMask = 1 << KEYID_SELECT;
+    const int SelectMask = 1 << Canvas.KEYID_SELECT;
 
     public override void OnTouchEvent(TouchEvent e)
     {
@@ -117,7 +89,7 @@ public partial class GameView
         }
     }
 
-    static int OrSelect(int v) => v == 0 ? KEYID_SELECT : v;
+    static int OrSelect(int v) => v == 0 ? Canvas.KEYID_SELECT : v;
 
     static bool IsValueTouch(int v) => (v & ~0xffff) != 0;
 
@@ -139,7 +111,7 @@ public partial class GameView
         if (type == TouchEvent.TYPE_DOWN)
         {
             Press(GetKey(e.component, key));
-            AddHorizontalArrowEffect(e.component, e.component.paintFrame == 3, v == KEYID_LEFT);
+            AddHorizontalArrowEffect(e.component, e.component.paintFrame == 3, v == Canvas.KEYID_LEFT);
         }
         else if (type is TouchEvent.TYPE_LOST or TouchEvent.TYPE_CANCEL)
         {
@@ -205,7 +177,7 @@ public partial class GameView
     {
         TouchComponent c = e.component;
         int key = OrSelect(v);
-        const int right = 1 << KEYID_RIGHT, left = 1 << KEYID_LEFT;
+        const int right = 1 << Canvas.KEYID_RIGHT, left = 1 << Canvas.KEYID_LEFT;
         if (type == TouchEvent.TYPE_DOWN)
         {
             if (!IsValueTouch(key))
@@ -225,7 +197,7 @@ public partial class GameView
         }
         else if (type == TouchEvent.TYPE_CLICK)
         {
-            AddHorizontalArrowEffect(c, c.paintFrame is 0 or 3, key == KEYID_LEFT || c.id == ID_ARROWPRESS_L);
+            AddHorizontalArrowEffect(c, c.paintFrame is 0 or 3, key == Canvas.KEYID_LEFT || c.id == ID_ARROWPRESS_L);
         }
     }
 
@@ -366,7 +338,7 @@ public partial class GameView
         {
             if (type != TouchEvent.TYPE_CLICK) return;
             Click(1 << v);
-            AddVerticalArrowEffect(c, v == KEYID_UP);
+            AddVerticalArrowEffect(c, v == Canvas.KEYID_UP);
             return;
         }
         int key = OrSelect(v);
@@ -378,7 +350,7 @@ public partial class GameView
         else if (type is TouchEvent.TYPE_LOST or TouchEvent.TYPE_CANCEL)
         {
             if (!IsValueTouch(key)) Release(1 << key);
-            AddVerticalArrowEffect(c, key == KEYID_UP);
+            AddVerticalArrowEffect(c, key == Canvas.KEYID_UP);
         }
     }
 
@@ -388,7 +360,7 @@ public partial class GameView
         if (v == 0 || sideOpenFrame_ < SIDE_PAD_OPEN_MAX) return;
         bool gameBelow = formMan_.GetFormsNum() > 0 && formMan_.GetForm(0).GetId() == AppData.FORMID_GAME;
         bool down, up;
-        if (gameBelow && v != KEYID_SELECT)
+        if (gameBelow && v != Canvas.KEYID_SELECT)
         {
             down = type is TouchEvent.TYPE_DOWN or TouchEvent.TYPE_ENTER or TouchEvent.TYPE_ON;
             up = type is TouchEvent.TYPE_UP or TouchEvent.TYPE_LEAVE or TouchEvent.TYPE_LOST or TouchEvent.TYPE_CANCEL;
@@ -446,7 +418,7 @@ public partial class GameView
         TouchComponent c = e.component;
         Set(OrSelect(v), c);
         if (!c.Check(TouchOption.FLAG_MARKER)) return;
-        if (markComponentKey_ == c.GetKey()) Click(1 << KEYID_1);
+        if (markComponentKey_ == c.GetKey()) Click(1 << Canvas.KEYID_1);
         else markComponentKey_ = c.GetKey();
     }
 

@@ -164,7 +164,7 @@ public sealed class GameViewRegistrationTests : IDisposable
 [Collection(RuntimeCollection.Name)]
 public sealed class GameViewDispatchTests : IDisposable
 {
-    const int Select = 1 << GameView.KEYID_SELECT;
+    const int Select = 1 << Canvas.KEYID_SELECT;
 
     readonly GameViewFixture f_ = new();
 
@@ -185,9 +185,9 @@ public sealed class GameViewDispatchTests : IDisposable
     public void Value_0_means_select_on_key_kinds_but_key_id_0_on_a_page_arrow()
     {
         f_.Touch(f_.Add(GameView.ID_KEYCLICK, 0, 0, 20, 20, 0), TouchEvent.TYPE_CLICK);
-        f_.Touch(f_.Add(GameView.ID_KEYPRESS, 0, 40, 20, 20, GameView.KEYID_4), TouchEvent.TYPE_DOWN);
-        f_.Touch(f_.Add(GameView.ID_EXT_BUTTON, 0, 80, 20, 20, GameView.KEYID_7), TouchEvent.TYPE_CLICK);
-        Assert.Equal([Select, 1 << GameView.KEYID_4, 1 << GameView.KEYID_7], f_.Keys.Keys);
+        f_.Touch(f_.Add(GameView.ID_KEYPRESS, 0, 40, 20, 20, Canvas.KEYID_4), TouchEvent.TYPE_DOWN);
+        f_.Touch(f_.Add(GameView.ID_EXT_BUTTON, 0, 80, 20, 20, Canvas.KEYID_7), TouchEvent.TYPE_CLICK);
+        Assert.Equal([Select, 1 << Canvas.KEYID_4, 1 << Canvas.KEYID_7], f_.Keys.Keys);
     }
 
     [Fact]
