@@ -129,6 +129,18 @@ public partial class Player
     public Player()
     {
         apdat_ = AppData.GetInstance();
+        InitStartState();
+        netManager_ = new NetBattleManager();
+    }
+
+    /// <summary>Field defaults only; the boot makes one to prepare the class. <paramref name="init"/> is not read.</summary>
+    public Player(bool init)
+    {
+    }
+
+    /// <summary>Everything the default constructor sets up but the online-battle state.</summary>
+    internal void InitStartState()
+    {
         eventFlag_ = new sbyte[FLAG_END];
         Array.Fill(eventFlag_, Lib.NO);
         if (apdat_.sysSave_.ints[AppData.SYSSAVEI_OPEN_HIGHSPEED] == 1) eventFlag_[FLAG_HIGH_SPEED] = Lib.YES;
@@ -152,12 +164,6 @@ public partial class Player
         wharfShopLv_ = new int[WHARF_SHOP_TYPES];
         searchForceIndex_ = new Vector();
         searchForceIndex_.AddElement(new int[] { 0 });
-        netManager_ = new NetBattleManager();
-    }
-
-    /// <summary>Field defaults only; the boot makes one to prepare the class. <paramref name="init"/> is not read.</summary>
-    public Player(bool init)
-    {
     }
 
     static string[] BuildResearchAddList()
