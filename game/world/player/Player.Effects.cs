@@ -10,26 +10,26 @@ public partial class Player
     const int PROGRESS_END = 4096;
     const int SLOPE_STEP = 341;
     const int THROW_STEP = 204;
-    const int EFFECT_SPLASH = 26;
-    const int EFFECT_CLIMB_IN = 25;
-    const int EFFECT_DROP_IN = 27;
-    const int EFFECT_GET = 24;
-    const int BODY_THROWN = 50;
-    const int BODY_SWIMMING = 51;
+    const int EFFECT_SPLASH = AppData.RESEFFECT_SEB_SEA_SPRAY;
+    const int EFFECT_CLIMB_IN = AppData.RESEFFECT_SEB_SEA_UPPER;
+    const int EFFECT_DROP_IN = AppData.RESEFFECT_SEB_UPPER_SMOKE;
+    const int EFFECT_GET = AppData.RESEFFECT_SEB_GET_EFFECT;
+    const int BODY_THROWN = AppData.RESBODY_SEB_CAPTURE;
+    const int BODY_SWIMMING = AppData.RESBODY_SEB_CAPTIVE_RAFT;
     const int SWIM_AWAY_DISTANCE = 240;
     const int CLIMB_FRAMES = 80;
     const int DROP_FRAMES = 30;
     const int FIRST_BOARDING_EVENT = 125;
     const int CAMERA_EVENT = 121;
     const int TOP_DEPTH = int.MaxValue;
-    const int ZLIST_GAME = 0;
+    const int ZLIST_GAME = AppData.ZLIST_NORMAL;
 
     // Draw-list object types.
-    const int DRAW_EFFECT = 0;
-    const int DRAW_DECK_BASE = 6;
-    const int DRAW_ENEMY = 19;
-    const int DRAW_ITEM_ELEMENT = 20;
-    const int DRAW_JOB_FIGURE = 23;
+    const int DRAW_EFFECT = AppData.GOBJTYPE_EFFECT;
+    const int DRAW_DECK_BASE = AppData.GOBJTYPE_DECK_BASE;
+    const int DRAW_ENEMY = AppData.GOBJYUPE_ENEMY_MODEL;
+    const int DRAW_ITEM_ELEMENT = AppData.GOBJTYPE_ITEM_ELEMENT;
+    const int DRAW_JOB_FIGURE = AppData.GOBJTYPE_JOB;
 
     // Elements of a flying slope piece.
     const int SLOPE_SEB = 1, SLOPE_FRAME = 2, SLOPE_X = 3, SLOPE_Y = 4, SLOPE_DIR = 6, SLOPE_PROGRESS = 7;

@@ -6,7 +6,7 @@ public partial class Player
 
     const int SIDE_PLAYER = 0;
     const int SIDE_ENEMY = 1;
-    const int EFFECT_PICKED_UP = 21;
+    const int EFFECT_PICKED_UP = AppData.RESEFFECT_SEB_DOWN_SMOKE;
     /// <summary>A figure's visibility flag: 1 shows it.</summary>
     const sbyte HUMAN_SHOWN = 1;
 
