@@ -7,9 +7,9 @@ public partial class Player
     /// named <paramref name="name"/>.</summary>
     public void NewGame(int countryIndex, string name, int jobID, int gender)
     {
+        // The world map comes first: a layout that cannot be read stops the new game before it has changed anything.
+        LandMap map = CreateLandMap(apdat_.landList_[countryIndex]);
         AddMedal(RESEARCH_ADD_GAME, START_MEDALS);
-        Land land = apdat_.landList_[countryIndex];
-        LandMap map = CreateLandMap(land);
         countryIndex_ = countryIndex;
         landMap_ = map;
         wharf_ = Wharf.Create(0);

@@ -677,7 +677,7 @@ public partial class Player
 
     /// <summary>Each stored line becomes the humans found at its indexes; an index outside the crew list is skipped, for
     /// the writer stores −1 for a member that had left the list.</summary>
-    void RebuildForceLines()
+    internal void RebuildForceLines()
     {
         force_ = new Vector();
         Vector crew = apdat_.humans_[AppData.HUMAN_CREW];
