@@ -574,7 +574,8 @@ public partial class Player
         switch (head[0])
         {
             case EVENT_PAYLOAD_CREW:
-                var crew = (Vector)entry[1];
+                // A capture list raised without its list is written as an empty one, which the stack drops unopened.
+                var crew = entry[1] as Vector ?? new Vector();
                 StreamUtil.WriteInt(os, crew.Size());
                 foreach (object member in crew) WriteCrewWithKind(os, (Crew)member);
                 break;
@@ -583,7 +584,7 @@ public partial class Player
                 StreamUtil.WriteInt(os, (int)entry[1]);
                 break;
             case EVENT_PAYLOAD_CHARACTERS:
-                var characters = (Vector)entry[1];
+                var characters = entry[1] as Vector ?? new Vector();
                 StreamUtil.WriteInt(os, characters.Size());
                 foreach (object member in characters) ((Character)member).Save(os);
                 break;
