@@ -36,7 +36,7 @@ public partial class Player
     const int DAY_TURNS_AT_HOUR = 4;
     /// <summary>Clock seconds between two periodic corrections from the server.</summary>
     const int REFRESH_INTERVAL = 1800;
-    const int MERCHANT_TIME_MAX = 3600;
+    const int MERCHANT_TIME_MAX = City.MERCHANT_TIME;
     const int FRAMES_PER_SECOND = 20;
     const int EGG_GROWUP_FACTOR = 5;
 
