@@ -101,9 +101,9 @@ public partial class BootForm
         try
         {
             Property sys = Global.sysSave_;
-            if (sys.ints[AppData.SYSSAVEI_VER] < APPLI_VERSION)
+            if (sys.ints[AppData.SYSSAVEI_VER] < AppData.APPLI_VERSION)
             {
-                sys.ints[AppData.SYSSAVEI_VER] = APPLI_VERSION;
+                sys.ints[AppData.SYSSAVEI_VER] = AppData.APPLI_VERSION;
                 Global.SaveSystem();
             }
             if (!migrationReboot_) ChangeState(STATE_LOAD);
@@ -297,7 +297,8 @@ public partial class BootForm
             pack.Set(apdat, res);
             return;
         }
-        throw new ArgumentException("未対応のリソースID : " + rsId.ToString(System.Globalization.CultureInfo.InvariantCulture), nameof(rsId));
+        // The text alone, with no parameter note appended, is what the boot's error log shows.
+        throw new ArgumentException("未対応のリソースID : " + rsId.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     /// <summary>Loads the sound pack from its folder.</summary>
