@@ -156,7 +156,8 @@ public partial class BootForm
                 Faults.Report(e);
                 return true;
             }
-            Fail(e, Http.GetErrorText());
+            // The request layer's own text when it has one, else the advice to check the connection: never a blank dialog.
+            Fail(e, Global.GetHttpErrorText());
             return false;
         }
     }

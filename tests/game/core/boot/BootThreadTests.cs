@@ -152,7 +152,7 @@ public sealed class BootSequenceTests
         if (expected == BootForm.STATE_ERROR)
         {
             Assert.IsType<InvalidOperationException>(boot.e_);
-            Assert.NotNull(boot.error_);
+            Assert.False(string.IsNullOrEmpty(boot.error_));
             return;
         }
         Assert.Null(boot.e_);
