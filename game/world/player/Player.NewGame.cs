@@ -56,7 +56,9 @@ public partial class Player
         WharfMap port = wharf_.wharfMap_;
         human.SetMap(port);
         int[] arrival = FindArrivalCell(port);
-        if (arrival != null) human.SetPosition(port.GetCellCenter(arrival[0], arrival[1], 0, 0), 2);
+        if (arrival == null) return human;
+        int[] center = port.GetCellCenter(arrival[0], arrival[1], 0, 0);
+        human.SetPosition(center[0], center[1], 2);
         return human;
     }
 
