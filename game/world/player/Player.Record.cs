@@ -26,6 +26,7 @@ public partial class Player
         SaveLogs(os);
         SaveHoldings(os);
         SaveLater(os);
+        netManager_.Save(os);
     }
 
     /// <summary>Reads the player record into a player made by the default constructor. A failure names the step reached.</summary>
@@ -43,6 +44,8 @@ public partial class Player
             loadStep_ = 19;
             LoadHoldings(@in);
             LoadLater(@in);
+            netManager_ = new NetBattleManager();
+            netManager_.Load(@in);
         }
         catch (Exception e)
         {
@@ -154,7 +157,7 @@ public partial class Player
         }
     }
 
-    void SaveIdentity(OutputStream os)
+    internal void SaveIdentity(OutputStream os)
     {
         StreamUtil.WriteLong(os, appliUnixTime_);
         StreamUtil.WriteLong(os, refreshUnixTime_);
@@ -174,7 +177,7 @@ public partial class Player
         StreamUtil.WriteInt(os, shipStorey_);
     }
 
-    void LoadIdentity(InputStream @in)
+    internal void LoadIdentity(InputStream @in)
     {
         appliUnixTime_ = StreamUtil.ReadLong(@in);
         refreshUnixTime_ = StreamUtil.ReadLong(@in);
@@ -314,7 +317,7 @@ public partial class Player
         stamina_ = Lib.ReadLongArray(@in);
     }
 
-    void SaveSearches(OutputStream os)
+    internal void SaveSearches(OutputStream os)
     {
         StreamUtil.WriteInt(os, searchForceIndex_.Size());
         foreach (object entry in searchForceIndex_) StreamUtil.WriteInt(os, ((int[])entry)[0]);
@@ -326,7 +329,7 @@ public partial class Player
         foreach (object casket in reserveCasket_) SaveCasket(os, (object[])casket);
     }
 
-    void LoadSearches(InputStream @in)
+    internal void LoadSearches(InputStream @in)
     {
         loadStep_ = 122;
         searchForceIndex_ = new Vector();
@@ -420,7 +423,7 @@ public partial class Player
         upperEnemyCountMax_ = StreamUtil.ReadInt(@in);
     }
 
-    void SaveLogs(OutputStream os)
+    internal void SaveLogs(OutputStream os)
     {
         StreamUtil.WriteInt(os, analyzeTelop_.Size());
         foreach (object item in analyzeTelop_)
@@ -451,7 +454,7 @@ public partial class Player
         }
     }
 
-    void LoadLogs(InputStream @in)
+    internal void LoadLogs(InputStream @in)
     {
         loadStep_ = 16;
         analyzeTelop_ = ReadList(@in, s => new object[] { Lib.ReadIntArray(s), Lib.ReadIntArray(s), ReadList(s, Lib.ReadIntArray) });
@@ -462,7 +465,7 @@ public partial class Player
         logBattleInfo_ = ReadList(@in, s => new object[] { StreamUtil.ReadString(s), Lib.ReadIntArray(s), StreamUtil.ReadLong(s) });
     }
 
-    void SaveHoldings(OutputStream os)
+    internal void SaveHoldings(OutputStream os)
     {
         StreamUtil.WriteInt(os, enemyDownAllNum_);
         StreamUtil.WriteInt(os, shipAddSpeed_);
@@ -490,7 +493,7 @@ public partial class Player
         WriteFarm(os);
     }
 
-    void LoadHoldings(InputStream @in)
+    internal void LoadHoldings(InputStream @in)
     {
         enemyDownAllNum_ = StreamUtil.ReadInt(@in);
         shipAddSpeed_ = StreamUtil.ReadInt(@in);
@@ -526,7 +529,7 @@ public partial class Player
         farmMonsters_ = ReadFarm(@in, false);
     }
 
-    void SaveLater(OutputStream os)
+    internal void SaveLater(OutputStream os)
     {
         StreamUtil.WriteInt(os, smithCountExp_);
         StreamUtil.WriteLong(os, upperEnemyTime_);
@@ -544,10 +547,9 @@ public partial class Player
         StreamUtil.WriteInt(os, whistleTime_);
         StreamUtil.WriteByte(os, whistleEnable_);
         StreamUtil.WriteInt(os, farmMaxSize_);
-        netManager_.Save(os);
     }
 
-    void LoadLater(InputStream @in)
+    internal void LoadLater(InputStream @in)
     {
         smithCountExp_ = StreamUtil.ReadInt(@in);
         upperEnemyTime_ = StreamUtil.ReadLong(@in);
@@ -563,8 +565,6 @@ public partial class Player
         whistleTime_ = StreamUtil.ReadInt(@in);
         whistleEnable_ = StreamUtil.ReadByte(@in);
         farmMaxSize_ = StreamUtil.ReadInt(@in);
-        netManager_ = new NetBattleManager();
-        netManager_.Load(@in);
     }
 
     static void SavePendingEvent(OutputStream os, object[] entry)
