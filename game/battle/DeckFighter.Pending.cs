@@ -4,9 +4,6 @@ public partial class DeckFighter
     public void Draw(Graphics g, int px, int py) => throw new NotImplementedException();
     /// <summary>Field defaults only; the boot makes one to load the class early.</summary>
     public DeckFighter(bool classLoad) { }
-    public float x_;
-    public float y_;
-    public Crew crew_;
     public DeckFighter(int groupType) => throw new NotImplementedException();
     public bool Update(int index) => throw new NotImplementedException();
     public void Save(OutputStream os) => throw new NotImplementedException();

@@ -10,8 +10,5 @@ public partial class Human
     public void Load(InputStream @is, int reserve) => throw new NotImplementedException();
     public void DeserializeFinal() => throw new NotImplementedException();
     public bool isSearchFlag_;
-    public Human(Crew crew) => throw new NotImplementedException();
     public void SetMap(MapBase map) => throw new NotImplementedException();
-    /// <summary>An empty figure for loading.</summary>
-    public Human() { }
 }

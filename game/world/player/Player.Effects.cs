@@ -294,7 +294,7 @@ public partial class Player
         }
         if (e[UPPER_PROGRESS] < end) return UpperArrival.Waiting;
         BattleGroup group = BattleGroup.CreateEnemyGroup(deck, 1, e[UPPER_GROUP], e[UPPER_X], e[UPPER_Y], e[UPPER_LV]);
-        AddBattleForce(SIDE_ENEMY, group);
+        AddBattleForce(DECK_SIDE_ENEMY, group);
         if (apdat_.CheckEvent(FIRST_BOARDING_EVENT)) return UpperArrival.Arrived;
         apdat_.Push(SubForm.CreateCameraMoveToEvent(CAMERA_EVENT, deck, e[UPPER_X], e[UPPER_Y] - 64));
         return UpperArrival.ArrivedWithCamera;

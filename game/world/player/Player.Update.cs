@@ -4,8 +4,8 @@ public partial class Player
     /// <summary>Tick counter of the sailing animation, within 0 … 2147483646.</summary>
     public static int drawSailingAnime_;
 
-    const int SIDE_PLAYER = 0;
-    const int SIDE_ENEMY = 1;
+    const int DECK_SIDE_PLAYER = 0;
+    const int DECK_SIDE_ENEMY = 1;
     const int EFFECT_PICKED_UP = AppData.RESEFFECT_SEB_DOWN_SMOKE;
     /// <summary>A figure's visibility flag: 1 shows it.</summary>
     const sbyte HUMAN_SHOWN = 1;
@@ -17,14 +17,14 @@ public partial class Player
         if (normalFrame) ProSearch();
         UpperDeckEnemy();
         UpdateDropItems();
-        if (battleGroup_[SIDE_ENEMY].Size() == 0 && surveyCourse_ == null) StandDownDeckBattle();
+        if (battleGroup_[DECK_SIDE_ENEMY].Size() == 0 && surveyCourse_ == null) StandDownDeckBattle();
         MarkGroupInfo(curChip);
-        for (int side = SIDE_PLAYER; side <= SIDE_ENEMY; side++)
+        for (int side = DECK_SIDE_PLAYER; side <= DECK_SIDE_ENEMY; side++)
         {
             Vector groups = battleGroup_[side];
             for (int i = 0; i < groups.Size(); i++) ((BattleGroup)groups.ElementAt(i)).Control(i);
         }
-        for (int side = SIDE_PLAYER; side <= SIDE_ENEMY; side++) UpdateBattleGroups(side);
+        for (int side = DECK_SIDE_PLAYER; side <= DECK_SIDE_ENEMY; side++) UpdateBattleGroups(side);
         for (int i = bullet_.Size() - 1; i >= 0; i--)
         {
             if (((Bullet)bullet_.ElementAt(i)).Updata()) bullet_.RemoveElementAt(i);
@@ -88,7 +88,7 @@ public partial class Player
         {
             var group = (BattleGroup)groups.ElementAt(i);
             if (group.Update(i)) continue;
-            if (side == SIDE_PLAYER) ReleaseGroupHumans(group);
+            if (side == DECK_SIDE_PLAYER) ReleaseGroupHumans(group);
             if (group.targetGroup_ != null) group.targetGroup_.targetGroup_ = null;
             group.targetGroup_ = null;
             groups.RemoveElementAt(i);
