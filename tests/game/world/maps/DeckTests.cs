@@ -33,12 +33,22 @@ public sealed class DeckTests : UiState
 
     static DeckChipModel Tile(int id, sbyte walk) => new()
     {
-        id_ = id, walk_ = walk, bodySeb_ = -1, floorSeb_ = -1, slopeSeb_ = -1, heightSeb_ = -1, subHeightSeb_ = -1,
+        id_ = id,
+        walk_ = walk,
+        bodySeb_ = -1,
+        floorSeb_ = -1,
+        slopeSeb_ = -1,
+        heightSeb_ = -1,
+        subHeightSeb_ = -1,
     };
 
     static DeckObjModel Obj(int id, int type, int w, int h) => new()
     {
-        id_ = id, type_ = type, sizeW_ = w, sizeH_ = h, walkMap_ = Enumerable.Range(0, w * h).Select(_ => new sbyte[4]).ToArray(),
+        id_ = id,
+        type_ = type,
+        sizeW_ = w,
+        sizeH_ = h,
+        walkMap_ = Enumerable.Range(0, w * h).Select(_ => new sbyte[4]).ToArray(),
     };
 
     /// <summary>A layout of w × h planks; <paramref name="cell"/> may change a cell's six fields.</summary>

@@ -43,8 +43,17 @@ public sealed class StoreyTests : UiState
 
     static ShipInChipModel Model(int id, int type, int w, int h, int param = 0, int effect = 0) => new()
     {
-        id_ = id, type_ = type, sizeW_ = w, sizeH_ = h, selectNone_ = 1, buildNone_ = 1, visitNone_ = 1, lv_ = 1,
-        paramType_ = 0, paramValue_ = param, areaEffect_ = effect == 0 ? [] : [[0, effect]],
+        id_ = id,
+        type_ = type,
+        sizeW_ = w,
+        sizeH_ = h,
+        selectNone_ = 1,
+        buildNone_ = 1,
+        visitNone_ = 1,
+        lv_ = 1,
+        paramType_ = 0,
+        paramValue_ = param,
+        areaEffect_ = effect == 0 ? [] : [[0, effect]],
     };
 
     static ShipInMap Storey(int w, int h, int level = 2)
