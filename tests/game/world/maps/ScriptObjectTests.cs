@@ -18,6 +18,8 @@ public sealed class ScriptObjectTests : UiState
 
         public override float GetMoveSpeed() => speed;
 
+        public override string ToString() => "Walker";
+
         /// <summary>One tick of walking toward (x, y): true on arrival.</summary>
         public bool Walk(float x, float y, float rapid)
         {
