@@ -190,6 +190,33 @@ public sealed class DeckTests : UiState
         Assert.Equal(0, cell.ToByteArray()[22]);
     }
 
+    [Fact]
+    public void PointsAndDepthsAreTakenRelativeToTheHull()
+    {
+        state_.deckChipModel_[PLANK].floorSeb_ = 0;
+        DeckMap map = Deck(Layout(4, 3, (x, y) => (x, y) == (3, 2) ? $"0\t0\t0\t0\t1\t{CRATE}" : null!));
+        Ship hull = map.parentShip_;
+        hull.x_ = 90;
+        hull.y_ = 45;
+        hull.type_ = 1;
+        Assert.Same(map.mapchips_[0][0], map.GetChip(90, 45));
+        Assert.Null(map.GetChip(90 - 40, 45));
+        int[] centre = map.GetCellCenter(1, 1);
+        Assert.Equal(4 * 29 + 45 + 45, map.GetDepth(90 + centre[0], 45 + centre[1]));
+
+        map.SetDrawArea(-1000, -1000, 3000, 3000, 0, 0, 0, 0, true);
+        map.RegistZSort(0, 0);
+        int n = state_.gameObjectSize_[AppData.ZLIST_NORMAL];
+        int[][] records = state_.gameObjects_[AppData.ZLIST_NORMAL].Take(n).ToArray();
+        // The hull stands on cell (2, 0) of the deck's own grid; cell (1, 1)'s floor is 64 points up.
+        int[] floor = records.Single(r => r[AppData.GOBJP_TYPE] == AppData.GOBJTYPE_DECK_BASE && r[AppData.GOBJP_X] == 90 && r[AppData.GOBJP_Y] == 45 + 30 - 64);
+        Assert.Equal(4 * 29 + 30 + 45 + 64, floor[AppData.GOBJP_DEPTH]);
+        int[] crate = records.Single(r => r[AppData.GOBJP_TYPE] == AppData.GOBJTYPE_DECK_BUILD);
+        Assert.Equal(1, crate[AppData.GOBJP_SEB]);
+        Assert.Same(map.mapchips_[2][3].building_, state_.gameOptObj_[AppData.ZLIST_NORMAL][crate[AppData.GOBJP_INDEX]]);
+        Assert.Equal((3 + 2 + 2 + 0 - 3 - 2 + 2) * 29 + 75 + 45 + 64, crate[AppData.GOBJP_DEPTH]);
+    }
+
     static byte[] Save(DeckMap map)
     {
         var os = new ByteArrayOutputStream();
