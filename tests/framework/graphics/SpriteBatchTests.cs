@@ -10,13 +10,17 @@ namespace Tidewake.Tests.Framework.Rendering;
 
 /// <summary>Many sprites of one image batch into one draw call, drawing the same frame again allocates next to nothing,
 /// and the clip and depth work that a repeated bracket skips leaves the same pixels.</summary>
-/// <remarks>The times are written to the test output for the record; they are not asserted.</remarks>
+/// <remarks>The times are written to the test output for the record; they are not asserted. Each frame of either loop is
+/// timed from an idle GL until the GL has finished it, after a warm-up, in several runs whose medians are reported.</remarks>
 public class SpriteBatchTests(ITestOutputHelper output)
 {
     const int Sprites = 1000;
     const int Runs = 5;
     const int Rounds = 60;
-    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
+    // The runtime optimises hot code in the background, in steps, some time after it first ran; until it is done the
+    // times fall in jumps, with steady stretches between. Warming up ends once it has compiled nothing for a while.
+    static readonly TimeSpan Quiet = TimeSpan.FromMilliseconds(300);
+    static readonly TimeSpan LongestWarmUp = TimeSpan.FromSeconds(5);
 
     static (float X, float Y) Place(int i) => (i * 7 % (PixelProbe.Width - 8), i * 13 % (PixelProbe.Height - 8));
 
@@ -135,6 +139,24 @@ public class SpriteBatchTests(ITestOutputHelper output)
         return (Median(a), Median(b));
     }
 
+    /// <summary>Runs both kinds of work in timed rounds until the runtime has stopped compiling; how long that took.</summary>
+    static TimeSpan WarmUp(Action first, Action second)
+    {
+        var clock = Stopwatch.StartNew();
+        TimeSpan lastCompile = TimeSpan.Zero;
+        long compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+        while (clock.Elapsed - lastCompile < Quiet && clock.Elapsed < LongestWarmUp)
+        {
+            TimeToFinish(first);
+            TimeToFinish(second);
+            long now = System.Runtime.JitInfo.GetCompiledMethodCount();
+            if (now == compiled) continue;
+            compiled = now;
+            lastCompile = clock.Elapsed;
+        }
+        return clock.Elapsed;
+    }
+
     static double Median(double[] values)
     {
         double[] sorted = [.. values];
@@ -148,6 +170,7 @@ public class SpriteBatchTests(ITestOutputHelper output)
     {
         int spriteCalls = -1, clipCalls = -1;
         long repeatBytes = -1;
+        TimeSpan warmUp = default;
         var batched = new double[Runs];
         var bare = new double[Runs];
         PixelProbe.Picture p = PixelProbe.Paint(g =>
@@ -164,22 +187,18 @@ public class SpriteBatchTests(ITestOutputHelper output)
             // The stencil still holds the clip that the first bracket wrote, so the repeat does not write it again.
             clipCalls = Calls(name => name.Contains("/Clip/", StringComparison.Ordinal));
 
+            BareQuads quads = BareQuads.Of(g, image);
+            warmUp = WarmUp(() => DrawBatch(g, image), quads.Draw);
+
             long start = GC.GetAllocatedBytesForCurrentThread();
             DrawBatch(g, image);
             repeatBytes = GC.GetAllocatedBytesForCurrentThread() - start;
 
-            BareQuads quads = BareQuads.Of(g, image);
-            // Long enough for the runtime to finish optimising both loops before anything is timed.
-            var warm = Stopwatch.StartNew();
-            while (warm.Elapsed < WarmUp)
-            {
-                DrawBatch(g, image);
-                quads.Draw();
-            }
             for (int run = 0; run < Runs; run++) (batched[run], bare[run]) = TimeInTurns(() => DrawBatch(g, image), quads.Draw);
         });
         double[] ratios = [.. batched.Zip(bare, (b, q) => b / q)];
-        output.WriteLine($"{Sprites} sprites: {spriteCalls} draw call(s) and {clipCalls} clip write(s); a repeat allocated {repeatBytes} bytes");
+        output.WriteLine($"{Sprites} sprites: {spriteCalls} draw call(s) and {clipCalls} clip write(s); a repeat allocated {repeatBytes} bytes; " +
+            $"warmed up for {warmUp.TotalSeconds:F1} s");
         for (int run = 0; run < Runs; run++) output.WriteLine($"run {run + 1}: median batched {batched[run]:F3} ms, bare loop {bare[run]:F3} ms, ratio {ratios[run]:F2}");
         output.WriteLine($"median ratio {Median(ratios):F2}");
         Assert.Equal(1, spriteCalls);
