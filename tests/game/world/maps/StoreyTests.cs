@@ -218,6 +218,8 @@ public sealed class StoreyTests : UiState
 
         ShipInMap back = ShipInMap.Load(new ByteArrayInputStream(first));
         Assert.Null(back.mapchips_[3][4].building_);
+        // A visitor index past the crew list reads as an empty slot.
+        ((int[])((object[])back.loadFinalScr_.ElementAt(0))[1])[0] = 5;
         back.LoadFinal();
         Assert.Same(back.mapchips_[4][5].building_, back.mapchips_[3][4].building_);
         Assert.All(back.mapchips_[2][2].building_.visitHuman_, Assert.Null);
