@@ -147,11 +147,12 @@ public sealed class EffectPainter : IPainter
             for (int k = 0; k < puffs; k++)
             {
                 double a = Rad(k * 360.0 / puffs + seed * 29);
-                double d = r_ * (0.2 + 0.45 * t);
-                double rr = r_ * (0.25 + 0.25 * Math.Min(1, t * 2)) * (1 - Math.Max(0, t - 0.75) * 2.5) * (0.8 + k % 2 * 0.3);
+                // Lobes stand apart from the middle, so the cloud billows instead of swelling into one lump.
+                double d = r_ * (0.3 + 0.4 * t);
+                double rr = r_ * (0.2 + 0.18 * Math.Min(1, t * 2)) * (1 - Math.Max(0, t - 0.75) * 2.5) * (0.8 + k % 2 * 0.35);
                 if (rr > 0.6) m.Ellipse(cx_ + Math.Cos(a) * d, cy_ + Math.Sin(a) * d * 0.7 - up, rr, rr * 0.85);
             }
-            if (t < 0.5) m.Ellipse(cx_, cy_ - up, r_ * 0.35, r_ * 0.3);
+            if (t < 0.6) m.Ellipse(cx_, cy_ - up, r_ * (0.25 + 0.15 * t), r_ * (0.22 + 0.12 * t));
             for (int y = 0; y < p.Height; y++)
                 for (int x = 0; x < p.Width; x++)
                 {
