@@ -81,7 +81,7 @@ public sealed class EffectPainter : IPainter
                 double a = tail + (head - tail) * i / steps;
                 double k = (double)i / steps;
                 // Thickest just behind the blade's edge, tapering to the tail.
-                double thick = 1 + 4 * k * (1 - t * 0.6);
+                double thick = 2 + 5 * k * (1 - t * 0.5);
                 m.Ellipse(cx_ + Math.Cos(Rad(a)) * r_ * 0.8, cy_ + Math.Sin(Rad(a)) * r_ * 0.8, thick / 2 + 0.5, thick / 2 + 0.5);
             }
             Lit(m);

@@ -85,11 +85,22 @@ public static class SceneShapes
         PaintKit.Outline(p, x, y - s, s, s, 'W');
     }
 
-    /// <summary>A coil of rope seen from the side, its bottom left at (x, y).</summary>
+    /// <summary>A coil of rope lying flat, its bottom left at (x, y): three turns seen from a little above.</summary>
     public static void Rope(Picture p, int x, int y, int w)
     {
-        var m = new ShapeMask(p.Width, p.Height).Ellipse(x + w / 2.0, y - 2.5, w / 2.0, 2.5);
-        m.Paint(p, Sand, rim: 1);
-        for (int xx = x + 2; xx < x + w - 2; xx += 2) p[xx, y - 3] = 'd';
+        string[] coil =
+        [
+            "...DDDDDD...",
+            ".DDaQaaQadD.",
+            "DaQdDDDDdQaD",
+            "DadD.DD.DdaD",
+            "DaQdDDDDdQdD",
+            ".DdaQaaQadD.",
+            "..DDDDDDDD..",
+        ];
+        int left = x + (w - coil[0].Length) / 2;
+        for (int row = 0; row < coil.Length; row++)
+            for (int col = 0; col < coil[row].Length; col++)
+                if (coil[row][col] != '.') p[left + col, y - coil.Length + row] = coil[row][col];
     }
 }
