@@ -28,25 +28,17 @@ public class ConnectForm : MyFormBase
 
     public override string ToString() => "ConnectForm";
 
-    /// <summary>Draws the indicator and steps it; made on first use. Nothing that goes wrong here stops the screen.</summary>
+    /// <summary>Draws the indicator and steps it; made on first use. A drawing error goes on to the screen's drawing.</summary>
     public static void DrawConnect(Graphics g)
     {
-        try
+        if (form_ == null)
         {
-            if (form_ == null)
-            {
-                var form = new ConnectForm();
-                form.Init();
-                form_ = form;
-            }
-            form_.Draw(g);
-            form_.Update();
+            var form = new ConnectForm();
+            form.Init();
+            form_ = form;
         }
-        catch (Exception e)
-        {
-            Log.Info(e);
-            Faults.Report(e);
-        }
+        form_.Draw(g);
+        form_.Update();
     }
 
     public override bool Init()

@@ -21,11 +21,8 @@ public partial class OrvelService
         if (CheckUserId() && !friend_.CheckRegistFriend())
         {
             FormBase entry = makeNameEntry_();
-            if (entry != null)
-            {
-                PushAndWait(entry);
-                friend_.UpdateRandomFriend();
-            }
+            if (entry != null) PushAndWait(entry);
+            friend_.UpdateRandomFriend();
         }
         if (!friend_.CheckRegistFriend()) return;
         RegisterAndRefresh();

@@ -51,6 +51,7 @@ public class IbHelper
             catch (Exception e)
             {
                 Log.Info(ReadFailure, e);
+                Faults.Report(e);
                 result = new IbResult(IBHELPER_BAD_RESPONSE, ReadFailure);
                 bonus = null;
             }

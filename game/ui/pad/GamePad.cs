@@ -215,7 +215,11 @@ public partial class GamePad : SurfaceBase
             images_ = new Image[3];
             for (int i = 0; i < FILENAMES.Length; i++)
             {
-                if (jar.GetSize(FILENAMES[i]) == -1) continue;
+                if (jar.GetSize(FILENAMES[i]) == -1)
+                {
+                    Faults.MissingAsset("system.dat/" + FILENAMES[i]);
+                    continue;
+                }
                 images_[i] = Image.Load(jar.GetData(FILENAMES[i]), Image.Format.Default, Image.Filter.Default);
             }
             int w = images_[0].GetWidth();
@@ -225,9 +229,10 @@ public partial class GamePad : SurfaceBase
                 IMAGE_WIDTH[1] = 405;
             }
         }
-        catch (Exception)
+        catch (Exception e)
         {
             // What was loaded stays; a missing image cannot be drawn later.
+            Faults.Report(e);
         }
     }
 

@@ -221,7 +221,7 @@ public partial class GameView
         if (GetComponentId(ID_SUBMENU) == null)
         {
             Set(OrSelect(v), e.component);
-            if (type == TouchEvent.TYPE_UP) Click(GetKey(e.component, SelectMask));
+            if (type == TouchEvent.TYPE_UP) Click(SelectMask);
             return;
         }
         SubForm mainMenu = FindMainMenuForm();

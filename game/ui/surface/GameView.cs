@@ -229,13 +229,18 @@ public partial class GameView : SurfaceBase
             images_ = new Image[FILENAMES.Length];
             for (int i = 0; i < FILENAMES.Length; i++)
             {
-                if (jar.GetSize(FILENAMES[i]) == -1) continue;
+                if (jar.GetSize(FILENAMES[i]) == -1)
+                {
+                    Faults.MissingAsset("system.dat/" + FILENAMES[i]);
+                    continue;
+                }
                 images_[i] = Image.Load(jar.GetData(FILENAMES[i]), Image.Format.Default, Image.Filter.Default);
             }
         }
-        catch (Exception)
+        catch (Exception e)
         {
             // A broken archive leaves the rest of the images empty; drawing them later fails like any drawing error.
+            Faults.Report(e);
         }
     }
 

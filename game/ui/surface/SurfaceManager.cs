@@ -43,9 +43,10 @@ public class SurfaceManager : SurfaceManagerBase
             GameView.Load(jar);
             GamePad.Load(jar);
         }
-        catch (Exception)
+        catch (Exception e)
         {
             // Without the archive the view and pad images stay empty; drawing them then fails like any drawing error.
+            Faults.Report(e);
         }
         finally
         {
