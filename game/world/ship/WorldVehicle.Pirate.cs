@@ -376,7 +376,7 @@ public partial class WorldVehicle
         }
         DeckMap deck = PlayerDeck;
         int w = deck.GetWidthNum(), h = deck.GetHeightNum();
-        Ship pirate = Ship.Create(Ship.TYPE_ENEMY, arrivePirateIndex_, deck.STEP_X * (w + 8 - h), deck.STEP_Y * (w + 8 + h));
+        Ship pirate = Ship.Create(Ship.TYPE_ENEMY, arrivePirateIndex_, DeckMap.STEP_X * (w + 8 - h), DeckMap.STEP_Y * (w + 8 + h));
         player.ships_.AddElement(new WorldVehicle(pirate));
         foreach (BattleGroup g in Groups(EnemyGroups)) g.AddCommandState(BattleGroup.STATE_BATTLE_SETUP);
         AddCommandEnemyShipApproach(player.ships_.Size() - 1);
