@@ -111,6 +111,7 @@ public class CrewRecordTests : CrewTables
     [InlineData(2, 0)]
     [InlineData(4, 9)]
     [InlineData(5, 55)]
+    [InlineData(7, 2)]
     [InlineData(8, 1_000_000)]
     [InlineData(19, -1)]
     [InlineData(20, 1_000_000_000)]
