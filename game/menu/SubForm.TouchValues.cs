@@ -3,12 +3,6 @@ public partial class SubForm
 {
     const int KIND_MASK = ~0xFFFF;
     const int LOW_MASK = 0xFFFF;
-    /// <summary>Shortcut values of the main menu bar's icon row.</summary>
-    const int SHORTCUT_CHAT = 0;
-    const int SHORTCUT_MAP = 3;
-    const int SHORTCUT_CREW_EQUIP = 6;
-    const int SHORTCUT_MEDAL_BANK = 11;
-    const int SHORTCUT_BONUS = 18;
     /// <summary>The crew list page whose entries may also be empty slots.</summary>
     const int FRIEND_LIST_MIXED_PAGE = 2;
     /// <summary>The pirate-ship order is row 1 of the edited force's order table.</summary>
@@ -192,20 +186,20 @@ public partial class SubForm
         SubForm form;
         switch (value)
         {
-            case SHORTCUT_CHAT:
+            case AppData.SHORTCUT_CHAT:
                 callChat_ = true;
                 return;
-            case SHORTCUT_MAP:
+            case AppData.SHORTCUT_MAP:
                 Pop();
                 AppData.GetInstance().frmGame_.ChangeState(GameForm.STATE_MAP_SELECT);
                 return;
-            case SHORTCUT_CREW_EQUIP:
+            case AppData.SHORTCUT_EQUIP:
                 form = CreateFriendParamDetail(FRIEND_PARAM_DETAIL_MODE_EQUIP, HumanCrewFigures(), 0);
                 break;
-            case SHORTCUT_MEDAL_BANK:
+            case AppData.SHORTCUT_MEDAL:
                 form = new SubForm(TYPE_MEDAL_BANK);
                 break;
-            case SHORTCUT_BONUS:
+            case AppData.SHORTCUT_BONUS:
                 form = new SubForm(TYPE_INSTALL_BONUS);
                 break;
             default:
