@@ -70,7 +70,7 @@ public partial class SubForm
                 processStep_ = 1;
                 break;
             case 1:
-                if (game.ProcessMapChange(0, 0)) processStep_ = 2;
+                if (game.ProcessMapChange(false, false)) processStep_ = 2;
                 break;
             case 2:
                 if (Keys.CheckKeyPulse(Canvas.KEY_UP | Canvas.KEY_DOWN | Canvas.KEY_SELECT))
