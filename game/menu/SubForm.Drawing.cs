@@ -40,7 +40,7 @@ public partial class SubForm
     }
 
     /// <summary>A non-menu screen that is not on top shows only under a chain of menu screens of another type.</summary>
-    bool IsVisibleUnderTop()
+    internal bool IsVisibleUnderTop()
     {
         FormManager fm = FormManager.GetInstance();
         FormBase top = fm.GetTopForm();

@@ -124,7 +124,7 @@ public partial class SubForm
     }
 
     /// <summary>Whether both received records read as saves; an empty game save fits only a system save without a game.</summary>
-    public static bool ReceivedSavesRead(byte[] systemSave, byte[] gameSave)
+    internal static bool ReceivedSavesRead(byte[] systemSave, byte[] gameSave)
     {
         if (systemSave is not { Length: > 0 }) return false;
         try
