@@ -67,8 +67,10 @@ public sealed class DialogDrawingTests : BareGlobalState
         ints[AppData.SAVEI_QUALITY] = 1;
         AppData.apdat_.save_ = new Property(null, ints, null, null, null);
         var config = new SubForm(SubForm.TYPE_CONFIG) { select_ = SubForm.CONFIG_QUALITY };
-        // The volume track reads its value from the top form, as the view does.
-        FormManager.GetInstance().Push(config);
+        // The volume track reads its value from the top form of the view's own form stack.
+        var forms = (FormManager)typeof(GameView).GetField("formMan_", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
+            .GetValue(GameView.GetInstance())!;
+        forms.Push(config);
         int[] box = [];
         (int X, int Y) o = default;
         MediaPainter.Picture picture;
@@ -85,7 +87,7 @@ public sealed class DialogDrawingTests : BareGlobalState
         }
         finally
         {
-            FormManager.GetInstance().Pop(config);
+            forms.Pop(config);
         }
 
         // The window's edges are relative to its own corner, where it moves the origin.
