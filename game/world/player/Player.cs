@@ -130,5 +130,19 @@ public partial class Player
     {
     }
 
-    static string[] BuildResearchAddList() => throw new NotImplementedException();
+    static string[] BuildResearchAddList()
+    {
+        bool japanese = Language.Japanese();
+        return
+        [
+            Language.TranslateText("ｹﾞｰﾑ中", true),
+            Language.TranslateText("起動ﾎﾞｰﾅｽ", true),
+            Language.TranslateText("ﾒﾀﾞﾙｼｮｯﾌﾟ", true),
+            Language.TranslateText("通信関連", true),
+            "",
+            Language.TranslateText("引継", true),
+            japanese ? "ｲﾝｽﾄｰﾙﾎﾞｰﾅｽ" : "bonus",
+            japanese ? "ﾘﾜｰﾄﾞ" : "reward",
+        ];
+    }
 }
