@@ -11,4 +11,8 @@ public partial class GameForm : MyFormBase
     public int GetViewOffsetX() => throw new NotImplementedException();
     public int GetViewOffsetY() => throw new NotImplementedException();
     public static int VIEW_Y = 25;
+    public void ClearAlphaImg() => throw new NotImplementedException();
+    public bool IsMainState() => throw new NotImplementedException();
+    public void ScaleReset() => throw new NotImplementedException();
+    public void SetCursor(int x, int y) => throw new NotImplementedException();
 }

@@ -9,4 +9,6 @@ public partial class Human
     public void Save(OutputStream os) => throw new NotImplementedException();
     public void Load(InputStream @is, int reserve) => throw new NotImplementedException();
     public void DeserializeFinal() => throw new NotImplementedException();
+    public bool isSearchFlag_;
+    public void SetMap(MapBase map) => throw new NotImplementedException();
 }

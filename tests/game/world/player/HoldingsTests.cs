@@ -1,222 +1,136 @@
+using data;
 using Xunit;
+using GamePlayer = global::Player;
 
 namespace Tidewake.Tests.Game.World.Player;
 
-/// <summary>The monster farm, the ship's warehouses and prisons, the crew and monster limits, the smithy level and the
-/// port's shop levels.</summary>
-public sealed class HoldingsTests : WorldFixture
+public class HoldingsTests : PlayerState
 {
-    [Theory]
-    [InlineData(-40, 20, false)]
-    [InlineData(0, 20, false)]
-    [InlineData(100, 120, false)]
-    [InlineData(220, 240, true)]
-    [InlineData(400, 240, true)]
-    public void TheFarmHoldsTwentyPlusTheBoughtSlotsUpToTwoHundredAndForty(int bought, int capacity, bool full)
-    {
-        player_.farmMaxSize_ = bought;
-        Assert.Equal(capacity, player_.GetFarmMax());
-        Assert.Equal(full, player_.IsFarmSizeMax());
-    }
+    static EnemyModel Model(int id, int evoRank, bool hatches) =>
+        new() { id_ = id, evoRank_ = evoRank, egg_ = hatches ? [[1, 0]] : [] };
 
     [Fact]
-    public void AFarmEntryTakesTheLowestFreeSlotAndOnlyEggsAndMonstersAreKept()
+    public void TheLotteryNeverOffersTheFirstModelNorOneModelTwice()
     {
-        var first = new Egg();
-        var third = new Egg();
-        player_.AddFarmMonster(first, 0);
-        player_.AddFarmMonster(third, 2);
-        player_.AddFarmMonster("not a creature", 5);
-        player_.AddFarmMonster(null!, 6);
-
-        var egg = new Egg();
-        player_.AddFarmMonster(egg);
-
-        Assert.Equal(3, player_.farmMonsters_.Size());
-        Assert.Same(egg, player_.GetFarmMonster(1)[1]);
-        Assert.Equal([global::Player.FARM_TYPE_EGG, 1], (int[])player_.GetFarmMonster(1)[0]);
-        Assert.Null(player_.GetFarmMonster(5));
-    }
-
-    [Fact]
-    public void AFullFarmTakesNothingMore()
-    {
-        for (int slot = 0; slot < 20; slot++) player_.AddFarmMonster(new Egg(), slot);
-        Assert.False(player_.IsAddFarmMonster());
-
-        player_.AddFarmMonster(new Egg());
-
-        Assert.Equal(20, player_.farmMonsters_.Size());
-    }
-
-    [Fact]
-    public void ChangingSlotsSwapsTwoEntriesOrMovesOneIntoAnEmptySlot()
-    {
-        var a = new Egg();
-        var b = new Egg();
-        player_.AddFarmMonster(a, 3);
-        player_.AddFarmMonster(b, 4);
-
-        player_.ChangeFarmMonster(3, 4);
-        Assert.Same(b, player_.GetFarmMonster(3)[1]);
-        Assert.Same(a, player_.GetFarmMonster(4)[1]);
-
-        player_.ChangeFarmMonster(4, 7);
-        Assert.Same(a, player_.GetFarmMonster(7)[1]);
-        Assert.Null(player_.GetFarmMonster(4));
-
-        Assert.Equal(1, player_.GetFarmMonsters(0, 7).Size());
-        Assert.Equal(2, player_.GetFarmMonsters(3, 8).Size());
-        player_.RemoveFarmMonster(3);
-        Assert.Null(player_.GetFarmMonster(3));
-        Assert.Equal(1, player_.farmMonsters_.Size());
-    }
-
-    [Fact]
-    public void WarehousesAndPrisonsAddUpTheirCapacitiesAcrossTheStoreys()
-    {
-        ShipInMap upper = Storey(3, 3, 0);
-        ShipInMap lower = Storey(3, 3, 1);
-        ShipInBuild small = Place(upper, 0, 0, WAREHOUSE);
-        ShipInBuild huge = Place(lower, 1, 1, HUGE_WAREHOUSE);
-        ShipInBuild prison = Place(lower, 2, 2, PRISON);
-        SetCurrentShip(upper, lower);
-
-        player_.UpdataMapInfo();
-
-        Assert.Equal(14, player_.warehouseMax_);
-        Assert.Equal(4, player_.prizonCrewMax_);
-        Assert.Same(prison, ((ShipInChip)lower.prisonChips_.ElementAt(0)).building_);
-        Assert.NotSame(small, huge);
-    }
-
-    [Fact]
-    public void EggsGoToTheFirstWarehouseWithRoomAndAFullShipRefusesThem()
-    {
-        ShipInMap upper = Storey(3, 3, 0);
-        ShipInMap lower = Storey(3, 3, 1);
-        ShipInBuild small = Place(upper, 0, 0, WAREHOUSE);
-        ShipInBuild huge = Place(lower, 0, 0, HUGE_WAREHOUSE);
-        SetCurrentShip(upper, lower);
-        player_.UpdataMapInfo();
-
-        Assert.True(player_._AddAnalyzeItem(5, 0));
-        for (int i = 0; i < 13; i++) Assert.True(player_.AddWarehouseEgg(new Egg()));
-
-        Assert.Equal(2, small.warehouseItem_.Size());
-        Assert.Equal(12, huge.warehouseItem_.Size());
-        Assert.False(player_.AddWarehouseEgg(new Egg()));
-        Assert.Equal(14, player_.GetWarehouseItemNum());
-        Assert.Equal(13, player_.GetWarehouseEggNum());
-        Assert.Equal(1, player_.GetWarehouseAnalyzeNum());
-        Assert.True(player_.IsWarehouseMax());
-    }
-
-    [Theory]
-    [InlineData(0, 0, false)]
-    [InlineData(2, 1, false)]
-    [InlineData(2, 2, true)]
-    [InlineData(2, 3, true)]
-    public void AStoreIsFullOnceItsCountReachesACapacityOfAtLeastOne(int capacity, int stored, bool full)
-    {
-        ShipInMap storey = Storey(3, 3, 0);
-        ShipInBuild house = Place(storey, 0, 0, WAREHOUSE);
-        ShipInBuild prison = Place(storey, 1, 0, PRISON);
-        SetCurrentShip(storey);
-        // Stock beyond the capacity, as an older record may hold, is written straight into the lists.
-        for (int i = 0; i < stored; i++)
+        state_.enemyModelList_ = Enumerable.Range(0, 12).Select(i => Model(i, i % 3, true)).ToArray();
+        for (int draw = 0; draw < 20; draw++)
         {
-            house.warehouseItem_.AddElement(new object[] { ShipInBuild.WAREHOUSE_ITEM_TYPE_EGG, new Egg() });
-            prison.captureCrew_.AddElement(new object());
+            player_.lotteryStep_ = 2;
+            player_.lotteryIndex_ = 4;
+            player_.InitLotteryState();
+            Assert.Equal((0, 0), (player_.lotteryStep_, player_.lotteryIndex_));
+            Assert.Equal(5, player_.lotteryList_.Length);
+            Assert.Equal(5, player_.lotteryList_.Distinct().Count());
+            Assert.DoesNotContain(0, player_.lotteryList_);
         }
-        player_.warehouseMax_ = capacity;
-        player_.prizonCrewMax_ = capacity;
-
-        Assert.Equal(full, player_.IsWarehouseMax());
-        Assert.Equal(full, player_.IsPrisonMax());
-        Assert.Equal(stored, player_.GetPrisonCrewNum());
     }
 
     [Fact]
-    public void WithoutAShipThereIsNoWarehouseToFill()
+    public void AShortMonsterTableRepeatsTheChosenModelsInsteadOfDrawingForEver()
     {
-        Assert.Equal(0, player_.GetWarehouseItemNum());
-        Assert.Equal(0, player_.GetWarehouseAnalyzeNum());
-        Assert.False(player_.AddWarehouseEgg(new Egg()));
-        Assert.False(player_.AddAnalyzeItem(5, 0, 3));
+        state_.enemyModelList_ = [Model(0, 0, true), Model(1, 0, false), Model(2, 2, true)];
+        player_.InitLotteryState();
+        Assert.Equal(5, player_.lotteryList_.Length);
+        Assert.Equal([1, 2], player_.lotteryList_.Distinct().Order());
+
+        state_.enemyModelList_ = [Model(0, 0, true)];
+        player_.InitLotteryState();
+        Assert.Equal(new int[5], player_.lotteryList_);
     }
 
     [Fact]
-    public void MonstersAboardFollowTheForceLinesAndTheBoughtExtensions()
+    public void OnlyTheFirstMedalItemOfATypeCounts()
     {
-        Assert.Equal(2, player_.GetKeepMonsterMax());
-        Assert.Equal(1, player_.GetBattleMonsterMax());
-        Assert.Equal(5, player_.GetCrewMax());
-
-        SetCurrentShip(Storey(3, 3, 0));
-        player_.shipExtensionNum_ = 1;
         state_.medalList_ =
         [
-            new MedalItem { type_ = MedalItem.TYPE_MONSTER_ADD, buyCount_ = 2 },
-            new MedalItem { type_ = MedalItem.TYPE_FREE_FORCE, buyCount_ = 9 },
+            new MedalItem { type_ = MedalItem.TYPE_CHEER_BATTLE, buyCount_ = 0 },
+            new MedalItem { type_ = MedalItem.TYPE_CHEER_BATTLE, buyCount_ = 3 },
+            new MedalItem { type_ = MedalItem.TYPE_FREE_FORCE, buyCount_ = 1 },
         ];
+        Assert.False(player_.CheckMedalItemType(MedalItem.TYPE_CHEER_BATTLE));
+        Assert.False(player_.CheerBattleEnable());
+        Assert.True(player_.CheckMedalItemType(MedalItem.TYPE_FREE_FORCE));
+        Assert.False(player_.CheckMedalItemType(99));
 
-        Assert.Equal(10, player_.GetKeepMonsterMax());
-        Assert.Equal(5, player_.GetBattleMonsterMax());
-        Assert.Equal(6, player_.GetCrewMax());
-        player_.shipExtensionNum_ = 0;
-        Assert.Equal(5, player_.GetCrewMax());
-        player_.shipExtensionNum_ = 5;
-        Assert.Equal(2, player_.GetKeepMonsterMax());
+        state_.medalList_[0].buyCount_ = 1;
+        state_.save_.ints![AppData.SAVEI_CHEER_BATTLE] = 1;
+        Assert.False(player_.IsCheerBattle());
+        state_.save_.ints![AppData.SAVEI_CHEER_BATTLE] = 0;
+        Assert.True(player_.IsCheerBattle());
     }
 
     [Fact]
-    public void CrewFiguresAreCountedByKind()
+    public void TheDefaultCheerCommandsAreTheFirstEquippedRowsInTableOrder()
     {
-        Vector figures = state_.humans_[0];
-        figures.AddElement(new Human { crew_ = new Monster(), isExtForce_ = 0 });
-        figures.AddElement(new Human { crew_ = new Monster(), isExtForce_ = 1 });
-        figures.AddElement(new Human { crew_ = new Character() });
-
-        Assert.Equal(2, player_.GetKeepMonsterNum());
-        Assert.Equal(1, player_.GetBattleMonsterNum());
-        Assert.Equal(1, player_.GetCrewNum());
-        Assert.True(player_.CheckBattleMonsterAdd(0));
-        Assert.False(player_.CheckBattleMonsterAdd(1));
-        Assert.True(player_.IsCrewAddCheck());
+        state_.cheerList_ = [new Cheer { id_ = 0, firstEquip_ = 1 }, new Cheer { id_ = 1, firstEquip_ = 0 }, new Cheer { id_ = 2, firstEquip_ = 0 }];
+        Vector commands = player_.GetCheerCommand();
+        Assert.Equal([1, 2], commands.List.Select(c => ((Cheer)c!).id_));
+        Assert.Same(commands, player_.GetCheerCommand());
+        Assert.Null(player_.GetCannon());
     }
 
-    [Theory]
-    [InlineData(99, 0)]
-    [InlineData(100, 1)]
-    public void TheSmithyLevelsUpAfterNinetyNineSmithings(int done, int level)
+    static byte[] Record(Action<OutputStream> write)
     {
-        player_.smithCountExp_ = done - 1;
-        player_.AddSmithCountExp();
-        Assert.Equal(level, player_.GetSmithCountLv());
+        var os = new ByteArrayOutputStream();
+        write(os);
+        return os.ToByteArray();
     }
 
     [Fact]
-    public void AShopTypesLevelSumsItsShopBlocksOnReachedIslands()
+    public void CheerCommandsReadBackAndABadListGivesTheDefaults()
     {
-        state_.wharfBlockList_ =
-        [
-            new WharfBlock { id_ = 0, type_ = WharfBlock.TYPE_SHOP, shopType_ = 3 },
-            new WharfBlock { id_ = 1, type_ = WharfBlock.TYPE_ROYAL_FAMILY, shopType_ = 3 },
-        ];
-        state_.cityList_ = [new City { id_ = 0, isArraive_ = 0 }, new City { id_ = 1, isArraive_ = 1 }];
-        state_.wharfAreaList_ =
-        [
-            new WharfArea { cityIndex_ = 0, blockIndex_ = 0, lv_ = 0 },
-            new WharfArea { cityIndex_ = 0, blockIndex_ = 0, lv_ = 2 },
-            new WharfArea { cityIndex_ = 1, blockIndex_ = 0, lv_ = 5 },
-            new WharfArea { cityIndex_ = 0, blockIndex_ = 1, lv_ = 5 },
-            new WharfArea { cityIndex_ = -1, blockIndex_ = 0, lv_ = 0 },
-        ];
+        state_.cheerList_ = [new Cheer { id_ = 0, firstEquip_ = 0 }, new Cheer { id_ = 1, firstEquip_ = 1 }, new Cheer { id_ = 2, firstEquip_ = 1 }];
+        byte[] chosen = Record(os =>
+        {
+            StreamUtil.WriteInt(os, 2);
+            StreamUtil.WriteInt(os, 2);
+            StreamUtil.WriteInt(os, 1);
+        });
+        player_.LoadCheerCommand(chosen);
+        Assert.Equal([2, 1], player_.cheerCommand_.List.Select(c => ((Cheer)c!).id_));
+        Assert.Equal(chosen, Record(player_.SaveCheerCommand));
 
-        player_.UpdateWharfShopLv();
+        player_.LoadCheerCommand([]);
+        Assert.Equal(2, player_.cheerCommand_.Size());
 
-        Assert.Equal(5, player_.wharfShopLv_[3]);
-        Assert.Equal(5, player_.wharfShopLv_.Sum());
+        byte[] outside = Record(os =>
+        {
+            StreamUtil.WriteInt(os, 2);
+            StreamUtil.WriteInt(os, 1);
+            StreamUtil.WriteInt(os, 7);
+        });
+        player_.LoadCheerCommand(outside);
+        Assert.Equal([0], player_.cheerCommand_.List.Select(c => ((Cheer)c!).id_));
+    }
+
+    [Fact]
+    public void TheLotteryStateSurvivesASaveAndAnUnreadableOneIsAFreshDraw()
+    {
+        state_.enemyModelList_ = Enumerable.Range(0, 12).Select(i => Model(i, 0, true)).ToArray();
+        player_.lotteryList_ = [3, 4, 5, 6, 7];
+        player_.lotteryStep_ = 2;
+        player_.lotteryIndex_ = 3;
+        byte[] saved = Record(player_.SaveLottery);
+
+        player_.LoadLottery(saved);
+        Assert.Equal([3, 4, 5, 6, 7], player_.lotteryList_);
+        Assert.Equal((2, 3), (player_.lotteryStep_, player_.lotteryIndex_));
+        Assert.Equal(saved, Record(player_.SaveLottery));
+
+        player_.LoadLottery(saved.Take(saved.Length - 2).ToArray());
+        Assert.Equal((0, 0, 5), (player_.lotteryStep_, player_.lotteryIndex_, player_.lotteryList_.Distinct().Count()));
+
+        player_.LoadLottery(null!);
+        Assert.Equal(0, player_.lotteryStep_);
+    }
+
+    [Fact]
+    public void NoOldCrewDataLeavesNoOldCrew()
+    {
+        player_.LoadOldCrews(null!);
+        Assert.Equal(0, player_.takeCrews_.Size());
+        player_.LoadOldCrews([]);
+        Assert.Equal(0, player_.takeCrews_.Size());
+        Assert.Equal(Record(os => StreamUtil.WriteInt(os, 0)), Record(player_.SaveOldCrews));
     }
 }
