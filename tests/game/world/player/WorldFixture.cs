@@ -49,6 +49,7 @@ public abstract class WorldFixture : UiState
             ships_ = new Vector(),
         };
         player_.searchForceIndex_.AddElement(new int[] { 0 });
+        Array.Fill(player_.eventFlag_, Lib.NO);
         GamePlayer.apdat_ = state_;
         state_.player_ = player_;
     }
@@ -132,5 +133,32 @@ public abstract class WorldFixture : UiState
         WorldVehicle vehicle = AddShip(Deck(3, 3), storeys);
         player_.currentShip_ = vehicle;
         return vehicle;
+    }
+
+    protected void SetFlag(int flag) => player_.eventFlag_[flag] = Lib.YES;
+
+    /// <summary>A crew figure of <paramref name="crew"/>, listed as aboard.</summary>
+    protected Human Figure(Crew crew, sbyte extForce = 1)
+    {
+        var h = new Human { crew_ = crew, isExtForce_ = extForce };
+        crew.human_ = h;
+        state_.humans_[0].AddElement(h);
+        return h;
+    }
+
+    /// <summary>Force lines made of the given figures, written straight into the player's lines.</summary>
+    protected void SetLines(params Human[][] lines)
+    {
+        player_.force_ = new Vector();
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var line = new Vector();
+            foreach (Human h in lines[i])
+            {
+                h.forceID_ = i;
+                line.AddElement(h);
+            }
+            player_.force_.AddElement(line);
+        }
     }
 }
