@@ -123,4 +123,90 @@ public sealed class BoardingTests : WorldFixture
         var oldest = (object[])player_.logBattleInfo_.ElementAt(49);
         Assert.Equal([GamePlayer.BATTLE_LOG_DROP_ITEM, 2, 2], (int[])oldest[1]);
     }
+
+    /// <summary>A sea map of one cell of <paramref name="area"/> under the ship.</summary>
+    void PutShipOnArea(LandArea area)
+    {
+        state_.landAreaList_ = [area, area];
+        state_.landList_ = [new Land { id_ = 0, area_ = [0] }];
+        player_.countryIndex_ = 0;
+        player_.landMap_ = new LandMap { mapchips_ = [[new LandChip(0, 0) { searchID_ = 0 }]] };
+    }
+
+    [Theory]
+    [InlineData(false, false, 960, 1440)]
+    [InlineData(true, false, 720, 1080)]
+    [InlineData(false, true, 4800, 7200)]
+    public void TheTicksToTheNextBoardingFollowTheAreasIntervalTheModeAndAVisit(bool hard, bool visiting, int min, int max)
+    {
+        PutShipOnArea(area_);
+        if (hard) SetFlag(GamePlayer.FLAG_HARD_MODE);
+        if (visiting)
+        {
+            state_.cityList_ = [new City { id_ = 0, merchantTime_ = 10 }];
+            player_.currentShip_.arriveCityIndex_ = 0;
+            player_.currentShip_.state_ = WorldVehicle.SHIP_STATE_VISIT_CITY;
+        }
+        player_.upperEnemyTime_ = 100;
+        var goals = new HashSet<int>();
+        for (int i = 0; i < 200; i++)
+        {
+            player_.upperEnemyCountMax_ = 0;
+            player_.UpperDeckEnemy();
+            Assert.Equal(1, player_.upperEnemyCountNow_);
+            goals.Add(player_.upperEnemyCountMax_);
+        }
+        Assert.InRange(goals.Min(), min, max);
+        Assert.InRange(goals.Max(), min, max);
+        Assert.True(goals.Count > 10);
+        // Only a ship lying at sea uses up the anchorage's vitality.
+        Assert.Equal(visiting ? 0 : 100, player_.upperEnemyTime_);
+    }
+
+    [Fact]
+    public void TheCountReachingItsGoalCallsAPartyAndStartsOver()
+    {
+        PutShipOnArea(area_);
+        player_.upperEnemyCountMax_ = 3;
+        player_.upperEnemyCountNow_ = 1;
+
+        player_.UpperDeckEnemy();
+        Assert.Empty(Boarders());
+        player_.UpperDeckEnemy();
+
+        Assert.NotEmpty(Boarders());
+        Assert.Equal((0, 0), (player_.upperEnemyCountNow_, player_.upperEnemyCountMax_));
+        Assert.True(player_.vitalityDown_);
+    }
+
+    [Fact]
+    public void AnExhaustedAnchorageCallsNobodyAndSaysSoOnce()
+    {
+        PutShipOnArea(area_);
+        player_.upperEnemyTime_ = GamePlayer.UPPER_ENEMY_TIME_MAX;
+        player_.vitalityDown_ = true;
+        player_.upperEnemyCountMax_ = 1;
+
+        player_.UpperDeckEnemy();
+        player_.UpperDeckEnemy();
+
+        Assert.Empty(Boarders());
+        Assert.False(player_.vitalityDown_);
+        Assert.Equal(1, state_.popupBuff_.Size());
+        Assert.Equal(0, player_.upperEnemyCountNow_);
+    }
+
+    [Fact]
+    public void TheWhistleCallsEveryTickUntilMoreThanFivePartiesAreComing()
+    {
+        PutShipOnArea(area_);
+        player_.whistleTime_ = 10;
+        player_.whistleEnable_ = Lib.YES;
+        area_.enemyAppearNum_ = [1, 1];
+
+        for (int tick = 0; tick < 10; tick++) player_.UpperDeckEnemy();
+
+        Assert.Equal(6, Boarders().Length);
+        Assert.Equal(0, player_.upperEnemyCountNow_);
+    }
 }

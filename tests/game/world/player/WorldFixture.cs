@@ -20,8 +20,14 @@ public abstract class WorldFixture : UiState
 
     protected readonly GamePlayer player_;
 
+    // Maps and cells keep the first global state they meet; each test points them at its own.
+    readonly AppData previousChipState_ = ChipBase.apdat_;
+    readonly AppData previousMapState_ = MapBase.apdat_;
+
     protected WorldFixture()
     {
+        ChipBase.apdat_ = state_;
+        MapBase.apdat_ = state_;
         state_.humans_ = [new Vector(), new Vector()];
         state_.medalList_ = [];
         state_.wharfAreaList_ = [];
@@ -52,6 +58,13 @@ public abstract class WorldFixture : UiState
         Array.Fill(player_.eventFlag_, Lib.NO);
         GamePlayer.apdat_ = state_;
         state_.player_ = player_;
+    }
+
+    public override void Dispose()
+    {
+        ChipBase.apdat_ = previousChipState_;
+        MapBase.apdat_ = previousMapState_;
+        base.Dispose();
     }
 
     static ItemData Item(int id) => new() { id_ = id, name_ = "item" + id };
