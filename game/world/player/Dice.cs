@@ -159,7 +159,7 @@ public class Dice
         catch (Exception e)
         {
             Lib.Log("------ err line=" + step + " -----");
-            Lib.Log(e);
+            Faults.Report(e);
         }
     }
 

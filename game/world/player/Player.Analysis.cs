@@ -149,7 +149,7 @@ public partial class Player
             var text = new System.Text.StringBuilder(" err= ");
             foreach (int value in info) text.Append(value).Append(',');
             Lib.Log(text.ToString());
-            Lib.Log(e);
+            Faults.Report(e);
         }
     }
 

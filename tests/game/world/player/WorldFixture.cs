@@ -36,7 +36,7 @@ public abstract class WorldFixture : UiState
         state_.campaignList_ = [];
         state_.enemyGroupList_ = [];
         state_.itemList_ = [Item(0), Item(1), Item(2), Item(3), Item(4), Item(5)];
-        state_.equipList_ = [new EquipData { id_ = 0 }];
+        state_.equipList_ = [new EquipData { id_ = 0, name_ = "blade" }];
         state_.shipInChipModel_ =
         [
             Model(FLOOR, ShipInChipModel.TYPE_FLOOR),
@@ -72,6 +72,7 @@ public abstract class WorldFixture : UiState
     static ShipInChipModel Model(int id, int type) => new()
     {
         id_ = id,
+        name_ = "facility" + id,
         type_ = type,
         sizeW_ = 1,
         sizeH_ = 1,
