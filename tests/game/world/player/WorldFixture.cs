@@ -152,7 +152,7 @@ public abstract class WorldFixture : UiState
     protected void SetFlag(int flag) => player_.eventFlag_[flag] = Lib.YES;
 
     /// <summary>A crew figure of <paramref name="crew"/>, listed as aboard.</summary>
-    protected Human Figure(Crew crew, sbyte extForce = 1)
+    protected Human Figure(global::Crew crew, sbyte extForce = 1)
     {
         var h = new Human { crew_ = crew, isExtForce_ = extForce };
         crew.human_ = h;
