@@ -2,7 +2,6 @@
 public partial class SearchCourse
 {
     public ResourceManager res_;
-    public SearchBattle battle_;
     /// <summary>Field defaults only; the boot makes one to load the class early.</summary>
     public SearchCourse() { }
     public SearchCourse(CourseData course) => throw new NotImplementedException();
