@@ -270,13 +270,16 @@ public partial class Player
 
     /// <summary>The server-time screen's whole fetch: on its worker thread it reads the server's clock, then on the main
     /// thread applies it and ends the pause, whatever the result. True when a time was applied.</summary>
-    public bool FetchServerTime()
+    public bool FetchServerTime() => FetchServerTime(GetServerTime);
+
+    /// <summary>The fetch with its source of the server's time.</summary>
+    internal bool FetchServerTime(Func<long> fetch)
     {
         getServerTime_ = false;
         long time = 0;
         try
         {
-            time = GetServerTime();
+            time = fetch();
         }
         catch (Exception e)
         {

@@ -20,7 +20,7 @@ public partial class Player
     const int CLIMB_FRAMES = 80;
     const int DROP_FRAMES = 30;
     const int FIRST_BOARDING_EVENT = 125;
-    const int CAMERA_EVENT = 121;
+    const int CAMERA_EVENT = FixEvent.EV_FIRST_FIRST_DECK_ENEMY;
     const int TOP_DEPTH = int.MaxValue;
     const int ZLIST_GAME = AppData.ZLIST_NORMAL;
 
@@ -398,7 +398,7 @@ public partial class Player
         if (e[UPPER_LEADER_KIND] == 0 && e[UPPER_WAIT_HIT] == 0)
         {
             int flag = e[UPPER_GROUND] + 10000 * e[UPPER_JUMP];
-            InsertTop(DRAW_ENEMY, e[UPPER_LEADER_ID], 4, 0, e[UPPER_X] + ofx, e[UPPER_Y] + ofy, flag, -1, null);
+            InsertTop(DRAW_ENEMY, e[UPPER_LEADER_ID], AppData.RESENEMY_SEB_WALK_LEFT, 0, e[UPPER_X] + ofx, e[UPPER_Y] + ofy, flag, -1, null);
         }
         int arrivalEffect = e[UPPER_KIND] == UPPER_TYPE_SEA ? EFFECT_CLIMB_IN : EFFECT_DROP_IN;
         if (e[UPPER_ANIME] >= AppData.GetEffectMaxFrame(arrivalEffect)) return;

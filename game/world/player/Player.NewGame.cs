@@ -31,8 +31,9 @@ public partial class Player
         {
             map = land.GetLandMap();
         }
-        catch (Exception e)
+        catch (Exception e) when (e is not OrvelException)
         {
+            // The map's own failure already names its layout and cause; any other is named here.
             throw new OrvelException("sea map layout " + land.mapIndex_ + " cannot be read: " + e.Message, null, e);
         }
         return map ?? throw new OrvelException("sea map layout " + land.mapIndex_ + " cannot be read: the layout is missing or malformed", null, null);

@@ -70,4 +70,12 @@ public class StaminaTests : PlayerState
         player_.AddStaminaExAdd(-5);
         Assert.Equal(0, player_.stamina_[GamePlayer.STAMINA_EX_ADD]);
     }
+
+    [Fact]
+    public void AMedalShortageWithMedalsInTheBankOpensTheBank()
+    {
+        player_.medalBank_ = 3;
+        SubForm screen = GamePlayer.CreateLowMedalDialog();
+        Assert.Equal(SubForm.TYPE_MEDAL_BANK, screen.type_);
+    }
 }
