@@ -72,7 +72,7 @@ public partial class Player
             h.homeLevel_ = storey.level_;
             cell.building_.humanHouseID_ = h.id_;
         }
-        else if (forceSet)
+        else if (forceSet && ship.inMap_.Length > 0)
         {
             ShipInMap first = ship.inMap_[0];
             h.homeX_ = (short)Lib.Random(first.GetWidthNum());
@@ -98,7 +98,10 @@ public partial class Player
     void PlaceAtHome(Human h)
     {
         SetMyRoom(h, true);
-        MapBase storey = currentShip_.ship_.inMap_[h.homeLevel_];
+        ShipInMap[] storeys = currentShip_.ship_.inMap_;
+        // A hull without storeys has no home to stand in; the figure keeps its first position.
+        if (!Lib.CheckLength(storeys, h.homeLevel_)) return;
+        MapBase storey = storeys[h.homeLevel_];
         h.map_ = storey;
         int[] centre = storey.GetCellCenter(h.homeX_, h.homeY_, 0, 0);
         h.x_ = centre[0];
