@@ -1,11 +1,374 @@
 /// <summary>How a menu screen lives on the form stack: set-up, the per-frame step and its dispatch, and drawing.</summary>
 public partial class SubForm
 {
-    public override bool Init() => throw new NotImplementedException();
-    public override bool Update() => throw new NotImplementedException();
-    public bool Update(bool flag) => throw new NotImplementedException();
-    public override void Draw(Graphics g) => throw new NotImplementedException();
-    public void Draw(Graphics g, bool current) => throw new NotImplementedException();
-    public void ForceDraw() => throw new NotImplementedException();
-    public void SetCamera(float x, float y) => throw new NotImplementedException();
+    /// <summary>Frames in which a new screen or a new step ignores keys held over from before.</summary>
+    const int KEY_SKIP_FRAMES = 2;
+
+    /// <summary>Frames before the event screen takes a key.</summary>
+    const int EVENT_KEY_FRAME = 17;
+
+    /// <summary>Shared animations advanced once per menu frame: {pack, animation}, packs 0 common, 1 game, 2 window.</summary>
+    static readonly int[][] SHARED_ANIMATIONS =
+    [
+        [0, AppData.RESCOM_SEB_FINGER_L], [0, AppData.RESCOM_SEB_FINGER_R], [0, AppData.RESCOM_SEB_NEW],
+        [0, AppData.RESCOM_SEB_PUSHBLINK_2], [0, AppData.RESCOM_SEB_PUSH_BLINK],
+        [1, AppData.RESGAME_SEB_OPERATOR], [1, AppData.RESGAME_SEB_CHARACTER], [1, AppData.RESGAME_SEB_EVENT_DAY],
+        [1, AppData.RESGAME_SEB_BONUS_MONTH], [1, AppData.RESGAME_SEB_BONUS_WEEKLY], [1, AppData.RESGAME_SEB_RARE],
+        [2, AppData.RESWINDOW_SEB_MENU_NEW], [2, AppData.RESWINDOW_SEB_TRADER_SHOP], [2, AppData.RESWINDOW_SEB_PRINCESS_SHOP],
+    ];
+
+    public override bool Init()
+    {
+        base.Init();
+        jingle_ = -1;
+        frame_ = 0;
+        MarkCrewAboardSeen();
+        RunInitialiser();
+        SetSoftlabel();
+        return true;
+    }
+
+    /// <summary>Marks the crew aboard so that finishing the screen can set their "new" badges.</summary>
+    void MarkCrewAboardSeen()
+    {
+        Vector[] humans = apdat_.humans_;
+        if (humans == null || humans.Length < 1 || humans[0] == null) return;
+        for (int i = 0; i < humans[0].Size(); i++)
+        {
+            if (humans[0].ElementAt(i) is Human human) human.newDelete_ = true;
+        }
+    }
+
+    /// <summary>The initialiser of the screen type.</summary>
+    void RunInitialiser()
+    {
+        switch (type_)
+        {
+            case TYPE_MAIN_MENU: InitMainMenu(); break;
+            case TYPE_EVENT: SetEvent(eventType_); break;
+            case TYPE_CONFIG: InitConfig(); break;
+            case TYPE_SAVE: InitDialog(LT("ゲームセーブ中"), ""); break;
+            case TYPE_NEWS:
+            case TYPE_INFORMATION: InitNews(); break;
+            case TYPE_SAVE_MENU:
+                AddMenu(MENU_CONTINUE, 1);
+                AddMenu(MENU_NEWGAME, 1);
+                AddMenu(MENU_DELETE, 1);
+                break;
+            case TYPE_SUB_MENU_FRIEND:
+                AddMenu(MENU_FRIEND_LIST, 1);
+                AddMenu(MENU_EDIT_FORCE, 1);
+                AddMenu(MENU_GOOD_BYE, 1);
+                break;
+            case TYPE_SHIP_GET_EVENT:
+            case TYPE_SAIL:
+            case TYPE_MOVE_CAMERA:
+            case TYPE_AUTO_SAVE: backAlpha_ = false; break;
+            case TYPE_MAIN_SUB_MENU: InitMainSubMenu(); break;
+            case TYPE_TREASURE_LV_UP_DIALOG: windowAddX_ = -240; break;
+            case TYPE_LOGIN_BONUS: InitLoginBonus(); break;
+            case TYPE_START_GAME: InitStartGame(); break;
+            case TYPE_LOW_COST_DIALOG: InitLowCostDialog(); break;
+            case TYPE_INFO: InitInfo(); break;
+            case TYPE_JOB_MASTER:
+                jingle_ = 44;
+                SetEvent(EVENT_IN_SHIP);
+                break;
+            case TYPE_PIRATE_SHIP:
+                if (mode_ == 1) jingle_ = 37;
+                SetEvent(EVENT_SEA);
+                break;
+            case TYPE_NET_BATTLE_ENTRANCE:
+            case TYPE_PICTURE_BOOK_DETAIL: SetEvent(EVENT_DECK); break;
+            case TYPE_MEDAL_HISTORY:
+                mode_ = 0;
+                ChangeMedalHistory(0);
+                break;
+            case TYPE_CAMPAIGN_FRIEND: SetEvent(EVENT_FIELD); break;
+            case TYPE_QUEST_BATTLE_LIST: value3_ = 1; break;
+        }
+    }
+
+    public override bool Update()
+    {
+        update_ = NextTick(update_);
+        return Update(true);
+    }
+
+    public bool Update(bool flag)
+    {
+        update_ = NextTick(update_);
+        FormManager formMan = FormManager.GetInstance();
+        untilActiveHide_ = false;
+
+        if (wait_ >= 1)
+        {
+            formMan.DrawAllForms();
+            wait_--;
+            if (wait_ > 0) return true;
+        }
+
+        loopCounter_ = (int)((loopCounter_ + 1L) % int.MaxValue);
+        if (jingle_ != -1)
+        {
+            apdat_.PlayJingle(jingle_);
+            jingle_ = -1;
+        }
+        if (flag) AdvanceSharedAnimations();
+        ApplyTouchCameraInertia();
+        if (parent_ == null) ClearKeysOfNewScreen();
+
+        int step = processStep_;
+        bool result = DispatchStep();
+        if (step != processStep_ || forceDraw_) formMan.DrawAllForms();
+        return result;
+    }
+
+    void AdvanceSharedAnimations()
+    {
+        foreach (int[] anim in SHARED_ANIMATIONS)
+        {
+            ResourceManager pack = anim[0] switch { 0 => apdat_.resCom_, 1 => apdat_.resGame_, _ => apdat_.resWindow_ };
+            // A pack that is not loaded yet (a menu opened during start-up) has nothing to advance.
+            Seb[] sebs = pack?.seb;
+            if (sebs != null && anim[1] < sebs.Length) sebs[anim[1]]?.Frame();
+        }
+    }
+
+    /// <summary>After a drag is released the camera glides on, slowing by a quarter each frame.</summary>
+    void ApplyTouchCameraInertia()
+    {
+        Vector3D speed = touchCameraSpeed_;
+        if (speed.x_ == 0 && speed.z_ == 0) return;
+
+        Vector3D rest = touchCameraDecimal_;
+        rest.Set(rest.x_ + speed.x_, rest.y_ + speed.y_, rest.z_ + speed.z_);
+        speed.Set(speed.x_ / 1.25f, speed.y_ / 1.25f, speed.z_ / 1.25f);
+        if (Math.Abs(speed.x_) < 0.5f) speed.x_ = 0;
+        if (Math.Abs(speed.z_) < 0.5f) speed.z_ = 0;
+        int ix = (int)rest.x_;
+        int iz = (int)rest.z_;
+        rest.x_ -= ix;
+        rest.z_ -= iz;
+        SetCamera(camX_ + ix, camY_ + iz, setCameraTmp_);
+    }
+
+    /// <summary>The first frames of a new screen or step drop the keys that are still held from before.</summary>
+    void ClearKeysOfNewScreen()
+    {
+        if (type_ != oldType_)
+        {
+            oldType_ = type_;
+            skipKeyFrame_ = KEY_SKIP_FRAMES;
+        }
+        if (processStep_ != oldProcessStep_)
+        {
+            oldProcessStep_ = processStep_;
+            skipKeyFrame_ = KEY_SKIP_FRAMES;
+        }
+        if (skipKeyFrame_ >= 1)
+        {
+            skipKeyFrame_--;
+            canvas_.ClearKeyBuffer();
+        }
+    }
+
+    bool DispatchStep()
+    {
+        try
+        {
+            return RunStep();
+        }
+        catch (Exception)
+        {
+            Lib.Log("err process=" + Dec(processStep_));
+            throw;
+        }
+    }
+
+    /// <summary>The per-frame step of the screen type; true for types without one.</summary>
+    bool RunStep()
+    {
+        switch (type_)
+        {
+            case TYPE_TALK: return ProTalk();
+            case TYPE_DIALOG:
+            case TYPE_NO_MYMENU: return ProDialog();
+            case TYPE_MAIN_MENU: return ProMainMenu();
+            case TYPE_EVENT: StepEvent(); return true;
+            case TYPE_CONFIG: return ProConfig();
+            case TYPE_SAVE: StepSave(); return true;
+            case TYPE_NEWS:
+            case TYPE_INFORMATION: return ProNews();
+            case TYPE_WAIT: StepWait(); return true;
+            case TYPE_SAVE_MENU: StepSaveMenu(); return true;
+            case TYPE_SUB_MENU_FRIEND: StepCrewSubMenu(); return true;
+            case TYPE_GET_SERVER_TIME: return ProGetServerTime();
+            case TYPE_MAIN_SUB_MENU: return ProMainSubMenu();
+            case TYPE_LOGIN_BONUS: return ProLoginBonus();
+            case TYPE_START_GAME: return ProStartGame();
+            case TYPE_LOW_COST_DIALOG: return ProLowCostDialog();
+            case TYPE_INFO: return ProInfo();
+            case TYPE_LOG_PAGE: return ProLogPage();
+            case TYPE_INSTALL_BONUS: return ProInstallBonus();
+            case TYPE_MEDAL_BANK: return ProMedalBank();
+            case TYPE_AUTO_SAVE: return ProAutoSave();
+            case TYPE_WEB: return ProWeb();
+            case TYPE_MEDAL_HISTORY: return ProMedalHistory();
+            case TYPE_CHECK_VERSION: return ProCheckVersion();
+            case TYPE_UPDATE_INFO: return ProUpdateInfo();
+            case TYPE_MEDAL_HISTORY_2: return ProMedalHistory2();
+            case TYPE_NEW_GAME_THREAD: return ProNewGameThread();
+            case TYPE_GET_TAP_JOY: return ProGetTapJoy();
+            case TYPE_MIGRATION: return ProMigration();
+            case TYPE_MOVIE_STAMINA: return ProMovieStamina();
+            case TYPE_MIGRATION_STATE: return ProMigrationState();
+            default: return true;
+        }
+    }
+
+    /// <summary>The event picture waits 17 frames, counted here, and then closes on the decide key.</summary>
+    void StepEvent()
+    {
+        bool debugHold = Config.DEBUG_CMD && canvas_.CheckKeyState(Canvas.KEY_6);
+        if (debugHold) frame_ = EVENT_KEY_FRAME;
+        if (frame_ < EVENT_KEY_FRAME)
+        {
+            // Nothing else advances this timer, and without it the screen could never close.
+            frame_++;
+            return;
+        }
+        if (canvas_.CheckKeyPulse(Canvas.KEY_SELECT) || debugHold) Pop();
+    }
+
+    /// <summary>The save screen draws its message once, saves in the next frame, then waits for the button.</summary>
+    void StepSave()
+    {
+        switch (saveState_)
+        {
+            case 0:
+                saveState_ = 1;
+                break;
+            case 1:
+                SaveNow();
+                saveState_ = 2;
+                break;
+            case 2:
+                if (apdat_.IsPushSoftLabel(AppData.SOFT_MODORU) || canvas_.CheckKeyPulse(Canvas.KEY_SELECT)) Pop();
+                break;
+        }
+    }
+
+    void SaveNow()
+    {
+        try
+        {
+            AppData.Gc();
+            apdat_.SaveGame(false, true);
+            if (mode_ == -99)
+            {
+                AppData.Gc();
+                apdat_.SaveNextGame();
+            }
+            text_ = LT("ゲームセーブ完了");
+        }
+        catch (Exception e)
+        {
+            text_ = LT("セーブに失敗しました【") + Dec(apdat_.saveErrLine_) + LT("】") + e.Message;
+        }
+    }
+
+    void StepWait()
+    {
+        value1_--;
+        if (value1_ <= 0) Pop();
+    }
+
+    void StepSaveMenu()
+    {
+        if (dialog_ != null)
+        {
+            if (dialog_.result_ == 0)
+            {
+                Pop();
+                return;
+            }
+            dialog_ = null;
+        }
+
+        int[] chosen = FrameMenu(-1);
+        if (chosen == null) return;
+        switch (chosen[0])
+        {
+            case MENU_NEWGAME:
+                result_ = 1;
+                AskOverwrite("今のセーブデータに\n上書きされます");
+                break;
+            case MENU_DELETE:
+                result_ = 2;
+                AskOverwrite("今のセーブデータは\n消えてしまいます");
+                break;
+            case MENU_CONTINUE:
+                result_ = 0;
+                Pop();
+                break;
+        }
+    }
+
+    void AskOverwrite(string text)
+    {
+        dialog_ = MakeDialog(LT(text), BUTTONSTR_HAI_IIE, 1);
+        Push(dialog_);
+    }
+
+    void StepCrewSubMenu()
+    {
+        int[] chosen = FrameMenu(-1);
+        if (chosen == null) return;
+        switch (chosen[0])
+        {
+            case MENU_FRIEND_LIST: Push(CreateFriendList()); break;
+            case MENU_EDIT_FORCE: Push(new SubForm(TYPE_EDIT_FORCE)); break;
+            case MENU_GOOD_BYE: Push(CreateFriendGoodBye()); break;
+        }
+        apdat_.RemoveAllMenuForms();
+    }
+
+    public override void Draw(Graphics g)
+    {
+        base.Draw(g);
+        Draw(g, true);
+    }
+
+    public void Draw(Graphics g, bool current)
+    {
+        base.Draw(g);
+        WINDOW_OFFSET_Y = IsOverGameForm() ? GameForm.VIEW_Y / 2 : 0;
+        MyConfig.SCREEN_WIDTH = view_.GetGameWidth();
+        MyConfig.SCREEN_HEIGHT = view_.GetGameHeight();
+        g.SetOrigin(x_, y_);
+        try
+        {
+            _draw(g, current);
+        }
+        catch (Exception e)
+        {
+            // One broken screen must not stop the paint of the others.
+            if (Config.DEBUG) Log.Info(e);
+            Faults.Report(e);
+        }
+        g.SetOrigin(0, 0);
+        g.ClearClip();
+    }
+
+    /// <summary>The bottom form of the stack is the game form.</summary>
+    bool IsOverGameForm()
+    {
+        FormManager formMan = FormManager.GetInstance();
+        return apdat_.frmGame_ != null && formMan.GetFormsNum() > 0 && formMan.GetForm(0) == apdat_.frmGame_;
+    }
+
+    public void ForceDraw() => forceDraw_ = true;
+
+    public void SetCamera(float x, float y) => SetCamera(x, y, setCameraTmp_);
 }
