@@ -41,7 +41,7 @@ public partial class BootForm
     }
 
     /// <summary>The loading text with one dot for each quarter of the dot cycle passed, none in the final pause.</summary>
-    string LoadingText()
+    internal string LoadingText()
     {
         string text = Language.TranslateText(LOADING_TEXT, true);
         if (bowWait_ != 0) return text;

@@ -101,9 +101,9 @@ public partial class BootForm
         try
         {
             Property sys = Global.sysSave_;
-            if (sys.ints[AppData.SYSSAVEI_VER] < APPLI_VERSION)
+            if (sys.ints[AppData.SYSSAVEI_VER] < AppData.APPLI_VERSION)
             {
-                sys.ints[AppData.SYSSAVEI_VER] = APPLI_VERSION;
+                sys.ints[AppData.SYSSAVEI_VER] = AppData.APPLI_VERSION;
                 Global.SaveSystem();
             }
             if (!migrationReboot_) ChangeState(STATE_LOAD);
@@ -156,7 +156,8 @@ public partial class BootForm
                 Faults.Report(e);
                 return true;
             }
-            Fail(e, Http.GetErrorText());
+            // The request layer's own text when it has one, else the advice to check the connection: never a blank dialog.
+            Fail(e, Global.GetHttpErrorText());
             return false;
         }
     }
@@ -297,7 +298,8 @@ public partial class BootForm
             pack.Set(apdat, res);
             return;
         }
-        throw new ArgumentException("未対応のリソースID : " + rsId.ToString(System.Globalization.CultureInfo.InvariantCulture), nameof(rsId));
+        // The text alone, with no parameter note appended, is what the boot's error log shows.
+        throw new ArgumentException("未対応のリソースID : " + rsId.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     /// <summary>Loads the sound pack from its folder.</summary>

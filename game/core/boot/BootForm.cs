@@ -50,7 +50,6 @@ public partial class BootForm : MyFormBase, JRunnable
     public volatile bool migrationReboot_;
     internal Vector layout_;
 
-    const int APPLI_VERSION = 208;
     const int NETWORK_LEVEL = 0;
     const int STORAGE_ASSETS = 3;
     const int M3D_VER = 3;
@@ -256,7 +255,7 @@ public partial class BootForm : MyFormBase, JRunnable
     {
         Settings settings = Settings.Current;
         byte[] state = apdat_.sysSave_.bins[AppData.SYSSAVEB_ORVEL_SERVICE];
-        OrvelService.GetInstance().Init(APPLI_VERSION, settings.GameServerDevHost, settings.GameServerPubHost, state, NETWORK_LEVEL);
+        OrvelService.GetInstance().Init(AppData.APPLI_VERSION, settings.GameServerDevHost, settings.GameServerPubHost, state, NETWORK_LEVEL);
         Lib.SetHost(Config.DEBUG ? settings.GameServerDevHost : settings.GameServerPubHost);
     }
 

@@ -61,15 +61,21 @@ public static partial class Lib
             seb.DrawFrame(g, px, top + 1, res.img, value < 0 ? FRAME_MINUS : FRAME_PLUS, -1);
             px += w;
         }
-        for (int i = 0; i < digits; i++)
-        {
-            int remaining = digits - i;
-            if (i > 0 && remaining % 3 == 0) seb.DrawFrame(g, px - 2, top + 6, res.img, FRAME_COMMA, -1);
-            seb.DrawFrame(g, px, top, res.img, DigitAt(magnitude, digits, i), -1);
-            px += w;
-        }
+        int firstDigitX = px;
+        for (int i = 0; i < digits; i++, px += w) seb.DrawFrame(g, px, top, res.img, DigitAt(magnitude, digits, i), -1);
         if (Unit == 0) seb.DrawFrame(g, px + 1, top, res.img, FRAME_UNIT, -1);
+        DrawThousandsCommas(g, res, seb, digits, firstDigitX, top, w);
         return drawMoney_tmp;
+    }
+
+    /// <summary>The commas go over the digits, before each digit but the first that begins a group of three counted from
+    /// the right; the sign glyph never gets one after it.</summary>
+    static void DrawThousandsCommas(Graphics g, ResourceManager res, Seb seb, int digits, int firstDigitX, int top, int w)
+    {
+        for (int i = 1; i < digits; i++)
+        {
+            if ((digits - i) % 3 == 0) seb.DrawFrame(g, firstDigitX + i * w - 2, top + 6, res.img, FRAME_COMMA, -1);
+        }
     }
 
     public static void DrawMiniNum(Graphics g, int value, int x, int y, int anchor)

@@ -1,4 +1,5 @@
 using Tidewake.Engine.UI;
+using Tidewake.Tests.Framework.Runtime;
 using Tidewake.Tests.Game.Core;
 using Xunit;
 
@@ -59,7 +60,7 @@ public sealed class BootThreadTests
 
         Assert.Null(BootForm.GetBootResource(5));
         var refused = Assert.Throws<ArgumentException>(() => BootForm.SetBootResource(5, packs[1]));
-        Assert.StartsWith("未対応のリソースID : 5", refused.Message, StringComparison.Ordinal);
+        Assert.Equal("未対応のリソースID : 5", refused.Message);
         Assert.Null(state.resTitle_);
     }
 
@@ -84,6 +85,98 @@ public sealed class BootThreadTests
              sys.lngs[AppData.SYSSAVEL_MONEY_HIGHSCORE], sys.lngs[AppData.SYSSAVEL_MONEY_NET_HIGHSCORE]]);
         if (score == 0) Assert.Equal(name, sys.strs[AppData.SYSSAVES_HIGHSCORE_NAME]);
         else Assert.NotEqual(name, sys.strs[AppData.SYSSAVES_HIGHSCORE_NAME]);
+    }
+}
+
+/// <summary>The process's form manager set aside for a fresh one while a test counts forms; put back when disposed.</summary>
+sealed class FreshFormManager : IDisposable
+{
+    static readonly System.Reflection.FieldInfo Field =
+        typeof(FormManager).GetField("instance_", System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic)!;
+    readonly object? previous_ = Field.GetValue(null);
+
+    public FormManager Forms { get; }
+
+    public FreshFormManager()
+    {
+        Field.SetValue(null, null);
+        Forms = FormManager.GetInstance();
+    }
+
+    public void Dispose()
+    {
+        Forms.RemoveAllForms();
+        Field.SetValue(null, previous_);
+        Forms.Execute();
+    }
+}
+
+public sealed class BootSequenceTests
+{
+    /// <summary>A migration reboot whose service was never set up, so that starting it fails.</summary>
+    [Theory]
+    [InlineData(TestLanguage.English, true, BootForm.STATE_FINISH)]
+    [InlineData(TestLanguage.Japanese, true, BootForm.STATE_ERROR)]
+    [InlineData(TestLanguage.English, false, BootForm.STATE_LOAD)]
+    public void AMigrationRebootLoadsNothingRunsTheGaugeAndOnlyAJapaneseServiceFailureStopsIt(int language, bool formsLeft, int expected)
+    {
+        using var store = new SaveStoreFixture();
+        AppData state = store.State;
+        state.InitSystemSaveData();
+        state.sysSave_.ints![AppData.SYSSAVEI_VER] = 207;
+        MyFormBase.apdat_ = state;
+        using var forms = new FreshFormManager();
+        OrvelBase.ResetInstance();
+        var boot = new BootForm
+        {
+            canvas_ = Canvas.GetInstance(),
+            formMan_ = forms.Forms,
+            state_ = BootForm.STATE_BOOT,
+            migrationReboot_ = true,
+        };
+        if (formsLeft) forms.Forms.Push(boot);
+        try
+        {
+            TestLanguage.Use(language, boot.Run);
+        }
+        finally
+        {
+            OrvelBase.ResetInstance();
+        }
+
+        Assert.Equal(expected, boot.state_);
+        Assert.Null(boot.th_);
+        Assert.Equal(AppData.APPLI_VERSION, state.sysSave_.ints[AppData.SYSSAVEI_VER]);
+        Assert.Null(state.resCom_);
+        Assert.Null(state.eventList_);
+        if (expected == BootForm.STATE_ERROR)
+        {
+            Assert.IsType<InvalidOperationException>(boot.e_);
+            Assert.False(string.IsNullOrEmpty(boot.error_));
+            return;
+        }
+        Assert.Null(boot.e_);
+        Assert.Equal(expected == BootForm.STATE_FINISH ? (30, 30) : (0, 30), (boot.loadCnt_, boot.loadMax_));
+        Assert.Equal(expected != BootForm.STATE_FINISH, boot.migrationReboot_);
+    }
+}
+
+public sealed class BootSceneTests
+{
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(4, 0, 0)]
+    [InlineData(5, 0, 1)]
+    [InlineData(8, 0, 1)]
+    [InlineData(9, 0, 2)]
+    [InlineData(13, 0, 3)]
+    [InlineData(15, 0, 3)]
+    [InlineData(15, 2, 0)]
+    public void TheLoadingTextGainsADotEveryFourFramesUpToThreeAndLosesThemInTheFinalPause(int frame, int bowWait, int dots)
+    {
+        var boot = new BootForm { frame_ = frame, bowWait_ = bowWait };
+        string text = boot.LoadingText();
+        Assert.Equal(dots, text.Length - text.TrimEnd('.').Length);
     }
 }
 

@@ -139,6 +139,22 @@ public sealed class LibDrawingTests : BareGlobalState
         Assert.Equal(7, GlyphPack.FrameOf(picture, 15, 91));
     }
 
+    [Fact]
+    public void ThousandsCommasLieOverTheDigitsTheyOverlap()
+    {
+        MediaPainter.Picture picture = MediaPainter.Paint(g =>
+        {
+            // Glyphs 8 points high, so that a comma 6 points down reaches into the digit row.
+            AppData.apdat_.resCom_ = GlyphPack.Pack(50, 16, 4, 8, AppData.RESCOM_SEB_NUM_YELLOW_2);
+            Lib.DrawCommaNum(g, 1000, 10, 10, 0, 1, 1, 0, 1);
+        });
+
+        // The comma before the second digit spans x 12 to 15 from y 16; the second digit spans x 14 to 17 down to y 17.
+        Assert.Equal(11, GlyphPack.FrameOf(picture, 15, 17));
+        Assert.Equal(0, GlyphPack.FrameOf(picture, 17, 17));
+        Assert.Equal(1, GlyphPack.FrameOf(picture, 11, 17));
+    }
+
     [Theory]
     [InlineData(0, 10, false)]
     [InlineData(-3, 10, false)]

@@ -1,3 +1,5 @@
+using Tidewake.Tests.Framework.Media;
+using Tidewake.Tests.Framework.Runtime;
 using Xunit;
 
 namespace Tidewake.Tests.Game.Ui;
@@ -78,5 +80,40 @@ public sealed class FormTextTests
         Assert.Equal([GameView.ID_DRUG_SEL, 3, -1], MyFormBase.Drug_sel(3, -1));
         Assert.Equal([GameView.ID_ENTER, 4, 0], MyFormBase.Enter(4));
         Assert.Equal([GameView.ID_UP, 6, 1], MyFormBase.Touch_up(6, 1));
+    }
+
+    [Fact]
+    public void AFittedFormatShrinksTheFontUntilTheTextFitsAndMovesTheLineDown()
+    {
+        const string text = "Pieces of eight for the whole crew";
+        var form = new MyFormBase(AppData.FORMID_SUB);
+        int roomySize = 0, size = 0;
+        float shift = 0, x = 0;
+        bool fits = false, largerFits = true, japaneseNone = false;
+        using TestApplication.Scope app = TestApplication.Enter();
+        MediaPainter.Paint(g =>
+        {
+            TestLanguage.Use(TestLanguage.English, () =>
+            {
+                Font font = g.GetFont(null);
+                int width = font.StringWidth(text) / 2;
+                roomySize = form.LF("20", g, text, 10_000).GetFont();
+
+                TextFormat fitted = form.LF("30,+4", g, text, width);
+                size = fitted.GetFont();
+                shift = fitted.GetY(0);
+                x = fitted.GetX(0);
+                fits = font.StringWidth(TextFormat.Create(size + ",+4,+" + (13 - size) / 2), text) <= width;
+                largerFits = font.StringWidth(TextFormat.Create(size + 1 + ",+4,+0"), text) <= width;
+            });
+            TestLanguage.Use(TestLanguage.Japanese, () => japaneseNone = form.LF("20", g, text, 1) == null);
+        });
+
+        Assert.Equal(20, roomySize);
+        Assert.True(fits);
+        Assert.False(largerFits);
+        Assert.Equal((13 - size) / 2, (int)shift);
+        Assert.Equal(4, (int)x);
+        Assert.True(japaneseNone);
     }
 }
