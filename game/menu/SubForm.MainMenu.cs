@@ -23,8 +23,6 @@ public partial class SubForm
     const int SHORTCUT_CHAT = 0;
     const int SHORTCUT_MAP = 3;
     const int SHORTCUT_INSTALL_BONUS = 18;
-    const int SOFT_SAVE = 7;
-    const int SOFT_SITE = 11;
 
     // The bar's scratch fields.
     int MenuBarHeight { get => value1_; set => value1_ = value; }
@@ -154,13 +152,13 @@ public partial class SubForm
         if (dialog_ != null) return AnswerMenuDialog();
 
         bool systemPanel = menuCurrent_ != null && menuCurrent_.type_ == TYPE_MAIN_SUB_MENU && menuCurrent_.mode_ == MAIN_SUB_MENU_SYSTEM;
-        SetSoftLabel(systemPanel ? SOFT_SITE : SOFT_SAVE, AppData.SOFT_MODORU);
+        SetSoftLabel(systemPanel ? AppData.SOFT_SITE : AppData.SOFT_SAVE, AppData.SOFT_MODORU);
 
         if (canvas_.CheckKeyRepeat(Canvas.KEY_LEFT)) MoveMenuFocus(-1);
         else if (canvas_.CheckKeyRepeat(Canvas.KEY_RIGHT)) MoveMenuFocus(1);
         else if (apdat_.IsPushSoftLabel(AppData.SOFT_MODORU)) return CloseMenu(null);
-        else if (apdat_.IsPushSoftLabel(SOFT_SAVE)) return CloseMenu(new SubForm(TYPE_SAVE));
-        else if (apdat_.IsPushSoftLabel(SOFT_SITE)) return AskOpenSite();
+        else if (apdat_.IsPushSoftLabel(AppData.SOFT_SAVE)) return CloseMenu(new SubForm(TYPE_SAVE));
+        else if (apdat_.IsPushSoftLabel(AppData.SOFT_SITE)) return AskOpenSite();
 
         if (focus_ != oldFocus_) return StartMenuSlide();
         if (menuCurrent_ == null) return true;

@@ -6,7 +6,6 @@ public partial class SubForm
     const int NEWS_STEP_WAIT = 3;
     const int NEWS_STEP_READ = 4;
     const int NEWS_BLINK_FRAMES = 20;
-    const int SOFT_GET = 40;
 
     // Calendar fields.
     const int CAL_MONTH = 2;
@@ -92,7 +91,7 @@ public partial class SubForm
 
     bool StepReadInformation()
     {
-        SetSoftLabel(SOFT_GET, AppData.SOFT_MODORU);
+        SetSoftLabel(AppData.SOFT_GET, AppData.SOFT_MODORU);
         SlipScrollControl(ary1_.Size(), 7, 16);
         if (canvas_.CheckKeyPulse(Canvas.KEY_SELECT) || apdat_.IsPushSoftLabel(AppData.SOFT_MODORU)) return Pop();
         if (canvas_.CheckKeyPulse(Canvas.KEY_1) && apdat_.player_.GetActiveCampaign().Size() > 0)
@@ -100,7 +99,7 @@ public partial class SubForm
             Pop();
             return Push(new SubForm(TYPE_CAMPAIGN));
         }
-        if (apdat_.IsPushSoftLabel(SOFT_GET))
+        if (apdat_.IsPushSoftLabel(AppData.SOFT_GET))
         {
             Pop();
             return Push(new SubForm(TYPE_INSTALL_BONUS));
