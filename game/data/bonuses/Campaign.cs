@@ -278,6 +278,6 @@ public class Campaign : BaseData
         drawTmp_[0] = kind;
         drawTmp_[1] = id;
         drawTmp_[2] = count;
-        app.player_.DrawAnalyzeItem(g, drawTmp_, x, y - 16);
+        app.player_.DrawAnalyzeItem(g, drawTmp_, x, y - 16, Graphics.ANCHOR_CENTER, false);
     }
 }

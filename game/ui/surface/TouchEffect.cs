@@ -109,7 +109,7 @@ public class TouchEffect
         int cx = cell[0], cy = cell[1];
         ShipInChipModel model = app.shipInChipModel_[cell[2]];
         int wn = model.GetWidthNum(), hn = model.GetHeightNum();
-        int stepX = map.STEP_X, stepY = map.STEP_Y;
+        int stepX = ShipInMap.STEP_X, stepY = ShipInMap.STEP_Y;
         GameForm form = app.frmGame_;
         int ox = form.GetViewOffsetX(), oy = form.GetViewOffsetY();
         float z = form.GetScale();

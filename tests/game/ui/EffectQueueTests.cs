@@ -52,7 +52,7 @@ public sealed class EffectQueueTests : UiState
         Assert.True(state_.SearchEffect(AppData.EFFECT_CHIP_PARAM_UP));
 
         state_.UpdataEffect();
-        var inside = new MapBase { baseType_ = 1 };
+        var inside = new ShipInMap();
         state_.RegistZSortEffect(inside, 100, 200);
         Assert.Equal(1, state_.gameObjectSize_[AppData.ZLIST_NORMAL]);
         int[] r = state_.gameObjects_[AppData.ZLIST_NORMAL][0];

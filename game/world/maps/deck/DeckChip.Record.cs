@@ -1,0 +1,42 @@
+/// <summary>The deck cell's save record, with the object record on its anchor cell.</summary>
+public partial class DeckChip
+{
+    const sbyte OBJECT_FOLLOWS = 0;
+    const sbyte NO_OBJECT = 1;
+
+    public void Save(OutputStream os)
+    {
+        StreamUtil.WriteInt(os, modelID_);
+        StreamUtil.WriteInt(os, floorFrame_);
+        StreamUtil.WriteInt(os, slopeFrame_);
+        StreamUtil.WriteInt(os, heightFrame_);
+        StreamUtil.WriteByte(os, height_);
+        StreamUtil.WriteInt(os, obj_);
+        StreamUtil.WriteByte(os, showSlope_);
+        bool anchor = building_ != null && IsBuildParentChip();
+        StreamUtil.WriteByte(os, anchor ? OBJECT_FOLLOWS : NO_OBJECT);
+        if (anchor) building_.Save(os);
+    }
+
+    public static DeckChip Load(InputStream @is, int ax, int ay)
+    {
+        var chip = new DeckChip(ax, ay)
+        {
+            modelID_ = StreamUtil.ReadInt(@is),
+            floorFrame_ = StreamUtil.ReadInt(@is),
+            slopeFrame_ = StreamUtil.ReadInt(@is),
+            heightFrame_ = StreamUtil.ReadInt(@is),
+            height_ = StreamUtil.ReadByte(@is),
+            obj_ = StreamUtil.ReadInt(@is),
+            showSlope_ = StreamUtil.ReadByte(@is),
+            building_ = null,
+        };
+        if (StreamUtil.ReadByte(@is) == OBJECT_FOLLOWS)
+        {
+            DeckBuild build = DeckBuild.Load(@is);
+            build.parentChip_ = chip;
+            chip.building_ = build;
+        }
+        return chip;
+    }
+}
