@@ -80,10 +80,6 @@ public partial class SubForm
                 break;
             case TYPE_NET_BATTLE_ENTRANCE:
             case TYPE_PICTURE_BOOK_DETAIL: SetEvent(EVENT_DECK); break;
-            case TYPE_MEDAL_HISTORY:
-                mode_ = 0;
-                ChangeMedalHistory(0);
-                break;
             case TYPE_CAMPAIGN_FRIEND: SetEvent(EVENT_FIELD); break;
             case TYPE_QUEST_BATTLE_LIST: value3_ = 1; break;
         }
@@ -214,7 +210,6 @@ public partial class SubForm
             case TYPE_MEDAL_BANK: return ProMedalBank();
             case TYPE_AUTO_SAVE: return ProAutoSave();
             case TYPE_WEB: return ProWeb();
-            case TYPE_MEDAL_HISTORY: return ProMedalHistory();
             case TYPE_CHECK_VERSION: return ProCheckVersion();
             case TYPE_UPDATE_INFO: return ProUpdateInfo();
             case TYPE_MEDAL_HISTORY_2: return ProMedalHistory2();

@@ -12,8 +12,7 @@ public partial class SubForm
     public static SubForm CreateMigrationState(int state) => throw new NotImplementedException();
     public static SubForm CreateNewGameThread(int selectSave, SubForm form) => throw new NotImplementedException();
     public static SubForm CretateGetEvent(int[] scr, int save, int mode) => throw new NotImplementedException();
-    public static SubForm CreateFriendList() => throw new NotImplementedException();
-    public static SubForm CreateFriendGoodBye() => throw new NotImplementedException();
+    public void ChangeMedalHistory(int page) => throw new NotImplementedException();
     public void NetBattleThreadProcess() => throw new NotImplementedException();
     public void ReloadFriendData(bool froce) => throw new NotImplementedException();
     public void ReloadNetRankData() => throw new NotImplementedException();

@@ -291,7 +291,7 @@ public partial class SubForm
     {
         g.SetOrigin(0, 0);
         Lib.FillAlpha(g, 0, 0, 0, view_.GetGameWidth(), view_.GetGameHeight());
-        DrawDialog(g, false);
+        DrawDialog(g);
     }
 
     public void _drawStartGameBox(Graphics g, bool focus, int x, int y, int w, int h, bool modeLR, int touchValue, bool front)

@@ -49,6 +49,8 @@ sealed class MenuFixture : IDisposable
     /// <summary>One frame of the screen with these keys newly pressed; they are released before the next frame.</summary>
     public bool Frame(SubForm form, int keys = 0)
     {
+        // The frame loop shows the labels that the last frame set before the keys are read.
+        Canvas.UpdateSoftLabel();
         if (keys != 0) Canvas.KeyDown(keys, true);
         Canvas.DecideKeyState();
         bool result = form.Update();
