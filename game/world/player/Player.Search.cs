@@ -32,7 +32,7 @@ public partial class Player
 
     public int GetTotalQuestScore() => throw new NotImplementedException();
 
-    public long GetWorldPow() => throw new NotImplementedException();
+    public int GetWorldPow() => throw new NotImplementedException();
 
     public Vector GetEnemyGroup(int targetID) => throw new NotImplementedException();
 

@@ -33,7 +33,7 @@ public partial class Player
     public const int FARM_TYPE_EGG = 0;
     public const int FARM_TYPE_MONSTER = 1;
     public const int FARM_MAX_SIZE_UP_COST = 300000;
-    const int FARM_MAX_SIZE = 240;
+    public const int FARM_MAX_SIZE = 240;
     public const int FARM_STATE_TYPE = 0;
     public const int FARM_STATE_ARY_ID = 1;
 
