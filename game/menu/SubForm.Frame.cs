@@ -35,7 +35,7 @@ public partial class SubForm
         if (humans == null || humans.Length < 1 || humans[0] == null) return;
         for (int i = 0; i < humans[0].Size(); i++)
         {
-            if (humans[0].ElementAt(i) is Human human) human.newDelete_ = true;
+            if (humans[0].ElementAt(i) is Human human) human.newDelete_ = 1;
         }
     }
 
