@@ -141,7 +141,7 @@ public partial class SubForm
                 thResult_ = service.ConnectMigrationStart(MigrationBlob(pkg));
                 break;
             case MIGRATION_JOB_READ:
-                thResult_ = ReadMigration(service, (string)thArguments_, pkg);
+                thResult_ = ReadMigration(service.ConnectMigrationRead, service.ConnectMigrationComplete, (string)thArguments_, pkg);
                 break;
             case MIGRATION_JOB_CANCEL:
                 Log.Info("---- 2 ----", null);
@@ -157,7 +157,7 @@ public partial class SubForm
     }
 
     /// <summary>The system save, the game save and the package name, each as a length-prefixed byte string.</summary>
-    static byte[] MigrationBlob(string pkg)
+    internal static byte[] MigrationBlob(string pkg)
     {
         var os = new ByteArrayOutputStream();
         StreamUtil.Write(os, RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SYSSAVE) ?? [], true);
@@ -168,9 +168,9 @@ public partial class SubForm
 
     /// <summary>Reads a transfer and confirms it to the server only when it is this application's and its saves read.
     /// The confirmation locks the sending device, so a transfer that could not be written must not be confirmed.</summary>
-    static byte[][] ReadMigration(OrvelService service, string code, string pkg)
+    internal static byte[][] ReadMigration(Func<string, byte[]> read, Func<string, int> complete, string code, string pkg)
     {
-        byte[][] parts = SplitMigrationBlob(service.ConnectMigrationRead(code));
+        byte[][] parts = SplitMigrationBlob(read(code));
         string received = parts.Length > BLOB_PACKAGE ? Encoding.UTF8.GetString(parts[BLOB_PACKAGE]) : "";
         if (!string.Equals(received, pkg, StringComparison.Ordinal))
         {
@@ -178,7 +178,7 @@ public partial class SubForm
             throw new InvalidOperationException("migration of another application");
         }
         CheckMigrationSaves(parts[BLOB_SYSTEM_SAVE], parts[BLOB_GAME_SAVE]);
-        service.ConnectMigrationComplete(code);
+        complete(code);
         return parts;
     }
 
