@@ -27,7 +27,7 @@ public partial class SubForm
     }
 
     /// <summary>The crew rows; with nobody aboard the highest and the average level are 0.</summary>
-    void AddCrewInfo()
+    internal void AddCrewInfo()
     {
         Vector crew = apdat_.humans_ != null && apdat_.humans_.Length > 0 ? apdat_.humans_[0] : null;
         int count = crew?.Size() ?? 0;

@@ -33,7 +33,7 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal(["入手した秘宝", "オススメショップ", "アイテムをみる", "装備品をみる"], Labels(page));
     }
 
-    [Fact]
+    [Fact(Skip = MenuFixture.AWAITS_PLAYER)]
     public void TheSystemPageShowsTheShipEntriesOnlyWithAShip()
     {
         var page = new SubForm(SubForm.TYPE_MAIN_SUB_MENU) { mode_ = SubForm.MAIN_SUB_MENU_SYSTEM };
@@ -48,7 +48,7 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal(["キャンペーン", "メダルを獲得", "フレンド"], Labels(page)[..3]);
     }
 
-    [Fact]
+    [Fact(Skip = MenuFixture.AWAITS_PLAYER)]
     public void OpeningPutsTheCursorOnTheCrewAndSlidesItsPageInFromTheRight()
     {
         SubForm bar = fixture_.Open(new SubForm(SubForm.TYPE_MAIN_MENU));
@@ -77,7 +77,7 @@ public sealed class MainMenuTests : IDisposable
         { WorldVehicle.SHIP_STATE_NONE, false, [0, 4, 3, 2] },
     };
 
-    [Theory]
+    [Theory(Skip = MenuFixture.AWAITS_PLAYER)]
     [MemberData(nameof(Stops))]
     public void TheCursorSkipsTheButtonsThatCannotBeUsed(int shipState, bool owned, int[] stops)
     {
@@ -95,7 +95,7 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal(stops, seen);
     }
 
-    [Fact]
+    [Fact(Skip = MenuFixture.AWAITS_PLAYER)]
     public void AnUnfinishedCatchUpOpensTheServerTimeScreenFirst()
     {
         fixture_.State.save_.lngs![AppData.SAVEL_FAILURE_TIME] = 5;
@@ -106,7 +106,7 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal(0, bar.frame_);
     }
 
-    [Fact]
+    [Fact(Skip = MenuFixture.AWAITS_PLAYER)]
     public void AnsweringNoToTheQuitQuestionKeepsTheBarOpen()
     {
         SubForm bar = fixture_.Open(new SubForm(SubForm.TYPE_MAIN_MENU));

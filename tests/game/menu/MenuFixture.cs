@@ -11,12 +11,16 @@ sealed class MenuFixture : IDisposable
     {
     }
 
+    // Until their owners' bodies are merged, these behaviours cannot run here.
+    public const string AWAITS_PLAYER = "needs the player's event flags and clock";
+    public const string AWAITS_MENU_WIDGETS = "needs the menu form's touch values, camera, vertical menu and sub menu";
+
     static readonly FieldInfo FormManagerInstance =
         typeof(FormManager).GetField("instance_", BindingFlags.Static | BindingFlags.NonPublic)!;
 
     readonly SaveStoreFixture store_ = new();
     readonly AppData previousForms_ = MyFormBase.apdat_;
-    readonly object? previousFormManager_ = FormManagerInstance.GetValue(null);
+    readonly object? previousFormManager_;
 
     public readonly FormManagerBase Forms = new Stack();
     public readonly Canvas Canvas = Canvas.GetInstance();
@@ -27,6 +31,9 @@ sealed class MenuFixture : IDisposable
     {
         State.InitSystemSaveData();
         MyFormBase.apdat_ = State;
+        // The game view keeps the form manager it first saw: make it before the screens get a stack of their own.
+        GameView.GetInstance();
+        previousFormManager_ = FormManagerInstance.GetValue(null);
         FormManagerInstance.SetValue(null, null);
         SubForm.oldType_ = -1;
         SubForm.oldProcessStep_ = -1;

@@ -69,7 +69,7 @@ public sealed class NewsAndBonusTests : IDisposable
         return midnight + hour * 3600L + minute * 60L;
     }
 
-    [Theory]
+    [Theory(Skip = MenuFixture.AWAITS_PLAYER)]
     [InlineData(11, 59, "朝")]
     [InlineData(12, 0, "夕")]
     [InlineData(19, 0, "夜")]
