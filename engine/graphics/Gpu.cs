@@ -30,6 +30,13 @@ internal static class Gpu
 
     private static Material? currentMaterial;
 
+    /// <summary>Moves whenever the depth buffer of the target may have changed: a draw whose pass writes depth, a depth
+    /// clear, or another target. Equal readings mean that the depth buffer is as it was.</summary>
+    public static long DepthChanges { get; private set; }
+
+    /// <summary>The same for the stencil buffer: a draw whose pass writes stencil, a stencil clear, or another target.</summary>
+    public static long StencilChanges { get; private set; }
+
     /// <summary>True while draws are counted out instead of sent (<see cref="Window.EngineOptions.SkipDrawing"/>).</summary>
     public static bool Skipping { get; set; }
 
@@ -41,6 +48,7 @@ internal static class Gpu
         CurrentPass = null;
         currentMaterial = null;
         whiteTexture = MakeWhiteTexture();
+        TargetChanged();
         Programs.Reset();
         ImmediateBatch.Reset();
     }
@@ -53,6 +61,7 @@ internal static class Gpu
         CurrentPass = null;
         currentMaterial = null;
         TargetFramebuffer = 0;
+        TargetChanged();
         Programs.Reset();
         ImmediateBatch.Reset();
     }
@@ -60,6 +69,7 @@ internal static class Gpu
     /// <summary>Makes a framebuffer the target of drawing and sets the viewport to the whole of it.</summary>
     public static void BindTarget(uint framebuffer, int width, int height)
     {
+        TargetChanged();
         TargetFramebuffer = framebuffer;
         TargetWidth = width;
         TargetHeight = height;
@@ -101,7 +111,20 @@ internal static class Gpu
         program.SetBlend(material.GetColor("_BlendColor"), material.GetFloat("_BlendAlpha"));
         program.SetAlphaTest(pass.State.AlphaTestCompare, pass.State.AlphaTestValue);
         if (!pass.BindsColor) Gl.VertexAttrib4(VertexLayout.Color, 1f, 1f, 1f, 1f);
+        NoteWrites(pass.State);
         return true;
+    }
+
+    private static void NoteWrites(RenderState state)
+    {
+        if (state.DepthWrite) DepthChanges++;
+        if (state.Stencil.Enabled && state.Stencil.Pass != StencilOp.Keep) StencilChanges++;
+    }
+
+    private static void TargetChanged()
+    {
+        DepthChanges++;
+        StencilChanges++;
     }
 
     /// <summary>The GL texture to sample for a texture, white for none or a destroyed one.</summary>
@@ -153,12 +176,14 @@ internal static class Gpu
             Gl.DepthMask(true);
             Gl.ClearDepth(1.0);
             mask |= ClearBufferMask.DepthBufferBit;
+            DepthChanges++;
         }
         if (stencil)
         {
             Gl.StencilMask(0xFF);
             Gl.ClearStencil(0);
             mask |= ClearBufferMask.StencilBufferBit;
+            StencilChanges++;
         }
         if (mask == 0) return;
         Gl.Disable(EnableCap.ScissorTest);

@@ -102,6 +102,13 @@ public static class Immediate
         }
     }
 
+    /// <summary>A reading that moves whenever the depth buffer of the current target may have changed (a draw whose pass
+    /// writes depth, a clear, another target): drawing code compares two readings to skip work that would change nothing.</summary>
+    public static long DepthChanges => Gpu.DepthChanges;
+
+    /// <summary>The same for the stencil buffer.</summary>
+    public static long StencilChanges => Gpu.StencilChanges;
+
     /// <summary>Clears buffers of the whole current target: depth to the far value, colour to a colour, stencil to 0.</summary>
     public static void Clear(bool depth, bool colour, bool stencil, Rgba colourValue) => Gpu.Clear(depth, colour, stencil, colourValue);
 

@@ -180,11 +180,52 @@ public partial class Graphics
         }
         else if (isGUI_ && glRender_)
         {
+            if (StencilStillHoldsClip() && NothingBatched())
+            {
+                // Writing the same region again would leave the stencil as it is; only the depth clear of a write matters.
+                GLClear(true, false, false, -1);
+                return;
+            }
             // Render what was batched under the old clip before the stencil changes; queued texts stay queued.
             FlushGLRender(true);
             FillClipIntoStencil();
             FlushGLRender(true);
+            RememberStencilClip();
         }
+    }
+
+    // The region that the last stencil write of the screen left, and the engine's stencil reading after it; -1 when
+    // that write may not have covered its region (a fill too transparent for the clip's alpha test).
+    long stencilClipAt_ = -1;
+    readonly Rectangle stencilClipRegion_ = new();
+
+    /// <summary>Set while the clip is filled into the stencil: some pass was opaque enough to pass the clip's alpha test.</summary>
+    internal bool clipFillCovered_;
+
+    /// <summary>The clip's alpha test passes from an alpha of 0.01; a margin keeps round-off from deciding.</summary>
+    const float CLIP_FILL_MIN_ALPHA = 0.02f;
+
+    bool StencilStillHoldsClip() => stencilClipAt_ == Immediate.StencilChanges && stencilClipRegion_.Equals(clipRegionGL_);
+
+    void RememberStencilClip()
+    {
+        stencilClipAt_ = clipFillCovered_ ? Immediate.StencilChanges : -1;
+        stencilClipRegion_.Set(clipRegionGL_);
+    }
+
+    /// <summary>True when no slot took a primitive since its batch began, so that a flush would render nothing.</summary>
+    bool NothingBatched()
+    {
+        foreach (MeshManager? man in meshManList_)
+        {
+            if (man != null && man.CurrentDepth != MeshBuilder.Layer.DEPTH_MAX) return false;
+        }
+        return true;
+    }
+
+    internal void NoteClipFill(float alpha)
+    {
+        if (setFigureClip_ && alpha >= CLIP_FILL_MIN_ALPHA) clipFillCovered_ = true;
     }
 
     void FillClipIntoStencil()
@@ -192,6 +233,7 @@ public partial class Graphics
         GLClear(true, false, true, -1);
         setFigureClip_ = true;
         isFigureClipMask_ = false;
+        clipFillCovered_ = false;
         try
         {
             Rectangle r = clipRegionGL_;

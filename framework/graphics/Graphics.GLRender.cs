@@ -179,11 +179,38 @@ public partial class Graphics
     /// <summary>Clears the chosen buffers of the whole target; a colour of -1 is opaque black.</summary>
     public void GLClear(bool clearDepth, bool clearColor, bool clearStencil, int color)
     {
-        Material material = mateMan_!.GetMaterial(this, clearDepth, clearColor, clearStencil);
         int width = TargetWidth(), height = TargetHeight();
+        if (isGUI_ && clearDepth && !clearColor && !clearStencil && DepthStillCleared(width, height))
+        {
+            // Leave the viewport as a clear would, so that what follows sees the same GL state.
+            Immediate.Viewport(new RectI(0, 0, width, height));
+            return;
+        }
+        Material material = mateMan_!.GetMaterial(this, clearDepth, clearColor, clearStencil);
         Rgba c = ArgbToColor(color == -1 ? BLACK : color);
-        if (isGUI_) ClearImmediate(material, width, height, c);
-        else ClearWithMesh(material, width, height, clearColor, c);
+        if (!isGUI_)
+        {
+            ClearWithMesh(material, width, height, clearColor, c);
+            return;
+        }
+        ClearImmediate(material, width, height, c);
+        if (clearDepth) RememberDepthCleared(width, height);
+    }
+
+    // What the last depth clear of this context left: the engine's depth reading after it, and the size it covered.
+    long depthClearedAt_ = -1;
+    int depthClearedWidth_, depthClearedHeight_;
+
+    /// <summary>Whether the depth buffer still holds nothing but the last clear of this context, over the same target, so
+    /// that clearing it again would change no pixel.</summary>
+    bool DepthStillCleared(int width, int height) =>
+        depthClearedAt_ == Immediate.DepthChanges && depthClearedWidth_ == width && depthClearedHeight_ == height;
+
+    void RememberDepthCleared(int width, int height)
+    {
+        depthClearedAt_ = Immediate.DepthChanges;
+        depthClearedWidth_ = width;
+        depthClearedHeight_ = height;
     }
 
     static void ClearImmediate(Material material, int width, int height, Rgba c)

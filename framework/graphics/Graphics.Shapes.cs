@@ -538,6 +538,7 @@ public partial class Graphics
             {
                 Rgba c = colors[0];
                 Material material = ShapeMaterial(pass, null, c.A, -1);
+                NoteClipFill(c.A);
                 if (IsBatched())
                 {
                     MeshBuilder b = GetMeshManager().GetMeshBuilder(material);
