@@ -44,12 +44,9 @@ public abstract partial class ScriptObjectBase
     {
         int[] head = GetFirstScript();
         string args = head == null ? "" : string.Join(",", head);
-        errStr_ = "state=" + state_ + " : script err : " + GetScriptName() + " : " + args;
+        errStr_ = "state=" + state_ + " : script err : " + ToString() + " : " + args;
         Lib.Log(errStr_);
     }
-
-    /// <summary>The object's name in a failure text; the class name unless a subclass gives its own.</summary>
-    protected virtual string GetScriptName() => GetType().Name;
 
     // The queue keeps its live elements first; an insert past the end appends.
     void InsertAt(int[] script, int index)

@@ -23,7 +23,7 @@ public abstract partial class ChipBase
 
     protected ChipBase(sbyte baseType, int ax, int ay)
     {
-        apdat_ ??= AppData.GetInstance();
+        apdat_ = AppData.GetInstance();
         address_ = unchecked((short)((ay << 8) | (ax & 255)));
         neighborRouteCost_ = [[-1, -1, -1, -1], [-1, -1, -1, -1]];
     }

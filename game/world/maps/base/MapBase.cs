@@ -86,7 +86,7 @@ public abstract partial class MapBase
         InitDrawArea();
         mapBBoxX_ = mapBBoxY_ = NO_AREA;
         mapBBoxW_ = mapBBoxH_ = int.MinValue;
-        apdat_ ??= AppData.GetInstance();
+        apdat_ = AppData.GetInstance();
         ONE_STEP_COST = 10;
         baseType_ = type;
         CHIP_W = chipW;

@@ -27,7 +27,7 @@ public partial class DeckBuild
 
     void DrawSteeringGear(Graphics g, int x, int y, DeckObjModel m, sbyte playerShip)
     {
-        int[][] layers = apdat_.resDeckObj_.seb[m.seb_].GetSprites(frame_);
+        int[][] layers = MapArt.Sprites(apdat_.resDeckObj_, m.seb_, frame_);
         foreach (int[] sp in layers)
         {
             if (sp == null || sp[Seb.SP_TEX_ID] < 0) continue;
@@ -35,14 +35,14 @@ public partial class DeckBuild
             int ly = y + sp[Seb.SP_TRANS_Y];
             if (sp[Seb.SP_TEX_ID] != SAIL_CALL_MARKER)
             {
-                g.DrawImage(apdat_.resDeckObj_.img[sp[Seb.SP_TEX_ID]], lx, ly, sp[Seb.SP_U], sp[Seb.SP_V], sp[Seb.SP_W], sp[Seb.SP_H]);
+                MapArt.DrawPart(g, apdat_.resDeckObj_, sp[Seb.SP_TEX_ID], lx, ly, sp[Seb.SP_U], sp[Seb.SP_V], sp[Seb.SP_W], sp[Seb.SP_H]);
                 continue;
             }
             if (playerShip == ENEMY_HULL) continue;
-            int[] marker = apdat_.resGame_.seb[SAIL_CALL_IMAGE_SEB].GetSprite(0, 0);
+            int[] marker = MapArt.Sprite(apdat_.resGame_, SAIL_CALL_IMAGE_SEB, 0, 0);
             if (marker != null)
             {
-                g.DrawImage(apdat_.resGame_.img[marker[Seb.SP_TEX_ID]], lx, ly, sp[Seb.SP_U], sp[Seb.SP_V], sp[Seb.SP_W], sp[Seb.SP_H]);
+                MapArt.DrawPart(g, apdat_.resGame_, marker[Seb.SP_TEX_ID], lx, ly, sp[Seb.SP_U], sp[Seb.SP_V], sp[Seb.SP_W], sp[Seb.SP_H]);
             }
             DrawSailBalloon(g, lx + sp[Seb.SP_W] / 2, ly);
         }

@@ -76,7 +76,7 @@ public partial class DeckBuild
         if (m == null) return;
         if (m.IsCannnon() && isFire_ == 0)
         {
-            frame_ = (frame_ + 1) % Math.Max(1, apdat_.resDeckObj_.seb[m.seb_].GetMaxFrame());
+            frame_ = (frame_ + 1) % MapArt.Frames(apdat_.resDeckObj_, m.seb_);
             if (frame_ == 0) isFire_ = 1;
         }
         else if (m.type_ == DeckObjModel.TYPE_DOOR && workFrame_ > 0)
@@ -94,7 +94,7 @@ public partial class DeckBuild
     {
         DeckObjModel m = GetModel();
         if (m == null || !m.IsCannnon()) return null;
-        int[] sp = apdat_.resDeckObj_.seb[m.seb_].GetSprite(frame_, 1);
+        int[] sp = MapArt.Sprite(apdat_.resDeckObj_, m.seb_, frame_, 1);
         if (sp == null || sp[Seb.SP_TEX_ID] != MUZZLE_TEXTURE) return null;
         return [sp[Seb.SP_TRANS_X], sp[Seb.SP_TRANS_Y]];
     }

@@ -30,13 +30,12 @@ public partial class DeckChip
     void RegistObject(DeckMap map, DeckObjModel m, int x, int y, int c, int objDepth, sbyte playerShip)
     {
         if (IsDebugHeight() && m.IsStairway()) return;
-        Seb seb = apdat_.resDeckObj_.seb[m.seb_];
-        int[] first = seb.GetSprite(0, 0);
+        int[] first = MapArt.Sprite(apdat_.resDeckObj_, m.seb_, 0, 0);
         int o = first == null ? 0 : first[Seb.SP_TRANS_Y];
         if (o != 0) o += CELL_H;
         if (m.type_ == DeckObjModel.TYPE_STAIRWAY_LEFT)
         {
-            int[][] layers = seb.GetSprites(0);
+            int[][] layers = MapArt.Sprites(apdat_.resDeckObj_, m.seb_, 0);
             for (int i = 0; i < layers.Length; i += 2)
             {
                 int[] sp = layers[i];
@@ -53,8 +52,7 @@ public partial class DeckChip
             Insert(AppData.GOBJTYPE_DECK_BUILD_LAYER, 0, objDepth + c + o, cannonSeb, 0, x, y, -1, null);
             if (map.parentShip_.type_ == Ship.TYPE_PLAYER && !apdat_.eventList_[CANNON_TUTORIAL_EVENT].CheckEvent())
             {
-                Seb pointer = apdat_.resGame_.seb[CANNON_POINTER_SEB];
-                int frame = apdat_.frmGame_.loopCounter_ % Math.Max(1, pointer.GetMaxFrame());
+                int frame = apdat_.frmGame_.loopCounter_ % MapArt.Frames(apdat_.resGame_, CANNON_POINTER_SEB);
                 Insert(AppData.GOBJTYPE_GAME, 0, 2147483647, CANNON_POINTER_SEB, frame, x + 30, y, -1, null);
             }
             return;
@@ -64,7 +62,7 @@ public partial class DeckChip
 
     void RegistSlope(DeckChipModel tile, int x, int y, int c, int objDepth)
     {
-        int[][] layers = apdat_.resDeckBase_.seb[tile.slopeSeb_].GetSprites(slopeFrame_);
+        int[][] layers = MapArt.Sprites(apdat_.resDeckBase_, tile.slopeSeb_, slopeFrame_);
         for (int i = 0; i < layers.Length; i += 2)
         {
             int[] sp = layers[i];
@@ -113,7 +111,7 @@ public partial class DeckChip
             if (om == null || om.useFloor_ != 1) apdat_.resDeckBase_.DrawSeb(g, x, y, tile.floorSeb_, floorFrame_);
         }
         if (IsDebugHeight() || tile.bodySeb_ == -1) return;
-        int frames = Math.Max(1, apdat_.resDeckBase_.seb[tile.bodySeb_].GetMaxFrame());
+        int frames = MapArt.Frames(apdat_.resDeckBase_, tile.bodySeb_);
         apdat_.resDeckBase_.DrawSeb(g, x, y - BASE_HEIGHT, tile.bodySeb_, waveFrame % frames);
     }
 }

@@ -75,7 +75,7 @@ public partial class DeckChip : ChipBase
         DeckObjModel om = IsBuildParentChip() ? GetObjModel() : null;
         if (om != null)
         {
-            int[] r = apdat_.resDeckObj_.seb[om.seb_].GetBoundingRect();
+            int[] r = MapArt.Rect(apdat_.resDeckObj_, om.seb_);
             return SetBBox(r[0] + GetDrawX(), r[1] + GetDrawY() - h, r[2], r[3] + h);
         }
         return SetBBox(GetDrawX(), GetDrawY() - h, CELL_W, h + CELL_H);

@@ -14,7 +14,7 @@ public partial class DeckMap
             build.Updata();
             DeckObjModel m = build.GetModel();
             if (!playerHull || m == null || m.type_ != DeckObjModel.TYPE_STEERING_GEAR) continue;
-            build.frame_ = (build.frame_ + 1) % Math.Max(1, apdat_.resDeckObj_.seb[m.seb_].GetMaxFrame());
+            build.frame_ = (build.frame_ + 1) % MapArt.Frames(apdat_.resDeckObj_, m.seb_);
             build.workFrame_ = Math.Max(0, build.workFrame_ - 1);
         }
     }

@@ -111,7 +111,7 @@ public partial class WharfChip : ChipBase
         WharfChipModel m = GetModel();
         if (m == null) return SetBBox(GetDrawX(), GetDrawY(), TILE_W, TILE_H);
         int h = PixelHeight();
-        int[] r = apdat_.resWharfChip_.seb[m.seb_].GetBoundingRect();
+        int[] r = MapArt.Rect(apdat_.resWharfChip_, m.seb_);
         return SetBBox(r[0] + GetDrawX(), r[1] + GetDrawY() - h, r[2], r[3] + h);
     }
 }

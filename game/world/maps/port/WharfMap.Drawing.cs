@@ -20,7 +20,7 @@ public partial class WharfMap
             {
                 WharfChipModel m = c.GetModel();
                 if (m == null || c.drawInfo_ == null) continue;
-                int frames = Math.Max(1, apdat_.resWharfChip_.seb[m.seb_].GetMaxFrame());
+                int frames = MapArt.Frames(apdat_.resWharfChip_, m.seb_);
                 if (m.type_ == WharfChipModel.TYPE_SHIP) c.drawInfo_[WharfChip.FRAME] = (sbyte)(beachFrame_ % frames);
                 else if (m.type_ == WharfChipModel.TYPE_BUILD) c.drawInfo_[WharfChip.FRAME] = (sbyte)((c.drawInfo_[WharfChip.FRAME] + 1) % frames);
             }
@@ -190,7 +190,7 @@ public partial class WharfMap
 
     void RegistGround(WharfChip a, WharfChipModel m, int depth, int x, int y)
     {
-        int frames = Math.Max(1, apdat_.resWharfChip_.seb[m.seb_].GetMaxFrame());
+        int frames = MapArt.Frames(apdat_.resWharfChip_, m.seb_);
         int own = a.drawInfo_?[WharfChip.FRAME] ?? 0;
         int frame = m.type_ switch
         {

@@ -25,14 +25,13 @@ public partial class LandMap
 
     void DrawBackground(Graphics g, ResourceManager res, int ofsX, int ofsY)
     {
-        int[] s = res.seb[AppData.RESLANDMAP_SEB_BG].GetSprite(0, 0);
+        int[] s = MapArt.Sprite(res, AppData.RESLANDMAP_SEB_BG, 0, 0);
         if (s == null || s[Seb.SP_W] <= 0 || s[Seb.SP_H] <= 0 || s[Seb.SP_TEX_ID] < 0) return;
-        Image img = res.img[s[Seb.SP_TEX_ID]];
         for (int y = viewY_; y < viewY_ + viewH_; y += s[Seb.SP_H])
         {
             for (int x = viewX_; x < viewX_ + viewW_; x += s[Seb.SP_W])
             {
-                g.DrawImage(img, ofsX + x, ofsY + y, s[Seb.SP_U], s[Seb.SP_V], s[Seb.SP_W], s[Seb.SP_H]);
+                MapArt.DrawPart(g, res, s[Seb.SP_TEX_ID], ofsX + x, ofsY + y, s[Seb.SP_U], s[Seb.SP_V], s[Seb.SP_W], s[Seb.SP_H]);
             }
         }
     }
@@ -43,7 +42,7 @@ public partial class LandMap
         int h = GetHeightNum();
         if (sideDrawW_ == null || sideDrawH_ == null)
         {
-            int n = Math.Max(1, res.seb[AppData.RESLANDMAP_SEB_MAP_SIDE].GetMaxFrame());
+            int n = MapArt.Frames(res, AppData.RESLANDMAP_SEB_MAP_SIDE);
             sideDrawW_ = new int[w];
             sideDrawH_ = new int[h];
             for (int i = 0; i < w; i++) sideDrawW_[i] = Lib.Random(n);
@@ -64,9 +63,9 @@ public partial class LandMap
     static void DrawEdge(Graphics g, ResourceManager res, LandChip c, int layer, int frame, int ofsX, int ofsY)
     {
         if (!c.IsShow()) return;
-        int[] sp = res.seb[AppData.RESLANDMAP_SEB_MAP_SIDE].GetSprite(frame, layer);
+        int[] sp = MapArt.Sprite(res, AppData.RESLANDMAP_SEB_MAP_SIDE, frame, layer);
         if (sp == null || sp[Seb.SP_TEX_ID] < 0) return;
-        g.DrawImage(res.img[sp[Seb.SP_TEX_ID]], ofsX + c.GetDrawX() + sp[Seb.SP_TRANS_X], ofsY + c.GetDrawY() + sp[Seb.SP_TRANS_Y],
+        MapArt.DrawPart(g, res, sp[Seb.SP_TEX_ID], ofsX + c.GetDrawX() + sp[Seb.SP_TRANS_X], ofsY + c.GetDrawY() + sp[Seb.SP_TRANS_Y],
             sp[Seb.SP_U], sp[Seb.SP_V], sp[Seb.SP_W], sp[Seb.SP_H]);
     }
 
@@ -76,7 +75,7 @@ public partial class LandMap
     static void Insert(int type, int id, int depth, int seb, int frame, int x, int y, object obj) =>
         MapDrawList.Insert(type, id, depth, seb, frame, x, y, 0, -1, obj);
 
-    static int CurrentFrame(int seb) => apdat_.resGame_.seb[seb].currentFrame_;
+    static int CurrentFrame(int seb) => MapArt.CurrentFrame(apdat_.resGame_, seb);
 
     public void RegistZSort(int ofX, int ofY, LandChip cursor)
     {
@@ -127,7 +126,7 @@ public partial class LandMap
         int marks = 0;
         if (!noCity && c.cityID_ == cursor.cityID_) marks = m != null && m.port_ == 0 ? MARK_PORT : MARK_CITY;
         int frame = 0;
-        if (m != null && m.sea_ == 0) frame = waveFrame_ % Math.Max(1, apdat_.resLandMap_.seb[m.seb_].GetMaxFrame());
+        if (m != null && m.sea_ == 0) frame = waveFrame_ % MapArt.Frames(apdat_.resLandMap_, m.seb_);
         if (m != null || marks != 0) Insert(AppData.GOBJTYPE_LAND_CHIP, -1, y + level + DEPTH_LIFT, marks, frame, x, y, c);
         ShipData pirate = c.GetEnemyPirate();
         LandArea area = c.GetArea();

@@ -112,7 +112,7 @@ public partial class ShipInChip : ChipBase
     {
         ShipInChipModel m = GetModel();
         if (m == null) return SetBBox(GetDrawX(), GetDrawY(), CELL_W, CELL_H);
-        int[] r = apdat_.resShipInChip_.seb[m.seb_].GetBoundingRect();
+        int[] r = MapArt.Rect(apdat_.resShipInChip_, m.seb_);
         return SetBBox(r[0] + GetDrawX(), r[1] + GetDrawY(), r[2], r[3]);
     }
 

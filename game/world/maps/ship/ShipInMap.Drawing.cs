@@ -81,7 +81,7 @@ public partial class ShipInMap
     {
         Insert(AppData.GOBJTYPE_GAME, 0, (ax + ay) * DEPTH_STEP + c.GetDrawY(), AppData.RESGAME_SEB_BUILD, f.GetBuildFrame(), x, y, 0, -1, null);
         if (f.reBuild_ != 0) return;
-        int frame = apdat_.resGame_.seb[AppData.RESGAME_SEB_REFORM].currentFrame_;
+        int frame = MapArt.CurrentFrame(apdat_.resGame_, AppData.RESGAME_SEB_REFORM);
         Insert(AppData.GOBJTYPE_GAME, 0, TOP_DEPTH, AppData.RESGAME_SEB_REFORM, frame, x + 30, y - 20, 0, -1, null);
     }
 
@@ -103,7 +103,7 @@ public partial class ShipInMap
             Insert(AppData.GOBJTYPE_SHIP_IN_CHIP, m.id_, baseDepth, 0, f.GetHarvestFrame(), x, y, flag, -1, null);
             return;
         }
-        int[][] layers = apdat_.resShipInChip_.seb[m.seb_].GetSprites(c.frame_);
+        int[][] layers = MapArt.Sprites(apdat_.resShipInChip_, m.seb_, c.frame_);
         bool flat = m.type_ == ShipInChipModel.TYPE_RANCH || m.type_ == ShipInChipModel.TYPE_FACILITY;
         for (int l = 0; l < layers.Length; l++)
         {

@@ -238,7 +238,7 @@ public partial class ShipInMap
         ShipInChipModel m = f.GetModel();
         if (m != null && (m.type_ == ShipInChipModel.TYPE_RANCH || m.id_ == RANCH_LIKE_MODEL))
         {
-            c.frame_ = (c.frame_ + 1) % Math.Max(1, apdat_.resShipInChip_.seb[m.seb_].GetMaxFrame());
+            c.frame_ = (c.frame_ + 1) % MapArt.Frames(apdat_.resShipInChip_, m.seb_);
         }
     }
 

@@ -46,7 +46,8 @@ public partial class ShipInMap
             build.visitHuman_ = new Human[visitors.Length];
             for (int k = 0; k < visitors.Length; k++)
             {
-                if (visitors[k] >= 0 && crew != null) build.visitHuman_[k] = (Human)crew.ElementAt(visitors[k]);
+                // An index beyond the crew list (a figure that was not saved) leaves the slot empty like −1.
+                if (crew != null && visitors[k] >= 0 && visitors[k] < crew.Size()) build.visitHuman_[k] = (Human)crew.ElementAt(visitors[k]);
             }
             build.SetAreaChips(this);
         }
