@@ -184,28 +184,28 @@ public partial class Human
         switch (cmd[1])
         {
             case 0:
-            {
-                int[] c = map_.GetCellCenter(workX_, workY_);
-                if (Move(c[0] + 16, c[1] + 2, 0))
                 {
-                    frame_ = 0;
-                    cmd[1] = 1;
+                    int[] c = map_.GetCellCenter(workX_, workY_);
+                    if (Move(c[0] + 16, c[1] + 2, 0))
+                    {
+                        frame_ = 0;
+                        cmd[1] = 1;
+                    }
+                    return HOLD;
                 }
-                return HOLD;
-            }
             case 1:
-            {
-                int max = b.GetBuildTimeMax();
-                int p = b.buildTime_ * 100 / max;
-                PlayPose(p >= 40 && p <= 74 ? SEB_HAMMER_MIDDLE : SEB_HAMMER);
-                b.buildTime_ += crew_ is Character ch && ch.IsCarpenter() ? 25 : 5;
-                if (b.buildTime_ >= max)
                 {
-                    b.buildTime_ = max;
-                    cmd[1] = 2;
+                    int max = b.GetBuildTimeMax();
+                    int p = b.buildTime_ * 100 / max;
+                    PlayPose(p >= 40 && p <= 74 ? SEB_HAMMER_MIDDLE : SEB_HAMMER);
+                    b.buildTime_ += crew_ is Character ch && ch.IsCarpenter() ? 25 : 5;
+                    if (b.buildTime_ >= max)
+                    {
+                        b.buildTime_ = max;
+                        cmd[1] = 2;
+                    }
+                    return HOLD;
                 }
-                return HOLD;
-            }
             case 2:
                 overwriteSeb_ = SEB_HAMMER;
                 frame_++;

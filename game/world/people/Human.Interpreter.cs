@@ -253,22 +253,22 @@ public partial class Human
         switch (cmd[1])
         {
             case 0:
-            {
-                var deck = (DeckMap)map_;
-                int[] c = deck.GetCellCenter(deck.connectPoint_[0][0], deck.connectPoint_[0][1]);
-                InsertCommandMoveRoute(c[0], c[1]);
-                cmd[1] = 1;
-                return HOLD;
-            }
+                {
+                    var deck = (DeckMap)map_;
+                    int[] c = deck.GetCellCenter(deck.connectPoint_[0][0], deck.connectPoint_[0][1]);
+                    InsertCommandMoveRoute(c[0], c[1]);
+                    cmd[1] = 1;
+                    return HOLD;
+                }
             case 1:
-            {
-                WharfMap wharf = Wharf().wharfMap_;
-                int[] c = wharf.GetCellCenter(wharf.portPoint_[0], wharf.portPoint_[1]);
-                cmd[2] = WharfOffX() + c[0];
-                cmd[3] = WharfOffY() + c[1];
-                cmd[1] = 2;
-                return HOLD;
-            }
+                {
+                    WharfMap wharf = Wharf().wharfMap_;
+                    int[] c = wharf.GetCellCenter(wharf.portPoint_[0], wharf.portPoint_[1]);
+                    cmd[2] = WharfOffX() + c[0];
+                    cmd[3] = WharfOffY() + c[1];
+                    cmd[1] = 2;
+                    return HOLD;
+                }
             case 2:
                 if (!Move(cmd[2], cmd[3], 0)) return HOLD;
                 map_ = Wharf().wharfMap_;
@@ -283,22 +283,22 @@ public partial class Human
         switch (cmd[1])
         {
             case 0:
-            {
-                var wharf = (WharfMap)map_;
-                int[] c = wharf.GetCellCenter(wharf.portPoint_[0], wharf.portPoint_[1]);
-                InsertCommandMoveRoute(c[0], c[1]);
-                cmd[1] = 1;
-                return HOLD;
-            }
+                {
+                    var wharf = (WharfMap)map_;
+                    int[] c = wharf.GetCellCenter(wharf.portPoint_[0], wharf.portPoint_[1]);
+                    InsertCommandMoveRoute(c[0], c[1]);
+                    cmd[1] = 1;
+                    return HOLD;
+                }
             case 1:
-            {
-                DeckMap deck = CurrentShip().deck_;
-                int[] c = deck.GetCellCenter(deck.connectPoint_[0][0], deck.connectPoint_[0][1]);
-                cmd[2] = c[0] - WharfOffX();
-                cmd[3] = c[1] - WharfOffY();
-                cmd[1] = 2;
-                return HOLD;
-            }
+                {
+                    DeckMap deck = CurrentShip().deck_;
+                    int[] c = deck.GetCellCenter(deck.connectPoint_[0][0], deck.connectPoint_[0][1]);
+                    cmd[2] = c[0] - WharfOffX();
+                    cmd[3] = c[1] - WharfOffY();
+                    cmd[1] = 2;
+                    return HOLD;
+                }
             case 2:
                 if (!Move(cmd[2], cmd[3], 0)) return HOLD;
                 drawH_ = 0;
@@ -386,16 +386,16 @@ public partial class Human
                 if (Move(cx + 2 - sx / 2, cy + sy / 2, 0)) cmd[1] = 2;
                 return HOLD;
             case 2:
-            {
-                int topX = cx + 2 + sx / 2;
-                if (!Move(topX, cy - sy / 2, 0))
                 {
-                    drawH_ = StairHeight(map_, topX, x_);
-                    return HOLD;
+                    int topX = cx + 2 + sx / 2;
+                    if (!Move(topX, cy - sy / 2, 0))
+                    {
+                        drawH_ = StairHeight(map_, topX, x_);
+                        return HOLD;
+                    }
+                    drawH_ = 0;
+                    return ClimbOut(cmd);
                 }
-                drawH_ = 0;
-                return ClimbOut(cmd);
-            }
             case 3:
                 if (Move(cx + sx / 2, cy + sy / 2, 0)) cmd[1] = 4;
                 return HOLD;
@@ -439,40 +439,40 @@ public partial class Human
         switch (cmd[1])
         {
             case 0:
-            {
-                ShipInChip stair = NearestStair(((ShipInMap)map_).stairwayDownChips_);
-                cmd[2] = stair.GetAX();
-                cmd[3] = stair.GetAY();
-                if (GetUnderChip() != stair)
                 {
-                    int[] s = map_.GetCellCenter(cmd[2], cmd[3]);
-                    InsertCommandMoveRoute(s[0], s[1]);
+                    ShipInChip stair = NearestStair(((ShipInMap)map_).stairwayDownChips_);
+                    cmd[2] = stair.GetAX();
+                    cmd[3] = stair.GetAY();
+                    if (GetUnderChip() != stair)
+                    {
+                        int[] s = map_.GetCellCenter(cmd[2], cmd[3]);
+                        InsertCommandMoveRoute(s[0], s[1]);
+                    }
+                    cmd[1] = 1;
+                    return HOLD;
                 }
-                cmd[1] = 1;
-                return HOLD;
-            }
             case 1:
-            {
-                int[] c = map_.GetCellCenter(cmd[2], cmd[3]);
-                if (Move(c[0] + sx / 2, c[1] + sy / 2, 0)) cmd[1] = 2;
-                return HOLD;
-            }
+                {
+                    int[] c = map_.GetCellCenter(cmd[2], cmd[3]);
+                    if (Move(c[0] + sx / 2, c[1] + sy / 2, 0)) cmd[1] = 2;
+                    return HOLD;
+                }
             case 2:
-            {
-                int[] c = map_.GetCellCenter(cmd[2], cmd[3]);
-                if (!Move(c[0], c[1], 0)) return HOLD;
-                Ship ship = CurrentShip();
-                int level = ((ShipInMap)map_).level_;
-                ShipInMap lower = level + 1 < ship.inMap_.Length ? ship.inMap_[level + 1] : ship.inMap_[^1];
-                int[] corner = CornerCell(lower, cmd[2], cmd[3]);
-                int[] p = lower.GetCellCenter(corner[0], corner[1]);
-                SetPosition(p[0] + ((MapBase)lower).STEP_X / 2, p[1] - ((MapBase)lower).STEP_Y / 2, dir_);
-                map_ = lower;
-                drawH_ = ((MapBase)lower).CHIP_H * 4096;
-                InsertCommandStairwayFrontDown(corner[0], corner[1]);
-                cmd[1] = 3;
-                return HOLD;
-            }
+                {
+                    int[] c = map_.GetCellCenter(cmd[2], cmd[3]);
+                    if (!Move(c[0], c[1], 0)) return HOLD;
+                    Ship ship = CurrentShip();
+                    int level = ((ShipInMap)map_).level_;
+                    ShipInMap lower = level + 1 < ship.inMap_.Length ? ship.inMap_[level + 1] : ship.inMap_[^1];
+                    int[] corner = CornerCell(lower, cmd[2], cmd[3]);
+                    int[] p = lower.GetCellCenter(corner[0], corner[1]);
+                    SetPosition(p[0] + ((MapBase)lower).STEP_X / 2, p[1] - ((MapBase)lower).STEP_Y / 2, dir_);
+                    map_ = lower;
+                    drawH_ = ((MapBase)lower).CHIP_H * 4096;
+                    InsertCommandStairwayFrontDown(corner[0], corner[1]);
+                    cmd[1] = 3;
+                    return HOLD;
+                }
             case 3:
                 return FINISH;
         }
@@ -486,26 +486,26 @@ public partial class Human
         switch (cmd[1])
         {
             case 0:
-            {
-                int[] c = deck.GetCellCenter(door.GetAX(), door.GetAY());
-                InsertCommandMoveRoute(c[0], c[1]);
-                cmd[1] = 1;
-                return HOLD;
-            }
+                {
+                    int[] c = deck.GetCellCenter(door.GetAX(), door.GetAY());
+                    InsertCommandMoveRoute(c[0], c[1]);
+                    cmd[1] = 1;
+                    return HOLD;
+                }
             case 1:
-            {
-                door.building_?.OpenDoor();
-                ShipInMap storey = CurrentShip().inMap_[0];
-                map_ = storey;
-                Vector ups = storey.stairwayUpChips_;
-                var stair = (ShipInChip)ups.ElementAt(Lib.Random(ups.Size()));
-                int[] c = storey.GetCellCenter(stair.GetAX(), stair.GetAY());
-                SetPosition(c[0] + ((MapBase)storey).STEP_X / 2, c[1] - ((MapBase)storey).STEP_Y / 2, dir_);
-                drawH_ = ((MapBase)storey).CHIP_H * 4096;
-                InsertCommandStairwayFrontDown(stair.GetAX(), stair.GetAY());
-                cmd[1] = 2;
-                return HOLD;
-            }
+                {
+                    door.building_?.OpenDoor();
+                    ShipInMap storey = CurrentShip().inMap_[0];
+                    map_ = storey;
+                    Vector ups = storey.stairwayUpChips_;
+                    var stair = (ShipInChip)ups.ElementAt(Lib.Random(ups.Size()));
+                    int[] c = storey.GetCellCenter(stair.GetAX(), stair.GetAY());
+                    SetPosition(c[0] + ((MapBase)storey).STEP_X / 2, c[1] - ((MapBase)storey).STEP_Y / 2, dir_);
+                    drawH_ = ((MapBase)storey).CHIP_H * 4096;
+                    InsertCommandStairwayFrontDown(stair.GetAX(), stair.GetAY());
+                    cmd[1] = 2;
+                    return HOLD;
+                }
             case 2:
                 return FINISH;
         }
