@@ -528,7 +528,7 @@ public partial class Human
             return;
         }
         int value = cmd[2] == 2 ? cmd[7] : Graph.Easing(cmd[7], 0, 20, cmd[8], 100);
-        Lib.DrawCommaNum(g, value, px + 19, py - 32, 2, 0, 0);
+        Lib.DrawCommaNum(g, value, px + 19, py - 32, 2, 1, 0);
     }
 
     public void DrawFukidashi(Graphics g, int[] scr, int px, int py)
