@@ -380,8 +380,9 @@ public partial class Human
             }
             return true;
         }
-        catch (IndexOutOfRangeException)
+        catch (IndexOutOfRangeException e)
         {
+            Faults.Report(e);
             if (Config.DEBUG) Lib.Log("----- visitMotion err type= " + code + " -----");
             return false;
         }

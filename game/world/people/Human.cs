@@ -118,6 +118,7 @@ public partial class Human : ScriptObjectBase
         if (crew is Monster) isExtForce_ = 0;
         ChangeState(STATE_NORMAL);
         _setup();
+        if (Config.DEBUG) moveLineCheck_ = new Vector();
     }
 
     // The counter in the game save always names an id that no living figure has.
@@ -221,6 +222,7 @@ public partial class Human : ScriptObjectBase
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
+            Faults.Report(e);
             if (Config.DEBUG) Lib.Log("----- getMoveSpeed err map=" + map_ + " underchip=" + SafeUnderChip() + " ------");
             return BASE_SPEED;
         }

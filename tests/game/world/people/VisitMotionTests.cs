@@ -80,10 +80,20 @@ public sealed class VisitMotionTests : PeopleWorld
     }
 
     [Fact]
-    public void AMissingArgumentEndsTheCallWithoutAnEnd()
+    public void AMissingArgumentEndsTheCallWithoutAnEndAndIsReported()
     {
         Script([0, ShipInChipModel.VISIT_SCR_WAIT]);
-        Assert.False(Figure(storey_).VisitMotion(chip_, Record(), LINE, WORK, FRAME));
+        var faults = new List<Fault>();
+        Faults.Reported += faults.Add;
+        try
+        {
+            Assert.False(Figure(storey_).VisitMotion(chip_, Record(), LINE, WORK, FRAME));
+        }
+        finally
+        {
+            Faults.Reported -= faults.Add;
+        }
+        Assert.Single(faults);
     }
 
     [Theory]
