@@ -9,6 +9,4 @@ public partial class DeckFighter
     public int itemLv_ = -1;
     public int itemCatchHumanID_ = -1;
     public Crew itemCapture_;
-    public float x_;
-    public float y_;
 }

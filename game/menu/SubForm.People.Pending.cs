@@ -2,5 +2,4 @@
 public partial class SubForm
 {
     public static SubForm CreateWharfBlockLvUp(WharfArea area) => throw new NotImplementedException();
-    public static SubForm CreateCameraMoveToEvent(int eventID, MapBase map, int x, int y) => throw new NotImplementedException();
 }

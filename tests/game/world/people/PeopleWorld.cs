@@ -15,7 +15,7 @@ public abstract class PeopleWorld : CrewTables
     protected const int FAST_FLOOR = 58;
     protected const int SHEET_FRAMES = 4;
 
-    readonly Player player_;
+    readonly global::Player player_;
     readonly Vector[] humans_;
     readonly Vector merchants_;
     readonly ShipInChipModel[] models_;
@@ -30,7 +30,7 @@ public abstract class PeopleWorld : CrewTables
         (player_, humans_, merchants_, models_, body_, enemy_, merchant_) =
             (a.player_, a.humans_, a.merchants_, a.shipInChipModel_, a.resBody_, a.resEnemy_, a.resMerchant_);
         saveInts_ = a.save_!.ints!;
-        a.player_ = new Player(true) { battleGroup_ = [new Vector(), new Vector()] };
+        a.player_ = new global::Player(true) { battleGroup_ = [new Vector(), new Vector()] };
         a.humans_ = [new Vector()];
         a.merchants_ = new Vector();
         var models = new ShipInChipModel[60];
@@ -53,7 +53,7 @@ public abstract class PeopleWorld : CrewTables
         base.Dispose();
     }
 
-    protected static Player Pl => App.player_;
+    protected static global::Player Pl => App.player_;
 
     protected static ShipInChipModel Model(int id, int type) => new()
     {
@@ -104,7 +104,7 @@ public abstract class PeopleWorld : CrewTables
     /// <summary>A monster made while no player stands, so that its parameters need no game clock.</summary>
     protected static Monster NewMonster()
     {
-        Player p = App.player_;
+        global::Player p = App.player_;
         App.player_ = null!;
         try
         {
