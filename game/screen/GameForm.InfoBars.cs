@@ -3,7 +3,7 @@ public partial class GameForm
 {
     public int drawBottomChipInfoCloseFrame_;
     public int drawBottomChipInfoOpenFrame_;
-    public bool oneDraw_;
+    public int oneDraw_;
 
     public void DrawBuildInfoBar(Graphics g) => throw new NotImplementedException();
 
