@@ -1,0 +1,6 @@
+/// <summary>What the game screen reads of a survey course; declared ahead of the battles.</summary>
+public partial class SurveyCourse
+{
+    /// <summary>The field battle running on the survey, or none.</summary>
+    public SearchBattle battle_;
+}
