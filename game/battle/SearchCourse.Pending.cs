@@ -1,6 +1,7 @@
 /// <summary>A quest or survey course being walked; declared ahead of the battles so that the search events compile.</summary>
 public partial class SearchCourse
 {
+    public SearchBattle battle_;
     public void AddCommandBattle() => throw new NotImplementedException();
     public void AddCommandCasket() => throw new NotImplementedException();
     public void AddCommandOpenCasket(int type) => throw new NotImplementedException();

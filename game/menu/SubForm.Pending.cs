@@ -9,7 +9,5 @@ public partial class SubForm
     public static SubForm CreateTreasurePrize(Treasure t, int[] getList) => throw new NotImplementedException();
     public static SubForm CretateGetEvent(int[] scr) => throw new NotImplementedException();
     public static void PrizeSort(Vector v) => throw new NotImplementedException();
-    public static SubForm CreateMigrationState(int state) => throw new NotImplementedException();
-    public static SubForm CreateNewGameThread(int selectSave, SubForm form) => throw new NotImplementedException();
     public static SubForm CretateGetEvent(int[] scr, int save, int mode) => throw new NotImplementedException();
 }
