@@ -17,16 +17,25 @@ public partial class GameForm
         {
             for (int i = 0; i < list.Size(); i++) MarkViewArea((Human)list.ElementAt(i), ofsX, ofsY, gw, gh);
         }
-        for (int i = 0; i < apdat_.merchants_.Size(); i++) MarkViewArea((Human)apdat_.merchants_.ElementAt(i), ofsX, ofsY, gw, gh);
+        for (int i = 0; i < apdat_.merchants_.Size(); i++)
+        {
+            var m = (Merchant)apdat_.merchants_.ElementAt(i);
+            m.isViewArea_ = false;
+            m.isViewArea_ = IsInViewArea(m.GetDrawPos(), m.GetHeight()[0], ofsX, ofsY, gw, gh);
+        }
     }
 
-    /// <summary>A box 40 wide and 60 high standing on the figure's head is tested against the visible area.</summary>
     static void MarkViewArea(Human h, int ofsX, int ofsY, int gw, int gh)
     {
         h.isViewArea_ = false;
-        int[] d = h.GetDrawPos();
-        int x = d[0] + ofsX - 20, top = d[1] - h.GetHeight()[0];
-        h.isViewArea_ = x <= gw + VIEW_X && top + ofsY - 60 <= gh + VIEW_Y && x + 40 >= VIEW_X && top + ofsY >= VIEW_Y;
+        h.isViewArea_ = IsInViewArea(h.GetDrawPos(), h.GetHeight()[0], ofsX, ofsY, gw, gh);
+    }
+
+    /// <summary>A box 40 wide and 60 high standing on the figure's head is tested against the visible area.</summary>
+    public static bool IsInViewArea(int[] drawPos, int height, int ofsX, int ofsY, int gw, int gh)
+    {
+        int x = drawPos[0] + ofsX - 20, top = drawPos[1] - height;
+        return x <= gw + VIEW_X && top + ofsY - 60 <= gh + VIEW_Y && x + 40 >= VIEW_X && top + ofsY >= VIEW_Y;
     }
 
     public void DrawDeck(Graphics g, bool quality, ChipBase cursorChip, int ofsX, int ofsY)
