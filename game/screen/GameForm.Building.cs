@@ -385,9 +385,7 @@ public partial class GameForm
 
     void PutDown(ShipInMap map, ShipInChip target, ShipInChipModel picked)
     {
-        // The pick-up cell itself is refused only on its own storey; the same column and row on the other storey is
-        // another cell, as the cursor shows.
-        if (target.GetAX() == replaceX_ && target.GetAY() == replaceY_ && map.level_ == replaceLevel_) return;
+        if (IsPickUpCell(map.level_, target.GetAX(), target.GetAY())) return;
         if (!target.CheckBuild(picked)) return;
         apdat_.PlaySe(SE_BUILD);
         Player player = apdat_.player_;
@@ -422,6 +420,10 @@ public partial class GameForm
         replaceX_ = replaceY_ = replaceLevel_ = replaceModel_ = -1;
         GuideToRoads(map);
     }
+
+    /// <summary>The cell a facility was picked up from; the same column and row on the other storey is another cell, as
+    /// the cursor shows.</summary>
+    internal bool IsPickUpCell(int level, int ax, int ay) => ax == replaceX_ && ay == replaceY_ && level == replaceLevel_;
 
     static void MoveResident(ShipInMap map, ShipInChip target, Human resident)
     {

@@ -71,7 +71,7 @@ public partial class GameForm
     {
         float a = AppData.Clamp(diffKeyTime_ / 50.0f, 1.0f, 2.0f);
         cursorAccel_ = a;
-        (int t, int u) = CursorSteps(a);
+        (int t, int u) = CursorSteps(cursorPressCnt_, a);
         bool up = canvas_.CheckKeyState(Canvas.KEY_UP);
         bool down = canvas_.CheckKeyState(Canvas.KEY_DOWN);
         bool left = canvas_.CheckKeyState(Canvas.KEY_LEFT);
@@ -121,14 +121,14 @@ public partial class GameForm
     }
 
     /// <summary>The diagonal and straight steps for how long the arrows have been held.</summary>
-    (int diagonal, int straight) CursorSteps(float a)
+    internal static (int diagonal, int straight) CursorSteps(int held, float a)
     {
-        if (cursorPressCnt_ <= (int)(3 / a)) return ((int)(4 * a), (int)(3 * a));
-        if (cursorPressCnt_ <= (int)(20 / a)) return ((int)(8 * a), (int)(6 * a));
+        if (held <= (int)(3 / a)) return ((int)(4 * a), (int)(3 * a));
+        if (held <= (int)(20 / a)) return ((int)(8 * a), (int)(6 * a));
         return ((int)(10 * a), (int)(12 * a));
     }
 
-    static (int dx, int dy) CursorDirection(bool up, bool down, bool left, bool right, int t, int u)
+    internal static (int dx, int dy) CursorDirection(bool up, bool down, bool left, bool right, int t, int u)
     {
         if (up && right) return (t, -t / 2);
         if (down && right) return (t, t / 2);
@@ -244,10 +244,11 @@ public partial class GameForm
     void PinchScale(int pinch)
     {
         pinchScaleValue_ = AppData.Clamp(pinchScaleValue_ + pinch, PINCH_MIN, PINCH_MAX);
-        int s = pinchScaleValue_;
-        if (s >= SCALE_DEFAULT + 1) s = Math.Max(s - PINCH_SACLE_PADDING, SCALE_DEFAULT);
-        SetScale(s);
+        SetScale(PinchToScale(pinchScaleValue_));
     }
+
+    internal static int PinchToScale(int pinchValue) =>
+        pinchValue >= SCALE_DEFAULT + 1 ? Math.Max(pinchValue - PINCH_SACLE_PADDING, SCALE_DEFAULT) : pinchValue;
 
     static bool IsBuildState(int state) => state is STATE_BUILD or STATE_DESTRUCT or STATE_BUILD_ROAD or STATE_REPLACE or STATE_AREA_DESTRUCT;
 }

@@ -213,7 +213,7 @@ public partial class GameForm
             case STATE_REPLACE when replaceModel_ == -1:
                 return !cell.IsDestruct() || cell.GetModel().type_ == ShipInChipModel.TYPE_FLOOR;
             case STATE_REPLACE:
-                bool source = replaceLevel_ == map.level_ && replaceX_ == cell.GetAX() && replaceY_ == cell.GetAY();
+                bool source = IsPickUpCell(map.level_, cell.GetAX(), cell.GetAY());
                 ShipInChipModel model = apdat_.shipInChipModel_[replaceModel_];
                 return !cell.CheckBuild(model) || source || !map.CheckBuild(model, cell.GetAX(), cell.GetAY());
             default:
