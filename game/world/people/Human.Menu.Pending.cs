@@ -2,5 +2,4 @@
 public partial class Human
 {
     /// <summary>1 while the crew screens may set and clear the new-member mark; not saved.</summary>
-    public sbyte newDelete_ = 1;
 }
