@@ -149,6 +149,46 @@ public sealed class ForceTests : WorldFixture
         Assert.Equal((2, 1, 0), (h.homeX_, h.homeY_, h.homeLevel_));
     }
 
+    [Theory]
+    [InlineData(true, Human.STATE_SEARCH_MEETING)]
+    [InlineData(false, Human.STATE_SEARCH_PORT_MEETING)]
+    public void TheQuestTeamMeetsOnThePortWhenAllOfItStandsThereAndFollowsItsFirstMember(bool allOnPort, int state)
+    {
+        player_.wharf_ = new Wharf { wharfMap_ = new WharfMap() };
+        Human a = Member(racialLv: 4), b = Member();
+        player_.AddForce(0, a);
+        player_.AddForce(0, b);
+        a.map_ = player_.wharf_.wharfMap_;
+        b.map_ = allOnPort ? player_.wharf_.wharfMap_ : player_.currentShip_.ship_.deck_;
+        b.AddCommand([Human.SCR_GO_DECK_BATTLE]);
+
+        player_.GoSearch();
+
+        Assert.Equal((state, state), (a.state_, b.state_));
+        Assert.Same(a.crew_, a.searchLeader_);
+        Assert.Same(a.crew_, b.searchLeader_);
+        Assert.Equal(-1, b.GetFirstScriptID());
+    }
+
+    [Fact]
+    public void AQuestTeamMemberThatLeftTheMeetingIsSentBackWhileTheOthersGather()
+    {
+        Human a = Member(racialLv: 4), b = Member();
+        player_.AddForce(0, a);
+        player_.AddForce(0, b);
+        player_.searchState_ = GamePlayer.SEARCH_STATE_GO;
+        a.ChangeState(Human.STATE_SEARCH);
+        b.ChangeState(Human.STATE_NORMAL);
+
+        player_.ProSearch();
+
+        Assert.Equal(Human.STATE_SEARCH_PORT_MEETING, b.state_);
+        Assert.Equal(GamePlayer.SEARCH_STATE_GO, player_.searchState_);
+        player_.searchState_ = GamePlayer.SEARCH_STATE_NONE;
+        player_.ProSearch();
+        Assert.Equal(Human.STATE_SEARCH_PORT_MEETING, a.state_);
+    }
+
     static ShipInChipModel HouseModel() => new()
     {
         id_ = 4,
