@@ -30,7 +30,7 @@ public abstract class PeopleWorld : CrewTables
         (player_, humans_, merchants_, models_, body_, enemy_, merchant_) =
             (a.player_, a.humans_, a.merchants_, a.shipInChipModel_, a.resBody_, a.resEnemy_, a.resMerchant_);
         saveInts_ = a.save_!.ints!;
-        a.player_ = new global::Player(true) { battleGroup_ = [new Vector(), new Vector()], researchPoint_ = [global::Player.POINT_MAX_RESOURCES, 0] };
+        a.player_ = new global::Player(true) { battleGroup_ = [new Vector(), new Vector()], researchPoint_ = [global::Player.POINT_MAX_RESOURCES, 0], paramAdd_ = new int[6] };
         a.humans_ = [new Vector()];
         a.merchants_ = new Vector();
         var models = new ShipInChipModel[60];
