@@ -2,4 +2,6 @@
 public partial class BillingForm : MyFormBase
 {
     public BillingForm() : base(0) => throw new NotImplementedException();
+    public BillingForm(int type) : base(0) => throw new NotImplementedException();
+    public static BillingForm CreateHealStamina() => throw new NotImplementedException();
 }

@@ -9,5 +9,6 @@ public partial class FriendForm : MyFormBase
     public Friend friend_;
 
     public FriendForm(int type) : base(901) => throw new NotImplementedException();
+    public static FriendForm CreateNameBackInput() => throw new NotImplementedException();
     public static int[] DrawRandomFriend(Graphics g, int center, int top) => throw new NotImplementedException();
 }

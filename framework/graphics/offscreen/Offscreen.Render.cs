@@ -200,6 +200,9 @@ public sealed partial class Offscreen
     {
         lastRenderMaterialCount_ = 0;
         int? lastLayer = null;
+        // The target's camera clears nothing, and every paint draws the whole picture again: without this, the depths
+        // of the last paint hide whatever is now drawn further back, and moving sprites leave trails.
+        Immediate.Clear(true, false, false, new Rgba(0, 0, 0, 1));
         while (true)
         {
             int best = -1, queue = 0;

@@ -75,6 +75,7 @@ public partial class Character
         jobID_ = ReadSentJob(@is);
         birthJobID_ = ReadSentJob(@is);
         gender_ = StreamUtil.ReadInt(@is);
+        if (gender_ != CharModel.GENDER_MAN && gender_ != CharModel.GENDER_WOMAN) throw BadUpload("gender " + gender_);
         param_ = ReadSentArray(@is, 6, "base parameters");
         ReadSentEquipment(@is);
         skill_ = ReadSentIdList(@is, apdat_.skillList_, "set skill");

@@ -243,10 +243,12 @@ public partial class Egg
         ResourceManager res = AppData.GetInstance().resEgg_;
         foreach (int[] part in res.seb[seb].GetSprites(frame))
         {
-            if (part == null || part[1] < 0) continue;
-            int a = part[1];
+            if (part == null || part[Seb.SP_TEX_ID] < 0) continue;
+            int a = part[Seb.SP_TEX_ID];
+            // Image 50 is shared by every egg; parts from 30 on take the egg's second image set.
             int image = a == 50 ? 50 : a > 29 ? imgID + 30 : imgID;
-            g.DrawImage(res.img[image], x + part[6], y + part[7], part[2], part[3], part[4], part[5]);
+            g.DrawImage(res.img[image], x + part[Seb.SP_TRANS_X], y + part[Seb.SP_TRANS_Y], part[Seb.SP_U], part[Seb.SP_V],
+                part[Seb.SP_W], part[Seb.SP_H]);
         }
     }
 

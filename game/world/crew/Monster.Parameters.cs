@@ -21,7 +21,7 @@ public partial class Monster
     {
         int v = param_[type][PARAM_MAX] + addParam_[type];
         if (human_ != null) v += apdat_.player_.paramAdd_[type];
-        if (GetModel().attribute_ == EnemyModel.GetActiveAttribute()) v = (int)(v * 125L / 100);
+        if (IsActiveAttribute()) v = (int)(v * 125L / 100);
         if (netBattleAddParam_ != null) v += netBattleAddParam_[type];
         Skill up = GetSetSkill(Skill.paramUpList[type]);
         if (up != null) v += up.value_;
@@ -29,6 +29,10 @@ public partial class Monster
         if (all != null) v += all.value_;
         return v;
     }
+
+    /// <summary>Whether today favours the model's attribute; the day comes from the player's clock, so there is none
+    /// before a game exists.</summary>
+    bool IsActiveAttribute() => apdat_.player_ != null && GetModel().attribute_ == EnemyModel.GetActiveAttribute();
 
     public override int GetParamPlane(int type) => param_[type][PARAM_MAX];
 

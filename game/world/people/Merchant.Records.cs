@@ -1,9 +1,9 @@
-/// <summary>A merchant standing in a port; declared ahead of its subsystem so that the tables compile.</summary>
+/// <summary>The visitor's save record, with its map link resolved after the whole save is read.</summary>
 public partial class Merchant
 {
-    public int areaID_;
-    public void Draw(Graphics g, int px, int py) => throw new NotImplementedException();
     public void Save(OutputStream os) => throw new NotImplementedException();
+
     public void Load(InputStream @is) => throw new NotImplementedException();
+
     public void DeserializeFinal() => throw new NotImplementedException();
 }

@@ -1,0 +1,123 @@
+/// <summary>The main game screen: runs the world while on top, reads keys and touches, and draws the world and its
+/// overlay; every menu screen opens over it.</summary>
+public partial class GameForm : MyFormBase
+{
+    public const int STATE_MAIN = 0;
+    public const int STATE_BUILD = 1;
+    public const int STATE_DESTRUCT = 2;
+    public const int STATE_MAP_SELECT = 3;
+    public const int STATE_MAP = 4;
+    public const int STATE_BUILD_ROAD = 5;
+    public const int STATE_REPLACE = 6;
+    public const int STATE_LOG_PAGE = 7;
+    public const int STATE_AREA_DESTRUCT = 8;
+
+    public const int MAIN_VIEW_X = 0;
+    public const int MAIN_VIEW_Y = 25;
+    public const int MAIN_VIEW_W = 0;
+    public const int MAIN_VIEW_H = 0;
+    public const int MAP_VIEW_X = 0;
+    public const int MAP_VIEW_Y = 25;
+    public const int MAP_VIEW_W = 0;
+    public const int MAP_VIEW_H = 0;
+    public const int BOTTOM_INFO_BAR = 0;
+    public const int CURSOR_HIDE_WAIT = 40;
+
+    public const int FADE_NONE = -1;
+    public const int FADE_IN = 0;
+    public const int FADE_OUT = 1;
+    public const int FADE_MAX_FRAME = 5;
+
+    public const int MODE_MAIN = 0;
+    public const int MODE_MAP = 1;
+
+    public const int MAP_CHANGE_WORLD_MAP = 0;
+    public const int MAP_CHANGE_DECK_MAP = 1;
+    public const int MAP_CHANGE_UP_IN_SHIP = 2;
+    public const int MAP_CHANGE_DOWN_IN_SHIP = 3;
+    public const int MAP_CHANGE_HOME_ISLAND = 4;
+    public const int MAP_CHANGE_MEMBER = 5;
+
+    public const int CAMERA_MODE_NORMAL = 0;
+    public const int CAMERA_MODE_PURSUIT = 1;
+    public const int PINCH_SACLE_PADDING = 40;
+    public const int MAP_SELECT_W = 85;
+    public const int BGM_INTORO = 0;
+    public const int BGM_MAIN = 1;
+
+    /// <summary>Per state, {left, right} indices into the soft-key texts.</summary>
+    public static int[][] softLabels_ =
+    [
+        [21, 8], [0, 42], [0, 42], [27, 3], [21, 3], [0, 42], [0, 42], [21, 8], [0, 42],
+    ];
+
+    public static int VIEW_X = 0;
+    public static int VIEW_Y = 25;
+    public static int VIEW_W = 0;
+    public static int VIEW_H = 0;
+
+    /// <summary>{intro tune, loop tune} rows of the battle music.</summary>
+    public static int[][] SoundList = [[1, 6], [1, 0]];
+
+    /// <summary>One row per entry of the map-change list, read by the panel's drawing.</summary>
+    public static int[][] mapSelectInfoList =
+    [
+        [0, 0, 36, 0, 1], [1, 0, 24, 1, 0], [2, 2, 24, 2, 0], [3, 2, 24, 3, 0], [4, 1, 38, 4, 1],
+    ];
+
+    public int state_;
+    public int mode_;
+    public bool sceneMode_;
+    public int fadeType_ = FADE_IN;
+    public int fadeFrame_;
+    public bool information_;
+    public bool netBattleBonus_;
+    public int errFunc_;
+    public int errLine_;
+    public SubForm logPage_;
+    public Human focus_;
+    public int cameraMode_;
+    public bool trackingFocus_;
+    public Vector3D[] checkTriangle_ = new Vector3D[3];
+    public Vector3D hitPoint_ = new Vector3D();
+
+    public long highSpeedCounter_;
+    public long nextTime_;
+    public int fpsCount_;
+    public int skipFps_;
+    public int[] fpsAve_ = new int[5];
+    public int fpsAveFocus_;
+    public int aveFps_;
+    // Its own flag: the form manager's catch-up flag of the same name stays untouched.
+    public new bool frameSkip_;
+    public int[] frameSkipList_ = [1];
+    public int frameSkipCount_;
+
+    public bool vitalityDown_;
+    public bool firstIntro_;
+    public bool bgmIntro_;
+    public int bgmBattleModeStep_;
+    public int[] sound_ = SoundList[0];
+
+    public GameForm() : base(AppData.FORMID_GAME)
+    {
+    }
+
+    public override bool Init() => throw new NotImplementedException();
+
+    public void ChangeState(int state) => throw new NotImplementedException();
+
+    public override bool Resume() => throw new NotImplementedException();
+
+    public override bool Finish() => throw new NotImplementedException();
+
+    public bool IsMainState() => throw new NotImplementedException();
+
+    public bool IsWeakDevice() => throw new NotImplementedException();
+
+    public Human GetNoHouseHuman(ShipInChipModel model) => throw new NotImplementedException();
+
+    public override string ToString() => throw new NotImplementedException();
+
+    public override int GetHashCode() => throw new NotImplementedException();
+}

@@ -1,0 +1,115 @@
+using Xunit;
+
+namespace Tidewake.Tests.Game.Menu;
+
+/// <summary>The waiting, migration and reward screens read their worker's answer once it has finished.</summary>
+public sealed class SystemScreenTests : IDisposable
+{
+    readonly ScreenStack stack_ = new();
+
+    public void Dispose() => stack_.Dispose();
+
+    static byte[] SystemSave(int saveDate)
+    {
+        var system = new Property(AppData.defSysSaveP, AppData.defSysSaveI, AppData.defSysSaveL, AppData.defSysSaveS, AppData.defSysSaveB);
+        system.ints![AppData.SYSSAVEI_SAVE1_DATE] = saveDate;
+        return system.ToByteArray();
+    }
+
+    [Fact]
+    public void ReceivedSavesMustReadAndAnEmptyGameFitsOnlyASystemSaveWithoutOne()
+    {
+        byte[] game = AppData.NewGameSaveTree().ToByteArray();
+        Assert.True(SubForm.ReceivedSavesRead(SystemSave(20260101), game));
+        Assert.True(SubForm.ReceivedSavesRead(SystemSave(-1), []));
+        Assert.False(SubForm.ReceivedSavesRead(SystemSave(20260101), []));
+        Assert.False(SubForm.ReceivedSavesRead([], game));
+        Assert.False(SubForm.ReceivedSavesRead(SystemSave(-1), [0, 0, 0, 9, 1, 2]));
+        Assert.False(SubForm.ReceivedSavesRead([0x7F, 0, 0, 0], game));
+    }
+
+    [Fact]
+    public void AnIssuedCodeIsStoredAsAPendingMigrationAndTheMenuCloses()
+    {
+        var menu = stack_.Open(new SubForm(SubForm.TYPE_MIGRATION));
+        menu.processStep_ = SubForm.MIGRATION_STEP_THREAD;
+        menu.thMode_ = SubForm.MIGRATION_THREAD_START;
+        menu.threadState_ = SubForm.THSTATE_RUN;
+        stack_.Step(menu.ProMigration);
+        Assert.False(ScreenStack.Closed(menu));
+
+        menu.threadState_ = SubForm.THSTATE_SUCCESS;
+        menu.thResult_ = "AB12CD34";
+        stack_.Step(menu.ProMigration);
+
+        Assert.True(ScreenStack.Closed(menu));
+        Assert.Equal(0, stack_.State.sysSave_.ints![AppData.SYSSAVEI_MIGRATION_STATE]);
+        Assert.Equal("AB12CD34", stack_.State.sysSave_.strs![AppData.SYSSAVES_MIGRATION_CODE]);
+        var stored = new Property(AppData.defSysSaveP, AppData.defSysSaveI, AppData.defSysSaveL, AppData.defSysSaveS, AppData.defSysSaveB);
+        stored.Load(RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SYSSAVE)!);
+        Assert.Equal("AB12CD34", stored.strs![AppData.SYSSAVES_MIGRATION_CODE]);
+    }
+
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(1, true)]
+    public void AStateReplyIsWrittenOnlyWhenItChangesTheStoredState(int reply, bool written)
+    {
+        Assert.Equal(-1, stack_.State.sysSave_.ints![AppData.SYSSAVEI_MIGRATION_STATE]);
+        stack_.State.SaveSystem();
+        // A change kept in memory only: it reaches the record when the screen writes the system save.
+        stack_.State.sysSave_.strs![AppData.SYSSAVES_TIME_ZONE] = "marker";
+        var check = stack_.Open(SubForm.CreateMigrationState(SubForm.MIGRATION_THREAD_STATE));
+        check.processStep_ = 1;
+        check.threadState_ = SubForm.THSTATE_SUCCESS;
+        check.thResult_ = new JInteger(reply);
+        stack_.Step(check.ProMigrationState);
+
+        Assert.True(ScreenStack.Closed(check));
+        Assert.Equal(reply, stack_.State.sysSave_.ints![AppData.SYSSAVEI_MIGRATION_STATE]);
+        var stored = new Property(AppData.defSysSaveP, AppData.defSysSaveI, AppData.defSysSaveL, AppData.defSysSaveS, AppData.defSysSaveB);
+        stored.Load(RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SYSSAVE)!);
+        Assert.Equal(written, stored.strs![AppData.SYSSAVES_TIME_ZONE] == "marker");
+    }
+
+    [Fact]
+    public void AnUpToDateApplicationOpensTheWrappedForm()
+    {
+        var next = new MyFormBase(AppData.FORMID_SUB);
+        var check = stack_.Open(new SubForm(SubForm.TYPE_CHECK_VERSION) { nextForm_ = next, processStep_ = 1 });
+        check.threadState_ = SubForm.THSTATE_SUCCESS;
+        check.value1_ = 1;
+        stack_.Step(check.ProCheckVersion);
+
+        Assert.True(ScreenStack.Closed(check));
+        Assert.Same(next, stack_.TopStaying());
+    }
+
+    [Fact]
+    public void TheServerTimeScreenWaitsForItsWorkerAndClosesOnATimeReceived()
+    {
+        var time = stack_.Open(new SubForm(SubForm.TYPE_GET_SERVER_TIME) { processStep_ = 1, networkInfo_ = true });
+        time.th_ = new JThread(() => { });
+        stack_.Step(time.ProGetServerTime);
+        Assert.False(ScreenStack.Closed(time));
+        Assert.Equal(1, time.frame_);
+
+        time.th_ = null!;
+        time.threadState_ = SubForm.THSTATE_SUCCESS;
+        stack_.Step(time.ProGetServerTime);
+        Assert.True(ScreenStack.Closed(time));
+        Assert.Null(stack_.TopStaying());
+    }
+
+    [Fact]
+    public void OfferWallMedalsWaitInTheSystemSaveWhileTheGameScreenIsNotAtTheBottom()
+    {
+        stack_.Open(new MyFormBase(AppData.FORMID_TITLE));
+        stack_.State.sysSave_.ints![AppData.SYSSAVEI_TAPJOY_GET_MEDAL] = 12;
+        var reward = stack_.Open(new SubForm(SubForm.TYPE_GET_TAP_JOY));
+        stack_.Step(reward.ProGetTapJoy);
+
+        Assert.True(ScreenStack.Closed(reward));
+        Assert.Equal(12, stack_.State.sysSave_.ints![AppData.SYSSAVEI_TAPJOY_GET_MEDAL]);
+    }
+}
