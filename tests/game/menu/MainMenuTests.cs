@@ -43,7 +43,7 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal(["入手した秘宝", "オススメショップ", "アイテムをみる", "装備品をみる"], Labels(page));
     }
 
-    [Fact(Skip = "needs the player's monster farm")]
+    [Fact]
     public void TheSystemPageShowsTheShipEntriesOnlyWithAShip()
     {
         var page = new SubForm(SubForm.TYPE_MAIN_SUB_MENU) { mode_ = SubForm.MAIN_SUB_MENU_SYSTEM };
