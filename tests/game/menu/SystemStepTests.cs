@@ -158,4 +158,19 @@ public sealed class SystemStepTests : IDisposable
             Player.apdat_ = playerState;
         }
     }
+
+    [Fact]
+    public void QuittingFromTheSubMenuAsksWithNoPreselected()
+    {
+        var page = SubForm.CreateMainSubMenu(SubForm.MAIN_SUB_MENU_SYSTEM);
+        page.ary1_ = new Vector();
+        page.ary1_.AddElement(Entry("ゲーム終了", -2, 0));
+        stack_.Step(page.ProMainSubMenu, Canvas.KEY_SELECT);
+
+        SubForm question = page.dialog_!;
+        Assert.Equal(SubForm.TYPE_DIALOG, question.type_);
+        Assert.Equal(SubForm.DIALOG_ID_APPLI_END, question.dialogId_);
+        Assert.Equal(1, question.select_);
+        Assert.Equal(MyFormBase.LT("ゲームを終了します"), question.text_);
+    }
 }
