@@ -1,5 +1,7 @@
+using System.Globalization;
 using Tidewake.Desktop.Driving;
 using Tidewake.Engine.Graphics;
+using Tidewake.Engine.Input;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -17,10 +19,14 @@ public sealed class BootToTitleTests(ITestOutputHelper output)
     /// runs in a test process of its own: <c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter BootToTitleTests</c>.</summary>
     public const string Variable = "TIDEWAKE_BOOT_TEST";
 
+    /// <summary>Optional window size as WxH (480x720 when unset), so that the landscape and taller layouts can be looked at.</summary>
+    public const string SizeVariable = "TIDEWAKE_TITLE_SIZE";
+
     [OwnProcessFact]
     public void AnEmptyDataFolderBootsThroughTheIntroToTheTitleMenu()
     {
-        using var driver = GameDriver.StartGame(new DriverOptions { WindowSize = (480, 720), FailOnFaults = false });
+        (int Width, int Height) size = WindowSize();
+        using var driver = GameDriver.StartGame(new DriverOptions { WindowSize = size, FailOnFaults = false });
         int frames = 0;
         while (frames < FrameLimit && !AtTitleMenu())
         {
@@ -38,10 +44,25 @@ public sealed class BootToTitleTests(ITestOutputHelper output)
         driver.Screenshot(shot);
         Assert.True(new FileInfo(shot).Length > 0);
         Rgba[] pixels = driver.ReadScreen(out int width, out int height);
-        Assert.Equal((480, 720), (width, height));
+        Assert.Equal(size, (width, height));
         Assert.True(pixels.Distinct().Count() > 16, "the title screen is drawn in more than a few flat colours");
         string? keep = Environment.GetEnvironmentVariable("TIDEWAKE_TITLE_SHOT");
         if (!string.IsNullOrEmpty(keep)) File.Copy(shot, keep, true);
+
+        // The keyboard's select opens the save-slot box on the focused start row.
+        driver.PressKey(Key.Return);
+        Assert.True(driver.Step(5));
+        var title = Assert.IsType<TitleForm>(FormManager.GetInstance()?.GetCurrentForm());
+        Assert.Equal(TitleForm.STATE_SAVESLOT, title.state_);
+        if (!string.IsNullOrEmpty(keep)) driver.Screenshot(Path.ChangeExtension(keep, null) + "-saveslot.png");
+    }
+
+    static (int Width, int Height) WindowSize()
+    {
+        string? text = Environment.GetEnvironmentVariable(SizeVariable);
+        if (string.IsNullOrEmpty(text)) return (480, 720);
+        string[] parts = text.Split('x');
+        return (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
     }
 
     /// <summary>The title form is on top, in its menu, with its intro over.</summary>
