@@ -2,4 +2,7 @@
 public partial class Bullet
 {
     public void Draw(Graphics g, int x, int y) => throw new NotImplementedException();
+    public bool Updata() => throw new NotImplementedException();
+    public void Save(OutputStream os) => throw new NotImplementedException();
+    public void Load(InputStream @in) => throw new NotImplementedException();
 }

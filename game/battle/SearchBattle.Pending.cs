@@ -3,4 +3,5 @@ public partial class SearchBattle
 {
     /// <summary>Field defaults only; the boot makes one to load the class early.</summary>
     public SearchBattle(bool classload) { }
+    public void LoadFinal() => throw new NotImplementedException();
 }

@@ -10,4 +10,6 @@ public partial class SearchCourse
     public void AddCommandResidentTalk(int id) => throw new NotImplementedException();
     public void AddCommandEgg() => throw new NotImplementedException();
     public void AddCommandHeal(bool full) => throw new NotImplementedException();
+    public void Save(OutputStream os) => throw new NotImplementedException();
+    public void Load(InputStream @in) => throw new NotImplementedException();
 }

@@ -3,4 +3,6 @@ public partial class SurveyCourse
 {
     /// <summary>Field defaults only; the boot makes one to load the class early.</summary>
     public SurveyCourse() { }
+    public void Save(OutputStream os) => throw new NotImplementedException();
+    public void Load(InputStream @in) => throw new NotImplementedException();
 }

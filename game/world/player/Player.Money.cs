@@ -29,32 +29,88 @@ public partial class Player
     public Vector medalHistory_ = new();
     public int orvelPoint_;
 
-    public long GetMoney() => throw new NotImplementedException();
+    public long GetMoney() => money_;
 
     /// <summary>Adds <paramref name="val"/> (negative to spend), raising the money high score and the turnover.</summary>
-    public void AddMoney(int type, long val) => throw new NotImplementedException();
+    public void AddMoney(int type, long val)
+    {
+        money_ += val;
+        RaiseMoneyHighScore();
+        if (type < MONEY_TYPE_GUEST || type >= MONEY_TYPE_END) return;
+        int direction = val >= 0 ? 0 : 1;
+        long amount = Math.Abs(val);
+        moneyTable_[type][0][direction] += amount;
+        moneyTable_[type][1][direction] += amount;
+    }
 
-    public int GetResearchPoint(int type) => throw new NotImplementedException();
+    public int GetResearchPoint(int type) => type switch
+    {
+        POINT_MEDAL => apdat_.GetMedal(),
+        POINT_RESOURCES => researchPoint_[POINT_RESOURCES],
+        _ => 0,
+    };
 
-    public int GetResearchPointMax(int type) => throw new NotImplementedException();
+    public int GetResearchPointMax(int type) => type switch
+    {
+        POINT_MEDAL => MyCoin.GetInstance().GetCoinMax(),
+        POINT_RESOURCES => POINT_MAX_RESOURCES + resourcesAdd_,
+        _ => POINT_MAX_RESOURCES,
+    };
 
-    public int GetResearchPointRatio(int type) => throw new NotImplementedException();
+    public int GetResearchPointRatio(int type) => Lib.GetRatio(GetResearchPoint(type), GetResearchPointMax(type));
 
     /// <summary>Changes the medals or the resources, which stay within 0 and their maximum.</summary>
-    public void AddResearchPoint(int addType, int type, int val) => throw new NotImplementedException();
+    public void AddResearchPoint(int addType, int type, int val)
+    {
+        if (type == POINT_MEDAL)
+        {
+            AddMedal(addType, val);
+            return;
+        }
+        int before = GetResearchPoint(type);
+        int max = GetResearchPointMax(type);
+        int now = researchPoint_[type] + val;
+        if (now > max) now = max;
+        if (now < 0) now = 0;
+        researchPoint_[type] = now;
+        if (now != before) apdat_.frmGame_?.ClearAlphaImg();
+    }
 
-    public int GetMedalNum() => throw new NotImplementedException();
+    public int GetMedalNum() => apdat_.GetMedal();
 
     /// <summary>Adds medals to the wallet, or spends them for a value below 1.</summary>
-    public void AddMedal(int addType, int value) => throw new NotImplementedException();
+    public void AddMedal(int addType, int value)
+    {
+        if (value < 1) apdat_.SubMedal(-value, addType, []);
+        else apdat_.AddMedal(value, addType, []);
+    }
 
     /// <summary>The medal entry of the old point layout.</summary>
-    public int GetTakeMedal() => throw new NotImplementedException();
+    public int GetTakeMedal() => researchPoint_[POINT_MEDAL];
 
     /// <summary>Adds maker-named points, kept within 0 and 2147483647.</summary>
-    public void AddOrvelPoint(int add) => throw new NotImplementedException();
+    public void AddOrvelPoint(int add)
+    {
+        long sum = (long)orvelPoint_ + add;
+        orvelPoint_ = (int)Math.Clamp(sum, 0, int.MaxValue);
+    }
 
-    public int GetOrvelPoint() => throw new NotImplementedException();
+    public int GetOrvelPoint() => orvelPoint_;
 
-    public void DrawOrvelPointBox(Graphics g, int x, int y) => throw new NotImplementedException();
+    public void DrawOrvelPointBox(Graphics g, int x, int y)
+    {
+        apdat_.resWindow_.DrawSeb(g, x, y, AppData.RESWINDOW_SEB_ORVEL_POINT_BAR, 0);
+        sbyte minusSign = orvelPoint_ >= 0 ? Lib.YES : Lib.NO;
+        Lib.DrawCommaNum(g, orvelPoint_, x + 80, y + 7, Graphics.ANCHOR_RIGHT, Lib.NO, Lib.YES, minusSign, Lib.YES);
+    }
+
+    /// <summary>The money high score follows the money until the game's ending; the system save is written elsewhere.</summary>
+    void RaiseMoneyHighScore()
+    {
+        if (CheckEventFlag(FLAG_ENDING)) return;
+        Property sys = apdat_.sysSave_;
+        if (money_ <= sys.lngs[AppData.SYSSAVEL_MONEY_HIGHSCORE]) return;
+        sys.strs[AppData.SYSSAVES_MONEY_HIGHSCORE_NAME] = saveName_;
+        sys.lngs[AppData.SYSSAVEL_MONEY_HIGHSCORE] = money_;
+    }
 }

@@ -114,6 +114,9 @@ public partial class Player
     public Vector takeCrews_ = new();
     public Vector loadFinalCrew_;
 
+    const long START_MONEY = 500;
+    const int WHARF_SHOP_TYPES = 14;
+
     // The translated texts wait for the first use of the class, after the language is chosen.
     static Player()
     {
@@ -123,11 +126,44 @@ public partial class Player
     }
 
     /// <summary>The start state of a game; a continued game then reads its record over it.</summary>
-    public Player() => throw new NotImplementedException();
+    public Player()
+    {
+        apdat_ = AppData.GetInstance();
+        InitStartState();
+        netManager_ = new NetBattleManager();
+    }
 
     /// <summary>Field defaults only; the boot makes one to prepare the class. <paramref name="init"/> is not read.</summary>
     public Player(bool init)
     {
+    }
+
+    /// <summary>Everything the default constructor sets up but the online-battle state.</summary>
+    internal void InitStartState()
+    {
+        eventFlag_ = new sbyte[FLAG_END];
+        Array.Fill(eventFlag_, Lib.NO);
+        if (apdat_.sysSave_.ints[AppData.SYSSAVEI_OPEN_HIGHSPEED] == 1) eventFlag_[FLAG_HIGH_SPEED] = Lib.YES;
+        appliUnixTime_ = 0;
+        money_ = START_MONEY;
+        moneyTable_ = NewMoneyTable();
+        // Raises the money high score to the start money under the default team name.
+        AddMoney(MONEY_TYPE_OTHER, 0);
+        researchPoint_ = [POINT_MAX_RESOURCES, POINT_MEDAL_START];
+        stamina_ = new long[STAMINA_END];
+        stamina_[STAMINA_RANK] = 1;
+        stamina_[STAMINA_NOW] = GetStaminaMax();
+        ships_ = new Vector();
+        currentShip_ = null;
+        battleGroup_ = [new Vector(), new Vector()];
+        enemyDownAllNum_ = 0;
+        shipAddSpeed_ = 0;
+        paramAdd_ = new int[6];
+        resourcesAdd_ = 0;
+        shipExtensionNum_ = 0;
+        wharfShopLv_ = new int[WHARF_SHOP_TYPES];
+        searchForceIndex_ = new Vector();
+        searchForceIndex_.AddElement(new int[] { 0 });
     }
 
     static string[] BuildResearchAddList()
@@ -144,5 +180,12 @@ public partial class Player
             japanese ? "ｲﾝｽﾄｰﾙﾎﾞｰﾅｽ" : "bonus",
             japanese ? "ﾘﾜｰﾄﾞ" : "reward",
         ];
+    }
+
+    static long[][][] NewMoneyTable()
+    {
+        var table = new long[MONEY_TYPE_END][][];
+        for (int type = 0; type < table.Length; type++) table[type] = [new long[2], new long[2]];
+        return table;
     }
 }

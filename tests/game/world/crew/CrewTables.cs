@@ -12,7 +12,7 @@ public abstract class CrewTables : BareGlobalState
     readonly NameData[] names_;
     readonly Property save_;
     readonly Property sysSave_;
-    readonly Player player_;
+    readonly global::Player player_;
 
     protected static AppData App => AppData.apdat_;
 

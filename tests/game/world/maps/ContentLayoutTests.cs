@@ -40,7 +40,7 @@ public sealed class ContentLayoutTests : UiState, IDisposable
         state_.wharfAreaList_ = Rows<WharfArea>(sources, "plot");
         state_.wharfBlockList_ = Rows<WharfBlock>(sources, "block");
         state_.wharfHideList_ = Rows<WharfHide>(sources, "hide");
-        state_.player_ = new Player(true);
+        state_.player_ = new global::Player(true);
     }
 
     public override void Dispose()

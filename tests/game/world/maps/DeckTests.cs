@@ -28,7 +28,7 @@ public sealed class DeckTests : UiState
         ];
         // The wall object shuts its down-right side.
         state_.deckObjModel_[WALL].walkMap_[0][1] = DeckObjModel.WALK_NO;
-        state_.player_ = new Player(true);
+        state_.player_ = new global::Player(true);
     }
 
     static DeckChipModel Tile(int id, sbyte walk) => new()

@@ -27,7 +27,7 @@ public sealed class SeaMapTests : UiState
         state_.cityList_ = [new City { id_ = 0 }, new City { id_ = 1 }];
         state_.shipList_ = [new ShipData { id_ = 0 }];
         state_.landList_ = [new Land { id_ = 0, citys_ = [0, 1], area_ = [CLOSED, OPENED], pirate_ = [0] }];
-        state_.player_ = new Player(true) { countryIndex_ = 0 };
+        state_.player_ = new global::Player(true) { countryIndex_ = 0 };
     }
 
     // Fields per tile: model, height, city, area, survey-parent flag.

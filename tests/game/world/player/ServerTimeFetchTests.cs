@@ -1,0 +1,74 @@
+using Tidewake.Tests.Framework.Runtime;
+using Xunit;
+
+namespace Tidewake.Tests.Game.World.Player;
+
+/// <summary>The server-time fetch: the worker only reads the clock; the main thread applies it.</summary>
+public sealed class ServerTimeFetchTests : PlayerState
+{
+    readonly TestApplication.Scope app_ = TestApplication.Enter();
+
+    public override void Dispose()
+    {
+        app_.Dispose();
+        base.Dispose();
+    }
+
+    /// <summary>Runs the fetch on a worker and the UI tasks on this thread, as the frame loop does, until the worker ends.</summary>
+    bool FetchOnWorker(Func<long> fetch, Action whileWaiting)
+    {
+        bool result = false;
+        Exception? failure = null;
+        var worker = new System.Threading.Thread(() =>
+        {
+            try
+            {
+                result = player_.FetchServerTime(fetch);
+            }
+            catch (Exception e)
+            {
+                failure = e;
+            }
+        })
+        { IsBackground = true };
+        worker.Start();
+        Thread.Sleep(100);
+        whileWaiting();
+        while (worker.IsAlive)
+        {
+            app_.App.ExecuteUIMethods();
+            Thread.Sleep(1);
+        }
+        Assert.Null(failure);
+        return result;
+    }
+
+    [Fact]
+    public void TheWorkerWaitsForTheMainThreadToApplyTheTime()
+    {
+        player_.suspend_ = true;
+        bool applied = FetchOnWorker(() => 1_800_000_100, () =>
+        {
+            Assert.Equal(0, player_.GetTime());
+            Assert.True(player_.suspend_);
+        });
+        Assert.True(applied);
+        Assert.True(player_.getServerTime_);
+        Assert.False(player_.suspend_);
+        Assert.Equal((1_800_000_100L, 1_800_000_100L), (player_.GetTime(), player_.loginTime_));
+    }
+
+    [Fact]
+    public void AFetchThatFailsEndsThePauseAndRestartsTheWait()
+    {
+        player_.appliUnixTime_ = 1_800_000_000;
+        player_.refreshUnixTime_ = 1800;
+        player_.suspend_ = true;
+        player_.getServerTime_ = true;
+        bool applied = FetchOnWorker(() => throw new IOException("no route"), () => { });
+        Assert.False(applied);
+        Assert.False(player_.getServerTime_);
+        Assert.False(player_.suspend_);
+        Assert.Equal(0, player_.refreshUnixTime_);
+    }
+}
