@@ -55,6 +55,18 @@ public sealed class BootToTitleTests(ITestOutputHelper output)
         var title = Assert.IsType<TitleForm>(FormManager.GetInstance()?.GetCurrentForm());
         Assert.Equal(TitleForm.STATE_SAVESLOT, title.state_);
         if (!string.IsNullOrEmpty(keep)) driver.Screenshot(Path.ChangeExtension(keep, null) + "-saveslot.png");
+
+        // The right soft key leaves the box, then asks before quitting; the question starts on its "no".
+        driver.PressKey(Key.X);
+        Assert.True(driver.Step(3));
+        Assert.Equal(TitleForm.STATE_MENU, title.state_);
+        driver.PressKey(Key.X);
+        Assert.True(driver.Step(5));
+        Assert.IsType<SubForm>(FormManager.GetInstance()?.GetCurrentForm());
+        if (!string.IsNullOrEmpty(keep)) driver.Screenshot(Path.ChangeExtension(keep, null) + "-quit.png");
+        driver.PressKey(Key.Return);
+        Assert.True(driver.Step(5));
+        Assert.Same(title, FormManager.GetInstance()?.GetCurrentForm());
     }
 
     static (int Width, int Height) WindowSize()
