@@ -168,7 +168,10 @@ public partial class TitleForm
             return;
         }
         int[] sp = sebs[seb].GetSprite(0, 0) ?? new int[Seb.SP_END];
-        int x = ViewWidth() - sp[Seb.SP_W] - SoftKeyInset();
+        int inset = SoftKeyInset();
+        // The button's touch area reaches a margin beyond its picture, and that margin must clear the soft key too.
+        if (inset > 0) inset += MIGRATION_BUTTON_MARGIN;
+        int x = ViewWidth() - sp[Seb.SP_W] - inset;
         int y = ViewHeight() - sp[Seb.SP_H] - MIGRATION_BUTTON_RAISE;
         apdat_.resCom_.DrawSeb(g, x, y, seb);
         TouchOption margin = TouchOption.Create().Margin(MIGRATION_BUTTON_MARGIN, MIGRATION_BUTTON_MARGIN, MIGRATION_BUTTON_MARGIN, MIGRATION_BUTTON_MARGIN);

@@ -49,6 +49,18 @@ public sealed class BootToTitleTests(ITestOutputHelper output)
         string? keep = Environment.GetEnvironmentVariable("TIDEWAKE_TITLE_SHOT");
         if (!string.IsNullOrEmpty(keep)) File.Copy(shot, keep, true);
 
+        // Whatever the window's shape, the soft keys leave the menu rows and the data-transfer button free to tap. Below
+        // the view the keys' areas reach a little into it but yield to the view's; over its corners they take the tap.
+        (int X, int Y, int W, int H)[] softKeys = Areas(GamePad.GetInstance(),
+            c => (c.id is GamePad.ID_SOFT1 or GamePad.ID_SOFT2 or GamePad.ID_WEB) && !c.Check(TouchOption.FLAG_MIN_PRIORITY));
+        (int X, int Y, int W, int H)[] titleKeys = Areas(GameView.GetInstance(),
+            c => c.id == GameView.ID_DLGSEL || (c.id == GameView.ID_KEYCLICK && c.value == Canvas.KEYID_2));
+        Assert.Equal(TitleForm.MENU_END + 1, titleKeys.Length);
+        foreach (var key in titleKeys)
+        {
+            Assert.DoesNotContain(softKeys, soft => soft.X < key.X + key.W && key.X < soft.X + soft.W && soft.Y < key.Y + key.H && key.Y < soft.Y + soft.H);
+        }
+
         // The keyboard's select opens the save-slot box on the focused start row.
         driver.PressKey(Key.Return);
         Assert.True(driver.Step(5));
@@ -67,6 +79,21 @@ public sealed class BootToTitleTests(ITestOutputHelper output)
         driver.PressKey(Key.Return);
         Assert.True(driver.Step(5));
         Assert.Same(title, FormManager.GetInstance()?.GetCurrentForm());
+    }
+
+    /// <summary>The touch areas of a surface's components that the filter picks, from the surface's own units (a view
+    /// point, a pad unit) into canvas pixels.</summary>
+    static (int X, int Y, int W, int H)[] Areas(SurfaceBase surface, Func<TouchComponent, bool> pick)
+    {
+        float scale = surface.GetScaleRatio() / 100;
+        var areas = new List<(int X, int Y, int W, int H)>();
+        for (int i = 0; i < surface.GetComponentLength(); i++)
+        {
+            TouchComponent c = surface.GetComponent(i);
+            if (!pick(c)) continue;
+            areas.Add((surface.GetX() + (int)(c.x * scale), surface.GetY() + (int)(c.y * scale), (int)(c.width * scale), (int)(c.height * scale)));
+        }
+        return [.. areas];
     }
 
     static (int Width, int Height) WindowSize()
