@@ -14,6 +14,8 @@ public abstract class PeopleWorld : CrewTables
     protected const int FACILITY = 2;
     protected const int FAST_FLOOR = 58;
     protected const int SHEET_FRAMES = 4;
+    protected const int SEB_OPEN_BOX = 45;
+    const int CUE = -99;
 
     readonly global::Player player_;
     readonly Vector[] humans_;
@@ -30,7 +32,7 @@ public abstract class PeopleWorld : CrewTables
         (player_, humans_, merchants_, models_, body_, enemy_, merchant_) =
             (a.player_, a.humans_, a.merchants_, a.shipInChipModel_, a.resBody_, a.resEnemy_, a.resMerchant_);
         saveInts_ = a.save_!.ints!;
-        a.player_ = new global::Player(true) { battleGroup_ = [new Vector(), new Vector()] };
+        a.player_ = new global::Player(true) { battleGroup_ = [new Vector(), new Vector()], researchPoint_ = [global::Player.POINT_MAX_RESOURCES, 0], paramAdd_ = new int[6] };
         a.humans_ = [new Vector()];
         a.merchants_ = new Vector();
         var models = new ShipInChipModel[60];
@@ -39,6 +41,13 @@ public abstract class PeopleWorld : CrewTables
         models[FACILITY] = Model(FACILITY, ShipInChipModel.TYPE_FACILITY);
         a.shipInChipModel_ = models;
         a.resBody_ = Sheet(200, SHEET_FRAMES);
+        // The box-opening pose opens on its second frame.
+        a.resBody_.seb[SEB_OPEN_BOX] = new Seb(new SebWriter(1, SHEET_FRAMES)
+            .Layer(new Sprite(0, 0, 0, 0, 4, 4))
+            .Layer(new Sprite(0, 0, 0, 0, 1, 1), new Sprite(1, CUE, 0, 0, 1, 1), new Sprite(2, 0, 0, 0, 1, 1))
+            .Build());
+        a.player_.moneyTable_ = new long[global::Player.MONEY_TYPE_END][][];
+        for (int i = 0; i < global::Player.MONEY_TYPE_END; i++) a.player_.moneyTable_[i] = [new long[2], new long[2]];
         a.resEnemy_ = Sheet(40, SHEET_FRAMES);
         a.resMerchant_ = Sheet(10, SHEET_FRAMES);
     }
