@@ -112,4 +112,23 @@ public sealed class MapAccessTests : WorldFixture
         Assert.Null(player_.GetShipInChip(1, 1, 2));
         Assert.Null(player_.GetShipInChip(0, 5, 2));
     }
+
+    [Fact]
+    public void APointOnTwoOverlappingDecksBelongsToTheShipListedFirst()
+    {
+        WorldVehicle first = AddShip(Deck(3, 3), Storey(3, 3, 0));
+        WorldVehicle second = AddShip(Deck(3, 3), Storey(3, 3, 0));
+        int[] centre = first.ship_.deck_.GetCellCenter(1, 1, 0, 0);
+        int x = centre[0], y = centre[1];
+
+        Assert.Same(first.ship_, player_.GetDeckParentShip(x, y));
+        Assert.Same(first.ship_.deck_.GetChip(x, y), player_.GetDeckChip(x + 0.7f, y + 0.2f));
+        Assert.NotNull(player_.GetDeckChip(x, y));
+        Assert.Equal(first.ship_.deck_.GetDepth(x, y), player_.GetDeckDepth(x, y));
+        Assert.NotSame(second.ship_, player_.GetDeckParentShip(x, y));
+
+        Assert.Null(player_.GetDeckParentShip(-5000, -5000));
+        Assert.Null(player_.GetDeckChip(-5000, -5000));
+        Assert.Equal(0, player_.GetDeckDepth(-5000, -5000));
+    }
 }
