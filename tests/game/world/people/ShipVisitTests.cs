@@ -108,4 +108,61 @@ public sealed class ShipVisitTests : PeopleWorld
         int[] visit = h.script_.ElementAt(h.script_.Size() - 1);
         Assert.Equal(Human.VISIT_STEP_END, visit[Human.VISIT_STEP]);
     }
+
+    // A visitor at the counter of a shop whose keeper rests at home; its block sells the same kind and is at its top level.
+    Merchant Customer(out Human keeper)
+    {
+        ShipInChip shop = Shop(4, 4);
+        ShipInChipModel model = App.shipInChipModel_[SHOP];
+        model.bedRoomType_ = ShipInChipModel.BED_TYPE_ITEM;
+        model.shopType_ = ShipInChipModel.SHOP_TYPE_ITEM;
+        keeper = Figure(storey_, 2, 2);
+        (keeper.homeX_, keeper.homeY_, keeper.homeLevel_) = (4, 4, 0);
+        shop.building_.humanHouseID_ = keeper.id_;
+        keeper.AddCommandRestHouse();
+        App.wharfBlockList_ = [new WharfBlock { type_ = WharfBlock.TYPE_SHOP, shopType_ = WharfBlock.SHOP_TYPE_ITEM, isUnLock_ = 0, blockInfo_ = [new WharfBlock.BlockInfo()] }];
+        App.wharfAreaList_ = [new WharfArea { blockIndex_ = 0, cityIndex_ = 0 }];
+        App.cityList_ = [new City()];
+        var m = new Merchant { areaID_ = 0 };
+        m.SetMap(storey_);
+        m.SetPosition(storey_.GetCellCenter(4, 5), 2);
+        (m.visitModelID_, m.visitLevel_, m.visitChipAx_, m.visitChipAy_, m.visitQueueIndex_) = (SHOP, 0, 4, 4, 0);
+        m.AddCommandVisitAction();
+        App.merchants_.AddElement(m);
+        return m;
+    }
+
+    [Fact]
+    public void ASaleWithoutGoodsPaysOnTheTwentiethTickAndEndsAtATopLevelBlock()
+    {
+        Pl.weeklyBonusList_.AddElement(new WeeklyBonus { type_ = 12 });
+        Merchant m = Customer(out Human keeper);
+        int[] sale = m.script_.ElementAt(0);
+        Assert.True(m.Update(0));
+        Assert.Equal(Human.SCR_MERCHANT_SHOP, keeper.GetFirstScriptID());
+        // Nothing on the keeper's wisdom or the shop's comfort: 1 and 5, doubled for the matching kind and the bonus.
+        Assert.Equal((1, 4, 20, -1), (sale[1], sale[4], sale[5], sale[6]));
+        for (int tick = 2; tick < 20; tick++) Assert.True(m.Update(0));
+        Assert.Equal(0L, Pl.GetMoney());
+        Assert.True(m.Update(0));
+        Assert.Equal(4L, Pl.GetMoney());
+        for (int tick = 21; tick <= 31; tick++) Assert.True(m.Update(0));
+        Assert.Equal(3, sale[1]);
+        // The top-level block takes no experience, so the visit ends on the first tick of that step; no shop is left.
+        Assert.False(m.Update(0));
+        Assert.Equal(0, m.modeReturn_);
+    }
+
+    [Fact]
+    public void AVisitorWhoseShopHasGoneReleasesTheServingKeeperAndLeaves()
+    {
+        Merchant m = Customer(out Human keeper);
+        Assert.True(m.Update(0));
+        Assert.Equal(Human.SCR_MERCHANT_SHOP, keeper.GetFirstScriptID());
+        storey_.mapchips_[4][4].Destruct();
+        Assert.True(m.Update(0));
+        Assert.Equal(Human.SCR_REST_HOUSE, keeper.GetFirstScriptID());
+        Assert.Equal(Merchant.SCR_REMOVE, m.GetFirstScriptID());
+        Assert.False(m.Update(0));
+    }
 }
