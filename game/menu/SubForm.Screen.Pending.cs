@@ -15,5 +15,4 @@ public partial class SubForm
     public static SubForm CreateNetBattleEntrance(LandChip chip) => throw new NotImplementedException();
     public static SubForm CreateFriendParamPursuit(Human h) => throw new NotImplementedException();
     public static SubForm CreateMoveCamera(int x, int y, int wait) => throw new NotImplementedException();
-    public static SubForm CreateCameraMoveToEvent(int eventID, MapBase map, float x, float y) => throw new NotImplementedException();
 }

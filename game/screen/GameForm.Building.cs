@@ -355,7 +355,7 @@ public partial class GameForm
         return true;
     }
 
-    bool SelectReplace(ShipInMap map, ShipInChip cell)
+    internal bool SelectReplace(ShipInMap map, ShipInChip cell)
     {
         if (cell == null || map == null) return true;
         ShipInChipModel picked = replaceModel_ == -1 ? null : apdat_.shipInChipModel_[replaceModel_];
@@ -379,7 +379,7 @@ public partial class GameForm
         replaceModel_ = cell.GetModelID();
         apdat_.PlaySe(SE_PICK);
         int[] at = GetCurCellLocation();
-        TouchEffect effect = view_.AddEffect(TouchEffect.ID_MAPCHIP, 0, 0, -1, null);
+        TouchEffect effect = view_?.AddEffect(TouchEffect.ID_MAPCHIP, 0, 0, -1, null);
         if (effect != null) effect.arg_ = new[] { at[0], at[1], replaceModel_ };
     }
 

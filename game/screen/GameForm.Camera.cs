@@ -44,6 +44,8 @@ public partial class GameForm
     {
         Player player = apdat_.player_;
         MapBase map = player.GetCurrentMap();
+        // An interior storey that the ship lacks is no map: there is nothing to place the cursor on.
+        if (map == null) return;
         int gw = GetGameWidth(), gh = GetGameHeight();
         int rx, ry, rw, rh;
         if (limit)
@@ -184,6 +186,7 @@ public partial class GameForm
     public void SetCameraPosition(int x, int y)
     {
         MapBase map = apdat_.player_.GetCurrentMap();
+        if (map == null) return;
         int gw = GetGameWidth(), gh = GetGameHeight();
         camX_ = AppData.Clamp(x, map.viewX_, map.viewX_ + map.viewW_ - gw);
         // Here the upper bound wins when the bounds cross.

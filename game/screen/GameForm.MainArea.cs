@@ -19,6 +19,7 @@ public partial class GameForm
         MapBase map = apdat_.player_.GetCurrentMap();
         Image world = offGameScreen_?.Image;
         if (world != null) g.DrawScaledImage(world, VIEW_X, VIEW_Y, VIEW_W, VIEW_H, VIEW_X, VIEW_Y, GetGameWidth(), GetGameHeight());
+        if (map == null) return;
         bool open = map.baseType_ is MapBase.TYPE_DECK or MapBase.TYPE_WHARF;
         if (open && apdat_.save_.ints[AppData.SAVEI_QUALITY] != QUALITY_LOW) DrawMapShading(g);
         bool top = apdat_.IsTopForm(this);

@@ -65,9 +65,10 @@ public partial class GameForm
             VIEW_H = GetGameHeight();
             g.SetClip(VIEW_X, VIEW_Y, VIEW_W, VIEW_H);
             apdat_.ClearZSortObjects();
-            UpdateOffscreen();
+            if (map != null) UpdateOffscreen();
             g.SetColor(WORLD_BACKGROUND);
             g.FillRect(VIEW_X, VIEW_Y, VIEW_W, VIEW_H);
+            if (map == null) return;
             DrawBaseLayer(g, map);
             DrawObjects(g, map, cursorChip, quality);
         }

@@ -74,9 +74,8 @@ public partial class GameForm
     {
         touchBuildDrag_ = false;
         ChipBase touched = CellAt(tx, ty);
-        if (touched == null) return;
         int[] far = GetBuildRoadLastLocation();
-        bool onEnd = touched.GetAX() == far[0] && touched.GetAY() == far[1] || CheckTouchCell(far[0], far[1], tx, ty);
+        bool onEnd = touched != null && touched.GetAX() == far[0] && touched.GetAY() == far[1] || CheckTouchCell(far[0], far[1], tx, ty);
         if (!onEnd) return;
         touchDragCamera_ = false;
         touchBuildDrag_ = true;

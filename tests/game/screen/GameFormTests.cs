@@ -254,4 +254,61 @@ public sealed class GameFormTests : UiState
         Assert.Equal(-1, form_.replaceModel_);
         Assert.Equal(-1, form_.oldDrawAreaW_);
     }
+
+    [Fact]
+    public void AStateChangeDropsARunningDragOnlyWhenTheStateDiffers()
+    {
+        form_.state_ = GameForm.STATE_MAIN;
+        form_.drugPos_ = [1, 2];
+        form_.cameraMode_ = GameForm.CAMERA_MODE_PURSUIT;
+
+        form_.ChangeState(GameForm.STATE_MAIN);
+        Assert.NotNull(form_.drugPos_);
+        Assert.Equal(GameForm.CAMERA_MODE_NORMAL, form_.cameraMode_);
+
+        form_.ChangeState(GameForm.STATE_BUILD);
+        Assert.Null(form_.drugPos_);
+        Assert.Equal(GameForm.STATE_BUILD, form_.state_);
+    }
+
+    [Fact]
+    public void OnlyTheMainAndMapStatesSetTheViewMode()
+    {
+        form_.ChangeState(GameForm.STATE_MAP);
+        Assert.Equal(GameForm.MODE_MAP, form_.mode_);
+
+        form_.ChangeState(GameForm.STATE_DESTRUCT);
+        Assert.Equal(GameForm.MODE_MAP, form_.mode_);
+
+        form_.ChangeState(GameForm.STATE_MAIN);
+        Assert.Equal(GameForm.MODE_MAIN, form_.mode_);
+    }
+
+    [Fact]
+    public void TheMapStateLastsOneKeyStepAndTheSkippedPanelFrameOnlyClearsItsFlag()
+    {
+        form_.ChangeState(GameForm.STATE_MAP);
+        Assert.True(form_.Key());
+        Assert.Equal(GameForm.STATE_MAIN, form_.state_);
+
+        form_.state_ = GameForm.STATE_MAP_SELECT;
+        form_.mapSelectOneFrameSkip_ = true;
+        Assert.True(form_.Key());
+        Assert.False(form_.mapSelectOneFrameSkip_);
+        Assert.Equal(GameForm.STATE_MAP_SELECT, form_.state_);
+    }
+
+    [Fact]
+    public void TheKeyStepMeasuresTheTimeSinceTheLastOneWithinASecond()
+    {
+        form_.state_ = 99;
+        form_.Key();
+        clock_.Advance(70);
+        form_.Key();
+        Assert.Equal(70, form_.diffKeyTime_);
+
+        clock_.Advance(5000);
+        form_.Key();
+        Assert.Equal(1000, form_.diffKeyTime_);
+    }
 }
