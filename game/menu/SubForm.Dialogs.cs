@@ -1,20 +1,250 @@
 /// <summary>The shared widgets: message dialogs, the talk window, wait and event screens, vertical menus and touch dragging.</summary>
 public partial class SubForm
 {
-    public static SubForm MakeDialog(string text) => throw new NotImplementedException();
-    public static SubForm MakeDialog(string text, string buttons) => throw new NotImplementedException();
-    public static SubForm MakeDialog(string text, string buttons, int defaultSelect) => throw new NotImplementedException();
-    public void InitDialog(string text, string buttons) => throw new NotImplementedException();
-    public static SubForm MakeNoMymenu(string text) => throw new NotImplementedException();
-    public static SubForm MakeTalkForm(int msgID, int charType, int talkChar) => throw new NotImplementedException();
-    public static SubForm MakeTalkForm(int msgID, int charType, int talkChar, string rep) => throw new NotImplementedException();
-    public static SubForm MakeWait(int wait) => throw new NotImplementedException();
-    public static SubForm MakeEvent(int eventID, string rep) => throw new NotImplementedException();
-    public static SubForm MakeEvent(int type, string text, string arg) => throw new NotImplementedException();
-    public void SetEvent(int index) => throw new NotImplementedException();
-    public void AddMenu(int menuId, int state) => throw new NotImplementedException();
-    public int[] FrameMenu() => throw new NotImplementedException();
-    public void OnTouchCamera(int type, int v, TouchEvent e) => throw new NotImplementedException();
-    public bool ProDialog() => throw new NotImplementedException();
-    public bool ProTalk() => throw new NotImplementedException();
+    /// <summary>Attempts at loading an event picture set before giving up.</summary>
+    const int EVENT_LOAD_ATTEMPTS = 3;
+    const int EVENT_SET_COUNT = 7;
+    const int EVENT_PACK_VERSION = 3;
+    /// <summary>Drag points remembered for the release speed.</summary>
+    const int DRAG_POINTS = 5;
+    /// <summary>A touch that moves further than this from where it went down is a drag, not a tap.</summary>
+    const int TAP_SLOP = 3;
+
+    public static SubForm MakeDialog(string text) => MakeDialog(text, "");
+
+    public static SubForm MakeDialog(string text, string buttons)
+    {
+        var form = new SubForm { type_ = TYPE_DIALOG };
+        form.InitDialog(text, buttons);
+        return form;
+    }
+
+    public static SubForm MakeDialog(string text, string buttons, int defaultSelect)
+    {
+        SubForm form = MakeDialog(text, buttons);
+        form.select_ = defaultSelect;
+        return form;
+    }
+
+    /// <summary>A message dialog; the texts are shown as given, so callers translate them first.</summary>
+    public void InitDialog(string text, string buttons)
+    {
+        x_ = 0;
+        y_ = 0;
+        select_ = 0;
+        text_ = text;
+        if (string.IsNullOrEmpty(buttons)) buttons = LT("了解");
+        selectButtons_ = buttons.Split('\t');
+    }
+
+    /// <summary>The start-up error dialog whose "はい" opens the maker's site.</summary>
+    public static SubForm MakeNoMymenu(string text)
+    {
+        SubForm form = MakeDialog(text, LT("はい\tいいえ"));
+        form.type_ = TYPE_NO_MYMENU;
+        return form;
+    }
+
+    public static SubForm MakeTalkForm(int msgID, int charType, int talkChar) => MakeTalkForm(msgID, charType, talkChar, "");
+
+    public static SubForm MakeTalkForm(int msgID, int charType, int talkChar, string rep)
+    {
+        Talk talk = AppData.GetInstance().talkList_[msgID];
+        if (charType == Talk.TALK_DEFAULT)
+        {
+            int[] speaker = talk.charIndex_;
+            if (speaker != null && speaker.Length > 0)
+            {
+                charType = speaker[0];
+                talkChar = speaker.Length > 1 ? speaker[1] : 0;
+            }
+        }
+        return MakeTalkForm(talk.txt_, rep, charType, talkChar, null);
+    }
+
+    public static SubForm MakeWait(int wait) => new(TYPE_WAIT) { wait_ = wait };
+
+    /// <summary>An event picture from an event message "number,picture set,text".</summary>
+    public static SubForm MakeEvent(int eventID, string rep)
+    {
+        // The text is the rest of the line, so that a comma inside it stays part of it.
+        string[] parts = AppData.GetInstance().evMessageList_[eventID].Split(',', 3);
+        JInteger.ParseInt(parts[0]);
+        int set = JInteger.ParseInt(parts[1]);
+        return MakeEvent(set, parts[2], rep);
+    }
+
+    public static SubForm MakeEvent(int type, string text, string arg) => new()
+    {
+        type_ = TYPE_EVENT,
+        x_ = 0,
+        y_ = 0,
+        select_ = 0,
+        eventType_ = type,
+        eventText_ = AppData.Replace(text, arg),
+        eventAnim_ = new int[3],
+    };
+
+    /// <summary>Loads event picture set <paramref name="index"/> (0 to 6) into <see cref="resEvent_"/>.</summary>
+    public void SetEvent(int index)
+    {
+        for (int attempt = 0; attempt < EVENT_LOAD_ATTEMPTS; attempt++)
+        {
+            if (index < 0 || index >= EVENT_SET_COUNT) continue;
+            try
+            {
+                LoadEventSet(index);
+                break;
+            }
+            catch (OutOfMemoryException)
+            {
+                resEvent_?.Dispose();
+                resEvent_ = null;
+                Lib.Gc();
+            }
+        }
+        if (resEvent_ == null) throw new InvalidOperationException("SubForm.setEvent load err");
+
+        frame_ = 0;
+        if (eventAnim_ != null)
+        {
+            for (int i = 0; i < eventAnim_.Length; i++) eventAnim_[i] = -5 * i;
+        }
+    }
+
+    void LoadEventSet(int index)
+    {
+        string digits = index.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+        resEvent_ = new ResourceManager("img_plain_" + digits + ".inf", "seb_plain_" + digits + ".inf", null, null, null, null, null);
+        resEvent_.Load(RecordStore.ReadRecord(AppData.RS_RESOURCE, AppData.RSRES_EVENT), EVENT_PACK_VERSION);
+    }
+
+    /// <summary>Appends the entry {menu id, state} to the vertical menu.</summary>
+    public void AddMenu(int menuId, int state)
+    {
+        int[][] menus = menus_ ?? [];
+        Array.Resize(ref menus, menus.Length + 1);
+        menus[^1] = [menuId, state];
+        menus_ = menus;
+    }
+
+    public int[] FrameMenu() => FrameMenu(-1);
+
+    /// <summary>Moves the scroll camera with a touch drag and gives it a glide on release.</summary>
+    public void OnTouchCamera(int type, int v, TouchEvent e)
+    {
+        switch (type)
+        {
+            case TouchEvent.TYPE_DOWN: TouchCameraDown(e); break;
+            case TouchEvent.TYPE_UP: TouchCameraUp(e); break;
+            case TouchEvent.TYPE_GRID_DRAG: TouchCameraDrag(v, e); break;
+        }
+    }
+
+    void TouchCameraDown(TouchEvent e)
+    {
+        touchCameraPoint_.RemoveAllElements();
+        touchCameraSpeed_.Set(0, 0, 0);
+        touchDragCamera_ = true;
+        touchDrugStart_ = [e.x, e.y];
+        touchCommandCnacel_ = false;
+    }
+
+    void TouchCameraUp(TouchEvent e)
+    {
+        if (touchCameraPoint_.Size() > 0 && touchDragCamera_)
+        {
+            var last = (int[])touchCameraPoint_.ElementAt(0);
+            touchCameraSpeed_.Set(e.dx - last[0], 0, e.dy - last[1]);
+            touchCameraDecimal_.Set(0, 0, 0);
+        }
+        touchDragCamera_ = false;
+        touchDrugStart_ = null;
+        touchCommandCnacel_ = false;
+    }
+
+    void TouchCameraDrag(int bound, TouchEvent e)
+    {
+        if (touchDragCamera_)
+        {
+            SetCamera(camX_ - e.dx, camY_ - e.dy, bound);
+            if (!touchCommandCnacel_ && touchDrugStart_ != null)
+            {
+                long ddx = e.x - touchDrugStart_[0];
+                long ddy = e.y - touchDrugStart_[1];
+                if ((long)Math.Sqrt(ddx * ddx + ddy * ddy) > TAP_SLOP) touchCommandCnacel_ = true;
+            }
+        }
+        RecordDragPoint(e.dx, e.dy);
+    }
+
+    /// <summary>Keeps the latest drag points first, at most five, reusing the oldest.</summary>
+    void RecordDragPoint(int dx, int dy)
+    {
+        int[] point;
+        if (touchCameraPoint_.Size() >= DRAG_POINTS)
+        {
+            point = (int[])touchCameraPoint_.LastElement();
+            touchCameraPoint_.RemoveElementAt(touchCameraPoint_.Size() - 1);
+        }
+        else
+        {
+            point = new int[2];
+        }
+        point[0] = dx;
+        point[1] = dy;
+        touchCameraPoint_.InsertElementAt(point, 0);
+    }
+
+    /// <summary>The message dialog: left and right choose a button, decide answers, back cancels.</summary>
+    public bool ProDialog()
+    {
+        int count = selectButtons_.Length;
+        if (canvas_.CheckKeyRepeat(Canvas.KEY_RIGHT))
+        {
+            select_ = (select_ + 1) % count;
+        }
+        else if (canvas_.CheckKeyRepeat(Canvas.KEY_LEFT))
+        {
+            select_ = (select_ + count - 1) % count;
+        }
+        else if (canvas_.CheckKeyPulse(Canvas.KEY_SELECT) || DebugKeyHeld())
+        {
+            result_ = select_;
+            Pop();
+            if (type_ == TYPE_NO_MYMENU && result_ == 0) Canvas.OpenBrowser(Config.URL_SITE);
+        }
+        else if (apdat_.IsPushSoftLabel(AppData.SOFT_MODORU))
+        {
+            Pop();
+        }
+        return true;
+    }
+
+    /// <summary>The talk window: decide shows the rest of a page, then turns it, and closes after the last.</summary>
+    public bool ProTalk()
+    {
+        if (Config.DEBUG && MyConfig.noTalk_)
+        {
+            Pop();
+            return true;
+        }
+        textLay_.Frame();
+        if (!canvas_.CheckKeyPulse(Canvas.KEY_SELECT) && !DebugKeyHeld()) return true;
+
+        if (textLay_.IsEnd())
+        {
+            textIdx_++;
+            if (textIdx_ >= textAry_.Length) Pop();
+            else textLay_.SetText(textAry_[textIdx_]);
+        }
+        else
+        {
+            textLay_.Flush();
+        }
+        return true;
+    }
+
+    /// <summary>Developer builds step through screens with key 6 held.</summary>
+    bool DebugKeyHeld() => Config.DEBUG_CMD && canvas_.CheckKeyState(Canvas.KEY_6);
 }

@@ -16,19 +16,9 @@ public partial class SubForm
 
     public bool ProLogPage()
     {
-        ShowLogBackKey();
         Vector log = AppData.GetInstance().player_?.logAnalyzeResult_;
         SlipScrollControl(log == null ? 0 : log.Size(), LOG_SHOWN_ROWS, LOG_ROW_H);
         return true;
-    }
-
-    /// <summary>The page's own labels offer no way back; the right soft key says "戻る", which the game screen answers by
-    /// leaving the log, so the back key closes the page.</summary>
-    void ShowLogBackKey()
-    {
-        string back = AppData.softLabels_[AppData.SOFT_MODORU];
-        if (string.Equals(GetRightSoftLabel(), back, StringComparison.Ordinal)) return;
-        SetSoftLabel(configData_[TYPE_LOG_PAGE][0], AppData.SOFT_MODORU);
     }
 
     public void DrawLogPage(Graphics g)

@@ -1,7 +1,6 @@
 /// <summary>The medal bank, the medal log, the shortage dialog and the install-bonus hand-over.</summary>
 public partial class SubForm
 {
-    const int POINT_MEDAL = 1;
     /// <summary>The medal bank's commands: withdraw, and back.</summary>
     const int BANK_WITHDRAW = 0;
     const int MEDAL_LOG_ROW_H = 18;
@@ -22,7 +21,7 @@ public partial class SubForm
     /// <summary>The medals the bank can hand over: as many as the wallet has room for.</summary>
     static int BankableMedals(Player player, out int room)
     {
-        room = player.GetResearchPointMax(POINT_MEDAL) - player.GetResearchPoint(POINT_MEDAL);
+        room = player.GetResearchPointMax(Player.POINT_MEDAL) - player.GetResearchPoint(Player.POINT_MEDAL);
         return Math.Min(room, player.medalBank_);
     }
 
@@ -38,7 +37,7 @@ public partial class SubForm
             if (select_ == BANK_WITHDRAW && room > 0)
             {
                 player.medalBank_ -= n;
-                player.AddResearchPoint(0, POINT_MEDAL, n);
+                player.AddResearchPoint(0, Player.POINT_MEDAL, n);
             }
             return Pop();
         }

@@ -126,12 +126,12 @@ public partial class SubForm
             Push(MakeDialog(LT("ゲーム開始に失敗しました")));
             return true;
         }
-        StartNewGame(dialog_);
+        StartGameFromSetUp(dialog_);
         return true;
     }
 
     /// <summary>Starts the game that the set-up screen describes, on the main thread, and makes its game screen current.</summary>
-    void StartNewGame(SubForm setup)
+    void StartGameFromSetUp(SubForm setup)
     {
         AppData ad = AppData.GetInstance();
         try

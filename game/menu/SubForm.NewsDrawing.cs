@@ -2,10 +2,10 @@
 public partial class SubForm
 {
     /// <summary>Steps of the newspaper's arrival: the band grows, the banner slides in, holds, waits, then the window.</summary>
-    const int NEWS_STEP_BAND = 0;
-    const int NEWS_STEP_SLIDE = 1;
-    const int NEWS_STEP_WAIT = 3;
-    const int NEWS_STEP_WINDOW = 4;
+    const int NEWS_DRAW_BAND = 0;
+    const int NEWS_DRAW_SLIDE = 1;
+    const int NEWS_DRAW_WAIT = 3;
+    const int NEWS_DRAW_WINDOW = 4;
     const int NEWS_ANIMATION_FRAMES = 10;
     /// <summary>Six 18-point lines make a newspaper page.</summary>
     const int NEWS_PAGE_SCROLL = 108;
@@ -31,19 +31,19 @@ public partial class SubForm
         int gw = view.GetGameWidth();
         int gh = view.GetGameHeight() / 2;
         bool notices = mode_ == NEWS_MODE_INFORMATION;
-        if (!(notices && processStep_ == NEWS_STEP_WINDOW)) GameView.AddTouch(GameView.ID_KEYCLICK);
-        if (processStep_ == NEWS_STEP_BAND)
+        if (!(notices && processStep_ == NEWS_DRAW_WINDOW)) GameView.AddTouch(GameView.ID_KEYCLICK);
+        if (processStep_ == NEWS_DRAW_BAND)
         {
             int w = Graph.Easing(1, gw, NEWS_ANIMATION_FRAMES, frame_, 80);
             int h = Graph.Easing(1, 40, NEWS_ANIMATION_FRAMES, frame_, 80);
             Lib.FillAlpha(g, true, Graphics.GetColorOfRGB(101, 160, 182), gw / 2 - w / 2, gh + WINDOW_OFFSET_Y - h / 2, w, h);
             return;
         }
-        if (processStep_ < NEWS_STEP_WINDOW)
+        if (processStep_ < NEWS_DRAW_WINDOW)
         {
             Lib.FillAlpha(g, true, Graphics.GetColorOfRGB(101, 160, 182), 0, gh + WINDOW_OFFSET_Y - 20, gw, 40);
-            int s = processStep_ == NEWS_STEP_SLIDE && frame_ < NEWS_ANIMATION_FRAMES ? Graph.Easing(240, 0, NEWS_ANIMATION_FRAMES, frame_, 80) : 0;
-            DrawReceivedNews(g, gw / 2 - 79 + s, gh - 6, value2_, processStep_ == NEWS_STEP_WAIT);
+            int s = processStep_ == NEWS_DRAW_SLIDE && frame_ < NEWS_ANIMATION_FRAMES ? Graph.Easing(240, 0, NEWS_ANIMATION_FRAMES, frame_, 80) : 0;
+            DrawReceivedNews(g, gw / 2 - 79 + s, gh - 6, value2_, processStep_ == NEWS_DRAW_WAIT);
             return;
         }
         g.SetOrigin((MyConfig.SCREEN_WIDTH - 188) / 2, (MyConfig.SCREEN_HEIGHT - 225) / 2);

@@ -21,7 +21,7 @@ public partial class SubForm
         FormManager fm = FormManager.GetInstance();
         int n = ad.sysSave_.ints[AppData.SYSSAVEI_TAPJOY_GET_MEDAL];
         if (fm.GetFormsNum() < 1 || fm.GetForm(0) is not GameForm || n <= 0) return true;
-        Push(CretateGetEvent([GAIN_POINTS, POINT_MEDAL, n], 0, GAIN_MODE_NO_BONUS));
+        Push(CretateGetEvent([GAIN_POINTS, Player.POINT_MEDAL, n], 0, GAIN_MODE_NO_BONUS));
         ad.AddMedal(n, MEDAL_LOG_OFFER_WALL, []);
         ad.sysSave_.ints[AppData.SYSSAVEI_TAPJOY_GET_MEDAL] = 0;
         ad.SaveGame();
@@ -48,7 +48,7 @@ public partial class SubForm
     {
         if (dialog_ == null)
         {
-            dialog_ = MakeDialog(LT("動画を見てスタミナ1/4回復と<br>おまけ<0>プレゼント", Player.GetPointName(POINT_MEDAL)), BUTTONSTR_HAI_IIE);
+            dialog_ = MakeDialog(LT("動画を見てスタミナ1/4回復と<br>おまけ<0>プレゼント", Player.GetPointName(Player.POINT_MEDAL)), BUTTONSTR_HAI_IIE);
             Push(dialog_);
             return true;
         }

@@ -15,4 +15,8 @@ public partial class SubForm
     public static SubForm CreateOpenLandMap(LandArea area) => throw new NotImplementedException();
     public static SubForm CreateQuestClearPrizon(Vector list) => throw new NotImplementedException();
     public static SubForm CreateCameraMoveToEvent(int eventID, MapBase map, int x, int y) => throw new NotImplementedException();
+    public void ChangeMedalHistory(int page) => throw new NotImplementedException();
+    public void NetBattleThreadProcess() => throw new NotImplementedException();
+    public void ReloadFriendData(bool froce) => throw new NotImplementedException();
+    public void ReloadNetRankData() => throw new NotImplementedException();
 }

@@ -2,7 +2,7 @@
 public partial class SubForm
 {
     /// <summary>Frames the pop-up menu takes to open.</summary>
-    const int MENU_OPEN_FRAMES = 3;
+    const int POPUP_OPEN_FRAMES = 3;
     const int MENU_EDGE = 3;
 
     public void DrawMenu(Graphics g, int type) => DrawMenu(g, type, true, false);
@@ -40,17 +40,17 @@ public partial class SubForm
     {
         int f = frame_;
         g.SetColor(147, 104, 67);
-        g.DrawRect(a - 3, c - 2, f * (w + 5) / MENU_OPEN_FRAMES, f * (height + 5) / MENU_OPEN_FRAMES);
+        g.DrawRect(a - 3, c - 2, f * (w + 5) / POPUP_OPEN_FRAMES, f * (height + 5) / POPUP_OPEN_FRAMES);
         g.SetColor(70, 43, 19);
-        g.DrawRect(a - 2, c - 1, f * (w + 3) / MENU_OPEN_FRAMES, f * (height + 3) / MENU_OPEN_FRAMES);
+        g.DrawRect(a - 2, c - 1, f * (w + 3) / POPUP_OPEN_FRAMES, f * (height + 3) / POPUP_OPEN_FRAMES);
         g.SetColor(233, 170, 100);
-        g.DrawRect(a - 1, c, f * (w + 1) / MENU_OPEN_FRAMES, f * (height + 1) / MENU_OPEN_FRAMES);
+        g.DrawRect(a - 1, c, f * (w + 1) / POPUP_OPEN_FRAMES, f * (height + 1) / POPUP_OPEN_FRAMES);
     }
 
     void DrawMenuRow(Graphics g, AppData ad, Seb rowSeb, int i, int n, int a, int e, int w, int h, int type, bool cursor)
     {
         int spriteFrame = i == 0 ? 0 : i == n - 1 ? 2 : 1;
-        int part = frame_ * 1000 / MENU_OPEN_FRAMES;
+        int part = frame_ * 1000 / POPUP_OPEN_FRAMES;
         ad.DrawSeb(g, a, e - 13, rowSeb, ad.resWindow_.img, spriteFrame, part, part);
         string caption = MENU_STR[menus_[i][0]];
         bool selected = i == select_;
@@ -97,7 +97,7 @@ public partial class SubForm
 
     public int[] FrameMenu(int backResult)
     {
-        frame_ = Math.Min(frame_ + 1, MENU_OPEN_FRAMES);
+        frame_ = Math.Min(frame_ + 1, POPUP_OPEN_FRAMES);
         FormManager.GetInstance().DrawAllForms();
         int n = menus_ == null ? 0 : menus_.Length;
         Canvas keys = Keys;
@@ -109,7 +109,7 @@ public partial class SubForm
         bool sideKeys = type_ == TYPE_MAIN_MENU || IsOverMainMenu();
         if (n > 0 && (keys.CheckKeyPulse(Canvas.KEY_SELECT) || (sideKeys && keys.CheckKeyPulse(Canvas.KEY_RIGHT))))
         {
-            frame_ = MENU_OPEN_FRAMES;
+            frame_ = POPUP_OPEN_FRAMES;
             FormManager.GetInstance().DrawAllForms();
             return menus_[select_];
         }

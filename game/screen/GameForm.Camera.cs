@@ -1,6 +1,20 @@
 /// <summary>The map cursor, the camera, the view rectangle and the zoom.</summary>
 public partial class GameForm
 {
+    const int SCALE_MIN = 60;
+    const int SCALE_MAX = 200;
+    const int SCALE_DEFAULT = 100;
+    const int PINCH_MIN = 60;
+    const int PINCH_MAX = 240;
+    const int PINCH_DEFAULT = 120;
+    /// <summary>The cursor stays this many points inside the right and bottom edges of its rectangle.</summary>
+    const int CURSOR_EDGE = 6;
+    /// <summary>Screen margins at which a building drag scrolls the camera.</summary>
+    const int EDGE_SCROLL = 24;
+    const int EDGE_SCROLL_BOTTOM = 46;
+    const float FLING_DECAY = 1.75f;
+    const float FLING_STOP = 0.5f;
+
     public int camX_;
     public int camY_;
     public int cursorPressCnt_;
@@ -13,37 +27,231 @@ public partial class GameForm
     public int[] getScaleRange_tmp = new int[2];
     public int[] getCurCellLocation_tmp = new int[2];
 
-    public int[] GetDrugPos() => throw new NotImplementedException();
+    public int[] GetDrugPos() => drugEndPos_ ?? drugPos_ ?? apdat_.player_.GetCursor();
 
-    public int[] GetCurCellLocation() => throw new NotImplementedException();
+    public int[] GetCurCellLocation()
+    {
+        int[] p = GetDrugPos();
+        int[] c = apdat_.player_.GetCurrentMap().GetCellLocation(p[0], p[1]);
+        getCurCellLocation_tmp[0] = c[0];
+        getCurCellLocation_tmp[1] = c[1];
+        return getCurCellLocation_tmp;
+    }
 
     public void SetCursor(int x, int y) => SetCursor(x, y, true);
 
-    public void SetCursor(int x, int y, bool limit) => throw new NotImplementedException();
+    public void SetCursor(int x, int y, bool limit)
+    {
+        Player player = apdat_.player_;
+        MapBase map = player.GetCurrentMap();
+        // An interior storey that the ship lacks is no map: there is nothing to place the cursor on.
+        if (map == null) return;
+        int gw = GetGameWidth(), gh = GetGameHeight();
+        int rx, ry, rw, rh;
+        if (limit)
+        {
+            (rx, ry, rw, rh) = (map.viewX_, map.viewY_, map.viewW_, map.viewH_);
+        }
+        else if (map is LandMap)
+        {
+            (rx, ry, rw, rh) = (map.maxMaxViewX_, map.maxMaxViewY_, map.maxMaxViewW_, map.maxMaxViewH_);
+        }
+        else
+        {
+            player.SetCursor(x, y);
+            camX_ = x - gw / 2;
+            camY_ = y - gh / 2;
+            return;
+        }
+        player.SetCursor(AppData.Clamp(x, rx, rx + rw - CURSOR_EDGE), AppData.Clamp(y, ry, ry + rh - CURSOR_EDGE));
+        int[] c = player.GetCursor();
+        camX_ = AppData.Clamp(c[0] - gw / 2, rx, rx + rw - gw);
+        camY_ = AppData.Clamp(c[1] - gh / 2, ry, ry + rh - gh);
+    }
 
-    public bool MoveCursor() => throw new NotImplementedException();
+    public bool MoveCursor()
+    {
+        float a = AppData.Clamp(diffKeyTime_ / 50.0f, 1.0f, 2.0f);
+        cursorAccel_ = a;
+        (int t, int u) = CursorSteps(cursorPressCnt_, a);
+        bool up = canvas_.CheckKeyState(Canvas.KEY_UP);
+        bool down = canvas_.CheckKeyState(Canvas.KEY_DOWN);
+        bool left = canvas_.CheckKeyState(Canvas.KEY_LEFT);
+        bool right = canvas_.CheckKeyState(Canvas.KEY_RIGHT);
+        if (up || down || left || right) drugEndPos_ = null;
+        int[] cursor = apdat_.player_.GetCursor();
+        int cx = cursor[0], cy = cursor[1];
+        bool edge = false;
+        if (!(up || down || left || right) && IsBuildState(state_) && view_.CheckFirstTouch(GameView.ID_CAMERA) && !isBuildTrack_ && touchBuildDrag_)
+        {
+            int lx = view_.lastTouchX, ly = view_.lastTouchY;
+            up = ly < VIEW_Y + EDGE_SCROLL;
+            right = lx > VIEW_X + VIEW_W - EDGE_SCROLL;
+            down = ly > VIEW_Y + VIEW_H - EDGE_SCROLL_BOTTOM;
+            left = lx < VIEW_X + EDGE_SCROLL;
+            edge = up || right || down || left;
+        }
+        (int dx, int dy) = CursorDirection(up, down, left, right, t, u);
+        if (dx != 0 || dy != 0)
+        {
+            cursorPressCnt_++;
+            if (edge) EdgeScroll(cx, cy, dx, dy);
+            else
+            {
+                touchCursorRevision_ = false;
+                SetCursor(cx + dx, cy + dy, true);
+            }
+            touchCameraSpeed_.Set(0, 0, 0);
+        }
+        else
+        {
+            cursorPressCnt_ = 0;
+            if (touchCameraSpeed_.x_ != 0 || touchCameraSpeed_.z_ != 0)
+            {
+                Fling(cx, cy);
+                return true;
+            }
+        }
+        int[] now = apdat_.player_.GetCursor();
+        if (now[0] != cx || now[1] != cy)
+        {
+            cursorHideWait_ = CURSOR_HIDE_WAIT;
+            return true;
+        }
+        cursorHideWait_ = Math.Max(cursorHideWait_ - 1, 0);
+        return false;
+    }
 
-    public int[] AddBuildCursor(int x, int y, int addX, int addY) => throw new NotImplementedException();
+    /// <summary>The diagonal and straight steps for how long the arrows have been held.</summary>
+    internal static (int diagonal, int straight) CursorSteps(int held, float a)
+    {
+        if (held <= (int)(3 / a)) return ((int)(4 * a), (int)(3 * a));
+        if (held <= (int)(20 / a)) return ((int)(8 * a), (int)(6 * a));
+        return ((int)(10 * a), (int)(12 * a));
+    }
 
-    public void SetCameraPosition(int x, int y) => throw new NotImplementedException();
+    internal static (int dx, int dy) CursorDirection(bool up, bool down, bool left, bool right, int t, int u)
+    {
+        if (up && right) return (t, -t / 2);
+        if (down && right) return (t, t / 2);
+        if (up && left) return (-t, -t / 2);
+        if (down && left) return (-t, t / 2);
+        if (up) return (0, -u);
+        if (down) return (0, u);
+        if (right) return (u, 0);
+        if (left) return (-u, 0);
+        return (0, 0);
+    }
 
-    public void SetView() => throw new NotImplementedException();
+    void EdgeScroll(int cx, int cy, int dx, int dy)
+    {
+        MapBase map = apdat_.player_.GetCurrentMap();
+        int gw = GetGameWidth(), gh = GetGameHeight();
+        apdat_.player_.SetCursor(AppData.Clamp(cx + dx, map.bboxX_, map.bboxX_ + map.bboxW_),
+            AppData.Clamp(cy + dy, map.bboxY_, map.bboxY_ + map.bboxH_));
+        camX_ = AppData.Clamp(camX_ + dx, map.viewX_, map.bboxX_ + map.bboxW_ - gw);
+        camY_ = Math.Min(Math.Max(camY_ + dy, map.viewY_), map.bboxY_ + map.bboxH_ - gh);
+    }
+
+    void Fling(int cx, int cy)
+    {
+        Vector3D speed = touchCameraSpeed_, rest = touchCameraDecimal_;
+        rest.Set(rest.x_ + speed.x_, rest.y_ + speed.y_, rest.z_ + speed.z_);
+        speed.Set(Settle(speed.x_ / FLING_DECAY), Settle(speed.y_ / FLING_DECAY), Settle(speed.z_ / FLING_DECAY));
+        int ax = (int)rest.x_, az = (int)rest.z_;
+        rest.Set(rest.x_ - ax, rest.y_, rest.z_ - az);
+        if (IsBuildState(state_))
+        {
+            int[] d = AddBuildCursor(cx, cy, ax, az);
+            SetCursor(cx + d[0], cy + d[1], true);
+        }
+        else SetCameraPosition(camX_ + ax, camY_ + az);
+    }
+
+    static float Settle(float v) => Math.Abs(v) < FLING_STOP ? 0 : v;
+
+    public int[] AddBuildCursor(int x, int y, int addX, int addY)
+    {
+        MapBase map = apdat_.player_.GetCurrentMap();
+        int bx = map.bboxX_, by = map.bboxY_, bw = map.bboxW_, bh = map.bboxH_;
+        if (OrvelMath.CheckHitPointRect(x, y, bx, by, bw, bh))
+        {
+            return OrvelMath.CheckHitPointRect(x + addX, y + addY, bx, by, bw, bh) ? [addX, addY] : [0, 0];
+        }
+        int dx = x > bx + bw ? bx + bw - x : x < bx ? bx - x : 0;
+        int dy = y > by + bh ? by + bh - y : y < by ? by - y : 0;
+        return [dx, dy];
+    }
+
+    public void SetCameraPosition(int x, int y)
+    {
+        MapBase map = apdat_.player_.GetCurrentMap();
+        if (map == null) return;
+        int gw = GetGameWidth(), gh = GetGameHeight();
+        camX_ = AppData.Clamp(x, map.viewX_, map.viewX_ + map.viewW_ - gw);
+        // Here the upper bound wins when the bounds cross.
+        camY_ = Math.Min(Math.Max(y, map.viewY_), map.viewY_ + map.viewH_ - gh);
+        SetCursor(camX_ + gw / 2, camY_ + gh / 2, true);
+    }
+
+    public void SetView()
+    {
+        VIEW_X = 0;
+        VIEW_Y = 25;
+        VIEW_W = view_.GetGameWidth() - VIEW_X;
+        VIEW_H = view_.GetGameHeight() - VIEW_Y;
+        if (state_ == STATE_MAIN && apdat_.IsTopForm(this)) VIEW_H -= apdat_.player_.GetBattleHeight();
+    }
 
     public int GetViewOffsetX() => VIEW_X - camX_;
 
     public int GetViewOffsetY() => VIEW_Y - camY_;
 
-    public int GetScale() => throw new NotImplementedException();
+    public int GetScale()
+    {
+        if (apdat_?.player_ == null) return scale_;
+        MapBase map = apdat_.player_.GetCurrentMap();
+        return map is LandMap ? SCALE_DEFAULT : scale_;
+    }
 
-    public int GetScaleMin() => 60;
+    public int GetScaleMin() => SCALE_MIN;
 
-    public int GetScaleMax() => 200;
+    public int GetScaleMax() => SCALE_MAX;
 
-    public int[] GetScaleRange() => throw new NotImplementedException();
+    public int[] GetScaleRange()
+    {
+        getScaleRange_tmp[0] = SCALE_MIN;
+        getScaleRange_tmp[1] = SCALE_MAX;
+        return getScaleRange_tmp;
+    }
 
-    public void SetScale(int scale) => throw new NotImplementedException();
+    public void SetScale(int scale)
+    {
+        int s = AppData.Clamp(scale, SCALE_MIN, SCALE_MAX);
+        if (s == GetScale()) return;
+        int gw = GetGameWidth(), gh = GetGameHeight();
+        if (apdat_.player_.GetCurrentMap() is not LandMap) scale_ = s;
+        int gw2 = GetGameWidth(), gh2 = GetGameHeight();
+        SetCameraPosition(camX_ - (gw2 - gw) / 2, camY_ - (gh2 - gh) / 2);
+        ResetOffscreen(true);
+    }
 
-    public void ScaleReset() => throw new NotImplementedException();
+    public void ScaleReset()
+    {
+        base.Init();
+        scale_ = SCALE_DEFAULT;
+        pinchScaleValue_ = PINCH_DEFAULT;
+    }
 
-    void PinchScale(int pinch) => throw new NotImplementedException();
+    /// <summary>Pinch values within the dead band around the default all show 100 percent.</summary>
+    void PinchScale(int pinch)
+    {
+        pinchScaleValue_ = AppData.Clamp(pinchScaleValue_ + pinch, PINCH_MIN, PINCH_MAX);
+        SetScale(PinchToScale(pinchScaleValue_));
+    }
+
+    internal static int PinchToScale(int pinchValue) =>
+        pinchValue >= SCALE_DEFAULT + 1 ? Math.Max(pinchValue - PINCH_SACLE_PADDING, SCALE_DEFAULT) : pinchValue;
+
+    static bool IsBuildState(int state) => state is STATE_BUILD or STATE_DESTRUCT or STATE_BUILD_ROAD or STATE_REPLACE or STATE_AREA_DESTRUCT;
 }

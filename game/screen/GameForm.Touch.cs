@@ -1,6 +1,14 @@
 /// <summary>Touches on the camera area: drags, flings, pinch zoom, cursor placement, figure picks and building drags.</summary>
 public partial class GameForm
 {
+    /// <summary>Screen points a finger may wander before a drag counts.</summary>
+    const int DRAG_DEAD_ZONE = 3;
+    const int DRAG_STEPS_KEPT = 5;
+    const int DRAG_END_HOLD = 40;
+    const int MOVE_CAMERA_FRAMES = 20;
+    /// <summary>The touch margin of a cell in points at 100 percent, times 100.</summary>
+    const int CELL_MARGIN = 1000;
+
     public Vector3D touchCameraSpeed_ = new Vector3D();
     public Vector3D touchCameraDecimal_ = new Vector3D();
     public FastVector touchCameraPoint_ = new FastVector();
@@ -8,17 +16,288 @@ public partial class GameForm
     public bool touchBuildDrag_;
     public bool touchCursorRevision_;
 
-    public override bool OnTouchEvent(TouchEvent e) => throw new NotImplementedException();
+    public override bool OnTouchEvent(TouchEvent e)
+    {
+        if (e.component == null || e.component.id != GameView.ID_CAMERA) return true;
+        if (logPage_ != null) logPage_.OnTouchCamera(e.type, e.component.value, e);
+        else OnTouchCamera(e.type, e.component.value, e);
+        return false;
+    }
 
-    public void OnTouchCamera(int type, int v, TouchEvent e) => throw new NotImplementedException();
+    public void OnTouchCamera(int type, int v, TouchEvent e)
+    {
+        int scale = GetScale();
+        int tx = camX_ + e.x * 100 / scale, ty = camY_ + (e.y - VIEW_Y) * 100 / scale;
+        int h = e.dx * 100 / scale, l = e.dy * 100 / scale;
+        switch (type)
+        {
+            case TouchEvent.TYPE_DOWN: TouchDown(e, tx, ty); break;
+            case TouchEvent.TYPE_GRID_DRAG: TouchDrag(e, tx, ty, h, l); break;
+            case TouchEvent.TYPE_UP: TouchUp(h, l); break;
+            case TouchEvent.TYPE_CLICK: TouchClick(tx, ty); break;
+            case TouchEvent.TYPE_PINCH:
+                touchBuildDrag_ = false;
+                PinchScale(e.pinch);
+                touchDragCamera_ = false;
+                break;
+        }
+    }
 
-    public void InitTouchInfo(int x, int y) => throw new NotImplementedException();
+    void TouchDown(TouchEvent e, int tx, int ty)
+    {
+        InitTouchInfo(e.x, e.y);
+        if (state_ is STATE_MAIN or STATE_MAP)
+        {
+            apdat_.player_.SetCursor(tx, ty);
+            touchCursorRevision_ = true;
+            drugPos_ = [tx, ty];
+            if (state_ == STATE_MAIN) PickFigure();
+        }
+        else if (IsBuildState(state_)) GrabBuildCursor(tx, ty);
+    }
 
-    public Human GetTouchHuman() => throw new NotImplementedException();
+    void PickFigure()
+    {
+        Human f = GetTouchHuman();
+        if (f != null)
+        {
+            drugPos_ = null;
+            if (f == focus_) return;
+            TouchEffect effect = view_.AddEffect(TouchEffect.ID_HUMAN, 0, 0, -1, null);
+            if (effect != null) effect.arg_ = f;
+        }
+        focus_ = f;
+        cameraMode_ = CAMERA_MODE_NORMAL;
+    }
 
-    public bool CheckTouchCell(int xi, int yi, int tx, int ty) => throw new NotImplementedException();
+    void GrabBuildCursor(int tx, int ty)
+    {
+        touchBuildDrag_ = false;
+        ChipBase touched = CellAt(tx, ty);
+        int[] far = GetBuildRoadLastLocation();
+        bool onEnd = touched != null && touched.GetAX() == far[0] && touched.GetAY() == far[1] || CheckTouchCell(far[0], far[1], tx, ty);
+        if (!onEnd) return;
+        touchDragCamera_ = false;
+        touchBuildDrag_ = true;
+        if (state_ != STATE_BUILD_ROAD || buildRoadStartX_ != -1) return;
+        // The empty step swallows the tap that follows this touch.
+        touchCameraPoint_.AddElement(new int[2]);
+        canvas_.KeyClick(Canvas.KEY_SELECT);
+    }
 
-    public override int GetTouchValue(int type, int index) => throw new NotImplementedException();
+    /// <summary>The cell under a map point: the cursor's cell routine with the pointer there for the moment.</summary>
+    ChipBase CellAt(int tx, int ty)
+    {
+        drugPos_ = [tx, ty];
+        ChipBase chip = GetCursorChip();
+        drugPos_ = null;
+        if (chip != null) return chip;
+        MapBase map = apdat_.player_.GetCurrentMap();
+        int[] c = map.GetCellLocation(tx, ty);
+        return map.GetAryBaseChip(c[0], c[1]);
+    }
 
-    public override void SetTouchValue(int type, int value) => throw new NotImplementedException();
+    void TouchDrag(TouchEvent e, int tx, int ty, int h, int l)
+    {
+        if (Canvas.GetTouchCount() > 1) return;
+        if (buildLock_ && Math.Abs(e.x - buildDownX_) <= DRAG_DEAD_ZONE && Math.Abs(e.y - buildDownY_) <= DRAG_DEAD_ZONE) return;
+        buildLock_ = false;
+        drugEndPos_ = null;
+        if (touchDragCamera_) DragCamera(h, l);
+        if (touchBuildDrag_) apdat_.player_.SetCursor(tx, ty);
+        if (IsBuildState(state_)) cursorHideWait_ = CURSOR_HIDE_WAIT;
+        RecordDragStep(h, l);
+    }
+
+    void DragCamera(int h, int l)
+    {
+        if (touchCursorRevision_)
+        {
+            SetCursor(camX_ + GetGameWidth() / 2, camY_ + GetGameHeight() / 2, true);
+            touchCursorRevision_ = false;
+        }
+        cursorHideWait_ = 0;
+        if (!IsBuildState(state_))
+        {
+            SetCameraPosition(camX_ - h, camY_ - l);
+            return;
+        }
+        MapBase map = apdat_.player_.GetCurrentMap();
+        int[] c = apdat_.player_.GetCursor();
+        SetCursor(IntoBox(c[0] - h, map.bboxX_, map.bboxW_), IntoBox(c[1] - l, map.bboxY_, map.bboxH_), true);
+    }
+
+    /// <summary>A dragged building cursor stays one point inside the box.</summary>
+    static int IntoBox(int v, int start, int size)
+    {
+        if (v > start + size) return start + size - 1;
+        if (v < start) return start + 1;
+        return v;
+    }
+
+    void RecordDragStep(int h, int l)
+    {
+        int[] step;
+        if (touchCameraPoint_.Size() >= DRAG_STEPS_KEPT)
+        {
+            step = (int[])touchCameraPoint_.LastElement();
+            touchCameraPoint_.RemoveElementAt(touchCameraPoint_.Size() - 1);
+        }
+        else step = new int[2];
+        step[0] = h;
+        step[1] = l;
+        touchCameraPoint_.InsertElementAt(step, 0);
+    }
+
+    void TouchUp(int h, int l)
+    {
+        if (touchCameraPoint_.Size() > 0 && touchDragCamera_)
+        {
+            var newest = (int[])touchCameraPoint_.ElementAt(0);
+            touchCameraSpeed_.Set(h - newest[0], 0, l - newest[1]);
+            touchCameraDecimal_.Set(0, 0, 0);
+        }
+        if (drugPos_ != null) drugEndPos_ = [drugPos_[0], drugPos_[1], DRAG_END_HOLD];
+        touchDragCamera_ = false;
+        drugPos_ = null;
+    }
+
+    void TouchClick(int tx, int ty)
+    {
+        if (touchCameraPoint_.Size() > 0) return;
+        if (state_ == STATE_MAP) canvas_.KeyClick(Canvas.KEY_SELECT);
+        else if (state_ == STATE_MAIN) ClickMain(tx, ty);
+        if (touchBuildDrag_)
+        {
+            canvas_.KeyClick(Canvas.KEY_SELECT);
+            if (state_ != STATE_BUILD) return;
+            int[] at = GetCurCellLocation();
+            TouchEffect effect = view_.AddEffect(TouchEffect.ID_MAPCHIP, 0, 0, -1, null);
+            if (effect != null) effect.arg_ = new[] { at[0], at[1], buildNo_ };
+            return;
+        }
+        if (!IsBuildState(state_)) return;
+        ChipBase tapped = CellAt(tx, ty);
+        if (tapped == null) return;
+        MapBase map = apdat_.player_.GetCurrentMap();
+        Push(SubForm.CreateMoveCamera(tapped.GetDrawX() + map.STEP_X, tapped.GetDrawY() + map.STEP_Y, MOVE_CAMERA_FRAMES));
+    }
+
+    void ClickMain(int tx, int ty)
+    {
+        if (focus_ == null)
+        {
+            canvas_.KeyClick(Canvas.KEY_SELECT);
+            return;
+        }
+        if (cameraMode_ == CAMERA_MODE_PURSUIT)
+        {
+            if (IsOnHead(focus_, tx, ty) && focus_.Visible()) canvas_.KeyClick(Canvas.KEY_SELECT);
+            return;
+        }
+        SetCursor(camX_ + GetGameWidth() / 2, camY_ + GetGameHeight() / 2, true);
+        cameraMode_ = CAMERA_MODE_PURSUIT;
+    }
+
+    public void InitTouchInfo(int x, int y)
+    {
+        touchCameraPoint_.RemoveAllElements();
+        touchCameraSpeed_.Set(0, 0, 0);
+        touchDragCamera_ = true;
+        touchBuildDrag_ = false;
+        cursorHideWait_ = CURSOR_HIDE_WAIT;
+        buildDownX_ = x;
+        buildDownY_ = y;
+        isBuildTrack_ = false;
+        buildLock_ = true;
+        touchBuildDragFrame_ = 0;
+        drugPos_ = null;
+        drugEndPos_ = null;
+    }
+
+    public Human GetTouchHuman()
+    {
+        int[] p = GetDrugPos();
+        MapBase map = apdat_.player_.GetCurrentMap();
+        foreach (Vector list in apdat_.humans_)
+        {
+            for (int i = 0; i < list.Size(); i++)
+            {
+                var h = (Human)list.ElementAt(i);
+                if (h.map_ == map && IsOnHead(h, p[0], p[1]) && h.Visible()) return h;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The box over a figure's head that a tap picks it by; its height is in 1/4096 points.</summary>
+    static bool IsOnHead(Human h, int px, int py)
+    {
+        int x = h.drawX_, top = h.drawY_ - h.drawH_ / 4096;
+        return x - 13 < px && px < x + 14 && top - 31 < py && py < top;
+    }
+
+    public bool CheckTouchCell(int xi, int yi, int tx, int ty)
+    {
+        MapBase map = apdat_.player_.GetCurrentMap();
+        ChipBase chip = map.GetAryBaseChip(xi, yi);
+        int x0, top, hgt;
+        if (chip != null)
+        {
+            x0 = chip.GetDrawX();
+            hgt = chip.GetHeight();
+            top = chip.GetDrawY() - hgt;
+        }
+        else
+        {
+            x0 = map.STEP_X * (xi - yi);
+            top = map.STEP_Y * (xi + yi);
+            hgt = 0;
+        }
+        int d = CELL_MARGIN / GetScale();
+        int c = top - 2;
+        int w = map.CHIP_W, sy = map.STEP_Y;
+        hitPoint_.Set(tx, 0, ty);
+        SetTriangle(x0 - d, c + sy, x0 + w / 2, c - d / 2, x0 + d + w, c + sy);
+        if (OrvelMath.CheckHitPointTriangle(hitPoint_, checkTriangle_[0], checkTriangle_[1], checkTriangle_[2])) return true;
+        SetTriangle(x0 - d, c + sy, x0 + w / 2, c + 2 * sy + d / 2, x0 + d + w, c + sy);
+        if (OrvelMath.CheckHitPointTriangle(hitPoint_, checkTriangle_[0], checkTriangle_[1], checkTriangle_[2])) return true;
+        return OrvelMath.CheckHitPointRect(tx, ty, x0 - d, c - d + map.CHIP_H / 2, w + 2 * d, hgt + 2 * d);
+    }
+
+    public override int GetTouchValue(int type, int index)
+    {
+        if (logPage_ != null) return logPage_.GetTouchValue(type, index);
+        return base.GetTouchValue(type & ~0xFFFF, index);
+    }
+
+    public override void SetTouchValue(int type, int value)
+    {
+        if (logPage_ != null)
+        {
+            logPage_.SetTouchValue(type, value);
+            return;
+        }
+        switch (type & ~0xFFFF)
+        {
+            case GameView.VALUE_SHIP_STOREY:
+                ChooseMapEntry(value);
+                break;
+            case GameView.VALUE_MOVIE:
+                Push(new SubForm(SubForm.TYPE_MOVIE_STAMINA));
+                break;
+            default:
+                base.SetTouchValue(type, value);
+                break;
+        }
+    }
+
+    void ChooseMapEntry(int v)
+    {
+        int[] list = GetMapChangeList();
+        if (list == null || v < 0 || v >= list.Length) return;
+        mapSelectFocus_ = v;
+        apdat_.player_.SetShipStorey(list[v] == -1 ? MAP_CHANGE_DECK_MAP : v);
+        MapChanged();
+    }
 }

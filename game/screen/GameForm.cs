@@ -99,25 +99,133 @@ public partial class GameForm : MyFormBase
     public int bgmBattleModeStep_;
     public int[] sound_ = SoundList[0];
 
+    /// <summary>The opening tune, started once per game form.</summary>
+    const int OPENING_TUNE = 7;
+
     public GameForm() : base(AppData.FORMID_GAME)
     {
     }
 
-    public override bool Init() => throw new NotImplementedException();
+    public override bool Init()
+    {
+        base.Init();
+        ScaleReset();
+        InitMapSelectParam();
+        ChangeState(STATE_MAIN);
+        for (int i = 0; i < checkTriangle_.Length; i++) checkTriangle_[i] = new Vector3D();
+        ResetOffscreen(true);
+        int[] cursor = apdat_.player_.GetCursor();
+        SetCursor(cursor[0], cursor[1], true);
+        if (!firstIntro_)
+        {
+            apdat_.PlayBgm(OPENING_TUNE);
+            firstIntro_ = true;
+        }
+        cameraMode_ = CAMERA_MODE_NORMAL;
+        focus_ = null;
+        information_ = false;
+        drugEndPos_ = null;
+        netBattleBonus_ = false;
+        offGameScreen_ ??= Offscreen.CreateOffscreen(RenderGameScreen, StaticRender, GameScreenLayout, 0);
+        ApplyRenderScale();
+        ApplyOrientation();
+        return Push(new SubForm(SubForm.TYPE_GET_SERVER_TIME));
+    }
 
-    public void ChangeState(int state) => throw new NotImplementedException();
+    void ApplyRenderScale()
+    {
+        if (apdat_.save_.ints[AppData.SAVEI_QUALITY] == 2) app_.SetResolutionScaleRatio(app_.GetHalfResolutionScaleRatio());
+        else app_.SetResolutionScaleRatio(100);
+    }
 
-    public override bool Resume() => throw new NotImplementedException();
+    void ApplyOrientation()
+    {
+        if (apdat_.sysSave_.ints[AppData.SYSSAVEI_SCREEN_ORIENTATION] == -1) app_.SetOrientation(-1);
+        else app_.SetOrientation(app_.GetOrientation());
+    }
 
-    public override bool Finish() => throw new NotImplementedException();
+    public void ChangeState(int state)
+    {
+        if (state != state_)
+        {
+            drugPos_ = null;
+            drugEndPos_ = null;
+        }
+        try
+        {
+            SetStateSoftLabel(state);
+            dialog_ = null;
+            state_ = state;
+            sceneMode_ = false;
+            cameraMode_ = CAMERA_MODE_NORMAL;
+            focus_ = null;
+            InitMapSelectParam();
+            logPage_?.Finish();
+            logPage_ = null;
+            EnterState(state);
+        }
+        catch (Exception e)
+        {
+            // A half-made change is kept: the state stands even when the log page could not open.
+            if (Config.DEBUG) Log.Info(e);
+        }
+    }
 
-    public bool IsMainState() => throw new NotImplementedException();
+    void EnterState(int state)
+    {
+        switch (state)
+        {
+            case STATE_LOG_PAGE:
+                logPage_ = new SubForm(SubForm.TYPE_LOG_PAGE);
+                logPage_.Init();
+                break;
+            case STATE_MAIN:
+                mode_ = MODE_MAIN;
+                break;
+            case STATE_MAP:
+                mode_ = MODE_MAP;
+                break;
+        }
+    }
 
-    public bool IsWeakDevice() => throw new NotImplementedException();
+    public override bool Resume()
+    {
+        base.Resume();
+        return true;
+    }
 
-    public Human GetNoHouseHuman(ShipInChipModel model) => throw new NotImplementedException();
+    public override bool Finish()
+    {
+        offGameScreen_?.Dispose();
+        offGameScreen_ = null;
+        return true;
+    }
 
-    public override string ToString() => throw new NotImplementedException();
+    public bool IsMainState() => state_ is STATE_MAIN or STATE_MAP or STATE_LOG_PAGE;
 
-    public override int GetHashCode() => throw new NotImplementedException();
+    public bool IsWeakDevice()
+    {
+        if (!OrvelPlugin.IsWeakDrawDevice()) return false;
+        if (formMan_?.GetTopForm() is not SubForm top) return false;
+        return top.type_ is SubForm.TYPE_QUEST_CLEAR or SubForm.TYPE_TEAM_GET_EXP or SubForm.TYPE_NET_BATTLE or SubForm.TYPE_QUEST_BATTLE;
+    }
+
+    public Human GetNoHouseHuman(ShipInChipModel model)
+    {
+        int kind;
+        if (model.type_ == ShipInChipModel.TYPE_HOUSE) kind = Crew.TYPE_HUMAN;
+        else if (model.type_ == ShipInChipModel.TYPE_MONSTER_HOUSE) kind = Crew.TYPE_MONSTER;
+        else return null;
+        Vector list = apdat_.humans_[0];
+        for (int i = 0; i < list.Size(); i++)
+        {
+            var h = (Human)list.ElementAt(i);
+            if (h.crew_.type_ == kind && h.GetHouseChip() == null) return h;
+        }
+        return null;
+    }
+
+    public override string ToString() => "GamemForm:" + state_ + "," + errFunc_ + "," + errLine_;
+
+    public override int GetHashCode() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this);
 }

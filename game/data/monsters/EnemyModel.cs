@@ -81,6 +81,8 @@ public class EnemyModel : BaseData
     public sbyte newDelete_ = 1;
     public int downNum_;
     public int[] finalEvoMonsters_;
+    /// <summary>Set by the game screen each frame while an active campaign targets this model.</summary>
+    public bool campaignFlag_;
     public Vector<EnemyModel> finalEvoMonsters_tmp;
 
     public override void DataLoad(StringArrayStream sa)

@@ -198,10 +198,4 @@ public partial class Human
         ClearCatchHumanID();
         InsertHead([SCR_MERCHANT_SHOP, 0, 0, 0]);
     }
-
-    public bool Move(float x, float y, float rapid) => throw new NotImplementedException();
-
-    public void AddMoveCommand(int x1, int y1, int x2, int y2, int rapid, bool side) => throw new NotImplementedException();
-
-    public int[] MoveStart(int x, int y, int rapid, int offset) => throw new NotImplementedException();
 }

@@ -108,7 +108,45 @@ public partial class Human : ScriptObjectBase
         _init(crew);
     }
 
-    public void _init(Crew crew) => throw new NotImplementedException();
+    public void _init(Crew crew)
+    {
+        id_ = AllocateId();
+        dir_ = 2;
+        script_ = new CacheArray<int[]>();
+        crew_ = crew;
+        crew.human_ = this;
+        if (crew is Monster) isExtForce_ = 0;
+        ChangeState(STATE_NORMAL);
+        _setup();
+        if (Config.DEBUG) moveLineCheck_ = new Vector();
+    }
+
+    // The counter in the game save always names an id that no living figure has.
+    static int AllocateId()
+    {
+        int[] ints = apdat_.save_.ints;
+        int id = ints[AppData.SAVEI_HUMAN_COUNT];
+        int next = id;
+        do next = (next + 1) % ID_WRAP;
+        while (IdInUse(next));
+        ints[AppData.SAVEI_HUMAN_COUNT] = next;
+        return id;
+    }
+
+    static bool IdInUse(int id)
+    {
+        Vector[] lists = apdat_.humans_;
+        if (lists == null) return false;
+        foreach (Vector list in lists)
+        {
+            if (list == null) continue;
+            for (int i = 0; i < list.Size(); i++)
+            {
+                if (list.ElementAt(i) is Human h && h.id_ == id) return true;
+            }
+        }
+        return false;
+    }
 
     public void SetMap(MapBase map) => map_ = map;
 
@@ -121,31 +159,166 @@ public partial class Human : ScriptObjectBase
         processStep_ = 0;
     }
 
-    public override bool Update(int index) => throw new NotImplementedException();
+    public override bool Update(int index)
+    {
+        if (wharfBuildAreaID_ != -1 || map_ == null) return true;
+        loopFrame_ = (int)((loopFrame_ + 1L) % ID_WRAP);
+        if (hideCount_ > 0) hideCount_--;
+        overwriteSeb_ = -1;
+        if (fukidashiNo_ != -1)
+        {
+            fukidashiTime_++;
+            if (fukidashiTime_ >= fukidashiTimeMax_) fukidashiNo_ = -1;
+        }
+        if (!Script(index)) return false;
+        if ((crew_.type_ == Crew.TYPE_HUMAN || crew_.type_ == Crew.TYPE_MONSTER) && overwriteSeb_ == -1) Animate();
+        if (vx_ != 0 && vy_ != 0) dir_ = GetDir(dir_, vx_, vy_, GetMoveSpeed(), map_);
+        x_ += vx_;
+        y_ += vy_;
+        vx_ = 0;
+        vy_ = 0;
+        return true;
+    }
 
-    public override float GetMoveSpeed() => throw new NotImplementedException();
+    void Animate()
+    {
+        drawInfoIsStop_ = !(Math.Abs(vx_) * 1000 + Math.Abs(vy_) * 1000 > 0);
+        int n = WalkSpriteFrames();
+        frame_ = n > 0 ? (frame_ + 1) % n : 0;
+    }
 
-    public bool Check(int bit) => throw new NotImplementedException();
+    // The frame count of the walking or standing sprite the figure shows this tick.
+    int WalkSpriteFrames()
+    {
+        int dir = dir_ & 3;
+        if (crew_.type_ == Crew.TYPE_MONSTER)
+        {
+            int seb = OnOpenWater() && !drawInfoIsStop_ ? AppData.RESENEMY_SEB_BORT_UP + dir : AppData.RESENEMY_SEB_WALK_UP + dir;
+            return SebFrames(apdat_.resEnemy_, seb);
+        }
+        bool battle = IsDeckBattle();
+        int body;
+        if (drawInfoIsStop_) body = (battle ? AppData.RESBODY_SEB_EQUIP_WAIT_UP : AppData.RESBODY_SEB_WAIT_UP) + dir;
+        else if (OnOpenWater()) body = AppData.RESBODY_SEB_BOAT_UP + dir;
+        else body = (battle ? AppData.RESBODY_SEB_EQUIP_WALK_UP : AppData.RESBODY_SEB_WALK_UP) + dir;
+        return SebFrames(apdat_.resBody_, body);
+    }
 
-    public void Dispose() => throw new NotImplementedException();
+    /// <summary>The frame count of a sprite of a pack; 0 when the pack or the sprite is missing.</summary>
+    internal static int SebFrames(ResourceManager res, int seb)
+    {
+        if (res?.seb == null || seb < 0 || seb >= res.seb.Length) return 0;
+        return res.seb[seb]?.GetMaxFrame() ?? 0;
+    }
 
-    public void Clear() => throw new NotImplementedException();
+    // Open water of the wharf: a wharf cell without a model.
+    bool OnOpenWater() => map_ is WharfMap && GetUnderChip() is WharfChip w && w.GetModel() == null;
+
+    public override float GetMoveSpeed()
+    {
+        try
+        {
+            return ComputeMoveSpeed();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Faults.Report(e);
+            if (Config.DEBUG) Lib.Log("----- getMoveSpeed err map=" + map_ + " underchip=" + SafeUnderChip() + " ------");
+            return BASE_SPEED;
+        }
+    }
+
+    object SafeUnderChip()
+    {
+        try
+        {
+            return GetUnderChip();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            return null;
+        }
+    }
+
+    float ComputeMoveSpeed()
+    {
+        float b = 1;
+        if (crew_.GetSetSkill(29) != null) b = 3;
+        else if (crew_.GetSetSkill(27) != null) b = 1.5f;
+        else if (crew_ is Character c && c.CheckExSkill(37)) b = 1.5f;
+        float a = b;
+        if (map_ is WharfMap || (IsSearch() && apdat_.player_.searchState_ != 0) || IsDeckBattle()) a = b + 1;
+        if (crew_ is Monster) a -= 0.5f;
+        if (IsShipInMap())
+        {
+            if (GetUnderChip() is not ShipInChip chip) return BASE_SPEED;
+            if (chip.modelID_ == 58) a += 0.75f;
+            else if (chip.modelID_ == 3) a += 0.25f;
+            if (chip.building_ != null && NextChipHasBuilding(chip)) a /= 2;
+        }
+        if (crew_ is Character ch)
+        {
+            if (ch.IsHeavyWeapon()) a /= 2;
+            if (ch.IsHeavyGuard()) a /= 2;
+        }
+        return a * BASE_SPEED;
+    }
+
+    // The cell beyond the one the figure stands on, toward where it is heading on the chip.
+    bool NextChipHasBuilding(ShipInChip chip)
+    {
+        var map = (ShipInMap)map_;
+        ShipInChip next = x_ > chip.GetDrawX() + 30 ? map.GetAryChip(chip.GetAX() + 1, chip.GetAY()) : map.GetAryChip(chip.GetAX(), chip.GetAY() + 1);
+        return next?.building_ != null;
+    }
+
+    public bool Check(int bit) => ((flag_ >> bit) & 1) != 0;
+
+    public void Dispose()
+    {
+        script_?.RemoveAllElements();
+        script_ = null;
+        positionList_ = null;
+    }
+
+    public void Clear()
+    {
+        ClearCatchHumanID();
+        ClearVisitQueue();
+        ClearWork();
+        ClearScript();
+        overwriteSeb_ = -1;
+        fukidashiNo_ = -1;
+        insertScriptIndex_ = -1;
+    }
 
     public int GetForceID() => forceID_;
 
     public void SetForceID(int id) => forceID_ = id;
 
-    public bool IsForce() => throw new NotImplementedException();
+    public bool IsForce() => forceID_ != -1 || (crew_ is Monster && isExtForce_ == 0);
 
-    public bool IsDeckBattle() => throw new NotImplementedException();
+    public bool IsDeckBattle()
+    {
+        if (!IsForce()) return false;
+        Player p = apdat_.player_;
+        if (p.battleGroup_ != null && p.battleGroup_[1].Size() > 0) return true;
+        if (p.surveyCourse_ != null) return true;
+        return p.currentShip_ != null && p.currentShip_.IsPirateBattle();
+    }
 
     public bool IsSearchState() => state_ >= STATE_SEARCH_MEETING && state_ <= STATE_SEARCH_PORT_MEETING;
 
-    public bool IsSearch() => throw new NotImplementedException();
+    public bool IsSearch() => IsSearchState() || (apdat_.player_.searchCourse_ != null && isSearchFlag_);
 
     public bool IsNoChange() => IsSearch() || IsDeckBattle();
 
-    public string GetStateString() => throw new NotImplementedException();
+    public string GetStateString()
+    {
+        if (IsDeckBattle()) return Language.TranslateText("戦闘中", true);
+        if (IsSearch()) return Language.TranslateText("クエスト中", true);
+        return "";
+    }
 
     public bool IsShipInMap() => map_ != null && map_.baseType_ == MapBase.TYPE_IN_SHIP;
 

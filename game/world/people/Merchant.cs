@@ -42,13 +42,67 @@ public partial class Merchant : ScriptObjectBase
     {
     }
 
-    public Merchant(int areaID) => throw new NotImplementedException();
+    public Merchant(int areaID)
+    {
+        areaID_ = areaID;
+        modelID_ = apdat_.wharfAreaList_[areaID].GetBlock().merchant_;
+        dir_ = 2;
+        script_ = new CacheArray<int[]>();
+        ChangeState(STATE_NORMAL);
+        _setup();
+    }
+
+    static Player Pl => apdat_.player_;
+
+    static Ship CurrentShip() => Pl.currentShip_?.ship_;
+
+    static bool EnemiesAboard() => Pl.battleGroup_ != null && Pl.battleGroup_[1].Size() > 0;
 
     public void SetMap(MapBase map) => map_ = map;
 
     public void SetPosition(int[] pos, int dir) => SetPosition(pos[0], pos[1], dir);
 
-    public override bool Update(int index) => throw new NotImplementedException();
+    public override bool Update(int index)
+    {
+        if (script_.Size() == 0) return false;
+        if (map_ == null)
+        {
+            map_ = Pl.wharf_?.wharfMap_;
+            return true;
+        }
+        loopFrame_ = (int)((loopFrame_ + 1L) % LOOP_WRAP);
+        if (hideCount_ > 0) hideCount_--;
+        overwriteSeb_ = -1;
+        if (fukidashiNo_ != -1)
+        {
+            fukidashiTime_++;
+            if (fukidashiTime_ >= fukidashiTimeMax_) fukidashiNo_ = -1;
+        }
+        if (modeReturn_ == 1 && map_ is DeckMap && EnemiesAboard())
+        {
+            ReturnVisitQueue();
+            SetFukidashi(55 + Lib.Random(3), 20);
+        }
+        if (!Script(index)) return false;
+        if (overwriteSeb_ == -1) Animate();
+        dir_ = GetDir(dir_, vx_, vy_, GetMoveSpeed(), map_);
+        x_ += vx_;
+        y_ += vy_;
+        vx_ = 0;
+        vy_ = 0;
+        return true;
+    }
+
+    void Animate()
+    {
+        if (vx_ == 0 && vy_ == 0)
+        {
+            frame_ = 0;
+            return;
+        }
+        int n = Human.SebFrames(apdat_.resMerchant_, dir_);
+        frame_ = n > 0 ? (frame_ + 1) % n : 0;
+    }
 
     public override void Control(int index)
     {
@@ -62,7 +116,21 @@ public partial class Merchant : ScriptObjectBase
         processStep_ = 0;
     }
 
-    public override float GetMoveSpeed() => throw new NotImplementedException();
+    public override float GetMoveSpeed()
+    {
+        if (map_ == null) return BASE_SPEED;
+        float factor = map_ is WharfMap ? 2.0f : 1.0f;
+        if (map_ is not ShipInMap storey) return factor * BASE_SPEED;
+        if (GetUnderChip() is not ShipInChip chip) return BASE_SPEED;
+        if (chip.modelID_ == 58) factor += 0.75f;
+        else if (chip.modelID_ == 3) factor += 0.25f;
+        if (chip.building_ != null)
+        {
+            ShipInChip next = x_ > chip.GetDrawX() + 30 ? storey.GetAryChip(chip.GetAX() + 1, chip.GetAY()) : storey.GetAryChip(chip.GetAX(), chip.GetAY() + 1);
+            if (next?.building_ != null) factor /= 2;
+        }
+        return factor * BASE_SPEED;
+    }
 
     public bool Check(int bit) => (flag_ & bit) != 0;
 
@@ -72,15 +140,147 @@ public partial class Merchant : ScriptObjectBase
 
     public bool IsShipInMap() => map_ != null && map_.baseType_ == MapBase.TYPE_IN_SHIP;
 
-    public ShipInChip GetVisitChip() => throw new NotImplementedException();
+    public ShipInChip GetVisitChip()
+    {
+        if (visitLevel_ < 0) return null;
+        ShipInChip chip = Pl.GetShipInChip(visitLevel_, visitChipAx_, visitChipAy_);
+        if (chip == null || chip.GetModelID() != visitModelID_) return null;
+        return chip.building_ != null && chip.building_.build_ == 0 ? null : chip;
+    }
 
-    public ShipInChip ChoiceShopChip() => throw new NotImplementedException();
+    public ShipInChip ChoiceShopChip()
+    {
+        var byType = new Vector[4];
+        for (int i = 0; i < byType.Length; i++) byType[i] = new Vector();
+        var all = new Vector();
+        Ship ship = CurrentShip();
+        if (ship == null) return null;
+        for (int s = 0; s < ship.inMap_.Length; s++)
+        {
+            Vector[] lists = ship.inMap_[s].shopChips_;
+            for (int type = 0; type < lists.Length && type < byType.Length; type++)
+            {
+                for (int i = 0; i < lists[type].Size(); i++)
+                {
+                    var c = (ShipInChip)lists[type].ElementAt(i);
+                    if (c.building_?.GetHouseHuman() == null || Visited(s, c.GetAX(), c.GetAY())) continue;
+                    byType[type].AddElement(c);
+                    all.AddElement(c);
+                }
+            }
+        }
+        if (all.Size() == 0) return null;
+        WharfChip block = BlockChip();
+        if (block == null) return null;
+        WharfArea area = block.GetArea();
+        int type2 = area.GetBlockMerchantType();
+        if (type2 == -1 || area.isBuild_ == 0) return null;
+        Vector pool = type2 >= 0 && type2 < byType.Length && byType[type2].Size() > 0 ? byType[type2] : all;
+        return (ShipInChip)pool.ElementAt(Lib.Random(pool.Size()));
+    }
 
-    public void SetVistQueue(int level, int ax, int ay) => throw new NotImplementedException();
+    bool Visited(int level, int ax, int ay)
+    {
+        for (int i = 0; i < visitLog_.Size(); i++)
+        {
+            var e = (int[])visitLog_.ElementAt(i);
+            if (e[0] == level && e[1] == ax && e[2] == ay) return true;
+        }
+        return false;
+    }
 
-    public void ReturnVisitQueue() => throw new NotImplementedException();
+    // The wharf chip of the visitor's own block.
+    WharfChip BlockChip()
+    {
+        Vector shops = Pl.wharf_?.wharfMap_?.shopChips_;
+        for (int i = 0; shops != null && i < shops.Size(); i++)
+        {
+            var c = (WharfChip)shops.ElementAt(i);
+            if (c.GetArea()?.id_ == areaID_) return c;
+        }
+        return null;
+    }
 
-    public void ClearVisitQueue() => throw new NotImplementedException();
+    public void SetVistQueue(int level, int ax, int ay)
+    {
+        ClearVisitQueue();
+        try
+        {
+            ShipInChip chip = Pl.GetShipInChip(level, ax, ay);
+            if (chip == null)
+            {
+                GiveUp();
+                return;
+            }
+            visitModelID_ = (short)chip.GetModelID();
+            visitLevel_ = (short)level;
+            visitChipAx_ = (short)ax;
+            visitChipAy_ = (short)ay;
+            visitQueueDir_ = 0;
+            visitQueueIndex_ = -1;
+            visitBuildIndex_ = -1;
+            Vector arrive = chip.GetArriveChips();
+            if (arrive == null || arrive.Size() == 0)
+            {
+                ClearVisitQueue();
+                GiveUp();
+                return;
+            }
+            var cell = (ShipInChip)arrive.ElementAt(Lib.Random(arrive.Size()));
+            visitLog_.AddElement(new[] { level, ax, ay });
+            AddCommandChangeMapRoute(CurrentShip().inMap_[level], cell.GetAX(), cell.GetAY(), 1);
+            AddCommandVisitQueueWait();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Faults.Report(e);
+            ClearVisitQueue();
+            GiveUp();
+        }
+    }
+
+    void GiveUp()
+    {
+        ClearScript();
+        AddCommandRemove();
+    }
+
+    public void ReturnVisitQueue()
+    {
+        ClearVisitQueue();
+        ClearScript();
+        if (visitLog_.Size() <= 1)
+        {
+            ShipInChip shop = ChoiceShopChip();
+            if (shop != null)
+            {
+                AddCommandVisitQueue(shop.level_, shop.GetAX(), shop.GetAY());
+                return;
+            }
+        }
+        modeReturn_ = 0;
+        WharfChip block = BlockChip();
+        if (block != null)
+        {
+            WharfBlock.BlockInfo info = block.GetArea().GetBlockInfo();
+            AddCommandChangeMapRoute(Pl.wharf_.wharfMap_, block.GetAX() + info.arriveX_, block.GetAY() + info.arriveY_, 1);
+        }
+        AddCommandRemove();
+    }
+
+    public void ClearVisitQueue()
+    {
+        ShipInChip chip = visitLevel_ < 0 ? null : Pl.GetShipInChip(visitLevel_, visitChipAx_, visitChipAy_);
+        Human[] slots = chip?.building_?.visitHuman_;
+        if (slots != null && visitBuildIndex_ >= 0 && visitBuildIndex_ < slots.Length) slots[visitBuildIndex_] = null;
+        visitQueueIndex_ = -1;
+        visitChipAx_ = -1;
+        visitChipAy_ = -1;
+        visitLevel_ = -1;
+        visitModelID_ = -1;
+        visitBuildIndex_ = -1;
+        visitQueueDir_ = 0;
+    }
 
     public bool ArriveVisitQueue(ShipInChip chip)
     {
@@ -88,5 +288,10 @@ public partial class Merchant : ScriptObjectBase
         return true;
     }
 
-    public void Dispose() => throw new NotImplementedException();
+    public void Dispose()
+    {
+        script_?.RemoveAllElements();
+        script_ = null;
+        positionList_ = null;
+    }
 }

@@ -137,4 +137,50 @@ public class RecordBlockTests : PlayerState
         Assert.Equal(125, ((object[])back.eventStack_.ElementAt(1))[1]);
         Assert.Equal(0, ((Vector)((object[])back.eventStack_.ElementAt(3))[1]).Size());
     }
+
+    static Character Member(string name) => new() { name_ = name, equip_ = [-1, -1, -1, -1, -1], param_ = new int[6] };
+
+    [Fact]
+    public void CrewInCasketsEventsAndTheOldCrewListReadBackWhole()
+    {
+        var captive = Member("Corsair");
+        player_.reserveCasket_.AddElement(new object[] { GamePlayer.RESERVE_CASKET_BATTLE, new[] { 2, 0, 0 }, captive });
+        var captured = new Vector();
+        captured.AddElement(Member("Tern"));
+        player_.AddEvent(-1, captured);
+        var defeated = new Vector();
+        defeated.AddElement(Member("Skua"));
+        player_.AddEvent(-5, defeated);
+        player_.takeCrews_.AddElement(Member("Marlow"));
+
+        GamePlayer back = Fresh();
+        AssertRoundTrip(Write(player_.SaveSearches), back.LoadSearches, back.SaveSearches);
+        AssertRoundTrip(Write(player_.SaveLater), back.LoadLater, back.SaveLater);
+        byte[] oldCrews = Write(player_.SaveOldCrews);
+        back.LoadOldCrews(oldCrews);
+        Assert.Equal(oldCrews, Write(back.SaveOldCrews));
+
+        Assert.Equal("Corsair", ((global::Crew)((object[])back.reserveCasket_.FirstElement())[2]).name_);
+        Assert.Equal("Tern", ((global::Crew)((Vector)((object[])back.eventStack_.ElementAt(0))[1]).FirstElement()).name_);
+        Assert.Equal("Marlow", ((Character)back.takeCrews_.FirstElement()).name_);
+    }
+
+    [Fact]
+    public void ACrewMemberOfAnUnknownKindFailsTheRead()
+    {
+        byte[] searches = Write(os =>
+        {
+            StreamUtil.WriteInt(os, 0);
+            StreamUtil.WriteInt(os, -1);
+            StreamUtil.WriteInt(os, 0);
+            StreamUtil.WriteByte(os, (sbyte)1);
+            StreamUtil.WriteInt(os, 1);
+            StreamUtil.WriteInt(os, GamePlayer.RESERVE_CASKET_BATTLE);
+            Lib.WriteIntArray(os, [2, 0, 0]);
+            StreamUtil.WriteByte(os, (sbyte)0);
+            StreamUtil.WriteInt(os, 7);
+        });
+        var failure = Assert.ThrowsAny<Exception>(() => Fresh().LoadSearches(new ByteArrayInputStream(searches)));
+        Assert.Contains("crew kind 7", failure.Message);
+    }
 }

@@ -71,4 +71,17 @@ public sealed class ServerTimeFetchTests : PlayerState
         Assert.False(player_.suspend_);
         Assert.Equal(0, player_.refreshUnixTime_);
     }
+
+    [Fact]
+    public void TheCatchUpOfAReturnFromTheBackgroundRunsOnTheMainThread()
+    {
+        var treasure = new data.Treasure { lvupStart_ = 0, lvupTime_ = 500 };
+        state_.treasureList_ = [treasure];
+        player_.appliUnixTime_ = 1_800_000_000;
+        player_.suspend_ = true;
+        bool applied = FetchOnWorker(() => 1_800_000_120, () => Assert.Equal(500, treasure.lvupTime_));
+        Assert.True(applied);
+        Assert.Equal(380, treasure.lvupTime_);
+        Assert.Equal((1_800_000_120L, false), (player_.GetTime(), player_.suspend_));
+    }
 }

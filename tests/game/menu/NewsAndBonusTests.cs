@@ -1,0 +1,95 @@
+using Xunit;
+
+namespace Tidewake.Tests.Game.Menu;
+
+public sealed class NewsAndBonusTests : IDisposable
+{
+    readonly MenuFixture fixture_ = new();
+
+    public NewsAndBonusTests()
+    {
+        fixture_.State.player_ = new Player(true);
+        // The device's classes are looked up once; an earlier test may have done so off the device.
+        JavaPlugin.init_ = false;
+    }
+
+    public void Dispose()
+    {
+        fixture_.Dispose();
+        // Off the device again: the next test looks the classes up anew.
+        JavaPlugin.init_ = false;
+    }
+
+    [Theory]
+    [InlineData(2, 4)]
+    [InlineData(13, 9)]
+    [InlineData(14, 10)]
+    [InlineData(40, 10)]
+    public void TheStreakMedalsGrowEveryTwoDaysUpToTen(int days, int medals)
+    {
+        fixture_.State.player_.loginDays_ = days;
+        SubForm bonus = fixture_.Open(new SubForm(SubForm.TYPE_LOGIN_BONUS));
+        Assert.Equal(medals, bonus.value2_);
+    }
+
+    [Fact]
+    public void TheLoginBonusTakesNoKeyDuringItsOpening()
+    {
+        SubForm bonus = fixture_.Open(new SubForm(SubForm.TYPE_LOGIN_BONUS));
+        for (int i = 0; i < 33; i++) fixture_.Frame(bonus, Canvas.KEY_SELECT);
+        Assert.Equal(3, bonus.processStep_);
+        Assert.False(MenuFixture.Closed(bonus));
+        Assert.Equal(1, bonus.value1_);
+    }
+
+    [Fact]
+    public void TheNewsOpeningIgnoresDecideThenWaitsForIt()
+    {
+        SubForm news = fixture_.Open(new SubForm(SubForm.TYPE_NEWS) { pagesNum_ = 2 });
+        for (int i = 0; i < 33; i++) fixture_.Frame(news, Canvas.KEY_SELECT);
+        Assert.Equal(3, news.processStep_);
+        // Like any new step, the waiting step drops keys in its first two frames.
+        fixture_.Frames(news, 2);
+        fixture_.Frame(news, Canvas.KEY_SELECT);
+        Assert.Equal(4, news.processStep_);
+    }
+
+    [Fact]
+    public void NewsPagesWrapSidewaysAndDecideClosesAfterTheLast()
+    {
+        SubForm news = fixture_.Open(new SubForm(SubForm.TYPE_NEWS) { pagesNum_ = 2, processStep_ = 4 });
+        fixture_.Frames(news, 2);
+        fixture_.Frame(news, Canvas.KEY_RIGHT);
+        Assert.Equal(1, news.page_);
+        fixture_.Frame(news, Canvas.KEY_RIGHT);
+        Assert.Equal(0, news.page_);
+        fixture_.Frame(news, Canvas.KEY_LEFT);
+        Assert.Equal(1, news.page_);
+        fixture_.Frame(news, Canvas.KEY_SELECT);
+        Assert.True(MenuFixture.Closed(news));
+    }
+
+    /// <summary>The game time, in seconds, at which the game's calendar shows this hour and minute on some day.</summary>
+    static long At(int hour, int minute)
+    {
+        const long Base = 1_800_000_000L;
+        int shownHour = AppData.GetCalendar(Base * 1000).Get(11);
+        int shownMinute = AppData.GetCalendar(Base * 1000).Get(12);
+        long midnight = Base - shownHour * 3600L - shownMinute * 60L - Base % 60;
+        return midnight + hour * 3600L + minute * 60L;
+    }
+
+    [Theory]
+    [InlineData(11, 59, "朝")]
+    [InlineData(12, 0, "夕")]
+    [InlineData(19, 0, "夜")]
+    [InlineData(3, 59, "夜")]
+    [InlineData(4, 0, "朝")]
+    public void TheNoticesHeadlineNamesThePartOfTheDay(int hour, int minute, string part)
+    {
+        fixture_.State.player_.appliUnixTime_ = At(hour, minute);
+        SubForm info = fixture_.Open(SubForm.CreateInformation(new Vector()));
+        Assert.EndsWith(") " + MyFormBase.LT(part), info.newsHeadLine_);
+        Assert.Equal(SubForm.NEWS_MODE_INFORMATION, info.mode_);
+    }
+}

@@ -1,0 +1,130 @@
+using Xunit;
+
+namespace Tidewake.Tests.Game.World.Player;
+
+/// <summary>Opening reward caskets: the frames of each step, what is granted or stored and when, and the no-room
+/// ending.</summary>
+public sealed class CasketTests : WorldFixture
+{
+    const int SE_OPEN = 24;
+    const int SE_NO_ROOM = 42;
+
+    readonly int[] scr_ = new int[3];
+    readonly Vector capture_ = new();
+
+    /// <summary>Opens the head casket until it reports the end; returns the number of frames it took.</summary>
+    int OpenHead(Action<int>? eachFrame = null)
+    {
+        for (int frame = 1; frame < 1000; frame++)
+        {
+            bool done = player_.ProReserveCasket(scr_, 0, capture_);
+            eachFrame?.Invoke(frame);
+            if (done) return frame;
+        }
+        throw new InvalidOperationException("the casket never finished");
+    }
+
+    [Fact]
+    public void AnItemCasketWaitsElevenAndElevenFramesThenBurstsAndGrantsOnTheLastFrame()
+    {
+        // Two elements only: one item of id 5.
+        player_.AddReserveCasketNormal([2, 5]);
+        int grantedAt = -1;
+        int soundAt = -1;
+
+        int frames = OpenHead(frame =>
+        {
+            if (grantedAt == -1 && state_.itemList_[5].GetNum() > 0) grantedAt = frame;
+            if (soundAt == -1 && state_.playSeTable_[SE_OPEN] != 0) soundAt = frame;
+        });
+
+        Assert.Equal(11 + 11 + 2 * OPEN_FRAMES + 1, frames);
+        Assert.Equal(frames, grantedAt);
+        Assert.Equal(23, soundAt);
+        Assert.Equal(1, state_.itemList_[5].GetNum());
+    }
+
+    [Fact]
+    public void AnEggWithNoWarehouseRoomEndsOnTheNoRoomSignAndIsLost()
+    {
+        player_.AddReserveCasketEgg(new Egg());
+
+        Assert.False(player_.ProReserveCasket(scr_, 0, capture_));
+        Assert.Equal(1, scr_[1]);
+        Assert.NotEqual(0, state_.playSeTable_[SE_NO_ROOM]);
+        int count = state_.playSeCount_;
+
+        Assert.Equal(2 * NO_ROOM_FRAMES + 1, OpenHead());
+        Assert.Equal(count, state_.playSeCount_);
+        Assert.Equal(0, state_.playSeTable_[SE_OPEN]);
+    }
+
+    [Fact]
+    public void AnAnalysisItemCasketStoresItsCopiesAtOnceAndThenShowsItsLabel()
+    {
+        ShipInMap storey = Storey(3, 3, 0);
+        ShipInBuild house = Place(storey, 0, 0, HUGE_WAREHOUSE);
+        SetCurrentShip(storey);
+        player_.reserveCasket_.AddElement(new object[] { global::Player.RESERVE_CASKET_BATTLE, new[] { 0, 4, 2, 3 }, null! });
+
+        Assert.False(player_.ProReserveCasket(scr_, 0, capture_));
+        Assert.Equal(3, house.warehouseItem_.Size());
+        Assert.Equal(2, scr_[1]);
+
+        Assert.Equal(1 + 11 + 11 + 2 * OPEN_FRAMES + 1, OpenHead());
+        Assert.Equal(3, house.warehouseItem_.Size());
+        Assert.Equal(0, state_.playSeTable_[SE_NO_ROOM]);
+    }
+
+    [Fact]
+    public void AnAnalysisItemCasketOfNoCopiesGoesStraightToTheNoRoomSign()
+    {
+        ShipInMap storey = Storey(3, 3, 0);
+        ShipInBuild house = Place(storey, 0, 0, HUGE_WAREHOUSE);
+        SetCurrentShip(storey);
+        player_.reserveCasket_.AddElement(new object[] { global::Player.RESERVE_CASKET_BATTLE, new[] { 0, 4, 2, 0 }, null! });
+
+        player_.ProReserveCasket(scr_, 0, capture_);
+
+        Assert.Equal(1, scr_[1]);
+        Assert.Equal(0, house.warehouseItem_.Size());
+    }
+
+    [Fact]
+    public void ACapturedCrewMemberIsHandedOverOnlyWhenItsCasketFinishes()
+    {
+        var crew = new Character();
+        player_.AddReserveCasketBattle([new[] { 2, 0, 0, 99 }, crew]);
+
+        var entry = (object[])player_.reserveCasket_.ElementAt(0);
+        Assert.Equal([2, 0, 0], (int[])entry[1]);
+        int frames = OpenHead(frame => Assert.Equal(frame < 11 + 11 + 2 * OPEN_FRAMES + 1 ? 0 : 1, capture_.Size()));
+
+        Assert.Equal(11 + 11 + 2 * OPEN_FRAMES + 1, frames);
+        Assert.Same(crew, capture_.ElementAt(0));
+    }
+
+    [Fact]
+    public void DroppedGoodsGrantTheAmountCarriedInTheStepArray()
+    {
+        player_.reserveCasket_.AddElement(new object[] { global::Player.RESERVE_CASKET_BATTLE, new[] { 1, 0, 0 }, null!, new[] { 2, 3, 7, 2 } });
+
+        player_.ProReserveCasket(scr_, 0, capture_);
+        Assert.Equal(7, scr_[2]);
+        OpenHead();
+
+        Assert.Equal(7, state_.itemList_[3].GetNum());
+    }
+
+    [Fact]
+    public void AMissingOrUnknownCasketIsReportedFinished()
+    {
+        Assert.True(player_.ProReserveCasket(scr_, 0, capture_));
+        player_.reserveCasket_.AddElement(new object[] { 9, new[] { 0 } });
+        Assert.True(player_.ProReserveCasket(scr_, 0, capture_));
+        Assert.True(player_.ProReserveCasket(scr_, -1, capture_));
+
+        player_.RemoveReserveCasket();
+        Assert.Equal(0, player_.reserveCasket_.Size());
+    }
+}

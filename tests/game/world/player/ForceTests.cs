@@ -1,0 +1,205 @@
+using Xunit;
+using GamePlayer = global::Player;
+
+namespace Tidewake.Tests.Game.World.Player;
+
+/// <summary>Force lines: filling them up, joining and leaving, the state tests of the formation screens, and new crew
+/// figures with their homes.</summary>
+public sealed class ForceTests : WorldFixture
+{
+    public ForceTests()
+    {
+        state_.save_ = AppData.NewGameSaveTree();
+        SetCurrentShip(Storey(3, 3, 0));
+    }
+
+    Human Member(int racialLv = 0) => Figure(new Character { racialLv_ = racialLv });
+
+    /// <summary>A figure made as the game makes one, with its own command queue.</summary>
+    new Human Figure(global::Crew crew, sbyte extForce = 1)
+    {
+        var h = new Human(crew);
+        if (crew is Monster) h.isExtForce_ = extForce;
+        state_.humans_[0].AddElement(h);
+        return h;
+    }
+
+    Vector Line(int i) => (Vector)player_.GetForce().ElementAt(i);
+
+    [Fact]
+    public void TheLinesGrowToTheShipsForceMaximumAndNeverShrink()
+    {
+        Assert.Equal(3, player_.GetForce().Size());
+        player_.shipExtensionNum_ = 1;
+        Assert.Equal(4, player_.GetForce().Size());
+        player_.shipExtensionNum_ = 0;
+        Assert.Equal(4, player_.GetForce().Size());
+        player_.currentShip_ = null!;
+        Assert.Equal(1, player_.GetForceMax());
+    }
+
+    [Fact]
+    public void ALineHoldsAsManyAsItsLeadersStarsAndEachTestAnswersInItsOrder()
+    {
+        Human leader = Member(racialLv: 2), second = Member(), third = Member(), fourth = Member();
+        Assert.Equal(0, player_.AddForce(1, leader));
+        Assert.Equal(0, player_.AddForce(1, second));
+        Assert.Equal(0, player_.AddForce(1, third));
+
+        Assert.Equal(4, player_.AddForce(1, fourth));
+        Assert.Equal(-1, fourth.forceID_);
+        // Membership is tested before the line.
+        Assert.Equal(3, player_.AddForce(1, second));
+        Assert.Equal(1, player_.AddForce(7, fourth));
+        Assert.Equal(5, player_.AddForce(0, null!));
+        Assert.Equal(3, player_.AddForce(0, Figure(new Monster(), 0)));
+        Assert.Equal(0, player_.AddForce(0, fourth));
+        Assert.Equal([leader, second, third], Line(1).Cast<Human>());
+        Assert.Equal(2, player_.GetEffectiveForceNum());
+    }
+
+    [Fact]
+    public void TakingOutTheLeaderDissolvesTheLineAndAnyOtherLeavesAlone()
+    {
+        Human leader = Member(racialLv: 4), a = Member(), b = Member();
+        foreach (Human h in new[] { leader, a, b }) player_.AddForce(0, h);
+        foreach (Human h in new[] { leader, a, b }) h.hide_ = 0;
+
+        player_.RemoveForce(a);
+        Assert.Equal([leader, b], Line(0).Cast<Human>());
+        Assert.Equal((-1, (sbyte)1), (a.forceID_, a.hide_));
+
+        player_.RemoveForce(leader);
+        Assert.Equal(0, Line(0).Size());
+        Assert.All(new[] { leader, a, b }, h => Assert.Equal((-1, (sbyte)1), (h.forceID_, h.hide_)));
+        player_.RemoveForce(leader);
+        player_.RemoveForce(null!);
+    }
+
+    [Fact]
+    public void ALineGatheringOnTheDeckReportsSoEvenDuringASurvey()
+    {
+        Human a = Member(racialLv: 4), b = Member();
+        player_.AddForce(0, a);
+        player_.AddForce(0, b);
+        Assert.Equal(GamePlayer.FORCE_STATE_NONE, player_.GetForceState(0));
+        Assert.Equal(GamePlayer.FORCE_STATE_NONE, player_.GetForceState(2));
+        Assert.Equal(GamePlayer.FORCE_STATE_NONE, player_.GetForceState(9));
+        Assert.Equal("", player_.GetForceStateStr(0));
+
+        player_.battleGroup_[1].AddElement(new BattleGroup());
+        Assert.Equal(GamePlayer.FORCE_STATE_DECK_BATTLE, player_.GetForceState(0));
+        b.state_ = Human.STATE_SEARCH_GO_AREA;
+        Assert.Equal(GamePlayer.FORCE_STATE_SEARCH, player_.GetForceState(0));
+        Assert.Equal(Language.TranslateText("クエスト中は変更できません", true), player_.GetMonsterStateStr());
+        player_.surveyCourse_ = new SurveyCourse();
+        Assert.Equal(GamePlayer.FORCE_STATE_EVENT_BATTLE, player_.GetForceState(0));
+        Assert.Equal(Language.TranslateText("戦闘中は変更できません", true), player_.GetForceStateStr(0));
+        Assert.Equal(Language.TranslateText("現在変更できません", true), player_.GetMonsterStateStr());
+        b.AddCommand([Human.SCR_GO_DECK_BATTLE]);
+        Assert.Equal(GamePlayer.FORCE_STATE_MEETING, player_.GetForceState(0));
+    }
+
+    [Fact]
+    public void MonstersMayBeChangedWhileNoLineIsOnAnOuting()
+    {
+        player_.AddForce(0, Member());
+        Assert.Null(player_.GetMonsterStateStr());
+    }
+
+    [Fact]
+    public void FiguresInNoForceAreCountedAndTheCaptainCountLeavesMonstersOut()
+    {
+        player_.AddForce(0, Member());
+        Member();
+        Figure(new Monster(), 1);
+        Figure(new Monster(), 0);
+
+        Assert.Equal(2, player_.GetUnbelongedMember(false));
+        Assert.Equal(1, player_.GetUnbelongedMember(true));
+    }
+
+    [Fact]
+    public void ANewCrewMemberMovesIntoAFreeHouseOrElseARandomCellOfTheFirstStorey()
+    {
+        state_.shipInChipModel_ = [.. state_.shipInChipModel_, HouseModel()];
+        ShipInMap storey = player_.currentShip_.ship_.inMap_[0];
+        ShipInBuild house = Place(storey, 2, 1, state_.shipInChipModel_.Length - 1);
+
+        var first = new Character();
+        player_.AddWharfCrew(first);
+        Human h = first.human_;
+        Assert.Same(h, state_.humans_[0].ElementAt(0));
+        Assert.Equal((2, 1, 0), (h.homeX_, h.homeY_, h.homeLevel_));
+        Assert.Equal(h.id_, house.humanHouseID_);
+        Assert.Same(storey, h.map_);
+        Assert.Equal(storey.GetCellCenter(2, 1, 0, 0), new[] { (int)h.x_, (int)h.y_ });
+        Assert.Equal(2, h.dir_);
+        Assert.Same(storey.mapchips_[1][2], h.GetHouseChip());
+
+        var second = new Character();
+        player_.AddWharfCrew(second);
+        Assert.InRange(second.human_.homeX_, 0, 2);
+        Assert.InRange(second.human_.homeY_, 0, 2);
+        Assert.Equal(0, second.human_.homeLevel_);
+        Assert.Equal(first.human_.id_, house.humanHouseID_);
+
+        // Someone who already has a home keeps it.
+        player_.SetMyRoom(h);
+        Assert.Equal((2, 1, 0), (h.homeX_, h.homeY_, h.homeLevel_));
+    }
+
+    [Theory]
+    [InlineData(true, Human.STATE_SEARCH_MEETING)]
+    [InlineData(false, Human.STATE_SEARCH_PORT_MEETING)]
+    public void TheQuestTeamMeetsOnThePortWhenAllOfItStandsThereAndFollowsItsFirstMember(bool allOnPort, int state)
+    {
+        player_.wharf_ = new Wharf { wharfMap_ = new WharfMap() };
+        Human a = Member(racialLv: 4), b = Member();
+        player_.AddForce(0, a);
+        player_.AddForce(0, b);
+        a.map_ = player_.wharf_.wharfMap_;
+        b.map_ = allOnPort ? player_.wharf_.wharfMap_ : player_.currentShip_.ship_.deck_;
+        b.AddCommand([Human.SCR_GO_DECK_BATTLE]);
+
+        player_.GoSearch();
+
+        Assert.Equal((state, state), (a.state_, b.state_));
+        Assert.Same(a.crew_, a.searchLeader_);
+        Assert.Same(a.crew_, b.searchLeader_);
+        Assert.Equal(-1, b.GetFirstScriptID());
+    }
+
+    [Fact]
+    public void AQuestTeamMemberThatLeftTheMeetingIsSentBackWhileTheOthersGather()
+    {
+        Human a = Member(racialLv: 4), b = Member();
+        player_.AddForce(0, a);
+        player_.AddForce(0, b);
+        player_.searchState_ = GamePlayer.SEARCH_STATE_GO;
+        a.ChangeState(Human.STATE_SEARCH);
+        b.ChangeState(Human.STATE_NORMAL);
+
+        player_.ProSearch();
+
+        Assert.Equal(Human.STATE_SEARCH_PORT_MEETING, b.state_);
+        Assert.Equal(GamePlayer.SEARCH_STATE_GO, player_.searchState_);
+        player_.searchState_ = GamePlayer.SEARCH_STATE_NONE;
+        player_.ProSearch();
+        Assert.Equal(Human.STATE_SEARCH_PORT_MEETING, a.state_);
+    }
+
+    static ShipInChipModel HouseModel() => new()
+    {
+        id_ = 4,
+        name_ = "cabin",
+        type_ = ShipInChipModel.TYPE_HOUSE,
+        sizeW_ = 1,
+        sizeH_ = 1,
+        selectNone_ = 1,
+        buildNone_ = 1,
+        visitNone_ = 1,
+        lv_ = 1,
+        areaEffect_ = [],
+    };
+}
