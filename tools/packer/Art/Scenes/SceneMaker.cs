@@ -38,6 +38,7 @@ public static class SceneMaker
             Save(Scenes.Port(library, world, figures, animations, enemyAnimations, monsters, f * 6), args[1], $"port{f}");
             Save(WorldScenes.SeaMap(library, args[0], f), args[1], $"sea{f}");
             Save(WorldScenes.Port(library, world, figures, animations, args[0], f * 6), args[1], $"harbour{f}");
+            Save(WorldScenes.Deck(library, world, figures, animations, args[0], f * 6), args[1], $"sloop{f}");
         }
         Close(library, figures, animations, looks).SavePng(Path.Combine(args[1], "crew-closeup-6x.png"), 6);
         return 0;

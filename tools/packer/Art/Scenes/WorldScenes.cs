@@ -8,6 +8,7 @@ public static class WorldScenes
 {
     public const string SeaLayout = "maps/sea/00-sunlit-shallows.map";
     public const string PortLayout = "maps/port/00-tidewake-lv1.map";
+    public const string DeckLayout = "maps/deck/00-saltwind-size1.map";
 
     const int SeaStepX = 10, SeaStepY = 5, SeaLiftStep = 2;
 
@@ -214,6 +215,76 @@ public static class WorldScenes
             standing.Add((c + r, () => figures.Draw(canvas, body[anim], frame, job, gender, null, x + 30, y + 15)));
         }
         foreach (var (_, draw) in standing.OrderBy(s => s.Depth)) draw();
+        return canvas;
+    }
+
+    /// <summary>The pictures of one frame of an animation in a .anim file, with their offsets (markers left out).</summary>
+    public static List<(string Picture, int Dx, int Dy)> Frame(string animFile, string anim, int frame)
+    {
+        var layers = new List<(string, int, int)>();
+        bool inAnim = false;
+        int f = -1;
+        foreach (string raw in File.ReadAllLines(animFile))
+        {
+            var w = raw.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (w.Length == 0 || w[0].StartsWith('#')) continue;
+            if (w[0] == "anim") { if (inAnim) break; inAnim = w[1] == anim; continue; }
+            if (!inAnim) continue;
+            if (w[0] == "frame") { if (++f > frame) break; continue; }
+            if (w[0] == "layer" && f == frame)
+            {
+                var xy = w[2].Split(',');
+                layers.Add((w[1], int.Parse(xy[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(xy[1], System.Globalization.CultureInfo.InvariantCulture)));
+            }
+        }
+        return layers;
+    }
+
+    /// <summary>The sloop at its first size from its layout, as the game stacks it: planks and hatches, rails on the
+    /// railed cells, the helm, the cabin door, a cannon on each side and the crew at their posts. Only the tiles the
+    /// layout names are drawn, so a layout without hull tiles shows no hull.</summary>
+    public static SceneCanvas Deck(PixLibrary library, WorldArt world, FigureDrawer figures, IReadOnlyDictionary<int, RigAnimation> body,
+        string contentRoot, int frame)
+    {
+        var (grid, legend) = ReadLayout(Path.Combine(contentRoot, DeckLayout));
+        int h = grid.Length, w = grid[0].Length;
+        string deckAnims = Path.Combine(contentRoot, "art", "deck_base", "deck.anim");
+        string objAnims = Path.Combine(contentRoot, "art", "deck_obj", "objects.anim");
+        var canvas = new SceneCanvas((w + h) * 30 + 60, (w + h) * 15 + 160, library.Colours);
+        canvas.Fill('n');
+        for (int r = 0; r < canvas.Height / 15 + 2; r++)
+            for (int i = -1; i < canvas.Width / 60 + 2; i++)
+                canvas.Draw(world.WaterCell(frame + r), i * 60 + (r % 2 == 0 ? 0 : 30) - 30, r * 15 - 15);
+        int ox = h * 30, oy = 100;
+        (int X, int Y) At(int c, int r) => (ox + 30 * (c - r), oy + 15 * (c + r));
+        void Draw(string file, string anim, int f, int x, int y)
+        {
+            foreach (var (picture, dx, dy) in Frame(file, anim, f)) canvas.Draw(library[picture], x + dx, y + dy);
+        }
+        var objects = new Dictionary<string, string> { ["deckobj:helm"] = "5", ["deckobj:cabin_door"] = "6" };
+        for (int sum = 0; sum < w + h; sum++)
+            for (int c = 0; c < w; c++)
+            {
+                int r = sum - c;
+                if (r < 0 || r >= h) continue;
+                var words = legend[grid[r][c]];
+                var (x, y) = At(c, r);
+                Draw(deckAnims, words[0] == "deckchip:hatch" ? "4" : "0", 0, x, y);
+                if (words[0] == "deckchip:railed_planks") Draw(deckAnims, "1", 1, x, y);
+            }
+        for (int sum = 0; sum < w + h; sum++)
+            for (int c = 0; c < w; c++)
+            {
+                int r = sum - c;
+                if (r < 0 || r >= h) continue;
+                var words = legend[grid[r][c]];
+                var (x, y) = At(c, r);
+                if (objects.TryGetValue(words[5], out var anim)) Draw(objAnims, anim, 0, x, y);
+                if (c == 3 && r == 0) Draw(objAnims, "40", 0, x, y);
+                if (c == 6 && r == h - 1) Draw(objAnims, "45", 0, x, y);
+                if (words.Contains("@enemy") || words.Contains("@boss"))
+                    figures.Draw(canvas, body[(c + r) % 4], frame, (c % 3) switch { 0 => "deckhand", 1 => "gunner", _ => "cook" }, r % 2 == 0 ? "man" : "woman", null, x + 30, y + 15);
+            }
         return canvas;
     }
 }
