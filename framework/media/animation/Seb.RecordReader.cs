@@ -2,7 +2,10 @@ namespace orvel.lumo.ui;
 
 public partial class Seb
 {
-    /// <summary>Reads sprite records; fields a version-1 record leaves out keep the value of the record before it.</summary>
+    /// <summary>
+    /// Reads sprite records. A version-1 record leaves out u and v for markers, which the writer does only when they are 0;
+    /// its colour, where left out, keeps the value of the record before it.
+    /// </summary>
     sealed class RecordReader(DataInputStream input)
     {
         /// <summary>Primitives from -2 down to this one carry a colour (-5 and -6 draw nothing).</summary>
@@ -63,6 +66,10 @@ public partial class Seb
             {
                 r[SP_U] = input.ReadShort();
                 r[SP_V] = input.ReadShort();
+            }
+            else
+            {
+                r[SP_U] = r[SP_V] = 0;
             }
             r[SP_W] = input.ReadShort();
             r[SP_H] = input.ReadShort();
