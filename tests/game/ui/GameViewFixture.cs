@@ -26,9 +26,11 @@ class ValueForm : FormBase
 sealed class GameViewFixture : IDisposable
 {
     readonly TestApplication.Scope app_ = TestApplication.Enter();
+    readonly GameView? previousView_ = GameViewSlot.Take();
     readonly SurfaceManagerBase? surfaces_ = Canvas.GetInstance().GetSurfaceManager();
     readonly int padMode_;
 
+    /// <summary>A view of this fixture's own, so that it talks to the form manager the fixture pushes onto.</summary>
     public readonly GameView View = GameView.GetInstance();
     public readonly KeySurface Keys = new();
     public readonly ValueForm Form;
@@ -54,6 +56,7 @@ sealed class GameViewFixture : IDisposable
         GameView.ClearMarker();
         GamePad.GetInstance().mode_ = padMode_;
         Canvas.GetInstance().SetSurfaceManager(surfaces_);
+        GameViewSlot.Put(previousView_);
         app_.Dispose();
     }
 

@@ -3,7 +3,8 @@ using System.Reflection;
 namespace Tidewake.Tests.Game.Ui;
 
 /// <summary>A fresh global state, not set up, with a clock that the test moves; both are put back afterwards, and so is
-/// the game's form manager, which asking for the top form makes.</summary>
+/// the game's form manager, which asking for the top form makes, and the game view, which keeps the form manager and
+/// application it first sees.</summary>
 public abstract class UiState : IDisposable
 {
     static readonly FieldInfo FormManagerInstance =
@@ -12,6 +13,7 @@ public abstract class UiState : IDisposable
     readonly AppData previous_ = AppData.apdat_;
     readonly TimeProvider previousClock_ = JSystem.Clock;
     readonly object? previousFormManager_ = FormManagerInstance.GetValue(null);
+    readonly GameView? previousView_ = GameViewSlot.Take();
 
     protected readonly AppData state_;
     protected readonly ManualClock clock_ = new();
@@ -31,6 +33,7 @@ public abstract class UiState : IDisposable
         AppData.apdat_ = previous_;
         JSystem.Clock = previousClock_;
         FormManagerInstance.SetValue(null, previousFormManager_);
+        GameViewSlot.Put(previousView_);
         GC.SuppressFinalize(this);
     }
 
