@@ -8,18 +8,20 @@ namespace Tidewake.Tests.Foundation;
 public sealed class DeviceBridgeOnDeviceTests : IDisposable
 {
     readonly bool editor_ = Config.LUMO_EDITOR;
+    readonly JLocale? locale_ = JLocale.defaultLocale;
 
     public DeviceBridgeOnDeviceTests()
     {
         Config.LUMO_EDITOR = false;
         JavaPlugin.init_ = false;
+        JLocale.defaultLocale = null;
     }
 
     public void Dispose()
     {
         Config.LUMO_EDITOR = editor_;
         JavaPlugin.init_ = false;
-        JLocale.defaultLocale = null;
+        JLocale.defaultLocale = locale_;
     }
 
     [Fact]

@@ -5,10 +5,15 @@ using Tidewake.Tests.Framework.Foundation;
 namespace Tidewake.Tests.Framework.Services;
 
 /// <summary>Starts a test with a fresh bridge in a chosen build and puts the configuration, the registered classes and
-/// the bridge's caches back when disposed.</summary>
+/// the bridge's caches back when disposed, with the platform bridge and the language that a call in this build decides:
+/// handles bound off the device are null on it, and a language read from the device's locale would hold for the run.</summary>
 internal sealed class BridgeState : IDisposable
 {
     private readonly ConfigState config = new();
+    private readonly int language = Language.language_;
+    private readonly JLocale? locale = JLocale.defaultLocale;
+    private readonly (bool Init, NativeClass? Locale, NativeClass? TimeZone, NativeClass? Runtime) platform =
+        (JavaPlugin.init_, JavaPlugin.Locale, JavaPlugin.TimeZone, JavaPlugin.Runtime);
 
     /// <summary>The engine's editor: every bridge call is off the device and dialogs are answered in the process.</summary>
     public static BridgeState Editor() => new(appliType: 2, editor: true);
@@ -25,6 +30,7 @@ internal sealed class BridgeState : IDisposable
         Config.APPLI_TYPE = appliType;
         Config.LUMO_EDITOR = editor;
         Config.FULLSCREEN = false;
+        JavaPlugin.init_ = false;
     }
 
     /// <summary>Takes the handles of the registered classes, as the bridge's start does.</summary>
@@ -52,6 +58,9 @@ internal sealed class BridgeState : IDisposable
     {
         Clean();
         config.Dispose();
+        Language.language_ = language;
+        JLocale.defaultLocale = locale;
+        (JavaPlugin.init_, JavaPlugin.Locale, JavaPlugin.TimeZone, JavaPlugin.Runtime) = platform;
     }
 
     private static void Clean()
