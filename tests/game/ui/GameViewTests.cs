@@ -316,6 +316,7 @@ public sealed class GameViewFormFirstTests : IDisposable
     {
         var form = new Swallower();
         var app = TestApplication.Enter();
+        GameView? previousView = GameViewSlot.Take();
         SurfaceManagerBase? surfaces = Canvas.GetInstance().GetSurfaceManager();
         var keys = new KeySurface();
         Canvas.GetInstance().SetSurfaceManager(new TestSurfaceManager(keys));
@@ -331,6 +332,7 @@ public sealed class GameViewFormFirstTests : IDisposable
         {
             FormManager.GetInstance().Pop(form);
             Canvas.GetInstance().SetSurfaceManager(surfaces);
+            GameViewSlot.Put(previousView);
             app.Dispose();
         }
     }
