@@ -40,7 +40,7 @@ public partial class NetBattleData
 
     static void WriteForce(OutputStream os, AppData apdat, Player player)
     {
-        Vector team = player.GetSearceForce(false);
+        Vector team = player.GetSearceForce(false) ?? new Vector();
         StreamUtil.WriteInt(os, team.Size());
         sbyte noMaster = NO_MONSTER_MASTER;
         foreach (object o in team)

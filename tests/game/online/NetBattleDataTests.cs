@@ -166,4 +166,37 @@ public class NetBattleDataTests : CrewTables
         Assert.False(d.IsEffectiveData());
         Assert.Equal((0, ""), (d.friendId_, d.name_));
     }
+
+    [Fact]
+    public void APlayerWithoutShipOrMonsterMasterUploadsTheCrewAloneWithNoCannonOrLineOrder()
+    {
+        (MedalItem[] medals, Vector[] humans, AppData players) = (App.medalList_, App.humans_, global::Player.apdat_);
+        try
+        {
+            global::Player.apdat_ = App;
+            App.medalList_ = [];
+            global::Character mate = MakeCharacter(9, 10, 10, 10, 10, 10, 10);
+            // A monster on board travels only with a monster master in the force.
+            App.humans_ = [new Vector(), new Vector()];
+            App.humans_[AppData.HUMAN_CREW].AddElement(new Human(MakeMonster(2)));
+            var player = new global::Player(true) { paramAdd_ = [0, 1, 0, 2, 0, 3], searchForceIndex_ = new Vector() };
+            player.searchForceIndex_.AddElement(new[] { 0 });
+            player.force_.AddElement(new Vector());
+            ((Vector)player.force_.ElementAt(0)).AddElement(new Human(mate));
+            App.player_ = player;
+
+            var d = new NetBattleData { forceData_ = Opened(NetBattleData.CreateSendData()) };
+            NetBattleData.NetForce f = d.CreateNetForce();
+            Assert.Equal((1, 0, -1), (f.human_.Size(), f.monster_.Size(), f.cannonID_));
+            Assert.Null(f.freeForceLineIDs_);
+            Assert.Equal(9, ((global::Character)f.human_.ElementAt(0)).lv_);
+            Assert.Equal([0, 1, 0, 2, 0, 3], ((global::Character)f.human_.ElementAt(0)).netBattleAddParam_);
+        }
+        finally
+        {
+            (App.medalList_, App.humans_, global::Player.apdat_) = (medals, humans, players);
+        }
+
+        static byte[] Opened(byte[] blob) => new NetBattleData().Decompress(blob) ?? throw new InvalidOperationException("the upload does not open");
+    }
 }
