@@ -180,7 +180,8 @@ public partial class NetBattleManager
     {
         bool won = friendBattleState_ == FRIEND_BATTLE_STATE_WIN;
         ClearFriendBattleState();
-        object[] bonus = apdat_.player_.CheckWeeklyBonus(WEEKLY_BONUS_FRIEND_BATTLE) ? apdat_.netBonusList_[FRIEND_BONUS_ROW].CreateBonus() : null;
+        bool paid = apdat_.player_.CheckWeeklyBonus(WEEKLY_BONUS_FRIEND_BATTLE) && Lib.CheckLength(apdat_.netBonusList_, FRIEND_BONUS_ROW);
+        object[] bonus = paid ? apdat_.netBonusList_[FRIEND_BONUS_ROW].CreateBonus() : null;
         form.Push(SubForm.CreateFriendBattleResult(won, bonus));
         return true;
     }
