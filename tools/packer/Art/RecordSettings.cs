@@ -19,6 +19,13 @@ public sealed class RecordSettings
     public string ImageList { get; private set; } = "img.inf";
     public string AnimationList { get; private set; } = "seb.inf";
 
+    /// <summary>The animation-list word of a folder that gives only an image list, for animations that another folder of
+    /// the same record writes (several image lists sharing one animation list).</summary>
+    public const string SHARED_ANIMATIONS = "-";
+
+    /// <summary>False when the folder writes no animation list of its own (see <see cref="SHARED_ANIMATIONS"/>).</summary>
+    public bool HasAnimationList => AnimationList != SHARED_ANIMATIONS;
+
     /// <summary>False when the archive holds only plain files and no lists.</summary>
     public bool HasLists { get; private set; } = true;
 
