@@ -16,7 +16,7 @@ public partial class SubForm
     static readonly int[] MAIN_MENU_ORDER =
         [MAIN_MENU_WHARH_DEST_SELECT, MAIN_MENU_BUILD, MAIN_MENU_FRIEND_LIST, MAIN_MENU_ITEM_LIST, MAIN_MENU_SYSTEM_MENU];
 
-    const int MENU_OPEN_FRAMES = 5;
+    const int BAR_OPEN_FRAMES = 5;
     const int MENU_SLIDE_FRAMES = 3;
     const int SLIDE_FROM_RIGHT = 3;
     const int SLIDE_FROM_LEFT = 1;
@@ -111,7 +111,7 @@ public partial class SubForm
     bool StepMenuOpen()
     {
         frame_++;
-        if (frame_ < MENU_OPEN_FRAMES)
+        if (frame_ < BAR_OPEN_FRAMES)
         {
             MenuBarHeight = Graph.Easing(0, MAIN_MENU_HEIGHT, 4, frame_, 100);
             menuSub_.windowAddX_ = Graph.Easing(view_.GetGameWidth(), 0, 4, frame_, 100);
@@ -292,8 +292,16 @@ public partial class SubForm
         AddSubMenuEntries(SUB_MENU_EQUIP, SUB_MENU_GOOD_BYE);
 
         resEvent_?.Dispose();
+        resEvent_ = null;
+        byte[] pack = RecordStore.ReadRecord(AppData.RS_RESOURCE, AppData.RSRES_SEARCH_BACK);
+        if (pack is not { Length: > 0 })
+        {
+            // The page works without its strip background; the missing pack is reported like any missing picture.
+            Faults.MissingAsset("img02.inf of resource record " + Dec(AppData.RSRES_SEARCH_BACK));
+            return;
+        }
         resEvent_ = new ResourceManager("img02.inf", "seb.inf", null, null, null, null, null);
-        resEvent_.Load(RecordStore.ReadRecord(AppData.RS_RESOURCE, AppData.RSRES_SEARCH_BACK), EVENT_PACK_VERSION);
+        resEvent_.Load(pack, EVENT_PACK_VERSION);
     }
 
     /// <summary>Appends entries of <see cref="SUB_MENU"/>, by index, as the sub menu lists them.</summary>

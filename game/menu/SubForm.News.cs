@@ -3,7 +3,7 @@ public partial class SubForm
 {
     const int NEWS_LINE_HEIGHT = 18;
     const int NEWS_OPENING_STEP_FRAMES = 10;
-    const int NEWS_STEP_WAIT = 3;
+    const int NEWS_STEP_KEY_WAIT = 3;
     const int NEWS_STEP_READ = 4;
     const int NEWS_BLINK_FRAMES = 20;
 
@@ -67,8 +67,8 @@ public partial class SubForm
             apdat_.PlaySe(AppData.RESSND_SE_PINGPONG);
         }
 
-        if (processStep_ < NEWS_STEP_WAIT) return StepNewsOpening();
-        if (processStep_ == NEWS_STEP_WAIT)
+        if (processStep_ < NEWS_STEP_KEY_WAIT) return StepNewsOpening();
+        if (processStep_ == NEWS_STEP_KEY_WAIT)
         {
             if (canvas_.CheckKeyPulse(Canvas.KEY_SELECT) || apdat_.IsPushSoftLabel(AppData.SOFT_MODORU)) processStep_ = NEWS_STEP_READ;
             return true;

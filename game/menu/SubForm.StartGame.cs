@@ -271,7 +271,7 @@ public partial class SubForm
         }
         Balloon.DrawFukidashi(g, 22, 117, 173);
         apdat_.resGame_.DrawSeb(g, 208, 203, AppData.RESGAME_SEB_OPERATOR);
-        if (explain) Lib.SetCenterOrigin(g);
+        if (explain) g.PopClip();
     }
 
     void DrawModeChoice(Graphics g)

@@ -42,7 +42,8 @@ public partial class SubForm : MyFormBase, JRunnable
     public int selectX_;
     public int selectY_;
     public string newsHeadLine_;
-    public JThread th_;
+    // Cleared by the worker as its last step; the screen polls it.
+    public volatile JThread th_;
     public string talkArg_;
     public int talkType_;
     public int[] list1_;

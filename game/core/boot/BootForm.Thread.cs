@@ -211,11 +211,12 @@ public partial class BootForm
         }
     }
 
-    void Fail(Exception e, string text)
+    internal void Fail(Exception e, string text)
     {
         if (Config.PRINT) Log.Info(e);
         Faults.Report(e);
         e_ = e;
+        errorCode_ = Http.GetErrorCode();
         error_ = text;
         ChangeState(STATE_ERROR);
     }

@@ -44,6 +44,9 @@ public partial class BootForm : MyFormBase, JRunnable
     internal volatile string error_;
     internal volatile JThread th_;
     internal volatile Exception e_;
+    /// <summary>The request error code of the thread on which the boot failed: the request layer keeps one per thread, so
+    /// the main thread, which shows the error, cannot read the boot thread's.</summary>
+    internal volatile int errorCode_;
     internal ResourceManager resLoad_;
     internal volatile int state_;
     /// <summary>Set by the data-migration screen before it reboots the game: the boot then loads nothing.</summary>
@@ -87,6 +90,7 @@ public partial class BootForm : MyFormBase, JRunnable
         bowWait_ = 0;
         ChangeState(STATE_BOOT);
         error_ = null;
+        errorCode_ = 0;
         th_ = new JThread(this);
         th_.Start();
         layout_ = BuildLayout();
@@ -155,7 +159,7 @@ public partial class BootForm : MyFormBase, JRunnable
     {
         if (dialog_ == null && IsLoaded(apdat_.resCom_) && IsLoaded(apdat_.resWindow_))
         {
-            dialog_ = Http.GetErrorCode() == ERRCODE_NETWORK ? SubForm.MakeNoMymenu(error_) : SubForm.MakeDialog(error_);
+            dialog_ = NetworkFailed ? SubForm.MakeNoMymenu(error_) : SubForm.MakeDialog(error_);
             return formMan_.Push(dialog_);
         }
         if (dialog_ == null) return ShowNativeError();
@@ -163,11 +167,14 @@ public partial class BootForm : MyFormBase, JRunnable
         return formMan_.RemoveAllForms();
     }
 
+    /// <summary>Whether the boot failed on a request that could not reach the server.</summary>
+    internal bool NetworkFailed => errorCode_ == ERRCODE_NETWORK;
+
     static bool IsLoaded(ResourceManager pack) => pack is { loaded_: true };
 
     bool ShowNativeError()
     {
-        bool network = Http.GetErrorCode() == ERRCODE_NETWORK;
+        bool network = NetworkFailed;
         var dialog = new Dialog(network ? DIALOG_SITE : DIALOG_PLAIN, "ｴﾗｰ");
         dialog.SetText(error_);
         int answer = dialog.Show();

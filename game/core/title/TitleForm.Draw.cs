@@ -98,7 +98,8 @@ public partial class TitleForm
         g.PushFont(CAPTION_FONT_SIZE);
         string text = LT(CAPTION);
         int tw = Math.Max(g.StringWidth(text), CAPTION_MIN_WIDTH);
-        int cx = ViewHeight() - MENU_MARGIN - Sprite(RESTITLE_MENU)[Seb.SP_H] > 200 ? 120 : 150;
+        // Beside the menu, which moves in with it where the soft keys sit over the view's corners.
+        int cx = (ViewHeight() - MENU_MARGIN - Sprite(RESTITLE_MENU)[Seb.SP_H] > 200 ? 120 : 150) + SoftKeyInset();
         int fontHeight = g.GetFont(null).GetHeight();
         g.SetColor(0, 0, 0, CAPTION_SHADE_ALPHA);
         g.FillRect(cx - 1 - tw / 2, CAPTION_Y - 0.5f, tw + 2, fontHeight + (AppData.isTH() ? 4 : 1));
@@ -111,7 +112,8 @@ public partial class TitleForm
     {
         int mh = Sprite(RESTITLE_MENU)[Seb.SP_H];
         int h = ViewHeight();
-        TitlePack().DrawSeb(g, MENU_MARGIN, h - mh - MENU_MARGIN, RESTITLE_MENU);
+        int dx = SoftKeyInset();
+        TitlePack().DrawSeb(g, dx + MENU_MARGIN, h - mh - MENU_MARGIN, RESTITLE_MENU);
         for (int i = 0; i < MENU_END; i++)
         {
             int y = h - mh - 3 + MENU_ROW_STEP * i;
@@ -119,14 +121,24 @@ public partial class TitleForm
             if (focused)
             {
                 g.SetColor(MENU_FOCUS_COLOR);
-                g.FillRect(13, y + 7, 80, 17);
-                TitlePack().DrawSeb(g, 84, (seaFrame_ / 8) % 2 == 0 ? y + 1 : y, RESTITLE_FOCUS);
+                g.FillRect(dx + 13, y + 7, 80, 17);
+                TitlePack().DrawSeb(g, dx + 84, (seaFrame_ / 8) % 2 == 0 ? y + 1 : y, RESTITLE_FOCUS);
             }
             g.SetColor(focused ? MENU_TEXT_FOCUSED : MENU_TEXT);
-            g.DrawStringBold(LF("10,,+1"), LT(menuList_[i]), 52, y + 10, MENU_TEXT_BORDER, Graphics.ANCHOR_CENTER);
-            if (i == MENU_FRIEND && HasFriendApplications()) apdat_.resCom_.DrawSeb(g, 5, y + 12, AppData.RESCOM_SEB_NEW);
-            GameView.AddTouch(g, GameView.ID_DLGSEL, 13, y + 7, 80, 17, GameView.VALUE_SELMENU | i);
+            g.DrawStringBold(LF("10,,+1"), LT(menuList_[i]), dx + 52, y + 10, MENU_TEXT_BORDER, Graphics.ANCHOR_CENTER);
+            if (i == MENU_FRIEND && HasFriendApplications()) apdat_.resCom_.DrawSeb(g, dx + 5, y + 12, AppData.RESCOM_SEB_NEW);
+            GameView.AddTouch(g, GameView.ID_DLGSEL, dx + 13, y + 7, 80, 17, GameView.VALUE_SELMENU | i);
         }
+    }
+
+    /// <summary>How far the menu and the data-transfer button keep in from the sides: in the layout where the soft keys
+    /// sit over the view's bottom corners (a landscape window), a soft-key column and a margin, as the keys' frames are a
+    /// little wider than the column, so that the keys cover neither; 0 in the others, where the keys have a band of their
+    /// own below the view.</summary>
+    static int SoftKeyInset()
+    {
+        int column = GameView.GetInstance()?.GetSideSoftWidth(false) ?? 0;
+        return column > 0 ? column + MENU_MARGIN : 0;
     }
 
     static bool HasFriendApplications()
@@ -156,7 +168,10 @@ public partial class TitleForm
             return;
         }
         int[] sp = sebs[seb].GetSprite(0, 0) ?? new int[Seb.SP_END];
-        int x = ViewWidth() - sp[Seb.SP_W];
+        int inset = SoftKeyInset();
+        // The button's touch area reaches a margin beyond its picture, and that margin must clear the soft key too.
+        if (inset > 0) inset += MIGRATION_BUTTON_MARGIN;
+        int x = ViewWidth() - sp[Seb.SP_W] - inset;
         int y = ViewHeight() - sp[Seb.SP_H] - MIGRATION_BUTTON_RAISE;
         apdat_.resCom_.DrawSeb(g, x, y, seb);
         TouchOption margin = TouchOption.Create().Margin(MIGRATION_BUTTON_MARGIN, MIGRATION_BUTTON_MARGIN, MIGRATION_BUTTON_MARGIN, MIGRATION_BUTTON_MARGIN);

@@ -106,4 +106,21 @@ public sealed class DialogTests : IDisposable
         form.AddMenu(SubForm.MENU_REMOVE, 1);
         Assert.Equal([[SubForm.MENU_SHOW_PARAM, 0], [SubForm.MENU_REMOVE, 1]], form.menus_);
     }
+
+    [Theory]
+    [InlineData(new[] { 5 }, 5, 0)]
+    [InlineData(new[] { 5, 3 }, 5, 3)]
+    [InlineData(new int[0], Talk.TALK_DEFAULT, 7)]
+    public void ATalkOfTheTableTakesItsSpeakerFromTheEntryWhenAskedTo(int[] speaker, int type, int character)
+    {
+        fixture_.State.talkList_ = [new Talk { txt_ = "A\tB", charIndex_ = speaker }];
+        SubForm talk = SubForm.MakeTalkForm(0, Talk.TALK_DEFAULT, 7);
+        Assert.Equal(type, talk.talkType_);
+        Assert.Equal(character, talk.humanCharaIndex_);
+        Assert.Equal(["A", "B"], talk.textAry_);
+        Assert.Equal(0, talk.textIdx_);
+
+        SubForm given = SubForm.MakeTalkForm(0, 2, 4, "");
+        Assert.Equal((2, 4), (given.talkType_, given.humanCharaIndex_));
+    }
 }

@@ -6,6 +6,8 @@ public sealed class MainMenuTests : IDisposable
 {
     readonly MenuFixture fixture_ = new();
     readonly Player player_ = new(true);
+    readonly GameView view_ = GameView.GetInstance();
+    readonly (int Width, int Height, float Ratio) viewSize_;
 
     public MainMenuTests()
     {
@@ -13,9 +15,17 @@ public sealed class MainMenuTests : IDisposable
         fixture_.State.save_ = AppData.NewGameSaveTree();
         fixture_.State.frmGame_ = new GameForm();
         player_.eventFlag_[Player.FLAG_GET_SHIP] = Lib.NO;
+        viewSize_ = (view_.GetWidth(), view_.GetHeight(), view_.GetScaleRatio());
+        view_.SetSize(480, 560);
+        view_.SetScaleRatio(200);
     }
 
-    public void Dispose() => fixture_.Dispose();
+    public void Dispose()
+    {
+        view_.SetSize(viewSize_.Width, viewSize_.Height);
+        view_.SetScaleRatio(viewSize_.Ratio);
+        fixture_.Dispose();
+    }
 
     static string[] Labels(SubForm menu) => [.. menu.ary1_.Cast<object[]>().Select(entry => (string)entry[0])];
 
@@ -33,7 +43,7 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal(["入手した秘宝", "オススメショップ", "アイテムをみる", "装備品をみる"], Labels(page));
     }
 
-    [Fact(Skip = MenuFixture.AWAITS_PLAYER)]
+    [Fact]
     public void TheSystemPageShowsTheShipEntriesOnlyWithAShip()
     {
         var page = new SubForm(SubForm.TYPE_MAIN_SUB_MENU) { mode_ = SubForm.MAIN_SUB_MENU_SYSTEM };
@@ -48,7 +58,7 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal(["キャンペーン", "メダルを獲得", "フレンド"], Labels(page)[..3]);
     }
 
-    [Fact(Skip = MenuFixture.AWAITS_PLAYER)]
+    [Fact]
     public void OpeningPutsTheCursorOnTheCrewAndSlidesItsPageInFromTheRight()
     {
         SubForm bar = fixture_.Open(new SubForm(SubForm.TYPE_MAIN_MENU));
@@ -77,7 +87,7 @@ public sealed class MainMenuTests : IDisposable
         { WorldVehicle.SHIP_STATE_NONE, false, [0, 4, 3, 2] },
     };
 
-    [Theory(Skip = MenuFixture.AWAITS_PLAYER)]
+    [Theory]
     [MemberData(nameof(Stops))]
     public void TheCursorSkipsTheButtonsThatCannotBeUsed(int shipState, bool owned, int[] stops)
     {
@@ -86,16 +96,29 @@ public sealed class MainMenuTests : IDisposable
         var seen = new List<int>();
         for (int i = 0; i < stops.Length; i++)
         {
+            // Back on the selection step, with the keys of the new screen no longer held back.
             bar.processStep_ = SubForm.MAIN_MENU_STEP_SELECT;
+            SubForm.oldType_ = bar.type_;
+            SubForm.oldProcessStep_ = bar.processStep_;
+            SubForm.skipKeyFrame_ = 0;
             bar.oldFocus_ = bar.focus_;
             bar.menuSub_ = null!;
-            fixture_.Frame(bar, Canvas.KEY_LEFT);
+            // The building and island screens are later work: the bar gets as far as choosing them.
+            try
+            {
+                fixture_.Frame(bar, Canvas.KEY_LEFT);
+            }
+            catch (NotImplementedException)
+            {
+                fixture_.Canvas.KeyUp(Canvas.KEY_LEFT);
+                fixture_.Canvas.DecideKeyState();
+            }
             seen.Add(bar.focus_);
         }
         Assert.Equal(stops, seen);
     }
 
-    [Fact(Skip = MenuFixture.AWAITS_PLAYER)]
+    [Fact]
     public void AnUnfinishedCatchUpOpensTheServerTimeScreenFirst()
     {
         fixture_.State.save_.lngs![AppData.SAVEL_FAILURE_TIME] = 5;
@@ -106,7 +129,7 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal(0, bar.frame_);
     }
 
-    [Fact(Skip = MenuFixture.AWAITS_PLAYER)]
+    [Fact]
     public void AnsweringNoToTheQuitQuestionKeepsTheBarOpen()
     {
         SubForm bar = fixture_.Open(new SubForm(SubForm.TYPE_MAIN_MENU));

@@ -11,10 +11,6 @@ sealed class MenuFixture : IDisposable
     {
     }
 
-    // Until their owners' bodies are merged, these behaviours cannot run here.
-    public const string AWAITS_PLAYER = "needs the player's event flags and clock";
-    public const string AWAITS_MENU_WIDGETS = "needs the menu form's touch values, camera, vertical menu and sub menu";
-
     static readonly FieldInfo FormManagerInstance =
         typeof(FormManager).GetField("instance_", BindingFlags.Static | BindingFlags.NonPublic)!;
 

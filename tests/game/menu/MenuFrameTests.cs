@@ -92,7 +92,7 @@ public sealed class MenuFrameTests : IDisposable
         Assert.True(MenuFixture.Closed(form));
     }
 
-    [Fact(Skip = MenuFixture.AWAITS_MENU_WIDGETS)]
+    [Fact]
     public void TheSaveMenuAsksBeforeStartingAgainAndReturnsToTheMenuOnNo()
     {
         SubForm menu = fixture_.Open(new SubForm(SubForm.TYPE_SAVE_MENU));
@@ -113,7 +113,7 @@ public sealed class MenuFrameTests : IDisposable
         Assert.Equal(1, menu.result_);
     }
 
-    [Fact(Skip = MenuFixture.AWAITS_MENU_WIDGETS)]
+    [Fact]
     public void AReleasedDragGlidesOnSlowingDownUntilItStops()
     {
         var form = new SubForm(SubForm.TYPE_DIALOG) { selectButtons_ = ["a"], setCameraTmp_ = 1000, camX_ = 100, jingle_ = -1 };
@@ -136,7 +136,7 @@ public sealed class MenuFrameTests : IDisposable
         Assert.Equal(197, form.camX_);
     }
 
-    [Fact(Skip = MenuFixture.AWAITS_MENU_WIDGETS)]
+    [Fact]
     public void ATouchIsATapUntilItMovesMoreThanThreePoints()
     {
         var form = new SubForm(SubForm.TYPE_DIALOG) { setCameraTmp_ = 1000 };

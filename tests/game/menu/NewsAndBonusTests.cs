@@ -6,9 +6,19 @@ public sealed class NewsAndBonusTests : IDisposable
 {
     readonly MenuFixture fixture_ = new();
 
-    public NewsAndBonusTests() => fixture_.State.player_ = new Player(true);
+    public NewsAndBonusTests()
+    {
+        fixture_.State.player_ = new Player(true);
+        // The device's classes are looked up once; an earlier test may have done so off the device.
+        JavaPlugin.init_ = false;
+    }
 
-    public void Dispose() => fixture_.Dispose();
+    public void Dispose()
+    {
+        fixture_.Dispose();
+        // Off the device again: the next test looks the classes up anew.
+        JavaPlugin.init_ = false;
+    }
 
     [Theory]
     [InlineData(2, 4)]
@@ -69,7 +79,7 @@ public sealed class NewsAndBonusTests : IDisposable
         return midnight + hour * 3600L + minute * 60L;
     }
 
-    [Theory(Skip = MenuFixture.AWAITS_PLAYER)]
+    [Theory]
     [InlineData(11, 59, "朝")]
     [InlineData(12, 0, "夕")]
     [InlineData(19, 0, "夜")]

@@ -20,7 +20,7 @@ public sealed class SettingsTests : IDisposable
 
     int[] SysInts => fixture_.State.sysSave_.ints!;
 
-    [Fact(Skip = MenuFixture.AWAITS_MENU_WIDGETS)]
+    [Fact]
     public void TheRowsWrapAtBothEnds()
     {
         Ready();
@@ -32,7 +32,7 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(SubForm.CONFIG_QUALITY, config_.select_);
     }
 
-    [Fact(Skip = MenuFixture.AWAITS_MENU_WIDGETS)]
+    [Fact]
     public void LeftOnTheHighestQualityWrapsToTheLowest()
     {
         Ready();
@@ -41,7 +41,7 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(2, fixture_.State.save_.ints![AppData.SAVEI_QUALITY]);
     }
 
-    [Fact(Skip = MenuFixture.AWAITS_MENU_WIDGETS)]
+    [Fact]
     public void RightOnTheLoudestMusicWrapsToSilenceAndBothKeysChangeNothing()
     {
         Ready();
@@ -53,7 +53,7 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(0, SysInts[AppData.SYSSAVEI_BGM_LEVEL]);
     }
 
-    [Fact(Skip = MenuFixture.AWAITS_MENU_WIDGETS)]
+    [Fact]
     public void RotationSwitchesBetweenFollowingAndTheCurrentOrientation()
     {
         Ready();
@@ -65,7 +65,7 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(-1, SysInts[AppData.SYSSAVEI_SCREEN_ORIENTATION]);
     }
 
-    [Fact(Skip = MenuFixture.AWAITS_MENU_WIDGETS)]
+    [Fact]
     public void LeavingWritesTheSystemSave()
     {
         Ready();

@@ -21,13 +21,13 @@ public sealed class ShipInformationTests : IDisposable
         return [.. info.ary1_.Cast<object[]>().Select(row => ((JInteger)row[1]).IntValue())];
     }
 
-    [Fact(Skip = MenuFixture.AWAITS_MENU_WIDGETS)]
+    [Fact]
     public void AnEmptyShipShowsNoLevelsInsteadOfFailing()
     {
         Assert.Equal([0, 0, 0], CrewRows());
     }
 
-    [Fact(Skip = MenuFixture.AWAITS_MENU_WIDGETS)]
+    [Fact]
     public void TheCrewRowsCountTheHighestAndTheWholeAverage()
     {
         Assert.Equal([3, 9, 5], CrewRows(2, 9, 5));

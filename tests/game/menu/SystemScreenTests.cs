@@ -112,4 +112,84 @@ public sealed class SystemScreenTests : IDisposable
         Assert.True(ScreenStack.Closed(reward));
         Assert.Equal(12, stack_.State.sysSave_.ints![AppData.SYSSAVEI_TAPJOY_GET_MEDAL]);
     }
+
+    [Fact]
+    public void AReceivedGameThatDoesNotReadIsRefusedAndNothingIsWritten()
+    {
+        stack_.State.SaveSystem();
+        byte[] before = RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SYSSAVE)!;
+        byte[] game = RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SAVE1) ?? [];
+        var menu = stack_.Open(new SubForm(SubForm.TYPE_MIGRATION));
+        menu.processStep_ = SubForm.MIGRATION_STEP_THREAD;
+        menu.thMode_ = SubForm.MIGRATION_THREAD_READ;
+        menu.threadState_ = SubForm.THSTATE_SUCCESS;
+        menu.thResult_ = new byte[][] { SystemSave(20260101), [0, 0, 0, 5, 1], System.Text.Encoding.UTF8.GetBytes("pkg") };
+        stack_.Step(menu.ProMigration);
+
+        Assert.True(ScreenStack.Closed(menu));
+        Assert.Equal(MyFormBase.LT("通信に失敗しました"), stack_.DialogText());
+        Assert.Equal(before, RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SYSSAVE));
+        Assert.Equal(game, RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SAVE1) ?? []);
+    }
+
+    [Theory]
+    [InlineData(false, SubForm.THSTATE_SUCCESS)]
+    [InlineData(true, SubForm.THSTATE_FAILURE)]
+    public void NoTimeOrAFailedCatchUpIsReportedAsAFailure(bool received, int state)
+    {
+        var time = stack_.Open(new SubForm(SubForm.TYPE_GET_SERVER_TIME) { processStep_ = 1, networkInfo_ = received });
+        time.threadState_ = state;
+        stack_.Step(time.ProGetServerTime);
+
+        Assert.True(ScreenStack.Closed(time));
+        Assert.Equal(MyFormBase.LT("通信に失敗しました"), stack_.DialogText());
+    }
+
+    [Fact]
+    public void AnOutdatedApplicationAsksWithLaterPreselectedAndEndsOnlyWhenTheFirstButtonIsChosen()
+    {
+        var check = stack_.Open(new SubForm(SubForm.TYPE_CHECK_VERSION) { nextForm_ = new MyFormBase(AppData.FORMID_SUB), processStep_ = 1 });
+        check.threadState_ = SubForm.THSTATE_SUCCESS;
+        check.value1_ = 0;
+        stack_.Step(check.ProCheckVersion);
+
+        SubForm question = Assert.IsType<SubForm>(stack_.TopStaying());
+        Assert.Same(question, check.dialog_);
+        Assert.Equal(1, question.select_);
+        Assert.False(ScreenStack.Closed(check));
+        // While the question is open the screen waits.
+        stack_.Step(check.ProCheckVersion);
+        Assert.Same(question, check.dialog_);
+
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(-1, false)]
+    public void TheAnsweredQuestionClosesTheCheckAndOnlyTheFirstButtonEndsTheApplication(int answer, bool ends)
+    {
+        var check = stack_.Open(new SubForm(SubForm.TYPE_CHECK_VERSION) { nextForm_ = new MyFormBase(AppData.FORMID_SUB), processStep_ = 1 });
+        check.threadState_ = SubForm.THSTATE_SUCCESS;
+        check.dialog_ = new SubForm(SubForm.TYPE_DIALOG) { result_ = answer };
+        stack_.Step(check.ProCheckVersion);
+
+        Assert.True(ScreenStack.Closed(check));
+        Assert.Null(check.dialog_);
+        SubForm? end = stack_.TopStaying() as SubForm;
+        Assert.Equal(ends, end is { type_: SubForm.TYPE_WEB, mode_: SubForm.WEB_MODE_APPLI_END });
+        if (!ends) Assert.Null(stack_.TopStaying());
+    }
+
+    [Fact]
+    public void AFailedVersionRequestShowsTheServersTextAndOpensNothing()
+    {
+        var check = stack_.Open(new SubForm(SubForm.TYPE_CHECK_VERSION) { nextForm_ = new MyFormBase(AppData.FORMID_SUB), processStep_ = 1 });
+        check.threadState_ = SubForm.THSTATE_FAILURE;
+        check.networkErr_ = "サーバーメンテナンス中";
+        stack_.Step(check.ProCheckVersion);
+
+        Assert.True(ScreenStack.Closed(check));
+        Assert.Equal("サーバーメンテナンス中", stack_.DialogText());
+    }
 }

@@ -108,4 +108,69 @@ public sealed class SystemStepTests : IDisposable
         var other = new TouchComponent { id = GameView.ID_KEYCLICK };
         Assert.True(build.OnTouchEvent(new TouchEvent { type = TouchEvent.TYPE_UP, component = other }));
     }
+
+    [Fact]
+    public void AFailingSaveIsToldAndTheSavingScreenStillCloses()
+    {
+        // No game is loaded, so writing the game save fails.
+        stack_.State.save_ = null!;
+        var saving = stack_.Open(new SubForm(SubForm.TYPE_AUTO_SAVE));
+        stack_.Step(saving.ProAutoSave);
+        Assert.False(ScreenStack.Closed(saving));
+
+        stack_.Step(saving.ProAutoSave);
+        Assert.True(ScreenStack.Closed(saving));
+        Assert.Equal(MyFormBase.LT("セーブに失敗しました"), stack_.DialogText());
+    }
+
+    [Theory]
+    [InlineData(9990, 25, 16)]
+    [InlineData(9000, 25, 0)]
+    [InlineData(9999, 25, 25)]
+    public void TheMedalBankHandsOverWhatTheWalletHasRoomFor(int held, int banked, int left)
+    {
+        MyCoin wallet = MyCoin.GetInstance();
+        // The shared wallet starts empty until a game gives it its free set.
+        if (wallet.IsErr()) wallet.NewGame(false);
+        CoinSet free = wallet.GetCoinList()[0];
+        int before = free.Num;
+        AppData playerState = Player.apdat_;
+        try
+        {
+            Player.apdat_ = stack_.State;
+            // A game screen that was never shown: the wallet asks it to redraw its balance.
+            stack_.State.frmGame_ = (GameForm)System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof(GameForm));
+            free.Num = held;
+            var player = new Player(true) { medalBank_ = banked };
+            stack_.State.player_ = player;
+            var bank = stack_.Open(new SubForm(SubForm.TYPE_MEDAL_BANK));
+            stack_.Step(bank.ProMedalBank, Canvas.KEY_SELECT);
+
+            Assert.True(ScreenStack.Closed(bank));
+            Assert.Equal(left, player.medalBank_);
+            Assert.Equal(held + banked - left, wallet.GetCoin());
+        }
+        finally
+        {
+            free.Num = before;
+            stack_.State.player_ = null!;
+            stack_.State.frmGame_ = null!;
+            Player.apdat_ = playerState;
+        }
+    }
+
+    [Fact]
+    public void QuittingFromTheSubMenuAsksWithNoPreselected()
+    {
+        var page = SubForm.CreateMainSubMenu(SubForm.MAIN_SUB_MENU_SYSTEM);
+        page.ary1_ = new Vector();
+        page.ary1_.AddElement(Entry("ゲーム終了", -2, 0));
+        stack_.Step(page.ProMainSubMenu, Canvas.KEY_SELECT);
+
+        SubForm question = page.dialog_!;
+        Assert.Equal(SubForm.TYPE_DIALOG, question.type_);
+        Assert.Equal(SubForm.DIALOG_ID_APPLI_END, question.dialogId_);
+        Assert.Equal(1, question.select_);
+        Assert.Equal(MyFormBase.LT("ゲームを終了します"), question.text_);
+    }
 }

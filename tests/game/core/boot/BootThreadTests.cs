@@ -1,5 +1,6 @@
 using Tidewake.Engine.UI;
 using Tidewake.Tests.Framework.Runtime;
+using Tidewake.Tests.Framework.Services;
 using Tidewake.Tests.Game.Core;
 using Xunit;
 
@@ -191,6 +192,41 @@ public sealed class BootErrorTests
         { null, true },
         { null, null },
     };
+
+    [Theory]
+    [InlineData(-1, true)]
+    [InlineData(5, false)]
+    public void TheErrorDialogJudgesTheRequestErrorOfTheThreadThatFailed(int serverCode, bool network)
+    {
+        using var store = new SaveStoreFixture();
+        store.State.InitSystemSaveData();
+        MyFormBase.apdat_ = store.State;
+        var boot = new BootForm { canvas_ = Canvas.GetInstance() };
+        using var fixture = new ServiceFixture(init: false);
+        fixture.Server.Handler = r => r.Script == "boot.php" ? LoopbackServer.Ng(serverCode, "unreachable") : LoopbackServer.Ok("");
+        // As in the game, the main thread has requests of its own: it starts the server service before the boot thread.
+        Http.Connect(fixture.Server.Url + "start.php", null, true);
+        int workerCode = 0;
+        Exception? broken = null;
+        var worker = new Thread(() =>
+        {
+            broken = Record.Exception(() =>
+            {
+                Exception failure = Record.Exception(() => Http.Connect(fixture.Server.Url + "boot.php", null, true));
+                workerCode = Http.GetErrorCode();
+                boot.Fail(failure, "読み込みに失敗しました。");
+            });
+        });
+        worker.Start();
+        Assert.True(worker.Join(10000), "the request never ended");
+        Assert.Null(broken);
+
+        Assert.Equal(serverCode, workerCode);
+        // The main thread's own code says nothing of the boot thread's failure.
+        Assert.Equal(0, Http.GetErrorCode());
+        Assert.Equal(BootForm.STATE_ERROR, boot.state_);
+        Assert.Equal(network, boot.NetworkFailed);
+    }
 
     [Theory]
     [MemberData(nameof(PacksWithoutTheWindow))]

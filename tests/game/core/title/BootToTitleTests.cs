@@ -1,5 +1,7 @@
+using System.Globalization;
 using Tidewake.Desktop.Driving;
 using Tidewake.Engine.Graphics;
+using Tidewake.Engine.Input;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -17,10 +19,14 @@ public sealed class BootToTitleTests(ITestOutputHelper output)
     /// runs in a test process of its own: <c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter BootToTitleTests</c>.</summary>
     public const string Variable = "TIDEWAKE_BOOT_TEST";
 
+    /// <summary>Optional window size as WxH (480x720 when unset), so that the landscape and taller layouts can be looked at.</summary>
+    public const string SizeVariable = "TIDEWAKE_TITLE_SIZE";
+
     [OwnProcessFact]
     public void AnEmptyDataFolderBootsThroughTheIntroToTheTitleMenu()
     {
-        using var driver = GameDriver.StartGame(new DriverOptions { WindowSize = (480, 720), FailOnFaults = false });
+        (int Width, int Height) size = WindowSize();
+        using var driver = GameDriver.StartGame(new DriverOptions { WindowSize = size, FailOnFaults = false });
         int frames = 0;
         while (frames < FrameLimit && !AtTitleMenu())
         {
@@ -38,10 +44,64 @@ public sealed class BootToTitleTests(ITestOutputHelper output)
         driver.Screenshot(shot);
         Assert.True(new FileInfo(shot).Length > 0);
         Rgba[] pixels = driver.ReadScreen(out int width, out int height);
-        Assert.Equal((480, 720), (width, height));
+        Assert.Equal(size, (width, height));
         Assert.True(pixels.Distinct().Count() > 16, "the title screen is drawn in more than a few flat colours");
         string? keep = Environment.GetEnvironmentVariable("TIDEWAKE_TITLE_SHOT");
         if (!string.IsNullOrEmpty(keep)) File.Copy(shot, keep, true);
+
+        // Whatever the window's shape, the soft keys leave the menu rows and the data-transfer button free to tap. Below
+        // the view the keys' areas reach a little into it but yield to the view's; over its corners they take the tap.
+        (int X, int Y, int W, int H)[] softKeys = Areas(GamePad.GetInstance(),
+            c => (c.id is GamePad.ID_SOFT1 or GamePad.ID_SOFT2 or GamePad.ID_WEB) && !c.Check(TouchOption.FLAG_MIN_PRIORITY));
+        (int X, int Y, int W, int H)[] titleKeys = Areas(GameView.GetInstance(),
+            c => c.id == GameView.ID_DLGSEL || (c.id == GameView.ID_KEYCLICK && c.value == Canvas.KEYID_2));
+        Assert.Equal(TitleForm.MENU_END + 1, titleKeys.Length);
+        foreach (var key in titleKeys)
+        {
+            Assert.DoesNotContain(softKeys, soft => soft.X < key.X + key.W && key.X < soft.X + soft.W && soft.Y < key.Y + key.H && key.Y < soft.Y + soft.H);
+        }
+
+        // The keyboard's select opens the save-slot box on the focused start row.
+        driver.PressKey(Key.Return);
+        Assert.True(driver.Step(5));
+        var title = Assert.IsType<TitleForm>(FormManager.GetInstance()?.GetCurrentForm());
+        Assert.Equal(TitleForm.STATE_SAVESLOT, title.state_);
+        if (!string.IsNullOrEmpty(keep)) driver.Screenshot(Path.ChangeExtension(keep, null) + "-saveslot.png");
+
+        // The right soft key leaves the box, then asks before quitting; the question starts on its "no".
+        driver.PressKey(Key.X);
+        Assert.True(driver.Step(3));
+        Assert.Equal(TitleForm.STATE_MENU, title.state_);
+        driver.PressKey(Key.X);
+        Assert.True(driver.Step(5));
+        Assert.IsType<SubForm>(FormManager.GetInstance()?.GetCurrentForm());
+        if (!string.IsNullOrEmpty(keep)) driver.Screenshot(Path.ChangeExtension(keep, null) + "-quit.png");
+        driver.PressKey(Key.Return);
+        Assert.True(driver.Step(5));
+        Assert.Same(title, FormManager.GetInstance()?.GetCurrentForm());
+    }
+
+    /// <summary>The touch areas of a surface's components that the filter picks, from the surface's own units (a view
+    /// point, a pad unit) into canvas pixels.</summary>
+    static (int X, int Y, int W, int H)[] Areas(SurfaceBase surface, Func<TouchComponent, bool> pick)
+    {
+        float scale = surface.GetScaleRatio() / 100;
+        var areas = new List<(int X, int Y, int W, int H)>();
+        for (int i = 0; i < surface.GetComponentLength(); i++)
+        {
+            TouchComponent c = surface.GetComponent(i);
+            if (!pick(c)) continue;
+            areas.Add((surface.GetX() + (int)(c.x * scale), surface.GetY() + (int)(c.y * scale), (int)(c.width * scale), (int)(c.height * scale)));
+        }
+        return [.. areas];
+    }
+
+    static (int Width, int Height) WindowSize()
+    {
+        string? text = Environment.GetEnvironmentVariable(SizeVariable);
+        if (string.IsNullOrEmpty(text)) return (480, 720);
+        string[] parts = text.Split('x');
+        return (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
     }
 
     /// <summary>The title form is on top, in its menu, with its intro over.</summary>
