@@ -3,7 +3,8 @@ namespace Tidewake.Packer.Art;
 /// <summary>
 /// What a record folder's "record.txt" says: which record (or packaged archive) it fills, the names of its lists, and
 /// the images that must be files of their own with fixed numbers. Lines:
-/// "record &lt;name&gt;", "archive &lt;file&gt;", "lists &lt;image list&gt; &lt;animation list&gt;" or "lists none",
+/// "record &lt;name&gt;", "archive &lt;file&gt;", "lists &lt;image list&gt; &lt;animation list&gt;", "lists &lt;image list&gt; -"
+/// (an image list only, beside the animation list of another folder of the record) or "lists none",
 /// "image &lt;slot&gt; &lt;file&gt; &lt;picture&gt; [options]".
 /// </summary>
 public sealed class RecordSettings
