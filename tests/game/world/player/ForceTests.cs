@@ -232,6 +232,36 @@ public sealed class ForceTests : WorldFixture
         Assert.Equal(Human.STATE_SEARCH_PORT_MEETING, a.state_);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void WithNoEnemyLeftFiguresBoundForTheDeckBattleStandDownInTheSameTick(bool survey, bool standDown)
+    {
+        player_.currentShip_ = null!;
+        if (survey) player_.surveyCourse_ = new SurveyCourse();
+        Human marching = Member(), fighting = Member(), walking = Member();
+        foreach (Human h in new[] { marching, fighting, walking }) h.hide_ = 0;
+        marching.AddCommand([Human.SCR_GO_DECK_BATTLE]);
+        fighting.ChangeState(Human.STATE_DECK_BATTLE);
+        fighting.AddCommand([Human.SCR_WAIT, 5]);
+        walking.ChangeState(Human.STATE_SEARCH);
+        walking.AddCommand([Human.SCR_WAIT, 5]);
+
+        player_.Updata(null!, true);
+
+        if (standDown)
+        {
+            Assert.Equal((1, -1, Human.STATE_NORMAL), (marching.hide_, marching.GetFirstScriptID(), marching.state_));
+            Assert.Equal((1, -1, Human.STATE_NORMAL), (fighting.hide_, fighting.GetFirstScriptID(), fighting.state_));
+        }
+        else
+        {
+            Assert.Equal((0, Human.SCR_GO_DECK_BATTLE), (marching.hide_, marching.GetFirstScriptID()));
+            Assert.Equal((0, Human.SCR_WAIT, Human.STATE_DECK_BATTLE), (fighting.hide_, fighting.GetFirstScriptID(), fighting.state_));
+        }
+        Assert.Equal((0, Human.SCR_WAIT, Human.STATE_SEARCH), (walking.hide_, walking.GetFirstScriptID(), walking.state_));
+    }
+
     static ShipInChipModel HouseModel() => new()
     {
         id_ = 4,
