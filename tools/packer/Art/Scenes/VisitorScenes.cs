@@ -69,8 +69,8 @@ public static class VisitorScenes
         visitors.Draw(canvas, 3, 0, "old_salt", Spot(3, 1, 0, 2));
         visitors.Draw(canvas, 3, 4, "adventurer", Spot(3, 1, 20, 12));
         visitors.Draw(canvas, 1, 3, "sailor", Spot(4, 2, 0, 0));
-        visitors.Draw(canvas, 8, 0, "fishwife", Spot(5, 4, 10, 6));
-        visitors.Draw(canvas, 6, 0, "sailor", Spot(-1, 4, 0, 0));
+        visitors.Draw(canvas, 8, 0, "fishwife", (160, 226));
+        visitors.Draw(canvas, 6, 0, "sailor", (46, 196));
 
         foreach (var (c, r) in cells)
         {
