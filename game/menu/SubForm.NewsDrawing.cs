@@ -155,7 +155,14 @@ public partial class SubForm
 
     static void DrawInstallBonusButton(Graphics g, AppData ad)
     {
-        Seb button = ad.resWindow_.seb[AppData.RESWINDOW_SEB_INSTALL_BONUS];
+        Seb[] animations = ad.resWindow_.seb;
+        if (AppData.RESWINDOW_SEB_INSTALL_BONUS >= animations.Length)
+        {
+            // Without its picture the button has no size to tap; the left soft key still opens the bonus.
+            Faults.MissingAsset("animation " + AppData.RESWINDOW_SEB_INSTALL_BONUS + " of the window pack of " + animations.Length);
+            return;
+        }
+        Seb button = animations[AppData.RESWINDOW_SEB_INSTALL_BONUS];
         int[] bounds = button.GetBoundingRect();
         int w = bounds[6];
         int h = bounds[7];
