@@ -164,8 +164,9 @@ public partial class SubForm
         }
         Seb button = animations[AppData.RESWINDOW_SEB_INSTALL_BONUS];
         int[] bounds = button.GetBoundingRect();
-        int w = bounds[6];
-        int h = bounds[7];
+        // The box is left, top, width, height.
+        int w = bounds[2];
+        int h = bounds[3];
         int x = 94 - w / 2;
         ad.resWindow_.DrawSeb(g, x, 188, AppData.RESWINDOW_SEB_INSTALL_BONUS);
         GameView.AddTouch(g, GameView.ID_KEYCLICK, x, 188, w, h, KEYID_LEFT_SOFT);

@@ -57,21 +57,24 @@ public partial class SubForm
     {
         Player player = apdat_.player_;
         networkInfo_ = false;
-        if (player != null) player.getServerTime_ = false;
-        serverTime_ = Player.GetServerTime();
-        if (serverTime_ != 0)
+        serverTime_ = 0;
+        if (player == null)
         {
-            networkInfo_ = true;
-            if (player != null)
-            {
-                player.getServerTime_ = true;
-                player.RefreshServerInfo(serverTime_);
-            }
+            serverTime_ = Player.GetServerTime();
+            networkInfo_ = serverTime_ != 0;
+        }
+        else
+        {
+            // Only the fetch runs here; the player applies the time and catches up on the main thread, and a catch-up
+            // that throws ends this thread as a failure.
+            long fetched = 0;
+            player.FetchServerTime(() => fetched = Player.GetServerTime());
+            serverTime_ = fetched;
+            networkInfo_ = fetched != 0;
         }
         LoginQuietly();
     }
 
-    /// <summary>A failed login only ends the thread: the screen reports the server time alone.</summary>
     static void LoginQuietly()
     {
         try
