@@ -194,11 +194,10 @@ public partial class SubForm
         return [.. parts];
     }
 
-    /// <summary>Throws unless the system save reads, and the game save reads or is empty.</summary>
+    /// <summary>Throws unless both received saves read, by the same rule as a received migration: the system save reads,
+    /// and the game save reads, or is empty while the system save names no saved game.</summary>
     public static void CheckMigrationSaves(byte[] systemSave, byte[] gameSave)
     {
-        if (systemSave is not { Length: > 0 }) throw new InvalidDataException("empty system save");
-        new Property(AppData.defSysSaveP, AppData.defSysSaveI, AppData.defSysSaveL, AppData.defSysSaveS, AppData.defSysSaveB).Load(systemSave);
-        if (gameSave is { Length: > 0 }) AppData.NewGameSaveTree().Load(gameSave);
+        if (!ReceivedSavesRead(systemSave, gameSave)) throw new InvalidDataException("the transferred saves do not read");
     }
 }

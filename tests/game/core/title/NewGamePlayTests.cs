@@ -36,6 +36,8 @@ public sealed class NewGamePlayTests(ITestOutputHelper output)
             };
             output.WriteLine($"{step}: {state}");
         }
+        int frames = 0;
+        FormBase? Top() => FormManager.GetInstance()?.GetCurrentForm();
         bool RunUntil(Func<bool> done)
         {
             for (int i = 0; i < StepLimit && !done(); i++) Assert.True(driver.Step());
@@ -55,15 +57,42 @@ public sealed class NewGamePlayTests(ITestOutputHelper output)
             Assert.True(driver.Step(20));
             Report("after slot");
             Shoot("after-slot");
+            // The set-up screen: the focus wraps from the country row up to the start button.
+            Assert.IsType<SubForm>(Top());
             driver.PressKey(Key.UpArrow);
             Assert.True(driver.Step(3));
-            Shoot("setup-button");
-            for (int i = 0; i < 12; i++)
+            Shoot("setup");
+            driver.PressKey(Key.Return);
+            // The new game's screens (server time, news, opening talk, login bonus) each close with the select key.
+            Assert.True(RunUntil(() =>
             {
-                driver.PressKey(Key.Return);
-                Assert.True(driver.Step(20));
-                Report($"return {i}");
-                Shoot($"return{i}");
+                if (Top() is GameForm) return true;
+                if (driver.Faults.Count > 0 && frames++ % 40 == 0) { Report("waiting"); Shoot("road"); driver.PressKey(Key.Return); }
+                else if (frames++ % 40 == 0) { Report("waiting"); Shoot("road"); driver.PressKey(Key.Return); }
+                return false;
+            }));
+            Assert.True(driver.Step(40));
+            Report("game form");
+            Shoot("game");
+
+            driver.PressKey(Key.A);
+            Assert.True(driver.Step(10));
+            Report("save");
+            Shoot("save");
+            driver.PressKey(Key.Return);
+            Assert.True(driver.Step(10));
+            Report("saved");
+
+            driver.PressKey(Key.X);
+            Assert.True(driver.Step(10));
+            Report("menu");
+            Shoot("menu");
+            for (int i = 0; i < 6; i++)
+            {
+                driver.PressKey(Key.DownArrow);
+                Assert.True(driver.Step(4));
+                Report($"menu down {i}");
+                Shoot($"menu-down{i}");
             }
         }
         finally
