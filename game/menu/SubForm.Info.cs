@@ -21,8 +21,8 @@ public partial class SubForm
         AddInfo(LT("船の速度"), player.shipAddSpeed_ + player.GetShipSailorSpeed() + 1);
         AddInfo(LT("撃破海賊船数"), Count(apdat_.shipList_, s => s.destroy_ == HAPPENED));
         AddInfo(LT("孵化ﾓﾝｽﾀｰ種"), Count(apdat_.enemyModelList_, m => m.newFind_ == 1));
-        AddInfo(LT("Net対戦 勝利"), NetBattleManager.GetTotalWin());
-        AddInfo(LT("        敗北"), NetBattleManager.GetTotalLose());
+        AddInfo(LT("Net対戦 勝利"), apdat_.player_.netManager_.GetTotalWin());
+        AddInfo(LT("        敗北"), apdat_.player_.netManager_.GetTotalLose());
         AddInfo(LT("オルベルポイント"), player.GetOrvelPoint());
     }
 

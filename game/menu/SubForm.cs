@@ -126,7 +126,7 @@ public partial class SubForm : MyFormBase, JRunnable
     public string[] CANNON_COMMAND_LIST;
     public Friend friend_;
     public NetBattleData netBattleData_;
-    public NetForce netForce_;
+    public NetBattleData.NetForce netForce_;
     public Friend netBattleWinFriend_;
     public NetBattle netBattle_;
     public Human leftHuman_;

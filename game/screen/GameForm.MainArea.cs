@@ -171,8 +171,8 @@ public partial class GameForm
         if (data != null && data.IsEffectiveData())
         {
             string text = data.GetName() + LT("  Net海賊ﾗﾝｸ  ") + data.rank_ + "<br>"
-                + LT("通算 <0>勝 <1>敗").Replace("<0>", NetBattleManager.GetTotalWin().ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)
-                    .Replace("<1>", NetBattleManager.GetTotalLose().ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+                + LT("通算 <0>勝 <1>敗").Replace("<0>", data.GetTotalWin().ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)
+                    .Replace("<1>", data.GetTotalLose().ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
             Lib.DrawString2(g, text, w / 2, y, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE, 8);
         }
         else g.DrawString(LT("対戦相手を探す"), w / 2, y, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);

@@ -23,7 +23,8 @@ public static class ContactSheets
             int drawn = 0;
             foreach (var pack in PackCheck.LoadAll(ContentCheck.DataFolder))
             {
-                string file = Path.Combine(folder, Path.GetFileNameWithoutExtension(pack.Archive) + ".png");
+                string set = pack.IsDefaultPair ? "" : "-" + Path.GetFileNameWithoutExtension(pack.ImageList);
+                string file = Path.Combine(folder, Path.GetFileNameWithoutExtension(pack.Archive) + set + ".png");
                 File.WriteAllBytes(file, Draw(pack, Path.Combine(ContentCheck.DataFolder, pack.Archive)));
                 drawn++;
             }
@@ -38,7 +39,7 @@ public static class ContactSheets
     {
         var bitmaps = Decode(pack, archivePath);
         var tiles = new List<Tile>();
-        tiles.Add(Tile.Heading($"{pack.Archive}: {bitmaps.Count(b => b != null)} images, {pack.Manager.seb.Count(s => s != null)} animations"));
+        tiles.Add(Tile.Heading($"{pack.Label}: {bitmaps.Count(b => b != null)} images, {pack.Manager.seb.Count(s => s != null)} animations"));
         for (int slot = 0; slot < bitmaps.Length; slot++)
         {
             if (bitmaps[slot] is { } bitmap) tiles.Add(Tile.Picture($"{slot} {Name(pack, ResourceManager.RES_IMAGE, slot)}", bitmap));

@@ -11,7 +11,18 @@ namespace Tidewake.Tools.Content;
 public static class PackCheck
 {
     /// <summary>The manager of one pack, with the failures reported while it loaded.</summary>
-    public sealed record Loaded(string Archive, ResourceManager Manager, IReadOnlyList<string> Failures);
+    public sealed record Loaded(string Archive, ResourceManager Manager, IReadOnlyList<string> Failures)
+    {
+        /// <summary>The pair of lists loaded: "img.inf" and "seb.inf" unless the archive holds several picture sets.</summary>
+        public string ImageList { get; init; } = ResourceManager.LIST_FILE[ResourceManager.RES_IMAGE];
+
+        public string AnimationList { get; init; } = ResourceManager.LIST_FILE[ResourceManager.RES_SEB];
+
+        /// <summary>The archive, with the image list when it is not the default one.</summary>
+        public string Label => IsDefaultPair ? Archive : $"{Archive}/{ImageList}";
+
+        public bool IsDefaultPair => ImageList == ResourceManager.LIST_FILE[ResourceManager.RES_IMAGE];
+    }
 
     /// <summary>Runs work inside an engine session of its own, with no display, as images need the engine's textures.</summary>
     public static T InEngine<T>(Func<T> work)
@@ -22,7 +33,8 @@ public static class PackCheck
 
     sealed class Idle : EngineBehaviour;
 
-    /// <summary>Every top-level archive of the folder that holds picture or animation lists, loaded.</summary>
+    /// <summary>Every top-level archive of the folder that holds picture or animation lists, loaded once for each of its
+    /// picture sets.</summary>
     public static List<Loaded> LoadAll(string dataFolder)
     {
         var packs = new List<Loaded>();
@@ -31,8 +43,7 @@ public static class PackCheck
             var jar = new JarInflater(File.ReadAllBytes(file));
             try
             {
-                if (!jar.Exist(ResourceManager.LIST_FILE[ResourceManager.RES_IMAGE]) && !jar.Exist(ResourceManager.LIST_FILE[ResourceManager.RES_SEB])) continue;
-                packs.Add(Load(Path.GetFileName(file), jar));
+                foreach (var (images, animations) in ListPairs(jar)) packs.Add(Load(Path.GetFileName(file), jar, images, animations));
             }
             finally
             {
@@ -42,12 +53,30 @@ public static class PackCheck
         return packs;
     }
 
-    static Loaded Load(string archive, JarInflater jar)
+    /// <summary>The list pairs an archive holds. Besides the plain "img.inf" and "seb.inf", a record may hold several
+    /// picture sets: "imgNN.inf" lists sharing "seb.inf", or "img_xx.inf" lists each with its own "seb_xx.inf".</summary>
+    static List<(string Images, string Animations)> ListPairs(JarInflater jar)
+    {
+        string defaultImages = ResourceManager.LIST_FILE[ResourceManager.RES_IMAGE], defaultAnimations = ResourceManager.LIST_FILE[ResourceManager.RES_SEB];
+        var pairs = new List<(string, string)>();
+        var names = jar.GetFiles() ?? [];
+        foreach (string name in names.Order(StringComparer.Ordinal))
+        {
+            if (!name.StartsWith("img", StringComparison.OrdinalIgnoreCase) || !name.EndsWith(".inf", StringComparison.OrdinalIgnoreCase)
+                || name.Contains('/') || string.Equals(name, defaultImages, StringComparison.OrdinalIgnoreCase)) continue;
+            string own = "seb" + name[3..];
+            pairs.Add((name, jar.Exist(own) ? own : defaultAnimations));
+        }
+        if (jar.Exist(defaultImages) || (pairs.Count == 0 && jar.Exist(defaultAnimations))) pairs.Insert(0, (defaultImages, defaultAnimations));
+        return pairs;
+    }
+
+    static Loaded Load(string archive, JarInflater jar, string images, string animations)
     {
         var failures = new List<string>();
         void Collect(Fault fault) => failures.Add(fault.ToString());
         Faults.Reported += Collect;
-        var manager = new ResourceManager(null, null, null, null, null, null, null);
+        var manager = new ResourceManager(images, animations, null, null, null, null, null);
         try
         {
             manager.Load(jar, 3);
@@ -60,7 +89,7 @@ public static class PackCheck
         {
             Faults.Reported -= Collect;
         }
-        return new Loaded(archive, manager, failures);
+        return new Loaded(archive, manager, failures) { ImageList = images, AnimationList = animations };
     }
 
     /// <summary>Packs whose texture numbers are codes that the game resolves while drawing (a job's or a monster's sheet,
@@ -71,7 +100,7 @@ public static class PackCheck
     {
         foreach (var pack in packs)
         {
-            foreach (string failure in pack.Failures) problems.At(pack.Archive, FirstLine(failure));
+            foreach (string failure in pack.Failures) problems.At(pack.Label, FirstLine(failure));
             CheckSlots(pack, ResourceManager.RES_IMAGE, pack.Manager.img, problems);
             CheckSlots(pack, ResourceManager.RES_SEB, pack.Manager.seb, problems);
             if (CODED_PACKS.Contains(pack.Archive)) continue;
@@ -84,7 +113,7 @@ public static class PackCheck
 
     static void CheckSlots(Loaded pack, int kind, object?[] slots, ContentProblems problems)
     {
-        string list = ResourceManager.LIST_FILE[kind];
+        string list = kind == ResourceManager.RES_IMAGE ? pack.ImageList : pack.AnimationList;
         string?[] entries = pack.Manager.list_[kind];
         for (int slot = 0; slot < entries.Length; slot++)
         {
@@ -97,7 +126,7 @@ public static class PackCheck
     /// <summary>Every keyed sprite of every layer and frame: an image slot that exists, and a source rectangle inside it.</summary>
     static void CheckSprites(Loaded pack, int slot, Seb seb, ContentProblems problems)
     {
-        string where = $"{pack.Archive}/seb.inf#{slot}";
+        string where = $"{pack.Archive}/{pack.AnimationList}#{slot}";
         var images = pack.Manager.img;
         for (int layer = 0; layer < seb.GetLayersNum(); layer++)
         {

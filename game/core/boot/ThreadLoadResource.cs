@@ -117,9 +117,13 @@ public static class ThreadLoadResource
         var res = new ResourceManager(null, null, null, null, null, null, null);
         if (id == rsSndId_) loadSound_(res);
         else if (loadImg_ != null) loadImg_(id, res);
-        else res.Load(RecordStore.ReadRecord(1, id), M3D_VER);
+        else res.Load(ReadPack(id), M3D_VER);
         setRes_(id, res);
     }
+
+    /// <summary>A packaged record's bytes; a missing one is named, so that the boot's log says which pack it was.</summary>
+    static byte[] ReadPack(int id) =>
+        RecordStore.ReadRecord(1, id) ?? throw new IOException("the pack \"" + AppData.RSFILENAMESS[1][id] + ".dat\" is missing");
 
     static void SetImageAtlas(object state)
     {

@@ -96,9 +96,22 @@ public abstract partial class Crew
     /// <summary>An int array of another player's upload, which must be present and exactly <paramref name="length"/> long.</summary>
     protected static int[] ReadSentArray(InputStream @is, int length, string what)
     {
-        int[] ary = Lib.ReadIntArray(@is);
+        int[] ary = ReadSent(Lib.ReadIntArray, @is, what);
         if (ary == null || ary.Length != length) throw BadUpload(what);
         return ary;
+    }
+
+    /// <summary>Reads an array of an upload; a negative count is a malformed upload like any other, not an arithmetic fault.</summary>
+    protected static T ReadSent<T>(Func<InputStream, T> read, InputStream @is, string what)
+    {
+        try
+        {
+            return read(@is);
+        }
+        catch (OverflowException e)
+        {
+            throw new IOException("malformed crew upload: " + what, e);
+        }
     }
 
     /// <summary>The failure of a malformed upload; the online-battle code treats the opponent as unavailable.</summary>

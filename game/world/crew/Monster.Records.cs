@@ -43,7 +43,7 @@ public partial class Monster
     {
         UnPackReceiveDataBase(@is);
         if (!Lib.CheckLength(apdat_.enemyModelList_, modelID_)) throw BadUpload("model " + modelID_);
-        int[][] pairs = Lib.ReadIntDoubleArray(@is);
+        int[][] pairs = ReadSent(Lib.ReadIntDoubleArray, @is, "parameter pairs");
         if (pairs == null || pairs.Length != 6) throw BadUpload("parameter pairs");
         foreach (int[] pair in pairs)
             if (pair == null || pair.Length != 2) throw BadUpload("parameter pair");

@@ -19,6 +19,8 @@ public partial class Player
     const int SWIM_AWAY_DISTANCE = 240;
     const int CLIMB_FRAMES = 80;
     const int DROP_FRAMES = 30;
+    /// <summary>The facing of a boarding squad as it lands: up-left.</summary>
+    const sbyte BOARDING_DIR = 3;
     const int FIRST_BOARDING_EVENT = 125;
     const int CAMERA_EVENT = FixEvent.EV_FIRST_FIRST_DECK_ENEMY;
     const int TOP_DEPTH = int.MaxValue;
@@ -293,7 +295,7 @@ public partial class Player
             return UpperArrival.Waiting;
         }
         if (e[UPPER_PROGRESS] < end) return UpperArrival.Waiting;
-        BattleGroup group = BattleGroup.CreateEnemyGroup(deck, 1, e[UPPER_GROUP], e[UPPER_X], e[UPPER_Y], e[UPPER_LV]);
+        BattleGroup group = BattleGroup.CreateEnemyGroup(deck, 1, e[UPPER_GROUP], e[UPPER_X], e[UPPER_Y], e[UPPER_LV], BOARDING_DIR);
         AddBattleForce(DECK_SIDE_ENEMY, group);
         if (apdat_.CheckEvent(FIRST_BOARDING_EVENT)) return UpperArrival.Arrived;
         apdat_.Push(SubForm.CreateCameraMoveToEvent(CAMERA_EVENT, deck, e[UPPER_X], e[UPPER_Y] - 64));

@@ -33,7 +33,7 @@ public partial class Player
     public const int FARM_TYPE_EGG = 0;
     public const int FARM_TYPE_MONSTER = 1;
     public const int FARM_MAX_SIZE_UP_COST = 300000;
-    public const int FARM_MAX_SIZE = 240;
+    const int FARM_MAX_SIZE = 240;
     public const int FARM_STATE_TYPE = 0;
     public const int FARM_STATE_ARY_ID = 1;
 
@@ -70,8 +70,8 @@ public partial class Player
     public const int BATTLE_LOG_ESCAPE = 1;
     public const int BATTLE_LOG_DROP_ITEM = 2;
 
-    /// <summary>The play modes as the new-game set-up lists them, translated once.</summary>
-    public static readonly string[] PLAY_MODE_LIST;
+    /// <summary>The play modes as the new-game set-up lists them; the set-up screen translates them as it shows them.</summary>
+    public static readonly string[] PLAY_MODE_LIST = ["ノーマル", "<co=255,80,0>ハード</co>", "<co=64,0,128>ナイトメア</co>"];
 
     /// <summary>The play modes in half-width letters, for the title's save-slot line.</summary>
     public static readonly string[] PLAY_MODE_HALF_LIST = ["ﾉｰﾏﾙ", "<co=255,80,0>ﾊｰﾄﾞ</co>", "<co=64,0,128>ﾅｲﾄﾒｱ</co>"];
@@ -120,7 +120,6 @@ public partial class Player
     // The translated texts wait for the first use of the class, after the language is chosen.
     static Player()
     {
-        PLAY_MODE_LIST = [Language.TranslateText("ノーマル", true), Language.TranslateText("<co=255,80,0>ハード</co>", true), Language.TranslateText("<co=64,0,128>ナイトメア</co>", true)];
         RESEARCH_ADD_LIST = BuildResearchAddList();
         STOREY_LIST = [Language.TranslateText("世界地図", true), Language.TranslateText("甲板", true), Language.TranslateText("上階", true), Language.TranslateText("下階", true)];
     }

@@ -21,6 +21,9 @@ public class SceneMakerTests
                     using var bitmap = SKBitmap.Decode(Path.Combine(output, $"{scene}-{scale}x.png"));
                     Assert.Equal((Packer.Art.Scenes.Scenes.Width * scale, Packer.Art.Scenes.Scenes.Height * scale), (bitmap.Width, bitmap.Height));
                 }
+            // The whole sea map, the whole home port and the sloop are drawn from their layouts.
+            foreach (string scene in new[] { "sea0", "sea1", "harbour0", "harbour1", "sloop0", "sloop1" })
+                Assert.True(File.Exists(Path.Combine(output, $"{scene}-4x.png")), scene);
             Assert.Equal(2, SceneMaker.Run([]));
         }
         finally

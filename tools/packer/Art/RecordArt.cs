@@ -95,7 +95,9 @@ public sealed class RecordArt
         if (Settings.HasLists)
         {
             Entries.Add((Settings.ImageList, ListWriter.Write(images.Select(i => (i.Slot, i.Entry)))));
-            Entries.Add((Settings.AnimationList, ListWriter.Write(sebs.Select(s => (s.Slot, s.Entry)))));
+            if (Settings.HasAnimationList) Entries.Add((Settings.AnimationList, ListWriter.Write(sebs.Select(s => (s.Slot, s.Entry)))));
+            else if (animations.Count > 0)
+                throw new PackException(animations[0].File, animations[0].Line, "a folder whose record.txt shares another folder's animation list (\"lists <images> -\") holds no animations");
         }
         Entries.AddRange(images.OrderBy(i => i.Slot).Select(i => (FileOfEntry(i.Entry), i.Data)));
         Entries.AddRange(sebs.OrderBy(s => s.Slot).Select(s => (s.Entry, s.Data)));

@@ -3,7 +3,8 @@ namespace Tidewake.Packer.Art;
 /// <summary>
 /// What a record folder's "record.txt" says: which record (or packaged archive) it fills, the names of its lists, and
 /// the images that must be files of their own with fixed numbers. Lines:
-/// "record &lt;name&gt;", "archive &lt;file&gt;", "lists &lt;image list&gt; &lt;animation list&gt;" or "lists none",
+/// "record &lt;name&gt;", "archive &lt;file&gt;", "lists &lt;image list&gt; &lt;animation list&gt;", "lists &lt;image list&gt; -"
+/// (an image list only, beside the animation list of another folder of the record) or "lists none",
 /// "image &lt;slot&gt; &lt;file&gt; &lt;picture&gt; [options]".
 /// </summary>
 public sealed class RecordSettings
@@ -18,6 +19,13 @@ public sealed class RecordSettings
 
     public string ImageList { get; private set; } = "img.inf";
     public string AnimationList { get; private set; } = "seb.inf";
+
+    /// <summary>The animation-list word of a folder that gives only an image list, for animations that another folder of
+    /// the same record writes (several image lists sharing one animation list).</summary>
+    public const string SHARED_ANIMATIONS = "-";
+
+    /// <summary>False when the folder writes no animation list of its own (see <see cref="SHARED_ANIMATIONS"/>).</summary>
+    public bool HasAnimationList => AnimationList != SHARED_ANIMATIONS;
 
     /// <summary>False when the archive holds only plain files and no lists.</summary>
     public bool HasLists { get; private set; } = true;

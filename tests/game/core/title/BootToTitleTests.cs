@@ -79,6 +79,16 @@ public sealed class BootToTitleTests(ITestOutputHelper output)
         driver.PressKey(Key.Return);
         Assert.True(driver.Step(5));
         Assert.Same(title, FormManager.GetInstance()?.GetCurrentForm());
+
+        // By mouse: a click on the start row opens the save-slot box, and a click on the right soft key leaves it.
+        var start = Areas(GameView.GetInstance(), c => c.id == GameView.ID_DLGSEL).MinBy(a => a.Y);
+        driver.Tap(start.X + start.W / 2, start.Y + start.H / 2);
+        Assert.True(driver.Step(5));
+        Assert.Equal(TitleForm.STATE_SAVESLOT, title.state_);
+        var back = Areas(GamePad.GetInstance(), c => c.id == GamePad.ID_SOFT2).MaxBy(a => a.W * a.H);
+        driver.Tap(back.X + back.W / 2, back.Y + back.H / 2);
+        Assert.True(driver.Step(5));
+        Assert.Equal(TitleForm.STATE_MENU, title.state_);
     }
 
     /// <summary>The touch areas of a surface's components that the filter picks, from the surface's own units (a view

@@ -143,4 +143,35 @@ public class CrewRecordTests : CrewTables
         m.modelID_ = 5;
         Assert.Throws<IOException>(() => new Monster().UnPackReceiveData(new ByteArrayInputStream(Bytes(m.PackSendData))));
     }
+
+    /// <summary>The head of a wire record whose bonus array claims a negative count.</summary>
+    static byte[] NegativeCount(int model, int kind)
+    {
+        var os = new ByteArrayOutputStream();
+        StreamUtil.WriteInt(os, model);
+        StreamUtil.WriteInt(os, kind);
+        StreamUtil.WriteByte(os, 0);
+        StreamUtil.WriteInt(os, -5);
+        return os.ToByteArray();
+    }
+
+    [Fact]
+    public void ANegativeArrayCountIsAMalformedUploadOfEitherKind()
+    {
+        Assert.Throws<IOException>(() => new Character().UnPackReceiveData(new ByteArrayInputStream(NegativeCount(0, 0))));
+        // A monster whose parameter table claims a negative row count.
+        Monster m = MakeMonster(3);
+        byte[] head = Bytes(os =>
+        {
+            StreamUtil.WriteInt(os, m.modelID_);
+            StreamUtil.WriteInt(os, m.type_);
+            Lib.WriteIntArray(os, m.addParam_);
+            StreamUtil.WriteInt(os, m.lv_);
+            StreamUtil.WriteInt(os, m.exp_);
+            StreamUtil.WriteInt(os, m.racialLv_);
+            StreamUtil.WriteByte(os, 0);
+            StreamUtil.WriteInt(os, -1);
+        });
+        Assert.Throws<IOException>(() => new Monster().UnPackReceiveData(new ByteArrayInputStream(head)));
+    }
 }

@@ -137,4 +137,26 @@ public sealed class RouteSearchTests : UiState
         MapBase.Smooth(map, lines, 0, 0);
         Assert.Equal([[10, 5], [20, 0]], Enumerable.Range(0, lines.Size()).Select(i => lines.ElementAt(i)).ToArray());
     }
+
+    [Fact]
+    public void StraighteningDropsRepeatedCloseAndBacktrackingPointsAndTheWalkersOwnPosition()
+    {
+        var map = new GridMap(5, 5);
+        (float X, float Y, int[][] Points, int[][] Expected)[] cases =
+        [
+            // A point midway along a diagonal goes onto its end, the repeat is dropped, and so is the walker's own cell.
+            (0, 0, [[0, 0], [30, 15], [60, 30]], [[60, 30]]),
+            // A point behind the walker in its own cell is a step back; the position is truncated first.
+            (100.7f, 50.2f, [[105, 52], [0, 0]], [[0, 0]]),
+            // A point within one of the one before it is dropped.
+            (0, 0, [[60, 30], [61, 30]], [[60, 30]]),
+        ];
+        foreach (var (x, y, points, expected) in cases)
+        {
+            var lines = new CacheArray<int[]>();
+            foreach (int[] p in points) lines.Add([.. p]);
+            MapBase.Smooth(map, lines, x, y);
+            Assert.Equal(expected, Enumerable.Range(0, lines.Size()).Select(i => lines.ElementAt(i)).ToArray());
+        }
+    }
 }

@@ -101,6 +101,49 @@ public sealed class ForceTests : WorldFixture
     }
 
     [Fact]
+    public void OnlyIdleGroupsAreDissolvedAndTheEnemiesTheyFoughtAreLetGo()
+    {
+        var idle = new BattleGroup { playerForceID_ = 0, line_ = [new Vector()] };
+        var strayed = new BattleGroup { playerForceID_ = 7, line_ = [new Vector()] };
+        var busy = new BattleGroup { playerForceID_ = 1, line_ = [new Vector()] };
+        busy.AddCommand([1]);
+        var enemy = new BattleGroup { line_ = [Fighters(2), Fighters(3)] };
+        idle.targetGroup_ = enemy;
+        enemy.targetGroup_ = idle;
+        foreach (BattleGroup g in new[] { idle, strayed, busy }) player_.AddBattleForce(0, g);
+        player_.AddBattleForce(1, enemy);
+        Assert.Equal(5, player_.GetDeckBattleForceNum(1));
+
+        player_.RemoveAllBattleForce();
+
+        Assert.Equal([busy], player_.battleGroup_[0].Cast<BattleGroup>());
+        Assert.Null(enemy.targetGroup_);
+        Assert.Null(idle.targetGroup_);
+        Assert.Equal(0, player_.GetDeckBattleForceNum(0));
+    }
+
+    [Fact]
+    public void AForceOfNoGroupOnDeckDissolvesNothing()
+    {
+        Human leader = Member();
+        player_.AddForce(0, leader);
+        var other = new BattleGroup { playerForceID_ = 1, line_ = [new Vector()] };
+        player_.AddBattleForce(0, other);
+
+        player_.RemoveBattleGroup(new Vector());
+        player_.RemoveBattleGroup(Line(0));
+
+        Assert.Equal([other], player_.battleGroup_[0].Cast<BattleGroup>());
+    }
+
+    static Vector Fighters(int count)
+    {
+        var line = new Vector();
+        for (int i = 0; i < count; i++) line.AddElement(new object());
+        return line;
+    }
+
+    [Fact]
     public void MonstersMayBeChangedWhileNoLineIsOnAnOuting()
     {
         player_.AddForce(0, Member());
@@ -187,6 +230,36 @@ public sealed class ForceTests : WorldFixture
         player_.searchState_ = GamePlayer.SEARCH_STATE_NONE;
         player_.ProSearch();
         Assert.Equal(Human.STATE_SEARCH_PORT_MEETING, a.state_);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void WithNoEnemyLeftFiguresBoundForTheDeckBattleStandDownInTheSameTick(bool survey, bool standDown)
+    {
+        player_.currentShip_ = null!;
+        if (survey) player_.surveyCourse_ = new SurveyCourse();
+        Human marching = Member(), fighting = Member(), walking = Member();
+        foreach (Human h in new[] { marching, fighting, walking }) h.hide_ = 0;
+        marching.AddCommand([Human.SCR_GO_DECK_BATTLE]);
+        fighting.ChangeState(Human.STATE_DECK_BATTLE);
+        fighting.AddCommand([Human.SCR_WAIT, 5]);
+        walking.ChangeState(Human.STATE_SEARCH);
+        walking.AddCommand([Human.SCR_WAIT, 5]);
+
+        player_.Updata(null!, true);
+
+        if (standDown)
+        {
+            Assert.Equal((1, -1, Human.STATE_NORMAL), (marching.hide_, marching.GetFirstScriptID(), marching.state_));
+            Assert.Equal((1, -1, Human.STATE_NORMAL), (fighting.hide_, fighting.GetFirstScriptID(), fighting.state_));
+        }
+        else
+        {
+            Assert.Equal((0, Human.SCR_GO_DECK_BATTLE), (marching.hide_, marching.GetFirstScriptID()));
+            Assert.Equal((0, Human.SCR_WAIT, Human.STATE_DECK_BATTLE), (fighting.hide_, fighting.GetFirstScriptID(), fighting.state_));
+        }
+        Assert.Equal((0, Human.SCR_WAIT, Human.STATE_SEARCH), (walking.hide_, walking.GetFirstScriptID(), walking.state_));
     }
 
     static ShipInChipModel HouseModel() => new()

@@ -96,4 +96,52 @@ public class MoneyTests : PlayerState
         Assert.Equal(1, player_.GetNightmareCount(199));
         Assert.Equal(2, player_.GetNightmareCount(399));
     }
+
+    const int PLAIN = 0, MATE = 1, SAILOR = 2;
+
+    /// <summary>Jobs without an extra skill, with the mate's and with the sailor's; and crew figures born to one of them.</summary>
+    void Crew(int job, int count)
+    {
+        static sbyte[] Flags(int ex)
+        {
+            var flags = new sbyte[Job.EX_END];
+            Array.Fill(flags, Lib.NO);
+            if (ex >= 0) flags[ex] = Lib.YES;
+            return flags;
+        }
+        state_.jobList_ = [new Job { exFlag_ = Flags(-1) }, new Job { exFlag_ = Flags(Job.EX_MATE) }, new Job { exFlag_ = Flags(Job.EX_SAILOR) }];
+        for (int i = 0; i < count; i++) state_.humans_[AppData.HUMAN_CREW].AddElement(new Human(new Character { birthJobID_ = job }));
+    }
+
+    [Theory]
+    [InlineData(0, 0, false, 0)]
+    [InlineData(3, 0, true, 0)]
+    [InlineData(0, 5, false, 5)]
+    [InlineData(1, 5, false, 4)]
+    [InlineData(3, 1, false, 1)]
+    [InlineData(3, 5, false, 3)]
+    [InlineData(3, 5, true, 1)]
+    [InlineData(0, 7, true, 3)]
+    public void MatesLowerTheSailingCostByUpToTwoAndTheWeeklyBonusHalvesWhatIsLeft(int mates, int cost, bool half, int expected)
+    {
+        Crew(MATE, mates);
+        Crew(PLAIN, 2);
+        if (half)
+        {
+            state_.weeklyBonusList_ = [new WeeklyBonus { type_ = WeeklyBonus.TYPE_SHIP_MOVE_STAMINA_HALF, script_ = [] }];
+            player_.appliUnixTime_ = 1_800_000_000;
+            player_.RefreshWeeklyBonus();
+        }
+        Assert.Equal(expected, player_.GetSubSailingStamina(cost));
+    }
+
+    [Theory]
+    [InlineData(2, 4)]
+    [InlineData(6, 10)]
+    public void SailorsSpeedTheShipByTwoEachUpToTen(int sailors, int speed)
+    {
+        Crew(SAILOR, sailors);
+        Crew(MATE, 1);
+        Assert.Equal(speed, player_.GetShipSailorSpeed());
+    }
 }

@@ -84,4 +84,22 @@ public sealed class ServerTimeFetchTests : PlayerState
         Assert.Equal(380, treasure.lvupTime_);
         Assert.Equal((1_800_000_120L, false), (player_.GetTime(), player_.suspend_));
     }
+
+    [Fact]
+    public void APeriodicCorrectionOpensOneServerTimeScreenAndRestartsItsWait()
+    {
+        player_.appliUnixTime_ = 1_800_000_000;
+        player_.refreshUnixTime_ = 1799;
+        player_.CountRealTime(1_000_000);
+        player_.CountRealTime(1_000_000 + 1000);
+
+        FormManager forms = FormManager.GetInstance();
+        Assert.Equal(1, forms.GetFormsNum());
+        Assert.Equal(SubForm.TYPE_GET_SERVER_TIME, ((SubForm)forms.GetForm(0)).type_);
+        // The wait restarts with the screen, so a fetch that fails and closes it without touching the player does
+        // not bring it back a second later; while it is shown, the pulse stands still.
+        Assert.Equal(0, player_.refreshUnixTime_);
+        player_.CountRealTime(1_000_000 + 5000);
+        Assert.Equal((1, 0L, 1_800_000_001L), (forms.GetFormsNum(), player_.refreshUnixTime_, player_.GetTime()));
+    }
 }

@@ -78,4 +78,20 @@ public class StaminaTests : PlayerState
         SubForm screen = GamePlayer.CreateLowMedalDialog();
         Assert.Equal(SubForm.TYPE_MEDAL_BANK, screen.type_);
     }
+
+    [Fact]
+    public void AStaminaShortageOffersTheShopOnlyForACostThatFullStaminaCouldMeet()
+    {
+        SubForm beyond = GamePlayer.CreateLowCostDialog(GamePlayer.LOW_COST_STAMINA, player_.GetStaminaMax() + 1);
+        Assert.Equal(SubForm.TYPE_DIALOG, beyond.type_);
+
+        SubForm offer = GamePlayer.CreateLowCostDialog(GamePlayer.LOW_COST_STAMINA, player_.GetStaminaMax());
+        Assert.Equal((SubForm.TYPE_LOW_COST_DIALOG, GamePlayer.LOW_COST_STAMINA), (offer.type_, offer.mode_));
+        Assert.Equal(SubForm.TYPE_DIALOG, offer.dialog_.type_);
+
+        player_.medalBank_ = 0;
+        SubForm medals = GamePlayer.CreateLowMedalDialog();
+        Assert.Equal((SubForm.TYPE_LOW_COST_DIALOG, GamePlayer.LOW_COST_MEDAL), (medals.type_, medals.mode_));
+        Assert.Equal(SubForm.TYPE_DIALOG, GamePlayer.CreateLowCostDialog(GamePlayer.LOW_COST_MONEY, 10).type_);
+    }
 }

@@ -40,11 +40,14 @@ public sealed class PixLibrary
         var palette = Palette.Load(Path.Combine(artRoot, PicturesStage.PALETTE_FILE), PicturesStage.ART_FOLDER + "/" + PicturesStage.PALETTE_FILE);
         var library = new PixLibrary { Palette = palette };
         foreach (var c in palette.Colors) library.colours_[c.Symbol] = c.Argb;
+        // Animations may be named by the game's constants; the game's sources lie beside the content folder.
+        string game = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(artRoot))!, "..", "game");
+        var constants = Directory.Exists(game) ? GameConstantReader.Read(game) : new Dictionary<string, int>();
         foreach (string record in records)
         {
             string dir = Path.Combine(artRoot, record);
             if (!Directory.Exists(dir)) continue;
-            var art = RecordArt.Compile(dir, PicturesStage.ART_FOLDER + "/" + record, palette, new Dictionary<string, int>());
+            var art = RecordArt.Compile(dir, PicturesStage.ART_FOLDER + "/" + record, palette, constants);
             var pictures = art.Pictures!;
             foreach (string name in pictures.Names)
             {

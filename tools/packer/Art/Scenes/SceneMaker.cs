@@ -2,11 +2,11 @@ using Tidewake.Packer.Art.Rig;
 
 namespace Tidewake.Packer.Art.Scenes;
 
-/// <summary>Composes mock scenes of the world art (crew on the deck, a visit in the cabin, the port with a monster)
+/// <summary>Composes mock scenes of the world art (crew on the deck, a visit in the cabin, the port with a monster, the whole sea map and the whole home port)
 /// into PNGs enlarged 2 and 4 times, to judge the look before it is multiplied.</summary>
 public static class SceneMaker
 {
-    public static readonly string[] Records = ["body", "head", "arm", "weapon", "enemy", "deck_base", "deck_obj", "ship_in_chip", "wharf_chip"];
+    public static readonly string[] Records = ["body", "head", "arm", "weapon", "enemy", "deck_base", "deck_obj", "ship_in_chip", "wharf_chip", "land_chip"];
 
     /// <summary>Arguments: the content folder and the folder for the PNGs.</summary>
     public static int Run(string[] args)
@@ -36,6 +36,9 @@ public static class SceneMaker
             Save(Scenes.Deck(library, world, figures, animations, enemyAnimations, monsters, f * 6), args[1], $"deck{f}");
             Save(Scenes.Cabin(library, world, figures, animations, f * 6), args[1], $"cabin{f}");
             Save(Scenes.Port(library, world, figures, animations, enemyAnimations, monsters, f * 6), args[1], $"port{f}");
+            Save(WorldScenes.SeaMap(library, args[0], f), args[1], $"sea{f}");
+            Save(WorldScenes.Port(library, world, figures, animations, args[0], f * 6), args[1], $"harbour{f}");
+            Save(WorldScenes.Deck(library, world, figures, animations, args[0], f * 6), args[1], $"sloop{f}");
         }
         Close(library, figures, animations, looks).SavePng(Path.Combine(args[1], "crew-closeup-6x.png"), 6);
         return 0;
