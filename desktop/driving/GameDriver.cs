@@ -13,6 +13,7 @@ public sealed class GameDriver : IDisposable
     private readonly DriverOptions options;
     private readonly bool ownsFolder;
     private readonly DataFolderLock? folderLock;
+    private Tidewake.Server.GameServer? server;
     private readonly List<Fault> faults = [];
     private readonly object faultGate = new();
     private int faultsSeen;
@@ -47,9 +48,11 @@ public sealed class GameDriver : IDisposable
     {
         options ??= new DriverOptions();
         (string folder, bool owns) = FolderFor(options);
-        DataFolderLock? held = DesktopRun.Prepare(new DesktopOptions(folder, options.WindowSize, null, false), out _)
+        var run = new DesktopOptions(folder, options.WindowSize, null, false);
+        DataFolderLock? held = DesktopRun.Prepare(run, out _)
             ?? throw new InvalidOperationException($"The data folder {folder} cannot be used; see the error output.");
-        var driver = new GameDriver(options, folder, owns, held);
+        // As the executable does, the stand-in server answers inside the process, so that the game's requests work.
+        var driver = new GameDriver(options, folder, owns, held) { server = ServerWiring.Connect(run, Settings.Current) };
         return driver.Open(() => GameApplication.Create());
     }
 
@@ -140,6 +143,7 @@ public sealed class GameDriver : IDisposable
         }
         finally
         {
+            server?.Dispose();
             Tidewake.Engine.Faults.Reported -= Collect;
             folderLock?.Dispose();
             if (ownsFolder) TryRemove(DataFolder);

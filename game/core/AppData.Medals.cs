@@ -45,8 +45,9 @@ public partial class AppData
     void RefreshAfterMedalChange()
     {
         FormManager formMan = FormManager.GetInstance();
-        if (formMan.GetTopForm() == frmGame_) return;
-        frmGame_.ResetOffscreen();
+        if (frmGame_ != null && formMan.GetTopForm() == frmGame_) return;
+        // Before a game screen exists (the title's medal shop) there is no world picture to reset, only the forms.
+        frmGame_?.ResetOffscreen();
         formMan.DrawAllForms();
     }
 }

@@ -1,9 +1,9 @@
 /// <summary>The main menu bar: its buttons, the panel it slides in below them, and the sub menu's entries.</summary>
 public partial class SubForm
 {
-    /// <summary>The game's group page of the outside chat service; none is set by default, and then the shortcut opens
-    /// nothing.</summary>
-    public static string URL_CHAT_GROUP = null;
+    /// <summary>The game's group page of the outside chat service: the one setting that the sub menu's entry opens too;
+    /// an empty setting opens nothing.</summary>
+    public static string URL_CHAT_GROUP => Settings.Current.ChatGroupPage;
 
     // Positions in a main menu button's int row.
     const int MENU_TARGET = 0;
@@ -93,7 +93,7 @@ public partial class SubForm
         if (callChat_)
         {
             callChat_ = false;
-            if (URL_CHAT_GROUP != null) Canvas.OpenBrowser(URL_CHAT_GROUP);
+            if (!string.IsNullOrEmpty(URL_CHAT_GROUP)) Canvas.OpenBrowser(URL_CHAT_GROUP);
             return true;
         }
         if (dialog_ == null) formMan_.DrawAllForms();

@@ -178,7 +178,13 @@ public partial class SubForm
     {
         AppData ad = AppData.GetInstance();
         int f = !active ? 0 : focus ? 2 : 1;
-        int[] s = ad.resWindow_.seb[AppData.RESWINDOW_SEB_WIDE_MENU].GetSprite(f, 0);
+        Seb[] animations = ad.resWindow_.seb;
+        int[] s = AppData.RESWINDOW_SEB_WIDE_MENU < animations.Length ? animations[AppData.RESWINDOW_SEB_WIDE_MENU]?.GetSprite(f, 0) : null;
+        if (s == null)
+        {
+            Faults.MissingAsset("frame " + f + " of animation " + AppData.RESWINDOW_SEB_WIDE_MENU + " of the window pack");
+            return;
+        }
         if (active) y -= BAR_ACTIVE_LIFT;
         if (!touch)
         {

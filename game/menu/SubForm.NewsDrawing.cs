@@ -155,10 +155,18 @@ public partial class SubForm
 
     static void DrawInstallBonusButton(Graphics g, AppData ad)
     {
-        Seb button = ad.resWindow_.seb[AppData.RESWINDOW_SEB_INSTALL_BONUS];
+        Seb[] animations = ad.resWindow_.seb;
+        if (AppData.RESWINDOW_SEB_INSTALL_BONUS >= animations.Length)
+        {
+            // Without its picture the button has no size to tap; the left soft key still opens the bonus.
+            Faults.MissingAsset("animation " + AppData.RESWINDOW_SEB_INSTALL_BONUS + " of the window pack of " + animations.Length);
+            return;
+        }
+        Seb button = animations[AppData.RESWINDOW_SEB_INSTALL_BONUS];
         int[] bounds = button.GetBoundingRect();
-        int w = bounds[6];
-        int h = bounds[7];
+        // The box is left, top, width, height.
+        int w = bounds[2];
+        int h = bounds[3];
         int x = 94 - w / 2;
         ad.resWindow_.DrawSeb(g, x, 188, AppData.RESWINDOW_SEB_INSTALL_BONUS);
         GameView.AddTouch(g, GameView.ID_KEYCLICK, x, 188, w, h, KEYID_LEFT_SOFT);

@@ -57,21 +57,24 @@ public partial class SubForm
     {
         Player player = apdat_.player_;
         networkInfo_ = false;
-        if (player != null) player.getServerTime_ = false;
-        serverTime_ = Player.GetServerTime();
-        if (serverTime_ != 0)
+        serverTime_ = 0;
+        if (player == null)
         {
-            networkInfo_ = true;
-            if (player != null)
-            {
-                player.getServerTime_ = true;
-                player.RefreshServerInfo(serverTime_);
-            }
+            serverTime_ = Player.GetServerTime();
+            networkInfo_ = serverTime_ != 0;
+        }
+        else
+        {
+            // Only the fetch runs here; the player applies the time and catches up on the main thread, and a catch-up
+            // that throws ends this thread as a failure.
+            long fetched = 0;
+            player.FetchServerTime(() => fetched = Player.GetServerTime());
+            serverTime_ = fetched;
+            networkInfo_ = fetched != 0;
         }
         LoginQuietly();
     }
 
-    /// <summary>A failed login only ends the thread: the screen reports the server time alone.</summary>
     static void LoginQuietly()
     {
         try
@@ -191,11 +194,10 @@ public partial class SubForm
         return [.. parts];
     }
 
-    /// <summary>Throws unless the system save reads, and the game save reads or is empty.</summary>
+    /// <summary>Throws unless both received saves read, by the same rule as a received migration: the system save reads,
+    /// and the game save reads, or is empty while the system save names no saved game.</summary>
     public static void CheckMigrationSaves(byte[] systemSave, byte[] gameSave)
     {
-        if (systemSave is not { Length: > 0 }) throw new InvalidDataException("empty system save");
-        new Property(AppData.defSysSaveP, AppData.defSysSaveI, AppData.defSysSaveL, AppData.defSysSaveS, AppData.defSysSaveB).Load(systemSave);
-        if (gameSave is { Length: > 0 }) AppData.NewGameSaveTree().Load(gameSave);
+        if (!ReceivedSavesRead(systemSave, gameSave)) throw new InvalidDataException("the transferred saves do not read");
     }
 }

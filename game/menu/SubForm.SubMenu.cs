@@ -130,7 +130,7 @@ public partial class SubForm
                 dialog_ = CreateChatView();
                 break;
             case SUB_CMD_CHAT_GROUP:
-                Canvas.OpenBrowser(Settings.Current.ChatGroupPage);
+                if (!string.IsNullOrEmpty(URL_CHAT_GROUP)) Canvas.OpenBrowser(URL_CHAT_GROUP);
                 break;
             case SUB_CMD_OFFER_WALL:
                 dialog_ = OrvelPlugin.IsTapjoyRestriction()

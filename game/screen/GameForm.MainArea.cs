@@ -31,9 +31,15 @@ public partial class GameForm
 
     void DrawMapShading(Graphics g)
     {
-        int[] l = apdat_.resGame_.seb[AppData.RESGAME_SEB_MAP_EFFECT]?.GetSprite(0, 0);
+        int[] l = PackAnimation(apdat_.resGame_, AppData.RESGAME_SEB_MAP_EFFECT)?.GetSprite(0, 0);
         if (l == null || l[Seb.SP_TEX_ID] < 0) return;
-        Image img = apdat_.resGame_.img[l[Seb.SP_TEX_ID]];
+        Image[] images = apdat_.resGame_.img;
+        if (l[Seb.SP_TEX_ID] >= images.Length)
+        {
+            Faults.MissingAsset("image " + l[Seb.SP_TEX_ID] + " of the main screen's pack of " + images.Length);
+            return;
+        }
+        Image img = images[l[Seb.SP_TEX_ID]];
         g.DrawScaledImage(img, VIEW_X, VIEW_Y, view_.GetGameWidth() - VIEW_X, view_.GetGameHeight() - VIEW_Y, l[Seb.SP_U], l[Seb.SP_V], l[Seb.SP_W], l[Seb.SP_H]);
     }
 

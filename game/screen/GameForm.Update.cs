@@ -181,8 +181,18 @@ public partial class GameForm
 
     static void AdvanceSharedSprites()
     {
-        apdat_.resCom_.seb[AppData.RESCOM_SEB_NEW]?.Frame();
-        foreach (int seb in SHARED_GAME_SEBS) apdat_.resGame_.seb[seb]?.Frame();
+        PackAnimation(apdat_.resCom_, AppData.RESCOM_SEB_NEW)?.Frame();
+        foreach (int seb in SHARED_GAME_SEBS) PackAnimation(apdat_.resGame_, seb)?.Frame();
+    }
+
+    /// <summary>An animation of a pack, or null when the pack has none at that number: the gap goes to the fault sink
+    /// and the screen goes on without it.</summary>
+    static Seb PackAnimation(ResourceManager res, int seb)
+    {
+        Seb[] animations = res?.seb;
+        if (animations != null && seb >= 0 && seb < animations.Length) return animations[seb];
+        Faults.MissingAsset("animation " + seb + " of a pack of " + (animations?.Length ?? 0));
+        return null;
     }
 
     /// <summary>Counts the high-speed and whistle seconds once a second; one more tick while high speed is on.</summary>

@@ -48,7 +48,7 @@ public partial class GameForm : MyFormBase
     /// <summary>Per state, {left, right} indices into the soft-key texts.</summary>
     public static int[][] softLabels_ =
     [
-        [21, 8], [0, 42], [0, 42], [27, 3], [21, 3], [0, 42], [0, 42], [21, 8], [0, 42],
+        [21, 8], [0, 42], [0, 42], [27, 3], [21, 3], [0, 42], [0, 42], [21, 3], [0, 42],
     ];
 
     public static int VIEW_X = 0;

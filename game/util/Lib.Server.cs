@@ -17,7 +17,9 @@ public static partial class Lib
 
     public static void SetHost(string host)
     {
-        string address = HTTP_SCHEME + host;
+        // The settings name the server by its whole address; a bare host name gets the scheme.
+        bool hasScheme = host.StartsWith(HTTP_SCHEME, StringComparison.OrdinalIgnoreCase) || host.StartsWith("https://", StringComparison.OrdinalIgnoreCase);
+        string address = hasScheme ? host : HTTP_SCHEME + host;
         if (!address.EndsWith('/')) address += "/";
         host_ = address;
     }

@@ -136,22 +136,32 @@ public class CharModel : BaseData
             1 => job.GetImg(gender, Job.IMG_ARM),
             2 => job.GetImg(gender, Job.IMG_HEAD),
             3 => weapon?.GetImg(),
-            4 => Lib.CheckLength(apdat_.resMeal_.img, meal) ? apdat_.resMeal_.img[meal] : null,
-            5 => body.img[301],
-            6 => body.img[300],
-            7 => body.img[302],
-            8 => body.img[303],
+            4 => meal < 0 ? null : PackImage(apdat_.resMeal_, meal),
+            5 => PackImage(body, 301),
+            6 => PackImage(body, 300),
+            7 => PackImage(body, 302),
+            8 => PackImage(body, 303),
             9 => FirstPartImage(apdat_.resGame_, 45),
-            10 => apdat_.resWeapon_.img[3],
+            10 => PackImage(apdat_.resWeapon_, 3),
             11 => FirstPartImage(apdat_.resGame_, 43),
-            14 => body.img[307],
+            14 => PackImage(body, 307),
             15 => itemElementID != -1 ? apdat_.itemElementList_[itemElementID].GetImg() : null,
-            >= 16 and <= 22 => body.img[308 + code - 16],
+            >= 16 and <= 22 => PackImage(body, 308 + code - 16),
             23 => shield?.GetImg(),
-            24 => body.img[315],
-            25 => body.img[316],
+            24 => PackImage(body, 315),
+            25 => PackImage(body, 316),
             _ => null,
         };
+    }
+
+    /// <summary>An image of a pack, or null when the pack has none at that number: the gap goes to the fault sink and the
+    /// figure is drawn without that part.</summary>
+    internal static Image PackImage(ResourceManager res, int index)
+    {
+        Image[] images = res?.img;
+        if (images != null && index >= 0 && index < images.Length) return images[index];
+        Faults.MissingAsset("image " + index + " of a crew pack of " + (images?.Length ?? 0));
+        return null;
     }
 
     /// <summary>The image named by the first part of frame 0 of an animation of a pack.</summary>

@@ -246,12 +246,13 @@ public class Job : BaseData
 
     public Image GetImg(int gender, int type)
     {
-        int[] imgs = imgList_[gender];
+        int[] imgs = Lib.CheckLength(imgList_, gender) ? imgList_[gender] : null;
+        if (!Lib.CheckLength(imgs, type)) return null;
         return type switch
         {
-            IMG_HEAD => apdat_.resHead_.img[imgs[IMG_HEAD]],
-            IMG_BODY => apdat_.resBody_.img[imgs[IMG_BODY]],
-            IMG_ARM => apdat_.resArm_.img[imgs[IMG_ARM]],
+            IMG_HEAD => CharModel.PackImage(apdat_.resHead_, imgs[IMG_HEAD]),
+            IMG_BODY => CharModel.PackImage(apdat_.resBody_, imgs[IMG_BODY]),
+            IMG_ARM => CharModel.PackImage(apdat_.resArm_, imgs[IMG_ARM]),
             _ => null,
         };
     }

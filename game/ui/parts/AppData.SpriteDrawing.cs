@@ -116,6 +116,11 @@ public partial class AppData
     /// <summary>Tiles an animation along a row, two spare tiles on each side, so that changing addX scrolls it.</summary>
     public void DrawRepeat(Graphics g, ResourceManager res, int seb, int frame, int x, int y, int layer, int width, int addX)
     {
+        if (seb < 0 || seb >= res.seb.Length || res.seb[seb] == null)
+        {
+            Faults.MissingAsset("animation " + seb + " of a pack of " + res.seb.Length);
+            return;
+        }
         int tw = res.seb[seb].GetBoundingRect()[2];
         if (tw == 0) return;
         int n = width / tw;

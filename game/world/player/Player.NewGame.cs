@@ -8,10 +8,8 @@ public partial class Player
     public void NewGame(int countryIndex, string name, int jobID, int gender)
     {
         // The world map comes first: a layout that cannot be read stops the new game before it has changed anything.
-        LandMap map = CreateLandMap(apdat_.landList_[countryIndex]);
+        landMap_ = CreateLandMap(countryIndex);
         AddMedal(RESEARCH_ADD_GAME, START_MEDALS);
-        countryIndex_ = countryIndex;
-        landMap_ = map;
         wharf_ = Wharf.Create(0);
         Human leader = CreateLeader(name, jobID, gender);
         force_ = new Vector();
@@ -22,21 +20,29 @@ public partial class Player
         crewState_ = CREW_STATE_NONE;
     }
 
-    /// <summary>The world map of <paramref name="land"/>; a layout that cannot be read stops the caller before it changes
-    /// anything.</summary>
-    static LandMap CreateLandMap(Land land)
+    /// <summary>The world map of land row <paramref name="index"/>, which becomes the player's country; a layout that
+    /// cannot be read stops the caller before it changes anything, the country included.</summary>
+    LandMap CreateLandMap(int index)
     {
+        Land land = apdat_.landList_[index];
+        int before = countryIndex_;
+        // The map's tiles look up their towns and areas in the player's country while the map is built.
+        countryIndex_ = index;
         LandMap map;
         try
         {
             map = land.GetLandMap();
         }
-        catch (Exception e) when (e is not OrvelException)
+        catch (Exception e)
         {
+            countryIndex_ = before;
             // The map's own failure already names its layout and cause; any other is named here.
+            if (e is OrvelException) throw;
             throw new OrvelException("sea map layout " + land.mapIndex_ + " cannot be read: " + e.Message, null, e);
         }
-        return map ?? throw new OrvelException("sea map layout " + land.mapIndex_ + " cannot be read: the layout is missing or malformed", null, null);
+        if (map != null) return map;
+        countryIndex_ = before;
+        throw new OrvelException("sea map layout " + land.mapIndex_ + " cannot be read: the layout is missing or malformed", null, null);
     }
 
     /// <summary>The leader, a level-1 character of the job's first model wearing the job's sample weapon, standing at
@@ -83,9 +89,7 @@ public partial class Player
     /// <summary>Moves the game to the world map of land row <paramref name="index"/>.</summary>
     public void ChangeCountry(int index)
     {
-        LandMap map = CreateLandMap(apdat_.landList_[index]);
-        countryIndex_ = index;
-        landMap_ = map;
+        landMap_ = CreateLandMap(index);
         if (currentShip_ != null) MoveShipToBase(currentShip_);
         netManager_.DecideNetShipPos();
         UpdataMapInfo();

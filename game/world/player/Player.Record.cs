@@ -413,10 +413,7 @@ public partial class Player
     void LoadWorld(InputStream @in)
     {
         loadStep_ = 14;
-        int country = StreamUtil.ReadInt(@in);
-        LandMap map = CreateLandMap(apdat_.landList_[country]);
-        countryIndex_ = country;
-        landMap_ = map;
+        landMap_ = CreateLandMap(StreamUtil.ReadInt(@in));
         landMap_.Load(@in);
         loadStep_ = 15;
         upperEnemyCountNow_ = StreamUtil.ReadInt(@in);

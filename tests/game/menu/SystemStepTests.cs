@@ -160,6 +160,27 @@ public sealed class SystemStepTests : IDisposable
     }
 
     [Fact]
+    public void AMedalChangeBeforeAnyGameScreenIsCreditedAndRedrawsOnlyTheForms()
+    {
+        MyCoin wallet = MyCoin.GetInstance();
+        if (wallet.IsErr()) wallet.NewGame(false);
+        CoinSet free = wallet.GetCoinList()[0];
+        int before = free.Num;
+        try
+        {
+            // At the title, as in its medal shop, no game screen exists yet.
+            stack_.State.frmGame_ = null!;
+            int held = wallet.GetCoin();
+            Assert.Equal(held + 3, stack_.State.AddMedal(3, 0, null!));
+            Assert.Equal(held, stack_.State.SubMedal(3, 0, null!));
+        }
+        finally
+        {
+            free.Num = before;
+        }
+    }
+
+    [Fact]
     public void QuittingFromTheSubMenuAsksWithNoPreselected()
     {
         var page = SubForm.CreateMainSubMenu(SubForm.MAIN_SUB_MENU_SYSTEM);

@@ -58,6 +58,15 @@ public sealed class WorkerThreadTests : IDisposable
         Assert.ThrowsAny<Exception>(() => SubForm.ReadMigration(_ => damaged, _ => ++confirmed, "code", Package));
         Assert.Equal(0, confirmed);
 
+        // An empty game save fits only a system save that names no saved game.
+        int[] ints = fixture_.State.sysSave_.ints!;
+        int date = ints[AppData.SYSSAVEI_SAVE1_DATE];
+        ints[AppData.SYSSAVEI_SAVE1_DATE] = 1200;
+        byte[] lostGame = Blob(SystemSave(), [], Pkg(Package));
+        ints[AppData.SYSSAVEI_SAVE1_DATE] = date;
+        Assert.ThrowsAny<Exception>(() => SubForm.ReadMigration(_ => lostGame, _ => ++confirmed, "code", Package));
+        Assert.Equal(0, confirmed);
+
         byte[] noGame = Blob(SystemSave(), [], Pkg(Package));
         byte[][] parts = SubForm.ReadMigration(_ => noGame, _ => ++confirmed, "code", Package);
         Assert.Equal(1, confirmed);

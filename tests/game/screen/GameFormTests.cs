@@ -227,6 +227,14 @@ public sealed class GameFormTests : UiState
     }
 
     [Fact]
+    public void TheLogPageShowsTheBackLabelThatClosesIt()
+    {
+        // The log page closes only on the back label, so its right soft key must show it, as the map's does.
+        Assert.Equal(AppData.SOFT_MODORU, GameForm.softLabels_[GameForm.STATE_LOG_PAGE][1]);
+        Assert.Equal(GameForm.softLabels_[GameForm.STATE_MAP], GameForm.softLabels_[GameForm.STATE_LOG_PAGE]);
+    }
+
+    [Fact]
     public void TheErrorRecordCarriesTheStateAndTheProgressMarkers()
     {
         form_.state_ = 5;

@@ -15,6 +15,11 @@ public class ServerPathTests
             Assert.Equal("http://game.example/", Lib.host_);
             Lib.SetHost("game.example/");
             Assert.Equal("http://game.example/", Lib.host_);
+            // A whole address, as the settings and the desktop's in-process server give it, keeps its scheme.
+            Lib.SetHost("http://game.example/");
+            Assert.Equal("http://game.example/", Lib.host_);
+            Lib.SetHost("https://game.example:8443");
+            Assert.Equal("https://game.example:8443/", Lib.host_);
         }
         finally
         {
