@@ -23,6 +23,8 @@ public partial class Player
     public int whistleTime_;
     /// <summary>0 while the whistle blows, 1 while it is stopped.</summary>
     public sbyte whistleEnable_ = 1;
+    /// <summary>Whether a server-time screen was on the form stack at the last pulse.</summary>
+    bool serverTimeShown_;
 
     // Calendar fields, in the platform's numbering.
     const int CALENDAR_YEAR = 1;
@@ -50,7 +52,12 @@ public partial class Player
     /// <summary>The pulse: whole seconds since the last counted one go into the waits, the play time and the clock.</summary>
     internal void CountRealTime(long nowMs)
     {
-        if (suspend_ || IsServerTimeShown())
+        bool fetching = IsServerTimeShown();
+        // A server-time screen that has closed has ended its fetch, whatever the result: the pause of a return from the
+        // background ends with it, so that a failed fetch does not leave the waits and the clock frozen.
+        if (serverTimeShown_ && !fetching) suspend_ = false;
+        serverTimeShown_ = fetching;
+        if (suspend_ || fetching)
         {
             realTime_ = 0;
             return;

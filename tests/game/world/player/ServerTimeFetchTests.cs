@@ -85,6 +85,41 @@ public sealed class ServerTimeFetchTests : PlayerState
         Assert.Equal((1_800_000_120L, false), (player_.GetTime(), player_.suspend_));
     }
 
+    static Vector<FormBase> FormStack(FormManager forms) =>
+        (Vector<FormBase>)typeof(FormManagerBase).GetField("formStack_", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.GetValue(forms)!;
+
+    static SubForm ServerTimeScreen()
+    {
+        var form = (SubForm)System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof(SubForm));
+        form.type_ = SubForm.TYPE_GET_SERVER_TIME;
+        return form;
+    }
+
+    [Fact]
+    public void ThePauseOfAReturnFromTheBackgroundEndsWhenTheServerTimeScreenCloses()
+    {
+        var treasure = new data.Treasure { lvupStart_ = 0, lvupTime_ = 500 };
+        state_.treasureList_ = [treasure];
+        FormManager forms = FormManager.GetInstance();
+        player_.suspend_ = true;
+        player_.CountRealTime(1_000_000);
+        player_.CountRealTime(1_005_000);
+        Assert.Equal(500, treasure.lvupTime_);
+
+        SubForm screen = ServerTimeScreen();
+        forms.Push(screen);
+        player_.CountRealTime(1_010_000);
+        Assert.True(player_.suspend_);
+        Assert.Equal(0, player_.realTime_);
+
+        // The screen leaves the stack without a time, as after a failed fetch.
+        FormStack(forms).RemoveElement(screen);
+        player_.CountRealTime(1_020_000);
+        Assert.False(player_.suspend_);
+        player_.CountRealTime(1_023_000);
+        Assert.Equal(497, treasure.lvupTime_);
+    }
+
     [Fact]
     public void APeriodicCorrectionOpensOneServerTimeScreenAndRestartsItsWait()
     {
