@@ -5,7 +5,7 @@ public partial class DeckFighter
     /// <summary>Field defaults only; the boot makes one to load the class early.</summary>
     public DeckFighter(bool classLoad) { }
     public DeckFighter(int groupType) => throw new NotImplementedException();
-    public bool Update(int index) => throw new NotImplementedException();
+    public override bool Update(int index) => throw new NotImplementedException();
     public void Save(OutputStream os) => throw new NotImplementedException();
     public void Load(BattleGroup group, InputStream @in) => throw new NotImplementedException();
 }
