@@ -75,7 +75,7 @@ public abstract partial class FighterBase
     }
 
     /// <summary>Every fighter of this fighter's side: the lines of its deck squad, or its force on the field.</summary>
-    IEnumerable<FighterBase> SideFighters()
+    protected virtual IEnumerable<FighterBase> SideFighters()
     {
         if (this is DeckFighter deck)
         {
@@ -94,7 +94,7 @@ public abstract partial class FighterBase
     }
 
     /// <summary>The side's fighters that stand in the front line: of the squad's first line on the deck, of the force on the field.</summary>
-    IEnumerable<FighterBase> FrontLineAllies()
+    protected virtual IEnumerable<FighterBase> FrontLineAllies()
     {
         Vector candidates = null;
         if (this is DeckFighter deck)

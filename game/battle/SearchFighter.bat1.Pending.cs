@@ -32,6 +32,5 @@ public partial class SearchFighter : FighterBase
     public void InsertCommandMove(int x, int y, int mul) => throw new NotImplementedException();
     public void RegistZSort(int ofsX, int ofsY) => throw new NotImplementedException();
     public int GetCheerHitRatio() => throw new NotImplementedException();
-    public int GetSortkRange() => throw new NotImplementedException();
     public Cheer CheckMoveBattleCommand(int type, int group) => throw new NotImplementedException();
 }
