@@ -1,4 +1,5 @@
 using Tidewake.Tests.Framework.Media;
+using Xunit;
 using Tidewake.Tests.Game.World.Crew;
 using Tidewake.Tests.Game.World.Player;
 using static Tidewake.Tests.Framework.Media.SebWriter;
@@ -90,6 +91,9 @@ public abstract class BattleFixture : PlayerState
         state_.resEffect_.seb[AppData.RESEFFECT_SEB_HIT] = Animation(3, [new Sprite(0, 0, 0, 0, 4, 4)]);
         state_.resEffect_.seb[AppData.RESEFFECT_SEB_GUN_SMOKE] = Animation(2, [new Sprite(0, 0, 0, 0, 4, 4)]);
         state_.resEffect_.seb[AppData.RESEFFECT_SEB_PARALYSIS] = Animation(4, [new Sprite(0, 0, 0, 0, 4, 4)]);
+        // The third day of the year favours thunder, an attribute none of the test monsters has.
+        player_.appliUnixTime_ = LocalTime(2026, 1, 3, 12, 0, 0);
+        Assert.Equal(EnemyModel.ATTRIBUTE_THUNDER, EnemyModel.GetActiveAttribute());
     }
 
     static EquipData Weapon(int id, int type, int weight) => CrewRows.MakeEquip(id, EquipData.CLASS_WEAPON, [0, 0, 0, 0, 0, 0], weight, type);
