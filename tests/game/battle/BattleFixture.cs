@@ -28,6 +28,9 @@ public abstract class BattleFixture : PlayerState
 
     protected BattleFixture()
     {
+        // As before every write of a game save: the records carry all their fields.
+        state_.save_.ints![AppData.SAVEI_ADD_SAVE_DATA] = 0;
+        state_.save_.ints[AppData.SAVEI_CHEER_ADD_LOAD] = 0;
         state_.jobList_ = [CrewRows.MakeJob(JOB_PLAIN, 99)];
         state_.jobList_[0].getExp_ = 10;
         state_.jobList_[0].dropItem_ = [];
