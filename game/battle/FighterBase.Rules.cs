@@ -2,7 +2,6 @@
 /// guards, which monsters are weak to which, and a ship cannon's shot.</summary>
 public abstract partial class FighterBase
 {
-    const int PARAM_HP = 0;
     const int PARAM_SP = 1;
     const int PARAM_ATTACK = 2;
     const int PARAM_DEFENCE = 3;
