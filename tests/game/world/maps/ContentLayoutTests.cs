@@ -152,4 +152,25 @@ public sealed class ContentLayoutTests : UiState, IDisposable
             }
         }
     }
+
+    [Fact]
+    public void EveryPortKeepsItsLandWhereTheCameraReachesIt()
+    {
+        foreach (var (name, text) in Layouts("wharf_map"))
+        {
+            string[] head = text.stream_[0].Split('\t');
+            state_.cityList_[int.Parse(head[0], CultureInfo.InvariantCulture)].lv_ = int.Parse(head[1], CultureInfo.InvariantCulture);
+            var port = new WharfMap(text);
+            port.UpdataMapInfo();
+            MapBase map = port;
+            foreach (WharfChip land in port.mapchips_.SelectMany(r => r).Where(c => c.GetModel() != null))
+            {
+                string at = $"{name}: cell ({land.GetAX()}, {land.GetAY()})";
+                Assert.True(land.GetDrawX() >= map.viewX_ && land.GetDrawX() + map.CHIP_W <= map.viewX_ + map.viewW_, at + " lies beside the view");
+                // Two rows of room above the land let the buildings of the first lots show.
+                Assert.True(land.GetDrawY() - land.GetHeight() >= map.viewY_ + 2 * map.STEP_Y, at + " lies above the view");
+                Assert.True(land.GetDrawY() + map.CHIP_H <= map.viewY_ + map.viewH_, at + " lies below the view");
+            }
+        }
+    }
 }
