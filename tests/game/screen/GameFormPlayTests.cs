@@ -316,6 +316,21 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
         return Pixel(c[0], c[1], driver_);
     }
 
+    /// <summary>What the build menu does for its commands: the mode starts on the game screen.</summary>
+    void EnterMode(Action enter, int state, int frames = 2)
+    {
+        enter();
+        Assert.Equal(state, Game.state_);
+        Frames(frames);
+    }
+
+    /// <summary>The right soft key closes a building mode.</summary>
+    void CloseMode()
+    {
+        Press(Key.X);
+        Assert.Equal(GameForm.STATE_MAIN, Game.state_);
+    }
+
     /// <summary>Grabs the building cursor, drags it onto a cell, and taps it there: the select of the mode.</summary>
     void DragCursorOntoAndTap(ShipInMap storey, ShipInChip cell)
     {
@@ -332,9 +347,7 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
         ShipInChipModel model = App.shipInChipModel_[id];
         model.Add(1);
         long money = Pl.GetMoney();
-        Game.BuildMode(id);
-        Assert.Equal(GameForm.STATE_BUILD, Game.state_);
-        Frames(2);
+        EnterMode(() => Game.BuildMode(id), GameForm.STATE_BUILD);
         ShipInChip cell = FreeCellInView(storey, model);
 
         DragCursorOntoAndTap(storey, cell);
@@ -345,9 +358,7 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
         Assert.Equal(money - model.buildCost_, Pl.GetMoney());
         Assert.Equal(0, model.GetNum());
         Assert.Equal(GameForm.STATE_BUILD, Game.state_);
-        // The right soft key closes the mode.
-        Press(Key.X);
-        Assert.Equal(GameForm.STATE_MAIN, Game.state_);
+        CloseMode();
         return cell;
     }
 
@@ -355,9 +366,7 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
     {
         int id = from.GetModelID();
         long money = Pl.GetMoney();
-        Game.ReplaceMode(0);
-        Assert.Equal(GameForm.STATE_REPLACE, Game.state_);
-        Frames(2);
+        EnterMode(() => Game.ReplaceMode(0), GameForm.STATE_REPLACE);
 
         DragCursorOntoAndTap(storey, from);
         Assert.Equal((from.GetAX(), from.GetAY(), storey.level_, id), (Game.replaceX_, Game.replaceY_, Game.replaceLevel_, Game.replaceModel_));
@@ -370,8 +379,7 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
         Assert.Equal(ShipInChipModel.TYPE_FLOOR, from.GetModel().type_);
         Assert.Equal(-1, Game.replaceModel_);
         Assert.Equal(money - 20, Pl.GetMoney());
-        Press(Key.X);
-        Assert.Equal(GameForm.STATE_MAIN, Game.state_);
+        CloseMode();
         return to;
     }
 
@@ -379,10 +387,8 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
     {
         ShipInChipModel model = cell.GetModel();
         int stock = model.GetNum();
-        Game.DestructMode(0);
-        Assert.Equal(GameForm.STATE_DESTRUCT, Game.state_);
         // The cell still blinks from the move, and a select on a blinking cell does nothing: the blink ends first.
-        Frames(45);
+        EnterMode(() => Game.DestructMode(0), GameForm.STATE_DESTRUCT, 45);
 
         DragCursorOntoAndTap(storey, cell);
 
@@ -390,17 +396,14 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
         Assert.Equal(ShipInChipModel.TYPE_FLOOR, cell.GetModel().type_);
         Assert.Null(cell.building_);
         Assert.Equal(stock + 1, model.GetNum());
-        Press(Key.X);
-        Assert.Equal(GameForm.STATE_MAIN, Game.state_);
+        CloseMode();
     }
 
     void ARoadIsLaidBetweenTwoTaps(ShipInMap storey)
     {
         ShipInChipModel road = App.shipInChipModel_.First(m => m.type_ == ShipInChipModel.TYPE_FLOOR && m.buildCost_ > 0);
         long money = Pl.GetMoney();
-        Game.BuildMode(road.id_);
-        Assert.Equal(GameForm.STATE_BUILD_ROAD, Game.state_);
-        Frames(2);
+        EnterMode(() => Game.BuildMode(road.id_), GameForm.STATE_BUILD_ROAD);
         // The run starts on the cursor's cell, which the removal above left bare, and goes along its row.
         var first = (ShipInChip)Game.GetCursorChip();
         Assert.Equal(0, first.GetModelID());
@@ -420,7 +423,6 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
         Assert.Equal(-1, Game.buildRoadStartX_);
         for (int ax = first.GetAX(); ax <= last.GetAX(); ax++) Assert.Equal(road.id_, storey.mapchips_[first.GetAY()][ax].GetModelID());
         Assert.Equal(money - (long)road.buildCost_ * cells, Pl.GetMoney());
-        Press(Key.X);
-        Assert.Equal(GameForm.STATE_MAIN, Game.state_);
+        CloseMode();
     }
 }

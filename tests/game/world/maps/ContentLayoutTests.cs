@@ -132,16 +132,22 @@ public sealed class ContentLayoutTests : UiState, IDisposable
         }
     }
 
+    /// <summary>A port layout built as the game builds it, for its city's current level, which its first line names.</summary>
+    WharfMap Port(StringArrayStream text)
+    {
+        string[] head = text.stream_[0].Split('\t');
+        state_.cityList_[int.Parse(head[0], CultureInfo.InvariantCulture)].lv_ = int.Parse(head[1], CultureInfo.InvariantCulture);
+        var port = new WharfMap(text);
+        port.UpdataMapInfo();
+        return port;
+    }
+
     [Fact]
     public void EveryPortBuildsAndItsPlotsCanBeWalkedToFromTheGangway()
     {
         foreach (var (name, text) in Layouts("wharf_map"))
         {
-            // The game builds a port for its city's current level; the first line names them.
-            string[] head = text.stream_[0].Split('\t');
-            state_.cityList_[int.Parse(head[0], CultureInfo.InvariantCulture)].lv_ = int.Parse(head[1], CultureInfo.InvariantCulture);
-            var port = new WharfMap(text);
-            port.UpdataMapInfo();
+            WharfMap port = Port(text);
             Assert.True(port.parentChips_.Size() > 0, name);
             for (int i = 0; i < port.parentChips_.Size(); i++)
             {
@@ -158,10 +164,7 @@ public sealed class ContentLayoutTests : UiState, IDisposable
     {
         foreach (var (name, text) in Layouts("wharf_map"))
         {
-            string[] head = text.stream_[0].Split('\t');
-            state_.cityList_[int.Parse(head[0], CultureInfo.InvariantCulture)].lv_ = int.Parse(head[1], CultureInfo.InvariantCulture);
-            var port = new WharfMap(text);
-            port.UpdataMapInfo();
+            WharfMap port = Port(text);
             MapBase map = port;
             foreach (WharfChip land in port.mapchips_.SelectMany(r => r).Where(c => c.GetModel() != null))
             {
