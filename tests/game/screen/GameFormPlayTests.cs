@@ -9,7 +9,7 @@ namespace Tidewake.Tests.Game.Screen;
 
 /// <summary>The main screen played as a player plays it, by keys, mouse drags, taps and the wheel, on the real game: a
 /// new game's first view of the port, then, with a ship, the storeys, the scrolling and the zoom, and the building,
-/// road, replacement and destruction modes with what each changes in the world.</summary>
+/// road, replacement, destruction and area-destruction modes with what each changes in the world.</summary>
 /// <remarks>Runs in a process of its own, as every test that boots the whole game; <c>TIDEWAKE_PLAY_SHOTS=DIR</c> keeps a
 /// screenshot of each step.</remarks>
 public sealed class GameFormPlayTests(ITestOutputHelper output)
@@ -45,7 +45,8 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
             ShipInChip placed = AFacilityIsPlacedWhereTheCursorIsDraggedAndTapped(storey);
             ShipInChip moved = TheFacilityIsMovedToAnotherCell(storey, placed);
             TheFacilityIsRemoved(storey, moved);
-            ARoadIsLaidBetweenTwoTaps(storey);
+            (ShipInChip first, ShipInChip last) = ARoadIsLaidBetweenTwoTaps(storey);
+            ARectangleIsClearedBetweenTwoCorners(storey, first, last);
 
             Fault[] later = [.. driver.Faults.Skip(before)];
             Assert.DoesNotContain(later, f => f.Kind is FaultKind.Exception or FaultKind.MissingTranslation);
@@ -399,7 +400,7 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
         CloseMode();
     }
 
-    void ARoadIsLaidBetweenTwoTaps(ShipInMap storey)
+    (ShipInChip First, ShipInChip Last) ARoadIsLaidBetweenTwoTaps(ShipInMap storey)
     {
         ShipInChipModel road = App.shipInChipModel_.First(m => m.type_ == ShipInChipModel.TYPE_FLOOR && m.buildCost_ > 0);
         long money = Pl.GetMoney();
@@ -423,6 +424,23 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
         Assert.Equal(-1, Game.buildRoadStartX_);
         for (int ax = first.GetAX(); ax <= last.GetAX(); ax++) Assert.Equal(road.id_, storey.mapchips_[first.GetAY()][ax].GetModelID());
         Assert.Equal(money - (long)road.buildCost_ * cells, Pl.GetMoney());
+        CloseMode();
+        return (first, last);
+    }
+
+    void ARectangleIsClearedBetweenTwoCorners(ShipInMap storey, ShipInChip first, ShipInChip last)
+    {
+        EnterMode(() => Game.AreaDestruct(0), GameForm.STATE_AREA_DESTRUCT);
+        // The cursor still stands on the road's far end: a tap there is the first corner.
+        (float x, float y) = CursorPixel();
+        Tap(x, y);
+        Assert.Equal((last.GetAX(), last.GetAY()), (Game.buildRoadStartX_, Game.buildRoadStartY_));
+
+        DragCursorOntoAndTap(storey, first);
+
+        Shot("cleared");
+        Assert.Equal(-1, Game.buildRoadStartX_);
+        for (int ax = first.GetAX(); ax <= last.GetAX(); ax++) Assert.Equal(0, storey.mapchips_[first.GetAY()][ax].GetModelID());
         CloseMode();
     }
 }
