@@ -14,6 +14,10 @@ public partial class Human
     static int[][] priorityTable_;
     static int[][] orderTable_;
 
+    /// <summary>The figures of the quest party; none when no force line has members, which the player's list reports as
+    /// no list at all.</summary>
+    static Vector QuestParty() => Pl.GetSearceForce(false) ?? new Vector();
+
     public override void Control(int index)
     {
         if (wharfBuildAreaID_ != -1 || map_ == null || script_.Size() > 0) return;
@@ -33,7 +37,7 @@ public partial class Human
         if (!Pl.CheckEventFlag(Player.FLAG_GET_SHIP)) return;
         if (map_ is WharfMap)
         {
-            int k = Pl.GetSearceForce(false).IndexOf(this);
+            int k = QuestParty().IndexOf(this);
             AddCommandWait(WHARF_LEAVE_INTERVAL * (k >= 0 ? k : index), true);
             GoHome(false);
             return;
@@ -100,7 +104,7 @@ public partial class Human
 
     void ControlSearchMeeting()
     {
-        Vector party = Pl.GetSearceForce(false);
+        Vector party = QuestParty();
         if (party.IndexOf(this) < 0)
         {
             LeaveParty();
@@ -126,7 +130,7 @@ public partial class Human
 
     void ControlSearchPortMeeting()
     {
-        if (Pl.GetSearceForce(false).IndexOf(this) < 0)
+        if (QuestParty().IndexOf(this) < 0)
         {
             LeaveParty();
             return;
@@ -372,7 +376,7 @@ public partial class Human
 
     public bool IsSearchForceMeeting()
     {
-        Vector party = Pl.GetSearceForce(false);
+        Vector party = QuestParty();
         for (int i = 0; i < party.Size(); i++)
         {
             var m = (Human)party.ElementAt(i);

@@ -243,7 +243,7 @@ public partial class Human
     {
         int seats = (parts.Length - 1) / 2;
         var riders = new List<Human>();
-        Vector party = Pl.GetSearceForce(false);
+        Vector party = QuestParty();
         bool boarded = false;
         for (int i = 0; i < party.Size(); i++)
         {
