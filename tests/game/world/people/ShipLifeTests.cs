@@ -13,10 +13,12 @@ namespace Tidewake.Tests.Game.World.People;
 /// <remarks>Runs with the boot test in a process of its own.</remarks>
 public sealed class ShipLifeTests(ITestOutputHelper output)
 {
-    /// <summary>Frames at 20 a second allowed for any one step of the road to the game form.</summary>
+    /// <summary>Frames at 20 a second allowed to reach the title, or the game form, or to close a screen.</summary>
     const int StepLimit = 1200;
+    /// <summary>The title's step once the intro has ended and the menu takes input.</summary>
     const int Interactive = 1;
     const long Seed = 20240611;
+    const int NormalMode = 0;
     const int Ticks = 6000;
     // Facility models of the content's table.
     const int Hammock = 4;
@@ -188,31 +190,31 @@ public sealed class ShipLifeTests(ITestOutputHelper output)
         return RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SAVE1 + AppData.currentSaveSlot_) ?? throw new InvalidOperationException("no game record");
     }
 
-    /// <summary>Title, new game, the set-up screen and the screens that open a game, by keyboard as a player would.</summary>
+    /// <summary>From the title, a new game started as the set-up screen starts it, with the generators set first; the
+    /// screens that open a game are closed with the select key.</summary>
     static GameForm StartNewGame(GameDriver driver)
     {
-        bool RunUntil(Func<bool> done, Key? nudge = null)
+        bool RunUntil(Func<bool> done)
         {
             for (int i = 0; i < StepLimit && !done(); i++)
             {
-                if (nudge is Key key && i % 40 == 39) driver.PressKey(key);
+                if (i % 40 == 39) driver.PressKey(Key.Return);
                 Assert.True(driver.Step());
             }
             return done();
         }
         Assert.True(RunUntil(AtTitleMenu));
-        driver.PressKey(Key.Return);
-        Assert.True(driver.Step(5));
-        driver.PressKey(Key.Return);
-        Assert.True(RunUntil(() => Top() is SubForm { type_: SubForm.TYPE_START_GAME }));
-        Assert.True(driver.Step(20));
-        driver.PressKey(Key.UpArrow);
-        Assert.True(driver.Step(3));
-        driver.PressKey(Key.Return);
-        Assert.True(RunUntil(() => Top() is GameForm, Key.Return));
+        Lib.random.SetSeed(Seed);
+        AppData.Randomize(Seed);
+        // The set-up screen's worker starts the service's side of the game, then the main thread the game itself.
+        OrvelService.GetInstance().NewGame(false);
+        App.NewGame(0, "Saltwind", "Captain", false, NormalMode, 0, 0);
+        var game = new GameForm();
+        App.frmGame_ = game;
+        FormManager.GetInstance()!.ChangeCurrentForm(game, false);
         Assert.True(driver.Step(40));
-        Assert.True(RunUntil(() => Top() is GameForm, Key.Return));
-        return (GameForm)Top()!;
+        Assert.True(RunUntil(() => Top() == game));
+        return game;
     }
 
     /// <summary>One tick of the game form; a screen the world opened is closed first, as a player would.</summary>
@@ -235,11 +237,6 @@ public sealed class ShipLifeTests(ITestOutputHelper output)
     {
         Lib.random.SetSeed(Seed);
         AppData.Randomize(Seed);
-        // The new game drew the name seeds and the captain before the generators were set; both are drawn again.
-        int[] ints = App.save_.ints!;
-        ints[AppData.SAVEI_FIRSTNAME_SEED] = 0;
-        ints[AppData.SAVEI_LASTNAME_SEED] = 0;
-        RedrawCaptain();
         global::Player p = Pl;
         p.EventFlagOn(global::Player.FLAG_GET_SHIP);
         WorldVehicle vehicle = WorldVehicle.CreatePlayerShip(0);
@@ -276,16 +273,6 @@ public sealed class ShipLifeTests(ITestOutputHelper output)
         // The quest team's formation, which the game save keeps, is made of field fighters that the battles bring; until
         // they are built the captain's line is disbanded, and the crew sail with no line manned.
         p.RemoveForce((Human)Crew.ElementAt(0));
-    }
-
-    static void RedrawCaptain()
-    {
-        var captain = (Human)Crew.ElementAt(0);
-        var old = (Character)captain.crew_;
-        CharModel model = App.charList_[0].CreateChar(old.jobID_, App.jobList_[old.jobID_].sampleWeapon_, -1, -1, -1, old.gender_);
-        var fresh = new Character(model, 1) { name_ = old.name_ };
-        captain.crew_ = fresh;
-        fresh.human_ = captain;
     }
 
     /// <summary>The figures stand on the deck's posts, hidden until they decide; four more hands join, each at home.</summary>
