@@ -380,7 +380,7 @@ public partial class Human
             }
             return true;
         }
-        catch (IndexOutOfRangeException e)
+        catch (Exception e) when (e is IndexOutOfRangeException or NullReferenceException)
         {
             Faults.Report(e);
             if (Config.DEBUG) Lib.Log("----- visitMotion err type= " + code + " -----");
