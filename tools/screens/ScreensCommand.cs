@@ -1,0 +1,128 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Tidewake.Tools.Screens;
+
+/// <summary>"./dev screens [DIR]": draws every screen of the screen table from a prepared game at each window size, writes
+/// an index, and fails when a screen reported a swallowed exception, a missing picture or an untranslated text.</summary>
+/// <remarks>The game is one application to a process, so the screens are drawn by worker processes of this command: when a
+/// screen ends the game, the next worker starts again from the screen after it.</remarks>
+public static class ScreensCommand
+{
+    const string DefaultFolder = "artifacts/screens";
+    const int WorkerFailed = 2;
+
+    static readonly JsonSerializerOptions Json = new() { Converters = { new JsonStringEnumConverter() } };
+
+    public static Command Create()
+    {
+        var folder = new Argument<string>("DIR") { Description = "The folder for the pictures and the index", DefaultValueFactory = _ => DefaultFolder };
+        var from = new Option<int?>("--worker-from") { Hidden = true };
+        var skip = new Option<bool>("--skip-opening") { Hidden = true };
+        var report = new Option<string?>("--report") { Hidden = true };
+        var command = new Command("screens", "Draws every screen built so far from a prepared game, at 480 × 720 and 1280 × 720.") { folder, from, skip, report };
+        command.SetAction(parsed =>
+        {
+            string dir = Path.GetFullPath(parsed.GetValue(folder)!);
+            int? first = parsed.GetValue(from);
+            return first is int worker ? Work(dir, worker, parsed.GetValue(skip), parsed.GetValue(report)!) : Execute(dir);
+        });
+        return command;
+    }
+
+    /// <summary>Draws the whole table through workers, writes the index and answers the exit code.</summary>
+    public static int Execute(string folder)
+    {
+        var clock = Stopwatch.StartNew();
+        IReadOnlyList<ScreenEntry> entries = ScreenTable.Entries;
+        string? tableError = ScreenTableCheck.Problem(entries);
+        if (tableError != null)
+        {
+            Console.Error.WriteLine(tableError);
+            return 1;
+        }
+        PrepareFolder(folder);
+        var results = new List<ScreenResult>();
+        string reportFile = Path.Combine(folder, "report.jsonl");
+        bool skipOpening = false;
+        for (int next = 0; next < entries.Count;)
+        {
+            File.Delete(reportFile);
+            int code = RunWorker(folder, next, skipOpening, reportFile);
+            List<ScreenResult> reported = ReadReport(reportFile);
+            results.AddRange(reported);
+            int after = reported.Where(r => r.Index >= 0).Select(r => r.Index + 1).DefaultIfEmpty(next).Max();
+            if (reported.Any(r => r.Index == ScreenRun.StageIndex) && !skipOpening && after == next)
+            {
+                skipOpening = true;
+                continue;
+            }
+            if (after == next)
+            {
+                // The worker gave up without a word on the screen it was on: that screen fails, and the next worker goes on.
+                results.Add(new ScreenResult(next, entries[next].Name, ScreenStatus.Failed, [], [$"the worker ended with exit code {code} while drawing it"]));
+                after = next + 1;
+            }
+            next = after;
+        }
+        File.Delete(reportFile);
+        ScreenIndex.Write(folder, results);
+        return Summarise(results, clock.Elapsed);
+    }
+
+    /// <summary>One worker: draws entries from <paramref name="first"/> on and appends a line per result to the report.</summary>
+    static int Work(string folder, int first, bool skipOpening, string reportFile)
+    {
+        using StreamWriter report = File.AppendText(reportFile);
+        report.AutoFlush = true;
+        new ScreenRun(folder, ScreenTable.Entries).Run(first, skipOpening, r => report.WriteLine(JsonSerializer.Serialize(r, Json)));
+        return 0;
+    }
+
+    static int RunWorker(string folder, int first, bool skipOpening, string reportFile)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet") { UseShellExecute = false };
+        if (!Path.GetFileNameWithoutExtension(start.FileName).Equals(Path.GetFileNameWithoutExtension(typeof(ScreensCommand).Assembly.Location), StringComparison.Ordinal))
+        {
+            start.ArgumentList.Add(typeof(ScreensCommand).Assembly.Location);
+        }
+        foreach (string arg in new[] { "screens", folder, "--worker-from", first.ToString(System.Globalization.CultureInfo.InvariantCulture), "--report", reportFile })
+        {
+            start.ArgumentList.Add(arg);
+        }
+        if (skipOpening) start.ArgumentList.Add("--skip-opening");
+        using Process worker = Process.Start(start) ?? throw new InvalidOperationException("the screen worker did not start");
+        worker.WaitForExit();
+        return worker.ExitCode;
+    }
+
+    static List<ScreenResult> ReadReport(string file)
+    {
+        if (!File.Exists(file)) return [];
+        return File.ReadAllLines(file).Where(l => l.Length > 0).Select(l => JsonSerializer.Deserialize<ScreenResult>(l, Json)!).ToList();
+    }
+
+    /// <summary>Removes the pictures and the index of an earlier run; other files in the folder stay.</summary>
+    static void PrepareFolder(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        foreach (string old in Directory.EnumerateFiles(folder, "*.png")) File.Delete(old);
+        File.Delete(Path.Combine(folder, ScreenIndex.FileName));
+    }
+
+    static int Summarise(List<ScreenResult> results, TimeSpan took)
+    {
+        int drawn = results.Count(r => r.Status == ScreenStatus.Drawn);
+        int unbuilt = results.Count(r => r.Status == ScreenStatus.NotBuiltYet);
+        ScreenResult[] failed = results.Where(r => r.Status == ScreenStatus.Failed).ToArray();
+        foreach (ScreenResult r in failed)
+        {
+            Console.WriteLine($"FAILED {r.Name}");
+            foreach (string reason in r.Reasons) Console.WriteLine("    " + reason.Replace("\n", "\n    ", StringComparison.Ordinal));
+        }
+        Console.WriteLine($"{drawn} screens drawn, {unbuilt} not built yet, {failed.Length} failed, in {took.TotalSeconds:0} s");
+        return failed.Length == 0 ? 0 : 1;
+    }
+}
