@@ -54,9 +54,11 @@ public static class ScreensCommand
             List<ScreenResult> reported = ReadReport(reportFile);
             results.AddRange(reported);
             int after = reported.Where(r => r.Index >= 0).Select(r => r.Index + 1).DefaultIfEmpty(next).Max();
-            if (reported.Any(r => r.Index == ScreenRun.StageIndex) && !skipOpening && after == next)
+            if (!skipOpening && reported.Any(r => r.Index == ScreenRun.StageIndex))
             {
+                // A new game whose opening failed is started again without its opening events.
                 skipOpening = true;
+                next = after;
                 continue;
             }
             if (after == next)
