@@ -32,6 +32,14 @@ internal sealed class ScreenDesk(GameDriver driver)
     /// <summary>Puts a form on top of the stack, as the game's own code does.</summary>
     public static void Push(FormBase form) => FormManager.GetInstance().Push(form);
 
+    /// <summary>Opens a screen, lets its opening play for <paramref name="frames"/> and then presses the keys in turn.</summary>
+    public void Open(FormBase form, int frames, params Key[] keys)
+    {
+        Push(form);
+        Step(frames);
+        foreach (Key key in keys) Press(key);
+    }
+
     /// <summary>Runs frames until the condition holds, pressing <paramref name="nudge"/> now and then; whether it held.</summary>
     public bool RunUntil(Func<bool> done, Key? nudge = null)
     {

@@ -30,10 +30,9 @@ internal sealed class ScreenRun(string folder, IReadOnlyList<ScreenEntry> entrie
             for (int index = first; index < entries.Count; index++)
             {
                 ScreenEntry entry = entries[index];
-                IReadOnlyList<string> unwritten = Stubs.Unwritten(typeof(SubForm), entry.Steps);
-                if (unwritten.Count > 0)
+                if (NotBuilt(index) is ScreenResult unbuilt)
                 {
-                    report(Result(index, ScreenStatus.NotBuiltYet, [], unwritten.Select(m => m + " is not written yet")));
+                    report(unbuilt);
                     continue;
                 }
                 if (!ReachStage(entry.Stage, skipOpening, out ScreenResult? stageFailure))
@@ -43,10 +42,7 @@ internal sealed class ScreenRun(string folder, IReadOnlyList<ScreenEntry> entrie
                     if (!skipOpening && reached < ScreenStage.NewGame) return index;
                     for (int rest = index; rest < entries.Count; rest++)
                     {
-                        IReadOnlyList<string> missing = Stubs.Unwritten(typeof(SubForm), entries[rest].Steps);
-                        report(missing.Count > 0
-                            ? Result(rest, ScreenStatus.NotBuiltYet, [], missing.Select(m => m + " is not written yet"))
-                            : Result(rest, ScreenStatus.Failed, [], ["its stage cannot be reached: " + stageFailure!.Name]));
+                        report(NotBuilt(rest) ?? Result(rest, ScreenStatus.Failed, [], ["its stage cannot be reached: " + stageFailure!.Name]));
                     }
                     return entries.Count;
                 }
@@ -55,6 +51,13 @@ internal sealed class ScreenRun(string folder, IReadOnlyList<ScreenEntry> entrie
             }
         }
         return entries.Count;
+    }
+
+    /// <summary>The result of an entry that names a method still unwritten, or null.</summary>
+    ScreenResult? NotBuilt(int index)
+    {
+        IReadOnlyList<string> unwritten = Stubs.Unwritten(typeof(SubForm), entries[index].Steps);
+        return unwritten.Count == 0 ? null : Result(index, ScreenStatus.NotBuiltYet, [], unwritten.Select(m => m + " is not written yet"));
     }
 
     bool ReachStage(ScreenStage stage, bool skipOpening, out ScreenResult? failed)
@@ -122,13 +125,16 @@ internal sealed class ScreenRun(string folder, IReadOnlyList<ScreenEntry> entrie
                 driver.Resize(width, height);
                 if (!desk.Step(ResizeFrames)) return false;
             }
-            string file = $"{entry.Name}-{width}x{height}.png";
+            string file = PictureName(entry.Name, Sizes[i]);
             driver.Screenshot(Path.Combine(folder, file));
             pictures.Add(file);
         }
         driver.Resize(Sizes[0].Width, Sizes[0].Height);
         return desk.Step(ResizeFrames);
     }
+
+    /// <summary>The file name of a screen's picture at a window size.</summary>
+    public static string PictureName(string name, (int Width, int Height) size) => $"{name}-{size.Width}x{size.Height}.png";
 
     /// <summary>Moves the game on to a later stage: the title, the new game, then its preparation.</summary>
     void Reach(ScreenStage stage, bool skipOpening)

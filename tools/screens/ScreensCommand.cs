@@ -22,27 +22,41 @@ public static class ScreensCommand
         var from = new Option<int?>("--worker-from") { Hidden = true };
         var skip = new Option<bool>("--skip-opening") { Hidden = true };
         var report = new Option<string?>("--report") { Hidden = true };
-        var command = new Command("screens", "Draws every screen built so far from a prepared game, at 480 × 720 and 1280 × 720.") { folder, from, skip, report };
+        var only = new Option<string?>("--only")
+        {
+            Description = "Draw only the screens whose names start with one of these, separated by commas",
+            HelpName = "NAMES",
+        };
+        var command = new Command("screens", "Draws every screen built so far from a prepared game, at 480 × 720 and 1280 × 720.") { folder, only, from, skip, report };
         command.SetAction(parsed =>
         {
             string dir = Path.GetFullPath(parsed.GetValue(folder)!);
+            string? names = parsed.GetValue(only);
             int? first = parsed.GetValue(from);
-            return first is int worker ? Work(dir, worker, parsed.GetValue(skip), parsed.GetValue(report)!) : Execute(dir);
+            return first is int worker ? Work(dir, names, worker, parsed.GetValue(skip), parsed.GetValue(report)!) : Execute(dir, names);
         });
         return command;
     }
 
-    /// <summary>Draws the whole table through workers, writes the index and answers the exit code.</summary>
-    public static int Execute(string folder)
+    /// <summary>The entries of the table whose names start with one of <paramref name="names"/> (comma-separated), or all.</summary>
+    internal static IReadOnlyList<ScreenEntry> Select(string? names)
+    {
+        if (string.IsNullOrWhiteSpace(names)) return ScreenTable.Entries;
+        string[] prefixes = names.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        return ScreenTable.Entries.Where(e => prefixes.Any(p => e.Name.StartsWith(p, StringComparison.Ordinal))).ToArray();
+    }
+
+    /// <summary>Draws the table's entries through workers, writes the index and answers the exit code.</summary>
+    public static int Execute(string folder, string? only = null)
     {
         var clock = Stopwatch.StartNew();
-        IReadOnlyList<ScreenEntry> entries = ScreenTable.Entries;
-        string? tableError = ScreenTableCheck.Problem(entries);
+        string? tableError = ScreenTableCheck.Problem(ScreenTable.Entries);
         if (tableError != null)
         {
             Console.Error.WriteLine(tableError);
             return 1;
         }
+        IReadOnlyList<ScreenEntry> entries = Select(only);
         PrepareFolder(folder);
         var results = new List<ScreenResult>();
         string reportFile = Path.Combine(folder, "report.jsonl");
@@ -50,7 +64,7 @@ public static class ScreensCommand
         for (int next = 0; next < entries.Count;)
         {
             File.Delete(reportFile);
-            int code = RunWorker(folder, next, skipOpening, reportFile);
+            int code = RunWorker(folder, only, next, skipOpening, reportFile);
             List<ScreenResult> reported = ReadReport(reportFile);
             results.AddRange(reported);
             int after = reported.Where(r => r.Index >= 0).Select(r => r.Index + 1).DefaultIfEmpty(next).Max();
@@ -75,15 +89,15 @@ public static class ScreensCommand
     }
 
     /// <summary>One worker: draws entries from <paramref name="first"/> on and appends a line per result to the report.</summary>
-    static int Work(string folder, int first, bool skipOpening, string reportFile)
+    static int Work(string folder, string? only, int first, bool skipOpening, string reportFile)
     {
         using StreamWriter report = File.AppendText(reportFile);
         report.AutoFlush = true;
-        new ScreenRun(folder, ScreenTable.Entries).Run(first, skipOpening, r => report.WriteLine(JsonSerializer.Serialize(r, Json)));
+        new ScreenRun(folder, Select(only)).Run(first, skipOpening, r => report.WriteLine(JsonSerializer.Serialize(r, Json)));
         return 0;
     }
 
-    static int RunWorker(string folder, int first, bool skipOpening, string reportFile)
+    static int RunWorker(string folder, string? only, int first, bool skipOpening, string reportFile)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet") { UseShellExecute = false };
         if (!Path.GetFileNameWithoutExtension(start.FileName).Equals(Path.GetFileNameWithoutExtension(typeof(ScreensCommand).Assembly.Location), StringComparison.Ordinal))
@@ -95,6 +109,11 @@ public static class ScreensCommand
             start.ArgumentList.Add(arg);
         }
         if (skipOpening) start.ArgumentList.Add("--skip-opening");
+        if (only != null)
+        {
+            start.ArgumentList.Add("--only");
+            start.ArgumentList.Add(only);
+        }
         using Process worker = Process.Start(start) ?? throw new InvalidOperationException("the screen worker did not start");
         worker.WaitForExit();
         return worker.ExitCode;
@@ -110,7 +129,8 @@ public static class ScreensCommand
     static void PrepareFolder(string folder)
     {
         Directory.CreateDirectory(folder);
-        foreach (string old in Directory.EnumerateFiles(folder, "*.png")) File.Delete(old);
+        var pictures = ScreenTable.Entries.SelectMany(e => ScreenRun.Sizes.Select(size => ScreenRun.PictureName(e.Name, size))).ToHashSet(StringComparer.Ordinal);
+        foreach (string old in Directory.EnumerateFiles(folder, "*.png").Where(f => pictures.Contains(Path.GetFileName(f)))) File.Delete(old);
         File.Delete(Path.Combine(folder, ScreenIndex.FileName));
     }
 
