@@ -41,26 +41,20 @@ internal static class ScreenTable
         Prepared("game-area-destruct", ScreenStage.Prepared, _ => { Storey(Player.STOREY_IN_UP_MAP); Game.AreaDestruct(0); }),
         Prepared("game-log-page", ScreenStage.Prepared, _ => State(GameForm.STATE_LOG_PAGE)),
 
-        // The screens of the menu form, by type.
+        // The screens of the menu form, by type. The event and wait screens draw nothing of their own, and nothing in the
+        // game opens the save menu (12) or the crew's sub menu (18), so none of them has a picture.
         Menu(SubForm.TYPE_DIALOG, "dialog", ["ProDialog"], setUp: _ => Push(SubForm.MakeDialog(MyFormBase.LT("今のセーブデータは\n消えてしまいます"), SubForm.BUTTONSTR_HAI_IIE, 1))),
         Menu(SubForm.TYPE_MAIN_MENU, "main-menu", ["InitMainMenu", "ProMainMenu", "DrawMainMenu"]),
-        Menu(SubForm.TYPE_MAIN_MENU, "main-menu-items", ["InitMainMenu", "ProMainMenu", "DrawMainMenu"],
+        // The bar's pages are sub menus of the main menu: crew first, then items and the system page to the right.
+        Menu(SubForm.TYPE_MAIN_SUB_MENU, "main-menu-items", ["InitMainMenu", "ProMainMenu", "InitMainSubMenu", "ProMainSubMenu", "DrawMainSubMenu"],
             setUp: s => s.Open(Screen(SubForm.TYPE_MAIN_MENU), 10, Key.RightArrow)),
+        Menu(SubForm.TYPE_MAIN_SUB_MENU, "main-menu-system", ["InitMainMenu", "ProMainMenu", "InitMainSubMenu", "ProMainSubMenu", "DrawMainSubMenu"],
+            setUp: s => s.Open(Screen(SubForm.TYPE_MAIN_MENU), 10, Key.RightArrow, Key.RightArrow)),
         Menu(SubForm.TYPE_CONFIG, "settings", ["InitConfig", "ProConfig", "DrawConfig"]),
         Menu(SubForm.TYPE_SAVE, "save", ["StepSave"]),
         Menu(SubForm.TYPE_NEWS, "news", ["InitNews", "ProNews", "DrawNews"], setUp: s => s.Open(SubForm.MakeNews(0, ""), 36, Key.Return)),
         Menu(SubForm.TYPE_NO_MYMENU, "no-menu-dialog", ["ProDialog"], setUp: _ => Push(SubForm.MakeNoMymenu(MyFormBase.LT("通信に失敗しました")))),
-        Menu(SubForm.TYPE_SAVE_MENU, "save-menu", ["StepSaveMenu"]),
-        Menu(SubForm.TYPE_SUB_MENU_FRIEND, "crew-sub-menu", ["StepCrewSubMenu"]),
         Menu(SubForm.TYPE_GET_SERVER_TIME, "server-time", ["ProGetServerTime", "DrawGetServerTime"], frames: 1),
-        Menu(SubForm.TYPE_MAIN_SUB_MENU, "sub-menu-system", ["InitMainSubMenu", "ProMainSubMenu", "DrawMainSubMenu"],
-            setUp: _ => Push(SubForm.CreateMainSubMenu(SubForm.MAIN_SUB_MENU_SYSTEM))),
-        Menu(SubForm.TYPE_MAIN_SUB_MENU, "sub-menu-map", ["InitMainSubMenu", "ProMainSubMenu", "DrawMainSubMenu"],
-            setUp: _ => Push(SubForm.CreateMainSubMenu(SubForm.MAIN_SUB_MENU_MAP_CHANGE))),
-        Menu(SubForm.TYPE_MAIN_SUB_MENU, "sub-menu-crew", ["InitMainSubMenu", "ProMainSubMenu", "DrawMainSubMenu"],
-            setUp: _ => Push(SubForm.CreateMainSubMenu(SubForm.MAIN_SUB_MENU_FRIEND))),
-        Menu(SubForm.TYPE_MAIN_SUB_MENU, "sub-menu-items", ["InitMainSubMenu", "ProMainSubMenu", "DrawMainSubMenu"],
-            setUp: _ => Push(SubForm.CreateMainSubMenu(SubForm.MAIN_SUB_MENU_ITEM))),
         Menu(SubForm.TYPE_INFORMATION, "information", ["InitNews", "ProNews", "DrawNews"],
             setUp: s => s.Open(SubForm.CreateInformation(PreparedGame.InformationLines()), 36, Key.Return)),
         Menu(SubForm.TYPE_LOGIN_BONUS, "login-bonus", ["InitLoginBonus", "ProLoginBonus", "DrawLoginBonus"]),
