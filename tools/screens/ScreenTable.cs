@@ -49,7 +49,7 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_MAIN_SUB_MENU, "main-menu-items", ["InitMainMenu", "ProMainMenu", "InitMainSubMenu", "ProMainSubMenu", "DrawMainSubMenu"],
             setUp: s => s.Open(Screen(SubForm.TYPE_MAIN_MENU), 10, Key.RightArrow)),
         Menu(SubForm.TYPE_MAIN_SUB_MENU, "main-menu-system", ["InitMainMenu", "ProMainMenu", "InitMainSubMenu", "ProMainSubMenu", "DrawMainSubMenu"],
-            setUp: s => s.Open(Screen(SubForm.TYPE_MAIN_MENU), 10, Key.RightArrow, Key.RightArrow)),
+            setUp: s => { s.Open(Screen(SubForm.TYPE_MAIN_MENU), 10, Key.RightArrow); s.Step(15); s.Press(Key.RightArrow); }),
         Menu(SubForm.TYPE_CONFIG, "settings", ["InitConfig", "ProConfig", "DrawConfig"]),
         Menu(SubForm.TYPE_SAVE, "save", ["StepSave"]),
         Menu(SubForm.TYPE_NEWS, "news", ["InitNews", "ProNews", "DrawNews"], setUp: s => s.Open(SubForm.MakeNews(0, ""), 36, Key.Return)),

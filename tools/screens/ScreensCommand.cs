@@ -12,7 +12,7 @@ namespace Tidewake.Tools.Screens;
 public static class ScreensCommand
 {
     const string DefaultFolder = "artifacts/screens";
-    const int WorkerFailed = 2;
+    const string LogName = "workers.log";
 
     static readonly JsonSerializerOptions Json = new() { Converters = { new JsonStringEnumConverter() } };
 
@@ -85,7 +85,7 @@ public static class ScreensCommand
         }
         File.Delete(reportFile);
         ScreenIndex.Write(folder, results);
-        return Summarise(results, clock.Elapsed);
+        return Summarise(results, folder, clock.Elapsed);
     }
 
     /// <summary>One worker: draws entries from <paramref name="first"/> on and appends a line per result to the report.</summary>
@@ -93,6 +93,11 @@ public static class ScreensCommand
     {
         using StreamWriter report = File.AppendText(reportFile);
         report.AutoFlush = true;
+        // The game's own log goes to a file beside the pictures, so that the command prints only its summary.
+        using StreamWriter log = File.AppendText(Path.Combine(folder, LogName));
+        log.AutoFlush = true;
+        Console.SetOut(log);
+        Console.SetError(log);
         new ScreenRun(folder, Select(only)).Run(first, skipOpening, r => report.WriteLine(JsonSerializer.Serialize(r, Json)));
         return 0;
     }
@@ -132,9 +137,10 @@ public static class ScreensCommand
         var pictures = ScreenTable.Entries.SelectMany(e => ScreenRun.Sizes.Select(size => ScreenRun.PictureName(e.Name, size))).ToHashSet(StringComparer.Ordinal);
         foreach (string old in Directory.EnumerateFiles(folder, "*.png").Where(f => pictures.Contains(Path.GetFileName(f)))) File.Delete(old);
         File.Delete(Path.Combine(folder, ScreenIndex.FileName));
+        File.Delete(Path.Combine(folder, LogName));
     }
 
-    static int Summarise(List<ScreenResult> results, TimeSpan took)
+    static int Summarise(List<ScreenResult> results, string folder, TimeSpan took)
     {
         int drawn = results.Count(r => r.Status == ScreenStatus.Drawn);
         int unbuilt = results.Count(r => r.Status == ScreenStatus.NotBuiltYet);
@@ -144,7 +150,8 @@ public static class ScreensCommand
             Console.WriteLine($"FAILED {r.Name}");
             foreach (string reason in r.Reasons) Console.WriteLine("    " + reason.Replace("\n", "\n    ", StringComparison.Ordinal));
         }
-        Console.WriteLine($"{drawn} screens drawn, {unbuilt} not built yet, {failed.Length} failed, in {took.TotalSeconds:0} s");
+        Console.WriteLine($"{drawn} screens drawn, {unbuilt} not built yet, {failed.Length} failed, in {took.TotalSeconds:0} s; " +
+            $"the pictures and {ScreenIndex.FileName} are in {folder}, the game's log in {LogName}");
         return failed.Length == 0 ? 0 : 1;
     }
 }
