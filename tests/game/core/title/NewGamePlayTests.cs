@@ -23,6 +23,7 @@ public sealed class NewGamePlayTests(ITestOutputHelper output)
         string? shots = Environment.GetEnvironmentVariable("TIDEWAKE_PLAY_SHOTS");
         using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false });
         int shot = 0;
+        Fault? Unbuilt() => driver.Faults.FirstOrDefault(f => f.Detail.Contains(nameof(NotImplementedException), StringComparison.Ordinal));
         void Step(string name)
         {
             output.WriteLine($"{name}: {Describe(Top())}");
@@ -31,7 +32,7 @@ public sealed class NewGamePlayTests(ITestOutputHelper output)
                 Directory.CreateDirectory(shots);
                 driver.Screenshot(Path.Combine(shots, $"{shot++:00}-{name}.png"));
             }
-            Fault? unbuilt = driver.Faults.FirstOrDefault(f => f.Detail.Contains(nameof(NotImplementedException), StringComparison.Ordinal));
+            Fault? unbuilt = Unbuilt();
             Assert.True(unbuilt == null, $"{name}: {unbuilt}");
         }
         bool RunUntil(Func<bool> done, Key? nudge = null)
@@ -39,7 +40,8 @@ public sealed class NewGamePlayTests(ITestOutputHelper output)
             for (int i = 0; i < StepLimit && !done(); i++)
             {
                 if (nudge is Key key && i % 40 == 39) driver.PressKey(key);
-                Assert.True(driver.Step());
+                // An unwritten body that ends the game is named, like one that a step meets.
+                Assert.True(driver.Step(), $"the game ended: {Unbuilt()?.ToString() ?? "see the faults below"}");
             }
             return done();
         }
