@@ -6,15 +6,14 @@ namespace Tidewake.Tools.Screens;
 /// own model calls: a ship at the home port, crew of several jobs, monsters, items, equipment, money and facilities.</summary>
 internal static class PreparedGame
 {
-    const int CrewPerJob = 1;
+    /// <summary>With the captain, as many as the first ship takes.</summary>
+    const int CrewJobs = 4;
     const int CrewLevel = 12;
     const int Monsters = 4;
     const int MonsterLevel = 8;
     const int ItemStock = 5;
     const int Money = 250_000;
     const int FacilityStock = 2;
-    /// <summary>Ship interior facilities placed on each storey, so that the storeys show rooms with residents.</summary>
-    const int FacilitiesPerStorey = 6;
 
     /// <summary>From the title menu through the save slot and the set-up screen to the game form, and through the screens
     /// that open a new game.</summary>
@@ -30,10 +29,7 @@ internal static class PreparedGame
         desk.Press(Key.UpArrow);
         desk.Press(Key.Return);
         Require(desk.RunUntil(() => OnStack(ScreenDesk.Game)), "the new game did not reach the game form");
-        if (skipOpening)
-        {
-            foreach (FixEvent fixEvent in ScreenDesk.App.eventList_.Where(e => e != null && e.oneLimit_ == 0)) fixEvent.exeNum_ = 1;
-        }
+        if (skipOpening) MarkOnceOnlyEventsTold();
         Require(desk.RunUntil(() => ScreenDesk.Top is GameForm, Key.Return), "the new game did not reach the game form");
         SettleOnGameForm(desk);
     }
@@ -67,9 +63,16 @@ internal static class PreparedGame
         GiveStock(player);
         BuildFacilities(player);
         player.AddMoney(Player.MONEY_TYPE_OTHER, Money);
+        // A played game has heard its first-time hints, so each screen shows itself rather than a hint over it.
+        MarkOnceOnlyEventsTold();
         player.UpdataMapInfo();
         ScreenDesk.Game.ResetOffscreen(true);
         SettleOnGameForm(desk);
+    }
+
+    static void MarkOnceOnlyEventsTold()
+    {
+        foreach (FixEvent fixEvent in ScreenDesk.App.eventList_.Where(e => e != null && e.oneLimit_ == 0 && e.exeNum_ < 1)) fixEvent.exeNum_ = 1;
     }
 
     /// <summary>The player's first ship, docked beside the port, with the crew aboard, as the new-ship scene leaves it.</summary>
@@ -114,17 +117,15 @@ internal static class PreparedGame
         Require(desk.RunUntil(() => ship.state_ == WorldVehicle.SHIP_STATE_VISIT_CITY), "the new ship did not dock");
     }
 
-    /// <summary>One crew member of each job found, and monsters of the first models.</summary>
+    /// <summary>A crew member of each of the first jobs, men and women in turn, and monsters of the first models.</summary>
     static void GiveCrew(Player player)
     {
         AppData app = ScreenDesk.App;
-        foreach (Job job in app.jobList_.Take(6))
+        for (int i = 0; i < CrewJobs && i < app.jobList_.Length; i++)
         {
-            for (int i = 0; i < CrewPerJob; i++)
-            {
-                CharModel model = app.charList_[0].CreateChar(job.id_, job.sampleWeapon_, -1, -1, -1, i % 2);
-                player.AddWharfCrew(new Character(model, CrewLevel));
-            }
+            Job job = app.jobList_[i];
+            CharModel model = app.charList_[0].CreateChar(job.id_, job.sampleWeapon_, -1, -1, -1, i % 2);
+            player.AddWharfCrew(new Character(model, CrewLevel));
         }
         foreach (EnemyModel monster in app.enemyModelList_.Where(m => m != null).Take(Monsters))
         {
@@ -132,7 +133,7 @@ internal static class PreparedGame
         }
     }
 
-    /// <summary>Some of every item and equipment, and of the first facilities.</summary>
+    /// <summary>Some of the first items, equipment and facilities.</summary>
     static void GiveStock(Player player)
     {
         AppData app = ScreenDesk.App;
