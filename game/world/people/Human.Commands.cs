@@ -45,15 +45,6 @@ public partial class Human
 
     static int Flag(bool b) => b ? 1 : 0;
 
-    // Puts a record at the head, in front of the running command, which resumes once the new record has finished.
-    void InsertHead(int[] cmd)
-    {
-        int saved = insertScriptIndex_;
-        insertScriptIndex_ = 0;
-        AddCommand(cmd);
-        insertScriptIndex_ = saved == -1 ? -1 : saved + 1;
-    }
-
     void NoteMoveTarget(int x, int y)
     {
         if (Config.DEBUG && moveLineCheck_ != null) moveLineCheck_.AddElement(new[] { x, y });

@@ -27,15 +27,6 @@ public partial class Merchant
 
     static int Flag(bool b) => b ? 1 : 0;
 
-    // Puts a record at the head, in front of the running command, which resumes once the new record has finished.
-    void InsertHead(int[] cmd)
-    {
-        int saved = insertScriptIndex_;
-        insertScriptIndex_ = 0;
-        AddCommand(cmd);
-        insertScriptIndex_ = saved == -1 ? -1 : saved + 1;
-    }
-
     public void AddCommandMove(int x, int y) => AddCommand([SCR_MOVE, x, y, 0]);
 
     public void AddCommandMove(int x, int y, int rapid) => AddCommand([SCR_MOVE, x, y, rapid]);
