@@ -24,8 +24,6 @@ public partial class SearchBattle
     const int NIGHTMARE_DRAWS = 1000;
     /// <summary>Chance in per cent that a nightmare pick of another attribute than the day's is taken.</summary>
     const int NIGHTMARE_OFF_ATTRIBUTE = 10;
-    /// <summary>The medal item that lets the player keep a quest order.</summary>
-    const int MEDAL_QUEST_ORDER = 7;
 
     static Player Pl => AppData.GetInstance().player_;
 
@@ -196,7 +194,7 @@ public partial class SearchBattle
             if (h.crew_ is Character c && c.IsMonsterMaster()) master = h;
         }
         if (master != null || force.Size() == 0) AddMonsters(force, candidates, master, isSurvey);
-        if (isSurvey == COURSE_QUEST && Pl.CheckMedalItemType(MEDAL_QUEST_ORDER))
+        if (isSurvey == COURSE_QUEST && Pl.CheckMedalItemType(MedalItem.TYPE_FREE_FORCE))
         {
             force = InQuestOrder(candidates);
             force_[FORCE_PLAYER] = force;
