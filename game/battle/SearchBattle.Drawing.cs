@@ -20,10 +20,10 @@ public partial class SearchBattle
     const int CURVE_ONE = 4096;
     const int BALL_STEP = 512;
 
-    static readonly int[] EDGE_COLORS = [Lib.GetColorOfRGB(95, 76, 20), Lib.GetColorOfRGB(193, 137, 0), Lib.GetColorOfRGB(229, 177, 59)];
-    static readonly int NAME_OUTER = Lib.GetColorOfRGB(161, 167, 105);
-    static readonly int NAME_INNER = Lib.GetColorOfRGB(234, 230, 30);
-    static readonly int NAME_FILL = Lib.GetColorOfRGB(254, 255, 214);
+    static readonly int[] EDGE_COLORS = [Graphics.GetColorOfRGB(95, 76, 20), Graphics.GetColorOfRGB(193, 137, 0), Graphics.GetColorOfRGB(229, 177, 59)];
+    static readonly int NAME_OUTER = Graphics.GetColorOfRGB(161, 167, 105);
+    static readonly int NAME_INNER = Graphics.GetColorOfRGB(234, 230, 30);
+    static readonly int NAME_FILL = Graphics.GetColorOfRGB(254, 255, 214);
 
     readonly int[] ballPos_ = new int[2];
     readonly int[] shownHP_ = new int[2];

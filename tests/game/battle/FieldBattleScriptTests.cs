@@ -261,4 +261,35 @@ public sealed class FieldBattleScriptTests : FieldFixture
         Assert.True(battle.CheerUpdate(null!, null!));
         return battle.commandGauge_ / 10;
     }
+
+    [Fact]
+    public void AFailingFieldCommandIsPassedOnOnceAndDoesNotHoldTheGameInALoop()
+    {
+        SearchBattle battle = Quest();
+        battle.script_.RemoveAllElements();
+        // A line stuff of a force that does not exist.
+        battle.AddCommand([SearchBattle.SCR_LINE_STUFF, 0, 7]);
+
+        Assert.ThrowsAny<IndexOutOfRangeException>(() => battle.Script(null!));
+
+        Assert.Equal(-1, battle.insertScriptIndex_);
+        Assert.Equal([SearchBattle.SCR_LINE_STUFF], Queue(battle));
+    }
+
+    [Fact]
+    public void ACannonShotOnAFighterAlreadyBeatenCountsNoSecondDefeat()
+    {
+        GiveCannon(Cannon.EFFECT_NORMAL);
+        SearchBattle battle = Quest(GROUP_PIRATES);
+        SearchFighter target = At(battle.force_[1], 0);
+        target.crew_.battleHP_ = 0;
+        target.AddCommandIsDead(0, Lib.NO);
+        int downs = player_.enemyDownAllNum_;
+
+        battle.CommandCannonDamage(target, state_.cannonList_[0], 0);
+
+        Assert.Equal(downs, player_.enemyDownAllNum_);
+        Assert.Equal(1, target.script_.Size());
+        Assert.Empty(target.effect_);
+    }
 }
