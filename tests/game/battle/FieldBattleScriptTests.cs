@@ -292,4 +292,29 @@ public sealed class FieldBattleScriptTests : FieldFixture
         Assert.Equal(1, target.script_.Size());
         Assert.Empty(target.effect_);
     }
+
+    [Fact]
+    public void OnASurveyTheNextForceLineComesInWhenALineFallsAndTheFallenGoHome()
+    {
+        player_.surveyCourse_ = new SurveyCourse();
+        Human first = (Human)state_.humans_[0].ElementAt(0);
+        Human next = Aboard(Person([EQUIP_SPEAR]), 1);
+        var battle = new SearchBattle(null!, GROUP_PIRATES, 10, (sbyte)0);
+        Assert.Same(first.crew_, Assert.Single(battle.force_[0].Cast<SearchFighter>()).crew_);
+        ToFight(battle);
+        first.ChangeState(Human.STATE_DECK_BATTLE);
+        SearchFighter fallen = At(battle.force_[0], 0);
+        fallen.crew_.battleHP_ = 0;
+        fallen.ClearScript();
+        fallen.AddCommandIsDead(0, Lib.NO);
+
+        for (int t = 0; t < 100 && battle.state_ != SearchBattle.STATE_NEXT_START; t++) battle.Update(null!);
+        Assert.Equal(Human.STATE_NORMAL, first.state_);
+        battle.Update(null!);
+
+        Assert.Same(next.crew_, Assert.Single(battle.force_[0].Cast<SearchFighter>()).crew_);
+        Assert.Equal(next.crew_.GetHPMax(), battle.hpMax_[0]);
+        Assert.Equal([SearchBattle.SCR_NEXT_START, SearchBattle.SCR_CHANGE_STATE], Queue(battle));
+        Assert.All(battle.force_[1].Cast<SearchFighter>(), f => Assert.Equal(0, f.script_.Size()));
+    }
 }
