@@ -3,7 +3,7 @@
 public partial class SearchBattle
 {
     const int WINDOW_EASE = 80;
-    /// <summary>Points from its goal at which a sliding window snaps there.</summary>
+    /// <summary>Points from the open height at which a sliding window snaps to its goal.</summary>
     const int WINDOW_SNAP = 2;
     const long HIGH_SPEED_SECOND_MS = 1000;
     /// <summary>The battle-running field command, during which the command gauge still fills.</summary>
@@ -34,7 +34,7 @@ public partial class SearchBattle
         int from = opening ? 0 : WINDOW_HEIGHT;
         int to = opening ? WINDOW_HEIGHT : 0;
         openHeight_ = Graph.Easing(from, to, length, openFrame_, WINDOW_EASE);
-        if (Math.Abs(to - openHeight_) <= WINDOW_SNAP) openHeight_ = to;
+        if (Math.Abs(WINDOW_HEIGHT - openHeight_) <= WINDOW_SNAP) openHeight_ = to;
         return false;
     }
 
