@@ -12,6 +12,16 @@ public abstract partial class ScriptObjectBase
         insertScriptIndex_++;
     }
 
+    /// <summary>Puts a record at the head, in front of the running command, which resumes once the new record has
+    /// finished; commands issued meanwhile still go right behind the running one.</summary>
+    protected void InsertHead(int[] cmd)
+    {
+        int saved = insertScriptIndex_;
+        insertScriptIndex_ = 0;
+        AddCommand(cmd);
+        insertScriptIndex_ = saved == -1 ? -1 : saved + 1;
+    }
+
     public int[] StartScript()
     {
         insertScriptIndex_ = 1;
