@@ -184,7 +184,7 @@ public partial class SearchCourse
 
         var entry = (object[])event_.ElementAt(0);
         int[][] objects = EventObjects(entry);
-        int nearest = NearestDistance(objects);
+        float nearest = NearestDistance(objects);
         if (nearest < 0) return;
         if (nearest <= PLAYER_VIEW_AREA)
         {
@@ -197,12 +197,12 @@ public partial class SearchCourse
     }
 
     /// <summary>The distance from the leader to the nearest object of an event, -1 for an event that shows none.</summary>
-    int NearestDistance(int[][] objects)
+    float NearestDistance(int[][] objects)
     {
-        int nearest = -1;
+        float nearest = -1;
         foreach (int[] obj in objects)
         {
-            int d = (int)Math.Abs(playerPosX_ - obj[SearchEvent.OBJ_X]);
+            float d = Math.Abs(playerPosX_ - obj[SearchEvent.OBJ_X]);
             if (nearest < 0 || d < nearest) nearest = d;
         }
         return nearest;
