@@ -34,6 +34,13 @@ public abstract class QuestFixture : WorldFixture
         var backgrounds = new PackBuilder().Add("seb.inf", "");
         for (int i = 0; i <= CourseData.IMG_SNOW; i++) backgrounds.Add("img" + i.ToString("00", System.Globalization.CultureInfo.InvariantCulture) + ".inf", "");
         RecordStore.WriteRecord(AppData.RS_RESOURCE, AppData.RSRES_SEARCH_BACK, backgrounds.Build());
+        var pictures = new PackBuilder();
+        for (int i = 0; i < 7; i++)
+        {
+            string digits = i.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+            pictures.Add("img_plain_" + digits + ".inf", "").Add("seb_plain_" + digits + ".inf", "");
+        }
+        RecordStore.WriteRecord(AppData.RS_RESOURCE, AppData.RSRES_EVENT, pictures.Build());
 
         state_.save_ = AppData.NewGameSaveTree();
         state_.eventList_ = [];
@@ -42,6 +49,7 @@ public abstract class QuestFixture : WorldFixture
         state_.landAreaList_ = [];
         state_.jobList_ = [new Job { id_ = 0, exFlag_ = NoExSkills() }];
         state_.resBody_ = Pack(60, (5, WALK_FRAMES), (20, 1), (28, FLAG_FRAMES), (26, JOY_FRAMES));
+        state_.resSound_ = new ResourceManager(null, null, null, null, null, null, null) { sound = new SoundBase[60] };
         state_.resEffect_ = Pack(40, (AppData.RESEFFECT_SEB_HIT, HIT_FRAMES), (AppData.RESEFFECT_SEB_GET_EFFECT, SPARKLE_FRAMES),
             (AppData.RESEFFECT_SEB_HEAL, HEAL_FRAMES), (21, NO_ROOM_FRAMES));
     }
