@@ -43,6 +43,7 @@ public abstract class QuestFixture : WorldFixture
         RecordStore.WriteRecord(AppData.RS_RESOURCE, AppData.RSRES_EVENT, pictures.Build());
 
         state_.save_ = AppData.NewGameSaveTree();
+        player_.moneyTable_ = [.. Enumerable.Range(0, global::Player.MONEY_TYPE_END).Select(_ => new[] { new long[2], new long[2] })];
         state_.eventList_ = [];
         state_.searchEventList_ = [];
         state_.courseDataList_ = [];
