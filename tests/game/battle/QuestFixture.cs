@@ -78,6 +78,8 @@ public abstract class QuestFixture : WorldFixture
     /// <summary>A crew member with fixed maximum HP and SP.</summary>
     protected sealed class Member : Character
     {
+        public Member() => equip_ = [-1, -1, -1, -1, -1];
+
         public override int GetParam(int type) => type switch { 0 => HP_MAX, 1 => SP_MAX, _ => 10 };
     }
 
