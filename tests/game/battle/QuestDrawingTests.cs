@@ -56,6 +56,9 @@ public sealed class QuestDrawingTests : QuestFixture
                 global::Player.apdat_ = state_;
                 state_.resGame_ = Squares(120, redGameAnimations);
                 state_.resCom_ = Squares(120);
+                // The plain balloon is cut from the first three frames of its animation.
+                var balloon = new SebWriter(1, 3).Layer(new Sprite(0, 0, 0, 0, 4, 4), new Sprite(1, 0, 0, 0, 4, 4), new Sprite(2, 0, 0, 0, 4, 4));
+                state_.resCom_.seb[AppData.RESCOM_SEB_FUKIDASHI_BASE] = new Seb(balloon.Build()) { manager_ = state_.resCom_ };
                 state_.resWindow_ = Squares(120);
                 state_.resEffect_ = Squares(40);
                 state_.resBody_ = Squares(120);
@@ -199,6 +202,37 @@ public sealed class QuestDrawingTests : QuestFixture
             }
             friend.processStep_ = 200;
             friend.DrawQuestClear(g);
+        });
+    }
+
+    [Theory]
+    [InlineData(true, 0, 80, 232)]
+    [InlineData(false, 188, 56, 0)]
+    public void TheWinOrLoseBoxHasItsFramesAndTheHeaderOfItsOutcome(bool win, int r, int g, int b)
+    {
+        Team(50, 50, 50);
+        player_.AddReserveCasketNormal([4, 5]);
+        var screen = new SubForm(SubForm.TYPE_LOSE);
+
+        MediaPainter.Picture picture = Paint(gr => screen.DrawWinLoseBox(gr, 10, 10, win));
+
+        picture.AssertPixel(10, 10, Graphics.GetColorOfRGB(163, 139, 89));
+        picture.AssertPixel(10 + 125, 10 + 90, Graphics.GetColorOfRGB(163, 139, 89));
+        picture.AssertPixel(11, 11, Graphics.GetColorOfRGB(252, 242, 187));
+        picture.AssertPixel(12, 12, Graphics.GetColorOfRGB(r, g, b));
+    }
+
+    [Fact]
+    public void TheDefeatScreenDrawsWithAndWithoutCasketsWaiting()
+    {
+        Team(0);
+        SubForm lose = SubForm.CreateLose(2, new LandArea { enemyLv_ = 600 });
+        Paint(g =>
+        {
+            lose.DrawLose(g);
+            player_.AddReserveCasketNormal([4, 5]);
+            lose.select_ = 1;
+            lose.DrawLose(g);
         });
     }
 
