@@ -140,7 +140,7 @@ public partial class SubForm
     void DrawLoseChoice(Graphics g, string text, int row, int y)
     {
         bool focus = select_ == row;
-        FillCommandArea(g, focus, 26, y - 2, 187, 16, Drug(GameView.VALUE_SELECT | row, 1));
+        FillCommandArea(g, focus, 26, y - 2, 187, 16, Drug(GameView.VALUE_SELECT | row));
         g.SetColor(focus ? AppData.COLOR_FONT_BLACK : AppData.COLOR_FONT_WHITE);
         g.DrawString(text, 120, y, Graphics.ANCHOR_CENTER);
     }
