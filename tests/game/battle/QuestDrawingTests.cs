@@ -52,6 +52,7 @@ public sealed class QuestDrawingTests : QuestFixture
             MediaPainter.Picture picture = MediaPainter.Paint(g =>
             {
                 AppData.apdat_ = state_;
+                MyFormBase.apdat_ = state_;
                 Lib.apdat_ = state_;
                 global::Player.apdat_ = state_;
                 state_.resGame_ = Squares(120, redGameAnimations);
@@ -226,7 +227,7 @@ public sealed class QuestDrawingTests : QuestFixture
     public void TheDefeatScreenDrawsWithAndWithoutCasketsWaiting()
     {
         Team(0);
-        SubForm lose = SubForm.CreateLose(2, new LandArea { enemyLv_ = 600 });
+        SubForm lose = ScreenSteps.Open(SubForm.CreateLose(2, new LandArea { enemyLv_ = 600 }));
         Paint(g =>
         {
             lose.DrawLose(g);

@@ -28,10 +28,12 @@ public abstract class QuestFixture : WorldFixture
     readonly bool previousPreference_ = RecordStore.usePreference_;
     // The fixed events keep the first global state they meet; each test points them at its own.
     readonly AppData previousEventState_ = FixEvent.apdat_;
+    readonly AppData previousFormState_ = MyFormBase.apdat_;
 
     protected QuestFixture()
     {
         FixEvent.apdat_ = state_;
+        MyFormBase.apdat_ = state_;
         RecordStore.usePreference_ = false;
         RecordStore.storage_ = new Storage(temp_.File("rs"), Storage.MEDIA_RECORDS, true);
         var backgrounds = new PackBuilder().Add("seb.inf", "");
@@ -61,6 +63,7 @@ public abstract class QuestFixture : WorldFixture
     public override void Dispose()
     {
         FixEvent.apdat_ = previousEventState_;
+        MyFormBase.apdat_ = previousFormState_;
         RecordStore.storage_ = previousStorage_;
         RecordStore.usePreference_ = previousPreference_;
         temp_.Dispose();
