@@ -64,8 +64,8 @@ public partial class Player
         {
             foreach (object group in side) ((BattleGroup)group).LoadFinal();
         }
-        searchCourse_?.battle_?.LoadFinal();
-        surveyCourse_?.battle_?.LoadFinal();
+        searchCourse_?.LoadFinal();
+        surveyCourse_?.LoadFinal();
         apdat_.Push(new SubForm(SubForm.TYPE_GET_SERVER_TIME));
         loadFinalCrew_ = null;
         UpdataMapInfo();
