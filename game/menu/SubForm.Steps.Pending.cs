@@ -81,10 +81,6 @@ public partial class SubForm
     public void InitDebug() => throw new NotImplementedException();
     public bool ProDebug() => throw new NotImplementedException();
     public bool ProMoveCamera() => throw new NotImplementedException();
-    public void InitSugoroku() => throw new NotImplementedException();
-    public bool ProSugoroku() => throw new NotImplementedException();
-    public void InitSugorokuItem() => throw new NotImplementedException();
-    public bool ProSugorokuItem() => throw new NotImplementedException();
     public void InitWharfShopEgg() => throw new NotImplementedException();
     public bool ProWharfShopEgg() => throw new NotImplementedException();
     public bool ProEggList() => throw new NotImplementedException();
@@ -115,8 +111,6 @@ public partial class SubForm
     public void SetPictureBook() => throw new NotImplementedException();
     public bool ProPictureBook() => throw new NotImplementedException();
     public bool ProPictureBookDetail() => throw new NotImplementedException();
-    public void InitSugorokuStageSelect() => throw new NotImplementedException();
-    public bool ProSugorokuStageSelect() => throw new NotImplementedException();
     public bool ProCampaign() => throw new NotImplementedException();
     public bool ProCampaignFriend() => throw new NotImplementedException();
     public void InitEggInItemList() => throw new NotImplementedException();
@@ -134,7 +128,5 @@ public partial class SubForm
     public bool ProFinalEvoList() => throw new NotImplementedException();
     public void InitGetOldCrew() => throw new NotImplementedException();
     public bool ProGetOldCrew() => throw new NotImplementedException();
-    public void InitMonsterLottery() => throw new NotImplementedException();
-    public bool ProMonsterLottery() => throw new NotImplementedException();
     public bool ProDebugCampaignLog() => throw new NotImplementedException();
 }
