@@ -102,7 +102,8 @@ public partial class SubForm
     {
         var piece = new int[SG_CHAR_END];
         piece[SG_CHAR_SEB] = SG_SEB_STAND;
-        Vector team = Board.GetSearceForce(false);
+        // A crew with no manned force line has no team: the piece is then a plain deckhand.
+        Vector team = Board.GetSearceForce(false) ?? new Vector();
         for (int i = 0; i < team.Size(); i++)
         {
             if (team.ElementAt(i) is not Human { crew_: Character character }) continue;

@@ -199,7 +199,7 @@ public partial class SubForm
     /// <summary>The height of the board's background, the first sprite of its image set.</summary>
     int SugorokuBoardHeight()
     {
-        int[] sp = resEvent_?.seb?[0]?.GetSprite(0, 0);
+        int[] sp = resEvent_?.seb is { Length: > 0 } sebs ? sebs[0]?.GetSprite(0, 0) : null;
         return sp?[Seb.SP_H] ?? 0;
     }
 
