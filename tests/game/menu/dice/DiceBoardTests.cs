@@ -7,7 +7,7 @@ public sealed class DiceBoardTests : IDisposable
 {
     static readonly int[] Money = [SugorokuData.SCR_MONEY, 100];
 
-    readonly BoardScreens s_ = new();
+    readonly MenuScreens s_ = new();
 
     public void Dispose() => s_.Dispose();
 
@@ -21,7 +21,7 @@ public sealed class DiceBoardTests : IDisposable
         s_.Frame(board, Canvas.KEY_SELECT);
 
         Assert.Equal(15, s_.Medals);
-        Assert.Equal((3, 6, BoardScreens.NOON), (s_.Player.sugorokuPlayNum_, s_.Player.sugorokuSetNum_, s_.Player.sugorokuLastTime_));
+        Assert.Equal((3, 6, MenuScreens.NOON), (s_.Player.sugorokuPlayNum_, s_.Player.sugorokuSetNum_, s_.Player.sugorokuLastTime_));
         Assert.Equal(SubForm.SG_STEP_THROW_DICE, board.processStep_);
         Assert.Equal(SubForm.SCR_PLAY_START, board.GetFirstScriptID());
         Assert.Equal(4, board.totalMoveNum_);
@@ -40,7 +40,7 @@ public sealed class DiceBoardTests : IDisposable
         SubForm board = s_.BoardScreen();
         s_.Player.sugorokuPlayNum_ = throws;
         s_.Player.sugorokuSetNum_ = sets;
-        s_.Player.sugorokuLastTime_ = BoardScreens.NOON;
+        s_.Player.sugorokuLastTime_ = MenuScreens.NOON;
 
         s_.Frame(board, Canvas.KEY_SELECT);
 
@@ -127,14 +127,14 @@ public sealed class DiceBoardTests : IDisposable
         Assert.Equal(SubForm.SCR_THROW_DICE, board.GetFirstScriptID());
         s_.RunUntil(board, SubForm.SCR_GET_PRIZE);
         Assert.Equal(3, dice.pos_);
-        Assert.Equal(0, BoardScreens.SquareState(dice, 3)[global::Dice.STATE_SHOW_FULL]);
+        Assert.Equal(0, MenuScreens.SquareState(dice, 3)[global::Dice.STATE_SHOW_FULL]);
         s_.Frame(board);
 
         Assert.Equal(250, s_.Player.GetMoney());
-        Assert.Equal(1, BoardScreens.SquareState(dice, 3)[global::Dice.STATE_GET]);
+        Assert.Equal(1, MenuScreens.SquareState(dice, 3)[global::Dice.STATE_GET]);
         s_.Frame(board, Canvas.KEY_SELECT);
 
-        Assert.Equal(0, BoardScreens.SquareState(dice, 3)[global::Dice.STATE_GET]);
+        Assert.Equal(0, MenuScreens.SquareState(dice, 3)[global::Dice.STATE_GET]);
         Assert.Equal(2, s_.Player.sugorokuPlayNum_);
         Assert.Equal(SubForm.SCR_PLAY_START, board.GetFirstScriptID());
         Assert.Equal(1, board.script_.Size());
@@ -185,7 +185,7 @@ public sealed class DiceBoardTests : IDisposable
         Assert.Equal([SubForm.SCR_MAP_CHANGE, SubForm.SCR_WAIT, SubForm.SCR_FORWARD], board.script_.List.Select(c => ((int[])c!)[0]));
         Assert.Equal(3, s_.Player.sugorokuPlayNum_);
 
-        for (int i = 0; i < BoardScreens.CURTAIN_FRAMES; i++) s_.Frame(board);
+        for (int i = 0; i < MenuScreens.CURTAIN_FRAMES; i++) s_.Frame(board);
         Assert.Equal(1, dice.level_);
         Assert.Equal(SubForm.TYPE_SUGOROKU_STAGE_SELECT, ((SubForm)s_.Top()!).type_);
 
@@ -201,7 +201,7 @@ public sealed class DiceBoardTests : IDisposable
     {
         SubForm board = ThrowChoice([1, 1, 1], Money, [SugorokuData.SCR_MONEY, 900], Money, [SugorokuData.SCR_MONEY, 60], Money, Money);
         global::Dice dice = s_.Player.dice_;
-        int[] square = BoardScreens.SquareState(dice, 1);
+        int[] square = MenuScreens.SquareState(dice, 1);
         square[global::Dice.STATE_BACK_MOVE] = 2;
         square[global::Dice.STATE_ORVEL_POINT] = 7;
 
@@ -224,7 +224,7 @@ public sealed class DiceBoardTests : IDisposable
     public void LostPointsAreShownInRedAndNeverTakeTheTotalBelowZero()
     {
         SubForm board = ThrowChoice([1, 1, 1], Money, Money, Money, Money);
-        BoardScreens.SquareState(s_.Player.dice_, 1)[global::Dice.STATE_ORVEL_POINT] = -7;
+        MenuScreens.SquareState(s_.Player.dice_, 1)[global::Dice.STATE_ORVEL_POINT] = -7;
         s_.Player.orvelPoint_ = 3;
 
         s_.Frame(board, Canvas.KEY_SELECT);

@@ -7,7 +7,7 @@ public sealed class DiceCardAndFortuneTests : IDisposable
 {
     static readonly int[] Money = [SugorokuData.SCR_MONEY, 100];
 
-    readonly BoardScreens s_ = new();
+    readonly MenuScreens s_ = new();
 
     public void Dispose() => s_.Dispose();
 
@@ -101,7 +101,7 @@ public sealed class DiceCardAndFortuneTests : IDisposable
         s_.Answer(0);
         s_.Frame(cards);
 
-        Assert.True(BoardScreens.Closed(cards));
+        Assert.True(MenuScreens.Closed(cards));
         Assert.Equal(1, Card(1).GetNum());
         Assert.Equal(11, board.totalMoveNum_);
         Assert.Equal(3, board.dice_.Size());
@@ -113,8 +113,8 @@ public sealed class DiceCardAndFortuneTests : IDisposable
     {
         (SubForm board, SubForm cards) = UseMode([4, 1, 6]);
         global::Dice dice = s_.Player.dice_;
-        BoardScreens.SquareState(dice, 2)[global::Dice.STATE_CASKET] = 0;
-        BoardScreens.SquareState(dice, 5)[global::Dice.STATE_CASKET] = 0;
+        MenuScreens.SquareState(dice, 2)[global::Dice.STATE_CASKET] = 0;
+        MenuScreens.SquareState(dice, 5)[global::Dice.STATE_CASKET] = 0;
         Card(2).SetNum(1);
         Cards(cards, 2, 1);
 
@@ -122,8 +122,8 @@ public sealed class DiceCardAndFortuneTests : IDisposable
         s_.Answer(0);
         s_.Frame(cards);
 
-        Assert.True(BoardScreens.Closed(cards));
-        Assert.Equal([1, 1, 0, 1, 1, 0], Enumerable.Range(0, 6).Select(i => BoardScreens.SquareState(dice, i)[global::Dice.STATE_CASKET_OPEN]));
+        Assert.True(MenuScreens.Closed(cards));
+        Assert.Equal([1, 1, 0, 1, 1, 0], Enumerable.Range(0, 6).Select(i => MenuScreens.SquareState(dice, i)[global::Dice.STATE_CASKET_OPEN]));
         Assert.Equal(SubForm.SCR_PLAY_START, board.GetFirstScriptID());
         Assert.Equal(0, Card(2).GetNum());
     }
@@ -138,7 +138,7 @@ public sealed class DiceCardAndFortuneTests : IDisposable
         s_.CloseTop();
 
         s_.Soft(cards, AppData.SOFT_MODORU);
-        Assert.True(BoardScreens.Closed(cards));
+        Assert.True(MenuScreens.Closed(cards));
         Assert.Equal(SubForm.SCR_PLAY_START, board.GetFirstScriptID());
     }
 
@@ -153,10 +153,10 @@ public sealed class DiceCardAndFortuneTests : IDisposable
 
         s_.Frame(select, Canvas.KEY_DOWN);
         s_.Soft(select, AppData.SOFT_MODORU);
-        Assert.False(BoardScreens.Closed(select));
+        Assert.False(MenuScreens.Closed(select));
         s_.Frame(select, Canvas.KEY_SELECT);
 
-        Assert.True(BoardScreens.Closed(select));
+        Assert.True(MenuScreens.Closed(select));
         Assert.Equal(0, s_.Player.dice_.level_);
         Assert.Equal(1, s_.Open(new SubForm(SubForm.TYPE_SUGOROKU_STAGE_SELECT)).value1_);
     }
@@ -201,7 +201,7 @@ public sealed class DiceCardAndFortuneTests : IDisposable
         s_.Player.InitLotteryState();
         s_.Player.lotteryStep_ = 1;
         SubForm fortune = s_.Fortune();
-        for (int i = 0; i < 2 * BoardScreens.CURTAIN_FRAMES + 4 && fortune.processStep_ != SubForm.MONSTER_LOTTERY_PRO_SELECT_EGG; i++) s_.Frame(fortune);
+        for (int i = 0; i < 2 * MenuScreens.CURTAIN_FRAMES + 4 && fortune.processStep_ != SubForm.MONSTER_LOTTERY_PRO_SELECT_EGG; i++) s_.Frame(fortune);
         Assert.Equal((SubForm.MONSTER_LOTTERY_PRO_SELECT_EGG, 2), (fortune.processStep_, fortune.select_));
         s_.Frame(fortune, Canvas.KEY_RIGHT);
         s_.Frame(fortune, Canvas.KEY_RIGHT);
@@ -218,7 +218,7 @@ public sealed class DiceCardAndFortuneTests : IDisposable
         fortune.text_ = "Biscuit";
         s_.Frame(fortune, Canvas.KEY_SELECT);
 
-        Assert.True(BoardScreens.Closed(fortune));
+        Assert.True(MenuScreens.Closed(fortune));
         Assert.Equal(0, fortune.result_);
         var monster = (global::Monster)((object[])s_.Player.farmMonsters_.ElementAt(0))[1];
         Assert.Equal(("Biscuit", 50, 2, 2), (monster.name_, monster.GetLv(), monster.racialLv_, monster.evolutionCount_));

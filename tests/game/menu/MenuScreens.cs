@@ -1,17 +1,13 @@
-using System.Reflection;
 using Tidewake.Tests.Framework.Media;
-using Tidewake.Tests.Game.Core;
 using static Tidewake.Tests.Framework.Media.SebWriter;
 
-namespace Tidewake.Tests.Game.Menu.Dice;
+namespace Tidewake.Tests.Game.Menu;
 
-/// <summary>The dice-board and fortune screens on the game's own form stack over a fresh save store, with a player who has
-/// the server's time, a wallet, a board of ten squares and packs whose animations have known lengths. The stack is not
-/// run: pushes and pops apply at once, and keys are pressed straight into the display, one frame at a time.</summary>
-sealed class BoardScreens : IDisposable
+/// <summary>Menu screens of a game under way, on the game's own form stack over a fresh save store (<see cref="ScreenStack"/>):
+/// a player who has the server's time, a wallet, the game's service object, small tables, two boards of ten squares and
+/// packs whose animations have known lengths. Keys are pressed straight into the display, one frame at a time.</summary>
+sealed class MenuScreens : IDisposable
 {
-    static readonly FieldInfo FormManagerInstance =
-        typeof(FormManager).GetField("instance_", BindingFlags.Static | BindingFlags.NonPublic)!;
 
     /// <summary>Frames of the curtain, of the get effect and of the birth effect.</summary>
     public const int CURTAIN_FRAMES = 9;
@@ -22,40 +18,36 @@ sealed class BoardScreens : IDisposable
     /// <summary>Saturday 6 June 2026, 12:00 UTC, in seconds.</summary>
     public const long NOON = 1780747200;
 
-    readonly SaveStoreFixture store_ = new();
-    readonly AppData previousForms_ = MyFormBase.apdat_;
-    readonly object? previousFormManager_ = FormManagerInstance.GetValue(null);
+    readonly ScreenStack stack_ = new();
     readonly AppData previousPlayerState_ = global::Player.apdat_;
     readonly AppData previousCrewState_ = global::Crew.apdat_;
     readonly AppData previousFigureState_ = ScriptObjectBase.apdat_;
     readonly string preferences_ = Path.Combine(Path.GetTempPath(), "board-prefs-" + Guid.NewGuid().ToString("N"));
 
-    public readonly Canvas Canvas = Canvas.GetInstance();
-    public readonly FormManager Forms;
     public readonly global::Player Player = new(true);
 
-    public AppData State => store_.State;
+    public AppData State => stack_.State;
 
-    public BoardScreens()
+    public Canvas Canvas => stack_.Canvas;
+
+    public FormManager Forms => stack_.Forms;
+
+    public MenuScreens()
     {
         AppData s = State;
-        s.InitSystemSaveData();
         // The service object counts plays and keeps its state in the device's preferences.
         Tidewake.Engine.Storage.Preferences.UseFolder(preferences_);
         OrvelBase.ResetInstance();
-        MyFormBase.apdat_ = s;
         global::Player.apdat_ = s;
         global::Crew.apdat_ = s;
         ScriptObjectBase.apdat_ = s;
-        GameView.GetInstance();
-        FormManagerInstance.SetValue(null, null);
-        Forms = FormManager.GetInstance();
         SubForm.oldType_ = -1;
         SubForm.oldProcessStep_ = -1;
         SubForm.skipKeyFrame_ = 0;
         s.save_ = AppData.NewGameSaveTree();
         s.player_ = Player;
         Player.InitStartState();
+        Player.netManager_ = new NetBattleManager();
         Player.ships_ = new Vector();
         Player.battleGroup_ = [new Vector(), new Vector()];
         Player.searchForceIndex_ = new Vector();
@@ -77,24 +69,16 @@ sealed class BoardScreens : IDisposable
         s.resSound_ = new ResourceManager(null, null, null, null, null, null, null) { sound = new SoundBase[60] };
         WritePicturePacks();
         MyCoin.GetInstance().NewGame(false);
-        Canvas.SetSurfaceManager(null);
-        Canvas.SetSoftLabel("", "", null, null);
-        Canvas.UpdateSoftLabel();
-        Canvas.ClearKeyBuffer();
-        Canvas.DecideKeyState();
     }
 
     public void Dispose()
     {
-        Forms.RemoveAllForms();
         MyCoin.GetInstance().NewGame(false);
-        MyFormBase.apdat_ = previousForms_;
         global::Player.apdat_ = previousPlayerState_;
         global::Crew.apdat_ = previousCrewState_;
         ScriptObjectBase.apdat_ = previousFigureState_;
-        FormManagerInstance.SetValue(null, previousFormManager_);
         OrvelBase.ResetInstance();
-        store_.Dispose();
+        stack_.Dispose();
         if (Directory.Exists(preferences_)) Directory.Delete(preferences_, recursive: true);
     }
 
@@ -148,7 +132,7 @@ sealed class BoardScreens : IDisposable
 
     public SubForm Fortune() => Open(SubForm.CreateMonsterLottery());
 
-    public T Open<T>(T form) where T : SubForm
+    public T Open<T>(T form) where T : MyFormBase
     {
         Forms.Push(form);
         form.Init();
@@ -157,19 +141,15 @@ sealed class BoardScreens : IDisposable
 
     /// <summary>One frame of the screen with these keys newly pressed; they are released before the next frame. The
     /// screen counts as settled in its step: a new screen or step drops keys held over only in its first frames.</summary>
-    public bool Frame(SubForm form, int keys = 0)
+    public bool Frame(MyFormBase form, int keys = 0)
     {
-        SubForm.oldType_ = form.type_;
-        SubForm.oldProcessStep_ = form.processStep_;
-        SubForm.skipKeyFrame_ = 0;
-        Canvas.UpdateSoftLabel();
-        if (keys != 0) Canvas.KeyDown(keys, true);
-        Canvas.DecideKeyState();
-        bool result = form.Update();
-        if (keys == 0) return result;
-        Canvas.KeyUp(keys);
-        Canvas.DecideKeyState();
-        return result;
+        if (form is SubForm menu)
+        {
+            SubForm.oldType_ = menu.type_;
+            SubForm.oldProcessStep_ = menu.processStep_;
+            SubForm.skipKeyFrame_ = 0;
+        }
+        return stack_.Step(form.Update, keys);
     }
 
     /// <summary>Runs frames, with the keys pressed in each, until the head command of the board is <paramref name="opcode"/>,
@@ -181,27 +161,18 @@ sealed class BoardScreens : IDisposable
     }
 
     /// <summary>Presses the soft key that shows this label, for one frame.</summary>
-    public bool Soft(SubForm form, int label)
+    public bool Soft(MyFormBase form, int label)
     {
         Canvas.UpdateSoftLabel();
         int key = string.Equals(Canvas.GetSoftLabelL(), AppData.softLabels_[label], StringComparison.Ordinal) ? Canvas.KEY_SOFT1 : Canvas.KEY_SOFT2;
         return Frame(form, key);
     }
 
-    public static bool Closed(FormBase form) => form.GetProcessMode() == 4;
+    public static bool Closed(FormBase form) => ScreenStack.Closed(form);
 
-    /// <summary>The form on top that is staying, or null.</summary>
-    public FormBase? Top()
-    {
-        for (int i = Forms.GetFormsNum() - 1; i >= 0; i--)
-        {
-            FormBase f = Forms.GetForm(i);
-            if (!Closed(f)) return f;
-        }
-        return null;
-    }
+    public FormBase? Top() => stack_.TopStaying();
 
-    public string? DialogText() => Top() is SubForm { type_: SubForm.TYPE_DIALOG } d ? d.text_ : null;
+    public string? DialogText() => stack_.DialogText();
 
     /// <summary>Answers the dialog on top with the button and takes it off, as the player's choice does.</summary>
     public void Answer(int button)
