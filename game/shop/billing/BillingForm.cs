@@ -146,8 +146,8 @@ public partial class BillingForm : MyFormBase, ISlipListForm
     bool _update()
     {
         untilActiveHide_ = false;
-        if (HeldArrows() >= 2) canvas_.ClearKeyBuffer();
-        loopCounter_ = (loopCounter_ + 1) % int.MaxValue;
+        if (ArrowsClash()) canvas_.ClearKeyBuffer();
+        loopCounter_ = NextTick(loopCounter_);
         AdvanceSharedAnimations();
         SlipList.Glide(this);
         return type_ switch
@@ -158,16 +158,6 @@ public partial class BillingForm : MyFormBase, ISlipListForm
             TYPE_MANUAL => ProManual(),
             _ => true,
         };
-    }
-
-    int HeldArrows()
-    {
-        int held = 0;
-        foreach (int key in new[] { Canvas.KEY_LEFT, Canvas.KEY_UP, Canvas.KEY_RIGHT, Canvas.KEY_DOWN })
-        {
-            if (canvas_.CheckKeyState(key)) held++;
-        }
-        return held;
     }
 
     static void AdvanceSharedAnimations()
