@@ -48,13 +48,6 @@ public partial class Human
         return true;
     }
 
-    // The finished record leaves the queue wherever inserted commands have pushed it.
-    void RemoveCommand(int[] cmd)
-    {
-        if (script_.Size() > 0 && script_.ElementAt(0) == cmd) script_.RemoveElementAt(0);
-        else script_.RemoveElement(cmd);
-    }
-
     int Dispatch(int[] cmd) => cmd[0] switch
     {
         SCR_MOVE => ScrMove(cmd),
