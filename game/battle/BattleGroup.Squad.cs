@@ -137,13 +137,19 @@ public partial class BattleGroup
     static void MoveFighter(DeckFighter f, float dx, float dy, int dir) => f.SetPosition(f.x_ + dx, f.y_ + dy, dir);
 
     /// <summary>Every member of the lines, front line first.</summary>
-    void ForEachMember(Action<DeckFighter> action)
+    internal void ForEachMember(Action<DeckFighter> action)
     {
         foreach (Vector line in line_)
         {
             for (int i = 0; i < line.Size(); i++) action((DeckFighter)line.ElementAt(i));
         }
     }
+
+    /// <summary>Every member of the lines whose crew member still has battle HP, front line first.</summary>
+    internal void ForEachLiveMember(Action<DeckFighter> action) => ForEachMember(f =>
+    {
+        if (f.crew_.battleHP_ > 0) action(f);
+    });
 
     public void SetFormation(int dir) => SetFormation(dir, false, false);
 

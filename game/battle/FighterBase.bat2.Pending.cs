@@ -43,6 +43,7 @@ public abstract partial class FighterBase : ScriptObjectBase
     public void CreateEnemyCrew(int modelType, int modelID, int lv) => throw new NotImplementedException();
     public void UpdateStart() => throw new NotImplementedException();
     public void UpdataEffect() => throw new NotImplementedException();
+    public void SubEffectTime() => throw new NotImplementedException();
     public bool IsWitchFront() => throw new NotImplementedException();
     public int GetActionSpeed() => throw new NotImplementedException();
     public bool IsFlashDraw() => throw new NotImplementedException();
