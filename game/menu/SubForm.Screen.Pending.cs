@@ -11,7 +11,6 @@ public partial class SubForm
     public static SubForm CreateWharfShopSelect(WharfArea area) => throw new NotImplementedException();
     public static SubForm CreateWharfQuest(WharfArea area) => throw new NotImplementedException();
     public static SubForm CreateLandSearchArea(LandChip chip) => throw new NotImplementedException();
-    public static SubForm CreatePirateShip(LandChip shipChip) => throw new NotImplementedException();
     public static SubForm CreateNetBattleEntrance(LandChip chip) => throw new NotImplementedException();
     public static SubForm CreateFriendParamPursuit(Human h) => throw new NotImplementedException();
     public static SubForm CreateMoveCamera(int x, int y, int wait) => throw new NotImplementedException();

@@ -145,7 +145,7 @@ public partial class SubForm : MyFormBase, JRunnable
     public Cheer lvupCheer_;
     public Cannon lvupCannon_;
     public Crew[] joys_;
-    public Vector battleOption_;
+    public Vector<int[]> battleOption_;
     public Exception thException_;
     public int thMode_;
     public object thArguments_;
