@@ -5,6 +5,8 @@ namespace Tidewake.Tests.Game.Battle;
 /// <summary>The game's own tables and sprite packs, as packed for the game, read once per test process.</summary>
 static class DeckContent
 {
+    const int PACK_VERSION = 3;
+
     static readonly int[] Packs =
     [
         AppData.RSRES_COM, AppData.RSRES_GAME, AppData.RSRES_DECK_BASE, AppData.RSRES_DECK_OBJ, AppData.RSRES_BODY,
@@ -55,6 +57,28 @@ static class DeckContent
         {
             jar.Close();
         }
+    }
+
+    /// <summary>Loads the packs the deck drawing uses whole, pictures included; only inside a drawing session, which
+    /// owns the pictures' textures.</summary>
+    public static void LoadPictures(AppData state)
+    {
+        ResourceManager Whole(int id)
+        {
+            var res = new ResourceManager(null, null, null, null, null, null, null);
+            res.Load(File.ReadAllBytes(Path.Combine(DataFolder, AppData.RSFILENAMESS[AppData.RS_RESOURCE][id] + ".dat")), PACK_VERSION);
+            return res;
+        }
+        state.resCom_ = Whole(AppData.RSRES_COM);
+        state.resGame_ = Whole(AppData.RSRES_GAME);
+        state.resBody_ = Whole(AppData.RSRES_BODY);
+        state.resHead_ = Whole(AppData.RSRES_HEAD);
+        state.resArm_ = Whole(AppData.RSRES_ARM);
+        state.resWeapon_ = Whole(AppData.RSRES_WEAPON);
+        state.resEnemy_ = Whole(AppData.RSRES_ENEMY);
+        state.resEffect_ = Whole(AppData.RSRES_EFFECT);
+        state.resWindow_ = Whole(AppData.RSRES_WINDOW);
+        state.resItemElement_ = Whole(AppData.RSRES_ITEM_ELEMENT);
     }
 
     /// <summary>Fills <paramref name="state"/> with the packed tables and the packs the battles draw from.</summary>

@@ -56,8 +56,14 @@ public sealed class DeckDeathTests : DeckBattleWorld
         model.dropItem_ = [[100, 0]];
         f.dropAnalyzeItemLv_ = 3;
         f.crew_.racialLv_ = 1;
+        // The fall sounds while the deck is the map on the screen.
+        player_.eventFlag_[global::Player.FLAG_GET_SHIP] = Lib.YES;
+        player_.shipStorey_ = global::Player.STOREY_DECK_MAP;
+        state_.playSeTable_ = new int[64];
 
         List<int> phases = Die(g, 0, 1);
+
+        Assert.NotEqual(0, state_.playSeTable_[AppData.RESSND_SE_DEATH]);
 
         int frames = AppData.GetEffectMaxFrame(AppData.RESEFFECT_SEB_DOWN_SMOKE);
         Assert.Equal([1, 13, 0, frames - 1], phases);
