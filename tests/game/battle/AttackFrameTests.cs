@@ -51,14 +51,18 @@ public sealed class AttackFrameTests : BattleFixture
         Assert.Equal(("normal", EquipData.WEIGHT_NORMAL, -1), (f.spreads_[0].Kind, f.spreads_[0].GunWeight, f.spreads_[0].BowWeight));
     }
 
+    /// <summary>The heavy weight class. The table's own is read-only static: naming it here, where test discovery reads
+    /// the cases, would set up the equipment class and its translated names before the game's language exists.</summary>
+    const int HEAVY = 2;
+
     public static TheoryData<int[], int[], int, string, int, int, bool> Reaches => new()
     {
         // equipment, extra skills, line → spread, gun weight, bow weight, divided
-        { [EQUIP_BOW], [], 0, "normal", -1, EquipData.WEIGHT_HEAVY, false },
-        { [EQUIP_HEAVY_SWORD], [Job.EX_HEAVY_SWORD], 0, "normal", EquipData.WEIGHT_HEAVY, -1, false },
+        { [EQUIP_BOW], [], 0, "normal", -1, HEAVY, false },
+        { [EQUIP_HEAVY_SWORD], [Job.EX_HEAVY_SWORD], 0, "normal", HEAVY, -1, false },
         { [EQUIP_HEAVY_SWORD], [Job.EX_BREAVE], 0, "front", -1, -1, false },
         { [EQUIP_LIGHT_SWORD], [Job.EX_SAMURAI], 0, "front", -1, -1, false },
-        { [EQUIP_BOW], [Job.EX_ARCHER], 0, "normal", EquipData.WEIGHT_HEAVY, EquipData.WEIGHT_HEAVY, false },
+        { [EQUIP_BOW], [Job.EX_ARCHER], 0, "normal", HEAVY, HEAVY, false },
         { [EQUIP_SPEAR], [], 1, "normal", -1, -1, true },
         { [EQUIP_SPEAR], [], 0, "normal", -1, -1, false },
         { [EQUIP_WAND], [Job.EX_WITCH], 1, "normal", -1, -1, true },
@@ -72,6 +76,7 @@ public sealed class AttackFrameTests : BattleFixture
         var f = Fighter(0, Person(equip, skills), line);
         f.HitScript(null!, Attack(2), 1, 2, null!);
         var blow = Assert.Single(f.spreads_);
+        Assert.Equal(HEAVY, EquipData.WEIGHT_HEAVY);
         Assert.Equal((kind, gunWeight, bowWeight, isDiv), (blow.Kind, blow.GunWeight, blow.BowWeight, blow.IsDiv));
     }
 
