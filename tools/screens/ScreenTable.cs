@@ -52,6 +52,7 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_MAIN_SUB_MENU, "main-menu-system", ["InitMainMenu", "ProMainMenu", "InitMainSubMenu", "ProMainSubMenu", "DrawMainSubMenu"],
             setUp: s => { s.Open(Screen(SubForm.TYPE_MAIN_MENU), 10, Key.RightArrow); s.Step(15); s.Press(Key.RightArrow); }),
         Menu(SubForm.TYPE_CONFIG, "settings", ["InitConfig", "ProConfig", "DrawConfig"]),
+        Menu(SubForm.TYPE_CONFIG, "settings-watch-mode", ["InitConfig", "ProConfig", "DrawConfig"], setUp: s => { Push(Screen(SubForm.TYPE_CONFIG)); s.Step(3); s.Press(Key.DownArrow); }),
         Menu(SubForm.TYPE_SAVE, "save", ["StepSave"]),
         Menu(SubForm.TYPE_NEWS, "news", ["InitNews", "ProNews", "DrawNews"], setUp: s => s.Open(SubForm.MakeNews(0, ""), 36, Key.Return)),
         Menu(SubForm.TYPE_NO_MYMENU, "no-menu-dialog", ["ProDialog"], setUp: _ => Push(SubForm.MakeNoMymenu(MyFormBase.LT("通信に失敗しました")))),
