@@ -4,7 +4,6 @@ public partial class NetBattle
     public void LoadFinal() => throw new NotImplementedException();
     public void Init() => throw new NotImplementedException();
     public void Save(OutputStream os) => throw new NotImplementedException();
-    public Vector dropItem_;
     public NetBattle(ShipData ship) => throw new NotImplementedException();
     public void Load(InputStream @in) => throw new NotImplementedException();
     public ResourceManager res_;

@@ -5,8 +5,6 @@ public partial class SubForm
     public static SubForm CreateNetBattle(NetBattleData dat) => throw new NotImplementedException();
     public static SubForm CreateFriendBattle(NetBattleData dat) => throw new NotImplementedException();
     public static SubForm CreateNetBattleWin(NetBattleData dat) => throw new NotImplementedException();
-    public static SubForm CreateNetBattleClear() => throw new NotImplementedException();
-    public static SubForm CreateFriendBattleClear(string name) => throw new NotImplementedException();
     public static SubForm CreateNetBattleResult(bool win, object[] bonus) => throw new NotImplementedException();
     public static SubForm CreateFriendBattleResult(bool win, object[] bonus) => throw new NotImplementedException();
 }

@@ -42,10 +42,6 @@ public partial class SubForm
     public void InitDecideNewFriend() => throw new NotImplementedException();
     public bool ProDecideNewFriend() => throw new NotImplementedException();
     public bool ProBuildInfo() => throw new NotImplementedException();
-    public void InitQuestClear() => throw new NotImplementedException();
-    public bool ProQuestClear() => throw new NotImplementedException();
-    public void InitLose() => throw new NotImplementedException();
-    public bool ProLose() => throw new NotImplementedException();
     public bool ProAddShipSize() => throw new NotImplementedException();
     public void InitVisitCityEvent() => throw new NotImplementedException();
     public bool ProVisitCityEvent() => throw new NotImplementedException();

@@ -32,8 +32,8 @@ public class ArmsTableTests : BareGlobalState
         c.stateLv_[Cannon.STATE_TYPE_RATIO] = 2;
         Assert.Equal(5, c.GetState(Cannon.STATE_TYPE_RATIO));
         Assert.Equal(3, c.GetState(Cannon.STATE_TYPE_RATIO, false));
-        Assert.Equal(3, c.GetState(Cannon.STATE_TYPE_RATIO, new FighterBase { groupType_ = 1 }));
-        Assert.Equal(5, c.GetState(Cannon.STATE_TYPE_RATIO, new FighterBase { groupType_ = 0 }));
+        Assert.Equal(3, c.GetState(Cannon.STATE_TYPE_RATIO, new DeckFighter(FighterBase.GROUP_TYPE_ENEMY)));
+        Assert.Equal(5, c.GetState(Cannon.STATE_TYPE_RATIO, new DeckFighter(FighterBase.GROUP_TYPE_PLAYER)));
         Assert.Equal(3, c.GetState(Cannon.STATE_TYPE_RATIO, (FighterBase)null!));
         c.stateLv_[Cannon.STATE_TYPE_RATIO] = 7;
         Assert.Equal(8, c.GetState(Cannon.STATE_TYPE_RATIO));

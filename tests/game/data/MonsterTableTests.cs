@@ -176,7 +176,7 @@ public class MonsterTableTests : BareGlobalState
         group.data_[0] = [[EnemyGroup.SCR_MONSTER, 4, 1, 2], [EnemyGroup.SCR_CHAR, 2]];
         group.data_[1] = [];
         Assert.Equal([EnemyGroup.SCR_MONSTER, 4, 1, 2], group.GetGroupLeader());
-        Assert.False(group.IsGroupLeaderCapture(new FighterBase()));
+        Assert.False(group.IsGroupLeaderCapture(new DeckFighter(FighterBase.GROUP_TYPE_NONE)));
         group.groupLeader_ = [EnemyGroup.SCR_CHAR, 2];
         Assert.Equal([EnemyGroup.SCR_CHAR, 2], group.GetGroupLeader());
 

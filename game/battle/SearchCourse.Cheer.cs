@@ -1,7 +1,7 @@
-/// <summary>Members of SearchCourse that the quest-battle screen uses before its own Parts are written.</summary>
+/// <summary>The quest run's record of the battle-command state carried from one of its battles to the next.</summary>
 public partial class SearchCourse
 {
-    /// <summary>The cheer state carried from one battle of a course to the next.</summary>
+    /// <summary>Six counters of the quest battle screen, kept between the battles of one run.</summary>
     public class Cheer
     {
         public int cannonStock_;
@@ -11,6 +11,4 @@ public partial class SearchCourse
         public int commandPoint_;
         public int commandGauge_;
     }
-
-    public Cheer cheer_;
 }

@@ -1,9 +1,0 @@
-/// <summary>Members of DeckFighter that the player's deck battle calls before its own Parts are written.</summary>
-public partial class DeckFighter
-{
-    public Crew crew_;
-    public float x_;
-    public float y_;
-    public int dir_;
-    public void RegistZSort(int ofsX, int ofsY) => throw new NotImplementedException();
-}
