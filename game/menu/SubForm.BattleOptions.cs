@@ -207,11 +207,11 @@ public partial class SubForm
     void DrawItemListFrame(Graphics g)
     {
         g.SetColor(254, 252, 245);
-        g.FillRect(41, 18, 147, 173);
+        g.DrawRect(41, 18, 147, 173);
         g.SetColor(221, 201, 137);
-        g.FillRect(42, 19, 145, 171);
+        g.DrawRect(42, 19, 145, 171);
         g.SetColor(146, 115, 45);
-        g.FillRect(43, 20, 143, 169);
+        g.DrawRect(43, 20, 143, 169);
         Lib.FillGradationRectU(g, 44, 21, 100, 168, Graphics.GetColorOfRGB(180, 146, 50), Graphics.GetColorOfRGB(162, 125, 14), 4);
         g.SetColor(190, 151, 4);
         g.FillRect(144, 21, 42, 168);

@@ -151,7 +151,7 @@ public partial class SubForm
     {
         Vector team = apdat_.player_.GetSearceForce(false);
         joys_ = new Crew[2];
-        for (int i = 0; i < joys_.Length && team.Size() > 0; i++) joys_[i] = ((Human)team.ElementAt(Lib.Random(team.Size()))).crew_;
+        for (int i = 0; i < joys_.Length && team != null && team.Size() > 0; i++) joys_[i] = ((Human)team.ElementAt(Lib.Random(team.Size()))).crew_;
         apdat_.PlayBgm(-1);
         apdat_.PlaySe(SE_CHEER_LVUP);
         SetEvent(EVENT_FIELD);

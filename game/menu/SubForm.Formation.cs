@@ -328,7 +328,7 @@ public partial class SubForm
     bool HasMonsterMaster()
     {
         Vector team = apdat_.player_.GetSearceForce(false);
-        for (int i = 0; i < team.Size(); i++)
+        for (int i = 0; team != null && i < team.Size(); i++)
         {
             if (((Human)team.ElementAt(i)).crew_ is Character c && c.IsMonsterMaster()) return true;
         }

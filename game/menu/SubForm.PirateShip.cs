@@ -251,7 +251,7 @@ public partial class SubForm
     {
         apdat_.resGame_.DrawSeb(g, s.PlayerX + 120, 147 + wave, AppData.RESGAME_SEB_EVENT_SHIP, 1);
         Vector team = apdat_.player_.GetSearceForce(false);
-        if (team.Size() > 0)
+        if (team != null && team.Size() > 0)
         {
             Crew first = ((Human)team.ElementAt(0)).crew_;
             g.SetClip(s.PlayerX + 88, 63 + wave, 105, 72);

@@ -17,6 +17,14 @@ public partial class SubForm
 
     public void InitQuestBattle()
     {
+        TakeOverCheerState();
+        offScreen_ = Offscreen.CreateOffscreen(QuestBattleRenderScreen, null, QuestBattleScreenLayout, 0);
+    }
+
+    /// <summary>Gives the battle its command timers and the cheer state that the course carried from its last battle,
+    /// as far as it still fits the ship's cannon and the commands carried.</summary>
+    internal void TakeOverCheerState()
+    {
         SearchBattle battle = searchBattle_;
         Vector commands = apdat_.player_.GetCheerCommand();
         // Even an empty command list gets its timers, so the command machinery is always on here.
@@ -33,7 +41,6 @@ public partial class SubForm
         }
         CheckQuestBattleCannon(battle, apdat_.player_.GetCannon());
         if (!HasCommandOfType(commands, Cheer.TYPE_CHEER_UP)) battle.cheerUpNum_ = 0;
-        offScreen_ = Offscreen.CreateOffscreen(QuestBattleRenderScreen, null, QuestBattleScreenLayout, 0);
     }
 
     /// <summary>The stock and charge belong to one cannon: without one, or with another, they start again at 0.</summary>

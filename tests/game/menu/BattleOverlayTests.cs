@@ -119,4 +119,68 @@ public sealed class BattleOverlayTests : IDisposable
             (2, 0), (2, 0),
         ], frames);
     }
+
+    /// <summary>A quest battle screen for a new battle of a course that carries this cheer state from its last one.</summary>
+    SubForm QuestBattle(SearchCourse.Cheer carried)
+    {
+        var course = new SearchCourse { cheer_ = carried };
+        return new SubForm(SubForm.TYPE_QUEST_BATTLE) { searchBattle_ = new SearchBattle(true), cource_ = course };
+    }
+
+    static SearchCourse.Cheer Carried(int cannonID) => new()
+    {
+        cannonStock_ = 2,
+        cannonStockWait_ = 300000,
+        useCannonID_ = cannonID,
+        cheerUpNum_ = 4,
+        commandPoint_ = 7,
+        commandGauge_ = 900,
+    };
+
+    void GiveCannons(int fitted)
+    {
+        screens_.State.cannonList_ =
+        [
+            new Cannon { id_ = 0, effect_ = Cannon.EFFECT_NONE, state_ = [[0, 0, 0], [0, 0, 0], [0, 0, 0]] },
+            new Cannon { id_ = 1, effect_ = Cannon.EFFECT_NORMAL, state_ = [[3, 5, 10], [1, 9, 10], [1, 3, 10]] },
+            new Cannon { id_ = 2, effect_ = Cannon.EFFECT_NORMAL, state_ = [[3, 5, 10], [1, 9, 10], [1, 3, 10]] },
+        ];
+        screens_.GiveShip(fitted);
+    }
+
+    static int[] CheerValues(FieldBase b) =>
+        [b.cannonStock_, b.cannonStockWait_, b.useCannonID_, b.cheerUpNum_, b.commandPoint_, b.commandGauge_];
+
+    [Theory]
+    [InlineData(1, new[] { 2, 300000, 1, 4, 7, 900 })]
+    [InlineData(2, new[] { 0, 0, 2, 4, 7, 900 })]
+    [InlineData(0, new[] { 0, 0, 1, 4, 7, 900 })]
+    public void ACourseBattleStartsWhereTheLastStoppedUnlessTheCannonChanged(int fitted, int[] expected)
+    {
+        Battle(0);
+        GiveCannons(fitted);
+        SubForm screen = QuestBattle(Carried(1));
+        screen.TakeOverCheerState();
+        Assert.Equal(expected, CheerValues(screen.searchBattle_));
+        Assert.Equal(3, screen.searchBattle_.battleCommandEffect_.Length);
+    }
+
+    [Fact]
+    public void WithoutTheCheerUpCommandItsCountStartsAgain()
+    {
+        screens_.State.cheerList_ = [Command(0, Cheer.TYPE_ATTACK_UP, 2)];
+        GiveCannons(1);
+        SubForm screen = QuestBattle(Carried(1));
+        screen.TakeOverCheerState();
+        Assert.Equal(0, screen.searchBattle_.cheerUpNum_);
+        Assert.Equal(7, screen.searchBattle_.commandPoint_);
+
+        // A first battle keeps the battle's own values; an empty command list still gets its timers.
+        screens_.State.cheerList_ = [];
+        screens_.Player.cheerCommand_ = null!;
+        SubForm first = QuestBattle(null!);
+        first.TakeOverCheerState();
+        Assert.Equal([0, 0, 1, 0, 0, 0], CheerValues(first.searchBattle_));
+        Assert.Empty(first.searchBattle_.battleCommandEffect_);
+    }
 }
