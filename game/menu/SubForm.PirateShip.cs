@@ -200,7 +200,10 @@ public partial class SubForm
             resEvent_?.DrawSeb(g, 11, 83, 0);
             g.SetClip(0, 83, 240, 75);
             apdat_.resGame_.DrawSeb(g, s.EnemyX + 120, 147 - wave + s.Sink, AppData.RESGAME_SEB_EVENT_SHIP, 0);
+            // Each figure has a clip of its own; the ships and explosions keep the sea's.
+            g.PushClip();
             DrawPirateLeader(g, ship, s.EnemyX, wave, s.Sink);
+            g.PopClip();
             if (s.Explosions) DrawPirateExplosions(g, s.EnemyX, s.Sink);
             if (s.PlayerShown) DrawPlayerShipSide(g, s, wave);
             g.SetClip(0, 83, 240, 80);
@@ -254,8 +257,10 @@ public partial class SubForm
         if (team != null && team.Size() > 0)
         {
             Crew first = ((Human)team.ElementAt(0)).crew_;
+            g.PushClip();
             g.SetClip(s.PlayerX + 88, 63 + wave, 105, 72);
             first?.Draw(g, s.PlayerX + 130, 137 + wave, 0, s.CrewSeb, LoopFrame(apdat_.resBody_, s.CrewSeb, loopCounter_));
+            g.PopClip();
         }
         if (s.Balloon) Balloon.DrawFukidashi(g, Balloon.FUKIDASHI_IKUZO, s.PlayerX + 130, 117 + wave);
     }
