@@ -287,7 +287,7 @@ public partial class GameForm
         int s = GetScale();
         Font font = g.GetFont(null);
         int h0 = font.GetHeight();
-        g.PushFont(font.GetSize() * s / 100);
+        g.PushFont(h0 * s / 100);
         try
         {
             int h1 = g.GetFont(null).GetHeight();

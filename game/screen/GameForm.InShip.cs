@@ -251,7 +251,7 @@ public partial class GameForm
         if (model == null) return;
         Human human = GetNoHouseHuman(model);
         ShipInChipModel bedRoom = (human?.crew_ as Character)?.GetBedRoomModel();
-        if (bedRoom != null && bedRoom.rebuild_ != 0)
+        if (bedRoom != null && bedRoom.rebuild_ == 0)
         {
             bedRoom.Draw(g, x, y);
             apdat_.resGame_.DrawSeb(g, x + 30, y - 38, AppData.RESGAME_SEB_REFORM, 0);

@@ -111,7 +111,7 @@ public partial class GameForm
         return false;
     }
 
-    bool OpenEggHatching()
+    internal bool OpenEggHatching()
     {
         Vector farm = apdat_.player_.farmMonsters_;
         for (int i = farm.Size() - 1; i >= 0; i--)
@@ -120,8 +120,9 @@ public partial class GameForm
             var entry = (object[])farm.ElementAt(i);
             if (((int[])entry[0])[Player.FARM_STATE_TYPE] != Player.FARM_TYPE_EGG) continue;
             var egg = (Egg)entry[1];
-            if (egg.hatchingStart_ == Lib.YES || egg.GetHatchingTime() > 0) continue;
-            egg.hatchingStart_ = Lib.YES;
+            // 0 while the incubation runs; 1 again once the hatching screen has the egg.
+            if (egg.hatchingStart_ != 0 || egg.GetHatchingTime() > 0) continue;
+            egg.hatchingStart_ = 1;
             Push(SubForm.CreateEggHatching(entry));
             return true;
         }

@@ -235,6 +235,20 @@ public sealed class GameFormTests : UiState
     }
 
     [Fact]
+    public void OnlyAnIncubatingEggHatchesWhenItsTimeIsUp()
+    {
+        // An egg that still takes grow items keeps its flag at 1; its time left does not matter.
+        var raised = new Egg { hatchingTime_ = 0 };
+        var incubating = new Egg { hatchingTime_ = 30, hatchingStart_ = 0 };
+        state_.player_.AddFarmMonster(raised, 0);
+        state_.player_.AddFarmMonster(incubating, 1);
+
+        Assert.False(form_.OpenEggHatching());
+        Assert.Equal(1, raised.hatchingStart_);
+        Assert.Equal(0, incubating.hatchingStart_);
+    }
+
+    [Fact]
     public void TheErrorRecordCarriesTheStateAndTheProgressMarkers()
     {
         form_.state_ = 5;

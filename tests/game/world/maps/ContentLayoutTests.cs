@@ -132,16 +132,22 @@ public sealed class ContentLayoutTests : UiState, IDisposable
         }
     }
 
+    /// <summary>A port layout built as the game builds it, for its city's current level, which its first line names.</summary>
+    WharfMap Port(StringArrayStream text)
+    {
+        string[] head = text.stream_[0].Split('\t');
+        state_.cityList_[int.Parse(head[0], CultureInfo.InvariantCulture)].lv_ = int.Parse(head[1], CultureInfo.InvariantCulture);
+        var port = new WharfMap(text);
+        port.UpdataMapInfo();
+        return port;
+    }
+
     [Fact]
     public void EveryPortBuildsAndItsPlotsCanBeWalkedToFromTheGangway()
     {
         foreach (var (name, text) in Layouts("wharf_map"))
         {
-            // The game builds a port for its city's current level; the first line names them.
-            string[] head = text.stream_[0].Split('\t');
-            state_.cityList_[int.Parse(head[0], CultureInfo.InvariantCulture)].lv_ = int.Parse(head[1], CultureInfo.InvariantCulture);
-            var port = new WharfMap(text);
-            port.UpdataMapInfo();
+            WharfMap port = Port(text);
             Assert.True(port.parentChips_.Size() > 0, name);
             for (int i = 0; i < port.parentChips_.Size(); i++)
             {
@@ -149,6 +155,24 @@ public sealed class ContentLayoutTests : UiState, IDisposable
                 if (!plot.IsOpenArea()) continue;
                 int[] front = [plot.GetAX(), plot.GetAY()];
                 Assert.True(Reaches(port, port.portPoint_, front), $"{name}: plot at ({front[0]}, {front[1]})");
+            }
+        }
+    }
+
+    [Fact]
+    public void EveryPortKeepsItsLandWhereTheCameraReachesIt()
+    {
+        foreach (var (name, text) in Layouts("wharf_map"))
+        {
+            WharfMap port = Port(text);
+            MapBase map = port;
+            foreach (WharfChip land in port.mapchips_.SelectMany(r => r).Where(c => c.GetModel() != null))
+            {
+                string at = $"{name}: cell ({land.GetAX()}, {land.GetAY()})";
+                Assert.True(land.GetDrawX() >= map.viewX_ && land.GetDrawX() + map.CHIP_W <= map.viewX_ + map.viewW_, at + " lies beside the view");
+                // Two rows of room above the land let the buildings of the first lots show.
+                Assert.True(land.GetDrawY() - land.GetHeight() >= map.viewY_ + 2 * map.STEP_Y, at + " lies above the view");
+                Assert.True(land.GetDrawY() + map.CHIP_H <= map.viewY_ + map.viewH_, at + " lies below the view");
             }
         }
     }

@@ -153,7 +153,10 @@ public static class WorldScenes
     public static SceneCanvas Port(PixLibrary library, WorldArt world, FigureDrawer figures, IReadOnlyDictionary<int, RigAnimation> body,
         string contentRoot, int frame)
     {
-        var (grid, legend) = ReadLayout(Path.Combine(contentRoot, PortLayout));
+        var (layout, legend) = ReadLayout(Path.Combine(contentRoot, PortLayout));
+        // The layout keeps open water on its west side, where the game's camera does not go; the picture leaves it out.
+        int west = Enumerable.Range(0, layout[0].Length).TakeWhile(c => layout.All(row => legend[row[c]][0] == "-1")).Count();
+        string[] grid = [.. layout.Select(row => row[west..])];
         int h = grid.Length, w = grid[0].Length;
         var canvas = new SceneCanvas((w + h) * 30 + 60, (w + h) * 15 + 140, library.Colours);
         canvas.Fill('n');

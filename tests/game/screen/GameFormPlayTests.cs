@@ -1,0 +1,446 @@
+using Tidewake.Desktop.Driving;
+using Tidewake.Engine;
+using Tidewake.Engine.Input;
+using Tidewake.Tests.Game.Core;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Tidewake.Tests.Game.Screen;
+
+/// <summary>The main screen played as a player plays it, by keys, mouse drags, taps and the wheel, on the real game: a
+/// new game's first view of the port, then, with a ship, the storeys, the scrolling and the zoom, and the building,
+/// road, replacement, destruction and area-destruction modes with what each changes in the world.</summary>
+/// <remarks>Runs in a process of its own, as every test that boots the whole game; <c>TIDEWAKE_PLAY_SHOTS=DIR</c> keeps a
+/// screenshot of each step.</remarks>
+public sealed class GameFormPlayTests(ITestOutputHelper output)
+{
+    /// <summary>Frames at 20 a second allowed for any one wait.</summary>
+    const int StepLimit = 1200;
+    /// <summary>The title's step once its menu takes input.</summary>
+    const int Interactive = 1;
+
+    GameDriver driver_ = null!;
+    int shot_;
+
+    static AppData App => AppData.apdat_;
+    static Player Pl => AppData.apdat_.player_;
+    static GameForm Game => AppData.apdat_.frmGame_;
+    static FormBase? Top() => FormManager.GetInstance()?.GetCurrentForm();
+
+    [OwnProcessFact]
+    public void TheMainScreenPlaysByKeysAndTouchWithAShip()
+    {
+        using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false });
+        driver_ = driver;
+        try
+        {
+            StartNewGame();
+            TheFirstViewShowsTheCaptainWellInsideIt();
+
+            GiveAShip();
+            int before = driver.Faults.Count;
+            StoreysChangeByTheirKeyAndByTheMapPanel();
+            TheDeckScrollsByDragAndByArrowsAndZoomsByTheWheel();
+            ShipInMap storey = GoToTheUpperStorey();
+            ShipInChip placed = AFacilityIsPlacedWhereTheCursorIsDraggedAndTapped(storey);
+            ShipInChip moved = TheFacilityIsMovedToAnotherCell(storey, placed);
+            TheFacilityIsRemoved(storey, moved);
+            (ShipInChip first, ShipInChip last) = ARoadIsLaidBetweenTwoTaps(storey);
+            ARectangleIsClearedBetweenTwoCorners(storey, first, last);
+
+            Fault[] later = [.. driver.Faults.Skip(before)];
+            Assert.DoesNotContain(later, f => f.Kind is FaultKind.Exception or FaultKind.MissingTranslation);
+        }
+        finally
+        {
+            foreach (string fault in driver.Faults.Select(f => f.ToString()).Distinct()) output.WriteLine(fault);
+        }
+    }
+
+    void Shot(string name)
+    {
+        output.WriteLine($"{name}: {Top()}");
+        string? shots = Environment.GetEnvironmentVariable("TIDEWAKE_PLAY_SHOTS");
+        if (string.IsNullOrEmpty(shots)) return;
+        Directory.CreateDirectory(shots);
+        driver_.Screenshot(Path.Combine(shots, $"screen-{shot_++:00}-{name}.png"));
+    }
+
+    void Frames(int n = 1) => Assert.True(driver_.Step(n), "the game ended");
+
+    bool RunUntil(Func<bool> done, Key? nudge = null)
+    {
+        for (int i = 0; i < StepLimit && !done(); i++)
+        {
+            if (nudge is Key key && i % 40 == 39) driver_.PressKey(key);
+            Frames();
+        }
+        return done();
+    }
+
+    void Press(Key key, int frames = 2)
+    {
+        driver_.PressKey(key);
+        Frames(frames);
+    }
+
+    /// <summary>Title, new game, the set-up screen's start button, and the screens that open a new game, each closed
+    /// with the select key, until the game form is on top.</summary>
+    void StartNewGame()
+    {
+        Assert.True(RunUntil(() => Top() is TitleForm { state_: TitleForm.STATE_MENU, processStep_: Interactive }));
+        Press(Key.Return, 5);
+        driver_.PressKey(Key.Return);
+        Assert.True(RunUntil(() => Top() is SubForm { type_: SubForm.TYPE_START_GAME }));
+        Frames(20);
+        Press(Key.UpArrow, 3);
+        driver_.PressKey(Key.Return);
+        Assert.True(RunUntil(() => Top() is GameForm, Key.Return), $"{Top()}");
+        Frames(40);
+        Assert.True(RunUntil(() => Top() is GameForm, Key.Return), $"{Top()}");
+        Shot("port");
+    }
+
+    void TheFirstViewShowsTheCaptainWellInsideIt()
+    {
+        var captain = (Human)App.humans_[AppData.HUMAN_CREW].FirstElement();
+        int[] at = captain.GetDrawPos();
+        int head = at[1] - captain.GetHeight()[0];
+        int gw = Game.GetGameWidth(), gh = Game.GetGameHeight();
+        // The camera centres the captain as far as the port's view allows: not at its edge, nor cut off above it.
+        Assert.InRange(at[0] - Game.camX_, gw / 4, gw * 3 / 4);
+        Assert.InRange(head - Game.camY_, gh / 8, gh * 3 / 4);
+    }
+
+    /// <summary>What the ship-acquisition scene does behind its black screen, through the game's own calls: the flags,
+    /// the player's vessel, the port moored beside it, the crew on its deck, and the vessel's docking run to its end.</summary>
+    static void GiveAShip()
+    {
+        Player player = Pl;
+        player.EventFlagOn(Player.FLAG_GET_SHIP);
+        player.EventFlagOn(10);
+        player.EventFlagOn(9);
+        WorldVehicle vehicle = WorldVehicle.CreatePlayerShip(0);
+        player.ships_ = new Vector();
+        player.ships_.AddElement(vehicle);
+        player.currentShip_ = vehicle;
+        DeckMap deck = vehicle.GetShip().deck_;
+        WharfMap port = player.wharf_.wharfMap_;
+        int[] c = deck.connectPoint_[0];
+        int px = port.portPoint_[0], py = port.portPoint_[1];
+        int[] moor = deck.GetCellPos(c[0] - px - 3, c[1] + port.GetHeightNum() / 4 - py);
+        player.wharf_.SetPosition(moor[0], moor[1], 0);
+        player.UpdataMapInfo();
+        Vector crew = App.humans_[AppData.HUMAN_CREW];
+        Vector posts = deck.GetEnemyPos();
+        for (int i = 0; i < crew.Size(); i++)
+        {
+            var h = (Human)crew.ElementAt(i);
+            h.ChangeState(0);
+            h.ClearScript();
+            h.SetMap(deck);
+            var post = (int[])posts.ElementAt(i % posts.Size());
+            int[] centre = deck.GetCellCenter(post[0], post[1]);
+            h.SetPosition(centre[0], centre[1], 2);
+            if (i == 0) Game.SetCursor(centre[0], centre[1] - 120, true);
+        }
+        int d = c[0] - px, e = c[1] - py;
+        int[] near = deck.GetCellPos(d - 2, e), beside = deck.GetCellPos(d - 1, e);
+        vehicle.AddCommandPlayerWharfMove(near[0], near[1], 250, 0);
+        vehicle.AddCommandWait(10);
+        vehicle.AddCommandPlayerWharfMove(beside[0], beside[1], 75, 1);
+        vehicle.AddCommandPlayerShipOpenSlope(3);
+        vehicle.AddCommandState(WorldVehicle.SHIP_STATE_VISIT_CITY);
+        for (int i = 0; i < crew.Size(); i++) player.SetMyRoom((Human)crew.ElementAt(i), true);
+        vehicle.arriveCityIndex_ = 0;
+        for (int pass = 0; pass < 5000 && vehicle.GetFirstScript() != null; pass++)
+        {
+            vehicle.Update(0);
+            player.wharf_.Control(0);
+            player.wharf_.Update(0);
+        }
+        Assert.Null(vehicle.GetFirstScript());
+        Assert.Equal(WorldVehicle.SHIP_STATE_VISIT_CITY, vehicle.state_);
+        player.UpdataMapInfo();
+        Game.ResetOffscreen(true);
+        // Money for the work below; facilities are placed from stock, and the road guide has been shown before.
+        player.AddMoney(Player.MONEY_TYPE_GUEST, 10000);
+        App.eventList_[124].exeNum_ = 1;
+    }
+
+    void StoreysChangeByTheirKeyAndByTheMapPanel()
+    {
+        Frames(2);
+        Assert.Equal(Player.STOREY_DECK_MAP, Pl.shipStorey_);
+        Assert.IsType<DeckMap>(Pl.GetCurrentMap());
+        Shot("deck");
+
+        Press(Key.Keypad1);
+        Assert.Equal(Player.STOREY_IN_UP_MAP, Pl.shipStorey_);
+        Assert.IsType<ShipInMap>(Pl.GetCurrentMap());
+        Assert.InRange(Game.mapChangeEffectFrame_, 0, 3);
+        Press(Key.Keypad2);
+        Assert.Equal(Player.STOREY_DECK_MAP, Pl.shipStorey_);
+
+        // The left soft key shows the map once the player has a ship; the panel slides in, then the arrows choose.
+        Press(Key.A);
+        Assert.Equal(GameForm.STATE_MAP_SELECT, Game.state_);
+        Frames(6);
+        Assert.Equal(GameForm.MAP_SELECT_W, Game.mapSelectPosX_);
+        Press(Key.UpArrow);
+        Assert.Equal(Player.STOREY_LAND_MAP, Pl.shipStorey_);
+        Assert.IsType<LandMap>(Pl.GetCurrentMap());
+        Shot("map-select");
+        Press(Key.DownArrow);
+        Assert.Equal(Player.STOREY_DECK_MAP, Pl.shipStorey_);
+        Press(Key.Return);
+        Assert.Equal(GameForm.STATE_MAIN, Game.state_);
+        Assert.Equal(Player.STOREY_DECK_MAP, Pl.shipStorey_);
+    }
+
+    /// <summary>The screen pixel of a map point, as the game view shows it now.</summary>
+    static (float X, float Y) Pixel(int mx, int my, GameDriver driver)
+    {
+        float ratio = driver.ScreenSize.Width / (float)GameView.GetInstance().GetGameWidth();
+        int scale = Game.GetScale();
+        return ((GameForm.VIEW_X + (mx - Game.camX_) * scale / 100f) * ratio, (GameForm.VIEW_Y + (my - Game.camY_) * scale / 100f) * ratio);
+    }
+
+    /// <summary>A finger put down, moved in small steps, one frame each, and lifted.</summary>
+    void Drag((float X, float Y) from, (float X, float Y) to, int steps = 8)
+    {
+        driver_.MouseMove(from.X, from.Y);
+        driver_.MouseDown(from.X, from.Y);
+        Frames();
+        for (int i = 1; i <= steps; i++)
+        {
+            driver_.MouseMove(from.X + (to.X - from.X) * i / steps, from.Y + (to.Y - from.Y) * i / steps);
+            Frames();
+        }
+        driver_.MouseUp(to.X, to.Y);
+        Frames();
+    }
+
+    /// <summary>A quick tap: the press and the release reach the game in consecutive frames, the select it makes in the next.</summary>
+    void Tap(float x, float y)
+    {
+        driver_.Tap(x, y);
+        Frames(4);
+    }
+
+    (float X, float Y) ViewCentre()
+    {
+        float ratio = driver_.ScreenSize.Width / (float)GameView.GetInstance().GetGameWidth();
+        return ((GameForm.VIEW_X + GameForm.VIEW_W / 2) * ratio, (GameForm.VIEW_Y + GameForm.VIEW_H / 2) * ratio);
+    }
+
+    void TheDeckScrollsByDragAndByArrowsAndZoomsByTheWheel()
+    {
+        MapBase deck = Pl.GetCurrentMap();
+        int camX = Game.camX_, camY = Game.camY_;
+        // A drag shows more of the side the finger moves away from; it goes towards the side with room to show.
+        bool roomLeft = camX - deck.viewX_ > deck.viewX_ + deck.viewW_ - Game.GetGameWidth() - camX;
+        bool roomAbove = camY - deck.viewY_ > deck.viewY_ + deck.viewH_ - Game.GetGameHeight() - camY;
+        (float x, float y) = ViewCentre();
+        Drag((x, y), (x + (roomLeft ? 90 : -90), y + (roomAbove ? 60 : -60)));
+        Frames(10);
+        Assert.True(roomLeft ? Game.camX_ < camX : Game.camX_ > camX, $"the camera follows the drag across: {camX} -> {Game.camX_}");
+        Assert.True(roomAbove ? Game.camY_ < camY : Game.camY_ > camY, $"the camera follows the drag down: {camY} -> {Game.camY_}");
+
+        int[] cursor = [.. Pl.GetCursor()];
+        driver_.KeyDown(roomLeft ? Key.LeftArrow : Key.RightArrow);
+        Frames(8);
+        driver_.KeyUp(roomLeft ? Key.LeftArrow : Key.RightArrow);
+        Frames();
+        Assert.NotEqual(cursor[0], Pl.GetCursor()[0]);
+        Assert.True(roomLeft == Pl.GetCursor()[0] < cursor[0], "an arrow moves the cursor its way");
+
+        Assert.Equal(100, Game.GetScale());
+        driver_.MouseMove(x, y);
+        Wheel(1, () => Game.GetScale() > 100);
+        Shot("zoomed-in");
+        Wheel(-1, () => Game.GetScale() < 100);
+        Shot("zoomed-out");
+        // The wheel's second finger is lifted half a second after the last notch.
+        Thread.Sleep(600);
+        Frames(2);
+    }
+
+    /// <summary>Turns the wheel a notch a frame until the zoom has done what was asked.</summary>
+    void Wheel(float notch, Func<bool> done)
+    {
+        for (int i = 0; i < 40 && !done(); i++)
+        {
+            driver_.Wheel(notch);
+            Frames();
+        }
+        Assert.True(done(), $"the wheel zooms: {Game.GetScale()} percent, pinch value {Game.pinchScaleValue_}");
+    }
+
+    ShipInMap GoToTheUpperStorey()
+    {
+        Press(Key.Keypad1);
+        var storey = Assert.IsType<ShipInMap>(Pl.GetCurrentMap());
+        Assert.Equal(0, storey.level_);
+        Frames(2);
+        return storey;
+    }
+
+    /// <summary>The facility model placed here: a removable one-cell piece, the cheapest such.</summary>
+    static int PieceModel() =>
+        App.shipInChipModel_.Where(m => m.type_ == ShipInChipModel.TYPE_FACILITY && m.sizeW_ == 1 && m.sizeH_ == 1 && m.buildNone_ == 1)
+            .OrderBy(m => m.buildCost_).First().id_;
+
+    /// <summary>A cell on the screen, near its middle, where the model can stand.</summary>
+    ShipInChip FreeCellInView(ShipInMap storey, ShipInChipModel model, ShipInChip? not = null)
+    {
+        (float cx, float cy) = ViewCentre();
+        var cells = storey.mapchips_.SelectMany(r => r)
+            .Where(c => c != not && storey.CheckBuild(model, c.GetAX(), c.GetAY()) && c.CheckBuild(model))
+            .Select(c => (Cell: c, At: CellPixel(storey, c)))
+            .Where(t => Math.Abs(t.At.X - cx) < cx * 0.6f && Math.Abs(t.At.Y - cy) < cy * 0.5f)
+            .OrderBy(t => Math.Abs(t.At.X - cx) + Math.Abs(t.At.Y - cy))
+            .ToList();
+        Assert.NotEmpty(cells);
+        return cells[cells.Count / 3].Cell;
+    }
+
+    (float X, float Y) CellPixel(ShipInMap storey, ShipInChip cell)
+    {
+        int[] c = storey.GetCellCenter(cell.GetAX(), cell.GetAY());
+        return Pixel(c[0], c[1], driver_);
+    }
+
+    (float X, float Y) CursorPixel()
+    {
+        int[] c = Pl.GetCursor();
+        return Pixel(c[0], c[1], driver_);
+    }
+
+    /// <summary>What the build menu does for its commands: the mode starts on the game screen.</summary>
+    void EnterMode(Action enter, int state, int frames = 2)
+    {
+        enter();
+        Assert.Equal(state, Game.state_);
+        Frames(frames);
+    }
+
+    /// <summary>The right soft key closes a building mode.</summary>
+    void CloseMode()
+    {
+        Press(Key.X);
+        Assert.Equal(GameForm.STATE_MAIN, Game.state_);
+    }
+
+    /// <summary>Grabs the building cursor, drags it onto a cell, and taps it there: the select of the mode.</summary>
+    void DragCursorOntoAndTap(ShipInMap storey, ShipInChip cell)
+    {
+        Drag(CursorPixel(), CellPixel(storey, cell));
+        int[] at = storey.GetCellLocation(Pl.GetCursor()[0], Pl.GetCursor()[1]);
+        Assert.Equal((cell.GetAX(), cell.GetAY()), (at[0], at[1]));
+        (float x, float y) = CellPixel(storey, cell);
+        Tap(x, y);
+    }
+
+    ShipInChip AFacilityIsPlacedWhereTheCursorIsDraggedAndTapped(ShipInMap storey)
+    {
+        int id = PieceModel();
+        ShipInChipModel model = App.shipInChipModel_[id];
+        model.Add(1);
+        long money = Pl.GetMoney();
+        EnterMode(() => Game.BuildMode(id), GameForm.STATE_BUILD);
+        ShipInChip cell = FreeCellInView(storey, model);
+
+        DragCursorOntoAndTap(storey, cell);
+
+        Shot("built");
+        Assert.Equal(id, cell.GetModelID());
+        Assert.NotNull(cell.building_);
+        Assert.Equal(money - model.buildCost_, Pl.GetMoney());
+        Assert.Equal(0, model.GetNum());
+        Assert.Equal(GameForm.STATE_BUILD, Game.state_);
+        CloseMode();
+        return cell;
+    }
+
+    ShipInChip TheFacilityIsMovedToAnotherCell(ShipInMap storey, ShipInChip from)
+    {
+        int id = from.GetModelID();
+        long money = Pl.GetMoney();
+        EnterMode(() => Game.ReplaceMode(0), GameForm.STATE_REPLACE);
+
+        DragCursorOntoAndTap(storey, from);
+        Assert.Equal((from.GetAX(), from.GetAY(), storey.level_, id), (Game.replaceX_, Game.replaceY_, Game.replaceLevel_, Game.replaceModel_));
+
+        ShipInChip to = FreeCellInView(storey, App.shipInChipModel_[id], from);
+        DragCursorOntoAndTap(storey, to);
+
+        Shot("moved");
+        Assert.Equal(id, to.GetModelID());
+        Assert.Equal(ShipInChipModel.TYPE_FLOOR, from.GetModel().type_);
+        Assert.Equal(-1, Game.replaceModel_);
+        Assert.Equal(money - 20, Pl.GetMoney());
+        CloseMode();
+        return to;
+    }
+
+    void TheFacilityIsRemoved(ShipInMap storey, ShipInChip cell)
+    {
+        ShipInChipModel model = cell.GetModel();
+        int stock = model.GetNum();
+        // The cell still blinks from the move, and a select on a blinking cell does nothing: the blink ends first.
+        EnterMode(() => Game.DestructMode(0), GameForm.STATE_DESTRUCT, 45);
+
+        DragCursorOntoAndTap(storey, cell);
+
+        Shot("removed");
+        Assert.Equal(ShipInChipModel.TYPE_FLOOR, cell.GetModel().type_);
+        Assert.Null(cell.building_);
+        Assert.Equal(stock + 1, model.GetNum());
+        CloseMode();
+    }
+
+    (ShipInChip First, ShipInChip Last) ARoadIsLaidBetweenTwoTaps(ShipInMap storey)
+    {
+        ShipInChipModel road = App.shipInChipModel_.First(m => m.type_ == ShipInChipModel.TYPE_FLOOR && m.buildCost_ > 0);
+        long money = Pl.GetMoney();
+        EnterMode(() => Game.BuildMode(road.id_), GameForm.STATE_BUILD_ROAD);
+        // The run starts on the cursor's cell, which the removal above left bare, and goes along its row.
+        var first = (ShipInChip)Game.GetCursorChip();
+        Assert.Equal(0, first.GetModelID());
+        ShipInChip last = storey.mapchips_[first.GetAY()].Where(c => c.GetAX() > first.GetAX() && c.GetAX() <= first.GetAX() + 3)
+            .TakeWhile(c => c.GetModelID() == 0).Last();
+        int cells = last.GetAX() - first.GetAX() + 1;
+
+        // Touching the cursor's cell sets the start and grabs the cursor; a tap on the run's far end paves it.
+        Drag(CursorPixel(), CellPixel(storey, last));
+        Assert.Equal((first.GetAX(), first.GetAY()), (Game.buildRoadStartX_, Game.buildRoadStartY_));
+        Assert.Equal(cells, Game.GetBuildRoadList().Size());
+        Assert.Equal(road.buildCost_ * cells, Game.GetBuildRoadPrice());
+        (float x, float y) = CellPixel(storey, last);
+        Tap(x, y);
+
+        Shot("road");
+        Assert.Equal(-1, Game.buildRoadStartX_);
+        for (int ax = first.GetAX(); ax <= last.GetAX(); ax++) Assert.Equal(road.id_, storey.mapchips_[first.GetAY()][ax].GetModelID());
+        Assert.Equal(money - (long)road.buildCost_ * cells, Pl.GetMoney());
+        CloseMode();
+        return (first, last);
+    }
+
+    void ARectangleIsClearedBetweenTwoCorners(ShipInMap storey, ShipInChip first, ShipInChip last)
+    {
+        EnterMode(() => Game.AreaDestruct(0), GameForm.STATE_AREA_DESTRUCT);
+        // The cursor still stands on the road's far end: a tap there is the first corner.
+        (float x, float y) = CursorPixel();
+        Tap(x, y);
+        Assert.Equal((last.GetAX(), last.GetAY()), (Game.buildRoadStartX_, Game.buildRoadStartY_));
+
+        DragCursorOntoAndTap(storey, first);
+
+        Shot("cleared");
+        Assert.Equal(-1, Game.buildRoadStartX_);
+        for (int ax = first.GetAX(); ax <= last.GetAX(); ax++) Assert.Equal(0, storey.mapchips_[first.GetAY()][ax].GetModelID());
+        CloseMode();
+    }
+}
