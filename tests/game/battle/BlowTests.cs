@@ -17,6 +17,19 @@ public sealed class BlowTests : BattleFixture
         shield.shieldEffectMin_ = shield.shieldEffectMax_ = value;
     }
 
+    // A busy victim can be missed by the hit roll: seed the shared generator so that its next draws are low, and
+    // the blow lands whatever the tests before it drew.
+    static void LowRolls()
+    {
+        for (int seed = 1; ; seed++)
+        {
+            Lib.random.SetSeed(seed);
+            if (Lib.Random(101) > 10 || Lib.Random(101) > 10) continue;
+            Lib.random.SetSeed(seed);
+            return;
+        }
+    }
+
     static int[] Commands(FighterBase f) => Enumerable.Range(0, f.script_.Size()).Select(i => f.script_.ElementAt(i)[0]).ToArray();
 
     [Fact]
@@ -240,6 +253,7 @@ public sealed class BlowTests : BattleFixture
         var archer = Fighter(0, Person([EQUIP_BOW]));
         var target = Fighter(1, Person()).Busy();
         NoCritical();
+        LowRolls();
         archer.ColDamage(target, 100, -1, 2, false, -1, 2, -1);
         Assert.Equal([TestFighter.SCR_STAN, 60], target.GetFirstScript());
         Assert.NotNull(target.Effect(FighterBase.EFFECT_NORMAL));
@@ -250,6 +264,7 @@ public sealed class BlowTests : BattleFixture
         var guarded = Fighter(1, Person([EQUIP_SHIELD])).Busy();
         var heavy = Fighter(0, Person([EQUIP_HEAVY_SWORD]));
         NoCritical();
+        LowRolls();
         heavy.ColDamage(guarded, 100, -1, 2, false, -1, 2, -1);
         // A heavy weapon's stun attack is 80; the shield keeps half of it.
         Assert.Equal(40, guarded.stumble_);
