@@ -6,6 +6,9 @@ namespace Tidewake.Tests.Game.Battle;
 /// defeat and stun.</summary>
 public sealed class BlowTests : BattleFixture
 {
+    // Every test starts from the same draws, whichever tests ran before it.
+    public BlowTests() => LowRolls();
+
     TestFighter Fighter(int group, Crew crew, int speed = 100) => new TestFighter(group, crew).With(1000, 500, 0, speed);
 
     /// <summary>A shield that always guards, with an effect of the given kind and value.</summary>
@@ -315,6 +318,7 @@ public sealed class BlowTests : BattleFixture
         int cost = spMax < 20 ? 5 : spMax / 4;
         clown.battleSP_ = cost;
         NoCritical();
+        LowRolls();
         attacker.ColDamage(victim, 100, -1, 2, false, -1, -1, -1);
         Assert.Equal(0, clown.battleSP_);
         Assert.Equal([TestFighter.SCR_STAN, 30], attacker.GetFirstScript());
