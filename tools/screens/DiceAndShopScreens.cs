@@ -68,9 +68,7 @@ internal static class DiceAndShopScreens
     public static void MapView(ScreenDesk s)
     {
         PlayMenu(s);
-        s.Step(30);
-        s.Press(Key.DownArrow);
-        s.Press(Key.Return);
+        ChooseSecond(s, 30);
         s.Driver.PressKey(Key.RightArrow);
         s.Step(6);
     }
@@ -79,9 +77,7 @@ internal static class DiceAndShopScreens
     public static void UseCards(ScreenDesk s)
     {
         ThrowChoice(s);
-        s.Step(3);
-        s.Press(Key.DownArrow);
-        s.Press(Key.Return);
+        ChooseSecond(s, 3);
     }
 
     public static void StageSelect(ScreenDesk s)
@@ -118,7 +114,13 @@ internal static class DiceAndShopScreens
     public static void ShopConfirmation(ScreenDesk s)
     {
         Shop(s);
-        s.Step(6);
+        ChooseSecond(s, 6);
+    }
+
+    /// <summary>Lets the screen settle for some ticks, then moves down to its second choice and takes it.</summary>
+    static void ChooseSecond(ScreenDesk s, int ticks)
+    {
+        s.Step(ticks);
         s.Press(Key.DownArrow);
         s.Press(Key.Return);
     }
