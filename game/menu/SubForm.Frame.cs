@@ -78,8 +78,8 @@ public partial class SubForm
                 if (mode_ == 1) jingle_ = 37;
                 SetEvent(EVENT_SEA);
                 break;
-            case TYPE_NET_BATTLE_ENTRANCE:
-            case TYPE_PICTURE_BOOK_DETAIL: SetEvent(EVENT_DECK); break;
+            case TYPE_NET_BATTLE_ENTRANCE: SetEvent(EVENT_DECK); break;
+            case TYPE_PICTURE_BOOK_DETAIL: InitPictureBookDetail(); break;
             case TYPE_CAMPAIGN_FRIEND: SetEvent(EVENT_FIELD); break;
             case TYPE_QUEST_BATTLE_LIST: value3_ = 1; break;
             case TYPE_BUILD: InitBuild(); break;
