@@ -130,7 +130,9 @@ public partial class SubForm
     {
         DrawGreenBox(g, x, y);
         g.ClipRect(x + 2, y + 16, 38, 21, true);
-        monster.Draw(g, x + 20, y + 39 + monster.GetHeightOff(), 0, AppData.RESENEMY_SEB_WALK_RIGHT, EnemyMotionFrame(AppData.RESENEMY_SEB_WALK_RIGHT, focus));
+        // Every kind's sheet has the same layout with the feet on one line, so the size's height offset, which would push
+        // the larger kinds out of the box, is not added.
+        monster.Draw(g, x + 20, y + 39, 0, AppData.RESENEMY_SEB_WALK_RIGHT, EnemyMotionFrame(AppData.RESENEMY_SEB_WALK_RIGHT, focus));
         g.PopClip();
         apdat_.resCom_.DrawSeb(g, x + 9, y + 4, AppData.RESCOM_SEB_NUM_MINI, 12);
         apdat_.DrawNumImage(g, AppData.RESCOM_SEB_NUM_MINI, monster.GetLv(), x + 34, y + 4, 0, Graphics.ANCHOR_RIGHT);
@@ -191,7 +193,7 @@ public partial class SubForm
         }
         DrawFinalEvoStage(g);
         DrawParamBox(g, evoMonster_, 21, b + 154, null, 0, false);
-        DrawExButton(g, LT("合成開始"), AppData.COLOR_FONT_WHITE, 120, b + 208, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE, true, sliding ? -1 : Canvas.KEYID_1);
+        DrawExButton(g, LT("合成開始"), AppData.COLOR_FONT_WHITE, 120, b + 208, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP, true, sliding ? -1 : Canvas.KEYID_1);
     }
 
     /// <summary>White over the whole game view, at alpha 0 to 255.</summary>

@@ -10,8 +10,6 @@ public partial class SubForm
     const int EGG_SHOP_MODE_FINAL_EVO = 2;
     const int EGG_SHOP_MODE_LOTTERY = 3;
 
-    /// <summary>The farm grows by this many cells at a time.</summary>
-    const int FARM_SIZE_UP_STEP = 20;
     /// <summary>Cells the grid scroll keeps in view, its column step in points and the cells per column.</summary>
     const int FARM_SCROLL_SHOW = 10;
     const int FARM_COLUMN_W = 42;

@@ -200,7 +200,7 @@ public partial class SubForm
         }
         else
         {
-            g.DrawString(LT("+<0>体拡張", FARM_SIZE_UP_STEP), 67, 199 + u, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_MIDDLE);
+            g.DrawString("+20体拡張", 67, 199 + u, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_MIDDLE);
             long cost = Player.FARM_MAX_SIZE_UP_COST;
             Lib.DrawCommaNum(g, player.GetMoney() < cost ? -cost : cost, 220, 195 + u, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP, 1, 0, 1);
             AddTouch(g, 64, 191 + u, 160, 17, Click(Canvas.KEYID_1));
