@@ -11,6 +11,7 @@ public partial class SubForm
     const int FARM_CELL_H = 51;
     /// <summary>The enlargement line rises by this much while the faster-hatching day runs, to make room for its notice.</summary>
     const int FARM_BONUS_LIFT = -6;
+    const int ABOARD_LIFT = -12;
 
     static readonly int[] FARM_CURSOR_COLORS =
     [
@@ -310,7 +311,9 @@ public partial class SubForm
         int frame = isFocus && frames > 0 ? loopCounter_ % frames : 0;
         int h = isFocus ? -4 : 0;
         bool aboard = monster.human_ != null;
-        if (aboard) h = monster.GetModel().size_ switch { EnemyModel.SIZE_S => -12, EnemyModel.SIZE_M => -6, _ => 12 };
+        // An aboard monster stands above the band that says so. Every kind's sheet has the same layout, so one lift fits
+        // all sizes; lifts by size would drop the large kinds behind the band.
+        if (aboard) h = ABOARD_LIFT;
         monster.Draw(g, x + 20, y + 48, h, AppData.RESENEMY_SEB_WALK_DOWN, frame);
         if (!aboard) return;
         g.SetColor(200, 200, 200);
