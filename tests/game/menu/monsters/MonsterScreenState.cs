@@ -45,6 +45,7 @@ public abstract class MonsterScreenState : WorldFixture
             Kind(CRAB_PLUS, "Crab+", EnemyModel.SIZE_S, [[0, 0], [300, 500], [0, 0], [0, 0], [0, 0], [0, 0]], evoRank: EnemyModel.EVO_RANK_HARD),
         ];
         state_.itemList_ = Enumerable.Range(0, ItemData.EX_ID_EGG_GROW_UP + 1).Select(i => new ItemData { id_ = i, name_ = "item" + i }).ToArray();
+        state_.resSound_ = new ResourceManager(null, null, null, null, null, null, null) { sound = new SoundBase[60] };
         state_.resEffect_ = Pack(30, (21, EFFECT_FRAMES), (AppData.RESEFFECT_SEB_GET_EFFECT, EFFECT_FRAMES));
 
         ShipInMap storey = Storey(3, 3, 0);
@@ -151,6 +152,18 @@ public abstract class MonsterScreenState : WorldFixture
             if (forms_.GetForm(i) is SubForm f && !Closed(f)) return f;
         }
         return null;
+    }
+
+    /// <summary>Pushes a screen without its set-up, for screens whose set-up loads pictures or lists of other screens; the
+    /// test fills the fields that the set-up would.</summary>
+    protected SubForm Bare(SubForm form)
+    {
+        forms_.Push(form);
+        form.canvas_ = canvas_;
+        form.formMan_ = forms_;
+        form.jingle_ = -1;
+        form.result_ = -1;
+        return form;
     }
 
     /// <summary>The screen that the one under test pushed, set up as the stack would set it up.</summary>
