@@ -240,6 +240,13 @@ public partial class SubForm
 
     public void InitFinalEvoExe()
     {
+        ChooseFinalEvoPartners();
+        SetEvent(FINAL_EVO_EVENT_SCENE);
+    }
+
+    /// <summary>Fills each partner slot with the first monster of the farm that can take it, leaving a slot out when none can.</summary>
+    internal void ChooseFinalEvoPartners()
+    {
         ary1_ = new Vector();
         ary2_ = new Vector();
         ary3_ = new Vector();
@@ -258,7 +265,6 @@ public partial class SubForm
             ary1_.AddElement(found);
             pool.Remove(found);
         }
-        SetEvent(FINAL_EVO_EVENT_SCENE);
     }
 
     public bool ProFinalEvoExe()

@@ -163,6 +163,7 @@ public abstract class MonsterScreenState : WorldFixture
         form.formMan_ = forms_;
         form.jingle_ = -1;
         form.result_ = -1;
+        form.SetSoftlabel();
         return form;
     }
 
