@@ -73,7 +73,15 @@ public sealed class AwakeningAndBookTests : MonsterScreenState
         Frame(run, Canvas.KEY_SELECT);
         Assert.False(Closed(run));
         Frames(run, 12);
-        Frame(run, Canvas.KEY_SELECT);
+        try
+        {
+            Frame(run, Canvas.KEY_SELECT);
+        }
+        finally
+        {
+            // Counting made the game's service object; the next tests start without one, as they did before.
+            OrvelBase.ResetInstance();
+        }
 
         Assert.True(Closed(run));
         Assert.Equal(0, run.result_);
