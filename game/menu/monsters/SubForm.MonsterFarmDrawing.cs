@@ -153,11 +153,19 @@ public partial class SubForm
         if (a < 100) return;
         g.SetRenderMode(Graphics.OP_ADD, a / 100, 255 - a / 100);
         ResourceManager game = apdat_.resGame_;
-        Lib.DrawScaleSeb(g, game, 0, FARM_GRID_Y, AppData.RESGAME_SEB_TOUCH_SCR_BAR, 3, 10 / 10f, 108 / 10f);
-        Lib.DrawScaleSeb(g, game, 229, FARM_GRID_Y, AppData.RESGAME_SEB_TOUCH_SCR_BAR, 1, 10 / 10f, 108 / 10f);
+        DrawStretched(g, game, AppData.RESGAME_SEB_TOUCH_SCR_BAR, 3, 0, FARM_GRID_Y, 10, 108);
+        DrawStretched(g, game, AppData.RESGAME_SEB_TOUCH_SCR_BAR, 1, 229, FARM_GRID_Y, 10, 108);
         game.DrawSeb(g, 0, 76, AppData.RESGAME_SEB_TOUCH_SCR_ARW, 3);
         game.DrawSeb(g, 229, 76, AppData.RESGAME_SEB_TOUCH_SCR_ARW, 1);
         g.SetRenderMode();
+    }
+
+    /// <summary>A sprite frame stretched to <paramref name="w"/> x <paramref name="h"/> points from (x, y).</summary>
+    static void DrawStretched(Graphics g, ResourceManager res, int seb, int frame, int x, int y, int w, int h)
+    {
+        int[] part = res.seb[seb].GetSprite(frame, 0);
+        if (part == null || part[Seb.SP_W] < 1 || part[Seb.SP_H] < 1) return;
+        Lib.DrawScaleSeb(g, res, x, y, seb, frame, (float)w / part[Seb.SP_W], (float)h / part[Seb.SP_H]);
     }
 
     void DrawFarmPanel(Graphics g, Player player, bool swap)
