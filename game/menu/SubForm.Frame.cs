@@ -75,8 +75,8 @@ public partial class SubForm
                 SetEvent(EVENT_IN_SHIP);
                 break;
             case TYPE_PIRATE_SHIP: InitPirateShip(); break;
-            case TYPE_NET_BATTLE_ENTRANCE:
-            case TYPE_PICTURE_BOOK_DETAIL: SetEvent(EVENT_DECK); break;
+            case TYPE_NET_BATTLE_ENTRANCE: SetEvent(EVENT_DECK); break;
+            case TYPE_PICTURE_BOOK_DETAIL: InitPictureBookDetail(); break;
             case TYPE_CAMPAIGN_FRIEND: SetEvent(EVENT_FIELD); break;
             case TYPE_QUEST_BATTLE_LIST: InitQuestBattleList(); break;
             case TYPE_NET_BATTLE_GET_CREW: InitNetBattleGetCrew(); break;

@@ -37,9 +37,6 @@ public partial class SubForm
     public void DrawJobChange(Graphics g) => throw new NotImplementedException();
     public void DrawUseDrugItem(Graphics g) => throw new NotImplementedException();
     public void DrawDebug(Graphics g) => throw new NotImplementedException();
-    public void DrawWharfShopEgg(Graphics g) => throw new NotImplementedException();
-    public void DrawEggList(Graphics g) => throw new NotImplementedException();
-    public void DrawEggHatchingEvent(Graphics g) => throw new NotImplementedException();
     public void DrawTeamGetExp(Graphics g) => throw new NotImplementedException();
     public void DrawJobMaster(Graphics g) => throw new NotImplementedException();
     public void DrawSurveyClear(Graphics g) => throw new NotImplementedException();
@@ -52,16 +49,10 @@ public partial class SubForm
     public void DrawNetBattle(Graphics g) => throw new NotImplementedException();
     public void DrawNetBattleResult(Graphics g) => throw new NotImplementedException();
     public void DrawNetRankUp(Graphics g) => throw new NotImplementedException();
-    public void DrawPictureBook(Graphics g) => throw new NotImplementedException();
-    public void DrawPictureBookDetail(Graphics g) => throw new NotImplementedException();
     public void DrawCampaign(Graphics g) => throw new NotImplementedException();
     public void DrawCampaignFriend(Graphics g) => throw new NotImplementedException();
-    public void DrawEggInItemList(Graphics g) => throw new NotImplementedException();
     public void DrawNetBattleBonus(Graphics g) => throw new NotImplementedException();
     public void DrawNetBattleRank(Graphics g) => throw new NotImplementedException();
-    public void DrawFinalEvo(Graphics g) => throw new NotImplementedException();
-    public void DrawFinalEvoExe(Graphics g) => throw new NotImplementedException();
-    public void DrawFinalEvoList(Graphics g) => throw new NotImplementedException();
     public void DrawGetOldCrew(Graphics g) => throw new NotImplementedException();
     public void DrawDebugCampaignLog(Graphics g) => throw new NotImplementedException();
     public void DrawBuild(Graphics g, bool current) => throw new NotImplementedException();
