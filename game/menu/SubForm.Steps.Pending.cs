@@ -22,7 +22,6 @@ public partial class SubForm
     public bool ProBarSelectNewCrew() => throw new NotImplementedException();
     public void InitHideAreaOpen() => throw new NotImplementedException();
     public bool ProHideAreaOpen() => throw new NotImplementedException();
-    public bool ProShipGetEvent() => throw new NotImplementedException();
     public void InitLandSearchArea() => throw new NotImplementedException();
     public bool ProLandSearchArea() => throw new NotImplementedException();
     public bool ProSail() => throw new NotImplementedException();
@@ -30,13 +29,6 @@ public partial class SubForm
     public bool ProItemList() => throw new NotImplementedException();
     public void InitRoyalFamily() => throw new NotImplementedException();
     public bool ProRoyalFamily() => throw new NotImplementedException();
-    public void InitTreasurePrize() => throw new NotImplementedException();
-    public bool ProTreasurePrize() => throw new NotImplementedException();
-    public void InitTreasureList() => throw new NotImplementedException();
-    public bool ProTreasureList() => throw new NotImplementedException();
-    public void InitPrizeTermList() => throw new NotImplementedException();
-    public bool ProPrizeTermList() => throw new NotImplementedException();
-    public bool ProTreasureLvUpDialog() => throw new NotImplementedException();
     public void InitPrizonCrewList() => throw new NotImplementedException();
     public bool ProPrizonCrewList() => throw new NotImplementedException();
     public void InitDecideNewFriend() => throw new NotImplementedException();
@@ -63,11 +55,8 @@ public partial class SubForm
     public bool ProOpenQuest() => throw new NotImplementedException();
     public void InitOpenLandMap() => throw new NotImplementedException();
     public bool ProOpenLandMap() => throw new NotImplementedException();
-    public void InitGetEvent() => throw new NotImplementedException();
-    public bool ProGetEvent() => throw new NotImplementedException();
     public void InitCitySizeUp() => throw new NotImplementedException();
     public bool ProCitySizeUp() => throw new NotImplementedException();
-    public bool ProRankUp() => throw new NotImplementedException();
     public void InitOpenLandArea() => throw new NotImplementedException();
     public bool ProOpenLandArea() => throw new NotImplementedException();
     public void InitGoodBye() => throw new NotImplementedException();
