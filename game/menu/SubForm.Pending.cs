@@ -1,7 +1,6 @@
 /// <summary>Menu form members whose screens are built by later work; declared ahead so that their callers compile.</summary>
 public partial class SubForm
 {
-    public static SubForm CreateBigEvent(int type, string text) => throw new NotImplementedException();
     public static SubForm CreateHideAreaOpen(int areaID) => throw new NotImplementedException();
     public static SubForm CreateOpenLandArea(LandArea area) => throw new NotImplementedException();
     public static SubForm CreateOpenQuest(WharfArea area, Vector v) => throw new NotImplementedException();

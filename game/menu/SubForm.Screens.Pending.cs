@@ -10,11 +10,9 @@ public partial class SubForm
     public void DrawHideAreaOpen(Graphics g) => throw new NotImplementedException();
     public void DrawLandSearchArea(Graphics g) => throw new NotImplementedException();
     public void DrawItemList(Graphics g) => throw new NotImplementedException();
-    public void DrawRoyalFamily(Graphics g) => throw new NotImplementedException();
     public void DrawPrizonCrewList(Graphics g) => throw new NotImplementedException();
     public void DrawDecideNewFriend(Graphics g) => throw new NotImplementedException();
     public void DrawBuildInfo(Graphics g) => throw new NotImplementedException();
-    public void DrawVisitCityEvent(Graphics g) => throw new NotImplementedException();
     public void DrawBuildWharfBlock(Graphics g) => throw new NotImplementedException();
     public void DrawWharfShopSelect(Graphics g) => throw new NotImplementedException();
     public void DrawWharfBuildEnd(Graphics g) => throw new NotImplementedException();
@@ -37,7 +35,6 @@ public partial class SubForm
     public void DrawEggHatchingEvent(Graphics g) => throw new NotImplementedException();
     public void DrawTeamGetExp(Graphics g) => throw new NotImplementedException();
     public void DrawJobMaster(Graphics g) => throw new NotImplementedException();
-    public void DrawSurveyClear(Graphics g) => throw new NotImplementedException();
     public void DrawWharfSmith2(Graphics g) => throw new NotImplementedException();
     public void DrawRirikaShop(Graphics g) => throw new NotImplementedException();
     public void DrawAllSignal(Graphics g) => throw new NotImplementedException();

@@ -27,16 +27,12 @@ public partial class SubForm
     public bool ProSail() => throw new NotImplementedException();
     public void InitItemList() => throw new NotImplementedException();
     public bool ProItemList() => throw new NotImplementedException();
-    public void InitRoyalFamily() => throw new NotImplementedException();
-    public bool ProRoyalFamily() => throw new NotImplementedException();
     public void InitPrizonCrewList() => throw new NotImplementedException();
     public bool ProPrizonCrewList() => throw new NotImplementedException();
     public void InitDecideNewFriend() => throw new NotImplementedException();
     public bool ProDecideNewFriend() => throw new NotImplementedException();
     public bool ProBuildInfo() => throw new NotImplementedException();
     public bool ProAddShipSize() => throw new NotImplementedException();
-    public void InitVisitCityEvent() => throw new NotImplementedException();
-    public bool ProVisitCityEvent() => throw new NotImplementedException();
     public void InitBuildWharfBlock() => throw new NotImplementedException();
     public bool ProBuildWharfBlock() => throw new NotImplementedException();
     public void InitWharfShopSelect() => throw new NotImplementedException();
@@ -82,8 +78,6 @@ public partial class SubForm
     public void InitTeamGetExp() => throw new NotImplementedException();
     public bool ProTeamGetExp() => throw new NotImplementedException();
     public bool ProJobMaster() => throw new NotImplementedException();
-    public void InitSurveyClear() => throw new NotImplementedException();
-    public bool ProSurveyClear() => throw new NotImplementedException();
     public void InitWharfSmith2() => throw new NotImplementedException();
     public bool ProWharfSmith2() => throw new NotImplementedException();
     public void InitRirikaShop() => throw new NotImplementedException();
