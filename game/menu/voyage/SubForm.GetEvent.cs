@@ -16,6 +16,9 @@ public partial class SubForm
     const int GAIN_SE = AppData.RESSND_SE_FANFALE_S;
     const int GAIN_MESSAGE_BOX_H = 66;
 
+    /// <summary>The frame of the event ships that shows the player's own ship; the other is an opponent's.</summary>
+    const int EVENT_SHIP_OURS = 1;
+
     // Marks of the gain picture, frames of the yellow digit sprite.
     const int GAIN_MARK_COUNT = 13;
     const int GAIN_MARK_PLUS = 14;
@@ -258,7 +261,7 @@ public partial class SubForm
         g.SetClip(85, 88, 69, 69);
         int a = up_downTable[loopCounter_ / 8 % up_downTable.Length];
         int b = up_downTable[loopCounter_ / 5 % up_downTable.Length];
-        apdat_.resGame_.DrawSeb(g, 120, 146 - a / 2, AppData.RESGAME_SEB_EVENT_SHIP);
+        apdat_.resGame_.DrawSeb(g, 120, 146 - a / 2, AppData.RESGAME_SEB_EVENT_SHIP, EVENT_SHIP_OURS);
         apdat_.DrawRepeat(g, apdat_.resGame_, AppData.RESGAME_SEB_EVENT_WAVE, 0, 85, 159 + b / 2, -1, 69, -(loopCounter_ / 2));
         g.ClearClip();
     }

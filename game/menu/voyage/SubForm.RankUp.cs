@@ -104,7 +104,7 @@ public partial class SubForm
         g.SetColor(183, 199, 252);
         g.DrawRect(x + 1, 86, 124, 89);
         Lib.FillGradationRectV(g, x + 2, 87, 123, 88, 0x0DAEFF, 0xC5F0FA, 2);
-        apdat_.resGame_.DrawSeb(g, x + 70, 163 - bob, AppData.RESGAME_SEB_EVENT_SHIP);
+        apdat_.resGame_.DrawSeb(g, x + 70, 163 - bob, AppData.RESGAME_SEB_EVENT_SHIP, EVENT_SHIP_OURS);
         DrawJobSample(g, x + 54, 147 - bob, AppData.RESBODY_SEB_JOY_JUMP_LEFT);
         g.ClipRect(x + 2, 87, 123, 88, true);
         apdat_.DrawRepeat(g, apdat_.resGame_, AppData.RESGAME_SEB_EVENT_WAVE, 0, x + 2, 175 + bob, -1, 123, -(loopCounter_ / 8));

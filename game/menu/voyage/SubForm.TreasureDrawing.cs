@@ -230,7 +230,9 @@ public partial class SubForm
         g.SetColor(AppData.COLOR_COMMAND_BG);
         g.FillRect(44, 118, 156, 16);
         g.SetColor(9, 48, 96);
-        g.DrawString(LT("投入"), 48, 120, Graphics.ANCHOR_LEFT);
+        // Other languages' words for it are longer: the small letters keep them clear of the left arrow.
+        if (Jp()) g.DrawString(LT("投入"), 48, 120, Graphics.ANCHOR_LEFT);
+        else g.DrawString(TextFormat.Create(TREASURE_SMALL_FORMAT), LT("投入"), 48, 121, Graphics.ANCHOR_LEFT);
         Treasure.DrawCost(g, cost[0], item, TreasurePayment, 136, 119, Graphics.ANCHOR_CENTER, true);
         DrawLRArrow(g, 81, 126, 110, true);
     }
