@@ -279,11 +279,14 @@ public partial class SubForm
         for (int i = 0; i < story.Length; i++) g.DrawString(story[i], 120, 206 + 16 * i, Graphics.ANCHOR_CENTER);
     }
 
+    /// <summary>The sea tiled over the chart; the tiles stop at the chart's edge, which a wide view would show.</summary>
     void DrawWorldSea(Graphics g)
     {
         int w = resWorldMap_.seb[1].GetSprite(0, 0)[Seb.SP_W];
         if (w <= 0) return;
+        g.ClipRect(0, 35, 240, 161, true);
         for (int i = 0; i <= 240 / w; i++) resWorldMap_.DrawSeb(g, i * w, 35, 1, 0);
+        g.PopClip();
     }
 
     void DrawWorldCells(Graphics g, int columns)

@@ -311,6 +311,7 @@ public partial class SubForm
             string part = !shown && i == BigLine && frame_ / 2 < StringEx.Length(line) ? StringEx.SubstringJ(line, 0, frame_ / 2) : line;
             g.DrawString(part, a + 120 - g.StringWidth(line) / 2, top + BIG_LINE_H * i);
         }
-        if (shown) apdat_.resCom_.DrawSeb(g, v + w - 10, 76, BIG_CONTINUE_MARK);
+        // On the box's edge below the lines' ends, so that it hides no letter of the widest line.
+        if (shown) apdat_.resCom_.DrawSeb(g, v + w - 4, 84, BIG_CONTINUE_MARK);
     }
 }
