@@ -8,18 +8,11 @@ public partial class SubForm
     public void DrawDepartureEvent(Graphics g) => throw new NotImplementedException();
     public void DrawBarSelectNewCrew(Graphics g) => throw new NotImplementedException();
     public void DrawHideAreaOpen(Graphics g) => throw new NotImplementedException();
-    public void DrawShipGetEvent(Graphics g) => throw new NotImplementedException();
     public void DrawLandSearchArea(Graphics g) => throw new NotImplementedException();
     public void DrawItemList(Graphics g) => throw new NotImplementedException();
-    public void DrawRoyalFamily(Graphics g) => throw new NotImplementedException();
-    public void DrawTreasurePrize(Graphics g) => throw new NotImplementedException();
-    public void DrawTreasureList(Graphics g) => throw new NotImplementedException();
-    public void DrawPrizeTermList(Graphics g) => throw new NotImplementedException();
-    public void DrawTreasureLvUpDialog(Graphics g) => throw new NotImplementedException();
     public void DrawPrizonCrewList(Graphics g) => throw new NotImplementedException();
     public void DrawDecideNewFriend(Graphics g) => throw new NotImplementedException();
     public void DrawBuildInfo(Graphics g) => throw new NotImplementedException();
-    public void DrawVisitCityEvent(Graphics g) => throw new NotImplementedException();
     public void DrawBuildWharfBlock(Graphics g) => throw new NotImplementedException();
     public void DrawWharfShopSelect(Graphics g) => throw new NotImplementedException();
     public void DrawWharfBuildEnd(Graphics g) => throw new NotImplementedException();
@@ -28,9 +21,7 @@ public partial class SubForm
     public void DrawWharfShopItem(Graphics g) => throw new NotImplementedException();
     public void DrawWharfSmith(Graphics g) => throw new NotImplementedException();
     public void DrawOpenQuest(Graphics g) => throw new NotImplementedException();
-    public void DrawGetEvent(Graphics g) => throw new NotImplementedException();
     public void DrawCitySizeUp(Graphics g) => throw new NotImplementedException();
-    public void DrawRankUp(Graphics g) => throw new NotImplementedException();
     public void DrawOpenLandArea(Graphics g) => throw new NotImplementedException();
     public void DrawGoodBye(Graphics g) => throw new NotImplementedException();
     public void DrawSetSkill(Graphics g) => throw new NotImplementedException();
@@ -39,7 +30,6 @@ public partial class SubForm
     public void DrawDebug(Graphics g) => throw new NotImplementedException();
     public void DrawTeamGetExp(Graphics g) => throw new NotImplementedException();
     public void DrawJobMaster(Graphics g) => throw new NotImplementedException();
-    public void DrawSurveyClear(Graphics g) => throw new NotImplementedException();
     public void DrawWharfSmith2(Graphics g) => throw new NotImplementedException();
     public void DrawRirikaShop(Graphics g) => throw new NotImplementedException();
     public void DrawAllSignal(Graphics g) => throw new NotImplementedException();
@@ -63,7 +53,6 @@ public partial class SubForm
     public static SubForm CreateFriendGoodBye() => throw new NotImplementedException();
     public static SubForm CreateItemList(int tab) => throw new NotImplementedException();
     public static SubForm CreateFriendParamDetail(int mode, Vector vec, int index) => throw new NotImplementedException();
-    public static SubForm CreateShowPrizeTermList() => throw new NotImplementedException();
     public static SubForm CreateTeamUseItem(Vector list) => throw new NotImplementedException();
     public static SubForm CreateDirectUseItem(Human human) => throw new NotImplementedException();
     public void ChangeParamDetailEquipTab(bool change) => throw new NotImplementedException();
