@@ -104,9 +104,15 @@ public partial class SubForm
     /// <summary>The frame of a looping animation for a running counter; 0 when the sprite is missing or empty.</summary>
     static int FrameIn(ResourceManager pack, int seb, int counter)
     {
-        Seb[] sebs = pack?.seb;
-        int n = sebs != null && seb >= 0 && seb < sebs.Length && sebs[seb] != null ? sebs[seb].GetMaxFrame() : 0;
+        int n = FrameCount(pack, seb);
         return n > 0 ? (int)((uint)counter % (uint)n) : 0;
+    }
+
+    /// <summary>The frame count of an animation of the pack; 0 when it is missing.</summary>
+    static int FrameCount(ResourceManager pack, int seb)
+    {
+        Seb[] sebs = pack?.seb;
+        return sebs != null && seb >= 0 && seb < sebs.Length && sebs[seb] != null ? sebs[seb].GetMaxFrame() : 0;
     }
 
     public void DrawCharLongBox(Graphics g, Human human, int x, int y, bool focus, int mode, int frame, ItemData item)
