@@ -4,10 +4,6 @@ public partial class SubForm
 {
     public void InitBuild() => throw new NotImplementedException();
     public bool ProBuild() => throw new NotImplementedException();
-    public void InitEditForce() => throw new NotImplementedException();
-    public bool ProEditForce() => throw new NotImplementedException();
-    public void InitEditForceMenu() => throw new NotImplementedException();
-    public bool ProEditForceMenu() => throw new NotImplementedException();
     public void InitCityInfo() => throw new NotImplementedException();
     public bool ProCityInfo() => throw new NotImplementedException();
     public void InitWharfDestSelect() => throw new NotImplementedException();

@@ -2,7 +2,5 @@
 public partial class SubForm
 {
     public static SubForm CreateDecideNewFriend(Crew crew) => throw new NotImplementedException();
-    public static SubForm CreateSelectSearchTeam() => throw new NotImplementedException();
-    public static SubForm CreateQuestEdit() => throw new NotImplementedException();
     public void DrawWharfListSelectBox(Graphics g, int x, int y, int blockType, int shopType, object data) => throw new NotImplementedException();
 }
