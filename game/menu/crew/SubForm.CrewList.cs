@@ -593,7 +593,8 @@ public partial class SubForm
         panel.Show(canvas_, text => FinishRename(crew, oldName, text));
     }
 
-    void FinishRename(Crew crew, string oldName, string text)
+    /// <summary>The text-entry panel's answer; null when it was cancelled.</summary>
+    internal void FinishRename(Crew crew, string oldName, string text)
     {
         if (text == null) return;
         crew.name_ = text;
