@@ -33,6 +33,8 @@ sealed class CrewScreens : IDisposable
         global::Crew.apdat_ = s;
         ScriptObjectBase.apdat_ = s;
         s.save_ = AppData.NewGameSaveTree();
+        // The crew detail and item scenes load their background pictures from the packed event pack.
+        RecordStore.WriteRecord(AppData.RS_RESOURCE, AppData.RSRES_EVENT, File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Data", "event.dat")));
         s.player_ = Player;
         Player.InitStartState();
         s.humans_ = [new Vector(), new Vector()];
