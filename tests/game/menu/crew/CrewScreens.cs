@@ -39,6 +39,7 @@ sealed class CrewScreens : IDisposable
         Player.InitStartState();
         s.humans_ = [new Vector(), new Vector()];
         s.eventList_ = [];
+        s.resSound_ = new ResourceManager(null, null, null, null, null, null, null) { sound = new SoundBase[AppData.RESSOUND_SND_END] };
         s.medalList_ = [];
         s.wharfAreaList_ = [];
         s.skillList_ = [];
