@@ -6,13 +6,6 @@ public partial class SubForm
     const int DETAIL_W = 229;
     const int DETAIL_H = 181;
     const int DETAIL_RAISED_OFF = -9;
-    const int RESCOM_SEB_CONTINUE = 36;
-    const int RESCOM_SEB_LV_MAX = 10;
-    const int RESWINDOW_SEB_LEVEL_MARK = 13;
-    const int RESWINDOW_SEB_EXP_GAUGE = 9;
-    const int RESWINDOW_SEB_LEVEL_UP = 46;
-    const int RESWINDOW_SEB_OVERWEIGHT = 44;
-    const int RESGAME_SEB_EXP_UP = 81;
     /// <summary>Frame of the plus sign in the yellow digits.</summary>
     const int DIGIT_PLUS = 14;
 
@@ -183,7 +176,7 @@ public partial class SubForm
         }
         int w = Digits(c.GetLv()) >= 4 ? 8 : 0;
         Balloon.DrawFukidashi(g, -(28 + w), 113, 117);
-        apdat_.resWindow_.DrawSeb(g, 95 - w / 2, 100, RESWINDOW_SEB_LEVEL_MARK);
+        apdat_.resWindow_.DrawSeb(g, 95 - w / 2, 100, AppData.RESWINDOW_SEB_LV);
         apdat_.DrawNumImage(g, AppData.RESCOM_SEB_NUM_BLUE, c.GetLv(), 133 + w / 2, 99, 0, Graphics.ANCHOR_RIGHT);
     }
 
@@ -195,8 +188,8 @@ public partial class SubForm
         g.FillRect(42, 79, 147, 15);
         g.SetColor(128, 128, 128);
         g.DrawString("EXP", 57, 81);
-        Lib.DrawMater(g, apdat_.resWindow_, RESWINDOW_SEB_EXP_GAUGE, 88, 82, c.GetNextExpRatio(), null);
-        if (c.IsLvMax()) apdat_.resCom_.DrawSeb(g, 160, 81, RESCOM_SEB_LV_MAX);
+        Lib.DrawMater(g, apdat_.resWindow_, AppData.RESWINDOW_SEB_EXP_GAUGE_L, 88, 82, c.GetNextExpRatio(), null);
+        if (c.IsLvMax()) apdat_.resCom_.DrawSeb(g, 160, 81, AppData.RESCOM_SEB_MAX);
         else apdat_.DrawNumImage(g, AppData.RESCOM_SEB_NUM_BLUE, c.GetNextExp(), 184, 81, 0, Graphics.ANCHOR_RIGHT);
         if (mode_ != FRIEND_PARAM_DETAIL_MODE_USE_ITEM) return;
         bool wide = Digits(c.GetLv()) >= 4;
@@ -211,16 +204,16 @@ public partial class SubForm
 
         g.SetColor(122, 171, 194);
         g.DrawString(LF("10,,+1"), c.GetJobName(), 106, 81);
-        apdat_.resWindow_.DrawSeb(g, 171, 82, RESWINDOW_SEB_LEVEL_MARK);
+        apdat_.resWindow_.DrawSeb(g, 171, 82, AppData.RESWINDOW_SEB_LV);
         apdat_.DrawNumImage(g, AppData.RESCOM_SEB_NUM_BLUE, c.GetLv(), 202, 81, 0, Graphics.ANCHOR_RIGHT);
 
-        Lib.DrawMater(g, apdat_.resWindow_, RESWINDOW_SEB_EXP_GAUGE, 105, 101, c.GetNextExpRatio(), null);
-        if (c.IsLvMax()) apdat_.resCom_.DrawSeb(g, 177, 100, RESCOM_SEB_LV_MAX);
+        Lib.DrawMater(g, apdat_.resWindow_, AppData.RESWINDOW_SEB_EXP_GAUGE_L, 105, 101, c.GetNextExpRatio(), null);
+        if (c.IsLvMax()) apdat_.resCom_.DrawSeb(g, 177, 100, AppData.RESCOM_SEB_MAX);
         else apdat_.DrawNumImage(g, AppData.RESCOM_SEB_NUM_BLUE, c.GetNextExp(), 201, 100, 0, Graphics.ANCHOR_RIGHT);
         if (mode_ == FRIEND_PARAM_DETAIL_MODE_USE_ITEM)
         {
             DrawGainOverlay(g, c, false, new GainLayout([66, 95, 143, 20], 119, 128, 163, 69, 193, 83, 206, 215, 82));
-            apdat_.resGame_.DrawSeb(g, 75, 96, RESGAME_SEB_EXP_UP);
+            apdat_.resGame_.DrawSeb(g, 75, 96, AppData.RESGAME_SEB_WEEKLY_BONUS_ADD);
         }
 
         DrawSkillSlot(g, c, 107, 117, -1);
@@ -232,7 +225,7 @@ public partial class SubForm
             {
                 EquipData e = apdat_.equipList_[c.equip_[l]];
                 e.DrawIcon(g, x - 2, 136, false);
-                if (!job.CheckWeight(e, c)) apdat_.resWindow_.DrawSeb(g, x, 138, RESWINDOW_SEB_OVERWEIGHT, 0);
+                if (!job.CheckWeight(e, c)) apdat_.resWindow_.DrawSeb(g, x, 138, AppData.RESWINDOW_SEB_EQUIP_WEIGHT, 0);
             }
             else
             {
@@ -265,7 +258,7 @@ public partial class SubForm
         if (processStep_ <= USE_ITEM_PARAM) return;
         if (LevelUpEffect > 0)
         {
-            apdat_.resWindow_.DrawSeb(g, at.MarkX, at.MarkY, RESWINDOW_SEB_LEVEL_UP);
+            apdat_.resWindow_.DrawSeb(g, at.MarkX, at.MarkY, AppData.RESWINDOW_SEB_LV_UP);
             AppData.DrawEffect(g, at.EffectX, at.EffectY, EFFECT_LEVEL_UP, LevelUpEffect);
         }
         int u = c.GetLv() - LevelBefore;
@@ -326,7 +319,7 @@ public partial class SubForm
         var item = object_ as ItemData;
         if (mode_ == FRIEND_PARAM_DETAIL_MODE_USE_ITEM)
         {
-            if (processStep_ == USE_ITEM_EXP && AnimFrame > USE_ITEM_EXP_FRAMES) apdat_.resCom_.DrawSeb(g, 202, 155, RESCOM_SEB_CONTINUE);
+            if (processStep_ == USE_ITEM_EXP && AnimFrame > USE_ITEM_EXP_FRAMES) apdat_.resCom_.DrawSeb(g, 202, 155, AppData.RESCOM_SEB_PUSHBLINK_2);
             if (item != null && processStep_ >= USE_ITEM_APPLY && processStep_ <= USE_ITEM_CONFIRM) DrawUseItemNumBox(g, 7, 157, item);
             if (processStep_ >= USE_ITEM_PAUSE && processStep_ <= USE_ITEM_EXP) GameView.AddTouch(GameView.ID_KEYCLICK);
             if (c is Character person) DrawJobExSkillBox(g, person, 7, 179);

@@ -3,9 +3,6 @@
 public partial class SubForm
 {
     const int ID_EXT_BUTTON = 32;
-    const int RESCOM_SEB_MARKS = 52;
-    const int RESCOM_SEB_WEAPON_TYPE = 74;
-    const int RESWINDOW_SEB_WEAPON_NOTE = 50;
     const int BODY_SEB_PREVIEW = 61;
     const int MARK_GOOD = 1;
     const int MARK_BAD = 3;
@@ -80,7 +77,7 @@ public partial class SubForm
             return;
         }
         worn.DrawIcon(g, 96, y, false);
-        if (!job.CheckWeight(worn, person)) apdat_.resWindow_.DrawSeb(g, 98, y + 1, RESWINDOW_SEB_OVERWEIGHT, 0);
+        if (!job.CheckWeight(worn, person)) apdat_.resWindow_.DrawSeb(g, 98, y + 1, AppData.RESWINDOW_SEB_EQUIP_WEIGHT, 0);
         g.SetColor(AppData.COLOR_FONT_BLACK);
         g.DrawString(LF("9,,+2"), worn.name_, 113, y + 2);
         apdat_.DrawNumImage(g, AppData.RESCOM_SEB_NUM_MINI, worn.GetLv(), 201, y + 5, 0, Graphics.ANCHOR_RIGHT);
@@ -162,8 +159,8 @@ public partial class SubForm
         int[] frames = [1, 2, 0];
         for (int weight = EquipData.WEIGHT_LIGHT; weight <= EquipData.WEIGHT_HEAVY; weight++)
         {
-            apdat_.resWindow_.DrawSeb(g, 11, rowY[weight], RESWINDOW_SEB_OVERWEIGHT, frames[weight]);
-            apdat_.resCom_.DrawSeb(g, 26, rowY[weight], RESCOM_SEB_MARKS, weight <= wl ? MARK_GOOD : MARK_BAD);
+            apdat_.resWindow_.DrawSeb(g, 11, rowY[weight], AppData.RESWINDOW_SEB_EQUIP_WEIGHT, frames[weight]);
+            apdat_.resCom_.DrawSeb(g, 26, rowY[weight], AppData.RESCOM_SEB_COMPATI, weight <= wl ? MARK_GOOD : MARK_BAD);
         }
     }
 
@@ -180,7 +177,7 @@ public partial class SubForm
         TextFormat format = LF("10,,+1");
         g.DrawString(format, explain, w / 2 + 10, by - 21, Graphics.ANCHOR_CENTER);
         int tw = g.GetFont(null).StringWidth(format, LT(explain));
-        apdat_.resCom_.DrawSeb(g, w / 2 - tw / 2 - 10, by - 23, RESCOM_SEB_WEAPON_TYPE, tab_);
+        apdat_.resCom_.DrawSeb(g, w / 2 - tw / 2 - 10, by - 23, AppData.RESCOM_SEB_WEAPON_CLASS_ICON, tab_);
     }
 
     void DrawWeaponTabs(Graphics g, int w, int by)
@@ -190,7 +187,7 @@ public partial class SubForm
             int x = w / 2 - 104 + 32 * t;
             bool none = Lib.CheckLength(list2_, t) && list2_[t] == 1;
             if (none) Lib.SetHalfDarkAlpha(g);
-            apdat_.resCom_.DrawSeb(g, x, by + 4, RESCOM_SEB_WEAPON_TYPE, t);
+            apdat_.resCom_.DrawSeb(g, x, by + 4, AppData.RESCOM_SEB_WEAPON_CLASS_ICON, t);
             if (none) Lib.ClearAlpha(g);
             GameView.AddTouch(g, GameView.ID_ENTER, x, by + 4, 16, 16, GameView.VALUE_TAB | t);
             if (t != tab_) continue;
@@ -225,7 +222,7 @@ public partial class SubForm
         {
             g.PopClip();
         }
-        if (sel != null && sel.class_ == EquipData.CLASS_WEAPON) apdat_.resWindow_.DrawSeb(g, 49, -4, RESWINDOW_SEB_WEAPON_NOTE);
+        if (sel != null && sel.class_ == EquipData.CLASS_WEAPON) apdat_.resWindow_.DrawSeb(g, 49, -4, AppData.RESWINDOW_SEB_AISYO_BALLOON);
     }
 
     void DrawChooserRow(Graphics g, Character person, Job job, EquipData e, int i, EquipData cur, bool v)
@@ -249,10 +246,10 @@ public partial class SubForm
         e.DrawIcon(g, 5, y - 9, true);
         if (e.GetNum() < 1) text = AppData.COLOR_FONT_GRAY;
         if (!job.CheckWeight(e, person)) text = AppData.COLOR_FONT_RED;
-        if (e.weight_ == EquipData.WEIGHT_LIGHT) apdat_.resWindow_.DrawSeb(g, 25, y - 7, RESWINDOW_SEB_OVERWEIGHT, 1);
-        else if (e.weight_ == EquipData.WEIGHT_HEAVY) apdat_.resWindow_.DrawSeb(g, 25, y - 7, RESWINDOW_SEB_OVERWEIGHT, 0);
+        if (e.weight_ == EquipData.WEIGHT_LIGHT) apdat_.resWindow_.DrawSeb(g, 25, y - 7, AppData.RESWINDOW_SEB_EQUIP_WEIGHT, 1);
+        else if (e.weight_ == EquipData.WEIGHT_HEAVY) apdat_.resWindow_.DrawSeb(g, 25, y - 7, AppData.RESWINDOW_SEB_EQUIP_WEIGHT, 0);
         int affinity = job.WeaponCompatibility(e, person);
-        if (affinity != Job.NONE) apdat_.resCom_.DrawSeb(g, 43, y - 7, RESCOM_SEB_MARKS, affinity == Job.GOOD ? MARK_GOOD : MARK_BAD);
+        if (affinity != Job.NONE) apdat_.resCom_.DrawSeb(g, 43, y - 7, AppData.RESCOM_SEB_COMPATI, affinity == Job.GOOD ? MARK_GOOD : MARK_BAD);
         g.SetColor(text);
         g.DrawString(LF("10,,+1"), e.name_, v ? 47 : 65, y - 6);
         g.DrawString(LF("10,,+1"), "×" + Dec(e.GetNum()), v ? 126 : 144, y - 6);

@@ -152,7 +152,7 @@ public partial class SubForm
         if (entry.IsMaxNum())
         {
             g.DrawString("×", 149, y - 6);
-            apdat_.resCom_.DrawSeb(g, 157, y - 6, RESCOM_SEB_LV_MAX);
+            apdat_.resCom_.DrawSeb(g, 157, y - 6, AppData.RESCOM_SEB_MAX);
             return;
         }
         g.DrawString("×" + Dec(entry.GetNum()), 149, y - 6);

@@ -17,7 +17,6 @@ public partial class SubForm
     const int BODY_SEB_WHISTLE_LEFT = 302;
     const int BODY_SEB_WHISTLE_RIGHT = 303;
     const int BODY_SEB_WHISTLE_BEAT = 304;
-    const int RESWINDOW_SEB_DRUG_SCENE = 38;
     /// <summary>A healing drug restores at least this much.</summary>
     const int DRUG_MIN_HEAL = 5;
     const int FIGHTER_BOOST_FRAMES = 200;
@@ -138,7 +137,7 @@ public partial class SubForm
         g.DrawString(LT("<0>の使用", useItem_.name_), 119, 46, Graphics.ANCHOR_CENTER);
 
         if (resEvent_ != null) g.DrawImage(resEvent_.img[0], 0, 82);
-        apdat_.resWindow_.DrawSeb(g, 81, 84, RESWINDOW_SEB_DRUG_SCENE);
+        apdat_.resWindow_.DrawSeb(g, 81, 84, AppData.RESWINDOW_SEB_FOUNDATION);
         DrawDrugFigures(g);
 
         apdat_.DrawSubBox(g, 13, 168, 213, 66);
@@ -148,7 +147,7 @@ public partial class SubForm
         {
             g.SetColor(255, 255, 255);
             TextLayout.Draw(g, eventText_ ?? "", 13, 168, 213, 66, COLOR_WHITE, 4, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
-            apdat_.resCom_.DrawSeb(g, 215, 225, RESCOM_SEB_CONTINUE);
+            apdat_.resCom_.DrawSeb(g, 215, 225, AppData.RESCOM_SEB_PUSHBLINK_2);
         }
         finally
         {

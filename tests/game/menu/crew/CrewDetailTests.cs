@@ -1,6 +1,6 @@
 using Xunit;
 
-namespace Tidewake.Tests.Game.Menu.Crew;
+namespace Tidewake.Tests.Game.Menu.CrewMenus;
 
 public sealed class CrewDetailTests : IDisposable
 {
@@ -97,7 +97,7 @@ public sealed class CrewDetailTests : IDisposable
     public void PowerUpsAreTakenOnlyWhenTheirExperienceHasBeenShownAndBackingOutTakesNone()
     {
         Human kai = screens_.Person("Kai", 1);
-        global::Crew c = kai.crew_;
+        Crew c = kai.crew_;
         ItemData potion = screens_.Items(CrewScreens.POTION);
         potion.SetNum(3);
         SubForm detail = UseItem(kai, potion);
@@ -140,7 +140,7 @@ public sealed class CrewDetailTests : IDisposable
     public void ParameterGainsStopAtTheItemsLimit()
     {
         Human kai = screens_.Person("Kai", 1);
-        global::Crew c = kai.crew_;
+        Crew c = kai.crew_;
         ItemData potion = screens_.Items(CrewScreens.POTION);
         potion.SetNum(5);
         c.AddParam(AppData.PARAM_HP, 10);

@@ -1,6 +1,6 @@
 using Xunit;
 
-namespace Tidewake.Tests.Game.Menu.Crew;
+namespace Tidewake.Tests.Game.Menu.CrewMenus;
 
 /// <summary>The crew screens over the menu fixture, with a player and small tables: two jobs, one person model, a
 /// monster model, equipment and items of every kind. People and monsters are added aboard as figures.</summary>
@@ -21,7 +21,7 @@ sealed class CrewScreens : IDisposable
     public readonly global::Player Player = new(true);
 
     readonly AppData previousPlayerState_ = global::Player.apdat_;
-    readonly AppData previousCrewState_ = global::Crew.apdat_;
+    readonly AppData previousCrewState_ = Crew.apdat_;
     readonly AppData previousFigureState_ = ScriptObjectBase.apdat_;
 
     public AppData State => Menu.State;
@@ -30,7 +30,7 @@ sealed class CrewScreens : IDisposable
     {
         AppData s = State;
         global::Player.apdat_ = s;
-        global::Crew.apdat_ = s;
+        Crew.apdat_ = s;
         ScriptObjectBase.apdat_ = s;
         s.save_ = AppData.NewGameSaveTree();
         // The crew detail and item scenes load their background pictures from the packed event pack.
@@ -81,7 +81,7 @@ sealed class CrewScreens : IDisposable
     public void Dispose()
     {
         global::Player.apdat_ = previousPlayerState_;
-        global::Crew.apdat_ = previousCrewState_;
+        Crew.apdat_ = previousCrewState_;
         ScriptObjectBase.apdat_ = previousFigureState_;
         Menu.Dispose();
     }
