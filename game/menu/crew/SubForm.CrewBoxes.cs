@@ -301,7 +301,7 @@ public partial class SubForm
     public void DrawSkillSlot(Graphics g, Character c, int x, int y, int changeIndex)
     {
         int a = 0;
-        for (int i = 0; i < c.GetSkillSize(); i++)
+        for (int i = 0; i < c.skill_.Size(); i++)
         {
             if (i == changeIndex) continue;
             Skill skill = c.GetSkill(i);

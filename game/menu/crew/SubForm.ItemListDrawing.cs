@@ -126,7 +126,8 @@ public partial class SubForm
             var e = (EquipData)entry;
             e.DrawIcon(g, 46, y - 8, true);
             g.SetColor(e.GetNum() < 1 ? AppData.COLOR_FONT_GRAY : COLOR_WHITE);
-            g.DrawString(e.name_, 65, y - 6);
+            // Outside Japanese a smaller size keeps the longer names clear of the count.
+            g.DrawString(LF("10,,+1"), e.name_, 65, y - 6);
             if (ShowsWearers)
             {
                 if (e.workEquipNum_ <= 0) return;
