@@ -42,7 +42,8 @@ internal static class ScreenTable
         Prepared("game-log-page", ScreenStage.Prepared, _ => State(GameForm.STATE_LOG_PAGE)),
 
         // The screens of the menu form, by type. The event and wait screens draw nothing of their own, and nothing in the
-        // game opens the save menu (12) or the crew's sub menu (18), so none of them has a picture.
+        // game opens the save menu (12), the crew's sub menu (18) or a team member's menu (19), which draws nothing of its
+        // own either, so none of them has a picture.
         Menu(SubForm.TYPE_DIALOG, "dialog", ["ProDialog"], setUp: _ => Push(SubForm.MakeDialog(MyFormBase.LT("今のセーブデータは\n消えてしまいます"), SubForm.BUTTONSTR_HAI_IIE, 1))),
         Menu(SubForm.TYPE_MAIN_MENU, "main-menu", ["InitMainMenu", "ProMainMenu", "DrawMainMenu"]),
         // The bar's pages are sub menus of the main menu: crew first, then items and the system page to the right.
@@ -112,7 +113,6 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_FRIEND_PARAM_DETAIL, "crew-detail-item-gains", CrewDetail, frames: 60,
             setUp: s => s.Open(CrewScreenSetUps.UseItemDetail(), 5, Key.Return, Key.Return)),
         Menu(SubForm.TYPE_EDIT_FORCE, "edit-force", ["InitEditForce", "ProEditForce", "DrawEditForce"]),
-        Menu(SubForm.TYPE_EDIT_FORCE_MENU, "edit-force-menu", ["InitEditForceMenu", "ProEditForceMenu"]),
         Menu(SubForm.TYPE_CITY_INFO, "city-info", ["InitCityInfo", "ProCityInfo", "DrawCityInfo"]),
         Menu(SubForm.TYPE_WHARH_DEST_SELECT, "wharh-dest-select", ["InitWharfDestSelect", "ProWharfDestSelect", "DrawWharfDestSelect"]),
         Menu(SubForm.TYPE_DEPARTURE_EVENT, "departure-event", ["InitDepartureEvent", "ProDepartureEvent", "DrawDepartureEvent"]),
