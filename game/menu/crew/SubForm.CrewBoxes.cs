@@ -9,8 +9,6 @@ public partial class SubForm
     /// <summary>Alpha of the shade under a quest or deck-battle mark.</summary>
     const int CHAR_BOX_STATE_SHADE = 64;
     const int CHAR_BOX_EMPTY_ROW = 1;
-    const int BODY_SEB_BOX = 5;
-    const int ENEMY_SEB_BOX = 2;
     /// <summary>Frame of the mini digit sprite that stands in front of a level.</summary>
     const int MINI_DIGIT_LEVEL_MARK = 12;
     /// <summary>The list row has five display modes; a monster row only the first two.</summary>
@@ -74,12 +72,12 @@ public partial class SubForm
         {
             if (crew is Monster)
             {
-                crew.Draw(g, x + 20, y + crew.GetHeightOff() + 39, 0, ENEMY_SEB_BOX, FrameIn(apdat_.resEnemy_, ENEMY_SEB_BOX, frame));
+                crew.Draw(g, x + 20, y + crew.GetHeightOff() + 39, 0, AppData.RESENEMY_SEB_WALK_RIGHT, FrameIn(apdat_.resEnemy_, AppData.RESENEMY_SEB_WALK_RIGHT, frame));
             }
             else
             {
                 int drop = crew is Character c && c.IsHeavyEquip() ? 8 : 0;
-                crew.Draw(g, x + 20, y + 39 + drop, 0, BODY_SEB_BOX, FrameIn(apdat_.resBody_, BODY_SEB_BOX, frame));
+                crew.Draw(g, x + 20, y + 39 + drop, 0, AppData.RESBODY_SEB_EQUIP_WALK_RIGHT, FrameIn(apdat_.resBody_, AppData.RESBODY_SEB_EQUIP_WALK_RIGHT, frame));
             }
         }
         finally

@@ -9,7 +9,6 @@ public partial class SubForm
     const int EQUIP_LIST_ROW_H = 20;
     const int EV_OVERWEIGHT = 114;
     const int EFFECT_LEVEL_UP = 24;
-    const int BODY_SEB_SHEET = 3;
 
     // The crew detail screen's scratch fields.
     Vector DetailMembers { get => ary1_; set => ary1_ = value; }

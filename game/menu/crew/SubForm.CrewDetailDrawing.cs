@@ -131,11 +131,11 @@ public partial class SubForm
         int balloon = -1;
         if (c.type_ == Crew.TYPE_MONSTER)
         {
-            c.Draw(g, 39, 140, 0, BODY_SEB_SHEET, FrameIn(apdat_.resEnemy_, BODY_SEB_SHEET, frame_));
+            c.Draw(g, 39, 140, 0, AppData.RESENEMY_SEB_WALK_DOWN, FrameIn(apdat_.resEnemy_, AppData.RESENEMY_SEB_WALK_DOWN, frame_));
         }
         else
         {
-            c.Draw(g, 39, 140, 0, BODY_SEB_BOX, front ? FrameIn(apdat_.resBody_, BODY_SEB_BOX, frame_) : 0);
+            c.Draw(g, 39, 140, 0, AppData.RESBODY_SEB_EQUIP_WALK_RIGHT, front ? FrameIn(apdat_.resBody_, AppData.RESBODY_SEB_EQUIP_WALK_RIGHT, frame_) : 0);
             balloon = ((Character)c).GetHeavyFukidashi();
         }
         if (c.IsDead()) Balloon.DrawFukidashi(g, Balloon.FUKIDASHI_OOKEGA, 39, 110);
@@ -168,7 +168,7 @@ public partial class SubForm
         {
             resEvent_?.DrawSeb(g, 17, 77, 0);
             if (c.IsDead()) Lib.FillAlpha(g, 0, 17, 77, 192, 75, CHAR_BOX_SHADE);
-            c.Draw(g, 112, 146, 0, BODY_SEB_SHEET, FrameIn(apdat_.resEnemy_, BODY_SEB_SHEET, frame_));
+            c.Draw(g, 112, 146, 0, AppData.RESENEMY_SEB_WALK_DOWN, FrameIn(apdat_.resEnemy_, AppData.RESENEMY_SEB_WALK_DOWN, frame_));
         }
         finally
         {

@@ -2,13 +2,12 @@
 /// preview of the member wearing the focused item, the job's weight limits, the weapon-type tabs and the candidates.</summary>
 public partial class SubForm
 {
-    const int ID_EXT_BUTTON = 32;
-    const int BODY_SEB_PREVIEW = 61;
     const int MARK_GOOD = 1;
     const int MARK_BAD = 3;
     const int EQUIP_CHOOSER_ROWS = 8;
     /// <summary>Shortcut icons of the equipment mode, left to right: job-change items, job change, skills, strength.</summary>
-    static readonly int[] EQUIP_SHORTCUT_ICONS = [10, 9, 17, 8];
+    static readonly int[] EQUIP_SHORTCUT_ICONS =
+        [AppData.SHORTCUT_POWERUP, AppData.SHORTCUT_JOB_CHANGE, AppData.SHORTCUT_SKILL, AppData.SHORTCUT_STATE];
 
     static readonly int COLOR_CURRENT_ITEM = Graphics.GetColorOfRGB(32, 224, 32);
 
@@ -94,7 +93,7 @@ public partial class SubForm
             x = (int)(240 - 240 * r);
             step = (int)(60 * r);
         }
-        for (int v = 0; v < EQUIP_SHORTCUT_ICONS.Length; v++) AddTouchShortcut(g, ID_EXT_BUTTON, EQUIP_SHORTCUT_ICONS[v], x + step * v, 207, v);
+        for (int v = 0; v < EQUIP_SHORTCUT_ICONS.Length; v++) AddTouchShortcut(g, GameView.ID_EXT_BUTTON, EQUIP_SHORTCUT_ICONS[v], x + step * v, 207, v);
     }
 
     void DrawEquipChooser(Graphics g, Human m, Character person, Job job)
@@ -135,17 +134,17 @@ public partial class SubForm
         g.SetColor(COLOR_PICTURE_FRAME);
         g.DrawRect(1, 57, 47, 76);
         if (resEvent_ != null) g.DrawImage(resEvent_.img[0], 2, 58, 81, 4, 46, 75);
-        int f = FrameIn(apdat_.resBody_, BODY_SEB_PREVIEW, loopCounter_);
+        int f = FrameIn(apdat_.resBody_, AppData.RESBODY_SEB_EQUIP_WAIT_RIGHT, loopCounter_);
         if (sel != null && sel.class_ < EquipData.CLASS_HEAD)
         {
             bool weaponSlot = EquipSlot == EquipData.CLASS_WEAPON;
             int weapon = weaponSlot ? sel.id_ : person.GetEquip(EquipData.CLASS_WEAPON)?.id_ ?? -1;
             int shield = weaponSlot ? person.GetEquip(EquipData.CLASS_SHIELD)?.id_ ?? -1 : sel.id_;
-            CharModel.Draw(g, 25, 120, BODY_SEB_PREVIEW, f, person.gender_, weapon, shield, job, -1, null, 0);
+            CharModel.Draw(g, 25, 120, AppData.RESBODY_SEB_EQUIP_WAIT_RIGHT, f, person.gender_, weapon, shield, job, -1, null, 0);
         }
         else
         {
-            person.Draw(g, 25, 120, 0, BODY_SEB_PREVIEW, f);
+            person.Draw(g, 25, 120, 0, AppData.RESBODY_SEB_EQUIP_WAIT_RIGHT, f);
         }
         if (m.IsForce())
         {

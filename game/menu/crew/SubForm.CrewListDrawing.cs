@@ -139,10 +139,10 @@ public partial class SubForm
         g.DrawString(crew.GetName(), 120, 77, Graphics.ANCHOR_CENTER);
         if (crew is Monster)
         {
-            crew.Draw(g, 70, 136, 0, 3, 0);
+            crew.Draw(g, 70, 136, 0, AppData.RESENEMY_SEB_WALK_DOWN, 0);
             return;
         }
-        crew.Draw(g, 70, 136, 0, 6, 0);
+        crew.Draw(g, 70, 136, 0, AppData.RESBODY_SEB_EQUIP_WALK_DOWN, 0);
         DrawGoodByeCommandBox(g, LT("別れる…"), 106, 114, true);
     }
 }

@@ -5,8 +5,6 @@ public partial class SubForm
     const int ITEM_LIST_SHORT_EXTRA = 12;
     const int ITEM_LIST_LONG_EXTRA = 42;
     const int ITEM_TAB_W = 56;
-    const int SHORTCUT_EQUIP_ALL = 6;
-    const int SHORTCUT_ITEM_MAX = 1;
     /// <summary>Frame of the wearer mark in the yellow digits.</summary>
     const int DIGIT_WEARER = 21;
 
@@ -30,8 +28,8 @@ public partial class SubForm
         int ox = g.GetOriginX();
         int oy = g.GetOriginY();
         g.SetOrigin(0, 0);
-        if (tab_ == ITEM_LIST_TAB_EQUIP) AddTouchShortcut(g, SHORTCUT_EQUIP_ALL, 16, h - 36, GameView.VALUE_SHORTCUT | SHORTCUT_EQUIP_ALL);
-        if (ItemMaxUpOnSale()) AddTouchShortcut(g, ID_EXT_BUTTON, SHORTCUT_ITEM_MAX, 213, h - 36, 1);
+        if (tab_ == ITEM_LIST_TAB_EQUIP) AddTouchShortcut(g, AppData.SHORTCUT_EQUIP, 16, h - 36, GameView.VALUE_SHORTCUT | AppData.SHORTCUT_EQUIP);
+        if (ItemMaxUpOnSale()) AddTouchShortcut(g, GameView.ID_EXT_BUTTON, AppData.SHORTCUT_EXTEND, 213, h - 36, 1);
         g.SetOrigin(ox, oy);
     }
 

@@ -10,13 +10,6 @@ public partial class SubForm
     const int EV_MESSAGE_AURA_DRUG = 10;
     const int EV_MESSAGE_SPEED_DRUG = 11;
     const int SE_USE_DRUG = 44;
-    const int BODY_SEB_CHEER_LEFT = 26;
-    const int BODY_SEB_CHEER_RIGHT = 27;
-    const int BODY_SEB_WHISTLE_A = 300;
-    const int BODY_SEB_WHISTLE_B = 301;
-    const int BODY_SEB_WHISTLE_LEFT = 302;
-    const int BODY_SEB_WHISTLE_RIGHT = 303;
-    const int BODY_SEB_WHISTLE_BEAT = 304;
     /// <summary>A healing drug restores at least this much.</summary>
     const int DRUG_MIN_HEAL = 5;
     const int FIGHTER_BOOST_FRAMES = 200;
@@ -158,16 +151,16 @@ public partial class SubForm
     void DrawDrugFigures(Graphics g)
     {
         bool whistle = useItem_.type_ == ItemData.TYPE_WHISTLE;
-        int middle = BODY_SEB_CHEER_LEFT;
+        int middle = AppData.RESBODY_SEB_JOY_JUMP_RIGHT;
         if (whistle)
         {
-            int beat = Math.Max(1, FrameCount(apdat_.resBody_, BODY_SEB_WHISTLE_BEAT));
-            middle = loopCounter_ % (2 * beat) < beat ? BODY_SEB_WHISTLE_A : BODY_SEB_WHISTLE_B;
+            int beat = Math.Max(1, FrameCount(apdat_.resBody_, AppData.RESBODY_SEB_PARAM_DOWN_RIGHT));
+            middle = loopCounter_ % (2 * beat) < beat ? AppData.RESBODY_SEB_PIPE_RIGHT : AppData.RESBODY_SEB_PIPE_LEFT;
         }
         crew_?.Draw(g, 120, 149, 0, middle, FrameIn(apdat_.resBody_, middle, loopCounter_));
         Job sample = apdat_.jobList_[0];
-        int left = whistle ? BODY_SEB_WHISTLE_LEFT : BODY_SEB_CHEER_LEFT;
-        int right = whistle ? BODY_SEB_WHISTLE_RIGHT : BODY_SEB_CHEER_RIGHT;
+        int left = whistle ? AppData.RESBODY_SEB_MINI_DANCE_RIGHT : AppData.RESBODY_SEB_JOY_JUMP_RIGHT;
+        int right = whistle ? AppData.RESBODY_SEB_MINI_DANCE_LEFT : AppData.RESBODY_SEB_JOY_JUMP_LEFT;
         sample.DrawSample(g, 0, 37, 157, left, FrameIn(apdat_.resBody_, left, loopCounter_));
         sample.DrawSample(g, 0, 210, 157, right, FrameIn(apdat_.resBody_, right, loopCounter_));
     }
