@@ -84,10 +84,7 @@ public partial class SubForm
             case TYPE_BATTLE_OPTION: InitBattleOption(); break;
             case TYPE_BUILD: InitBuild(); break;
             case TYPE_FRIEND_LIST: InitFriendList(); break;
-            case TYPE_FRIEND_PARAM_DETAIL:
-                SetWeaponSituation();
-                SetEvent(EVENT_DECK);
-                break;
+            case TYPE_FRIEND_PARAM_DETAIL: InitFriendParamDetail(); break;
             case TYPE_EDIT_FORCE: InitEditForce(); break;
             case TYPE_EDIT_FORCE_MENU: InitEditForceMenu(); break;
             case TYPE_CITY_INFO: InitCityInfo(); break;

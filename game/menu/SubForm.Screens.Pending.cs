@@ -1,15 +1,12 @@
 /// <summary>Draw steps and factories of menu screens that later work builds; declared so that the draw dispatch and the menus compile.</summary>
 public partial class SubForm
 {
-    public void DrawFriendList(Graphics g) => throw new NotImplementedException();
-    public void DrawFriendParamDetail(Graphics g) => throw new NotImplementedException();
     public void DrawEditForce(Graphics g) => throw new NotImplementedException();
     public void DrawCityInfo(Graphics g) => throw new NotImplementedException();
     public void DrawDepartureEvent(Graphics g) => throw new NotImplementedException();
     public void DrawBarSelectNewCrew(Graphics g) => throw new NotImplementedException();
     public void DrawHideAreaOpen(Graphics g) => throw new NotImplementedException();
     public void DrawLandSearchArea(Graphics g) => throw new NotImplementedException();
-    public void DrawItemList(Graphics g) => throw new NotImplementedException();
     public void DrawPrizonCrewList(Graphics g) => throw new NotImplementedException();
     public void DrawDecideNewFriend(Graphics g) => throw new NotImplementedException();
     public void DrawBuildInfo(Graphics g) => throw new NotImplementedException();
@@ -26,7 +23,6 @@ public partial class SubForm
     public void DrawGoodBye(Graphics g) => throw new NotImplementedException();
     public void DrawSetSkill(Graphics g) => throw new NotImplementedException();
     public void DrawJobChange(Graphics g) => throw new NotImplementedException();
-    public void DrawUseDrugItem(Graphics g) => throw new NotImplementedException();
     public void DrawDebug(Graphics g) => throw new NotImplementedException();
     public void DrawTeamGetExp(Graphics g) => throw new NotImplementedException();
     public void DrawJobMaster(Graphics g) => throw new NotImplementedException();
@@ -49,13 +45,6 @@ public partial class SubForm
     public void DrawWharfDestSelect(Graphics g, bool current) => throw new NotImplementedException();
 
     public static SubForm CreateCityInfo(City city) => throw new NotImplementedException();
-    public static SubForm CreateFriendList() => throw new NotImplementedException();
     public static SubForm CreateFriendGoodBye() => throw new NotImplementedException();
-    public static SubForm CreateItemList(int tab) => throw new NotImplementedException();
-    public static SubForm CreateFriendParamDetail(int mode, Vector vec, int index) => throw new NotImplementedException();
-    public static SubForm CreateTeamUseItem(Vector list) => throw new NotImplementedException();
-    public static SubForm CreateDirectUseItem(Human human) => throw new NotImplementedException();
-    public void ChangeParamDetailEquipTab(bool change) => throw new NotImplementedException();
-    public void ChangeItemList(bool change) => throw new NotImplementedException();
     public void ChangeSmithMainEquipList(int tab) => throw new NotImplementedException();
 }

@@ -49,7 +49,8 @@ internal static class ScreenTable
         Prepared("game-log-page-entries", ScreenStage.Prepared, s => { PreparedGame.FillAnalysisLog(); State(GameForm.STATE_LOG_PAGE); s.Step(2); s.Press(Key.DownArrow); }),
 
         // The screens of the menu form, by type. The event and wait screens draw nothing of their own, and nothing in the
-        // game opens the save menu (12) or the crew's sub menu (18), so none of them has a picture.
+        // game opens the save menu (12), the crew's sub menu (18) or a team member's menu (19), which draws nothing of its
+        // own either, so none of them has a picture.
         Menu(SubForm.TYPE_DIALOG, "dialog", ["ProDialog"], setUp: _ => Push(SubForm.MakeDialog(MyFormBase.LT("今のセーブデータは\n消えてしまいます"), SubForm.BUTTONSTR_HAI_IIE, 1))),
         Menu(SubForm.TYPE_MAIN_MENU, "main-menu", ["InitMainMenu", "ProMainMenu", "DrawMainMenu"]),
         // The bar's pages are sub menus of the main menu: crew first, then items and the system page to the right.
@@ -82,10 +83,47 @@ internal static class ScreenTable
 
         // Screens still to be built; each is drawn once its methods are written, given a set-up where a bare screen is not enough.
         Menu(SubForm.TYPE_BUILD, "build", ["InitBuild", "ProBuild", "DrawBuild"]),
-        Menu(SubForm.TYPE_FRIEND_LIST, "friend-list", ["InitFriendList", "ProFriendList", "DrawFriendList"]),
-        Menu(SubForm.TYPE_FRIEND_PARAM_DETAIL, "friend-param-detail", ["SetWeaponSituation", "ProFriendParamDetail", "DrawFriendParamDetail"]),
+        Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-team", CrewList, setUp: s => s.Open(CrewScreenSetUps.List(0, 0), 5)),
+        Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-aboard", CrewList, setUp: s => s.Open(CrewScreenSetUps.List(1, 0), 5)),
+        Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-monsters", CrewList, setUp: s => s.Open(CrewScreenSetUps.List(2, 0), 5)),
+        Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-parameters", CrewList, setUp: s => s.Open(CrewScreenSetUps.List(1, 1), 5)),
+        Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-knowledge", CrewList, setUp: s => s.Open(CrewScreenSetUps.List(1, 2), 5)),
+        Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-bedroom-and-work", CrewList, setUp: s => s.Open(CrewScreenSetUps.List(1, 3), 5)),
+        Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-special-skill", CrewList, setUp: s => s.Open(CrewScreenSetUps.List(1, 4), 5)),
+        Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-commands", CrewList, setUp: s => s.Open(CrewScreenSetUps.List(1, 0), 5, Key.Return)),
+        Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-team-commands", CrewList, setUp: s => s.Open(CrewScreenSetUps.List(0, 0), 5, Key.Return)),
+        Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-monster-commands", CrewList, setUp: s => s.Open(CrewScreenSetUps.List(2, 0), 5, Key.Return)),
+        Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-roles", CrewList, setUp: s => CrewScreenSetUps.OpenAtStep(s, CrewScreenSetUps.List(1, 3), 3)),
+        Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-pick-member", CrewList, setUp: s => s.Open(SubForm.CreateFriendListSelect(0), 5)),
+        Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-item-target", CrewList,
+            setUp: s => s.Open(SubForm.CreateUseItemFriendList(CrewScreenSetUps.FirstPerson(), CrewScreenSetUps.Item(ItemData.TYPE_DRUG, ItemData.DRUG_KNOW_UP)), 5)),
+        Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-farewell", CrewList,
+            setUp: s => CrewScreenSetUps.OpenAtStep(s, Screen(SubForm.TYPE_FRIEND_LIST, f => f.mode_ = SubForm.FRIEND_LIST_MODE_GOODBYE), 2)),
+        Menu(SubForm.TYPE_FRIEND_PARAM_DETAIL, "crew-detail", CrewDetail,
+            setUp: _ => Push(SubForm.CreateFriendParamDetail(SubForm.FRIEND_PARAM_DETAIL_MODE_PARAM, CrewScreenSetUps.People(), 0))),
+        Menu(SubForm.TYPE_FRIEND_PARAM_DETAIL, "crew-detail-knowledge", CrewDetail,
+            setUp: s => s.Open(SubForm.CreateFriendParamDetail(SubForm.FRIEND_PARAM_DETAIL_MODE_PARAM, CrewScreenSetUps.People(), 0), 5, Key.DownArrow)),
+        Menu(SubForm.TYPE_FRIEND_PARAM_DETAIL, "crew-detail-equipment-sheet", CrewDetail,
+            setUp: s => CrewScreenSetUps.OpenAtStep(s, SubForm.CreateFriendParamDetail(SubForm.FRIEND_PARAM_DETAIL_MODE_PARAM, CrewScreenSetUps.People(), 1), 1)),
+        Menu(SubForm.TYPE_FRIEND_PARAM_DETAIL, "crew-detail-monster", CrewDetail,
+            setUp: _ => Push(SubForm.CreateFriendParamDetail(SubForm.FRIEND_PARAM_DETAIL_MODE_PARAM, CrewScreenSetUps.Monsters(), 0))),
+        Menu(SubForm.TYPE_FRIEND_PARAM_DETAIL, "crew-detail-equip", CrewDetail,
+            setUp: _ => Push(SubForm.CreateFriendParamDetail(SubForm.FRIEND_PARAM_DETAIL_MODE_EQUIP, CrewScreenSetUps.People(), 0))),
+        Menu(SubForm.TYPE_FRIEND_PARAM_DETAIL, "crew-detail-equip-weapons", CrewDetail,
+            setUp: s => s.Open(SubForm.CreateFriendParamDetail(SubForm.FRIEND_PARAM_DETAIL_MODE_EQUIP, CrewScreenSetUps.People(), 0), 5, Key.Return)),
+        Menu(SubForm.TYPE_FRIEND_PARAM_DETAIL, "crew-detail-equip-hats", CrewDetail,
+            setUp: s => s.Open(SubForm.CreateFriendParamDetail(SubForm.FRIEND_PARAM_DETAIL_MODE_EQUIP, CrewScreenSetUps.People(), 0), 5, Key.DownArrow, Key.DownArrow, Key.Return)),
+        Menu(SubForm.TYPE_FRIEND_PARAM_DETAIL, "crew-detail-new-member", CrewDetail,
+            setUp: _ => Push(SubForm.CreateFriendParamNewCrew(CrewScreenSetUps.People()))),
+        Menu(SubForm.TYPE_FRIEND_PARAM_DETAIL, "crew-detail-followed", CrewDetail, setUp: _ => Push(SubForm.CreateFriendParamPursuit(CrewScreenSetUps.FirstPerson()))),
+        Menu(SubForm.TYPE_FRIEND_PARAM_DETAIL, "crew-detail-followed-commands", CrewDetail,
+            setUp: s => s.Open(SubForm.CreateFriendParamPursuit(CrewScreenSetUps.FirstPerson()), 5, Key.Return)),
+        Menu(SubForm.TYPE_FRIEND_PARAM_DETAIL, "crew-detail-followed-roles", CrewDetail,
+            setUp: s => CrewScreenSetUps.OpenAtStep(s, SubForm.CreateFriendParamPursuit(CrewScreenSetUps.FirstPerson()), 2)),
+        Menu(SubForm.TYPE_FRIEND_PARAM_DETAIL, "crew-detail-item-count", CrewDetail, setUp: _ => Push(CrewScreenSetUps.UseItemDetail())),
+        Menu(SubForm.TYPE_FRIEND_PARAM_DETAIL, "crew-detail-item-gains", CrewDetail, frames: 60,
+            setUp: s => s.Open(CrewScreenSetUps.UseItemDetail(), 5, Key.Return, Key.Return)),
         Menu(SubForm.TYPE_EDIT_FORCE, "edit-force", ["InitEditForce", "ProEditForce", "DrawEditForce"]),
-        Menu(SubForm.TYPE_EDIT_FORCE_MENU, "edit-force-menu", ["InitEditForceMenu", "ProEditForceMenu"]),
         Menu(SubForm.TYPE_CITY_INFO, "city-info", ["InitCityInfo", "ProCityInfo", "DrawCityInfo"]),
         Menu(SubForm.TYPE_WHARH_DEST_SELECT, "wharh-dest-select", ["InitWharfDestSelect", "ProWharfDestSelect", "DrawWharfDestSelect"]),
         Menu(SubForm.TYPE_DEPARTURE_EVENT, "departure-event", ["InitDepartureEvent", "ProDepartureEvent", "DrawDepartureEvent"]),
@@ -93,7 +131,6 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_HIDE_AREA_OPEN, "hide-area-open", ["InitHideAreaOpen", "ProHideAreaOpen", "DrawHideAreaOpen"]),
         Menu(SubForm.TYPE_LAND_SEARCH_AREA, "land-search-area", ["InitLandSearchArea", "ProLandSearchArea", "DrawLandSearchArea"]),
         Menu(SubForm.TYPE_SAIL, "sail", ["ProSail"]),
-        Menu(SubForm.TYPE_ITEM_LIST, "item-list", ["InitItemList", "ProItemList", "DrawItemList"]),
         // The hall hands out the prizes that wait for it on its first opening, so the prize pictures come first.
         Menu(SubForm.TYPE_ROYAL_FAMILY, "royal-family-prize-list", HallSteps, setUp: VoyageScreens.HallPrizeList, frames: 60),
         Menu(SubForm.TYPE_ROYAL_FAMILY, "royal-family-prizes", HallSteps, setUp: VoyageScreens.HallPrizes, frames: 45),
@@ -107,6 +144,13 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_PRIZE_TERM_LIST, "prize-term-list", ["InitPrizeTermList", "ProPrizeTermList", "DrawPrizeTermList"],
             setUp: _ => Push(SubForm.CreateShowPrizeTermList())),
         Menu(SubForm.TYPE_TREASURE_LV_UP_DIALOG, "treasure-lv-up-dialog", ["ProTreasureLvUpDialog", "DrawTreasureLvUpDialog"], setUp: VoyageScreens.TreasureLevelUp),
+        Menu(SubForm.TYPE_ITEM_LIST, "item-list-equipment", ItemList, setUp: _ => Push(SubForm.CreateItemList(SubForm.ITEM_LIST_TAB_EQUIP))),
+        Menu(SubForm.TYPE_ITEM_LIST, "item-list-items", ItemList, setUp: _ => Push(SubForm.CreateItemList(SubForm.ITEM_LIST_TAB_ITEM))),
+        Menu(SubForm.TYPE_ITEM_LIST, "item-list-power-ups", ItemList, setUp: _ => Push(SubForm.CreateItemList(SubForm.ITEM_LIST_TAB_POWER_UP))),
+        Menu(SubForm.TYPE_ITEM_LIST, "item-list-one-member", ItemList, setUp: _ => Push(SubForm.CreateDirectUseItem(CrewScreenSetUps.FirstPerson()))),
+        Menu(SubForm.TYPE_ITEM_LIST, "item-list-team", ItemList, setUp: _ => Push(SubForm.CreateTeamUseItem(CrewScreenSetUps.Team()))),
+        Menu(SubForm.TYPE_ITEM_LIST, "item-list-job-change", ItemList,
+            setUp: _ => Push(SubForm.CreateDirectUseJobChangeItem(CrewScreenSetUps.FirstPerson(), SubForm.ITEM_LIST_TAB_ITEM))),
         Menu(SubForm.TYPE_PRIZON_CREW_LIST, "prizon-crew-list", ["InitPrizonCrewList", "ProPrizonCrewList", "DrawPrizonCrewList"]),
         Menu(SubForm.TYPE_DECIDE_NEW_FRIEND, "decide-new-friend", ["InitDecideNewFriend", "ProDecideNewFriend", "DrawDecideNewFriend"]),
         Menu(SubForm.TYPE_BUILD_INFO, "build-info", ["ProBuildInfo", "DrawBuildInfo"]),
@@ -134,7 +178,10 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_GOOD_BYE, "good-bye", ["InitGoodBye", "ProGoodBye", "DrawGoodBye"]),
         Menu(SubForm.TYPE_SET_SKILL, "set-skill", ["InitSetSkill", "ProSetSkill", "DrawSetSkill"]),
         Menu(SubForm.TYPE_JOB_CHANGE, "job-change", ["InitJobChange", "ProJobChange", "DrawJobChange"]),
-        Menu(SubForm.TYPE_USE_DRUG_ITEM, "use-drug-item", ["InitUseDrugItem", "ProUseDrugItem", "DrawUseDrugItem"]),
+        Menu(SubForm.TYPE_USE_DRUG_ITEM, "use-drug-item", ["InitUseDrugItem", "ProUseDrugItem", "DrawUseDrugItem"],
+            setUp: _ => Push(SubForm.CreateUseDrugItem(CrewScreenSetUps.Item(ItemData.TYPE_DRUG, ItemData.DRUG_HP)))),
+        Menu(SubForm.TYPE_USE_DRUG_ITEM, "use-whistle", ["InitUseDrugItem", "ProUseDrugItem", "DrawUseDrugItem"],
+            setUp: _ => Push(SubForm.CreateUseDrugItem(CrewScreenSetUps.Item(ItemData.TYPE_WHISTLE)))),
         Menu(SubForm.TYPE_DEBUG, "debug", ["InitDebug", "ProDebug", "DrawDebug"]),
         Menu(SubForm.TYPE_MOVE_CAMERA, "move-camera", ["ProMoveCamera"]),
         Menu(SubForm.TYPE_SUGOROKU, "sugoroku", ["InitSugoroku", "ProSugoroku", "DrawSugoroku"]),
@@ -175,6 +222,11 @@ internal static class ScreenTable
         // The monster farm and the screens it leads to, over a farm of eggs and grown monsters.
         .. MonsterScreens.Entries,
     ];
+
+    // Properties, since the table above is made before any field that would follow it.
+    static string[] CrewList => ["InitFriendList", "ProFriendList", "DrawFriendList"];
+    static string[] CrewDetail => ["SetWeaponSituation", "ProFriendParamDetail", "DrawFriendParamDetail"];
+    static string[] ItemList => ["InitItemList", "ProItemList", "DrawItemList"];
 
     static ScreenEntry Title(string name, Action<ScreenDesk> setUp) => new(name, ScreenStage.Title, setUp);
 
