@@ -3,10 +3,8 @@ public partial class SubForm
 {
     public void DrawFriendList(Graphics g) => throw new NotImplementedException();
     public void DrawFriendParamDetail(Graphics g) => throw new NotImplementedException();
-    public void DrawEditForce(Graphics g) => throw new NotImplementedException();
     public void DrawCityInfo(Graphics g) => throw new NotImplementedException();
     public void DrawDepartureEvent(Graphics g) => throw new NotImplementedException();
-    public void DrawBarSelectNewCrew(Graphics g) => throw new NotImplementedException();
     public void DrawHideAreaOpen(Graphics g) => throw new NotImplementedException();
     public void DrawShipGetEvent(Graphics g) => throw new NotImplementedException();
     public void DrawLandSearchArea(Graphics g) => throw new NotImplementedException();
@@ -16,8 +14,6 @@ public partial class SubForm
     public void DrawTreasureList(Graphics g) => throw new NotImplementedException();
     public void DrawPrizeTermList(Graphics g) => throw new NotImplementedException();
     public void DrawTreasureLvUpDialog(Graphics g) => throw new NotImplementedException();
-    public void DrawPrizonCrewList(Graphics g) => throw new NotImplementedException();
-    public void DrawDecideNewFriend(Graphics g) => throw new NotImplementedException();
     public void DrawBuildInfo(Graphics g) => throw new NotImplementedException();
     public void DrawVisitCityEvent(Graphics g) => throw new NotImplementedException();
     public void DrawBuildWharfBlock(Graphics g) => throw new NotImplementedException();
@@ -32,9 +28,6 @@ public partial class SubForm
     public void DrawCitySizeUp(Graphics g) => throw new NotImplementedException();
     public void DrawRankUp(Graphics g) => throw new NotImplementedException();
     public void DrawOpenLandArea(Graphics g) => throw new NotImplementedException();
-    public void DrawGoodBye(Graphics g) => throw new NotImplementedException();
-    public void DrawSetSkill(Graphics g) => throw new NotImplementedException();
-    public void DrawJobChange(Graphics g) => throw new NotImplementedException();
     public void DrawUseDrugItem(Graphics g) => throw new NotImplementedException();
     public void DrawDebug(Graphics g) => throw new NotImplementedException();
     public void DrawSugoroku(Graphics g) => throw new NotImplementedException();
@@ -42,12 +35,9 @@ public partial class SubForm
     public void DrawWharfShopEgg(Graphics g) => throw new NotImplementedException();
     public void DrawEggList(Graphics g) => throw new NotImplementedException();
     public void DrawEggHatchingEvent(Graphics g) => throw new NotImplementedException();
-    public void DrawTeamGetExp(Graphics g) => throw new NotImplementedException();
-    public void DrawJobMaster(Graphics g) => throw new NotImplementedException();
     public void DrawSurveyClear(Graphics g) => throw new NotImplementedException();
     public void DrawWharfSmith2(Graphics g) => throw new NotImplementedException();
     public void DrawRirikaShop(Graphics g) => throw new NotImplementedException();
-    public void DrawAllSignal(Graphics g) => throw new NotImplementedException();
     public void DrawNetBattleData(Graphics g) => throw new NotImplementedException();
     public void DrawNetBattleEntrance(Graphics g) => throw new NotImplementedException();
     public void DrawNetBattleStart(Graphics g) => throw new NotImplementedException();
@@ -65,7 +55,6 @@ public partial class SubForm
     public void DrawFinalEvo(Graphics g) => throw new NotImplementedException();
     public void DrawFinalEvoExe(Graphics g) => throw new NotImplementedException();
     public void DrawFinalEvoList(Graphics g) => throw new NotImplementedException();
-    public void DrawGetOldCrew(Graphics g) => throw new NotImplementedException();
     public void DrawMonsterLottery(Graphics g) => throw new NotImplementedException();
     public void DrawDebugCampaignLog(Graphics g) => throw new NotImplementedException();
     public void DrawBuild(Graphics g, bool current) => throw new NotImplementedException();
@@ -73,7 +62,6 @@ public partial class SubForm
 
     public static SubForm CreateCityInfo(City city) => throw new NotImplementedException();
     public static SubForm CreateFriendList() => throw new NotImplementedException();
-    public static SubForm CreateFriendGoodBye() => throw new NotImplementedException();
     public static SubForm CreateItemList(int tab) => throw new NotImplementedException();
     public static SubForm CreateFriendParamDetail(int mode, Vector vec, int index) => throw new NotImplementedException();
     public static SubForm CreateShowPrizeTermList() => throw new NotImplementedException();

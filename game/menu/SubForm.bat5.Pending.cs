@@ -1,7 +1,6 @@
 /// <summary>Members of SubForm from other screen groups that the battle screens call before those are written.</summary>
 public partial class SubForm
 {
-    public static SubForm CreateDecideNewFriend(Crew crew) => throw new NotImplementedException();
     public static SubForm CreateSelectSearchTeam() => throw new NotImplementedException();
     public static SubForm CreateQuestEdit() => throw new NotImplementedException();
     public static SubForm CreateMonsterList() => throw new NotImplementedException();
