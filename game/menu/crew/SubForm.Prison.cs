@@ -346,7 +346,7 @@ public partial class SubForm
     }
 
     /// <summary>The centre of a random empty deck cell; with none, the deck's first enemy post.</summary>
-    static int[] DeckDropPoint(DeckMap deck, Vector cells)
+    internal static int[] DeckDropPoint(DeckMap deck, Vector cells)
     {
         if (cells.Size() > 0)
         {
