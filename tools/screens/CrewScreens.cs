@@ -27,6 +27,9 @@ internal static class CrewScreens
 
     public static void Medalled() => Pl.AddResearchPoint(1, Player.POINT_MEDAL, Medals);
 
+    /// <summary>The ship enlarged once, so that its crew has room for another member.</summary>
+    static void Roomy() => Pl.shipExtensionNum_ = Math.Max(Pl.shipExtensionNum_, 2);
+
     /// <summary>The crew figures aboard, people before monsters, as the lists show them.</summary>
     static Vector Aboard(bool monsters)
     {
@@ -78,10 +81,15 @@ internal static class CrewScreens
     public static void Tavern(ScreenDesk s, params Key[] keys)
     {
         Medalled();
-        s.Open(SubForm.CreateBarSelectNewCrew(JobRank.RANK_C, 30), 30, keys);
+        Roomy();
+        s.Open(SubForm.CreateBarSelectNewCrew(JobRank.RANK_F, 30), 30, keys);
     }
 
-    public static void NewMember(ScreenDesk s) => s.Open(SubForm.CreateDecideNewFriend(Recruit(JobRank.RANK_D)), 60);
+    public static void NewMember(ScreenDesk s)
+    {
+        Roomy();
+        s.Open(SubForm.CreateDecideNewFriend(Recruit(JobRank.RANK_D)), 60);
+    }
 
     public static void Notice(ScreenDesk s) => s.Open(SubForm.CreateStarUp(FirstPerson().crew_), 70);
 
@@ -133,7 +141,6 @@ internal static class CrewScreens
 
     public static void Farewell(ScreenDesk s, params Key[] keys)
     {
-        Vector people = Aboard(false);
-        s.Open(SubForm.CreateGoodBye((Human)people.ElementAt(people.Size() - 1)), 40, keys);
+        s.Open(SubForm.CreateGoodBye(FirstPerson()), 40, keys);
     }
 }

@@ -92,7 +92,7 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_TREASURE_LV_UP_DIALOG, "treasure-lv-up-dialog", ["ProTreasureLvUpDialog", "DrawTreasureLvUpDialog"]),
         Menu(SubForm.TYPE_PRIZON_CREW_LIST, "prisoners", CrewScreens.PrisonSteps, setUp: s => CrewScreens.PrisonList(s)),
         Menu(SubForm.TYPE_PRIZON_CREW_LIST, "prisoners-jobs", CrewScreens.PrisonSteps, setUp: s => CrewScreens.PrisonList(s, Key.A, Key.A)),
-        Menu(SubForm.TYPE_PRIZON_CREW_LIST, "prisoner-menu", CrewScreens.PrisonSteps, setUp: s => CrewScreens.PrisonList(s, Key.Return)),
+        Menu(SubForm.TYPE_PRIZON_CREW_LIST, "prisoner-menu", CrewScreens.PrisonSteps, setUp: s => CrewScreens.PrisonList(s, Key.DownArrow, Key.Return)),
         Menu(SubForm.TYPE_PRIZON_CREW_LIST, "prisoners-quest-catch", CrewScreens.PrisonSteps, setUp: s => CrewScreens.QuestCatch(s)),
         Menu(SubForm.TYPE_PRIZON_CREW_LIST, "prisoner-release", CrewScreens.PrisonSteps, setUp: s => CrewScreens.QuestCatch(s, Key.DownArrow, Key.Return)),
         Menu(SubForm.TYPE_DECIDE_NEW_FRIEND, "new-crewmate", CrewScreens.NewFriendSteps, setUp: CrewScreens.NewMember),

@@ -88,7 +88,7 @@ public partial class SubForm
             g.PushClip(x + 63, y + 30, 41, 20);
             try
             {
-                Lib.DrawCommaNum(g, rises[i], x + 65, y + 36 + u, Graphics.ANCHOR_LEFT, Lib.NO, Lib.YES);
+                Lib.DrawCommaNum(g, rises[i], x + 65, y + 36 + u, Graphics.ANCHOR_LEFT, Lib.NO, Lib.NO);
             }
             finally
             {

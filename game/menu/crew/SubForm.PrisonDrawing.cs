@@ -133,37 +133,38 @@ public partial class SubForm
         if (bounty)
         {
             apdat_.resWindow_.DrawSeb(g, 9, y - 2, AppData.RESWINDOW_SEB_CHECK_BOX, TickOf(row)[0] == Lib.YES ? 1 : 0);
-            if (listing) AddTouch(g, 5, y - 6, 24, 24, Touch_up(GameView.VALUE_CHECK_BOX | i, Lib.NO));
+            if (listing) GameView.AddTouch(g, GameView.ID_KEYCLICK, 5, y - 6, 24, 24, GameView.VALUE_CHECK_BOX | i);
         }
         if (crew is Character c)
         {
             apdat_.resWindow_.DrawSeb(g, 47, y, AppData.RESWINDOW_SEB_RANK_STAR, 1);
             apdat_.DrawNumImage(g, AppData.RESCOM_SEB_NUM_MINI, c.GetReaderLv(), 56, y + 8, 0, Graphics.ANCHOR_LEFT);
+            int columnLeft = DrawPrisonerColumn(g, c, y);
+            // A long title stops short of the column.
             g.SetColor(AppData.COLOR_FONT_BLACK);
-            g.PushClip(64, y - 2, Jp() ? 110 : 104, 17);
+            g.PushClip(64, y - 2, Math.Max(0, columnLeft - 66), 17);
             g.DrawString(c.GetAnotherName(), 64, y + 2);
             g.PopClip();
-            DrawPrisonerColumn(g, c, y);
         }
         if (bounty && focused) DrawLRArrow(g, 8, y + 6, 213, false);
     }
 
-    void DrawPrisonerColumn(Graphics g, Character c, int y)
+    /// <summary>The right-hand column of a prisoner's row; the left edge of what it drew.</summary>
+    int DrawPrisonerColumn(Graphics g, Character c, int y)
     {
         switch (PrisonColumn)
         {
             case 0:
-                Lib.DrawMoney(g, c.GetPrizePrice(), 205, y + 2, Graphics.ANCHOR_RIGHT, Lib.NO);
-                break;
+                return Lib.DrawMoney(g, c.GetPrizePrice(), 205, y + 2, Graphics.ANCHOR_RIGHT, Lib.NO)[0];
             case 1:
-                if (c.masterJob_.Size() == 0) break;
+                if (c.masterJob_.Size() == 0) return 205;
                 apdat_.resWindow_.DrawSeb(g, 171, y + 2, AppData.RESWINDOW_SEB_MASTER_STAR);
                 apdat_.DrawNumImage(g, AppData.RESCOM_SEB_NUM_YELLOW_2, c.masterJob_.Size(), 189, y + 2, 0, Graphics.ANCHOR_CENTER);
-                break;
-            case 2:
+                return 171;
+            default:
                 g.SetColor(AppData.COLOR_FONT_BLACK);
                 g.DrawString(c.GetJobName(), 203, y + 2, Graphics.ANCHOR_RIGHT);
-                break;
+                return 203 - g.StringWidth(LT(c.GetJobName()));
         }
     }
 
@@ -208,7 +209,7 @@ public partial class SubForm
         int x = 120 - width / 2;
         g.DrawString(head, x, 176);
         int icon = x + g.StringWidth(head) + 2;
-        apdat_.resCom_.DrawSeb(g, icon, 174, AppData.RESCOM_SEB_RESEARCH_POINT_ICON);
+        apdat_.resCom_.DrawSeb(g, icon, 174, AppData.RESCOM_SEB_RESEARCH_POINT_ICON, 1);
         apdat_.DrawNumImage(g, AppData.RESCOM_SEB_NUM_YELLOW_2, medals, icon + 18, 177, 0, Graphics.ANCHOR_LEFT);
         g.SetColor(AppData.COLOR_FONT_WHITE);
         g.DrawString(tail, icon + 28 + 8 * more, 176);

@@ -53,7 +53,7 @@ public partial class SubForm
         bool focused = i == select_;
         if (processStep_ == SELECT_NEW_CREW_SELECT)
         {
-            AddTouch(g, bx - 30, by - TAVERN_TOUCH, TAVERN_TOUCH, TAVERN_TOUCH, Drug(GameView.VALUE_SELECT | i));
+            AddTouch(g, bx - 30, by - TAVERN_TOUCH, TAVERN_TOUCH, TAVERN_TOUCH, Drug(GameView.VALUE_SELECT | i, 1));
             if (focused)
             {
                 apdat_.resGame_.DrawSeb(g, bx, by, GAME_SEB_CANDIDATE_SPOT, 1);
@@ -62,16 +62,19 @@ public partial class SubForm
         }
         int frame = focused ? FrameIn(apdat_.resBody_, AppData.RESBODY_SEB_EQUIP_WALK_RIGHT, loopCounter_) : 0;
         c.Draw(g, bx + place[PLACE_OFFSET_X], by + place[PLACE_OFFSET_Y], 0, AppData.RESBODY_SEB_EQUIP_WALK_RIGHT, frame);
-        if (place[PLACE_EFFECT] != -1) apdat_.resEffect_.DrawSeb(g, bx, by - 8, TAVERN_VANISH_EFFECT, place[PLACE_EFFECT]);
+        // Once its effect has played out, a rejected candidate has gone.
+        bool vanishing = place[PLACE_EFFECT] != -1 && place[PLACE_EFFECT] < SebLength(apdat_.resEffect_, TAVERN_VANISH_EFFECT);
+        if (vanishing) apdat_.resEffect_.DrawSeb(g, bx, by - 8, TAVERN_VANISH_EFFECT, place[PLACE_EFFECT]);
     }
 
     void DrawTavernConfirm(Graphics g)
     {
         apdat_.DrawSubBox(g, 44, 87, 153, 26);
+        g.SetColor(AppData.COLOR_FONT_WHITE);
         DrawCommand(g, "決定", 79, 94, 0, focus_ == TAVERN_CONFIRM_DECIDE, COMMAND_MARGIN, focus_ == TAVERN_CONFIRM_DECIDE,
-            Drug(GameView.VALUE_FOCUS | TAVERN_CONFIRM_DECIDE));
+            Drug(GameView.VALUE_FOCUS | TAVERN_CONFIRM_DECIDE, 1));
         DrawCommand(g, "戻る", 140, 94, 0, focus_ == TAVERN_CONFIRM_BACK, COMMAND_MARGIN, focus_ == TAVERN_CONFIRM_BACK,
-            Drug(GameView.VALUE_FOCUS | TAVERN_CONFIRM_BACK));
+            Drug(GameView.VALUE_FOCUS | TAVERN_CONFIRM_BACK, 1));
     }
 
     void DrawTavernCandidateInfo(Graphics g)
