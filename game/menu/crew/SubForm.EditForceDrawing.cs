@@ -287,7 +287,7 @@ public partial class SubForm
         if (id != FRIEND_COMMAND_POWER_UP) return;
         if (crew.IsLvMax()) Lib.FillAlpha(g, 0, 6, top + 24, 121, 25, CHAR_BOX_SHADE);
         if (focused) DrawLRArrow(g, 9, top + 36, 114, false);
-        if (team.Size() < 2) return;
+        if (ary1_.Size() < 2) return;
         AddTouchShortcut(g, SHORTCUT_ONE_MEMBER, -20, top + 36, GameView.VALUE_POWERUP | 0);
         AddTouchShortcut(g, SHORTCUT_WHOLE_PAGE, 152, top + 36, GameView.VALUE_POWERUP | 1);
     }

@@ -154,7 +154,10 @@ public partial class SubForm
     void DrawOldCrewProfile(Graphics g, Character crew, int x, int y)
     {
         g.SetColor(crew.IsDead() ? AppData.COLOR_FONT_RED : AppData.COLOR_FONT_BLACK);
+        // A long name stops short of the leader stars.
+        g.ClipRect(x + 50, y + 5, 94, 14, true);
         g.DrawString(crew.GetName(), x + 50, y + 5);
+        g.PopClip();
         crew.DrawReaderStar(g, x + 146, y + 4);
         g.SetColor(COLOR_LONG_BOX_SUB);
         g.DrawString(JobLine(crew), x + 50, y + 24);
@@ -172,7 +175,7 @@ public partial class SubForm
         g.FillRect(x + 2, y + 2, 38, 14);
         g.SetColor(colors[3]);
         g.FillRect(x + 2, y + 16, 38, 21);
-        g.PushClip(x + 2, y + 16, 38, 21);
+        g.ClipRect(x + 2, y + 16, 38, 21, true);
         try
         {
             int frame = focus ? FrameIn(apdat_.resBody_, AppData.RESBODY_SEB_EQUIP_WALK_RIGHT, loopCounter_) : 0;

@@ -119,7 +119,7 @@ public partial class SubForm
     {
         Crew crew = PrisonerOf(row);
         bool focused = i == select_;
-        g.PushClip(23, y - 2, 21, 17);
+        g.ClipRect(23, y - 2, 21, 17, true);
         try
         {
             int frame = focused ? FrameIn(apdat_.resBody_, AppData.RESBODY_SEB_EQUIP_WALK_RIGHT, loopCounter_) : 0;
@@ -142,7 +142,7 @@ public partial class SubForm
             int columnLeft = DrawPrisonerColumn(g, c, y);
             // A long title stops short of the column.
             g.SetColor(AppData.COLOR_FONT_BLACK);
-            g.PushClip(64, y - 2, Math.Max(0, columnLeft - 66), 17);
+            g.ClipRect(64, y - 2, Math.Max(0, columnLeft - 66), 17, true);
             g.DrawString(c.GetAnotherName(), 64, y + 2);
             g.PopClip();
         }
