@@ -12,6 +12,5 @@ public partial class SubForm
     public static SubForm CreateWharfQuest(WharfArea area) => throw new NotImplementedException();
     public static SubForm CreateLandSearchArea(LandChip chip) => throw new NotImplementedException();
     public static SubForm CreateNetBattleEntrance(LandChip chip) => throw new NotImplementedException();
-    public static SubForm CreateFriendParamPursuit(Human h) => throw new NotImplementedException();
     public static SubForm CreateMoveCamera(int x, int y, int wait) => throw new NotImplementedException();
 }

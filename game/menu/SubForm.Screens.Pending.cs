@@ -1,14 +1,11 @@
 /// <summary>Draw steps and factories of menu screens that later work builds; declared so that the draw dispatch and the menus compile.</summary>
 public partial class SubForm
 {
-    public void DrawFriendList(Graphics g) => throw new NotImplementedException();
-    public void DrawFriendParamDetail(Graphics g) => throw new NotImplementedException();
     public void DrawCityInfo(Graphics g) => throw new NotImplementedException();
     public void DrawDepartureEvent(Graphics g) => throw new NotImplementedException();
     public void DrawHideAreaOpen(Graphics g) => throw new NotImplementedException();
     public void DrawShipGetEvent(Graphics g) => throw new NotImplementedException();
     public void DrawLandSearchArea(Graphics g) => throw new NotImplementedException();
-    public void DrawItemList(Graphics g) => throw new NotImplementedException();
     public void DrawRoyalFamily(Graphics g) => throw new NotImplementedException();
     public void DrawTreasurePrize(Graphics g) => throw new NotImplementedException();
     public void DrawTreasureList(Graphics g) => throw new NotImplementedException();
@@ -28,7 +25,6 @@ public partial class SubForm
     public void DrawCitySizeUp(Graphics g) => throw new NotImplementedException();
     public void DrawRankUp(Graphics g) => throw new NotImplementedException();
     public void DrawOpenLandArea(Graphics g) => throw new NotImplementedException();
-    public void DrawUseDrugItem(Graphics g) => throw new NotImplementedException();
     public void DrawDebug(Graphics g) => throw new NotImplementedException();
     public void DrawSugoroku(Graphics g) => throw new NotImplementedException();
     public void DrawSugorokuItem(Graphics g) => throw new NotImplementedException();
@@ -61,14 +57,7 @@ public partial class SubForm
     public void DrawWharfDestSelect(Graphics g, bool current) => throw new NotImplementedException();
 
     public static SubForm CreateCityInfo(City city) => throw new NotImplementedException();
-    public static SubForm CreateFriendList() => throw new NotImplementedException();
-    public static SubForm CreateItemList(int tab) => throw new NotImplementedException();
-    public static SubForm CreateFriendParamDetail(int mode, Vector vec, int index) => throw new NotImplementedException();
     public static SubForm CreateShowPrizeTermList() => throw new NotImplementedException();
-    public static SubForm CreateTeamUseItem(Vector list) => throw new NotImplementedException();
-    public static SubForm CreateDirectUseItem(Human human) => throw new NotImplementedException();
-    public void ChangeParamDetailEquipTab(bool change) => throw new NotImplementedException();
-    public void ChangeItemList(bool change) => throw new NotImplementedException();
     public void ChangeSmithMainEquipList(int tab) => throw new NotImplementedException();
     public float GetSugorokuCameraMax() => throw new NotImplementedException();
 }

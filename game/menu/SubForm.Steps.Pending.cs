@@ -4,14 +4,6 @@ public partial class SubForm
 {
     public void InitBuild() => throw new NotImplementedException();
     public bool ProBuild() => throw new NotImplementedException();
-    public void InitFriendList() => throw new NotImplementedException();
-    public bool ProFriendList() => throw new NotImplementedException();
-    public void SetWeaponSituation() => throw new NotImplementedException();
-    public bool ProFriendParamDetail() => throw new NotImplementedException();
-    public void InitEditForce() => throw new NotImplementedException();
-    public bool ProEditForce() => throw new NotImplementedException();
-    public void InitEditForceMenu() => throw new NotImplementedException();
-    public bool ProEditForceMenu() => throw new NotImplementedException();
     public void InitCityInfo() => throw new NotImplementedException();
     public bool ProCityInfo() => throw new NotImplementedException();
     public void InitWharfDestSelect() => throw new NotImplementedException();
@@ -24,8 +16,6 @@ public partial class SubForm
     public void InitLandSearchArea() => throw new NotImplementedException();
     public bool ProLandSearchArea() => throw new NotImplementedException();
     public bool ProSail() => throw new NotImplementedException();
-    public void InitItemList() => throw new NotImplementedException();
-    public bool ProItemList() => throw new NotImplementedException();
     public void InitRoyalFamily() => throw new NotImplementedException();
     public bool ProRoyalFamily() => throw new NotImplementedException();
     public void InitTreasurePrize() => throw new NotImplementedException();
@@ -64,8 +54,6 @@ public partial class SubForm
     public bool ProRankUp() => throw new NotImplementedException();
     public void InitOpenLandArea() => throw new NotImplementedException();
     public bool ProOpenLandArea() => throw new NotImplementedException();
-    public void InitUseDrugItem() => throw new NotImplementedException();
-    public bool ProUseDrugItem() => throw new NotImplementedException();
     public void InitDebug() => throw new NotImplementedException();
     public bool ProDebug() => throw new NotImplementedException();
     public bool ProMoveCamera() => throw new NotImplementedException();

@@ -1,8 +1,5 @@
 /// <summary>Members of SubForm from other screen groups that the battle screens call before those are written.</summary>
 public partial class SubForm
 {
-    public static SubForm CreateSelectSearchTeam() => throw new NotImplementedException();
-    public static SubForm CreateQuestEdit() => throw new NotImplementedException();
-    public static SubForm CreateMonsterList() => throw new NotImplementedException();
     public void DrawWharfListSelectBox(Graphics g, int x, int y, int blockType, int shopType, object data) => throw new NotImplementedException();
 }

@@ -9,8 +9,6 @@ public partial class SubForm
     /// <summary>Alpha of the shade under a quest or deck-battle mark.</summary>
     const int CHAR_BOX_STATE_SHADE = 64;
     const int CHAR_BOX_EMPTY_ROW = 1;
-    const int BODY_SEB_BOX = 5;
-    const int ENEMY_SEB_BOX = 2;
     /// <summary>Frame of the mini digit sprite that stands in front of a level.</summary>
     const int MINI_DIGIT_LEVEL_MARK = 12;
     /// <summary>The list row has five display modes; a monster row only the first two.</summary>
@@ -74,12 +72,12 @@ public partial class SubForm
         {
             if (crew is Monster)
             {
-                crew.Draw(g, x + 20, y + crew.GetHeightOff() + 39, 0, ENEMY_SEB_BOX, FrameIn(apdat_.resEnemy_, ENEMY_SEB_BOX, frame));
+                crew.Draw(g, x + 20, y + crew.GetHeightOff() + 39, 0, AppData.RESENEMY_SEB_WALK_RIGHT, FrameIn(apdat_.resEnemy_, AppData.RESENEMY_SEB_WALK_RIGHT, frame));
             }
             else
             {
                 int drop = crew is Character c && c.IsHeavyEquip() ? 8 : 0;
-                crew.Draw(g, x + 20, y + 39 + drop, 0, BODY_SEB_BOX, FrameIn(apdat_.resBody_, BODY_SEB_BOX, frame));
+                crew.Draw(g, x + 20, y + 39 + drop, 0, AppData.RESBODY_SEB_EQUIP_WALK_RIGHT, FrameIn(apdat_.resBody_, AppData.RESBODY_SEB_EQUIP_WALK_RIGHT, frame));
             }
         }
         finally
@@ -104,9 +102,15 @@ public partial class SubForm
     /// <summary>The frame of a looping animation for a running counter; 0 when the sprite is missing or empty.</summary>
     static int FrameIn(ResourceManager pack, int seb, int counter)
     {
-        Seb[] sebs = pack?.seb;
-        int n = sebs != null && seb >= 0 && seb < sebs.Length && sebs[seb] != null ? sebs[seb].GetMaxFrame() : 0;
+        int n = FrameCount(pack, seb);
         return n > 0 ? (int)((uint)counter % (uint)n) : 0;
+    }
+
+    /// <summary>The frame count of an animation of the pack; 0 when it is missing.</summary>
+    static int FrameCount(ResourceManager pack, int seb)
+    {
+        Seb[] sebs = pack?.seb;
+        return sebs != null && seb >= 0 && seb < sebs.Length && sebs[seb] != null ? sebs[seb].GetMaxFrame() : 0;
     }
 
     public void DrawCharLongBox(Graphics g, Human human, int x, int y, bool focus, int mode, int frame, ItemData item)
@@ -295,7 +299,7 @@ public partial class SubForm
     public void DrawSkillSlot(Graphics g, Character c, int x, int y, int changeIndex)
     {
         int a = 0;
-        for (int i = 0; i < c.GetSkillSize(); i++)
+        for (int i = 0; i < c.skill_.Size(); i++)
         {
             if (i == changeIndex) continue;
             Skill skill = c.GetSkill(i);

@@ -7,8 +7,6 @@ public partial class SubForm
     const int CHECK_BOX_MENU_W = 152;
     /// <summary>Row pitch of the check-box menu without a figure, which has a fifth (confirm) row.</summary>
     const int CHECK_BOX_ALL_STEP = 28;
-    const int SHORTCUT_ONE_MEMBER = 16;
-    const int SHORTCUT_WHOLE_PAGE = 13;
 
     static readonly int COLOR_COMMAND_OUTLINE = Graphics.GetColorOfRGB(253, 244, 235);
 
@@ -77,8 +75,8 @@ public partial class SubForm
 
         if (lastPowerUp >= 0 && human.Size() >= 2)
         {
-            AddTouchShortcut(g, SHORTCUT_ONE_MEMBER, -20, lastPowerUp * step + 36, GameView.VALUE_POWERUP | 0);
-            AddTouchShortcut(g, SHORTCUT_WHOLE_PAGE, 152, lastPowerUp * step + 36, GameView.VALUE_POWERUP | 1);
+            AddTouchShortcut(g, AppData.SHORTCUT_SINGLE_POWERUP, -20, lastPowerUp * step + 36, GameView.VALUE_POWERUP | 0);
+            AddTouchShortcut(g, AppData.SHORTCUT_TEAM_POWERUP, 152, lastPowerUp * step + 36, GameView.VALUE_POWERUP | 1);
         }
         if (crew is Monster monster) DrawSortieLine(g, monster, n * step);
     }
@@ -89,8 +87,8 @@ public partial class SubForm
         g.PushClip(2, 2, 128, 18);
         try
         {
-            if (crew is Monster) crew.Draw(g, 27, 22 + crew.GetHeightOff(), 0, ENEMY_SEB_BOX, FrameIn(apdat_.resEnemy_, ENEMY_SEB_BOX, loopCounter_));
-            else crew.Draw(g, 27, 22, 0, BODY_SEB_BOX, FrameIn(apdat_.resBody_, BODY_SEB_BOX, loopCounter_));
+            if (crew is Monster) crew.Draw(g, 27, 22 + crew.GetHeightOff(), 0, AppData.RESENEMY_SEB_WALK_RIGHT, FrameIn(apdat_.resEnemy_, AppData.RESENEMY_SEB_WALK_RIGHT, loopCounter_));
+            else crew.Draw(g, 27, 22, 0, AppData.RESBODY_SEB_EQUIP_WALK_RIGHT, FrameIn(apdat_.resBody_, AppData.RESBODY_SEB_EQUIP_WALK_RIGHT, loopCounter_));
             g.SetColor(255, 255, 255);
             bool clipName = arrows && !Jp();
             if (clipName) g.PushClip(41, 5, nameRight - 41, 12);

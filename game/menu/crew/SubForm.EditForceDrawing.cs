@@ -288,7 +288,7 @@ public partial class SubForm
         if (crew.IsLvMax()) Lib.FillAlpha(g, 0, 6, top + 24, 121, 25, CHAR_BOX_SHADE);
         if (focused) DrawLRArrow(g, 9, top + 36, 114, false);
         if (ary1_.Size() < 2) return;
-        AddTouchShortcut(g, SHORTCUT_ONE_MEMBER, -20, top + 36, GameView.VALUE_POWERUP | 0);
-        AddTouchShortcut(g, SHORTCUT_WHOLE_PAGE, 152, top + 36, GameView.VALUE_POWERUP | 1);
+        AddTouchShortcut(g, AppData.SHORTCUT_SINGLE_POWERUP, -20, top + 36, GameView.VALUE_POWERUP | 0);
+        AddTouchShortcut(g, AppData.SHORTCUT_TEAM_POWERUP, 152, top + 36, GameView.VALUE_POWERUP | 1);
     }
 }

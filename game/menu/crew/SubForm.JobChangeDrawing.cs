@@ -41,8 +41,8 @@ public partial class SubForm
         DrawJobRow(g, c);
         Lib.SetCenterOrigin(g);
         DrawJobBottomLine(g, c, job, check);
-        AddTouchShortcut(g, GameView.ID_EXT_BUTTON, 7, 57, 222, Canvas.KEYID_SELECT);
-        AddTouchShortcut(g, GameView.ID_EXT_BUTTON, 4, 171, 222, Canvas.KEYID_0);
+        AddTouchShortcut(g, GameView.ID_EXT_BUTTON, AppData.SHORTCUT_DECIDE, 57, 222, Canvas.KEYID_SELECT);
+        AddTouchShortcut(g, GameView.ID_EXT_BUTTON, AppData.SHORTCUT_ITEM, 171, 222, Canvas.KEYID_0);
     }
 
     /// <summary>The left frame: the person as now, with its bedroom, its monsters, masteries and level.</summary>

@@ -12,7 +12,6 @@ public partial class SubForm
     const int TEAM_EXP_SLIDE_FROM = -60;
     /// <summary>The birth-job extra skill that doubles quest experience.</summary>
     const int EX_DOUBLE_QUEST_EXP = 18;
-    const int PARAM_KINDS = 6;
 
     // A row's state: position, slide, level-up, animation, experience and what rose.
     const int TX_X = 0;

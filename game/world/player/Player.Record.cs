@@ -259,7 +259,7 @@ public partial class Player
         crewState_ = StreamUtil.ReadInt(@in);
     }
 
-    void SaveDeck(OutputStream os)
+    internal void SaveDeck(OutputStream os)
     {
         foreach (Vector side in battleGroup_)
         {
@@ -277,7 +277,7 @@ public partial class Player
         Lib.WriteLongArray(os, stamina_);
     }
 
-    void LoadDeck(InputStream @in)
+    internal void LoadDeck(InputStream @in)
     {
         loadStep_ = 8;
         battleGroup_ = [new Vector(), new Vector()];

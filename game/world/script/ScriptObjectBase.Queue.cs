@@ -40,6 +40,17 @@ public abstract partial class ScriptObjectBase
 
     public int GetFirstScriptID() => script_.Size() == 0 ? -1 : script_.ElementAt(0)[0];
 
+    /// <summary>Takes a finished command out of the queue, wherever the commands inserted while it ran have pushed it.</summary>
+    protected void RemoveCommand(int[] cmd)
+    {
+        for (int i = 0; i < script_.Size(); i++)
+        {
+            if (!ReferenceEquals(script_.ElementAt(i), cmd)) continue;
+            script_.RemoveElementAt(i);
+            return;
+        }
+    }
+
     public int SearchScript(int id)
     {
         for (int i = 0; i < script_.Size(); i++)

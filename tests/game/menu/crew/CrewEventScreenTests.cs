@@ -1,6 +1,6 @@
 using Xunit;
 
-namespace Tidewake.Tests.Game.Menu.Crew;
+namespace Tidewake.Tests.Game.Menu.CrewMenus;
 
 /// <summary>The team experience screen, the farewell, the whole-crew order and the recall of former crew.</summary>
 public sealed class CrewEventScreenTests : CrewScreenFixture

@@ -5,7 +5,7 @@ using Tidewake.Tests.Game.World.Crew;
 using Tidewake.Tests.Game.World.Player;
 using GamePlayer = global::Player;
 
-namespace Tidewake.Tests.Game.Menu.Crew;
+namespace Tidewake.Tests.Game.Menu.CrewMenus;
 
 /// <summary>A player with small tables of jobs, skills, equipment, items, recruit rows and events, a wallet of medals and
 /// the packs the crew screens count frames in; screens are stepped one frame at a time with keys pressed into the

@@ -1,6 +1,6 @@
 using Xunit;
 
-namespace Tidewake.Tests.Game.Menu.Crew;
+namespace Tidewake.Tests.Game.Menu.CrewMenus;
 
 /// <summary>The prisoner list: its rows in each mode, its refusals, recruiting, releasing and handing over one
 /// prisoner or every ticked one, and a quest's catch moved to the ship.</summary>

@@ -1,6 +1,6 @@
 using Xunit;
 
-namespace Tidewake.Tests.Game.Menu.Crew;
+namespace Tidewake.Tests.Game.Menu.CrewMenus;
 
 /// <summary>The tavern's recruit screen and the new-member screen that takes the hired person on: the refusals, the
 /// curtain, the redraws, the confirmation, the price, and how the newcomer joins and is named.</summary>

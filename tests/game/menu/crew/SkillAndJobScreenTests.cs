@@ -1,6 +1,6 @@
 using Xunit;
 
-namespace Tidewake.Tests.Game.Menu.Crew;
+namespace Tidewake.Tests.Game.Menu.CrewMenus;
 
 /// <summary>The skill screen, the job-change screen and the job-master screen: slots and their limits, the shield that
 /// goes with its skill, what a job change needs and spends, and the master bonus.</summary>
