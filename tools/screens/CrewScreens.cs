@@ -15,6 +15,7 @@ internal static class CrewScreens
     public static readonly string[] JobMasterSteps = ["ProJobMaster", "DrawJobMaster"];
     public static readonly string[] SignalSteps = ["InitAllSignal", "ProAllSignal", "DrawAllSignal"];
     public static readonly string[] OldCrewSteps = ["InitGetOldCrew", "ProGetOldCrew", "DrawGetOldCrew", "SortCrewList2"];
+    public static readonly string[] TeamSteps = ["InitEditForce", "ProEditForce", "DrawEditForce"];
     public static readonly string[] FarewellSteps = ["InitGoodBye", "ProGoodBye", "DrawGoodBye"];
 
     const int Medals = 500;
@@ -137,6 +138,17 @@ internal static class CrewScreens
             for (int i = 0; i < FormerCrew; i++) Pl.takeCrews_.AddElement(Recruit(i % (JobRank.RANK_S + 1)));
         }
         s.Open(SubForm.CreateGetOldCrew(), 10, keys);
+    }
+
+    /// <summary>A first team of the captain and the next person, and team formation over it.</summary>
+    public static void Teams(ScreenDesk s, SubForm screen, params Key[] keys)
+    {
+        Vector people = Aboard(false);
+        var leader = (Human)people.ElementAt(0);
+        // A leader of level 3 takes four: with two aboard the team shows them, its open slot and a darkened one.
+        leader.crew_.racialLv_ = Math.Max(leader.crew_.racialLv_, 3);
+        for (int i = 0; i < 2 && i < people.Size(); i++) Pl.AddForce(0, (Human)people.ElementAt(i));
+        s.Open(screen, 10, keys);
     }
 
     public static void Farewell(ScreenDesk s, params Key[] keys)
