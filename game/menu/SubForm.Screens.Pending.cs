@@ -1,14 +1,10 @@
 /// <summary>Draw steps and factories of menu screens that later work builds; declared so that the draw dispatch and the menus compile.</summary>
 public partial class SubForm
 {
-    public void DrawEditForce(Graphics g) => throw new NotImplementedException();
     public void DrawCityInfo(Graphics g) => throw new NotImplementedException();
     public void DrawDepartureEvent(Graphics g) => throw new NotImplementedException();
-    public void DrawBarSelectNewCrew(Graphics g) => throw new NotImplementedException();
     public void DrawHideAreaOpen(Graphics g) => throw new NotImplementedException();
     public void DrawLandSearchArea(Graphics g) => throw new NotImplementedException();
-    public void DrawPrizonCrewList(Graphics g) => throw new NotImplementedException();
-    public void DrawDecideNewFriend(Graphics g) => throw new NotImplementedException();
     public void DrawBuildInfo(Graphics g) => throw new NotImplementedException();
     public void DrawBuildWharfBlock(Graphics g) => throw new NotImplementedException();
     public void DrawWharfShopSelect(Graphics g) => throw new NotImplementedException();
@@ -20,15 +16,9 @@ public partial class SubForm
     public void DrawOpenQuest(Graphics g) => throw new NotImplementedException();
     public void DrawCitySizeUp(Graphics g) => throw new NotImplementedException();
     public void DrawOpenLandArea(Graphics g) => throw new NotImplementedException();
-    public void DrawGoodBye(Graphics g) => throw new NotImplementedException();
-    public void DrawSetSkill(Graphics g) => throw new NotImplementedException();
-    public void DrawJobChange(Graphics g) => throw new NotImplementedException();
     public void DrawDebug(Graphics g) => throw new NotImplementedException();
-    public void DrawTeamGetExp(Graphics g) => throw new NotImplementedException();
-    public void DrawJobMaster(Graphics g) => throw new NotImplementedException();
     public void DrawWharfSmith2(Graphics g) => throw new NotImplementedException();
     public void DrawRirikaShop(Graphics g) => throw new NotImplementedException();
-    public void DrawAllSignal(Graphics g) => throw new NotImplementedException();
     public void DrawNetBattleData(Graphics g) => throw new NotImplementedException();
     public void DrawNetBattleEntrance(Graphics g) => throw new NotImplementedException();
     public void DrawNetBattleStart(Graphics g) => throw new NotImplementedException();
@@ -39,12 +29,10 @@ public partial class SubForm
     public void DrawCampaignFriend(Graphics g) => throw new NotImplementedException();
     public void DrawNetBattleBonus(Graphics g) => throw new NotImplementedException();
     public void DrawNetBattleRank(Graphics g) => throw new NotImplementedException();
-    public void DrawGetOldCrew(Graphics g) => throw new NotImplementedException();
     public void DrawDebugCampaignLog(Graphics g) => throw new NotImplementedException();
     public void DrawBuild(Graphics g, bool current) => throw new NotImplementedException();
     public void DrawWharfDestSelect(Graphics g, bool current) => throw new NotImplementedException();
 
     public static SubForm CreateCityInfo(City city) => throw new NotImplementedException();
-    public static SubForm CreateFriendGoodBye() => throw new NotImplementedException();
     public void ChangeSmithMainEquipList(int tab) => throw new NotImplementedException();
 }

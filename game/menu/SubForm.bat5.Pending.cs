@@ -1,6 +1,5 @@
 /// <summary>Members of SubForm from other screen groups that the battle screens call before those are written.</summary>
 public partial class SubForm
 {
-    public static SubForm CreateDecideNewFriend(Crew crew) => throw new NotImplementedException();
     public void DrawWharfListSelectBox(Graphics g, int x, int y, int blockType, int shopType, object data) => throw new NotImplementedException();
 }
