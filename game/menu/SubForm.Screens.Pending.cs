@@ -69,7 +69,6 @@ public partial class SubForm
     public void DrawGetOldCrew(Graphics g) => throw new NotImplementedException();
     public void DrawMonsterLottery(Graphics g) => throw new NotImplementedException();
     public void DrawDebugCampaignLog(Graphics g) => throw new NotImplementedException();
-    public void DrawBuild(Graphics g, bool current) => throw new NotImplementedException();
     public void DrawWharfDestSelect(Graphics g, bool current) => throw new NotImplementedException();
 
     public static SubForm CreateCityInfo(City city) => throw new NotImplementedException();

@@ -2,8 +2,6 @@
 /// names every screen.</summary>
 public partial class SubForm
 {
-    public void InitBuild() => throw new NotImplementedException();
-    public bool ProBuild() => throw new NotImplementedException();
     public void InitFriendList() => throw new NotImplementedException();
     public bool ProFriendList() => throw new NotImplementedException();
     public void SetWeaponSituation() => throw new NotImplementedException();
@@ -42,7 +40,6 @@ public partial class SubForm
     public void InitDecideNewFriend() => throw new NotImplementedException();
     public bool ProDecideNewFriend() => throw new NotImplementedException();
     public bool ProBuildInfo() => throw new NotImplementedException();
-    public bool ProAddShipSize() => throw new NotImplementedException();
     public void InitVisitCityEvent() => throw new NotImplementedException();
     public bool ProVisitCityEvent() => throw new NotImplementedException();
     public void InitBuildWharfBlock() => throw new NotImplementedException();
