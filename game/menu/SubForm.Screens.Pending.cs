@@ -18,7 +18,6 @@ public partial class SubForm
     public void DrawTreasureLvUpDialog(Graphics g) => throw new NotImplementedException();
     public void DrawPrizonCrewList(Graphics g) => throw new NotImplementedException();
     public void DrawDecideNewFriend(Graphics g) => throw new NotImplementedException();
-    public void DrawBuildInfo(Graphics g) => throw new NotImplementedException();
     public void DrawVisitCityEvent(Graphics g) => throw new NotImplementedException();
     public void DrawBuildWharfBlock(Graphics g) => throw new NotImplementedException();
     public void DrawWharfShopSelect(Graphics g) => throw new NotImplementedException();

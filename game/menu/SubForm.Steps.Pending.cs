@@ -39,7 +39,6 @@ public partial class SubForm
     public bool ProPrizonCrewList() => throw new NotImplementedException();
     public void InitDecideNewFriend() => throw new NotImplementedException();
     public bool ProDecideNewFriend() => throw new NotImplementedException();
-    public bool ProBuildInfo() => throw new NotImplementedException();
     public void InitVisitCityEvent() => throw new NotImplementedException();
     public bool ProVisitCityEvent() => throw new NotImplementedException();
     public void InitBuildWharfBlock() => throw new NotImplementedException();
