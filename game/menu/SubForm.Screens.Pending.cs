@@ -25,7 +25,6 @@ public partial class SubForm
     public void DrawWharfBlockLvLimit(Graphics g) => throw new NotImplementedException();
     public void DrawWharfShopBar(Graphics g) => throw new NotImplementedException();
     public void DrawWharfQuest(Graphics g) => throw new NotImplementedException();
-    public void DrawWharfShopItem(Graphics g) => throw new NotImplementedException();
     public void DrawWharfSmith(Graphics g) => throw new NotImplementedException();
     public void DrawOpenQuest(Graphics g) => throw new NotImplementedException();
     public void DrawGetEvent(Graphics g) => throw new NotImplementedException();
