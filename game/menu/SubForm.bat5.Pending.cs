@@ -9,5 +9,4 @@ public partial class SubForm
     public void DrawJobExSkillBox(Graphics g, Character c, int x, int y) => throw new NotImplementedException();
     public void DrawTab(Graphics g, string s, int x, int y, bool focus, bool direct) => throw new NotImplementedException();
     public void _drawExItemButton(Graphics g, int x, int y, bool mode) => throw new NotImplementedException();
-    public void DrawWharfListSelectBox(Graphics g, int x, int y, int blockType, int shopType, object data) => throw new NotImplementedException();
 }
