@@ -25,7 +25,6 @@ public partial class SubForm
     public void DrawWharfBlockLvLimit(Graphics g) => throw new NotImplementedException();
     public void DrawWharfShopBar(Graphics g) => throw new NotImplementedException();
     public void DrawWharfQuest(Graphics g) => throw new NotImplementedException();
-    public void DrawWharfSmith(Graphics g) => throw new NotImplementedException();
     public void DrawOpenQuest(Graphics g) => throw new NotImplementedException();
     public void DrawGetEvent(Graphics g) => throw new NotImplementedException();
     public void DrawCitySizeUp(Graphics g) => throw new NotImplementedException();
@@ -79,6 +78,5 @@ public partial class SubForm
     public static SubForm CreateDirectUseItem(Human human) => throw new NotImplementedException();
     public void ChangeParamDetailEquipTab(bool change) => throw new NotImplementedException();
     public void ChangeItemList(bool change) => throw new NotImplementedException();
-    public void ChangeSmithMainEquipList(int tab) => throw new NotImplementedException();
     public float GetSugorokuCameraMax() => throw new NotImplementedException();
 }

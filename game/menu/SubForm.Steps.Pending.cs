@@ -53,8 +53,6 @@ public partial class SubForm
     public bool ProWharfShopBar() => throw new NotImplementedException();
     public void InitWharfQuest() => throw new NotImplementedException();
     public bool ProWharfQuest() => throw new NotImplementedException();
-    public void InitWharfSmith() => throw new NotImplementedException();
-    public bool ProWharfSmith() => throw new NotImplementedException();
     public void InitOpenQuest() => throw new NotImplementedException();
     public bool ProOpenQuest() => throw new NotImplementedException();
     public void InitOpenLandMap() => throw new NotImplementedException();
