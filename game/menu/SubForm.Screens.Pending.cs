@@ -43,7 +43,6 @@ public partial class SubForm
     public void DrawTeamGetExp(Graphics g) => throw new NotImplementedException();
     public void DrawJobMaster(Graphics g) => throw new NotImplementedException();
     public void DrawSurveyClear(Graphics g) => throw new NotImplementedException();
-    public void DrawWharfSmith2(Graphics g) => throw new NotImplementedException();
     public void DrawRirikaShop(Graphics g) => throw new NotImplementedException();
     public void DrawAllSignal(Graphics g) => throw new NotImplementedException();
     public void DrawNetBattleData(Graphics g) => throw new NotImplementedException();

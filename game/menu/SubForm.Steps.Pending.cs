@@ -89,8 +89,6 @@ public partial class SubForm
     public bool ProJobMaster() => throw new NotImplementedException();
     public void InitSurveyClear() => throw new NotImplementedException();
     public bool ProSurveyClear() => throw new NotImplementedException();
-    public void InitWharfSmith2() => throw new NotImplementedException();
-    public bool ProWharfSmith2() => throw new NotImplementedException();
     public void InitRirikaShop() => throw new NotImplementedException();
     public bool ProRirikaShop() => throw new NotImplementedException();
     public void InitAllSignal() => throw new NotImplementedException();

@@ -153,7 +153,7 @@ public partial class SubForm
         for (int i = Math.Max(scrollValue_, 0); i < scrollValue_ + SMITH_LIST_ROWS_DRAWN && i < size; i++)
         {
             int y = 78 + SMITH_MAIN_ROW_H * i - (int)camY_;
-            DrawEquipRow(g, ad, (EquipData)ary1_.ElementAt(i), i, y - 4, i == select_);
+            DrawEquipRow(g, ad, (EquipData)ary1_.ElementAt(i), i, y - 4, i == select_, true);
         }
         g.PopClip();
         if (Lib.CheckLength(ary1_, select_)) DrawEquipParamBox(g, (EquipData)ary1_.ElementAt(select_), null, null, 12, 221, false);
@@ -162,10 +162,11 @@ public partial class SubForm
     }
 
     /// <summary>One row of an equipment list whose top is <paramref name="top"/>: icon, weight, name and, by the
-    /// display mode, the experience gauge, the number of wearers or the owned count.</summary>
-    void DrawEquipRow(Graphics g, AppData ad, EquipData e, int i, int top, bool focus)
+    /// display mode, the experience gauge, the number of wearers or the owned count. Only a list that takes input
+    /// shows its cursor and takes taps.</summary>
+    void DrawEquipRow(Graphics g, AppData ad, EquipData e, int i, int top, bool focus, bool listening)
     {
-        FillCommandArea(g, focus, 60, top, 132, 16, true, Camera(GameView.VALUE_SELECT | i, 0));
+        if (listening) FillCommandArea(g, focus, 60, top, 132, 16, true, Camera(GameView.VALUE_SELECT | i, 0));
         e.DrawIcon(g, 44, top, true);
         if (e.weight_ != EquipData.WEIGHT_NORMAL) ad.resWindow_.DrawSeb(g, 62, top + 2, AppData.RESWINDOW_SEB_EQUIP_WEIGHT, e.weight_ == EquipData.WEIGHT_LIGHT ? 1 : 0);
         g.SetColor(focus ? AppData.COLOR_FONT_BLACK : AppData.COLOR_FONT_WHITE);
