@@ -57,7 +57,7 @@ public partial class SubForm
         g.SetColor(12, 78, 230);
         g.FillRect(23, 88, 184, 20);
         g.SetColor(AppData.COLOR_FONT_WHITE);
-        g.DrawString("ﾀｯﾁで建築選択", 115, 92, Graphics.ANCHOR_CENTER);
+        g.DrawString(LT("ﾀｯﾁで建築選択"), 115, 92, Graphics.ANCHOR_CENTER);
     }
 
     void DrawShopHeader(Graphics g, AppData ad)
@@ -172,7 +172,7 @@ public partial class SubForm
                 ad.resGame_.DrawSeb(g, ix, iy, AppData.RESGAME_SEB_DESTRUCT);
                 foreach (int[] d in Lib.DIR_LIST) ad.resGame_.DrawSeb(g, ix + 30 * (d[0] - d[1]), iy + 15 * (d[0] + d[1]), AppData.RESGAME_SEB_AREA_CURSOR, 0);
                 g.SetColor(255, 0, 0);
-                g.DrawStringBold("範囲撤去", c + 67, y + 8, AppData.COLOR_FONT_WHITE, Graphics.ANCHOR_CENTER);
+                g.DrawStringBold(LT("範囲撤去"), c + 67, y + 8, AppData.COLOR_FONT_WHITE, Graphics.ANCHOR_CENTER);
                 return;
         }
         ShipInChipModel m = ModelOfRow(row);
@@ -246,7 +246,7 @@ public partial class SubForm
     void DrawAffinityMark(Graphics g, ShipInChipModel m, int c, int y)
     {
         DrawInfoStrip(g, c, y, false);
-        string text = m.find_ == 1 ? "未発見" : m.workFlag_ != 0 ? "近くになし" : "近くにあり";
+        string text = m.find_ == 1 ? LT("未発見") : m.workFlag_ != 0 ? LT("近くになし") : LT("近くにあり");
         g.SetColor(AppData.COLOR_FONT_WHITE);
         g.DrawString(text, c + 67, y + 38, Graphics.ANCHOR_CENTER);
     }

@@ -210,7 +210,7 @@ public partial class SubForm
         g.SetColor(AppData.COLOR_FONT_BLACK);
         g.DrawString2(LT("あと <co=255,0,0><0>個</co> 投入できます", left), 120, 231, Graphics.ANCHOR_CENTER);
         bool full = left < 1;
-        DrawExButton(g, LT(full ? "合成開始" : "追加する"), AppData.COLOR_FONT_WHITE, 120, 249, Graphics.ANCHOR_CENTER, true, full ? KEY_ID_SOFT_LEFT : KEY_ID_SELECT);
+        DrawExButton(g, full ? LT("合成開始") : LT("追加する"), AppData.COLOR_FONT_WHITE, 120, 249, Graphics.ANCHOR_CENTER, true, full ? KEY_ID_SOFT_LEFT : KEY_ID_SELECT);
         DrawLRArrow(g, 37, 262, 163, true);
     }
 

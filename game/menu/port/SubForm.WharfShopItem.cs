@@ -143,7 +143,7 @@ public partial class SubForm
 
     void SetShopRefusal(string text)
     {
-        text_ = LT(text);
+        text_ = text;
         ShopMessageFrames = 0;
     }
 
@@ -169,12 +169,12 @@ public partial class SubForm
     {
         if (buying)
         {
-            if (ad.player_.GetMoney() < BuyPriceOf(goods)) SetShopRefusal("お金が足りないよ");
-            else if (goods.GetNum() + 1 > goods.GetMaxNum()) SetShopRefusal("これ以上持てないよ");
+            if (ad.player_.GetMoney() < BuyPriceOf(goods)) SetShopRefusal(LT("お金が足りないよ"));
+            else if (goods.GetNum() + 1 > goods.GetMaxNum()) SetShopRefusal(LT("これ以上持てないよ"));
             else OpenDealBox(WHARF_SHOP_ITEM_BUY_SELECT);
             return;
         }
-        if (goods.GetNum() < 1) SetShopRefusal("所持していないよ");
+        if (goods.GetNum() < 1) SetShopRefusal(LT("所持していないよ"));
         else OpenDealBox(WHARF_SHOP_ITEM_SALE_SELECT);
     }
 

@@ -31,7 +31,7 @@ public partial class SubForm
         ad.DrawSubBox(g, 13, 200, 213, 39);
         g.SetColor(AppData.COLOR_FONT_WHITE);
         if (goods != null) g.DrawString(ExplainOf(goods), 120, 206, Graphics.ANCHOR_CENTER);
-        g.DrawString(LT(ShopBuys ? "購入するものを選んでください" : "売却するものを選んでください"), 120, 222, Graphics.ANCHOR_CENTER);
+        g.DrawString(ShopBuys ? LT("購入するものを選んでください") : LT("売却するものを選んでください"), 120, 222, Graphics.ANCHOR_CENTER);
         if (goods != null && (processStep_ == WHARF_SHOP_ITEM_BUY_SELECT || processStep_ == WHARF_SHOP_ITEM_SALE_SELECT)) DrawDealBox(g, ad, goods);
     }
 
@@ -76,7 +76,7 @@ public partial class SubForm
             int h = SELECT_BOX_STEP;
             DrawSelectBox(g, 142, 3 * h + 25);
             g.SetColor(AppData.COLOR_FONT_WHITE);
-            g.DrawString(LT(buying ? "<0>の購入" : "<0>の売却", goods.GetName()), 71, 5, Graphics.ANCHOR_CENTER);
+            g.DrawString(buying ? LT("<0>の購入", goods.GetName()) : LT("<0>の売却", goods.GetName()), 71, 5, Graphics.ANCHOR_CENTER);
             int price = buying ? BuyPriceOf(goods) : SalePriceOf(goods);
             int y = DealRowY(0);
             g.DrawString(LT("価格"), 19, y - 4);
