@@ -46,6 +46,14 @@ sealed class PortScreens : IDisposable
         s.save_ = AppData.NewGameSaveTree();
         s.player_ = Player;
         s.frmGame_ = Game;
+        Game.view_ = GameView.GetInstance();
+        Game.scale_ = 100;
+        s.skillList_ = [];
+        s.nameList_ =
+        [
+            new NameData { name_ = "Kai", gender_ = NameData.GENDER_FULL, type_ = NameData.TYPE_FIRST_FULL },
+            new NameData { name_ = "Reed", gender_ = NameData.GENDER_FULL, type_ = NameData.TYPE_LAST_FULL },
+        ];
         Player.InitStartState();
         Player.ships_ = new Vector();
         Player.battleGroup_ = [new Vector(), new Vector()];
@@ -143,6 +151,13 @@ sealed class PortScreens : IDisposable
         return Frame(form, key);
     }
 
+    /// <summary>The soft labels as the display shows them, left and right.</summary>
+    public (string Left, string Right) Labels()
+    {
+        Canvas.UpdateSoftLabel();
+        return (Canvas.GetSoftLabelL()!, Canvas.GetSoftLabelR()!);
+    }
+
     public static bool Closed(FormBase form) => form.GetProcessMode() == 4;
 
     /// <summary>The form on top that is staying, or null.</summary>
@@ -184,12 +199,35 @@ sealed class PortScreens : IDisposable
     /// <summary>A crew member aboard, of a new job with these favourite facilities.</summary>
     public Human Member(params int[] favourites)
     {
-        var job = new Job { id_ = State.jobList_.Length, name_ = "job", goodChips_ = favourites, param_ = [[1, 1], [1, 1], [1, 1], [1, 1], [1, 1], [1, 1]] };
-        State.jobList_ = [.. State.jobList_, job];
-        var c = new Character { name_ = "Kai", jobID_ = job.id_, birthJobID_ = job.id_, equip_ = [-1, -1, -1, -1, -1] };
-        var h = new Human(c) { crew_ = c };
-        c.human_ = h;
-        State.humans_[0].AddElement(h);
+        AppData s = State;
+        var job = new Job
+        {
+            id_ = s.jobList_.Length,
+            name_ = "job",
+            masterLv_ = 50,
+            param_ = [[100, 600], [20, 120], [10, 60], [10, 60], [10, 60], [10, 60]],
+            weight_ = [1, 1],
+            weaponAffinity_ = [Job.NONE, Job.NONE, Job.NONE, Job.NONE, Job.NONE, Job.NONE, Job.NONE],
+            jobChange_ = [],
+            masterBonus_ = [0, 0, 0, 0, 0, 0],
+            skill_ = -1,
+            workCountMax_ = 30,
+            actSpeed_ = 1,
+            exFlag_ = Enumerable.Repeat((sbyte)1, data.Job.EX_END).ToArray(),
+            goodChips_ = favourites,
+        };
+        s.jobList_ = [.. s.jobList_, job];
+        s.charList_ =
+        [
+            new CharModel
+            {
+                id_ = 0, anotherName_ = "deckhand", defReaderLv_ = [0, 0], jobID_ = job.id_, equip_ = [-1, -1, -1, -1, -1],
+                param_ = [0, 0, 0, 0, 0, 0], jobRankGroup_ = -1, jobMasterNum_ = [0, 0],
+            },
+        ];
+        var c = new Character(s.charList_[0], 5) { name_ = "Kai" };
+        var h = new Human(c);
+        s.humans_[0].AddElement(h);
         return h;
     }
 }
