@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Tidewake.Tools;
 using Tidewake.Tools.Content;
+using Tidewake.Tools.Screens;
 
-var root = new RootCommand("Tidewake Isle's developer tools.") { ServerCommand.Create(), ContentCommands.Content(), ContentCommands.Sheets() };
+var root = new RootCommand("Tidewake Isle's developer tools.") { ServerCommand.Create(), ContentCommands.Content(), ContentCommands.Sheets(), ScreensCommand.Create() };
 return await root.Parse(args).InvokeAsync();

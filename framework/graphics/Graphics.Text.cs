@@ -23,7 +23,7 @@ public partial class Graphics
     public void DrawString(TextFormat? lf, string str, float x, float y, int anchor)
     {
         ArgumentNullException.ThrowIfNull(str);
-        string text = Language.TranslateText(str, true);
+        string text = Translated(str);
         if ((PeekAutoTextLayout() && text.Contains('<')) || (lineSpacing_ != 0 && text.Contains('\n')))
         {
             DrawString2(null, text, x, y, anchor);
@@ -44,6 +44,9 @@ public partial class Graphics
         }
     }
 
+    /// <summary>The text in the current language, or as it is inside a text layout, which has translated it already.</summary>
+    static string Translated(string str) => Font.LT_DISABLE_TEXTLAYOUT ? str : Language.TranslateText(str, true);
+
     public void DrawString2(string str, float x, float y) => DrawString2(null, str, x, y, ANCHOR_LEFT | ANCHOR_TOP);
 
     public void DrawString2(string str, float x, float y, int anchor) => DrawString2(null, str, x, y, anchor);
@@ -63,7 +66,7 @@ public partial class Graphics
     /// <summary>Outlined text: rings of copies in the outline colour, then the text in the context colour.</summary>
     public void DrawStringBold(TextFormat? lf, string str, float x, float y, int color, int anchor)
     {
-        string text = Language.TranslateText(str, true);
+        string text = Translated(str);
         if (PeekAutoTextLayout() && text.Contains('<'))
         {
             DrawStringBold2(lf, text, x, y, color, anchor);

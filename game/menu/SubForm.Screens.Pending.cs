@@ -22,7 +22,6 @@ public partial class SubForm
     public void DrawBuildWharfBlock(Graphics g) => throw new NotImplementedException();
     public void DrawWharfShopSelect(Graphics g) => throw new NotImplementedException();
     public void DrawWharfBuildEnd(Graphics g) => throw new NotImplementedException();
-    public void DrawWharfBlockLvLimit(Graphics g) => throw new NotImplementedException();
     public void DrawWharfShopBar(Graphics g) => throw new NotImplementedException();
     public void DrawWharfQuest(Graphics g) => throw new NotImplementedException();
     public void DrawOpenQuest(Graphics g) => throw new NotImplementedException();

@@ -47,8 +47,6 @@ public partial class SubForm
     public bool ProWharfShopSelect() => throw new NotImplementedException();
     public void InitWharfBuildEnd() => throw new NotImplementedException();
     public bool ProWharfBuildEnd() => throw new NotImplementedException();
-    public void InitWharfBlockLvLimit() => throw new NotImplementedException();
-    public bool ProWharfBlockLvLimit() => throw new NotImplementedException();
     public void InitWharfShopBar() => throw new NotImplementedException();
     public bool ProWharfShopBar() => throw new NotImplementedException();
     public void InitWharfQuest() => throw new NotImplementedException();

@@ -67,7 +67,8 @@ public partial class GameForm
         pushed = false;
         Player player = apdat_.player_;
         if (!player.LoginBonus()) return false;
-        player.loginAddBonus_ = Lib.YES;
+        // Not one of the inverted flags: 1 marks the counted day.
+        player.loginAddBonus_ = 1;
         pushed = Push(new SubForm(SubForm.TYPE_LOGIN_BONUS));
         return true;
     }

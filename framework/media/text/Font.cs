@@ -42,6 +42,8 @@ public partial class Font
     public static FontAsset? defaultGUIFont_;
     public static string? defaultGUIFontLanguage_;
     public static List<string> invalidFontNames_ = [];
+    /// <summary>While set, measuring and drawing take a text as it is, untranslated: the text layout sets it around its own
+    /// work, whose blocks hold parts of a text it has translated already.</summary>
     public static bool LT_DISABLE_TEXTLAYOUT;
     public static string guiContents_ = "";
 
@@ -165,7 +167,7 @@ public partial class Font
     {
         if (!UiThread.IsHere) return StringWidthOnUi(format, text);
         if (text == null || guiStyle_ == null) return 0;
-        text = Language.TranslateText(text, true);
+        if (!LT_DISABLE_TEXTLAYOUT) text = Language.TranslateText(text, true);
         if (Graphics.PeekAutoTextLayout() && text.Contains('<', StringComparison.Ordinal)) return StringWidth2(format, text);
         return (int)(StringWidthF(format, text) + 0.01f);
     }

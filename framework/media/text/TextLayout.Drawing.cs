@@ -10,6 +10,8 @@ public partial class TextLayout
         Graphics.PushAutoTextLayout(false);
         Font.PushLocalizeSetting(false);
         bool clipped = false;
+        // The blocks hold parts of the translated text; looked up again, a half-revealed part would count as a miss.
+        bool wasVerbatim = Font.LT_DISABLE_TEXTLAYOUT;
         try
         {
             if (g.GetScale() != scaleRatio_)
@@ -17,6 +19,7 @@ public partial class TextLayout
                 scaleRatio_ = g.GetScale();
                 BuildBlocks();
             }
+            Font.LT_DISABLE_TEXTLAYOUT = true;
             DrawCheckFrame(g, dx, dy);
             if (overArea_)
             {
@@ -33,6 +36,7 @@ public partial class TextLayout
         }
         finally
         {
+            Font.LT_DISABLE_TEXTLAYOUT = wasVerbatim;
             Font.PopLocalizeSetting();
             Graphics.PopAutoTextLayout();
             g.EndLocalCoordination();

@@ -5,17 +5,7 @@ public partial class AppData
 
     /// <summary>The last place taken in the line of the facility at (xi, yi) of storey <paramref name="level"/> among the
     /// figures of list <paramref name="humanType"/>; -1 when nobody queues there.</summary>
-    public int GetVisitLastLineQueueIndex(int humanType, int level, int xi, int yi)
-    {
-        int last = -1;
-        Vector list = humans_[humanType];
-        for (int i = 0; i < list.Size(); i++)
-        {
-            var h = (Human)list.ElementAt(i);
-            if (h.visitLevel_ == level && h.visitChipAx_ == xi && h.visitChipAy_ == yi) last = Math.Max(last, h.visitQueueIndex_);
-        }
-        return last;
-    }
+    public int GetVisitLastLineQueueIndex(int humanType, int level, int xi, int yi) => Walker.LastLinePlace(humans_[humanType], level, xi, yi);
 
     /// <summary>The point of place <paramref name="index"/> of the line in front of the cell, the line formed on side
     /// <paramref name="dir"/>; places past the fifth share its spot.</summary>
@@ -36,14 +26,5 @@ public partial class AppData
     }
 
     /// <summary>The last place taken by a visitor in the line of the facility at (xi, yi) of storey <paramref name="level"/>.</summary>
-    public int GetVisitMerchantLastLineQueueIndex(int humanType, int level, int xi, int yi)
-    {
-        int last = -1;
-        for (int i = 0; merchants_ != null && i < merchants_.Size(); i++)
-        {
-            var m = (Merchant)merchants_.ElementAt(i);
-            if (m.visitLevel_ == level && m.visitChipAx_ == xi && m.visitChipAy_ == yi) last = Math.Max(last, m.visitQueueIndex_);
-        }
-        return last;
-    }
+    public int GetVisitMerchantLastLineQueueIndex(int humanType, int level, int xi, int yi) => Walker.LastLinePlace(merchants_, level, xi, yi);
 }

@@ -14,9 +14,9 @@ public partial class Human
     static int[][] priorityTable_;
     static int[][] orderTable_;
 
-    static Player Pl => apdat_.player_;
-
-    static Ship CurrentShip() => Pl.currentShip_?.ship_;
+    /// <summary>The figures of the quest party; none when no force line has members, which the player's list reports as
+    /// no list at all.</summary>
+    static Vector QuestParty() => Pl.GetSearceForce(false) ?? new Vector();
 
     public override void Control(int index)
     {
@@ -37,7 +37,7 @@ public partial class Human
         if (!Pl.CheckEventFlag(Player.FLAG_GET_SHIP)) return;
         if (map_ is WharfMap)
         {
-            int k = Pl.GetSearceForce(false).IndexOf(this);
+            int k = QuestParty().IndexOf(this);
             AddCommandWait(WHARF_LEAVE_INTERVAL * (k >= 0 ? k : index), true);
             GoHome(false);
             return;
@@ -104,7 +104,7 @@ public partial class Human
 
     void ControlSearchMeeting()
     {
-        Vector party = Pl.GetSearceForce(false);
+        Vector party = QuestParty();
         if (party.IndexOf(this) < 0)
         {
             LeaveParty();
@@ -130,7 +130,7 @@ public partial class Human
 
     void ControlSearchPortMeeting()
     {
-        if (Pl.GetSearceForce(false).IndexOf(this) < 0)
+        if (QuestParty().IndexOf(this) < 0)
         {
             LeaveParty();
             return;
@@ -301,8 +301,15 @@ public partial class Human
         if (ship == null || map_ == null) return null;
         int s = map_ is ShipInMap own ? own.level_ : -1;
         int[] cell = map_.GetCellLocation(x_, y_);
-        int c = cell[0];
-        int r = cell[1];
+        (ShipInChip best, int storey) = NearestOnStoreys(ship, m => m.buildPos_, b => b.buildWorker_ != 0, s, cell[0], cell[1]);
+        return best == null ? null : [best, new[] { storey }];
+    }
+
+    /// <summary>Of the chips in the storeys' lists whose building is wanted, the one nearest cell (c, r) of storey
+    /// <paramref name="own"/>, and its storey; a chip on another storey lies a whole map of the figure's further off.
+    /// The first found wins among equals.</summary>
+    (ShipInChip, int) NearestOnStoreys(Ship ship, Func<ShipInMap, Vector> lists, Func<ShipInBuild, bool> wanted, int own, int c, int r)
+    {
         int w = map_.GetWidthNum();
         int h = map_.GetHeightNum();
         ShipInChip best = null;
@@ -310,13 +317,13 @@ public partial class Human
         long bestDistance = long.MaxValue;
         for (int i = 0; i < ship.inMap_.Length; i++)
         {
-            Vector list = ship.inMap_[i].buildPos_;
+            Vector list = lists(ship.inMap_[i]);
             for (int j = 0; j < list.Size(); j++)
             {
                 var chip = (ShipInChip)list.ElementAt(j);
-                if (chip.building_ == null || chip.building_.buildWorker_ == 0) continue;
-                long dx = chip.GetAX() + (i == s ? 0 : w) - c;
-                long dy = chip.GetAY() + (i == s ? 0 : h) - r;
+                if (chip.building_ == null || !wanted(chip.building_)) continue;
+                long dx = chip.GetAX() + (i == own ? 0 : w) - c;
+                long dy = chip.GetAY() + (i == own ? 0 : h) - r;
                 long d = dx * dx + dy * dy;
                 if (d >= bestDistance) continue;
                 bestDistance = d;
@@ -324,7 +331,7 @@ public partial class Human
                 bestStorey = i;
             }
         }
-        return best == null ? null : [best, new[] { bestStorey }];
+        return (best, bestStorey);
     }
 
     public ShipInChip GetHouseChip()
@@ -367,16 +374,9 @@ public partial class Human
 
     public bool IsCatchItem() => itemElementType_ != -1 || itemElementID_ != -1 || itemElementLv_ != -1 || itemCapture_ != null;
 
-    public ChipBase GetUnderChip()
-    {
-        if (map_ == null) return null;
-        int[] cell = map_.GetCellLocation(x_, y_);
-        return map_.GetAryBaseChip(cell[0], cell[1]);
-    }
-
     public bool IsSearchForceMeeting()
     {
-        Vector party = Pl.GetSearceForce(false);
+        Vector party = QuestParty();
         for (int i = 0; i < party.Size(); i++)
         {
             var m = (Human)party.ElementAt(i);

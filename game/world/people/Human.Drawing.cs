@@ -5,81 +5,6 @@ public partial class Human
     const int BODY_IMG_SEAT = 310;
     const int POSE_POWER_BOMB = 40;
 
-    public int[] GetDrawPos()
-    {
-        int x = drawX_;
-        int y = drawY_;
-        if (map_ is DeckMap deck && deck.parentShip_ != null)
-        {
-            x += (int)deck.parentShip_.GetX();
-            y += (int)deck.parentShip_.GetY();
-        }
-        else if (map_ is WharfMap wharf && wharf.parent_ != null)
-        {
-            x += (int)wharf.parent_.x_;
-            y += (int)wharf.parent_.y_;
-        }
-        drawPosTmp_[0] = x;
-        drawPosTmp_[1] = y;
-        return drawPosTmp_;
-    }
-
-    public int[] GetHeight()
-    {
-        int h = drawH_ / 4096;
-        int bonus = 0;
-        int[] pos = GetDrawPos();
-        int x = pos[0];
-        int[] head = GetFirstScript();
-        switch (map_)
-        {
-            case DeckMap deck:
-                h -= deck.waveHeight_;
-                if (GetUnderChip() is DeckChip dc)
-                {
-                    h += dc.GetHeight();
-                    DeckObjModel obj = dc.building_?.GetModel();
-                    if (obj != null && obj.IsStairway())
-                    {
-                        h += DeckStairRise(obj.type_, dc, x, ((MapBase)deck).CHIP_H);
-                        bonus = 2;
-                    }
-                }
-                break;
-            case WharfMap wharf:
-                if (GetUnderChip() is WharfChip wc)
-                {
-                    h += wc.GetHeight();
-                    if (wc.GetModel()?.type_ == WharfChipModel.TYPE_STAIRWAY)
-                    {
-                        int r = Lib.GetRatio(x - wc.GetDrawX() - (int)(wharf.parent_?.x_ ?? 0) - 14, 30);
-                        int d = wc.drawInfo_[WharfChip.STAIRRWAY_DIR] is 0 or 1 ? 100 - r : r;
-                        h += d * 32 / 100;
-                    }
-                }
-                if (head != null && head[0] == SCR_CHANGE_MAP_WHARF_TO_DECK && head[1] == 2) h = WharfChip.heightList[^1];
-                break;
-            case ShipInMap:
-                if (head != null && ((head[0] == SCR_CHANGE_MAP_UPPER_ROOM && head[1] is 3 or 4) || (head[0] == SCR_CHANGE_MAP_DOWN_ROOM && head[1] is 1 or 2))) bonus = -10;
-                break;
-        }
-        heightTmp_[0] = h;
-        heightTmp_[1] = bonus;
-        return heightTmp_;
-    }
-
-    /// <summary>The rise on a deck stairway: a long stair over its whole block, a short one over its own cell.</summary>
-    internal static int DeckStairRise(int type, DeckChip chip, int x, int chipH)
-    {
-        if (type == DeckObjModel.TYPE_STAIRWAY_RIGHT_LONG)
-        {
-            int r6 = Lib.GetRatio(x - chip.building_.parentChip_.GetDrawX() - 20, 50);
-            return r6 * chipH / 100;
-        }
-        int r = Lib.GetRatio(x - chip.GetDrawX() - 20, 25);
-        return (type == DeckObjModel.TYPE_STAIRWAY_LEFT ? 100 - r : r) * chipH / 100;
-    }
-
     public int[] GetDrawInfo()
     {
         int dir = dir_ & 3;
@@ -109,7 +34,7 @@ public partial class Human
         return x_ >= left && x_ < left + 57 && y_ >= top && y_ < top + 16;
     }
 
-    public bool Visible() => hide_ != 0 && hideCount_ < 1 && wharfBuildAreaID_ == -1;
+    public override bool Visible() => base.Visible() && wharfBuildAreaID_ == -1;
 
     public void RegistZSort(MapBase map, int index, int ofX, int ofY)
     {
@@ -184,7 +109,7 @@ public partial class Human
     public void Draw(Graphics g, int px, int py)
     {
         int[] cmd = GetFirstScript();
-        if (GetUnderChip() is WharfChip wc && wc.GetModel() == null)
+        if (OnOpenWater())
         {
             DrawBoat(g, px, py);
             return;
@@ -318,7 +243,7 @@ public partial class Human
     {
         int seats = (parts.Length - 1) / 2;
         var riders = new List<Human>();
-        Vector party = Pl.GetSearceForce(false);
+        Vector party = QuestParty();
         bool boarded = false;
         for (int i = 0; i < party.Size(); i++)
         {
@@ -519,16 +444,8 @@ public partial class Human
         if (cmd[2] != 2 && cmd[2] != 3) return;
         WharfArea area = (GetUnderChip() as WharfChip)?.GetArea() ?? (Lib.CheckLength(apdat_.wharfAreaList_, cmd[1]) ? apdat_.wharfAreaList_[cmd[1]] : null);
         if (area == null) return;
-        apdat_.resGame_.DrawSeb(g, px - 27, py - 32, AppData.RESGAME_SEB_EXP);
-        bool max = area.IsLvMax();
-        Lib.DrawMater(g, AppData.RESCOM_SEB_KNOW_MATER, px - 8, py - 32, max ? 100 : Lib.GetRatio(area.exp_, area.GetBlockInfo().needExp_), null);
-        if (max)
-        {
-            apdat_.resCom_.DrawSeb(g, px + 4, py - 32, AppData.RESCOM_SEB_MAX);
-            return;
-        }
-        int value = cmd[2] == 2 ? cmd[7] : Graph.Easing(cmd[7], 0, 20, cmd[8], 100);
-        Lib.DrawCommaNum(g, value, px + 19, py - 32, 2, 1, 0);
+        int amount = cmd[2] == 2 ? cmd[7] : Graph.Easing(cmd[7], 0, 20, cmd[8], 100);
+        DrawBlockExperience(g, area, amount, px, py);
     }
 
     public void DrawFukidashi(Graphics g, int[] scr, int px, int py)

@@ -380,7 +380,7 @@ public partial class Human
             }
             return true;
         }
-        catch (IndexOutOfRangeException e)
+        catch (Exception e) when (e is IndexOutOfRangeException or NullReferenceException)
         {
             Faults.Report(e);
             if (Config.DEBUG) Lib.Log("----- visitMotion err type= " + code + " -----");
@@ -487,27 +487,7 @@ public partial class Human
 
     public ShipInChip GetNearWarehouse(int thisAx, int thisAy)
     {
-        Ship ship = CurrentShip();
         int own = map_ is ShipInMap m ? m.level_ : -1;
-        int w = map_.GetWidthNum();
-        int h = map_.GetHeightNum();
-        ShipInChip best = null;
-        long bestD = long.MaxValue;
-        for (int i = 0; i < ship.inMap_.Length; i++)
-        {
-            Vector list = ship.inMap_[i].warehouseChips_;
-            for (int j = 0; j < list.Size(); j++)
-            {
-                var c = (ShipInChip)list.ElementAt(j);
-                if (c.building_ == null || c.building_.GetWarehouseInAnalyzeIndex() == -1) continue;
-                long dx = c.GetAX() + (i == own ? 0 : w) - thisAx;
-                long dy = c.GetAY() + (i == own ? 0 : h) - thisAy;
-                long d = dx * dx + dy * dy;
-                if (d >= bestD) continue;
-                bestD = d;
-                best = c;
-            }
-        }
-        return best;
+        return NearestOnStoreys(CurrentShip(), s => s.warehouseChips_, b => b.GetWarehouseInAnalyzeIndex() != -1, own, thisAx, thisAy).Item1;
     }
 }

@@ -66,7 +66,7 @@ public partial class Human
     int ScrSearchMeeting()
     {
         if (!IsSearchForceMeeting()) return HOLD;
-        Vector party = Pl.GetSearceForce(false);
+        Vector party = QuestParty();
         for (int i = 0; i < party.Size(); i++)
         {
             var m = (Human)party.ElementAt(i);
@@ -78,7 +78,7 @@ public partial class Human
 
     int ScrSearchArraive()
     {
-        Vector party = Pl.GetSearceForce(false);
+        Vector party = QuestParty();
         if (party.Size() == 0) return HOLD;
         var lead = (Human)party.ElementAt(0);
         MapBase map = lead.map_;
@@ -117,7 +117,7 @@ public partial class Human
     int ScrSearchPortMeeting()
     {
         if (!IsSearchForceMeeting()) return HOLD;
-        Vector party = Pl.GetSearceForce(false);
+        Vector party = QuestParty();
         for (int i = 0; i < party.Size(); i++) ((Human)party.ElementAt(i)).AddCommandState(STATE_SEARCH_MEETING);
         return FINISH;
     }

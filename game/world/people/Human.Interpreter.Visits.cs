@@ -51,15 +51,9 @@ public partial class Human
 
     void PushCameraEvent(int eventID, MapBase map, int x, int y) => apdat_.Push(SubForm.CreateCameraMoveToEvent(eventID, map, x, y));
 
-    int ScrVisitQueue(int[] cmd)
-    {
-        SetVistQueue(cmd[1], cmd[2], cmd[3]);
-        return FINISH_AND_STOP;
-    }
-
     int ScrVisitQueueWait()
     {
-        if (map_ == null || map_.baseType_ != MapBase.TYPE_IN_SHIP) return FINISH;
+        if (!IsShipInMap()) return FINISH;
         ShipInChip chip = GetVisitChip();
         if (chip == null)
         {

@@ -7,23 +7,13 @@ public partial class Human
     {
         SaveBase(os);
         StreamUtil.WriteInt(os, id_);
-        StreamUtil.WriteInt(os, flag_);
-        StreamUtil.WriteInt(os, hideCount_);
-        StreamUtil.WriteInt(os, state_);
-        StreamUtil.WriteInt(os, moveState_);
-        StreamUtil.WriteInt(os, processStep_);
+        SaveCounters(os);
         StreamUtil.WriteInt(os, forceID_);
-        Lib.WriteIntArray(os, (int[])apdat_.player_.MapIndexOf(map_).Clone());
+        SaveMapReference(os);
         StreamUtil.WriteShort(os, homeX_);
         StreamUtil.WriteShort(os, homeY_);
         StreamUtil.WriteShort(os, homeLevel_);
-        StreamUtil.WriteShort(os, visitModelID_);
-        StreamUtil.WriteShort(os, visitChipAx_);
-        StreamUtil.WriteShort(os, visitChipAy_);
-        StreamUtil.WriteShort(os, visitLevel_);
-        StreamUtil.WriteShort(os, visitQueueIndex_);
-        StreamUtil.WriteByte(os, visitQueueDir_);
-        StreamUtil.WriteShort(os, visitBuildIndex_);
+        SaveVisitFields(os);
         StreamUtil.WriteByte(os, workMode_);
         StreamUtil.WriteInt(os, workerSeb_);
         StreamUtil.WriteInt(os, workerFrame_);
@@ -109,23 +99,13 @@ public partial class Human
     {
         LoadBase(@is);
         id_ = StreamUtil.ReadInt(@is);
-        flag_ = StreamUtil.ReadInt(@is);
-        hideCount_ = StreamUtil.ReadInt(@is);
-        state_ = StreamUtil.ReadInt(@is);
-        moveState_ = StreamUtil.ReadInt(@is);
-        processStep_ = StreamUtil.ReadInt(@is);
+        LoadCounters(@is);
         forceID_ = StreamUtil.ReadInt(@is);
-        loadFinalMapInfo_ = Lib.ReadIntArray(@is);
+        LoadMapReference(@is);
         homeX_ = StreamUtil.ReadShort(@is);
         homeY_ = StreamUtil.ReadShort(@is);
         homeLevel_ = StreamUtil.ReadShort(@is);
-        visitModelID_ = StreamUtil.ReadShort(@is);
-        visitChipAx_ = StreamUtil.ReadShort(@is);
-        visitChipAy_ = StreamUtil.ReadShort(@is);
-        visitLevel_ = StreamUtil.ReadShort(@is);
-        visitQueueIndex_ = StreamUtil.ReadShort(@is);
-        visitQueueDir_ = StreamUtil.ReadByte(@is);
-        visitBuildIndex_ = StreamUtil.ReadShort(@is);
+        LoadVisitFields(@is);
         workMode_ = StreamUtil.ReadByte(@is);
         workerSeb_ = StreamUtil.ReadInt(@is);
         workerFrame_ = StreamUtil.ReadInt(@is);
@@ -195,9 +175,7 @@ public partial class Human
         Vector list = apdat_.humans_[AppData.HUMAN_CREW];
         if (loadFinalLeaderIndex_ >= 0 && loadFinalLeaderIndex_ < list.Size()) searchLeader_ = ((Human)list.ElementAt(loadFinalLeaderIndex_)).crew_;
         loadFinalLeaderIndex_ = -1;
-        if (loadFinalMapInfo_ != null && loadFinalMapInfo_.Length >= 3)
-            map_ = apdat_.player_.GetMap(loadFinalMapInfo_[0], loadFinalMapInfo_[1], loadFinalMapInfo_[2]);
-        loadFinalMapInfo_ = null;
+        ResolveMapReference();
         if (loadFinalFarmIndex_ != -1) LinkFarmMonster();
         if (crew_ is Monster m && !m.CheckSortie()) isExtForce_ = 1;
     }

@@ -34,20 +34,14 @@ public partial class Human
     int visitReturnRepeats_;
     int visitReturnFrame_ = -1;
 
-    public void SetVistQueue(int level, int ax, int ay)
+    public override void SetVistQueue(int level, int ax, int ay)
     {
         ClearVisitQueue();
         oldVisitLevel_ = level;
         oldVisitAx_ = ax;
         oldVisitAy_ = ay;
         ShipInChip chip = Pl.GetShipInChip(level, ax, ay);
-        visitModelID_ = (short)(chip?.GetModelID() ?? -1);
-        visitLevel_ = (short)level;
-        visitChipAx_ = (short)ax;
-        visitChipAy_ = (short)ay;
-        visitQueueDir_ = 0;
-        visitQueueIndex_ = -1;
-        visitBuildIndex_ = -1;
+        TakeVisitFields(chip, level, ax, ay);
         Vector arrive = chip?.GetArriveChips();
         if (arrive == null || arrive.Size() == 0) return;
         var cell = (ShipInChip)arrive.ElementAt(Lib.Random(arrive.Size()));
@@ -75,13 +69,7 @@ public partial class Human
         visitWorkAry_ = null;
         visitFixSeb_ = -1;
         visitFixFrame_ = 0;
-        visitQueueIndex_ = -1;
-        visitChipAx_ = -1;
-        visitChipAy_ = -1;
-        visitLevel_ = -1;
-        visitModelID_ = -1;
-        visitBuildIndex_ = -1;
-        visitQueueDir_ = 0;
+        ForgetVisitFields();
     }
 
     public ShipInChip GetVisitChip()

@@ -1,5 +1,5 @@
 /// <summary>The walking figure of one crew member on the wharf, the deck or a storey inside the ship.</summary>
-public partial class Human : ScriptObjectBase
+public partial class Human : Walker
 {
     public const int STATE_NORMAL = 0;
     public const int STATE_VISIT = 1;
@@ -19,13 +19,10 @@ public partial class Human : ScriptObjectBase
     public const int CREW_WORK_ANALYZE = 4;
     public const int CREW_WORK_IN_SHIP = 8;
 
-    public const float BASE_SPEED = 2.23f;
-    public const float DEFAULT_SPEED = 2.23f;
-
     public const sbyte WORK_MODE_NORMAL = 0;
     public const sbyte WORK_MODE_BUILD = 1;
 
-    // The id counter and the loop counter wrap here.
+    // The id counter wraps here.
     const int ID_WRAP = 2147483647;
 
     /// <summary>The work kinds, each {long name, flag, short name}, as the crew and order screens list them.</summary>
@@ -38,13 +35,7 @@ public partial class Human : ScriptObjectBase
     ];
 
     public bool isSearchFlag_;
-    public int loopFrame_;
     public int id_;
-    public int flag_;
-    public int hideCount_;
-    public MapBase map_;
-    public int moveState_ = 1;
-    public int processStep_;
     public int forceID_ = -1;
     public Crew crew_;
     public Crew searchLeader_;
@@ -56,13 +47,6 @@ public partial class Human : ScriptObjectBase
     public int itemElementID_ = -1;
     public int itemElementLv_ = -1;
     public Crew itemCapture_;
-    public short visitModelID_ = -1;
-    public short visitChipAx_ = -1;
-    public short visitChipAy_ = -1;
-    public short visitLevel_ = -1;
-    public short visitQueueIndex_ = -1;
-    public sbyte visitQueueDir_;
-    public short visitBuildIndex_ = -1;
     public int oldVisitLevel_ = -1;
     public int oldVisitAx_ = -1;
     public int oldVisitAy_ = -1;
@@ -79,25 +63,15 @@ public partial class Human : ScriptObjectBase
     public short workX_ = -1;
     public short workY_ = -1;
     public short workLevel_ = -1;
-    /// <summary>The figure's own state; the base class's state is written in the base record and not used here.</summary>
-    public new int state_;
     public EquipData visitMotionWeapon_;
     public int[] visitWorkAry_;
     public int visitFixSeb_ = -1;
     public int visitFixFrame_;
     public bool drawInfoIsStop_;
-    public int depth_;
     public int loadFinalLeaderIndex_ = -1;
     public int loadFinalFarmIndex_ = -1;
-    public int[] loadFinalMapInfo_;
     /// <summary>Move targets kept for the debug overlay while the debug flag is on; null otherwise.</summary>
     public Vector moveLineCheck_;
-
-    readonly int[] drawPosTmp_ = new int[2];
-    readonly int[] drawInfoTmp_ = new int[2];
-    readonly int[] heightTmp_ = new int[2];
-    readonly int[] moveStartTmp_ = new int[2];
-    readonly int[] drawOfs_ = new int[2];
 
     public Human()
     {
@@ -148,35 +122,14 @@ public partial class Human : ScriptObjectBase
         return false;
     }
 
-    public void SetMap(MapBase map) => map_ = map;
-
-    public void SetPosition(int[] pos, int dir) => SetPosition(pos[0], pos[1], dir);
-
-    public override void ChangeState(int state)
-    {
-        frame_ = 0;
-        state_ = state;
-        processStep_ = 0;
-    }
-
     public override bool Update(int index)
     {
         if (wharfBuildAreaID_ != -1 || map_ == null) return true;
-        loopFrame_ = (int)((loopFrame_ + 1L) % ID_WRAP);
-        if (hideCount_ > 0) hideCount_--;
-        overwriteSeb_ = -1;
-        if (fukidashiNo_ != -1)
-        {
-            fukidashiTime_++;
-            if (fukidashiTime_ >= fukidashiTimeMax_) fukidashiNo_ = -1;
-        }
+        StepCounters();
         if (!Script(index)) return false;
         if ((crew_.type_ == Crew.TYPE_HUMAN || crew_.type_ == Crew.TYPE_MONSTER) && overwriteSeb_ == -1) Animate();
         if (vx_ != 0 && vy_ != 0) dir_ = GetDir(dir_, vx_, vy_, GetMoveSpeed(), map_);
-        x_ += vx_;
-        y_ += vy_;
-        vx_ = 0;
-        vy_ = 0;
+        ApplyVelocity();
         return true;
     }
 
@@ -210,9 +163,6 @@ public partial class Human : ScriptObjectBase
         if (res?.seb == null || seb < 0 || seb >= res.seb.Length) return 0;
         return res.seb[seb]?.GetMaxFrame() ?? 0;
     }
-
-    // Open water of the wharf: a wharf cell without a model.
-    bool OnOpenWater() => map_ is WharfMap && GetUnderChip() is WharfChip w && w.GetModel() == null;
 
     public override float GetMoveSpeed()
     {
@@ -249,13 +199,7 @@ public partial class Human : ScriptObjectBase
         float a = b;
         if (map_ is WharfMap || (IsSearch() && apdat_.player_.searchState_ != 0) || IsDeckBattle()) a = b + 1;
         if (crew_ is Monster) a -= 0.5f;
-        if (IsShipInMap())
-        {
-            if (GetUnderChip() is not ShipInChip chip) return BASE_SPEED;
-            if (chip.modelID_ == 58) a += 0.75f;
-            else if (chip.modelID_ == 3) a += 0.25f;
-            if (chip.building_ != null && NextChipHasBuilding(chip)) a /= 2;
-        }
+        if (IsShipInMap() && !AdjustForStorey(ref a)) return BASE_SPEED;
         if (crew_ is Character ch)
         {
             if (ch.IsHeavyWeapon()) a /= 2;
@@ -264,22 +208,7 @@ public partial class Human : ScriptObjectBase
         return a * BASE_SPEED;
     }
 
-    // The cell beyond the one the figure stands on, toward where it is heading on the chip.
-    bool NextChipHasBuilding(ShipInChip chip)
-    {
-        var map = (ShipInMap)map_;
-        ShipInChip next = x_ > chip.GetDrawX() + 30 ? map.GetAryChip(chip.GetAX() + 1, chip.GetAY()) : map.GetAryChip(chip.GetAX(), chip.GetAY() + 1);
-        return next?.building_ != null;
-    }
-
     public bool Check(int bit) => ((flag_ >> bit) & 1) != 0;
-
-    public void Dispose()
-    {
-        script_?.RemoveAllElements();
-        script_ = null;
-        positionList_ = null;
-    }
 
     public void Clear()
     {
@@ -319,12 +248,6 @@ public partial class Human : ScriptObjectBase
         if (IsSearch()) return Language.TranslateText("クエスト中", true);
         return "";
     }
-
-    public bool IsShipInMap() => map_ != null && map_.baseType_ == MapBase.TYPE_IN_SHIP;
-
-    public int ConvMoveType() => moveState_;
-
-    public int GetDirect(int x1, int y1, int x2, int y2) => 0;
 
     public Character GetCharacter() => null;
 }

@@ -91,6 +91,32 @@ public class DrawnMediaTests
         Assert.InRange(right, 0, 10 + 60 + 1);
     }
 
+    // A talk window reveals its translated text a character at a time. Neither the revealed part nor the whole is looked up
+    // again when drawn, so the translation's own dot characters count as no missing translation (a fault fails the paint).
+    [Fact]
+    public void AHalfRevealedTranslatedTextIsDrawnAsItIs()
+    {
+        using var language = new Tidewake.Tests.Framework.Localisation.LanguageState();
+        Language.SetTextTable([["会話の文", "Ahoy ・・・ matey"]]);
+        int inked = 0;
+        foreach (int revealed in new[] { 6, 16 })
+        {
+            MediaPainter.Picture picture = MediaPainter.Paint(g =>
+            {
+                var layout = new TextLayout(false, false);
+                layout.SetFontSize(12);
+                layout.SetSize(150, -1);
+                layout.SetColor(White);
+                layout.SetText("会話の文");
+                layout.pos_ = revealed * 1000;
+                layout.Draw(g, 4, 4);
+            });
+            int now = picture.PaintedBounds()!.Value.Right;
+            Assert.True(now > inked, "more of the text shows as more is revealed");
+            inked = now;
+        }
+    }
+
     // Glyphs are drawn at the size they have on screen: a small font under a scaled context paints the same pixels as the
     // font that is that much larger, unscaled, and as wide as its measure scaled.
     [Theory]

@@ -95,6 +95,10 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
         Frames(20);
         Press(Key.UpArrow, 3);
         driver_.PressKey(Key.Return);
+        // This play is about the main screen: the opening talk, which the new-game play follows, is marked as told
+        // before the world's first step.
+        Assert.True(RunUntil(() => FormManager.GetInstance().GetFormIndex(Game) >= 0), $"{Top()}");
+        App.eventList_[FixEvent.EV_FIRST_TALK].exeNum_ = 1;
         Assert.True(RunUntil(() => Top() is GameForm, Key.Return), $"{Top()}");
         Frames(40);
         Assert.True(RunUntil(() => Top() is GameForm, Key.Return), $"{Top()}");

@@ -6,7 +6,8 @@ using Xunit.Abstractions;
 namespace Tidewake.Tests.Game.Core;
 
 /// <summary>A new player's first evening, played by keyboard on the real game: title, the set-up screen, the screens that
-/// open a new game, the game form, a save, the menu, back to the title and on with the stored game.</summary>
+/// open a new game, the opening talk, the next day's login bonus, a save, the menu, back to the title and on with the
+/// stored game.</summary>
 /// <remarks>Runs with the boot test in a process of its own; <c>TIDEWAKE_PLAY_SHOTS=DIR</c> keeps a screenshot of each
 /// step. Each step fails by name on the first body that is still unwritten.</remarks>
 public sealed class NewGamePlayTests(ITestOutputHelper output)
@@ -22,6 +23,7 @@ public sealed class NewGamePlayTests(ITestOutputHelper output)
         string? shots = Environment.GetEnvironmentVariable("TIDEWAKE_PLAY_SHOTS");
         using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false });
         int shot = 0;
+        Fault? Unbuilt() => driver.Faults.FirstOrDefault(f => f.Detail.Contains(nameof(NotImplementedException), StringComparison.Ordinal));
         void Step(string name)
         {
             output.WriteLine($"{name}: {Describe(Top())}");
@@ -30,7 +32,7 @@ public sealed class NewGamePlayTests(ITestOutputHelper output)
                 Directory.CreateDirectory(shots);
                 driver.Screenshot(Path.Combine(shots, $"{shot++:00}-{name}.png"));
             }
-            Fault? unbuilt = driver.Faults.FirstOrDefault(f => f.Detail.Contains(nameof(NotImplementedException), StringComparison.Ordinal));
+            Fault? unbuilt = Unbuilt();
             Assert.True(unbuilt == null, $"{name}: {unbuilt}");
         }
         bool RunUntil(Func<bool> done, Key? nudge = null)
@@ -38,7 +40,8 @@ public sealed class NewGamePlayTests(ITestOutputHelper output)
             for (int i = 0; i < StepLimit && !done(); i++)
             {
                 if (nudge is Key key && i % 40 == 39) driver.PressKey(key);
-                Assert.True(driver.Step());
+                // An unwritten body that ends the game is named, like one that a step meets.
+                Assert.True(driver.Step(), $"the game ended: {Unbuilt()?.ToString() ?? "see the faults below"}");
             }
             return done();
         }
@@ -56,15 +59,33 @@ public sealed class NewGamePlayTests(ITestOutputHelper output)
             Assert.True(driver.Step(3));
             Step("setup");
 
-            // The screens that open a new game (server time, news, the opening talk, the login bonus) each close with
-            // the select key.
+            // The screens that open a new game (server time, the day's notices) each close with the select key.
             driver.PressKey(Key.Return);
             Assert.True(RunUntil(() => Top() is GameForm, Key.Return), Describe(Top()));
-            bool running = driver.Step(40);
-            Step("game");
-            Assert.True(running);
             var game = Assert.IsType<GameForm>(Top());
-            Assert.True(RunUntil(() => Top() == game, Key.Return));
+            Step("game");
+
+            // The opening talk starts by itself on the world's first steps, and its pages turn with the select key.
+            Assert.True(RunUntil(() => Top() is SubForm { type_: SubForm.TYPE_TALK }), Describe(Top()));
+            Step("opening-talk");
+            Assert.True(RunUntil(() => Top() == game, Key.Return), Describe(Top()));
+            Assert.True(AppData.apdat_.eventList_[FixEvent.EV_FIRST_TALK].CheckEvent());
+
+            // A new game counts its first login day without a bonus; on the next day the bonus opens by itself and pays
+            // its medals on the select key, once its opening has played.
+            Player player = AppData.apdat_.player_;
+            Assert.Equal(1, player.loginDays_);
+            player.loginTime_ -= 24 * 60 * 60;
+            Assert.True(RunUntil(() => Top() is SubForm { type_: SubForm.TYPE_LOGIN_BONUS }), Describe(Top()));
+            Assert.Equal(2, player.loginDays_);
+            int medals = player.GetMedalNum();
+            Assert.True(driver.Step(40));
+            Step("login-bonus");
+            driver.PressKey(Key.Return);
+            Assert.True(driver.Step(3));
+            Assert.Equal(medals + 4 + SubForm.LOGIN_SUB_ADD, player.GetMedalNum());
+            // Paying saves the game; the save closes by itself.
+            Assert.True(RunUntil(() => Top() == game, Key.Return), Describe(Top()));
 
             driver.PressKey(Key.A);
             Assert.True(driver.Step(10));

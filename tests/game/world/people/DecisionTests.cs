@@ -52,6 +52,21 @@ public sealed class DecisionTests : PeopleWorld
     }
 
     [Fact]
+    public void AFigureOnTheWharfLeavesInItsTurnAlsoWhenNoForceLineIsManned()
+    {
+        // Without a hull the home is out of reach too: only the wait is queued.
+        Pl.currentShip_ = null!;
+        Pl.searchForceIndex_ = new Vector();
+        Pl.searchForceIndex_.AddElement(new[] { 0 });
+        Assert.Null(Pl.GetSearceForce(false));
+        Human h = Crewman();
+        h.SetMap(new WharfMap());
+        h.Control(3);
+        Assert.Equal([Human.SCR_WAIT], Ids(h));
+        Assert.Equal([Human.SCR_WAIT, 15, 1], h.script_.ElementAt(0));
+    }
+
+    [Fact]
     public void InABoardingFightAHurtFigureRestsAndAFitOneGoesToTheDeckDoor()
     {
         Pl.battleGroup_[1].AddElement(new object());

@@ -79,10 +79,18 @@ public sealed class VisitMotionTests : PeopleWorld
         Assert.Equal(5, h.fukidashiNo_);
     }
 
-    [Fact]
-    public void AMissingArgumentEndsTheCallWithoutAnEndAndIsReported()
+    /// <summary>A wait without its tick count, and an array line before the script made its array.</summary>
+    public static TheoryData<int[]> FailingLines => new()
     {
-        Script([0, ShipInChipModel.VISIT_SCR_WAIT]);
+        new[] { 0, ShipInChipModel.VISIT_SCR_WAIT },
+        new[] { 0, ShipInChipModel.VISIT_SCR_SET_ARY, 0, Lib.COL_ADD, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(FailingLines))]
+    public void AFailingLineEndsTheCallWithoutAnEndAndIsReported(int[] line)
+    {
+        Script(line);
         var faults = new List<Fault>();
         Faults.Reported += faults.Add;
         try

@@ -1,0 +1,87 @@
+using Tidewake.Tests.Game.Core;
+using Tidewake.Tools.Screens;
+using Xunit;
+
+namespace Tidewake.Tests.Tools.Screens;
+
+/// <summary>The screen table of "./dev screens": its checks, the stub detection that keeps unbuilt screens out of it, and
+/// its set-ups run on the real game.</summary>
+public sealed class ScreenTableTests
+{
+    [Fact]
+    public void TheTableNamesEachPictureOnceInStageOrderWithMethodsTheMenuFormHas() => Assert.Null(ScreenTableCheck.Problem(ScreenTable.Entries));
+
+    public static TheoryData<string, string> BadTables => new()
+    {
+        { "twice", "names \"twice\" twice" },
+        { "Upper", "needs a name of lower-case letters" },
+        { "late-title", "comes after a later stage" },
+        { "no-such-step", "names ProNoSuchStep, which the menu form does not have" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadTables))]
+    public void ABadEntryIsNamed(string entry, string problem)
+    {
+        ScreenEntry good = new("twice", ScreenStage.NewGame, _ => { }) { Steps = ["ProTalk"] };
+        ScreenEntry bad = entry switch
+        {
+            "twice" => good with { },
+            "late-title" => new("late-title", ScreenStage.Title, _ => { }),
+            "no-such-step" => new("no-such-step", ScreenStage.Prepared, _ => { }) { Steps = ["ProNoSuchStep"] },
+            _ => new(entry, ScreenStage.Prepared, _ => { }),
+        };
+        Assert.Contains(problem, ScreenTableCheck.Problem([good, bad]), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AStubIsABodyThatOnlyThrowsNotImplementedAndAMissingMethodCountsAsOne()
+    {
+        Assert.Equal(["Unwritten", "Missing"], Stubs.Unwritten(typeof(Steps), ["Written", "Unwritten", "Refuses", "Missing"]));
+        // A screen type of the menu form that is still declared ahead of its body, and one that is built.
+        Assert.NotEmpty(Stubs.Unwritten(typeof(SubForm), ["InitOpenQuest", "ProOpenQuest", "DrawOpenQuest"]));
+        Assert.Empty(Stubs.Unwritten(typeof(SubForm), ["InitLoginBonus", "ProLoginBonus", "DrawLoginBonus"]));
+    }
+
+    /// <summary>Runs the set-ups of a screen of the title and one of the prepared game on the real game, in a process of its
+    /// own: <c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter ScreenTableTests</c>.</summary>
+    [OwnProcessFact]
+    public void TheSetUpsBringTheirScreensUpAtBothWindowSizes()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "tidewake-screens-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            ScreenEntry[] entries = ScreenTable.Entries.Where(e => e.Name is "title-save-slot" or "settings").ToArray();
+            var results = new List<ScreenResult>();
+            int next = new ScreenRun(folder, entries).Run(0, skipOpening: true, results.Add);
+
+            Assert.Equal(entries.Length, next);
+            Assert.Equal(["title-save-slot", "settings"], results.Select(r => r.Name));
+            foreach (ScreenResult result in results)
+            {
+                Assert.Equal(ScreenRun.Sizes.Length, result.Pictures.Count);
+                Assert.All(result.Pictures, p => Assert.True(new FileInfo(Path.Combine(folder, p)).Length > 0, p));
+                // Art that has not landed yet is reported and drawn around; nothing else may go wrong.
+                Assert.All(result.Reasons, r => Assert.StartsWith("MissingAsset", r, StringComparison.Ordinal));
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    sealed class Steps
+    {
+        int calls_;
+
+        public void Written() => calls_++;
+
+        public void Unwritten() => throw new NotImplementedException();
+
+        public void Refuses() => throw new InvalidOperationException("not now");
+
+        public int Calls => calls_;
+    }
+}

@@ -1,0 +1,209 @@
+using Tidewake.Engine.Input;
+
+namespace Tidewake.Tools.Screens;
+
+/// <summary>Starts a new game as a player does and then gives it what the list screens need rows for, through the game's
+/// own model calls: a ship at the home port, crew of several jobs, monsters, items, equipment, money and facilities.</summary>
+internal static class PreparedGame
+{
+    /// <summary>With the captain, as many as the first ship takes.</summary>
+    const int CrewJobs = 4;
+    const int CrewLevel = 12;
+    const int Monsters = 4;
+    const int MonsterLevel = 8;
+    const int ItemStock = 5;
+    const int Money = 250_000;
+    const int FacilityStock = 2;
+
+    /// <summary>From the title menu through the save slot and the set-up screen to the game form, and through the screens
+    /// that open a new game.</summary>
+    /// <param name="skipOpening">Mark the game's once-only events as run before the game form takes its first step, for
+    /// when one of them opens a screen that is not built yet.</param>
+    public static void StartNewGame(ScreenDesk desk, bool skipOpening)
+    {
+        desk.Press(Key.Return, 5);
+        desk.Press(Key.Return);
+        Require(desk.RunUntil(() => ScreenDesk.Top is SubForm { type_: SubForm.TYPE_START_GAME }), "the set-up screen did not open");
+        desk.Step(10);
+        // From the country row the focus wraps up to the start button.
+        desk.Press(Key.UpArrow);
+        desk.Press(Key.Return);
+        Require(desk.RunUntil(() => OnStack(ScreenDesk.Game)), "the new game did not reach the game form");
+        if (skipOpening) MarkOnceOnlyEventsTold();
+        Require(desk.RunUntil(() => ScreenDesk.Top is GameForm, Key.Return), "the new game did not reach the game form");
+        SettleOnGameForm(desk);
+    }
+
+    /// <summary>Answers whatever the game form opens by itself (news, notices, talks) until it stays on top.</summary>
+    public static void SettleOnGameForm(ScreenDesk desk)
+    {
+        GameForm game = ScreenDesk.Game;
+        for (int calm = 0, frames = 0; calm < 20; frames++)
+        {
+            Require(frames < 2400, "the game form kept opening screens: " + ScreenDesk.Top);
+            if (ScreenDesk.Top == game)
+            {
+                calm++;
+            }
+            else
+            {
+                calm = 0;
+                if (frames % 10 == 9) desk.Driver.PressKey(Key.Return);
+            }
+            Require(desk.Step(), "the game ended");
+        }
+    }
+
+    /// <summary>Gives the new game a ship docked at the home port, crew, monsters, stock and facilities.</summary>
+    public static void Prepare(ScreenDesk desk)
+    {
+        Player player = ScreenDesk.Player;
+        GiveShip(desk, player);
+        GiveCrew(player);
+        GiveStock(player);
+        BuildFacilities(player);
+        player.AddMoney(Player.MONEY_TYPE_OTHER, Money);
+        // A played game has heard its first-time hints, so each screen shows itself rather than a hint over it.
+        MarkOnceOnlyEventsTold();
+        player.UpdataMapInfo();
+        ScreenDesk.Game.ResetOffscreen(true);
+        SettleOnGameForm(desk);
+    }
+
+    static void MarkOnceOnlyEventsTold()
+    {
+        foreach (FixEvent fixEvent in ScreenDesk.App.eventList_.Where(e => e != null && e.oneLimit_ == 0 && e.exeNum_ < 1)) fixEvent.exeNum_ = 1;
+    }
+
+    /// <summary>The player's first ship, docked beside the port, with the crew aboard, as the new-ship scene leaves it.</summary>
+    static void GiveShip(ScreenDesk desk, Player player)
+    {
+        player.EventFlagOn(Player.FLAG_GET_SHIP);
+        player.EventFlagOn(Player.FLAG_LABEL_SHIP_NEW);
+        player.EventFlagOn(Player.FLAG_LABEL_MENU_NEW);
+        WorldVehicle ship = WorldVehicle.CreatePlayerShip(0);
+        player.ships_ = new Vector();
+        player.ships_.AddElement(ship);
+        player.currentShip_ = ship;
+
+        DeckMap deck = ship.ship_.deck_;
+        WharfMap port = player.wharf_.wharfMap_;
+        int[] connect = deck.connectPoint_[0];
+        int[] place = deck.GetCellPos(connect[0] - port.portPoint_[0] - 3, connect[1] + port.GetHeightNum() / 4 - port.portPoint_[1]);
+        player.wharf_.SetPosition(place[0], place[1], 0);
+        player.UpdataMapInfo();
+
+        Vector crew = ScreenDesk.App.humans_[AppData.HUMAN_CREW];
+        for (int i = 0; i < crew.Size(); i++)
+        {
+            var human = (Human)crew.ElementAt(i);
+            human.SetMap(deck);
+            int[] centre = deck.GetCellCenter(connect[0] - 2, connect[1], 0, 0);
+            human.SetPosition(centre[0], centre[1], 2);
+            player.SetMyRoom(human, true);
+        }
+
+        int dx = connect[0] - port.portPoint_[0], dy = connect[1] - port.portPoint_[1];
+        int[] near = deck.GetCellPos(dx - 2, dy);
+        ship.AddCommandPlayerWharfMove(near[0], near[1], 250, 0);
+        int[] alongside = deck.GetCellPos(dx - 1, dy);
+        ship.AddCommandPlayerWharfMove(alongside[0], alongside[1], 75, 1);
+        ship.AddCommandPlayerShipOpenSlope(3);
+        ship.AddCommandState(WorldVehicle.SHIP_STATE_VISIT_CITY);
+        ship.arriveCityIndex_ = 0;
+        player.SetShipStorey(Player.STOREY_DECK_MAP);
+        ScreenDesk.Game.ResetOffscreen(true);
+        // The game's ticks play the docking.
+        Require(desk.RunUntil(() => ship.state_ == WorldVehicle.SHIP_STATE_VISIT_CITY), "the new ship did not dock");
+    }
+
+    /// <summary>A crew member of each of the first jobs, men and women in turn, and monsters of the first models.</summary>
+    static void GiveCrew(Player player)
+    {
+        AppData app = ScreenDesk.App;
+        for (int i = 0; i < CrewJobs && i < app.jobList_.Length; i++)
+        {
+            Job job = app.jobList_[i];
+            CharModel model = app.charList_[0].CreateChar(job.id_, job.sampleWeapon_, -1, -1, -1, i % 2);
+            player.AddWharfCrew(new Character(model, CrewLevel));
+        }
+        foreach (EnemyModel monster in app.enemyModelList_.Where(m => m != null).Take(Monsters))
+        {
+            player.AddWharfCrew(new Monster(monster, MonsterLevel));
+        }
+    }
+
+    /// <summary>Some of the first items, equipment and facilities.</summary>
+    static void GiveStock(Player player)
+    {
+        AppData app = ScreenDesk.App;
+        foreach (ItemData item in app.itemList_.Take(12)) item.Add(ItemStock);
+        foreach (EquipData equip in app.equipList_.Take(12))
+        {
+            equip.Add(1);
+            equip.find_ = 0;
+        }
+        foreach (ShipInChipModel facility in app.shipInChipModel_.Where(m => m != null && m.type_ > ShipInChipModel.TYPE_STAIRWAY).Take(12))
+        {
+            facility.Add(FacilityStock);
+        }
+    }
+
+    /// <summary>Facilities on the free floor of the storeys, as the building mode places them: bunks, a galley, stores,
+    /// training, plants, a pen, a workbench and a brig, so that the crew have rooms and work.</summary>
+    static void BuildFacilities(Player player)
+    {
+        var queue = new Queue<string>(FacilityKeys);
+        ShipInChipModel[] models = ScreenDesk.App.shipInChipModel_;
+        foreach (ShipInMap storey in player.currentShip_.ship_.inMap_)
+        {
+            for (int y = 0; y < storey.GetHeightNum() && queue.Count > 0; y++)
+            {
+                for (int x = 0; x < storey.GetWidthNum() && queue.Count > 0; x++)
+                {
+                    ShipInChipModel model = models[FacilityId(queue.Peek())];
+                    ShipInChip cell = storey.GetAryChip(x, y);
+                    if (cell == null || !cell.CheckBuild(model) || !storey.CheckBuild(model, x, y)) continue;
+                    cell.Build(storey, model.id_, 1);
+                    player.UpdataMapInfo();
+                    queue.Dequeue();
+                }
+            }
+        }
+        Vector crew = ScreenDesk.App.humans_[AppData.HUMAN_CREW];
+        for (int i = 0; i < crew.Size(); i++) player.SetMyRoom((Human)crew.ElementAt(i));
+    }
+
+    /// <summary>Facility rows by name, in the order they are placed.</summary>
+    static readonly string[] FacilityKeys =
+        ["Hammock Bunk", "Hammock Bunk", "Galley", "Storeroom", "Training Deck", "Herb Planter", "Monster Pen", "Workbench",
+         "Hammock Bunk", "Bunk Beds", "Chart Room", "Brig", "Orange Tree", "Bookshelf", "Cargo Hold", "Hen Coop"];
+
+    static int FacilityId(string name) =>
+        ScreenDesk.App.shipInChipModel_.First(m => m != null && string.Equals(m.name_, name, StringComparison.Ordinal)).id_;
+
+    /// <summary>A facility that the building mode can place.</summary>
+    public static int BuildableFacility() => FacilityId("Galley");
+
+    /// <summary>A walkway, which the building mode lays in its road state.</summary>
+    public static int RoadFacility() => FacilityId("Plank Walk");
+
+    /// <summary>Notice lines as the game form gathers them, or one tip when the day has none.</summary>
+    public static Vector InformationLines()
+    {
+        var lines = new Vector();
+        foreach (Information info in ScreenDesk.App.informationList_)
+        {
+            foreach (string line in StringUtil.Split(info.text_, "<br>")) lines.AddElement(line);
+            lines.AddElement(MyFormBase.LT("・・・・・"));
+        }
+        return lines;
+    }
+
+    static bool OnStack(FormBase form) => form != null && FormManager.GetInstance().GetFormIndex(form) >= 0;
+
+    static void Require(bool condition, string what)
+    {
+        if (!condition) throw new ScreenSetUpException(what);
+    }
+}

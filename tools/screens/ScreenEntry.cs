@@ -1,0 +1,28 @@
+namespace Tidewake.Tools.Screens;
+
+/// <summary>The game that a screen is drawn from. The screen table runs its entries in this order.</summary>
+internal enum ScreenStage
+{
+    /// <summary>The title menu of a fresh data folder, before any game.</summary>
+    Title,
+    /// <summary>The game form of a new game, as the set-up screen and the opening screens leave it.</summary>
+    NewGame,
+    /// <summary>The new game given a ship, crew, monsters, items, money and facilities.</summary>
+    Prepared,
+}
+
+/// <summary>One screen of the screen table: the name of its pictures, the game it is drawn from and how to bring it up.</summary>
+/// <param name="Name">File name of the pictures, without size or extension; says what they show.</param>
+/// <param name="SetUp">Brings the screen up from the stage's resting state (the title menu, or the game form on the
+/// main screen); the frames to let it settle come after.</param>
+internal sealed record ScreenEntry(string Name, ScreenStage Stage, Action<ScreenDesk> SetUp)
+{
+    /// <summary>The menu-form screen type, for the screens of the menu form; -1 for the others.</summary>
+    public int MenuType { get; init; } = -1;
+
+    /// <summary>Methods of the menu form that the screen needs; a screen with one still unwritten is not built yet.</summary>
+    public IReadOnlyList<string> Steps { get; init; } = [];
+
+    /// <summary>Frames run after the set-up before the first picture, so that openings have played.</summary>
+    public int Frames { get; init; } = 40;
+}

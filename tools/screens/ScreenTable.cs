@@ -1,0 +1,172 @@
+using Tidewake.Engine.Input;
+using static Tidewake.Tools.Screens.ScreenDesk;
+
+namespace Tidewake.Tools.Screens;
+
+/// <summary>Every screen that "./dev screens" draws, one line each, in the order of their stages. A screen of the menu
+/// form names the methods it needs: while one of them is unwritten it is listed as not built yet and not drawn.</summary>
+/// <remarks>To add a screen, add its line here: a name, and a set-up that brings it up over the stage's resting state.
+/// A menu-form screen without a set-up is opened as a bare screen of its type.</remarks>
+internal static class ScreenTable
+{
+    public static readonly ScreenEntry[] Entries =
+    [
+        // The title and what opens over it.
+        Title("title", _ => { }),
+        Title("title-save-slot", s => s.Press(Key.Return)),
+        Title("title-quit-question", s => s.Press(Key.X)),
+        Menu(SubForm.TYPE_MIGRATION, "data-transfer", ["ProMigration", "DrawMigration"], ScreenStage.Title),
+        Menu(SubForm.TYPE_START_GAME, "set-up", ["InitStartGame", "ProStartGame", "DrawStartGame"], ScreenStage.Title,
+            _ => Push(Screen(SubForm.TYPE_START_GAME))),
+        Menu(SubForm.TYPE_START_GAME, "set-up-job", ["InitStartGame", "ProStartGame", "DrawStartGame"], ScreenStage.Title,
+            s => { Push(Screen(SubForm.TYPE_START_GAME)); s.Step(3); s.Press(Key.UpArrow); s.Press(Key.UpArrow); }),
+        Menu(SubForm.TYPE_START_GAME, "set-up-carry-over-modes", ["InitStartGame", "ProStartGame", "DrawStartGame"], ScreenStage.Title,
+            s => { Push(Screen(SubForm.TYPE_START_GAME, f => f.takeData_ = true)); s.Step(3); s.Press(Key.UpArrow); s.Press(Key.Return); }),
+
+        // The game form of a new game.
+        Prepared("game-port", ScreenStage.NewGame, _ => { }),
+        Menu(SubForm.TYPE_TALK, "opening-talk", ["ProTalk", "DrawTalk"], ScreenStage.NewGame,
+            _ => Push(SubForm.MakeTalkForm(0, Talk.TALK_DEFAULT, 0))),
+
+        // The game form of the prepared game, in its states.
+        Prepared("game-deck", ScreenStage.Prepared, _ => Storey(Player.STOREY_DECK_MAP)),
+        Prepared("game-upper-storey", ScreenStage.Prepared, _ => Storey(Player.STOREY_IN_UP_MAP)),
+        Prepared("game-lower-storey", ScreenStage.Prepared, _ => Storey(Player.STOREY_IN_DOWN_MAP)),
+        Prepared("game-sea-map", ScreenStage.Prepared, _ => Storey(Player.STOREY_LAND_MAP)),
+        Prepared("game-map-select", ScreenStage.Prepared, _ => State(GameForm.STATE_MAP_SELECT)),
+        Prepared("game-build", ScreenStage.Prepared, _ => { Storey(Player.STOREY_IN_UP_MAP); Game.BuildMode(PreparedGame.BuildableFacility()); }),
+        Prepared("game-build-road", ScreenStage.Prepared, _ => { Storey(Player.STOREY_IN_UP_MAP); Game.BuildMode(PreparedGame.RoadFacility()); }),
+        Prepared("game-destruct", ScreenStage.Prepared, _ => { Storey(Player.STOREY_IN_UP_MAP); Game.DestructMode(0); }),
+        Prepared("game-replace", ScreenStage.Prepared, _ => { Storey(Player.STOREY_IN_UP_MAP); Game.ReplaceMode(0); }),
+        Prepared("game-area-destruct", ScreenStage.Prepared, _ => { Storey(Player.STOREY_IN_UP_MAP); Game.AreaDestruct(0); }),
+        Prepared("game-log-page", ScreenStage.Prepared, _ => State(GameForm.STATE_LOG_PAGE)),
+
+        // The screens of the menu form, by type. The event and wait screens draw nothing of their own, and nothing in the
+        // game opens the save menu (12) or the crew's sub menu (18), so none of them has a picture.
+        Menu(SubForm.TYPE_DIALOG, "dialog", ["ProDialog"], setUp: _ => Push(SubForm.MakeDialog(MyFormBase.LT("今のセーブデータは\n消えてしまいます"), SubForm.BUTTONSTR_HAI_IIE, 1))),
+        Menu(SubForm.TYPE_MAIN_MENU, "main-menu", ["InitMainMenu", "ProMainMenu", "DrawMainMenu"]),
+        // The bar's pages are sub menus of the main menu: crew first, then items and the system page to the right.
+        Menu(SubForm.TYPE_MAIN_SUB_MENU, "main-menu-items", ["InitMainMenu", "ProMainMenu", "InitMainSubMenu", "ProMainSubMenu", "DrawMainSubMenu"],
+            setUp: s => s.Open(Screen(SubForm.TYPE_MAIN_MENU), 10, Key.RightArrow)),
+        Menu(SubForm.TYPE_MAIN_SUB_MENU, "main-menu-system", ["InitMainMenu", "ProMainMenu", "InitMainSubMenu", "ProMainSubMenu", "DrawMainSubMenu"],
+            setUp: s => { s.Open(Screen(SubForm.TYPE_MAIN_MENU), 10, Key.RightArrow); s.Step(15); s.Press(Key.RightArrow); }),
+        Menu(SubForm.TYPE_CONFIG, "settings", ["InitConfig", "ProConfig", "DrawConfig"]),
+        Menu(SubForm.TYPE_SAVE, "save", ["StepSave"]),
+        Menu(SubForm.TYPE_NEWS, "news", ["InitNews", "ProNews", "DrawNews"], setUp: s => s.Open(SubForm.MakeNews(0, ""), 36, Key.Return)),
+        Menu(SubForm.TYPE_NO_MYMENU, "no-menu-dialog", ["ProDialog"], setUp: _ => Push(SubForm.MakeNoMymenu(MyFormBase.LT("通信に失敗しました")))),
+        Menu(SubForm.TYPE_GET_SERVER_TIME, "server-time", ["ProGetServerTime", "DrawGetServerTime"], frames: 1),
+        Menu(SubForm.TYPE_INFORMATION, "information", ["InitNews", "ProNews", "DrawNews"],
+            setUp: s => s.Open(SubForm.CreateInformation(PreparedGame.InformationLines()), 36, Key.Return)),
+        Menu(SubForm.TYPE_LOGIN_BONUS, "login-bonus", ["InitLoginBonus", "ProLoginBonus", "DrawLoginBonus"]),
+        Menu(SubForm.TYPE_LOW_COST_DIALOG, "medal-shortage", ["InitLowCostDialog", "ProLowCostDialog"], setUp: _ => Push(Player.CreateLowMedalDialog())),
+        Menu(SubForm.TYPE_INFO, "ship-information", ["InitInfo", "ProInfo", "DrawInfo"]),
+        Menu(SubForm.TYPE_MEDAL_BANK, "medal-bank", ["ProMedalBank", "DrawMedalBank"]),
+        Menu(SubForm.TYPE_AUTO_SAVE, "auto-save", ["ProAutoSave", "DrawAutoSave"], frames: 2),
+        Menu(SubForm.TYPE_CHECK_VERSION, "version-check", ["ProCheckVersion", "DrawCheckVersion"], frames: 1,
+            setUp: _ => Push(SubForm.CreateCheckVersion(SubForm.MakeDialog(MyFormBase.LT("通信に失敗しました"))))),
+        Menu(SubForm.TYPE_UPDATE_INFO, "update-notes", ["ProUpdateInfo", "DrawUpdateInfo"]),
+        Menu(SubForm.TYPE_MEDAL_HISTORY_2, "medal-history", ["ProMedalHistory2", "DrawMedalHistory2"]),
+        Menu(SubForm.TYPE_MIGRATION_STATE, "data-transfer-state", ["ProMigrationState", "DrawMigrationState"], frames: 1,
+            setUp: _ => Push(SubForm.CreateMigrationState(3))),
+
+        // Screens still to be built; each is drawn once its methods are written, given a set-up where a bare screen is not enough.
+        Menu(SubForm.TYPE_BUILD, "build", ["InitBuild", "ProBuild", "DrawBuild"]),
+        Menu(SubForm.TYPE_FRIEND_LIST, "friend-list", ["InitFriendList", "ProFriendList", "DrawFriendList"]),
+        Menu(SubForm.TYPE_FRIEND_PARAM_DETAIL, "friend-param-detail", ["SetWeaponSituation", "ProFriendParamDetail", "DrawFriendParamDetail"]),
+        Menu(SubForm.TYPE_EDIT_FORCE, "edit-force", ["InitEditForce", "ProEditForce", "DrawEditForce"]),
+        Menu(SubForm.TYPE_EDIT_FORCE_MENU, "edit-force-menu", ["InitEditForceMenu", "ProEditForceMenu"]),
+        Menu(SubForm.TYPE_CITY_INFO, "city-info", ["InitCityInfo", "ProCityInfo", "DrawCityInfo"]),
+        Menu(SubForm.TYPE_WHARH_DEST_SELECT, "wharh-dest-select", ["InitWharfDestSelect", "ProWharfDestSelect", "DrawWharfDestSelect"]),
+        Menu(SubForm.TYPE_DEPARTURE_EVENT, "departure-event", ["InitDepartureEvent", "ProDepartureEvent", "DrawDepartureEvent"]),
+        Menu(SubForm.TYPE_BAR_SELECT_NEW_CREW, "bar-select-new-crew", ["InitBarSelectNewCrew", "ProBarSelectNewCrew", "DrawBarSelectNewCrew"]),
+        Menu(SubForm.TYPE_HIDE_AREA_OPEN, "hide-area-open", ["InitHideAreaOpen", "ProHideAreaOpen", "DrawHideAreaOpen"]),
+        Menu(SubForm.TYPE_SHIP_GET_EVENT, "ship-get-event", ["ProShipGetEvent", "DrawShipGetEvent"]),
+        Menu(SubForm.TYPE_LAND_SEARCH_AREA, "land-search-area", ["InitLandSearchArea", "ProLandSearchArea", "DrawLandSearchArea"]),
+        Menu(SubForm.TYPE_SAIL, "sail", ["ProSail"]),
+        Menu(SubForm.TYPE_ITEM_LIST, "item-list", ["InitItemList", "ProItemList", "DrawItemList"]),
+        Menu(SubForm.TYPE_ROYAL_FAMILY, "royal-family", ["InitRoyalFamily", "ProRoyalFamily", "DrawRoyalFamily"]),
+        Menu(SubForm.TYPE_TREASURE_PRIZE, "treasure-prize", ["InitTreasurePrize", "ProTreasurePrize", "DrawTreasurePrize"]),
+        Menu(SubForm.TYPE_TREASURE_LIST, "treasure-list", ["InitTreasureList", "ProTreasureList", "DrawTreasureList"]),
+        Menu(SubForm.TYPE_PRIZE_TERM_LIST, "prize-term-list", ["InitPrizeTermList", "ProPrizeTermList", "DrawPrizeTermList"]),
+        Menu(SubForm.TYPE_TREASURE_LV_UP_DIALOG, "treasure-lv-up-dialog", ["ProTreasureLvUpDialog", "DrawTreasureLvUpDialog"]),
+        Menu(SubForm.TYPE_PRIZON_CREW_LIST, "prizon-crew-list", ["InitPrizonCrewList", "ProPrizonCrewList", "DrawPrizonCrewList"]),
+        Menu(SubForm.TYPE_DECIDE_NEW_FRIEND, "decide-new-friend", ["InitDecideNewFriend", "ProDecideNewFriend", "DrawDecideNewFriend"]),
+        Menu(SubForm.TYPE_BUILD_INFO, "build-info", ["ProBuildInfo", "DrawBuildInfo"]),
+        Menu(SubForm.TYPE_QUEST_CLEAR, "quest-clear", ["InitQuestClear", "ProQuestClear", "DrawQuestClear"]),
+        Menu(SubForm.TYPE_LOSE, "lose", ["InitLose", "ProLose", "DrawLose"]),
+        Menu(SubForm.TYPE_ADD_SHIP_SIZE, "add-ship-size", ["ProAddShipSize"]),
+        Menu(SubForm.TYPE_VISIT_CITY_EVENT, "visit-city-event", ["InitVisitCityEvent", "ProVisitCityEvent", "DrawVisitCityEvent"]),
+        Menu(SubForm.TYPE_BUILD_WHARF_BLOCK, "build-wharf-block", ["InitBuildWharfBlock", "ProBuildWharfBlock", "DrawBuildWharfBlock"]),
+        Menu(SubForm.TYPE_WHARF_SHOP_SELECT, "wharf-shop-select", ["InitWharfShopSelect", "ProWharfShopSelect", "DrawWharfShopSelect"]),
+        Menu(SubForm.TYPE_WHARF_BUILD_END, "wharf-build-end", ["InitWharfBuildEnd", "ProWharfBuildEnd", "DrawWharfBuildEnd"]),
+        Menu(SubForm.TYPE_WHARF_BLOCK_LV_LIMIT, "wharf-block-lv-limit", ["InitWharfBlockLvLimit", "ProWharfBlockLvLimit", "DrawWharfBlockLvLimit"]),
+        Menu(SubForm.TYPE_WHARF_SHOP_BAR, "wharf-shop-bar", ["InitWharfShopBar", "ProWharfShopBar", "DrawWharfShopBar"]),
+        Menu(SubForm.TYPE_WHARF_QUEST, "wharf-quest", ["InitWharfQuest", "ProWharfQuest", "DrawWharfQuest"]),
+        Menu(SubForm.TYPE_WHARF_SHOP_ITEM, "wharf-shop-item", ["InitWharfShopItem", "ProWharfShopItem", "DrawWharfShopItem"]),
+        Menu(SubForm.TYPE_WHARF_SMITH, "wharf-smith", ["InitWharfSmith", "ProWharfSmith", "DrawWharfSmith"]),
+        Menu(SubForm.TYPE_OPEN_QUEST, "open-quest", ["InitOpenQuest", "ProOpenQuest", "DrawOpenQuest"]),
+        Menu(SubForm.TYPE_OPEN_LAND_MAP, "open-land-map", ["InitOpenLandMap", "ProOpenLandMap"]),
+        Menu(SubForm.TYPE_GET_EVENT, "get-event", ["InitGetEvent", "ProGetEvent", "DrawGetEvent"]),
+        Menu(SubForm.TYPE_CITY_SIZE_UP, "city-size-up", ["InitCitySizeUp", "ProCitySizeUp", "DrawCitySizeUp"]),
+        Menu(SubForm.TYPE_RANK_UP, "rank-up", ["ProRankUp", "DrawRankUp"]),
+        Menu(SubForm.TYPE_OPEN_LAND_AREA, "open-land-area", ["InitOpenLandArea", "ProOpenLandArea", "DrawOpenLandArea"]),
+        Menu(SubForm.TYPE_GOOD_BYE, "good-bye", ["InitGoodBye", "ProGoodBye", "DrawGoodBye"]),
+        Menu(SubForm.TYPE_SET_SKILL, "set-skill", ["InitSetSkill", "ProSetSkill", "DrawSetSkill"]),
+        Menu(SubForm.TYPE_JOB_CHANGE, "job-change", ["InitJobChange", "ProJobChange", "DrawJobChange"]),
+        Menu(SubForm.TYPE_USE_DRUG_ITEM, "use-drug-item", ["InitUseDrugItem", "ProUseDrugItem", "DrawUseDrugItem"]),
+        Menu(SubForm.TYPE_DEBUG, "debug", ["InitDebug", "ProDebug", "DrawDebug"]),
+        Menu(SubForm.TYPE_MOVE_CAMERA, "move-camera", ["ProMoveCamera"]),
+        Menu(SubForm.TYPE_SUGOROKU, "sugoroku", ["InitSugoroku", "ProSugoroku", "DrawSugoroku"]),
+        Menu(SubForm.TYPE_SUGOROKU_ITEM, "sugoroku-item", ["InitSugorokuItem", "ProSugorokuItem", "DrawSugorokuItem"]),
+        Menu(SubForm.TYPE_WHARF_SHOP_EGG, "wharf-shop-egg", ["InitWharfShopEgg", "ProWharfShopEgg", "DrawWharfShopEgg"]),
+        Menu(SubForm.TYPE_EGG_LIST, "egg-list", ["ProEggList", "DrawEggList"]),
+        Menu(SubForm.TYPE_EGG_HATCHIN_EVENT, "egg-hatchin-event", ["InitEggHatchingEvent", "ProEggHatchingEvent", "DrawEggHatchingEvent"]),
+        Menu(SubForm.TYPE_TEAM_GET_EXP, "team-get-exp", ["InitTeamGetExp", "ProTeamGetExp", "DrawTeamGetExp"]),
+        Menu(SubForm.TYPE_JOB_MASTER, "job-master", ["ProJobMaster", "DrawJobMaster"]),
+        Menu(SubForm.TYPE_PIRATE_SHIP, "pirate-ship", ["ProPirateShip", "DrawPirateShip"]),
+        Menu(SubForm.TYPE_SURVEY_CLEAR, "survey-clear", ["InitSurveyClear", "ProSurveyClear", "DrawSurveyClear"]),
+        Menu(SubForm.TYPE_WHARF_SMITH_2, "wharf-smith-2", ["InitWharfSmith2", "ProWharfSmith2", "DrawWharfSmith2"]),
+        Menu(SubForm.TYPE_RIRIKA_SHOP, "ririka-shop", ["InitRirikaShop", "ProRirikaShop", "DrawRirikaShop"]),
+        Menu(SubForm.TYPE_SELECT_CANNON, "select-cannon", ["InitSelectCannon", "ProSelectCannon", "DrawSelectCannon"]),
+        Menu(SubForm.TYPE_ALL_SIGNAL, "all-signal", ["InitAllSignal", "ProAllSignal", "DrawAllSignal"]),
+        Menu(SubForm.TYPE_NET_BATTLE_DATA, "net-battle-data", ["InitNetBattleData", "ProNetBattleData", "DrawNetBattleData"]),
+        Menu(SubForm.TYPE_NET_BATTLE_ENTRANCE, "net-battle-entrance", ["ProNetBattleEntrance", "DrawNetBattleEntrance"]),
+        Menu(SubForm.TYPE_NET_BATTLE_START, "net-battle-start", ["InitNetBattleStart", "ProNetBattleStart", "DrawNetBattleStart"]),
+        Menu(SubForm.TYPE_EDIT_QUEST_FORCE, "edit-quest-force", ["InitEditQuestForce", "ProEditQuestForce", "DrawEditQuestForce"]),
+        Menu(SubForm.TYPE_NET_BATTLE, "net-battle", ["InitNetBattle", "ProNetBattle", "DrawNetBattle"]),
+        Menu(SubForm.TYPE_NET_BATTLE_RESULT, "net-battle-result", ["InitNetBattleResult", "ProNetBattleResult", "DrawNetBattleResult"]),
+        Menu(SubForm.TYPE_NET_RANK_UP, "net-rank-up", ["InitNetRankUp", "ProNetRankUp", "DrawNetRankUp"]),
+        Menu(SubForm.TYPE_PICTURE_BOOK, "picture-book", ["SetPictureBook", "ProPictureBook", "DrawPictureBook"]),
+        Menu(SubForm.TYPE_PICTURE_BOOK_DETAIL, "picture-book-detail", ["ProPictureBookDetail", "DrawPictureBookDetail"]),
+        Menu(SubForm.TYPE_SUGOROKU_STAGE_SELECT, "sugoroku-stage-select", ["InitSugorokuStageSelect", "ProSugorokuStageSelect", "DrawSugorokuStageSelect"]),
+        Menu(SubForm.TYPE_CAMPAIGN, "campaign", ["ProCampaign", "DrawCampaign"]),
+        Menu(SubForm.TYPE_CAMPAIGN_FRIEND, "campaign-friend", ["ProCampaignFriend", "DrawCampaignFriend"]),
+        Menu(SubForm.TYPE_EGG_IN_ITEM_LIST, "egg-in-item-list", ["InitEggInItemList", "ProEggInItemList", "DrawEggInItemList"]),
+        Menu(SubForm.TYPE_NET_BATTLE_BONUS, "net-battle-bonus", ["InitNetBattleBonus", "ProNetBattleBonus", "DrawNetBattleBonus"]),
+        Menu(SubForm.TYPE_NET_BATTLE_GET_CREW, "net-battle-get-crew", ["ProNetBattleGetCrew", "DrawNetBattleGetCrew"]),
+        Menu(SubForm.TYPE_CAMERA_MOVE_TO_EVENT, "camera-move-to-event", ["InitCameraMoveToEvent", "ProCameraMoveToEvent"]),
+        Menu(SubForm.TYPE_NET_BATTLE_RANK, "net-battle-rank", ["ProNetBattleRank", "DrawNetBattleRank"]),
+        Menu(SubForm.TYPE_FREE_EDIT_FORCE, "free-edit-force", ["InitFreeEditForce", "ProFreeEditForce", "DrawFreeEditForce"]),
+        Menu(SubForm.TYPE_NET_BATTLE_ITEM_LIST, "net-battle-item-list", ["InitNetBattleItemList", "ProNetBattleItemList", "DrawNetBattleItemList"]),
+        Menu(SubForm.TYPE_FINAL_EVO, "final-evo", ["InitFinalEvo", "ProFinalEvo", "DrawFinalEvo"]),
+        Menu(SubForm.TYPE_FINAL_EVO_EXE, "final-evo-exe", ["InitFinalEvoExe", "ProFinalEvoExe", "DrawFinalEvoExe"]),
+        Menu(SubForm.TYPE_FINAL_EVO_LIST, "final-evo-list", ["InitFinalEvoList", "ProFinalEvoList", "DrawFinalEvoList"]),
+        Menu(SubForm.TYPE_GET_OLD_CREW, "get-old-crew", ["InitGetOldCrew", "ProGetOldCrew", "DrawGetOldCrew"]),
+        Menu(SubForm.TYPE_QUEST_BATTLE, "quest-battle", ["InitQuestBattle", "ProQuestBattle", "DrawQuestBattle"]),
+        Menu(SubForm.TYPE_QUEST_BATTLE_LIST, "quest-battle-list", ["ProQuestBattleList", "DrawQuestBattleList"]),
+        Menu(SubForm.TYPE_CHEER_CMD_LVUP, "cheer-cmd-lvup", ["InitCheerCmdLvUp", "ProCheerCmdLvUp", "DrawCheerCmdLvUp"]),
+        Menu(SubForm.TYPE_CHEER_CMD_CHANGE, "cheer-cmd-change", ["ProCheerCmdChange", "DrawCheerCmdChange"]),
+        Menu(SubForm.TYPE_BATTLE_OPTION, "battle-option", ["ProBattleOption", "DrawBattleOption"]),
+        Menu(SubForm.TYPE_MONSTER_LOTTERY, "monster-lottery", ["InitMonsterLottery", "ProMonsterLottery", "DrawMonsterLottery"]),
+        Menu(SubForm.TYPE_DEBUG_CAMPAIGN_LOG, "debug-campaign-log", ["ProDebugCampaignLog", "DrawDebugCampaignLog"]),
+    ];
+
+    static ScreenEntry Title(string name, Action<ScreenDesk> setUp) => new(name, ScreenStage.Title, setUp);
+
+    static ScreenEntry Prepared(string name, ScreenStage stage, Action<ScreenDesk> setUp) => new(name, stage, setUp);
+
+    /// <summary>A screen of the menu form; without a set-up, a bare screen of its type is opened.</summary>
+    static ScreenEntry Menu(int type, string name, string[] steps, ScreenStage stage = ScreenStage.Prepared,
+        Action<ScreenDesk>? setUp = null, int frames = 40) =>
+        new(name, stage, setUp ?? (_ => Push(Screen(type)))) { MenuType = type, Steps = steps, Frames = frames };
+}
