@@ -9,6 +9,13 @@ namespace Tidewake.Tools.Screens;
 /// A menu-form screen without a set-up is opened as a bare screen of its type.</remarks>
 internal static class ScreenTable
 {
+    // The steps of screens that several entries draw; defined before the table, which reads them as it is made.
+    static readonly string[] Build = ["InitBuild", "ProBuild", "DrawBuild"];
+    static readonly string[] BuildInfo = ["ProBuildInfo", "DrawBuildInfo"];
+    static readonly string[] ShopItem = ["InitWharfShopItem", "ProWharfShopItem", "DrawWharfShopItem", "GetFriendList"];
+    static readonly string[] Smithy = ["InitWharfSmith", "ProWharfSmith", "DrawWharfSmith"];
+    static readonly string[] Smith2 = ["InitWharfSmith2", "ProWharfSmith2", "DrawWharfSmith2"];
+
     public static readonly ScreenEntry[] Entries =
     [
         // The title and what opens over it.
@@ -70,7 +77,15 @@ internal static class ScreenTable
             setUp: _ => Push(SubForm.CreateMigrationState(3))),
 
         // Screens still to be built; each is drawn once its methods are written, given a set-up where a bare screen is not enough.
-        Menu(SubForm.TYPE_BUILD, "build", ["InitBuild", "ProBuild", "DrawBuild"]),
+        Menu(SubForm.TYPE_BUILD, "build", Build, setUp: _ => { Storey(Player.STOREY_IN_UP_MAP); Push(Screen(SubForm.TYPE_BUILD)); }),
+        Menu(SubForm.TYPE_BUILD, "build-second-tab", Build, setUp: s => { Storey(Player.STOREY_IN_UP_MAP); s.Open(Screen(SubForm.TYPE_BUILD), 10, Key.RightArrow, Key.RightArrow); }),
+        Menu(SubForm.TYPE_BUILD, "build-point-exchange", Build, setUp: _ => Push(SubForm.CreateOrvelShop(PreparedGame.PointExchange()))),
+        Menu(SubForm.TYPE_BUILD, "build-point-exchange-buy", Build, setUp: s => { s.Open(SubForm.CreateOrvelShop(PreparedGame.PointExchange()), 10, Key.Return); }),
+        Menu(SubForm.TYPE_BUILD, "build-point-exchange-amount", Build,
+            setUp: s => { s.Open(SubForm.CreateOrvelShop(PreparedGame.PointExchange()), 10, Key.Return, Key.Return); }),
+        Menu(SubForm.TYPE_BUILD, "build-point-exchange-sell", Build,
+            setUp: s => s.Open(SubForm.CreateOrvelShop(PreparedGame.PointExchange()), 10, Key.DownArrow, Key.Return)),
+        Menu(SubForm.TYPE_BUILD, "build-favourites", Build, setUp: _ => Push(SubForm.CreateShipInAffinity(PreparedGame.FirstCrewMember()))),
         Menu(SubForm.TYPE_FRIEND_LIST, "friend-list", ["InitFriendList", "ProFriendList", "DrawFriendList"]),
         Menu(SubForm.TYPE_FRIEND_PARAM_DETAIL, "friend-param-detail", ["SetWeaponSituation", "ProFriendParamDetail", "DrawFriendParamDetail"]),
         Menu(SubForm.TYPE_EDIT_FORCE, "edit-force", ["InitEditForce", "ProEditForce", "DrawEditForce"]),
@@ -91,7 +106,11 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_TREASURE_LV_UP_DIALOG, "treasure-lv-up-dialog", ["ProTreasureLvUpDialog", "DrawTreasureLvUpDialog"]),
         Menu(SubForm.TYPE_PRIZON_CREW_LIST, "prizon-crew-list", ["InitPrizonCrewList", "ProPrizonCrewList", "DrawPrizonCrewList"]),
         Menu(SubForm.TYPE_DECIDE_NEW_FRIEND, "decide-new-friend", ["InitDecideNewFriend", "ProDecideNewFriend", "DrawDecideNewFriend"]),
-        Menu(SubForm.TYPE_BUILD_INFO, "build-info", ["ProBuildInfo", "DrawBuildInfo"]),
+        Menu(SubForm.TYPE_BUILD_INFO, "build-info", BuildInfo, setUp: _ => Push(SubForm.CreateBuildInfo(PreparedGame.ResidentBed()))),
+        Menu(SubForm.TYPE_BUILD_INFO, "build-info-preview", BuildInfo,
+            setUp: _ => Push(SubForm.CreateBuildInfo(new ShipInBuild(PreparedGame.BuildableFacility())))),
+        Menu(SubForm.TYPE_BUILD_INFO, "build-info-work-kinds", [.. BuildInfo, "DrawSubCommandCheckBox"],
+            setUp: s => s.Open(SubForm.CreateBuildInfo(PreparedGame.ResidentBed()), 10, Key.A)),
         Menu(SubForm.TYPE_QUEST_CLEAR, "quest-clear", ["InitQuestClear", "ProQuestClear", "DrawQuestClear"]),
         Menu(SubForm.TYPE_LOSE, "lose", ["InitLose", "ProLose", "DrawLose"]),
         Menu(SubForm.TYPE_ADD_SHIP_SIZE, "add-ship-size", ["ProAddShipSize"]),
@@ -102,8 +121,20 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_WHARF_BLOCK_LV_LIMIT, "wharf-block-lv-limit", ["InitWharfBlockLvLimit", "ProWharfBlockLvLimit", "DrawWharfBlockLvLimit"]),
         Menu(SubForm.TYPE_WHARF_SHOP_BAR, "wharf-shop-bar", ["InitWharfShopBar", "ProWharfShopBar", "DrawWharfShopBar"]),
         Menu(SubForm.TYPE_WHARF_QUEST, "wharf-quest", ["InitWharfQuest", "ProWharfQuest", "DrawWharfQuest"]),
-        Menu(SubForm.TYPE_WHARF_SHOP_ITEM, "wharf-shop-item", ["InitWharfShopItem", "ProWharfShopItem", "DrawWharfShopItem"]),
-        Menu(SubForm.TYPE_WHARF_SMITH, "wharf-smith", ["InitWharfSmith", "ProWharfSmith", "DrawWharfSmith"]),
+        Menu(SubForm.TYPE_WHARF_SHOP_ITEM, "wharf-shop-item", ShopItem, setUp: _ => Push(SubForm.CreateWharfItem(PreparedGame.ShopLot(WharfBlock.SHOP_TYPE_ITEM)))),
+        Menu(SubForm.TYPE_WHARF_SHOP_ITEM, "wharf-shop-item-buy", ShopItem,
+            setUp: s => s.Open(SubForm.CreateWharfItem(PreparedGame.ShopLot(WharfBlock.SHOP_TYPE_ITEM)), 10, Key.Return)),
+        Menu(SubForm.TYPE_WHARF_SHOP_ITEM, "wharf-shop-item-amount", ShopItem,
+            setUp: s => s.Open(SubForm.CreateWharfItem(PreparedGame.ShopLot(WharfBlock.SHOP_TYPE_ITEM)), 10, Key.Return, Key.Return, Key.RightArrow)),
+        Menu(SubForm.TYPE_WHARF_SHOP_ITEM, "wharf-shop-weapons-buy", ShopItem,
+            setUp: s => s.Open(SubForm.CreateWharfItem(PreparedGame.ShopLot(WharfBlock.SHOP_TYPE_WEAPON_SWORD)), 10, Key.Return)),
+        Menu(SubForm.TYPE_WHARF_SHOP_ITEM, "wharf-shop-sell", ShopItem,
+            setUp: s => s.Open(SubForm.CreateWharfItem(PreparedGame.ShopLot(WharfBlock.SHOP_TYPE_ITEM)), 10, Key.DownArrow, Key.Return)),
+        Menu(SubForm.TYPE_WHARF_SMITH, "wharf-smith", Smithy),
+        Menu(SubForm.TYPE_WHARF_SMITH, "wharf-smith-main", Smithy, setUp: s => s.Open(Screen(SubForm.TYPE_WHARF_SMITH), 10, Key.Return)),
+        Menu(SubForm.TYPE_WHARF_SMITH, "wharf-smith-materials", Smithy, setUp: s => s.Open(Screen(SubForm.TYPE_WHARF_SMITH), 10, Key.Return, Key.Return, Key.Return)),
+        Menu(SubForm.TYPE_WHARF_SMITH, "wharf-smith-absorb", Smithy, frames: 30,
+            setUp: s => s.Open(Screen(SubForm.TYPE_WHARF_SMITH), 10, Key.Return, Key.Return, Key.Return, Key.A)),
         Menu(SubForm.TYPE_OPEN_QUEST, "open-quest", ["InitOpenQuest", "ProOpenQuest", "DrawOpenQuest"]),
         Menu(SubForm.TYPE_OPEN_LAND_MAP, "open-land-map", ["InitOpenLandMap", "ProOpenLandMap"]),
         Menu(SubForm.TYPE_GET_EVENT, "get-event", ["InitGetEvent", "ProGetEvent", "DrawGetEvent"]),
@@ -125,7 +156,10 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_JOB_MASTER, "job-master", ["ProJobMaster", "DrawJobMaster"]),
         Menu(SubForm.TYPE_PIRATE_SHIP, "pirate-ship", ["ProPirateShip", "DrawPirateShip"]),
         Menu(SubForm.TYPE_SURVEY_CLEAR, "survey-clear", ["InitSurveyClear", "ProSurveyClear", "DrawSurveyClear"]),
-        Menu(SubForm.TYPE_WHARF_SMITH_2, "wharf-smith-2", ["InitWharfSmith2", "ProWharfSmith2", "DrawWharfSmith2"]),
+        Menu(SubForm.TYPE_WHARF_SMITH_2, "wharf-smith-2", Smith2, setUp: _ => Push(SubForm.CreateWharfSmith2(PreparedGame.SmithTicket()))),
+        Menu(SubForm.TYPE_WHARF_SMITH_2, "wharf-smith-2-amount", Smith2, setUp: s => s.Open(SubForm.CreateWharfSmith2(PreparedGame.SmithTicket()), 10, Key.Return)),
+        Menu(SubForm.TYPE_WHARF_SMITH_2, "wharf-smith-2-result", Smith2,
+            setUp: s => s.Open(SubForm.CreateWharfSmith2(PreparedGame.SmithTicket()), 10, Key.Return, Key.Return)),
         Menu(SubForm.TYPE_RIRIKA_SHOP, "ririka-shop", ["InitRirikaShop", "ProRirikaShop", "DrawRirikaShop"]),
         Menu(SubForm.TYPE_SELECT_CANNON, "select-cannon", ["InitSelectCannon", "ProSelectCannon", "DrawSelectCannon"]),
         Menu(SubForm.TYPE_ALL_SIGNAL, "all-signal", ["InitAllSignal", "ProAllSignal", "DrawAllSignal"]),

@@ -146,12 +146,14 @@ public partial class SubForm
     void DrawYieldBox(Graphics g, AppData ad, ShipInBuild build, ShipInChipModel m, Human resident)
     {
         ad.DrawSubBox(g, 83, 20, 134, 64);
-        if (m.type_ == ShipInChipModel.TYPE_HOUSE && build.parentChip_ != null) DrawCabinKnowledge(g, ad, build, m, resident);
-        else
+        if (m.type_ == ShipInChipModel.TYPE_HOUSE && build.parentChip_ != null)
         {
-            g.SetColor(YIELD_TEXT);
-            g.DrawString(LT("利用すると獲得"), 110, 28);
+            // A placed cabin fills the box with what its neighbours teach; its own rows would lie over that list.
+            DrawCabinKnowledge(g, ad, build, m, resident);
+            return;
         }
+        g.SetColor(YIELD_TEXT);
+        g.DrawString(LT("利用すると獲得"), 110, 28);
         DrawKnowledgeRow(g, ad, build);
         DrawHarvestRow(g, ad, build);
     }

@@ -22,8 +22,15 @@ public sealed class ShopScreenTests : IDisposable
 
     static EquipData Equip(int id, int shopType, int shopLv, int price) => new()
     {
-        id_ = id, name_ = "gear" + id, shopType_ = shopType, shopLv_ = shopLv, shopPrice_ = price, smithLvMax_ = 10, smithExpRate_ = 100,
-        param_ = [[1, 5], [0, 0], [0, 0], [0, 0], [0, 0], [0, 0]], find_ = 0,
+        id_ = id,
+        name_ = "gear" + id,
+        shopType_ = shopType,
+        shopLv_ = shopLv,
+        shopPrice_ = price,
+        smithLvMax_ = 10,
+        smithExpRate_ = 100,
+        param_ = [[1, 5], [0, 0], [0, 0], [0, 0], [0, 0], [0, 0]],
+        find_ = 0,
     };
 
     /// <summary>The shop of a block of this type on its buy or sell menu, as its set-up leaves it with no crew to show.</summary>
