@@ -113,7 +113,15 @@ internal static class ScreenTable
             setUp: s => s.Open(SubForm.CreateBuildInfo(PreparedGame.ResidentBed()), 10, Key.A)),
         Menu(SubForm.TYPE_QUEST_CLEAR, "quest-clear", ["InitQuestClear", "ProQuestClear", "DrawQuestClear"]),
         Menu(SubForm.TYPE_LOSE, "lose", ["InitLose", "ProLose", "DrawLose"]),
-        Menu(SubForm.TYPE_ADD_SHIP_SIZE, "add-ship-size", ["ProAddShipSize"]),
+        // The game form opens the extension itself once one is reserved; the picture is taken in its fade.
+        Menu(SubForm.TYPE_ADD_SHIP_SIZE, "add-ship-size", ["ProAddShipSize", "DrawAddShipSize"], frames: 6,
+            setUp: s => { ScreenDesk.Player.shipExtensionReserveNum_ = 1; s.RunUntil(() => ScreenDesk.Top is SubForm { type_: SubForm.TYPE_ADD_SHIP_SIZE }); }),
+        Menu(SubForm.TYPE_ADD_SHIP_SIZE, "add-ship-size-fade", ["ProAddShipSize", "DrawAddShipSize"], frames: 5,
+            setUp: s =>
+            {
+                ScreenDesk.Player.shipExtensionReserveNum_ = 1;
+                s.RunUntil(() => ScreenDesk.Top is SubForm { type_: SubForm.TYPE_ADD_SHIP_SIZE, processStep_: SubForm.ADD_SHIP_SIZE_FADE_IN }, Key.Return);
+            }),
         Menu(SubForm.TYPE_VISIT_CITY_EVENT, "visit-city-event", ["InitVisitCityEvent", "ProVisitCityEvent", "DrawVisitCityEvent"]),
         Menu(SubForm.TYPE_BUILD_WHARF_BLOCK, "build-wharf-block", ["InitBuildWharfBlock", "ProBuildWharfBlock", "DrawBuildWharfBlock"]),
         Menu(SubForm.TYPE_WHARF_SHOP_SELECT, "wharf-shop-select", ["InitWharfShopSelect", "ProWharfShopSelect", "DrawWharfShopSelect"]),
