@@ -80,9 +80,7 @@ public partial class SubForm
             case TYPE_CAMERA_MOVE_TO_EVENT:
                 if (processStep_ == 0 || processStep_ == 1) FadeEffect(g, processStep_ == 0, fadeFrame_);
                 break;
-            case TYPE_ADD_SHIP_SIZE:
-                if (processStep_ == 1 || processStep_ == 2) FadeEffect(g, processStep_ == 1, fadeFrame_);
-                break;
+            case TYPE_ADD_SHIP_SIZE: DrawAddShipSize(g); break;
             case TYPE_MOVIE_STAMINA: DrawMovieStamina(g); break;
             default: DrawOtherScreen(g); break;
         }

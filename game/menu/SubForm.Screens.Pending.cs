@@ -5,19 +5,15 @@ public partial class SubForm
     public void DrawDepartureEvent(Graphics g) => throw new NotImplementedException();
     public void DrawHideAreaOpen(Graphics g) => throw new NotImplementedException();
     public void DrawLandSearchArea(Graphics g) => throw new NotImplementedException();
-    public void DrawBuildInfo(Graphics g) => throw new NotImplementedException();
     public void DrawBuildWharfBlock(Graphics g) => throw new NotImplementedException();
     public void DrawWharfShopSelect(Graphics g) => throw new NotImplementedException();
     public void DrawWharfBuildEnd(Graphics g) => throw new NotImplementedException();
     public void DrawWharfShopBar(Graphics g) => throw new NotImplementedException();
     public void DrawWharfQuest(Graphics g) => throw new NotImplementedException();
-    public void DrawWharfShopItem(Graphics g) => throw new NotImplementedException();
-    public void DrawWharfSmith(Graphics g) => throw new NotImplementedException();
     public void DrawOpenQuest(Graphics g) => throw new NotImplementedException();
     public void DrawCitySizeUp(Graphics g) => throw new NotImplementedException();
     public void DrawOpenLandArea(Graphics g) => throw new NotImplementedException();
     public void DrawDebug(Graphics g) => throw new NotImplementedException();
-    public void DrawWharfSmith2(Graphics g) => throw new NotImplementedException();
     public void DrawRirikaShop(Graphics g) => throw new NotImplementedException();
     public void DrawNetBattleData(Graphics g) => throw new NotImplementedException();
     public void DrawNetBattleEntrance(Graphics g) => throw new NotImplementedException();
@@ -30,9 +26,7 @@ public partial class SubForm
     public void DrawNetBattleBonus(Graphics g) => throw new NotImplementedException();
     public void DrawNetBattleRank(Graphics g) => throw new NotImplementedException();
     public void DrawDebugCampaignLog(Graphics g) => throw new NotImplementedException();
-    public void DrawBuild(Graphics g, bool current) => throw new NotImplementedException();
     public void DrawWharfDestSelect(Graphics g, bool current) => throw new NotImplementedException();
 
     public static SubForm CreateCityInfo(City city) => throw new NotImplementedException();
-    public void ChangeSmithMainEquipList(int tab) => throw new NotImplementedException();
 }

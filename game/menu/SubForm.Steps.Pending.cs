@@ -2,8 +2,6 @@
 /// names every screen.</summary>
 public partial class SubForm
 {
-    public void InitBuild() => throw new NotImplementedException();
-    public bool ProBuild() => throw new NotImplementedException();
     public void InitCityInfo() => throw new NotImplementedException();
     public bool ProCityInfo() => throw new NotImplementedException();
     public void InitWharfDestSelect() => throw new NotImplementedException();
@@ -15,8 +13,6 @@ public partial class SubForm
     public void InitLandSearchArea() => throw new NotImplementedException();
     public bool ProLandSearchArea() => throw new NotImplementedException();
     public bool ProSail() => throw new NotImplementedException();
-    public bool ProBuildInfo() => throw new NotImplementedException();
-    public bool ProAddShipSize() => throw new NotImplementedException();
     public void InitBuildWharfBlock() => throw new NotImplementedException();
     public bool ProBuildWharfBlock() => throw new NotImplementedException();
     public void InitWharfShopSelect() => throw new NotImplementedException();
@@ -27,10 +23,6 @@ public partial class SubForm
     public bool ProWharfShopBar() => throw new NotImplementedException();
     public void InitWharfQuest() => throw new NotImplementedException();
     public bool ProWharfQuest() => throw new NotImplementedException();
-    public void InitWharfShopItem() => throw new NotImplementedException();
-    public bool ProWharfShopItem() => throw new NotImplementedException();
-    public void InitWharfSmith() => throw new NotImplementedException();
-    public bool ProWharfSmith() => throw new NotImplementedException();
     public void InitOpenQuest() => throw new NotImplementedException();
     public bool ProOpenQuest() => throw new NotImplementedException();
     public void InitOpenLandMap() => throw new NotImplementedException();
@@ -42,8 +34,6 @@ public partial class SubForm
     public void InitDebug() => throw new NotImplementedException();
     public bool ProDebug() => throw new NotImplementedException();
     public bool ProMoveCamera() => throw new NotImplementedException();
-    public void InitWharfSmith2() => throw new NotImplementedException();
-    public bool ProWharfSmith2() => throw new NotImplementedException();
     public void InitRirikaShop() => throw new NotImplementedException();
     public bool ProRirikaShop() => throw new NotImplementedException();
     public void InitNetBattleData() => throw new NotImplementedException();

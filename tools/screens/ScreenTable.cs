@@ -13,6 +13,12 @@ internal static class ScreenTable
 
     static readonly string[] TreasureListSteps = ["InitTreasureList", "ProTreasureList", "DrawTreasureList"];
 
+    // The steps of screens that several entries draw; defined before the table, which reads them as it is made.
+    static readonly string[] Build = ["InitBuild", "ProBuild", "DrawBuild"];
+    static readonly string[] BuildInfo = ["ProBuildInfo", "DrawBuildInfo"];
+    static readonly string[] ShopItem = ["InitWharfShopItem", "ProWharfShopItem", "DrawWharfShopItem", "GetFriendList"];
+    static readonly string[] Smithy = ["InitWharfSmith", "ProWharfSmith", "DrawWharfSmith"];
+    static readonly string[] Smith2 = ["InitWharfSmith2", "ProWharfSmith2", "DrawWharfSmith2"];
     public static readonly ScreenEntry[] Entries =
     [
         // The title and what opens over it.
@@ -82,7 +88,6 @@ internal static class ScreenTable
             setUp: _ => Push(SubForm.CreateMigrationState(3))),
 
         // Screens still to be built; each is drawn once its methods are written, given a set-up where a bare screen is not enough.
-        Menu(SubForm.TYPE_BUILD, "build", ["InitBuild", "ProBuild", "DrawBuild"]),
         Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-team", CrewList, setUp: s => s.Open(CrewScreenSetUps.List(0, 0), 5)),
         Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-aboard", CrewList, setUp: s => s.Open(CrewScreenSetUps.List(1, 0), 5)),
         Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-monsters", CrewList, setUp: s => s.Open(CrewScreenSetUps.List(2, 0), 5)),
@@ -129,6 +134,15 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_EDIT_FORCE, "edit-force-quest-teams", CrewScreens.TeamSteps,
             setUp: s => CrewScreens.Teams(s, SubForm.CreateSelectSearchTeam())),
         Menu(SubForm.TYPE_EDIT_FORCE, "edit-force-survey", CrewScreens.TeamSteps, setUp: s => CrewScreens.Teams(s, SubForm.CreateSurveyStart(true))),
+        Menu(SubForm.TYPE_BUILD, "build", Build, setUp: _ => { Storey(Player.STOREY_IN_UP_MAP); Push(Screen(SubForm.TYPE_BUILD)); }),
+        Menu(SubForm.TYPE_BUILD, "build-second-tab", Build, setUp: s => { Storey(Player.STOREY_IN_UP_MAP); s.Open(Screen(SubForm.TYPE_BUILD), 10, Key.RightArrow, Key.RightArrow); }),
+        Menu(SubForm.TYPE_BUILD, "build-point-exchange", Build, setUp: _ => Push(SubForm.CreateOrvelShop(PreparedGame.PointExchange()))),
+        Menu(SubForm.TYPE_BUILD, "build-point-exchange-buy", Build, setUp: s => { s.Open(SubForm.CreateOrvelShop(PreparedGame.PointExchange()), 10, Key.Return); }),
+        Menu(SubForm.TYPE_BUILD, "build-point-exchange-amount", Build,
+            setUp: s => { s.Open(SubForm.CreateOrvelShop(PreparedGame.PointExchange()), 10, Key.Return, Key.Return); }),
+        Menu(SubForm.TYPE_BUILD, "build-point-exchange-sell", Build,
+            setUp: s => s.Open(SubForm.CreateOrvelShop(PreparedGame.PointExchange()), 10, Key.DownArrow, Key.Return)),
+        Menu(SubForm.TYPE_BUILD, "build-favourites", Build, setUp: _ => Push(SubForm.CreateShipInAffinity(PreparedGame.FirstCrewMember()))),
         Menu(SubForm.TYPE_CITY_INFO, "city-info", ["InitCityInfo", "ProCityInfo", "DrawCityInfo"]),
         Menu(SubForm.TYPE_WHARH_DEST_SELECT, "wharh-dest-select", ["InitWharfDestSelect", "ProWharfDestSelect", "DrawWharfDestSelect"]),
         Menu(SubForm.TYPE_DEPARTURE_EVENT, "departure-event", ["InitDepartureEvent", "ProDepartureEvent", "DrawDepartureEvent"]),
@@ -164,21 +178,45 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_PRIZON_CREW_LIST, "prisoner-release", CrewScreens.PrisonSteps, setUp: s => CrewScreens.QuestCatch(s, Key.DownArrow, Key.Return)),
         Menu(SubForm.TYPE_DECIDE_NEW_FRIEND, "new-crewmate", CrewScreens.NewFriendSteps, setUp: CrewScreens.NewMember),
         Menu(SubForm.TYPE_DECIDE_NEW_FRIEND, "notice-star-up", CrewScreens.NewFriendSteps, setUp: CrewScreens.Notice),
-        Menu(SubForm.TYPE_BUILD_INFO, "build-info", ["ProBuildInfo", "DrawBuildInfo"]),
+        Menu(SubForm.TYPE_BUILD_INFO, "build-info", BuildInfo, setUp: _ => Push(SubForm.CreateBuildInfo(PreparedGame.ResidentBed()))),
+        Menu(SubForm.TYPE_BUILD_INFO, "build-info-preview", BuildInfo,
+            setUp: _ => Push(SubForm.CreateBuildInfo(new ShipInBuild(PreparedGame.BuildableFacility())))),
+        Menu(SubForm.TYPE_BUILD_INFO, "build-info-work-kinds", [.. BuildInfo, "DrawSubCommandCheckBox"],
+            setUp: s => s.Open(SubForm.CreateBuildInfo(PreparedGame.ResidentBed()), 10, Key.A)),
         Menu(SubForm.TYPE_QUEST_CLEAR, "quest-clear", ["InitQuestClear", "ProQuestClear", "DrawQuestClear"]),
         Menu(SubForm.TYPE_LOSE, "lose", ["InitLose", "ProLose", "DrawLose"]),
-        Menu(SubForm.TYPE_ADD_SHIP_SIZE, "add-ship-size", ["ProAddShipSize"]),
         Menu(SubForm.TYPE_VISIT_CITY_EVENT, "visit-city-event", ["InitVisitCityEvent", "ProVisitCityEvent", "DrawVisitCityEvent"], frames: 60),
         Menu(SubForm.TYPE_VISIT_CITY_EVENT, "visit-city-event-notice", ["InitVisitCityEvent", "ProVisitCityEvent", "DrawVisitCityEvent"],
             setUp: _ => Push(SubForm.CreateAddQuestTeam()), frames: 80),
+        // The game form opens the extension itself once one is reserved; the picture is taken in its fade.
+        Menu(SubForm.TYPE_ADD_SHIP_SIZE, "add-ship-size", ["ProAddShipSize", "DrawAddShipSize"], frames: 6,
+            setUp: s => { ScreenDesk.Player.shipExtensionReserveNum_ = 1; s.RunUntil(() => ScreenDesk.Top is SubForm { type_: SubForm.TYPE_ADD_SHIP_SIZE }); }),
+        Menu(SubForm.TYPE_ADD_SHIP_SIZE, "add-ship-size-fade", ["ProAddShipSize", "DrawAddShipSize"], frames: 5,
+            setUp: s =>
+            {
+                ScreenDesk.Player.shipExtensionReserveNum_ = 1;
+                s.RunUntil(() => ScreenDesk.Top is SubForm { type_: SubForm.TYPE_ADD_SHIP_SIZE, processStep_: SubForm.ADD_SHIP_SIZE_FADE_IN }, Key.Return);
+            }),
         Menu(SubForm.TYPE_BUILD_WHARF_BLOCK, "build-wharf-block", ["InitBuildWharfBlock", "ProBuildWharfBlock", "DrawBuildWharfBlock"]),
         Menu(SubForm.TYPE_WHARF_SHOP_SELECT, "wharf-shop-select", ["InitWharfShopSelect", "ProWharfShopSelect", "DrawWharfShopSelect"]),
         Menu(SubForm.TYPE_WHARF_BUILD_END, "wharf-build-end", ["InitWharfBuildEnd", "ProWharfBuildEnd", "DrawWharfBuildEnd"]),
         Menu(SubForm.TYPE_WHARF_BLOCK_LV_LIMIT, "wharf-block-lv-limit", ["InitWharfBlockLvLimit", "ProWharfBlockLvLimit", "DrawWharfBlockLvLimit"]),
         Menu(SubForm.TYPE_WHARF_SHOP_BAR, "wharf-shop-bar", ["InitWharfShopBar", "ProWharfShopBar", "DrawWharfShopBar"]),
         Menu(SubForm.TYPE_WHARF_QUEST, "wharf-quest", ["InitWharfQuest", "ProWharfQuest", "DrawWharfQuest"]),
-        Menu(SubForm.TYPE_WHARF_SHOP_ITEM, "wharf-shop-item", ["InitWharfShopItem", "ProWharfShopItem", "DrawWharfShopItem"]),
-        Menu(SubForm.TYPE_WHARF_SMITH, "wharf-smith", ["InitWharfSmith", "ProWharfSmith", "DrawWharfSmith"]),
+        Menu(SubForm.TYPE_WHARF_SHOP_ITEM, "wharf-shop-item", ShopItem, setUp: _ => Push(SubForm.CreateWharfItem(PreparedGame.ShopLot(WharfBlock.SHOP_TYPE_ITEM)))),
+        Menu(SubForm.TYPE_WHARF_SHOP_ITEM, "wharf-shop-item-buy", ShopItem,
+            setUp: s => s.Open(SubForm.CreateWharfItem(PreparedGame.ShopLot(WharfBlock.SHOP_TYPE_ITEM)), 10, Key.Return)),
+        Menu(SubForm.TYPE_WHARF_SHOP_ITEM, "wharf-shop-item-amount", ShopItem,
+            setUp: s => s.Open(SubForm.CreateWharfItem(PreparedGame.ShopLot(WharfBlock.SHOP_TYPE_ITEM)), 10, Key.Return, Key.Return, Key.RightArrow)),
+        Menu(SubForm.TYPE_WHARF_SHOP_ITEM, "wharf-shop-weapons-buy", ShopItem,
+            setUp: s => s.Open(SubForm.CreateWharfItem(PreparedGame.ShopLot(WharfBlock.SHOP_TYPE_WEAPON_SWORD)), 10, Key.Return)),
+        Menu(SubForm.TYPE_WHARF_SHOP_ITEM, "wharf-shop-sell", ShopItem,
+            setUp: s => s.Open(SubForm.CreateWharfItem(PreparedGame.ShopLot(WharfBlock.SHOP_TYPE_ITEM)), 10, Key.DownArrow, Key.Return)),
+        Menu(SubForm.TYPE_WHARF_SMITH, "wharf-smith", Smithy),
+        Menu(SubForm.TYPE_WHARF_SMITH, "wharf-smith-main", Smithy, setUp: s => s.Open(Screen(SubForm.TYPE_WHARF_SMITH), 10, Key.Return)),
+        Menu(SubForm.TYPE_WHARF_SMITH, "wharf-smith-materials", Smithy, setUp: s => s.Open(Screen(SubForm.TYPE_WHARF_SMITH), 10, Key.Return, Key.Return, Key.Return)),
+        Menu(SubForm.TYPE_WHARF_SMITH, "wharf-smith-absorb", Smithy, frames: 30,
+            setUp: s => s.Open(Screen(SubForm.TYPE_WHARF_SMITH), 10, Key.Return, Key.Return, Key.Return, Key.A)),
         Menu(SubForm.TYPE_OPEN_QUEST, "open-quest", ["InitOpenQuest", "ProOpenQuest", "DrawOpenQuest"]),
         Menu(SubForm.TYPE_OPEN_LAND_MAP, "open-land-map", ["InitOpenLandMap", "ProOpenLandMap"]),
         Menu(SubForm.TYPE_GET_EVENT, "get-event", ["InitGetEvent", "ProGetEvent", "DrawGetEvent"], setUp: VoyageScreens.GainFacilities),
@@ -204,7 +242,10 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_JOB_MASTER, "job-master-bonus", CrewScreens.JobMasterSteps, setUp: s => CrewScreens.JobMaster(s, Key.Return)),
         Menu(SubForm.TYPE_PIRATE_SHIP, "pirate-ship", ["ProPirateShip", "DrawPirateShip"]),
         Menu(SubForm.TYPE_SURVEY_CLEAR, "survey-clear", ["InitSurveyClear", "ProSurveyClear", "DrawSurveyClear"], setUp: VoyageScreens.BigEvent, frames: 200),
-        Menu(SubForm.TYPE_WHARF_SMITH_2, "wharf-smith-2", ["InitWharfSmith2", "ProWharfSmith2", "DrawWharfSmith2"]),
+        Menu(SubForm.TYPE_WHARF_SMITH_2, "wharf-smith-2", Smith2, setUp: _ => Push(SubForm.CreateWharfSmith2(PreparedGame.SmithTicket()))),
+        Menu(SubForm.TYPE_WHARF_SMITH_2, "wharf-smith-2-amount", Smith2, setUp: s => s.Open(SubForm.CreateWharfSmith2(PreparedGame.SmithTicket()), 10, Key.Return)),
+        Menu(SubForm.TYPE_WHARF_SMITH_2, "wharf-smith-2-result", Smith2,
+            setUp: s => s.Open(SubForm.CreateWharfSmith2(PreparedGame.SmithTicket()), 10, Key.Return, Key.Return)),
         Menu(SubForm.TYPE_RIRIKA_SHOP, "ririka-shop", ["InitRirikaShop", "ProRirikaShop", "DrawRirikaShop"]),
         Menu(SubForm.TYPE_SELECT_CANNON, "select-cannon", ["InitSelectCannon", "ProSelectCannon", "DrawSelectCannon"]),
         Menu(SubForm.TYPE_ALL_SIGNAL, "crew-orders", CrewScreens.SignalSteps),
