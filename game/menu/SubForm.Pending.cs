@@ -4,7 +4,6 @@ public partial class SubForm
     public static SubForm CreateBigEvent(int type, string text) => throw new NotImplementedException();
     public static SubForm CreateHideAreaOpen(int areaID) => throw new NotImplementedException();
     public static SubForm CreateOpenLandArea(LandArea area) => throw new NotImplementedException();
-    public static SubForm CreateOpenQuest(WharfArea area, Vector v) => throw new NotImplementedException();
     public static SubForm CreatePrizeTermList(int mode, Vector list) => throw new NotImplementedException();
     public static SubForm CreateTreasurePrize(Treasure t, int[] getList) => throw new NotImplementedException();
     public static SubForm CretateGetEvent(int[] scr) => throw new NotImplementedException();

@@ -4,12 +4,9 @@ public partial class SubForm
     public void DrawFriendList(Graphics g) => throw new NotImplementedException();
     public void DrawFriendParamDetail(Graphics g) => throw new NotImplementedException();
     public void DrawEditForce(Graphics g) => throw new NotImplementedException();
-    public void DrawCityInfo(Graphics g) => throw new NotImplementedException();
-    public void DrawDepartureEvent(Graphics g) => throw new NotImplementedException();
     public void DrawBarSelectNewCrew(Graphics g) => throw new NotImplementedException();
     public void DrawHideAreaOpen(Graphics g) => throw new NotImplementedException();
     public void DrawShipGetEvent(Graphics g) => throw new NotImplementedException();
-    public void DrawLandSearchArea(Graphics g) => throw new NotImplementedException();
     public void DrawItemList(Graphics g) => throw new NotImplementedException();
     public void DrawRoyalFamily(Graphics g) => throw new NotImplementedException();
     public void DrawTreasurePrize(Graphics g) => throw new NotImplementedException();
@@ -22,12 +19,9 @@ public partial class SubForm
     public void DrawVisitCityEvent(Graphics g) => throw new NotImplementedException();
     public void DrawBuildWharfBlock(Graphics g) => throw new NotImplementedException();
     public void DrawWharfShopSelect(Graphics g) => throw new NotImplementedException();
-    public void DrawWharfBuildEnd(Graphics g) => throw new NotImplementedException();
     public void DrawWharfShopBar(Graphics g) => throw new NotImplementedException();
-    public void DrawWharfQuest(Graphics g) => throw new NotImplementedException();
     public void DrawWharfShopItem(Graphics g) => throw new NotImplementedException();
     public void DrawWharfSmith(Graphics g) => throw new NotImplementedException();
-    public void DrawOpenQuest(Graphics g) => throw new NotImplementedException();
     public void DrawGetEvent(Graphics g) => throw new NotImplementedException();
     public void DrawCitySizeUp(Graphics g) => throw new NotImplementedException();
     public void DrawRankUp(Graphics g) => throw new NotImplementedException();
@@ -71,7 +65,6 @@ public partial class SubForm
     public void DrawBuild(Graphics g, bool current) => throw new NotImplementedException();
     public void DrawWharfDestSelect(Graphics g, bool current) => throw new NotImplementedException();
 
-    public static SubForm CreateCityInfo(City city) => throw new NotImplementedException();
     public static SubForm CreateFriendList() => throw new NotImplementedException();
     public static SubForm CreateFriendGoodBye() => throw new NotImplementedException();
     public static SubForm CreateItemList(int tab) => throw new NotImplementedException();
