@@ -3,5 +3,4 @@ public partial class SubForm
 {
     public static SubForm CreateSurveyStart(bool mode) => throw new NotImplementedException();
     public static SubForm CreatePirateShipBattle(NetBattle battle) => throw new NotImplementedException();
-    public static SubForm CreateCitySizeUp(int index) => throw new NotImplementedException();
 }

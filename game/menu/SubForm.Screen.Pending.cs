@@ -5,9 +5,6 @@ public partial class SubForm
     public static SubForm CreateMonsterLottery() => throw new NotImplementedException();
     public static SubForm CreateNetBattleData(int mode) => throw new NotImplementedException();
     public static SubForm CreateBuildInfo(ShipInBuild build) => throw new NotImplementedException();
-    public static SubForm CreateBuildWharfBlock(WharfArea area) => throw new NotImplementedException();
-    public static SubForm CreateWharfShopSelect(WharfArea area) => throw new NotImplementedException();
     public static SubForm CreateNetBattleEntrance(LandChip chip) => throw new NotImplementedException();
     public static SubForm CreateFriendParamPursuit(Human h) => throw new NotImplementedException();
-    public static SubForm CreateMoveCamera(int x, int y, int wait) => throw new NotImplementedException();
 }

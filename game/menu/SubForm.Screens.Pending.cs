@@ -5,7 +5,6 @@ public partial class SubForm
     public void DrawFriendParamDetail(Graphics g) => throw new NotImplementedException();
     public void DrawEditForce(Graphics g) => throw new NotImplementedException();
     public void DrawBarSelectNewCrew(Graphics g) => throw new NotImplementedException();
-    public void DrawHideAreaOpen(Graphics g) => throw new NotImplementedException();
     public void DrawShipGetEvent(Graphics g) => throw new NotImplementedException();
     public void DrawItemList(Graphics g) => throw new NotImplementedException();
     public void DrawRoyalFamily(Graphics g) => throw new NotImplementedException();
@@ -17,15 +16,10 @@ public partial class SubForm
     public void DrawDecideNewFriend(Graphics g) => throw new NotImplementedException();
     public void DrawBuildInfo(Graphics g) => throw new NotImplementedException();
     public void DrawVisitCityEvent(Graphics g) => throw new NotImplementedException();
-    public void DrawBuildWharfBlock(Graphics g) => throw new NotImplementedException();
-    public void DrawWharfShopSelect(Graphics g) => throw new NotImplementedException();
-    public void DrawWharfShopBar(Graphics g) => throw new NotImplementedException();
     public void DrawWharfShopItem(Graphics g) => throw new NotImplementedException();
     public void DrawWharfSmith(Graphics g) => throw new NotImplementedException();
     public void DrawGetEvent(Graphics g) => throw new NotImplementedException();
-    public void DrawCitySizeUp(Graphics g) => throw new NotImplementedException();
     public void DrawRankUp(Graphics g) => throw new NotImplementedException();
-    public void DrawOpenLandArea(Graphics g) => throw new NotImplementedException();
     public void DrawGoodBye(Graphics g) => throw new NotImplementedException();
     public void DrawSetSkill(Graphics g) => throw new NotImplementedException();
     public void DrawJobChange(Graphics g) => throw new NotImplementedException();
@@ -40,7 +34,6 @@ public partial class SubForm
     public void DrawJobMaster(Graphics g) => throw new NotImplementedException();
     public void DrawSurveyClear(Graphics g) => throw new NotImplementedException();
     public void DrawWharfSmith2(Graphics g) => throw new NotImplementedException();
-    public void DrawRirikaShop(Graphics g) => throw new NotImplementedException();
     public void DrawAllSignal(Graphics g) => throw new NotImplementedException();
     public void DrawNetBattleData(Graphics g) => throw new NotImplementedException();
     public void DrawNetBattleEntrance(Graphics g) => throw new NotImplementedException();
@@ -63,7 +56,6 @@ public partial class SubForm
     public void DrawMonsterLottery(Graphics g) => throw new NotImplementedException();
     public void DrawDebugCampaignLog(Graphics g) => throw new NotImplementedException();
     public void DrawBuild(Graphics g, bool current) => throw new NotImplementedException();
-    public void DrawWharfDestSelect(Graphics g, bool current) => throw new NotImplementedException();
 
     public static SubForm CreateFriendList() => throw new NotImplementedException();
     public static SubForm CreateFriendGoodBye() => throw new NotImplementedException();

@@ -10,4 +10,5 @@ public partial class SubForm
     public static SubForm CreatePrizonShop() => throw new NotImplementedException();
     public static SubForm CreateBarSelectNewCrew(int rank, int cost) => throw new NotImplementedException();
     public static SubForm CreateGetOldCrew() => throw new NotImplementedException();
+    public void _drawBuildBox(Graphics g, int x, int y, WharfBlock block, bool select, bool sale) => throw new NotImplementedException();
 }
