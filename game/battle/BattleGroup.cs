@@ -29,6 +29,10 @@ public partial class BattleGroup : ScriptObjectBase
     /// <summary>Force id of a squad made of one crew member.</summary>
     public const int PLAYER_MONSTER_ID = -99;
 
+    /// <summary>Values of <see cref="type_"/>.</summary>
+    const int GROUP_TYPE_PLAYER_SIDE = FighterBase.GROUP_TYPE_PLAYER;
+    const int GROUP_TYPE_ENEMY_SIDE = FighterBase.GROUP_TYPE_ENEMY;
+
     public const int SCR_DELAY_MOVE = 0;
     public const int SCR_DELAY_MOVE_STEP = 1;
     public const int SCR_MOVE_ROUTE = 2;

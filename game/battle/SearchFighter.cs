@@ -46,4 +46,43 @@ public partial class SearchFighter : FighterBase
         field_ = field;
         cannonID_ = cannonID;
     }
+
+    /// <summary>An enemy of the field, given a fresh crew member of a person model (0) or a monster model (1).</summary>
+    public static SearchFighter CreateEnemy(FieldBase field, int modelType, int modelID, int lv)
+    {
+        var fighter = new SearchFighter { field_ = field, groupType_ = GROUP_TYPE_ENEMY };
+        fighter.CreateEnemyCrew(modelType, modelID, lv);
+        return fighter;
+    }
+
+    /// <summary>An enemy fighting with another player's crew member, at full HP and SP and with an empty aura gauge.</summary>
+    public static SearchFighter CreateNetFighter(FieldBase field, Crew crew, int cannonID)
+    {
+        var fighter = new SearchFighter { field_ = field, groupType_ = GROUP_TYPE_ENEMY, crew_ = crew };
+        fighter.SetDropAnalyzeItemLv(crew.GetLv());
+        fighter.cannonID_ = cannonID;
+        crew.battleAura_ = 0;
+        crew.battleHP_ = fighter.GetParam(0);
+        crew.battleSP_ = fighter.GetParam(1);
+        return fighter;
+    }
+
+    public bool IsCannon() => cannonID_ != -1;
+
+    public Cannon GetCannon() => Lib.CheckLength(apdat_.cannonList_, cannonID_) ? apdat_.cannonList_[cannonID_] : null;
+
+    public override bool IsFrontLine() => lineX_ == 0;
+
+    public override bool IsBackLine() => lineX_ > 0;
+
+    // The field fighter runs through the four-argument update and interpreter; the base slots stay idle.
+    public override bool Update(int index) => true;
+
+    public override void Control(int index) { }
+
+    public override bool Script(int index) => false;
+
+    public override void ChangeState(int state) { }
+
+    public override float GetMoveSpeed() => DEFAULT_SPEED;
 }

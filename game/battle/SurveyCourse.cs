@@ -36,13 +36,4 @@ public partial class SurveyCourse
     public ResourceManager resBattle_;
     public ResourceManager resSail_;
 
-    /// <summary>An empty survey, filled by loading.</summary>
-    public SurveyCourse()
-    {
-        apdat_ = AppData.GetInstance();
-        script_ = new Vector();
-        event_ = new Vector();
-        insertScriptIndex_ = -1;
-        clearFlag_ = 1;
-    }
 }

@@ -74,14 +74,14 @@ public partial class SubForm
                 jingle_ = 44;
                 SetEvent(EVENT_IN_SHIP);
                 break;
-            case TYPE_PIRATE_SHIP:
-                if (mode_ == 1) jingle_ = 37;
-                SetEvent(EVENT_SEA);
-                break;
+            case TYPE_PIRATE_SHIP: InitPirateShip(); break;
             case TYPE_NET_BATTLE_ENTRANCE:
             case TYPE_PICTURE_BOOK_DETAIL: SetEvent(EVENT_DECK); break;
             case TYPE_CAMPAIGN_FRIEND: SetEvent(EVENT_FIELD); break;
-            case TYPE_QUEST_BATTLE_LIST: value3_ = 1; break;
+            case TYPE_QUEST_BATTLE_LIST: InitQuestBattleList(); break;
+            case TYPE_NET_BATTLE_GET_CREW: InitNetBattleGetCrew(); break;
+            case TYPE_CHEER_CMD_CHANGE: InitCheerCmdChange(); break;
+            case TYPE_BATTLE_OPTION: InitBattleOption(); break;
             case TYPE_BUILD: InitBuild(); break;
             case TYPE_FRIEND_LIST: InitFriendList(); break;
             case TYPE_FRIEND_PARAM_DETAIL:

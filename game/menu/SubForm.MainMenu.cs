@@ -149,7 +149,7 @@ public partial class SubForm
 
     bool StepMenuSelect()
     {
-        if (dialog_ != null) return AnswerMenuDialog();
+        if (dialog_ != null && AnswerMenuDialog()) return true;
 
         bool systemPanel = menuCurrent_ != null && menuCurrent_.type_ == TYPE_MAIN_SUB_MENU && menuCurrent_.mode_ == MAIN_SUB_MENU_SYSTEM;
         SetSoftLabel(systemPanel ? AppData.SOFT_SITE : AppData.SOFT_SAVE, AppData.SOFT_MODORU);
@@ -171,19 +171,20 @@ public partial class SubForm
         return RunMenuPanel();
     }
 
-    /// <summary>A yes/no question of the bar or its panel was answered.</summary>
+    /// <summary>A question of the bar or its panel was answered: true when "はい" opened the screen it stands for;
+    /// otherwise the bar goes on with its step in the same frame.</summary>
     bool AnswerMenuDialog()
     {
         int result = dialog_.result_;
         int id = dialog_.dialogId_;
         dialog_ = null;
-        if (result != 0) return true;
+        if (result != 0) return false;
         switch (id)
         {
-            case DIALOG_ID_TITLE: return Push(CreateGoTitle());
-            case DIALOG_ID_APPLI_END: return Push(CreateAppliEnd());
-            case DIALOG_ID_OPEN_BROWSER: return Push(CreateWeb(Config.URL_SITE));
-            default: return true;
+            case DIALOG_ID_TITLE: Push(CreateGoTitle()); return true;
+            case DIALOG_ID_APPLI_END: Push(CreateAppliEnd()); return true;
+            case DIALOG_ID_OPEN_BROWSER: Push(CreateWeb(Config.URL_SITE)); return true;
+            default: return false;
         }
     }
 

@@ -14,13 +14,16 @@ public partial class SubForm
     const int BLOB_GAME_SAVE = 1;
     const int BLOB_PACKAGE = 2;
 
-    public void Run()
+    public void Run() => Run(Player.GetServerTime);
+
+    /// <summary>The thread body with its source of the server's time.</summary>
+    internal void Run(Func<long> serverTime)
     {
         try
         {
             switch (type_)
             {
-                case TYPE_GET_SERVER_TIME: RunServerTime(); break;
+                case TYPE_GET_SERVER_TIME: RunServerTime(serverTime); break;
                 case TYPE_NET_BATTLE_DATA: NetBattleThreadProcess(); break;
                 case TYPE_NET_BATTLE_START: RunFriendCandidate(); break;
                 case TYPE_CAMPAIGN:
@@ -52,23 +55,38 @@ public partial class SubForm
         }
     }
 
-    /// <summary>Fetches the server time and catches the player up with it, then makes sure the service is logged in.</summary>
-    void RunServerTime()
+    /// <summary>Fetches the server time and catches the player up with it, then makes sure the service is logged in. A
+    /// fetch or a catch-up that fails ends the work as a failure before the login.</summary>
+    void RunServerTime(Func<long> fetch)
     {
         Player player = apdat_.player_;
         networkInfo_ = false;
         serverTime_ = 0;
         if (player == null)
         {
-            serverTime_ = Player.GetServerTime();
+            serverTime_ = fetch();
             networkInfo_ = serverTime_ != 0;
         }
         else
         {
             // Only the fetch runs here; the player applies the time and catches up on the main thread, and a catch-up
-            // that throws ends this thread as a failure.
+            // that throws ends this thread as a failure. The player ends its pause whatever the fetch gave, so a failed
+            // fetch is passed on once it has.
             long fetched = 0;
-            player.FetchServerTime(() => fetched = Player.GetServerTime());
+            Exception failure = null;
+            player.FetchServerTime(() =>
+            {
+                try
+                {
+                    return fetched = fetch();
+                }
+                catch (Exception e)
+                {
+                    failure = e;
+                    throw;
+                }
+            });
+            if (failure != null) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failure);
             serverTime_ = fetched;
             networkInfo_ = fetched != 0;
         }

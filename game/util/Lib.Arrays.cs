@@ -72,6 +72,21 @@ public static partial class Lib
         return result;
     }
 
+    /// <summary>A list of int arrays, such as a command queue: its count, then each array.</summary>
+    public static void WriteIntArrayList(OutputStream os, Vector list)
+    {
+        StreamUtil.WriteInt(os, list.Size());
+        for (int i = 0; i < list.Size(); i++) WriteIntArray(os, (int[])list.ElementAt(i));
+    }
+
+    public static Vector ReadIntArrayList(InputStream @in)
+    {
+        var list = new Vector();
+        int n = StreamUtil.ReadInt(@in);
+        for (int i = 0; i < n; i++) list.AddElement(ReadIntArray(@in));
+        return list;
+    }
+
     public static void WriteIntDoubleArray(OutputStream @out, int[][] array)
     {
         if (!WriteHeader(@out, array)) return;

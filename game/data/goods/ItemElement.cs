@@ -66,9 +66,17 @@ public class ItemElement : BaseData
 
     public void Draw(Graphics g, float x, float y) => Draw(g, x, y, -1);
 
+    /// <summary>The icon, and the level badge unless <paramref name="level"/> is -1; without its picture the icon goes to
+    /// the fault sink and is left out.</summary>
     public void Draw(Graphics g, float x, float y, int level)
     {
-        int[] sp = apdat_.resItemElement_.seb[0].GetSprite(0, 0);
+        ResourceManager res = apdat_.resItemElement_;
+        if (res?.seb == null || res.seb.Length == 0 || res.seb[0] == null || res.img == null || imgID_ < 0 || imgID_ >= res.img.Length)
+        {
+            Faults.MissingAsset("the icon of item element " + id_);
+            return;
+        }
+        int[] sp = res.seb[0].GetSprite(0, 0);
         g.DrawImage(GetImg(), x + sp[6], y + sp[7], sp[2], sp[3], sp[4], sp[5]);
         if (level == -1) return;
         apdat_.resCom_.DrawSeb(g, x - 10, y - 10, SEB_LV_BADGE, 12);

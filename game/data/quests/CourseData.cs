@@ -220,9 +220,12 @@ public partial class CourseData : BaseData
         return r < EGG_RANK_LIST.Length ? EGG_RANK_LIST[r] : EGG_RANK_LIST[^1];
     }
 
-    public ResourceManager LoadResource()
+    public ResourceManager LoadResource() => LoadResource(imgID_);
+
+    /// <summary>One of the course background sets ("img" + two-digit number + ".inf"), shared by quests and surveys.</summary>
+    public static ResourceManager LoadResource(int imgID)
     {
-        var res = new ResourceManager("img" + imgID_.ToString("00", System.Globalization.CultureInfo.InvariantCulture) + ".inf", "seb.inf", null, null, null, null, null);
+        var res = new ResourceManager("img" + imgID.ToString("00", System.Globalization.CultureInfo.InvariantCulture) + ".inf", "seb.inf", null, null, null, null, null);
         res.Load(RecordStore.ReadRecord(AppData.RS_RESOURCE, AppData.RSRES_SEARCH_BACK), SEB_VERSION);
         return res;
     }

@@ -123,14 +123,14 @@ public partial class AppData
     }
 
     /// <summary>The game view's width in game points.</summary>
-    static int ViewWidth()
+    public static int ViewWidth()
     {
         SurfaceBase view = GameView.GetInstance();
         return (int)(view.GetWidth() * 100 / view.GetScaleRatio() + 0.01f);
     }
 
     /// <summary>The game view's height in game points.</summary>
-    static int ViewHeight()
+    public static int ViewHeight()
     {
         SurfaceBase view = GameView.GetInstance();
         return (int)(view.GetHeight() * 100 / view.GetScaleRatio() + 0.01f);

@@ -28,15 +28,6 @@ public abstract partial class Walker
 
     protected static int Flag(bool b) => b ? 1 : 0;
 
-    // Puts a record at the head, in front of the running command, which resumes once the new record has finished.
-    protected void InsertHead(int[] cmd)
-    {
-        int saved = insertScriptIndex_;
-        insertScriptIndex_ = 0;
-        AddCommand(cmd);
-        insertScriptIndex_ = saved == -1 ? -1 : saved + 1;
-    }
-
     /// <summary>Notes a move target for the debug overlay; only crew figures keep such a list.</summary>
     protected virtual void NoteMoveTarget(int x, int y)
     {

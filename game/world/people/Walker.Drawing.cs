@@ -79,7 +79,7 @@ public abstract partial class Walker
     }
 
     /// <summary>The rise on a deck stairway: a long stair over its whole block, a short one over its own cell.</summary>
-    static int DeckStairRise(int type, DeckChip chip, int x, int chipH)
+    internal static int DeckStairRise(int type, DeckChip chip, int x, int chipH)
     {
         if (type == DeckObjModel.TYPE_STAIRWAY_RIGHT_LONG)
         {

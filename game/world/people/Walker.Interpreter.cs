@@ -48,13 +48,6 @@ public abstract partial class Walker
         return true;
     }
 
-    // The finished record leaves the queue wherever inserted commands have pushed it.
-    void RemoveCommand(int[] cmd)
-    {
-        if (script_.Size() > 0 && script_.ElementAt(0) == cmd) script_.RemoveElementAt(0);
-        else script_.RemoveElement(cmd);
-    }
-
     /// <summary>Records the failure of the running command before it is passed on.</summary>
     protected virtual void ReportScriptError() => ShowScriptException();
 

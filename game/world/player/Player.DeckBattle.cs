@@ -286,12 +286,12 @@ public partial class Player
         }
     }
 
-    /// <summary>Unlinks a group from its target and takes it off its side.</summary>
-    static void DropGroup(Vector groups, int index)
+    /// <summary>Unlinks a group from its target and from the groups that target it, and takes it off its side.</summary>
+    void DropGroup(Vector groups, int index)
     {
         var group = (BattleGroup)groups.ElementAt(index);
         if (group.targetGroup_ != null) group.targetGroup_.targetGroup_ = null;
-        group.targetGroup_ = null;
+        ClearTargetLinks(group);
         groups.RemoveElementAt(index);
     }
 }

@@ -20,8 +20,8 @@ public partial class Player
     const int EVENT_DEFEATED_CREW = -5;
     const int EVENT_START_EVENT = -4;
     const int EVENT_VISIT_PRISON = -3;
-    const int EVENT_OPEN_AREA = -2;
-    const int EVENT_QUEST_PRISON = -1;
+    public const int EVENT_OPEN_AREA = -2;
+    public const int EVENT_QUEST_PRISON = -1;
 
     /// <summary>Event flags by number, stored inverted: 0 on, 1 off.</summary>
     public sbyte[] eventFlag_ = new sbyte[FLAG_END];

@@ -64,8 +64,8 @@ public partial class Player
         {
             foreach (object group in side) ((BattleGroup)group).LoadFinal();
         }
-        searchCourse_?.battle_?.LoadFinal();
-        surveyCourse_?.battle_?.LoadFinal();
+        searchCourse_?.LoadFinal();
+        surveyCourse_?.LoadFinal();
         apdat_.Push(new SubForm(SubForm.TYPE_GET_SERVER_TIME));
         loadFinalCrew_ = null;
         UpdataMapInfo();
@@ -259,7 +259,7 @@ public partial class Player
         crewState_ = StreamUtil.ReadInt(@in);
     }
 
-    void SaveDeck(OutputStream os)
+    internal void SaveDeck(OutputStream os)
     {
         foreach (Vector side in battleGroup_)
         {
@@ -277,7 +277,7 @@ public partial class Player
         Lib.WriteLongArray(os, stamina_);
     }
 
-    void LoadDeck(InputStream @in)
+    internal void LoadDeck(InputStream @in)
     {
         loadStep_ = 8;
         battleGroup_ = [new Vector(), new Vector()];

@@ -89,9 +89,22 @@ public partial class Player
             var group = (BattleGroup)groups.ElementAt(i);
             if (group.Update(i)) continue;
             if (side == DECK_SIDE_PLAYER) ReleaseGroupHumans(group);
-            if (group.targetGroup_ != null) group.targetGroup_.targetGroup_ = null;
-            group.targetGroup_ = null;
+            ClearTargetLinks(group);
             groups.RemoveElementAt(i);
+        }
+    }
+
+    /// <summary>Unlinks a group that leaves the deck from its target and from every group that targets it. A group clears its
+    /// own target when its lines empty, so its target's link back to it must be found from the other side.</summary>
+    void ClearTargetLinks(BattleGroup group)
+    {
+        group.targetGroup_ = null;
+        foreach (Vector side in battleGroup_)
+        {
+            foreach (object other in side)
+            {
+                if (((BattleGroup)other).targetGroup_ == group) ((BattleGroup)other).targetGroup_ = null;
+            }
         }
     }
 

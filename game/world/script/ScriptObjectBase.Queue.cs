@@ -12,6 +12,16 @@ public abstract partial class ScriptObjectBase
         insertScriptIndex_++;
     }
 
+    /// <summary>Puts a record at the head, in front of the running command, which resumes once the new record has
+    /// finished; commands issued meanwhile still go right behind the running one.</summary>
+    protected void InsertHead(int[] cmd)
+    {
+        int saved = insertScriptIndex_;
+        insertScriptIndex_ = 0;
+        AddCommand(cmd);
+        insertScriptIndex_ = saved == -1 ? -1 : saved + 1;
+    }
+
     public int[] StartScript()
     {
         insertScriptIndex_ = 1;
@@ -29,6 +39,17 @@ public abstract partial class ScriptObjectBase
     public int[] GetFirstScript() => script_.Size() == 0 ? null : script_.ElementAt(0);
 
     public int GetFirstScriptID() => script_.Size() == 0 ? -1 : script_.ElementAt(0)[0];
+
+    /// <summary>Takes a finished command out of the queue, wherever the commands inserted while it ran have pushed it.</summary>
+    protected void RemoveCommand(int[] cmd)
+    {
+        for (int i = 0; i < script_.Size(); i++)
+        {
+            if (!ReferenceEquals(script_.ElementAt(i), cmd)) continue;
+            script_.RemoveElementAt(i);
+            return;
+        }
+    }
 
     public int SearchScript(int id)
     {

@@ -245,7 +245,7 @@ public partial class WorldVehicle
             bool open = false;
             foreach (int d in FORMATION_DIRS)
             {
-                if (!IsOpenSide(deck, g, d)) continue;
+                if (!BattleGroup.IsOpenSide(deck, g.ax_, g.ay_, d)) continue;
                 f[d] = 0;
                 open = true;
             }
@@ -255,15 +255,6 @@ public partial class WorldVehicle
         }
         SortByForce(candidates);
         return candidates;
-    }
-
-    static bool IsOpenSide(DeckMap deck, BattleGroup g, int d)
-    {
-        DeckChip a = deck.GetAryChip(g.ax_, g.ay_);
-        if (a == null || a.neighborRouteCost_[1][d] < 0) return false;
-        DeckChip n = deck.GetAryChip(g.ax_ + Lib.DIR_LIST[d][0], g.ay_ + Lib.DIR_LIST[d][1]);
-        if (n == null) return false;
-        return n.height_ == a.height_ || (n.building_ != null && n.building_.GetModel().IsStairway());
     }
 
     /// <summary>Lowest force line first; the monsters' group counts as the highest.</summary>

@@ -28,16 +28,6 @@ public partial class WorldVehicle
         return true;
     }
 
-    void RemoveCommand(int[] scr)
-    {
-        for (int i = 0; i < script_.Size(); i++)
-        {
-            if (!ReferenceEquals(script_.ElementAt(i), scr)) continue;
-            script_.RemoveElementAt(i);
-            return;
-        }
-    }
-
     Step RunCommand(int[] scr) => scr[0] switch
     {
         SCR_MOVE => Move(scr[1], scr[2], scr[3]) ? Step.Done : Step.Wait,

@@ -6,6 +6,9 @@ namespace Tidewake.Tests.Game.Battle;
 /// defeat and stun.</summary>
 public sealed class BlowTests : BattleFixture
 {
+    // Every test starts from the same draws, whichever tests ran before it.
+    public BlowTests() => LowRolls();
+
     TestFighter Fighter(int group, Crew crew, int speed = 100) => new TestFighter(group, crew).With(1000, 500, 0, speed);
 
     /// <summary>A shield that always guards, with an effect of the given kind and value.</summary>
@@ -15,6 +18,19 @@ public sealed class BlowTests : BattleFixture
         shield.shieldCutMin_ = shield.shieldCutMax_ = 200;
         shield.shieldEffectType_ = effectType;
         shield.shieldEffectMin_ = shield.shieldEffectMax_ = value;
+    }
+
+    // A busy victim can be missed by the hit roll: seed the shared generator so that its next draws are low, and
+    // the blow lands whatever the tests before it drew.
+    static void LowRolls()
+    {
+        for (int seed = 1; ; seed++)
+        {
+            Lib.random.SetSeed(seed);
+            if (Lib.Random(101) > 10 || Lib.Random(101) > 10) continue;
+            Lib.random.SetSeed(seed);
+            return;
+        }
     }
 
     static int[] Commands(FighterBase f) => Enumerable.Range(0, f.script_.Size()).Select(i => f.script_.ElementAt(i)[0]).ToArray();
@@ -240,6 +256,7 @@ public sealed class BlowTests : BattleFixture
         var archer = Fighter(0, Person([EQUIP_BOW]));
         var target = Fighter(1, Person()).Busy();
         NoCritical();
+        LowRolls();
         archer.ColDamage(target, 100, -1, 2, false, -1, 2, -1);
         Assert.Equal([TestFighter.SCR_STAN, 60], target.GetFirstScript());
         Assert.NotNull(target.Effect(FighterBase.EFFECT_NORMAL));
@@ -250,6 +267,7 @@ public sealed class BlowTests : BattleFixture
         var guarded = Fighter(1, Person([EQUIP_SHIELD])).Busy();
         var heavy = Fighter(0, Person([EQUIP_HEAVY_SWORD]));
         NoCritical();
+        LowRolls();
         heavy.ColDamage(guarded, 100, -1, 2, false, -1, 2, -1);
         // A heavy weapon's stun attack is 80; the shield keeps half of it.
         Assert.Equal(40, guarded.stumble_);
@@ -300,6 +318,7 @@ public sealed class BlowTests : BattleFixture
         int cost = spMax < 20 ? 5 : spMax / 4;
         clown.battleSP_ = cost;
         NoCritical();
+        LowRolls();
         attacker.ColDamage(victim, 100, -1, 2, false, -1, -1, -1);
         Assert.Equal(0, clown.battleSP_);
         Assert.Equal([TestFighter.SCR_STAN, 30], attacker.GetFirstScript());

@@ -8,10 +8,14 @@ public sealed class MainMenuTests : IDisposable
     readonly Player player_ = new(true);
     readonly GameView view_ = GameView.GetInstance();
     readonly (int Width, int Height, float Ratio) viewSize_;
+    readonly AppData playerState_ = global::Player.apdat_;
 
     public MainMenuTests()
     {
         fixture_.State.player_ = player_;
+        // The pages that the bar runs ask the player about bought medal items.
+        global::Player.apdat_ = fixture_.State;
+        fixture_.State.medalList_ = [];
         fixture_.State.save_ = AppData.NewGameSaveTree();
         fixture_.State.frmGame_ = new GameForm();
         player_.eventFlag_[Player.FLAG_GET_SHIP] = Lib.NO;
@@ -24,6 +28,7 @@ public sealed class MainMenuTests : IDisposable
     {
         view_.SetSize(viewSize_.Width, viewSize_.Height);
         view_.SetScaleRatio(viewSize_.Ratio);
+        global::Player.apdat_ = playerState_;
         fixture_.Dispose();
     }
 
@@ -137,8 +142,11 @@ public sealed class MainMenuTests : IDisposable
         bar.dialog_ = SubForm.MakeDialog("q", SubForm.BUTTONSTR_HAI_IIE, 1);
         bar.dialog_.dialogId_ = SubForm.DIALOG_ID_APPLI_END;
         bar.dialog_.result_ = 1;
+        int panelFrames = bar.menuCurrent_.update_;
         fixture_.Frame(bar);
         Assert.Null(bar.dialog_);
         Assert.False(MenuFixture.Closed(bar));
+        // The bar goes on with its step in the same frame: its open page runs.
+        Assert.Equal(panelFrames + 1, bar.menuCurrent_.update_);
     }
 }

@@ -85,4 +85,28 @@ public sealed class WorkerThreadTests : IDisposable
         Assert.Empty(parts[1]);
         Assert.Equal(Package, Encoding.UTF8.GetString(parts[2]));
     }
+
+    public static TheoryData<string, Func<long>, int, bool> ServerTimes => new()
+    {
+        { "a fetch that fails", () => throw new IOException("no route"), SubForm.THSTATE_FAILURE, false },
+        { "no time from the server", () => 0, SubForm.THSTATE_RUN, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(ServerTimes))]
+    public void AServerTimeThatDoesNotArriveLeavesTheGameUncaughtUp(string why, Func<long> fetch, int state, bool received)
+    {
+        using var app = Tidewake.Tests.Framework.Runtime.TestApplication.Enter();
+        var player = new global::Player(true) { getServerTime_ = true, suspend_ = true };
+        fixture_.State.player_ = player;
+        var screen = new SubForm(SubForm.TYPE_GET_SERVER_TIME) { threadState_ = SubForm.THSTATE_RUN, th_ = new JThread(() => { }) };
+
+        screen.Run(fetch);
+
+        Assert.True(state == screen.threadState_, why);
+        Assert.Equal(received, screen.networkInfo_);
+        Assert.False(player.getServerTime_);
+        Assert.False(player.suspend_);
+        Assert.Null(screen.th_);
+    }
 }

@@ -31,6 +31,7 @@ public sealed class TextsStageTests
     [InlineData("<0>人\tcrew", "text/a.tsv:1: the English of \"<0>人\" has the placeholders none where the source has <0>")]
     [InlineData("<0>と<1>\t<0> and <0>", "text/a.tsv:1: the English of \"<0>と<1>\" has the placeholders <0> <0> where the source has <0> <1>")]
     [InlineData("攻撃\tAttack\n攻撃\tStrike", "text/a.tsv:2: \"攻撃\" already has its English at text/a.tsv:1")]
+    [InlineData("月曜までに\tby Monday", "text/a.tsv:1: the English of \"月曜までに\" has the placeholders none where the code fills <0>")]
     public void AMissingOrMismatchedEnglishFailsWithItsLine(string lines, string message)
     {
         using var folder = new ContentFolder();

@@ -19,6 +19,10 @@ public sealed partial class TextsStage : IPackStage
     [GeneratedRegex(@"<\d+>")]
     private static partial Regex Placeholder();
 
+    /// <summary>Sources that Japanese shows beside a number drawn as a piece of its own, while other languages draw the
+    /// number inside their text: the code fills these placeholders of the English, which the source does not hold.</summary>
+    static readonly Dictionary<string, string> NUMBER_IN_ENGLISH = new(StringComparer.Ordinal) { ["月曜までに"] = "<0>" };
+
     public string Name => "texts";
 
     public int Order => 20;
@@ -63,8 +67,10 @@ public sealed partial class TextsStage : IPackStage
     {
         if (source.Length == 0) return "the Japanese source is empty";
         if (english.Trim().Length == 0) return $"\"{source}\" has no English";
-        string wanted = Placeholders(source), found = Placeholders(english);
-        if (wanted != found) return $"the English of \"{source}\" has the placeholders {Show(found)} where the source has {Show(wanted)}";
+        bool filled = NUMBER_IN_ENGLISH.TryGetValue(source, out string? number);
+        string wanted = filled ? number! : Placeholders(source), found = Placeholders(english);
+        string owner = filled ? "the code fills" : "the source has";
+        if (wanted != found) return $"the English of \"{source}\" has the placeholders {Show(found)} where {owner} {Show(wanted)}";
         return null;
     }
 

@@ -84,7 +84,7 @@ public abstract class WorldFixture : UiState
     };
 
     /// <summary>A pack whose every animation has one frame but the listed ones.</summary>
-    static ResourceManager Pack(int count, params (int Seb, int Frames)[] lengths)
+    protected static ResourceManager Pack(int count, params (int Seb, int Frames)[] lengths)
     {
         var pack = new ResourceManager(null, null, null, null, null, null, null);
         var sebs = new Seb[count];
