@@ -10,7 +10,7 @@ public partial class SubForm
     const int SHOP_ASK_LV_LIMIT = 0;
     const int SHOP_ASK_REMOVE = 1;
     const int SHOP_ROW_STEP = 24;
-    const int MEDAL_ICON_FRAME = 1;
+    const int REMOVAL_MEDAL_FRAME = 1;
 
     public static SubForm CreateWharfShopSelect(WharfArea area) => new(TYPE_WHARF_SHOP_SELECT) { wharfArea_ = area };
 
@@ -177,7 +177,7 @@ public partial class SubForm
                     break;
                 case SHOP_CMD_REMOVE:
                     g.DrawString(LT("撤去する"), 114, y - 1, Graphics.ANCHOR_CENTER);
-                    apdat_.resCom_.DrawSeb(g, 166, y - 2, AppData.RESCOM_SEB_RESEARCH_POINT_ICON, MEDAL_ICON_FRAME);
+                    apdat_.resCom_.DrawSeb(g, 166, y - 2, AppData.RESCOM_SEB_RESEARCH_POINT_ICON, REMOVAL_MEDAL_FRAME);
                     apdat_.DrawNumImage(g, AppData.RESCOM_SEB_NUM_YELLOW_2, REMOVE_BUILD_COST, 183, y);
                     break;
                 default:

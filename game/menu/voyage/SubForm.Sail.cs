@@ -92,7 +92,7 @@ public partial class SubForm
     void GatherCrewAshore(DeckMap deck, int enemies, List<Human> toPlace)
     {
         Vector crew = apdat_.humans_[AppData.HUMAN_CREW];
-        int boardFrames = FrameCount(apdat_.resBody_, SAIL_BOARD_MOTION);
+        int boardFrames = AnimationLength(apdat_.resBody_, SAIL_BOARD_MOTION);
         for (int i = 0; i < crew.Size(); i++)
         {
             var human = (Human)crew.ElementAt(i);
@@ -149,9 +149,6 @@ public partial class SubForm
             free.RemoveElementAt(r);
         }
     }
-
-    static int FrameCount(ResourceManager res, int seb) =>
-        res?.seb != null && seb < res.seb.Length && res.seb[seb] != null ? res.seb[seb].GetMaxFrame() : 0;
 
     /// <summary>The ship's body moves on and the returning crew keeps to its orders; the game is saved once all are done.</summary>
     bool WaitForTheCrew()
