@@ -9,6 +9,12 @@ namespace Tidewake.Tools.Screens;
 /// A menu-form screen without a set-up is opened as a bare screen of its type.</remarks>
 internal static class ScreenTable
 {
+    // The steps of the screens that the table draws more than once; set before the table that reads them.
+    static readonly string[] CityInfo = ["InitCityInfo", "ProCityInfo", "DrawCityInfo"];
+    static readonly string[] BuildBlock = ["InitBuildWharfBlock", "ProBuildWharfBlock", "DrawBuildWharfBlock"];
+    static readonly string[] PortNotice = ["InitWharfBuildEnd", "ProWharfBuildEnd", "DrawWharfBuildEnd"];
+    static readonly string[] Ririka = ["InitRirikaShop", "ProRirikaShop", "DrawRirikaShop"];
+
     public static readonly ScreenEntry[] Entries =
     [
         // The title and what opens over it.
@@ -75,14 +81,20 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_FRIEND_PARAM_DETAIL, "friend-param-detail", ["SetWeaponSituation", "ProFriendParamDetail", "DrawFriendParamDetail"]),
         Menu(SubForm.TYPE_EDIT_FORCE, "edit-force", ["InitEditForce", "ProEditForce", "DrawEditForce"]),
         Menu(SubForm.TYPE_EDIT_FORCE_MENU, "edit-force-menu", ["InitEditForceMenu", "ProEditForceMenu"]),
-        Menu(SubForm.TYPE_CITY_INFO, "city-info", ["InitCityInfo", "ProCityInfo", "DrawCityInfo"]),
+        Menu(SubForm.TYPE_CITY_INFO, "city-info", CityInfo, setUp: _ => Push(SubForm.CreateCityInfo(null!))),
+        Menu(SubForm.TYPE_CITY_INFO, "city-info-destinations", CityInfo, setUp: s => s.Open(SubForm.CreateCityInfo(null!), 5, Key.DownArrow)),
+        Menu(SubForm.TYPE_CITY_INFO, "city-info-sail", CityInfo, setUp: s => s.Open(SubForm.CreateCityInfo(null!), 5, Key.RightArrow, Key.Return)),
         Menu(SubForm.TYPE_WHARH_DEST_SELECT, "wharh-dest-select", ["InitWharfDestSelect", "ProWharfDestSelect", "DrawWharfDestSelect"]),
-        Menu(SubForm.TYPE_DEPARTURE_EVENT, "departure-event", ["InitDepartureEvent", "ProDepartureEvent", "DrawDepartureEvent"]),
+        Menu(SubForm.TYPE_DEPARTURE_EVENT, "departure-event", ["InitDepartureEvent", "ProDepartureEvent", "DrawDepartureEvent"],
+            setUp: _ => Push(SubForm.CreateDepartureEvent(App.courseDataList_[0].name_))),
         Menu(SubForm.TYPE_BAR_SELECT_NEW_CREW, "bar-select-new-crew", ["InitBarSelectNewCrew", "ProBarSelectNewCrew", "DrawBarSelectNewCrew"]),
-        Menu(SubForm.TYPE_HIDE_AREA_OPEN, "hide-area-open", ["InitHideAreaOpen", "ProHideAreaOpen", "DrawHideAreaOpen"]),
+        // The hidden-area reveal is caught with its covers lifting; it opens the area for the screens after it.
+        Menu(SubForm.TYPE_HIDE_AREA_OPEN, "hide-area-open", ["InitHideAreaOpen", "ProHideAreaOpen", "DrawHideAreaOpen"],
+            setUp: _ => Push(SubForm.CreateHideAreaOpen(0)), frames: 76),
         Menu(SubForm.TYPE_SHIP_GET_EVENT, "ship-get-event", ["ProShipGetEvent", "DrawShipGetEvent"]),
-        Menu(SubForm.TYPE_LAND_SEARCH_AREA, "land-search-area", ["InitLandSearchArea", "ProLandSearchArea", "DrawLandSearchArea"]),
-        Menu(SubForm.TYPE_SAIL, "sail", ["ProSail"]),
+        Menu(SubForm.TYPE_LAND_SEARCH_AREA, "land-search-area", ["InitLandSearchArea", "ProLandSearchArea", "DrawLandSearchArea"],
+            setUp: _ => { Storey(Player.STOREY_LAND_MAP); Push(SubForm.CreateLandSearchArea(PortScreens.SurveyParent())); }),
+        Menu(SubForm.TYPE_SAIL, "sail", ["InitSail", "ProSail", "DrawSail"], frames: 6),
         Menu(SubForm.TYPE_ITEM_LIST, "item-list", ["InitItemList", "ProItemList", "DrawItemList"]),
         Menu(SubForm.TYPE_ROYAL_FAMILY, "royal-family", ["InitRoyalFamily", "ProRoyalFamily", "DrawRoyalFamily"]),
         Menu(SubForm.TYPE_TREASURE_PRIZE, "treasure-prize", ["InitTreasurePrize", "ProTreasurePrize", "DrawTreasurePrize"]),
@@ -96,26 +108,49 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_LOSE, "lose", ["InitLose", "ProLose", "DrawLose"]),
         Menu(SubForm.TYPE_ADD_SHIP_SIZE, "add-ship-size", ["ProAddShipSize"]),
         Menu(SubForm.TYPE_VISIT_CITY_EVENT, "visit-city-event", ["InitVisitCityEvent", "ProVisitCityEvent", "DrawVisitCityEvent"]),
-        Menu(SubForm.TYPE_BUILD_WHARF_BLOCK, "build-wharf-block", ["InitBuildWharfBlock", "ProBuildWharfBlock", "DrawBuildWharfBlock"]),
-        Menu(SubForm.TYPE_WHARF_SHOP_SELECT, "wharf-shop-select", ["InitWharfShopSelect", "ProWharfShopSelect", "DrawWharfShopSelect"]),
-        Menu(SubForm.TYPE_WHARF_BUILD_END, "wharf-build-end", ["InitWharfBuildEnd", "ProWharfBuildEnd", "DrawWharfBuildEnd"]),
-        Menu(SubForm.TYPE_WHARF_BLOCK_LV_LIMIT, "wharf-block-lv-limit", ["InitWharfBlockLvLimit", "ProWharfBlockLvLimit", "DrawWharfBlockLvLimit"]),
-        Menu(SubForm.TYPE_WHARF_SHOP_BAR, "wharf-shop-bar", ["InitWharfShopBar", "ProWharfShopBar", "DrawWharfShopBar"]),
-        Menu(SubForm.TYPE_WHARF_QUEST, "wharf-quest", ["InitWharfQuest", "ProWharfQuest", "DrawWharfQuest"]),
+        Menu(SubForm.TYPE_BUILD_WHARF_BLOCK, "build-wharf-block", BuildBlock,
+            setUp: _ => Push(SubForm.CreateBuildWharfBlock(PortScreens.Lot(WharfBlock.TYPE_EMPTY)))),
+        Menu(SubForm.TYPE_BUILD_WHARF_BLOCK, "build-wharf-block-confirm", BuildBlock,
+            setUp: s => s.Open(SubForm.CreateBuildWharfBlock(PortScreens.Lot(WharfBlock.TYPE_EMPTY)), 10, Key.Return)),
+        Menu(SubForm.TYPE_WHARF_SHOP_SELECT, "wharf-shop-select", ["InitWharfShopSelect", "ProWharfShopSelect", "DrawWharfShopSelect"],
+            setUp: _ => Push(SubForm.CreateWharfShopSelect(PortScreens.Lot(WharfBlock.TYPE_SHOP, WharfBlock.SHOP_TYPE_ITEM)))),
+        Menu(SubForm.TYPE_WHARF_BUILD_END, "wharf-build-end", PortNotice,
+            setUp: _ => Push(SubForm.CreateWharfBuildEnd(PortScreens.Lot(WharfBlock.TYPE_SHOP, WharfBlock.SHOP_TYPE_ITEM)))),
+        Menu(SubForm.TYPE_WHARF_BUILD_END, "wharf-build-end-quests", PortNotice, setUp: _ =>
+        {
+            WharfArea lot = PortScreens.Lot(WharfBlock.TYPE_SEARCH);
+            Push(SubForm.CreateOpenQuest(lot, PortScreens.Courses(lot)));
+        }),
+        Menu(SubForm.TYPE_WHARF_BUILD_END, "wharf-build-end-shop", PortNotice, setUp: _ => Push(SubForm.CreateMedalShopNewItem())),
+        Menu(SubForm.TYPE_WHARF_BUILD_END, "wharf-build-end-monster", PortNotice,
+            setUp: _ => Push(SubForm.CreateOpenMonsterBook(App.enemyModelList_.First(m => m != null)))),
+        Menu(SubForm.TYPE_WHARF_BLOCK_LV_LIMIT, "wharf-block-lv-limit", ["InitWharfBlockLvLimit", "ProWharfBlockLvLimit", "DrawWharfBlockLvLimit"],
+            setUp: _ => Push(SubForm.CreateWharfBlockLvUp(PortScreens.Lot(WharfBlock.TYPE_SHOP, WharfBlock.SHOP_TYPE_ITEM)))),
+        Menu(SubForm.TYPE_WHARF_SHOP_BAR, "wharf-shop-bar", ["InitWharfShopBar", "ProWharfShopBar", "DrawWharfShopBar"],
+            setUp: _ => Push(SubForm.CreateWharfShopBar(PortScreens.Lot(WharfBlock.TYPE_SHOP, WharfBlock.SHOP_TYPE_BAR)))),
+        Menu(SubForm.TYPE_WHARF_QUEST, "wharf-quest", ["InitWharfQuest", "ProWharfQuest", "DrawWharfQuest"],
+            setUp: _ => Push(SubForm.CreateWharfQuest(PortScreens.Lot(WharfBlock.TYPE_SEARCH)))),
         Menu(SubForm.TYPE_WHARF_SHOP_ITEM, "wharf-shop-item", ["InitWharfShopItem", "ProWharfShopItem", "DrawWharfShopItem"]),
         Menu(SubForm.TYPE_WHARF_SMITH, "wharf-smith", ["InitWharfSmith", "ProWharfSmith", "DrawWharfSmith"]),
-        Menu(SubForm.TYPE_OPEN_QUEST, "open-quest", ["InitOpenQuest", "ProOpenQuest", "DrawOpenQuest"]),
-        Menu(SubForm.TYPE_OPEN_LAND_MAP, "open-land-map", ["InitOpenLandMap", "ProOpenLandMap"]),
+        Menu(SubForm.TYPE_OPEN_QUEST, "open-quest", ["InitOpenQuest", "ProOpenQuest", "DrawOpenQuest"], setUp: _ =>
+        {
+            WharfArea lot = PortScreens.Lot(WharfBlock.TYPE_SEARCH);
+            Push(SubForm.CreateOpenQuestList(lot, PortScreens.Courses(lot)));
+        }),
+        Menu(SubForm.TYPE_OPEN_LAND_MAP, "open-land-map", ["InitOpenLandMap", "ProOpenLandMap", "DrawOpenLandMap"],
+            setUp: _ => Push(SubForm.CreateOpenLandMap(PortScreens.SurveyArea(false))), frames: 26),
         Menu(SubForm.TYPE_GET_EVENT, "get-event", ["InitGetEvent", "ProGetEvent", "DrawGetEvent"]),
-        Menu(SubForm.TYPE_CITY_SIZE_UP, "city-size-up", ["InitCitySizeUp", "ProCitySizeUp", "DrawCitySizeUp"]),
+        Menu(SubForm.TYPE_CITY_SIZE_UP, "city-size-up", ["InitCitySizeUp", "ProCitySizeUp", "DrawCitySizeUp"], setUp: _ => Push(SubForm.CreateCitySizeUp(0))),
         Menu(SubForm.TYPE_RANK_UP, "rank-up", ["ProRankUp", "DrawRankUp"]),
-        Menu(SubForm.TYPE_OPEN_LAND_AREA, "open-land-area", ["InitOpenLandArea", "ProOpenLandArea", "DrawOpenLandArea"]),
+        Menu(SubForm.TYPE_OPEN_LAND_AREA, "open-land-area", ["InitOpenLandArea", "ProOpenLandArea", "DrawOpenLandArea"],
+            setUp: _ => Push(SubForm.CreateOpenLandArea(PortScreens.SurveyArea(true))), frames: 48),
         Menu(SubForm.TYPE_GOOD_BYE, "good-bye", ["InitGoodBye", "ProGoodBye", "DrawGoodBye"]),
         Menu(SubForm.TYPE_SET_SKILL, "set-skill", ["InitSetSkill", "ProSetSkill", "DrawSetSkill"]),
         Menu(SubForm.TYPE_JOB_CHANGE, "job-change", ["InitJobChange", "ProJobChange", "DrawJobChange"]),
         Menu(SubForm.TYPE_USE_DRUG_ITEM, "use-drug-item", ["InitUseDrugItem", "ProUseDrugItem", "DrawUseDrugItem"]),
         Menu(SubForm.TYPE_DEBUG, "debug", ["InitDebug", "ProDebug", "DrawDebug"]),
-        Menu(SubForm.TYPE_MOVE_CAMERA, "move-camera", ["ProMoveCamera"]),
+        Menu(SubForm.TYPE_MOVE_CAMERA, "move-camera", ["InitMoveCamera", "ProMoveCamera", "DrawMoveCamera"],
+            setUp: _ => Push(SubForm.CreateMoveCamera(ScreenDesk.Player.GetCursor()[0] + 60, ScreenDesk.Player.GetCursor()[1] + 30, 20)), frames: 10),
         Menu(SubForm.TYPE_SUGOROKU, "sugoroku", ["InitSugoroku", "ProSugoroku", "DrawSugoroku"]),
         Menu(SubForm.TYPE_SUGOROKU_ITEM, "sugoroku-item", ["InitSugorokuItem", "ProSugorokuItem", "DrawSugorokuItem"]),
         Menu(SubForm.TYPE_WHARF_SHOP_EGG, "wharf-shop-egg", ["InitWharfShopEgg", "ProWharfShopEgg", "DrawWharfShopEgg"]),
@@ -126,7 +161,8 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_PIRATE_SHIP, "pirate-ship", ["ProPirateShip", "DrawPirateShip"]),
         Menu(SubForm.TYPE_SURVEY_CLEAR, "survey-clear", ["InitSurveyClear", "ProSurveyClear", "DrawSurveyClear"]),
         Menu(SubForm.TYPE_WHARF_SMITH_2, "wharf-smith-2", ["InitWharfSmith2", "ProWharfSmith2", "DrawWharfSmith2"]),
-        Menu(SubForm.TYPE_RIRIKA_SHOP, "ririka-shop", ["InitRirikaShop", "ProRirikaShop", "DrawRirikaShop"]),
+        Menu(SubForm.TYPE_RIRIKA_SHOP, "ririka-shop", Ririka),
+        Menu(SubForm.TYPE_RIRIKA_SHOP, "ririka-shop-count", Ririka, setUp: s => s.Open(Screen(SubForm.TYPE_RIRIKA_SHOP), 30, Key.Return)),
         Menu(SubForm.TYPE_SELECT_CANNON, "select-cannon", ["InitSelectCannon", "ProSelectCannon", "DrawSelectCannon"]),
         Menu(SubForm.TYPE_ALL_SIGNAL, "all-signal", ["InitAllSignal", "ProAllSignal", "DrawAllSignal"]),
         Menu(SubForm.TYPE_NET_BATTLE_DATA, "net-battle-data", ["InitNetBattleData", "ProNetBattleData", "DrawNetBattleData"]),
@@ -144,7 +180,8 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_EGG_IN_ITEM_LIST, "egg-in-item-list", ["InitEggInItemList", "ProEggInItemList", "DrawEggInItemList"]),
         Menu(SubForm.TYPE_NET_BATTLE_BONUS, "net-battle-bonus", ["InitNetBattleBonus", "ProNetBattleBonus", "DrawNetBattleBonus"]),
         Menu(SubForm.TYPE_NET_BATTLE_GET_CREW, "net-battle-get-crew", ["ProNetBattleGetCrew", "DrawNetBattleGetCrew"]),
-        Menu(SubForm.TYPE_CAMERA_MOVE_TO_EVENT, "camera-move-to-event", ["InitCameraMoveToEvent", "ProCameraMoveToEvent"]),
+        Menu(SubForm.TYPE_CAMERA_MOVE_TO_EVENT, "camera-move-to-event", ["InitCameraMoveToEvent", "ProCameraMoveToEvent", "DrawCameraMoveToEvent"],
+            setUp: _ => Push(SubForm.CreateCameraMoveToEvent(-1, ScreenDesk.Player.GetCurrentMap(), ScreenDesk.Player.GetCursor()[0] + 60, ScreenDesk.Player.GetCursor()[1])), frames: 8),
         Menu(SubForm.TYPE_NET_BATTLE_RANK, "net-battle-rank", ["ProNetBattleRank", "DrawNetBattleRank"]),
         Menu(SubForm.TYPE_FREE_EDIT_FORCE, "free-edit-force", ["InitFreeEditForce", "ProFreeEditForce", "DrawFreeEditForce"]),
         Menu(SubForm.TYPE_NET_BATTLE_ITEM_LIST, "net-battle-item-list", ["InitNetBattleItemList", "ProNetBattleItemList", "DrawNetBattleItemList"]),
