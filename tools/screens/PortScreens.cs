@@ -37,4 +37,27 @@ internal static class PortScreens
     }
 
     public static LandChip SurveyParent() => ScreenDesk.Player.landMap_.GetSearchParent(SurveyArea(false));
+
+    /// <summary>The second island of the player's country, with the survey area of its port cleared so that it is listed.</summary>
+    public static City OpenIsland()
+    {
+        City island = ScreenDesk.App.cityList_[ScreenDesk.Player.GetCountry().citys_[0]];
+        LandArea? area = ScreenDesk.Player.landMap_.GetPortChip(island.id_)?.GetArea();
+        if (area != null) area.clear_ = 0;
+        return island;
+    }
+
+    /// <summary>The trading post past Ririka's greeting, with a few of the materials of its first recipe.</summary>
+    public static void OpenTradingPost(ScreenDesk desk)
+    {
+        ItemData? made = ScreenDesk.App.itemList_.FirstOrDefault(i => i?.changeScript_ is { Length: > 0 });
+        if (made != null)
+        {
+            foreach (int[] entry in made.changeScript_) ScreenDesk.App.itemList_[entry[0]].Add(entry[1] * 3);
+        }
+        ScreenDesk.Push(ScreenDesk.Screen(SubForm.TYPE_RIRIKA_SHOP));
+        if (!desk.RunUntil(() => ScreenDesk.Top is SubForm { type_: SubForm.TYPE_RIRIKA_SHOP }, Engine.Input.Key.Return))
+            throw new ScreenSetUpException("the trading post's greeting did not close");
+        desk.Step(10);
+    }
 }

@@ -57,12 +57,18 @@ public class Land : BaseData
     public static void DrawKing(Graphics g, int x, int y, bool wait, bool left, int kingIndex)
     {
         ResourceManager res = apdat_.resGame_;
-        int[] sp = res.seb[wait ? SEB_KING_WAIT : SEB_KING_WALK].GetSprite(left ? 0 : 1, 0);
-        if (sp == null || sp[Seb.SP_TEX_ID] < 0) return;
+        int seb = wait ? SEB_KING_WAIT : SEB_KING_WALK;
+        int[] sp = seb < res.seb.Length ? res.seb[seb]?.GetSprite(left ? 0 : 1, 0) : null;
+        if (sp == null || sp[Seb.SP_TEX_ID] < 0)
+        {
+            Faults.MissingAsset("animation " + seb + " of a pack of " + res.seb.Length);
+            return;
+        }
         int flip = (sp[Seb.SP_REVERS_U] != 0 ? Graphics.FLIP_HORIZONTAL : 0) + (sp[Seb.SP_REVERS_V] != 0 ? Graphics.FLIP_VERTICAL : 0);
         if (flip != 0) g.SetFlipMode(flip);
         int w = sp[Seb.SP_W];
-        g.DrawImage(res.img[sp[Seb.SP_TEX_ID]], x + sp[Seb.SP_TRANS_X], y + sp[Seb.SP_TRANS_Y], kingIndex * w, sp[Seb.SP_V], w, sp[Seb.SP_H]);
+        // The rulers stand side by side in one strip; the sprite shows the first of them.
+        g.DrawImage(res.img[sp[Seb.SP_TEX_ID]], x + sp[Seb.SP_TRANS_X], y + sp[Seb.SP_TRANS_Y], sp[Seb.SP_U] + kingIndex * w, sp[Seb.SP_V], w, sp[Seb.SP_H]);
         g.SetFlipMode(Graphics.FLIP_NONE);
     }
 }

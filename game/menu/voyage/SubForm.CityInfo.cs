@@ -8,8 +8,6 @@ public partial class SubForm
     const int CITY_INFO_PAGE_DESTINATIONS = 1;
     const int CITY_INFO_PAGES = 2;
     const int NOT_CLEARED = 1;
-    /// <summary>Weekly bonus that halves the sailing stamina; its badge shows in the sail dialog.</summary>
-    const int BONUS_SAIL_HALF = 3;
     const int UNIT_FRAME = 21;
     const int POWER_ICON_FRAME = 14;
     const int DESTINATION_ROW_STEP = 15;
@@ -263,7 +261,7 @@ public partial class SubForm
         else
         {
             g.DrawString(LT("ｽﾀﾐﾅ <0>\u3000使用", stamina), 120, 165, Graphics.ANCHOR_CENTER);
-            if (apdat_.player_.CheckWeeklyBonus(BONUS_SAIL_HALF)) apdat_.resGame_.DrawSeb(g, 120, 146, AppData.RESGAME_SEB_BONUS_WEEKLY);
+            if (apdat_.player_.CheckWeeklyBonus(WeeklyBonus.TYPE_SHIP_MOVE_STAMINA_HALF)) apdat_.resGame_.DrawSeb(g, 120, 146, AppData.RESGAME_SEB_BONUS_WEEKLY);
         }
         DrawWeeklyBonusBox(g, 9, 189);
     }
