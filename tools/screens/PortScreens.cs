@@ -56,6 +56,8 @@ internal static class PortScreens
             foreach (int[] entry in made.changeScript_) ScreenDesk.App.itemList_[entry[0]].Add(entry[1] * 3);
         }
         ScreenDesk.Push(ScreenDesk.Screen(SubForm.TYPE_RIRIKA_SHOP));
+        // The greeting opens over the post in its first frames.
+        desk.Step(3);
         if (!desk.RunUntil(() => ScreenDesk.Top is SubForm { type_: SubForm.TYPE_RIRIKA_SHOP }, Engine.Input.Key.Return))
             throw new ScreenSetUpException("the trading post's greeting did not close");
         desk.Step(10);

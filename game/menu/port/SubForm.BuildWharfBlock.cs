@@ -282,7 +282,7 @@ public partial class SubForm
         if (s <= 0) s = 60;
         apdat_.DrawNumImage(g, AppData.RESCOM_SEB_NUM2, s / 60, 105, y - 5, 0, Graphics.ANCHOR_RIGHT);
         apdat_.resCom_.DrawSeb(g, 105, y - 5, AppData.RESCOM_SEB_NUM2, TIME_SEPARATOR_FRAME);
-        apdat_.DrawNumImage(g, AppData.RESCOM_SEB_NUM2, s % 60, 124, y - 5, 2, Graphics.ANCHOR_RIGHT);
+        apdat_.DrawNumImage(g, AppData.RESCOM_SEB_NUM2, Format(s % 60, 2, '0'), 124, y - 5, 0, Graphics.ANCHOR_RIGHT);
     }
 
     void DrawCarpenterRow(Graphics g, int y)
