@@ -54,7 +54,7 @@ public partial class SubForm
     public bool ProBuildWharfBlock()
     {
         BalloonTimer--;
-        if (BalloonTimer + 1 < 1)
+        if (BalloonTimer < 1)
         {
             BalloonTimer = 0;
             BalloonType = BALLOON_NONE;

@@ -164,7 +164,7 @@ public partial class SubForm
     /// <summary>One frame of the rings: each record within the reached distance counts a frame and is updated; the next
     /// ring starts once a record has counted past <paramref name="delay"/>. True when the farthest record is done.</summary>
     /// <param name="skipGaps">Whether a distance without cells is passed over, so that the rings beyond it still start.</param>
-    bool AdvanceRings(int dField, int frameField, int delay, bool skipGaps, Func<int[], bool> update)
+    internal bool AdvanceRings(int dField, int frameField, int delay, bool skipGaps, Func<int[], bool> update)
     {
         int reach = 0;
         bool lastDone = false;

@@ -19,7 +19,9 @@ sealed class PortStack : IDisposable
         AppData s = State;
         s.save_ = AppData.NewGameSaveTree();
         s.humans_ = [new Vector(), new Vector()];
-        s.cityList_ = [new City { id_ = 0, name_ = "Tidewake Isle", isArraive_ = 0 }];
+        s.merchants_ = new Vector();
+        s.medalList_ = [];
+        s.cityList_ = [new City { id_ = 0, name_ = "Tidewake Isle", isArraive_ = 0, wharfInfo_ = [new City.WharfInfo(0, [], [])] }];
         s.wharfBlockList_ = [];
         s.wharfAreaList_ = [];
         s.courseDataList_ = [];
@@ -34,6 +36,9 @@ sealed class PortStack : IDisposable
         Player.apdat_ = s;
         Player.InitStartState();
         s.player_ = Player;
+        // The medal wallet is one for the process: every test starts it afresh with the new game's medals.
+        MyCoin.GetInstance().NewGame(false);
+        MyCoin.GetInstance().AddCoin(Player.POINT_MEDAL_START, MyCoin.LOGTYPE_ETC, []);
     }
 
     /// <summary>The event picture sets, each with empty lists: screens load them and draw nothing from them.</summary>
@@ -55,6 +60,8 @@ sealed class PortStack : IDisposable
     {
         var lot = new WharfArea { id_ = State.wharfAreaList_.Length, blockIndex_ = block.id_, cityIndex_ = 0, course_ = courses };
         State.wharfAreaList_ = [.. State.wharfAreaList_, lot];
+        City.WharfInfo port = State.cityList_[0].wharfInfo_[0];
+        port.area_ = [.. port.area_, lot.id_];
         return lot;
     }
 
