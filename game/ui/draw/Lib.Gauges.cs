@@ -41,12 +41,8 @@ public static partial class Lib
     /// <summary>Draws the gauge's frame layer whole and returns a copy of its bar piece, or none without one.</summary>
     static int[] DrawGaugeFrame(Graphics g, ResourceManager res, int sebID, int x, int y)
     {
-        Seb seb = sebID >= 0 && sebID < res.seb.Length ? res.seb[sebID] : null;
-        if (seb == null)
-        {
-            Faults.MissingAsset("animation " + sebID + " of a pack of " + res.seb.Length);
-            return null;
-        }
+        Seb seb = res.seb[sebID];
+        if (seb == null) return null;
         res.DrawSeb(g, x, y, sebID, 0, GAUGE_FRAME_LAYER);
         return (int[])seb.GetSprite(0, GAUGE_BAR_LAYER)?.Clone();
     }
