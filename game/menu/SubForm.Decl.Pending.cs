@@ -2,5 +2,4 @@
 public partial class SubForm
 {
     public static SubForm CreatePirateShipBattle(NetBattle battle) => throw new NotImplementedException();
-    public static SubForm CreateCitySizeUp(int index) => throw new NotImplementedException();
 }

@@ -61,9 +61,9 @@ public partial class SubForm
                 AddMenu(MENU_GOOD_BYE, 1);
                 break;
             case TYPE_SHIP_GET_EVENT:
-            case TYPE_SAIL:
-            case TYPE_MOVE_CAMERA:
             case TYPE_AUTO_SAVE: backAlpha_ = false; break;
+            case TYPE_SAIL: InitSail(); break;
+            case TYPE_MOVE_CAMERA: InitMoveCamera(); break;
             case TYPE_MAIN_SUB_MENU: InitMainSubMenu(); break;
             case TYPE_TREASURE_LV_UP_DIALOG: windowAddX_ = -240; break;
             case TYPE_LOGIN_BONUS: InitLoginBonus(); break;
@@ -184,7 +184,7 @@ public partial class SubForm
         if (parent_ == null) ClearKeysOfNewScreen();
 
         int step = processStep_;
-        bool result = DispatchStep();
+        bool result = DispatchStep(flag);
         if (step != processStep_ || forceDraw_) formMan.DrawAllForms();
         return result;
     }
@@ -223,11 +223,12 @@ public partial class SubForm
         }
     }
 
-    bool DispatchStep()
+    /// <param name="update">False when the game form steps its passive panel copy of a screen, which then does nothing.</param>
+    bool DispatchStep(bool update)
     {
         try
         {
-            return RunStep();
+            return RunStep(update);
         }
         catch (Exception)
         {
@@ -237,7 +238,7 @@ public partial class SubForm
     }
 
     /// <summary>The per-frame step of the screen type; true for types without one.</summary>
-    bool RunStep()
+    bool RunStep(bool update)
     {
         switch (type_)
         {
@@ -278,7 +279,7 @@ public partial class SubForm
             case TYPE_EDIT_FORCE: return ProEditForce();
             case TYPE_EDIT_FORCE_MENU: return ProEditForceMenu();
             case TYPE_CITY_INFO: return ProCityInfo();
-            case TYPE_WHARH_DEST_SELECT: return ProWharfDestSelect();
+            case TYPE_WHARH_DEST_SELECT: return ProWharfDestSelect(update);
             case TYPE_DEPARTURE_EVENT: return ProDepartureEvent();
             case TYPE_BAR_SELECT_NEW_CREW: return ProBarSelectNewCrew();
             case TYPE_HIDE_AREA_OPEN: return ProHideAreaOpen();

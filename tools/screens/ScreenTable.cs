@@ -19,6 +19,11 @@ internal static class ScreenTable
     static readonly string[] ShopItem = ["InitWharfShopItem", "ProWharfShopItem", "DrawWharfShopItem", "GetFriendList"];
     static readonly string[] Smithy = ["InitWharfSmith", "ProWharfSmith", "DrawWharfSmith"];
     static readonly string[] Smith2 = ["InitWharfSmith2", "ProWharfSmith2", "DrawWharfSmith2"];
+    // The steps of the screens that the table draws more than once; set before the table that reads them.
+    static readonly string[] CityInfo = ["InitCityInfo", "ProCityInfo", "DrawCityInfo"];
+    static readonly string[] BuildBlock = ["InitBuildWharfBlock", "ProBuildWharfBlock", "DrawBuildWharfBlock"];
+    static readonly string[] PortNotice = ["InitWharfBuildEnd", "ProWharfBuildEnd", "DrawWharfBuildEnd"];
+    static readonly string[] Ririka = ["InitRirikaShop", "ProRirikaShop", "DrawRirikaShop"];
     public static readonly ScreenEntry[] Entries =
     [
         // The title and what opens over it.
@@ -143,14 +148,12 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_BUILD, "build-point-exchange-sell", Build,
             setUp: s => s.Open(SubForm.CreateOrvelShop(PreparedGame.PointExchange()), 10, Key.DownArrow, Key.Return)),
         Menu(SubForm.TYPE_BUILD, "build-favourites", Build, setUp: _ => Push(SubForm.CreateShipInAffinity(PreparedGame.FirstCrewMember()))),
-        Menu(SubForm.TYPE_CITY_INFO, "city-info", ["InitCityInfo", "ProCityInfo", "DrawCityInfo"]),
+        Menu(SubForm.TYPE_CITY_INFO, "city-info", CityInfo, setUp: _ => Push(SubForm.CreateCityInfo(null!))),
+        Menu(SubForm.TYPE_CITY_INFO, "city-info-destinations", CityInfo, setUp: s => s.Open(SubForm.CreateCityInfo(null!), 5, Key.DownArrow)),
+        Menu(SubForm.TYPE_CITY_INFO, "city-info-sail", CityInfo, setUp: s => s.Open(SubForm.CreateCityInfo(PortScreens.OpenIsland()), 5, Key.Return)),
         Menu(SubForm.TYPE_WHARH_DEST_SELECT, "wharh-dest-select", ["InitWharfDestSelect", "ProWharfDestSelect", "DrawWharfDestSelect"]),
-        Menu(SubForm.TYPE_DEPARTURE_EVENT, "departure-event", ["InitDepartureEvent", "ProDepartureEvent", "DrawDepartureEvent"]),
         Menu(SubForm.TYPE_BAR_SELECT_NEW_CREW, "tavern-recruit", CrewScreens.TavernSteps, setUp: s => CrewScreens.Tavern(s)),
         Menu(SubForm.TYPE_BAR_SELECT_NEW_CREW, "tavern-recruit-confirm", CrewScreens.TavernSteps, setUp: s => CrewScreens.Tavern(s, Key.Return)),
-        Menu(SubForm.TYPE_HIDE_AREA_OPEN, "hide-area-open", ["InitHideAreaOpen", "ProHideAreaOpen", "DrawHideAreaOpen"]),
-        Menu(SubForm.TYPE_LAND_SEARCH_AREA, "land-search-area", ["InitLandSearchArea", "ProLandSearchArea", "DrawLandSearchArea"]),
-        Menu(SubForm.TYPE_SAIL, "sail", ["ProSail"]),
         // The hall hands out the prizes that wait for it on its first opening, so the prize pictures come first.
         Menu(SubForm.TYPE_ROYAL_FAMILY, "royal-family-prize-list", HallSteps, setUp: VoyageScreens.HallPrizeList, frames: 60),
         Menu(SubForm.TYPE_ROYAL_FAMILY, "royal-family-prizes", HallSteps, setUp: VoyageScreens.HallPrizes, frames: 45),
@@ -183,6 +186,14 @@ internal static class ScreenTable
             setUp: _ => Push(SubForm.CreateBuildInfo(new ShipInBuild(PreparedGame.BuildableFacility())))),
         Menu(SubForm.TYPE_BUILD_INFO, "build-info-work-kinds", [.. BuildInfo, "DrawSubCommandCheckBox"],
             setUp: s => s.Open(SubForm.CreateBuildInfo(PreparedGame.ResidentBed()), 10, Key.A)),
+        Menu(SubForm.TYPE_DEPARTURE_EVENT, "departure-event", ["InitDepartureEvent", "ProDepartureEvent", "DrawDepartureEvent"],
+            setUp: _ => Push(SubForm.CreateDepartureEvent(App.courseDataList_[0].name_))),
+        // The hidden-area reveal is caught with its covers lifting; it opens the area for the screens after it.
+        Menu(SubForm.TYPE_HIDE_AREA_OPEN, "hide-area-open", ["InitHideAreaOpen", "ProHideAreaOpen", "DrawHideAreaOpen"],
+            setUp: _ => Push(SubForm.CreateHideAreaOpen(0)), frames: 76),
+        Menu(SubForm.TYPE_LAND_SEARCH_AREA, "land-search-area", ["InitLandSearchArea", "ProLandSearchArea", "DrawLandSearchArea"],
+            setUp: _ => { Storey(Player.STOREY_LAND_MAP); Push(SubForm.CreateLandSearchArea(PortScreens.SurveyParent())); }),
+        Menu(SubForm.TYPE_SAIL, "sail", ["InitSail", "ProSail", "DrawSail"], frames: 6),
         Menu(SubForm.TYPE_QUEST_CLEAR, "quest-clear", ["InitQuestClear", "ProQuestClear", "DrawQuestClear"]),
         Menu(SubForm.TYPE_LOSE, "lose", ["InitLose", "ProLose", "DrawLose"]),
         Menu(SubForm.TYPE_VISIT_CITY_EVENT, "visit-city-event", ["InitVisitCityEvent", "ProVisitCityEvent", "DrawVisitCityEvent"], frames: 60),
@@ -197,12 +208,6 @@ internal static class ScreenTable
                 ScreenDesk.Player.shipExtensionReserveNum_ = 1;
                 s.RunUntil(() => ScreenDesk.Top is SubForm { type_: SubForm.TYPE_ADD_SHIP_SIZE, processStep_: SubForm.ADD_SHIP_SIZE_FADE_IN }, Key.Return);
             }),
-        Menu(SubForm.TYPE_BUILD_WHARF_BLOCK, "build-wharf-block", ["InitBuildWharfBlock", "ProBuildWharfBlock", "DrawBuildWharfBlock"]),
-        Menu(SubForm.TYPE_WHARF_SHOP_SELECT, "wharf-shop-select", ["InitWharfShopSelect", "ProWharfShopSelect", "DrawWharfShopSelect"]),
-        Menu(SubForm.TYPE_WHARF_BUILD_END, "wharf-build-end", ["InitWharfBuildEnd", "ProWharfBuildEnd", "DrawWharfBuildEnd"]),
-        Menu(SubForm.TYPE_WHARF_BLOCK_LV_LIMIT, "wharf-block-lv-limit", ["InitWharfBlockLvLimit", "ProWharfBlockLvLimit", "DrawWharfBlockLvLimit"]),
-        Menu(SubForm.TYPE_WHARF_SHOP_BAR, "wharf-shop-bar", ["InitWharfShopBar", "ProWharfShopBar", "DrawWharfShopBar"]),
-        Menu(SubForm.TYPE_WHARF_QUEST, "wharf-quest", ["InitWharfQuest", "ProWharfQuest", "DrawWharfQuest"]),
         Menu(SubForm.TYPE_WHARF_SHOP_ITEM, "wharf-shop-item", ShopItem, setUp: _ => Push(SubForm.CreateWharfItem(PreparedGame.ShopLot(WharfBlock.SHOP_TYPE_ITEM)))),
         Menu(SubForm.TYPE_WHARF_SHOP_ITEM, "wharf-shop-item-buy", ShopItem,
             setUp: s => s.Open(SubForm.CreateWharfItem(PreparedGame.ShopLot(WharfBlock.SHOP_TYPE_ITEM)), 10, Key.Return)),
@@ -217,13 +222,39 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_WHARF_SMITH, "wharf-smith-materials", Smithy, setUp: s => s.Open(Screen(SubForm.TYPE_WHARF_SMITH), 10, Key.Return, Key.Return, Key.Return)),
         Menu(SubForm.TYPE_WHARF_SMITH, "wharf-smith-absorb", Smithy, frames: 30,
             setUp: s => s.Open(Screen(SubForm.TYPE_WHARF_SMITH), 10, Key.Return, Key.Return, Key.Return, Key.A)),
-        Menu(SubForm.TYPE_OPEN_QUEST, "open-quest", ["InitOpenQuest", "ProOpenQuest", "DrawOpenQuest"]),
-        Menu(SubForm.TYPE_OPEN_LAND_MAP, "open-land-map", ["InitOpenLandMap", "ProOpenLandMap"]),
         Menu(SubForm.TYPE_GET_EVENT, "get-event", ["InitGetEvent", "ProGetEvent", "DrawGetEvent"], setUp: VoyageScreens.GainFacilities),
         Menu(SubForm.TYPE_GET_EVENT, "get-event-treasure", ["InitGetEvent", "ProGetEvent", "DrawGetEvent"], setUp: VoyageScreens.GainTreasure),
-        Menu(SubForm.TYPE_CITY_SIZE_UP, "city-size-up", ["InitCitySizeUp", "ProCitySizeUp", "DrawCitySizeUp"]),
+        Menu(SubForm.TYPE_BUILD_WHARF_BLOCK, "build-wharf-block", BuildBlock,
+            setUp: _ => Push(SubForm.CreateBuildWharfBlock(PortScreens.Lot(WharfBlock.TYPE_EMPTY)))),
+        Menu(SubForm.TYPE_BUILD_WHARF_BLOCK, "build-wharf-block-confirm", BuildBlock,
+            setUp: s => s.Open(SubForm.CreateBuildWharfBlock(PortScreens.Lot(WharfBlock.TYPE_EMPTY)), 10, Key.Return)),
+        Menu(SubForm.TYPE_WHARF_SHOP_SELECT, "wharf-shop-select", ["InitWharfShopSelect", "ProWharfShopSelect", "DrawWharfShopSelect"],
+            setUp: _ => Push(SubForm.CreateWharfShopSelect(PortScreens.Lot(WharfBlock.TYPE_SHOP, WharfBlock.SHOP_TYPE_ITEM)))),
+        Menu(SubForm.TYPE_WHARF_BUILD_END, "wharf-build-end", PortNotice,
+            setUp: _ => Push(SubForm.CreateWharfBuildEnd(PortScreens.Lot(WharfBlock.TYPE_SHOP, WharfBlock.SHOP_TYPE_ITEM)))),
+        Menu(SubForm.TYPE_WHARF_BUILD_END, "wharf-build-end-quests", PortNotice, setUp: _ =>
+        {
+            WharfArea lot = PortScreens.Lot(WharfBlock.TYPE_SEARCH);
+            Push(SubForm.CreateOpenQuest(lot, PortScreens.Courses(lot)));
+        }),
+        Menu(SubForm.TYPE_WHARF_BUILD_END, "wharf-build-end-shop", PortNotice, setUp: _ => Push(SubForm.CreateMedalShopNewItem())),
+        Menu(SubForm.TYPE_WHARF_BUILD_END, "wharf-build-end-monster", PortNotice,
+            setUp: _ => Push(SubForm.CreateOpenMonsterBook(App.enemyModelList_.First(m => m != null)))),
+        Menu(SubForm.TYPE_WHARF_BLOCK_LV_LIMIT, "wharf-block-lv-limit", ["InitWharfBlockLvLimit", "ProWharfBlockLvLimit", "DrawWharfBlockLvLimit"],
+            setUp: _ => Push(SubForm.CreateWharfBlockLvUp(PortScreens.Lot(WharfBlock.TYPE_SHOP, WharfBlock.SHOP_TYPE_ITEM)))),
+        Menu(SubForm.TYPE_WHARF_SHOP_BAR, "wharf-shop-bar", ["InitWharfShopBar", "ProWharfShopBar", "DrawWharfShopBar"],
+            setUp: _ => Push(SubForm.CreateWharfShopBar(PortScreens.Lot(WharfBlock.TYPE_SHOP, WharfBlock.SHOP_TYPE_BAR)))),
+        Menu(SubForm.TYPE_WHARF_QUEST, "wharf-quest", ["InitWharfQuest", "ProWharfQuest", "DrawWharfQuest"],
+            setUp: _ => Push(SubForm.CreateWharfQuest(PortScreens.Lot(WharfBlock.TYPE_SEARCH)))),
+        Menu(SubForm.TYPE_OPEN_QUEST, "open-quest", ["InitOpenQuest", "ProOpenQuest", "DrawOpenQuest"], setUp: _ =>
+        {
+            WharfArea lot = PortScreens.Lot(WharfBlock.TYPE_SEARCH);
+            Push(SubForm.CreateOpenQuestList(lot, PortScreens.Courses(lot)));
+        }),
+        Menu(SubForm.TYPE_OPEN_LAND_MAP, "open-land-map", ["InitOpenLandMap", "ProOpenLandMap", "DrawOpenLandMap"],
+            setUp: _ => Push(SubForm.CreateOpenLandMap(PortScreens.SurveyArea(false))), frames: 26),
+        Menu(SubForm.TYPE_CITY_SIZE_UP, "city-size-up", ["InitCitySizeUp", "ProCitySizeUp", "DrawCitySizeUp"], setUp: _ => Push(SubForm.CreateCitySizeUp(0))),
         Menu(SubForm.TYPE_RANK_UP, "rank-up", ["ProRankUp", "DrawRankUp"]),
-        Menu(SubForm.TYPE_OPEN_LAND_AREA, "open-land-area", ["InitOpenLandArea", "ProOpenLandArea", "DrawOpenLandArea"]),
         Menu(SubForm.TYPE_SET_SKILL, "skills", CrewScreens.SkillsSteps, setUp: s => CrewScreens.Skills(s)),
         Menu(SubForm.TYPE_SET_SKILL, "skills-choose", CrewScreens.SkillsSteps, setUp: s => CrewScreens.Skills(s, Key.Return)),
         Menu(SubForm.TYPE_JOB_CHANGE, "job-change", CrewScreens.JobChangeSteps, setUp: s => CrewScreens.JobChange(s)),
@@ -232,8 +263,11 @@ internal static class ScreenTable
             setUp: _ => Push(SubForm.CreateUseDrugItem(CrewScreenSetUps.Item(ItemData.TYPE_DRUG, ItemData.DRUG_HP)))),
         Menu(SubForm.TYPE_USE_DRUG_ITEM, "use-whistle", ["InitUseDrugItem", "ProUseDrugItem", "DrawUseDrugItem"],
             setUp: _ => Push(SubForm.CreateUseDrugItem(CrewScreenSetUps.Item(ItemData.TYPE_WHISTLE)))),
+        Menu(SubForm.TYPE_OPEN_LAND_AREA, "open-land-area", ["InitOpenLandArea", "ProOpenLandArea", "DrawOpenLandArea"],
+            setUp: _ => Push(SubForm.CreateOpenLandArea(PortScreens.SurveyArea(true))), frames: 48),
         Menu(SubForm.TYPE_DEBUG, "debug", ["InitDebug", "ProDebug", "DrawDebug"]),
-        Menu(SubForm.TYPE_MOVE_CAMERA, "move-camera", ["ProMoveCamera"]),
+        Menu(SubForm.TYPE_MOVE_CAMERA, "move-camera", ["InitMoveCamera", "ProMoveCamera", "DrawMoveCamera"],
+            setUp: _ => Push(SubForm.CreateMoveCamera(ScreenDesk.Player.GetCursor()[0] + 60, ScreenDesk.Player.GetCursor()[1] + 30, 20)), frames: 10),
         Menu(SubForm.TYPE_SUGOROKU, "sugoroku", ["InitSugoroku", "ProSugoroku", "DrawSugoroku"]),
         Menu(SubForm.TYPE_SUGOROKU_ITEM, "sugoroku-item", ["InitSugorokuItem", "ProSugorokuItem", "DrawSugorokuItem"]),
         Menu(SubForm.TYPE_TEAM_GET_EXP, "team-experience", CrewScreens.TeamExpSteps, setUp: s => CrewScreens.TeamExp(s, Key.Return)),
@@ -246,7 +280,8 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_WHARF_SMITH_2, "wharf-smith-2-amount", Smith2, setUp: s => s.Open(SubForm.CreateWharfSmith2(PreparedGame.SmithTicket()), 10, Key.Return)),
         Menu(SubForm.TYPE_WHARF_SMITH_2, "wharf-smith-2-result", Smith2,
             setUp: s => s.Open(SubForm.CreateWharfSmith2(PreparedGame.SmithTicket()), 10, Key.Return, Key.Return)),
-        Menu(SubForm.TYPE_RIRIKA_SHOP, "ririka-shop", ["InitRirikaShop", "ProRirikaShop", "DrawRirikaShop"]),
+        Menu(SubForm.TYPE_RIRIKA_SHOP, "ririka-shop", Ririka, setUp: s => PortScreens.OpenTradingPost(s)),
+        Menu(SubForm.TYPE_RIRIKA_SHOP, "ririka-shop-count", Ririka, setUp: s => { PortScreens.OpenTradingPost(s); s.Press(Key.Return); }),
         Menu(SubForm.TYPE_SELECT_CANNON, "select-cannon", ["InitSelectCannon", "ProSelectCannon", "DrawSelectCannon"]),
         Menu(SubForm.TYPE_ALL_SIGNAL, "crew-orders", CrewScreens.SignalSteps),
         Menu(SubForm.TYPE_ALL_SIGNAL, "crew-orders-jobs", CrewScreens.SignalSteps, setUp: s => s.Open(Screen(SubForm.TYPE_ALL_SIGNAL), 5, Key.Return)),
@@ -262,7 +297,8 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_CAMPAIGN_FRIEND, "campaign-friend", ["ProCampaignFriend", "DrawCampaignFriend"]),
         Menu(SubForm.TYPE_NET_BATTLE_BONUS, "net-battle-bonus", ["InitNetBattleBonus", "ProNetBattleBonus", "DrawNetBattleBonus"]),
         Menu(SubForm.TYPE_NET_BATTLE_GET_CREW, "net-battle-get-crew", ["ProNetBattleGetCrew", "DrawNetBattleGetCrew"]),
-        Menu(SubForm.TYPE_CAMERA_MOVE_TO_EVENT, "camera-move-to-event", ["InitCameraMoveToEvent", "ProCameraMoveToEvent"]),
+        Menu(SubForm.TYPE_CAMERA_MOVE_TO_EVENT, "camera-move-to-event", ["InitCameraMoveToEvent", "ProCameraMoveToEvent", "DrawCameraMoveToEvent"],
+            setUp: _ => Push(SubForm.CreateCameraMoveToEvent(-1, ScreenDesk.Player.GetCurrentMap(), ScreenDesk.Player.GetCursor()[0] + 60, ScreenDesk.Player.GetCursor()[1])), frames: 8),
         Menu(SubForm.TYPE_NET_BATTLE_RANK, "net-battle-rank", ["ProNetBattleRank", "DrawNetBattleRank"]),
         Menu(SubForm.TYPE_FREE_EDIT_FORCE, "free-edit-force", ["InitFreeEditForce", "ProFreeEditForce", "DrawFreeEditForce"]),
         Menu(SubForm.TYPE_NET_BATTLE_ITEM_LIST, "net-battle-item-list", ["InitNetBattleItemList", "ProNetBattleItemList", "DrawNetBattleItemList"]),
