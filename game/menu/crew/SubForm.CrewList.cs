@@ -36,13 +36,6 @@ public partial class SubForm
 
     public static SubForm CreateMonsterList() => new(TYPE_FRIEND_LIST) { mode_ = FRIEND_LIST_MODE_MONSTER };
 
-    /// <summary>Runs a fixed event of the event table; false when it did not start or the table has no such row.</summary>
-    bool RunFixEvent(int id)
-    {
-        FixEvent[] events = apdat_.eventList_;
-        return Lib.CheckLength(events, id) && events[id] != null && events[id].ExeEvent();
-    }
-
     public void InitFriendList()
     {
         ary2_ = new Vector();

@@ -64,9 +64,6 @@ public partial class SubForm
 
     static int FarmCellOf(object[] entry) => ((int[])entry[0])[Player.FARM_STATE_ARY_ID];
 
-    /// <summary>Runs a fixed event of the event table; whether it ran (a once-only event that has run reports false).</summary>
-    static bool RunFixEvent(int id) => Lib.CheckLength(apdat_.eventList_, id) && apdat_.eventList_[id].ExeEvent();
-
     public bool ProWharfShopEgg()
     {
         formMan_.DrawAllForms();
