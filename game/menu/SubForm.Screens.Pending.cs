@@ -28,11 +28,6 @@ public partial class SubForm
     public void DrawJobChange(Graphics g) => throw new NotImplementedException();
     public void DrawUseDrugItem(Graphics g) => throw new NotImplementedException();
     public void DrawDebug(Graphics g) => throw new NotImplementedException();
-    public void DrawSugoroku(Graphics g) => throw new NotImplementedException();
-    public void DrawSugorokuItem(Graphics g) => throw new NotImplementedException();
-    public void DrawWharfShopEgg(Graphics g) => throw new NotImplementedException();
-    public void DrawEggList(Graphics g) => throw new NotImplementedException();
-    public void DrawEggHatchingEvent(Graphics g) => throw new NotImplementedException();
     public void DrawTeamGetExp(Graphics g) => throw new NotImplementedException();
     public void DrawJobMaster(Graphics g) => throw new NotImplementedException();
     public void DrawWharfSmith2(Graphics g) => throw new NotImplementedException();
@@ -44,19 +39,11 @@ public partial class SubForm
     public void DrawNetBattle(Graphics g) => throw new NotImplementedException();
     public void DrawNetBattleResult(Graphics g) => throw new NotImplementedException();
     public void DrawNetRankUp(Graphics g) => throw new NotImplementedException();
-    public void DrawPictureBook(Graphics g) => throw new NotImplementedException();
-    public void DrawPictureBookDetail(Graphics g) => throw new NotImplementedException();
-    public void DrawSugorokuStageSelect(Graphics g) => throw new NotImplementedException();
     public void DrawCampaign(Graphics g) => throw new NotImplementedException();
     public void DrawCampaignFriend(Graphics g) => throw new NotImplementedException();
-    public void DrawEggInItemList(Graphics g) => throw new NotImplementedException();
     public void DrawNetBattleBonus(Graphics g) => throw new NotImplementedException();
     public void DrawNetBattleRank(Graphics g) => throw new NotImplementedException();
-    public void DrawFinalEvo(Graphics g) => throw new NotImplementedException();
-    public void DrawFinalEvoExe(Graphics g) => throw new NotImplementedException();
-    public void DrawFinalEvoList(Graphics g) => throw new NotImplementedException();
     public void DrawGetOldCrew(Graphics g) => throw new NotImplementedException();
-    public void DrawMonsterLottery(Graphics g) => throw new NotImplementedException();
     public void DrawDebugCampaignLog(Graphics g) => throw new NotImplementedException();
     public void DrawBuild(Graphics g, bool current) => throw new NotImplementedException();
     public void DrawWharfDestSelect(Graphics g, bool current) => throw new NotImplementedException();
@@ -71,5 +58,4 @@ public partial class SubForm
     public void ChangeParamDetailEquipTab(bool change) => throw new NotImplementedException();
     public void ChangeItemList(bool change) => throw new NotImplementedException();
     public void ChangeSmithMainEquipList(int tab) => throw new NotImplementedException();
-    public float GetSugorokuCameraMax() => throw new NotImplementedException();
 }

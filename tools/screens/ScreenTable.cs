@@ -139,9 +139,6 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_MOVE_CAMERA, "move-camera", ["ProMoveCamera"]),
         Menu(SubForm.TYPE_SUGOROKU, "sugoroku", ["InitSugoroku", "ProSugoroku", "DrawSugoroku"]),
         Menu(SubForm.TYPE_SUGOROKU_ITEM, "sugoroku-item", ["InitSugorokuItem", "ProSugorokuItem", "DrawSugorokuItem"]),
-        Menu(SubForm.TYPE_WHARF_SHOP_EGG, "wharf-shop-egg", ["InitWharfShopEgg", "ProWharfShopEgg", "DrawWharfShopEgg"]),
-        Menu(SubForm.TYPE_EGG_LIST, "egg-list", ["ProEggList", "DrawEggList"]),
-        Menu(SubForm.TYPE_EGG_HATCHIN_EVENT, "egg-hatchin-event", ["InitEggHatchingEvent", "ProEggHatchingEvent", "DrawEggHatchingEvent"]),
         Menu(SubForm.TYPE_TEAM_GET_EXP, "team-get-exp", ["InitTeamGetExp", "ProTeamGetExp", "DrawTeamGetExp"]),
         Menu(SubForm.TYPE_JOB_MASTER, "job-master", ["ProJobMaster", "DrawJobMaster"]),
         Menu(SubForm.TYPE_PIRATE_SHIP, "pirate-ship", ["ProPirateShip", "DrawPirateShip"]),
@@ -157,21 +154,15 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_NET_BATTLE, "net-battle", ["InitNetBattle", "ProNetBattle", "DrawNetBattle"]),
         Menu(SubForm.TYPE_NET_BATTLE_RESULT, "net-battle-result", ["InitNetBattleResult", "ProNetBattleResult", "DrawNetBattleResult"]),
         Menu(SubForm.TYPE_NET_RANK_UP, "net-rank-up", ["InitNetRankUp", "ProNetRankUp", "DrawNetRankUp"]),
-        Menu(SubForm.TYPE_PICTURE_BOOK, "picture-book", ["SetPictureBook", "ProPictureBook", "DrawPictureBook"]),
-        Menu(SubForm.TYPE_PICTURE_BOOK_DETAIL, "picture-book-detail", ["ProPictureBookDetail", "DrawPictureBookDetail"]),
         Menu(SubForm.TYPE_SUGOROKU_STAGE_SELECT, "sugoroku-stage-select", ["InitSugorokuStageSelect", "ProSugorokuStageSelect", "DrawSugorokuStageSelect"]),
         Menu(SubForm.TYPE_CAMPAIGN, "campaign", ["ProCampaign", "DrawCampaign"]),
         Menu(SubForm.TYPE_CAMPAIGN_FRIEND, "campaign-friend", ["ProCampaignFriend", "DrawCampaignFriend"]),
-        Menu(SubForm.TYPE_EGG_IN_ITEM_LIST, "egg-in-item-list", ["InitEggInItemList", "ProEggInItemList", "DrawEggInItemList"]),
         Menu(SubForm.TYPE_NET_BATTLE_BONUS, "net-battle-bonus", ["InitNetBattleBonus", "ProNetBattleBonus", "DrawNetBattleBonus"]),
         Menu(SubForm.TYPE_NET_BATTLE_GET_CREW, "net-battle-get-crew", ["ProNetBattleGetCrew", "DrawNetBattleGetCrew"]),
         Menu(SubForm.TYPE_CAMERA_MOVE_TO_EVENT, "camera-move-to-event", ["InitCameraMoveToEvent", "ProCameraMoveToEvent"]),
         Menu(SubForm.TYPE_NET_BATTLE_RANK, "net-battle-rank", ["ProNetBattleRank", "DrawNetBattleRank"]),
         Menu(SubForm.TYPE_FREE_EDIT_FORCE, "free-edit-force", ["InitFreeEditForce", "ProFreeEditForce", "DrawFreeEditForce"]),
         Menu(SubForm.TYPE_NET_BATTLE_ITEM_LIST, "net-battle-item-list", ["InitNetBattleItemList", "ProNetBattleItemList", "DrawNetBattleItemList"]),
-        Menu(SubForm.TYPE_FINAL_EVO, "final-evo", ["InitFinalEvo", "ProFinalEvo", "DrawFinalEvo"]),
-        Menu(SubForm.TYPE_FINAL_EVO_EXE, "final-evo-exe", ["InitFinalEvoExe", "ProFinalEvoExe", "DrawFinalEvoExe"]),
-        Menu(SubForm.TYPE_FINAL_EVO_LIST, "final-evo-list", ["InitFinalEvoList", "ProFinalEvoList", "DrawFinalEvoList"]),
         Menu(SubForm.TYPE_GET_OLD_CREW, "get-old-crew", ["InitGetOldCrew", "ProGetOldCrew", "DrawGetOldCrew"]),
         Menu(SubForm.TYPE_QUEST_BATTLE, "quest-battle", ["InitQuestBattle", "ProQuestBattle", "DrawQuestBattle"]),
         Menu(SubForm.TYPE_QUEST_BATTLE_LIST, "quest-battle-list", ["ProQuestBattleList", "DrawQuestBattleList"]),
@@ -180,6 +171,9 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_BATTLE_OPTION, "battle-option", ["ProBattleOption", "DrawBattleOption"]),
         Menu(SubForm.TYPE_MONSTER_LOTTERY, "monster-lottery", ["InitMonsterLottery", "ProMonsterLottery", "DrawMonsterLottery"]),
         Menu(SubForm.TYPE_DEBUG_CAMPAIGN_LOG, "debug-campaign-log", ["ProDebugCampaignLog", "DrawDebugCampaignLog"]),
+
+        // The monster farm and the screens it leads to, over a farm of eggs and grown monsters.
+        .. MonsterScreens.Entries,
     ];
 
     static ScreenEntry Title(string name, Action<ScreenDesk> setUp) => new(name, ScreenStage.Title, setUp);
