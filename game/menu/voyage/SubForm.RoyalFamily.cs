@@ -64,6 +64,8 @@ public partial class SubForm
     /// <summary>The country chosen on the world map, an index of the listed countries.</summary>
     int HallCountry { get => value3_; set => value3_ = value; }
     int HallScoreOption { get => value4_; set => value4_ = value; }
+    /// <summary>The country the chart's camera last followed, so that a country chosen by touch is followed too.</summary>
+    int HallCameraCountry { get => value5_; set => value5_ = value; }
 
     /// <summary>The play-point ratio in percent: nightmare 350, hard 150, else 100.</summary>
     public int GetPlayPointRatio()
@@ -379,6 +381,7 @@ public partial class SubForm
         int current = ListedCountryIndex(ary5_, apdat_.player_.countryIndex_);
         HallCountry = Math.Max(current, 0);
         camX_ = WORLD_CELL * HallCameraColumn(qlist1_[HallCountry]);
+        HallCameraCountry = HallCountry;
         processStep_ = ROYAL_FAMILY_SELECT_COUNTRY;
     }
 
@@ -469,12 +472,12 @@ public partial class SubForm
     void StepHallCountry()
     {
         int n = ary5_.Size();
-        int before = HallCountry;
         if (canvas_.CheckKeyRepeat(Canvas.KEY_LEFT) || canvas_.CheckKeyRepeat(Canvas.KEY_DOWN)) HallCountry = (HallCountry + 1) % n;
         else if (canvas_.CheckKeyRepeat(Canvas.KEY_RIGHT) || canvas_.CheckKeyRepeat(Canvas.KEY_UP)) HallCountry = (HallCountry + n - 1) % n;
         int column;
-        if (HallCountry != before)
+        if (HallCountry != HallCameraCountry && HallCountry >= 0 && HallCountry < n)
         {
+            HallCameraCountry = HallCountry;
             column = HallCameraColumn(qlist1_[HallCountry]);
             camX_ = WORLD_CELL * column;
         }
