@@ -193,17 +193,12 @@ public partial class SubForm
             return;
         }
         if (!active || GameView.GetInstance().CheckFirstTouch(GameView.ID_CAMERA)) return;
-        int tx = x + s[6];
-        int ty = y + s[7];
-        int tw = s[4];
-        int th = s[5];
-        if (ratio > 0)
-        {
-            tx = (int)(tx * ratio);
-            ty = (int)(ty * ratio);
-            tw = (int)(tw * ratio);
-            th = (int)(th * ratio);
-        }
+        // The touch pass is laid out in screen coordinates already, so in the scaled side layout only the sprite's
+        // offsets and size shrink with the buttons.
+        int tx = x + (ratio > 0 ? (int)(s[6] * ratio) : s[6]);
+        int ty = y + (ratio > 0 ? (int)(s[7] * ratio) : s[7]);
+        int tw = ratio > 0 ? (int)(s[4] * ratio) : s[4];
+        int th = ratio > 0 ? (int)(s[5] * ratio) : s[5];
         GameView.AddTouch(g, GameView.ID_DLGSEL, tx, ty, tw, th, GameView.VALUE_FOCUS | type, TouchOption.Create().Margin(0, 0, 10, 0));
     }
 

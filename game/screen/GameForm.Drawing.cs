@@ -70,6 +70,8 @@ public partial class GameForm
         {
             oldDrawAreaW_ = w;
             oldDrawAreaH_ = h;
+            // A new window size needs the world drawn again, also under a translucent menu that holds its picture.
+            oneDraw_ = 0;
         }
         DrawMainArea(g);
         int t = top ? DrawMapSelect(g) : 0;

@@ -200,6 +200,39 @@ internal static class PreparedGame
         return lines;
     }
 
+    /// <summary>Analysis results as the crew's analyses leave them, newest first: several analyses of one, two or three
+    /// rewards, of points, items, equipment and money.</summary>
+    public static void FillAnalysisLog()
+    {
+        Player player = ScreenDesk.Player;
+        int elements = ScreenDesk.App.itemElementList_.Length;
+        int[][] rewards = [[1, 0, 2], [2, 1, 1], [0, Player.POINT_MEDAL, 3], [3, 1200], [1, 3, 1], [1, 5, 4], [2, 4, 1]];
+        long time = player.appliUnixTime_;
+        int reward = 0;
+        for (int analysis = 0; analysis < 6; analysis++, time -= 5400)
+        {
+            int[] source = [analysis % elements, analysis % 3, analysis];
+            for (int n = 0; n <= analysis % 3; n++, reward++)
+            {
+                player.logAnalyzeResult_.AddElement(new object[] { (int[])rewards[reward % rewards.Length].Clone(), time, source });
+            }
+        }
+    }
+
+    /// <summary>Medal log records of today and of earlier days, gains and spendings.</summary>
+    public static void FillMedalLog()
+    {
+        List<CoinLogRecord> log = MyCoin.GetInstance().GetLog();
+        long now = ClockTime.GetTime();
+        const long day = 24L * 3600 * 1000;
+        int[][] records = [[2, 5, 15], [3, 15, 55], [1, 55, 45], [7, 45, 65], [1, 65, 60], [4, 60, 70], [2, 70, 80], [1, 80, 77], [0, 77, 90]];
+        for (int i = 0; i < records.Length; i++)
+        {
+            int[] r = records[i];
+            log.Add(new CoinLogRecord { Type = r[0], Before = r[1], After = r[2], Time = now - (records.Length - 1 - i) * day / 3, Params = [] });
+        }
+    }
+
     static bool OnStack(FormBase form) => form != null && FormManager.GetInstance().GetFormIndex(form) >= 0;
 
     static void Require(bool condition, string what)

@@ -40,6 +40,7 @@ internal static class ScreenTable
         Prepared("game-replace", ScreenStage.Prepared, _ => { Storey(Player.STOREY_IN_UP_MAP); Game.ReplaceMode(0); }),
         Prepared("game-area-destruct", ScreenStage.Prepared, _ => { Storey(Player.STOREY_IN_UP_MAP); Game.AreaDestruct(0); }),
         Prepared("game-log-page", ScreenStage.Prepared, _ => State(GameForm.STATE_LOG_PAGE)),
+        Prepared("game-log-page-entries", ScreenStage.Prepared, s => { PreparedGame.FillAnalysisLog(); State(GameForm.STATE_LOG_PAGE); s.Step(2); s.Press(Key.DownArrow); }),
 
         // The screens of the menu form, by type. The event and wait screens draw nothing of their own, and nothing in the
         // game opens the save menu (12) or the crew's sub menu (18), so none of them has a picture.
@@ -51,6 +52,7 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_MAIN_SUB_MENU, "main-menu-system", ["InitMainMenu", "ProMainMenu", "InitMainSubMenu", "ProMainSubMenu", "DrawMainSubMenu"],
             setUp: s => { s.Open(Screen(SubForm.TYPE_MAIN_MENU), 10, Key.RightArrow); s.Step(15); s.Press(Key.RightArrow); }),
         Menu(SubForm.TYPE_CONFIG, "settings", ["InitConfig", "ProConfig", "DrawConfig"]),
+        Menu(SubForm.TYPE_CONFIG, "settings-watch-mode", ["InitConfig", "ProConfig", "DrawConfig"], setUp: s => { Push(Screen(SubForm.TYPE_CONFIG)); s.Step(3); s.Press(Key.DownArrow); }),
         Menu(SubForm.TYPE_SAVE, "save", ["StepSave"]),
         Menu(SubForm.TYPE_NEWS, "news", ["InitNews", "ProNews", "DrawNews"], setUp: s => s.Open(SubForm.MakeNews(0, ""), 36, Key.Return)),
         Menu(SubForm.TYPE_NO_MYMENU, "no-menu-dialog", ["ProDialog"], setUp: _ => Push(SubForm.MakeNoMymenu(MyFormBase.LT("通信に失敗しました")))),
@@ -61,11 +63,14 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_LOW_COST_DIALOG, "medal-shortage", ["InitLowCostDialog", "ProLowCostDialog"], setUp: _ => Push(Player.CreateLowMedalDialog())),
         Menu(SubForm.TYPE_INFO, "ship-information", ["InitInfo", "ProInfo", "DrawInfo"]),
         Menu(SubForm.TYPE_MEDAL_BANK, "medal-bank", ["ProMedalBank", "DrawMedalBank"]),
+        Menu(SubForm.TYPE_MEDAL_BANK, "medal-bank-withdraw", ["ProMedalBank", "DrawMedalBank"], setUp: _ => { ScreenDesk.Player.medalBank_ = 30; Push(Screen(SubForm.TYPE_MEDAL_BANK)); }),
         Menu(SubForm.TYPE_AUTO_SAVE, "auto-save", ["ProAutoSave", "DrawAutoSave"], frames: 2),
         Menu(SubForm.TYPE_CHECK_VERSION, "version-check", ["ProCheckVersion", "DrawCheckVersion"], frames: 1,
             setUp: _ => Push(SubForm.CreateCheckVersion(SubForm.MakeDialog(MyFormBase.LT("通信に失敗しました"))))),
         Menu(SubForm.TYPE_UPDATE_INFO, "update-notes", ["ProUpdateInfo", "DrawUpdateInfo"]),
         Menu(SubForm.TYPE_MEDAL_HISTORY_2, "medal-history", ["ProMedalHistory2", "DrawMedalHistory2"]),
+        Menu(SubForm.TYPE_MEDAL_HISTORY_2, "medal-history-days", ["ProMedalHistory2", "DrawMedalHistory2"],
+            setUp: s => { PreparedGame.FillMedalLog(); Push(Screen(SubForm.TYPE_MEDAL_HISTORY_2)); s.Step(3); s.Press(Key.DownArrow); }),
         Menu(SubForm.TYPE_MIGRATION_STATE, "data-transfer-state", ["ProMigrationState", "DrawMigrationState"], frames: 1,
             setUp: _ => Push(SubForm.CreateMigrationState(3))),
 

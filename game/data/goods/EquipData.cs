@@ -430,6 +430,12 @@ public class EquipData : BaseDataExt
     /// <summary>Draws cell (u, v) of the icon sheet that frame 0, part 0 of an animation names.</summary>
     internal static void DrawSheetCell(Graphics g, ResourceManager res, int seb, int u, int v, float x, float y)
     {
+        if (!Lib.CheckLength(res.seb, seb) || res.seb[seb] == null)
+        {
+            // A missing sheet loses the icon only; the row's name and count still show.
+            Faults.MissingAsset("icon sheet " + seb + " of the common pack");
+            return;
+        }
         int[] sp = res.seb[seb].GetSprite(0, 0);
         int w = sp[4], h = sp[5];
         g.DrawImage(res.img[sp[1]], x, y, u * w, v * h, w, h);

@@ -3,7 +3,8 @@ using Xunit;
 namespace Tidewake.Tests.Game.Menu;
 
 /// <summary>The menus played by keys as a player plays them, on the game's own form stack run frame by frame: the main
-/// menu bar, its system page and the settings screen, whose change is written to the system save.</summary>
+/// menu bar, its system page and the settings screen, whose change is written to the system save, and the back key on
+/// the log page that the game screen shows.</summary>
 public sealed class MenuPlayTests : IDisposable
 {
     /// <summary>Frames allowed for any one step of the road.</summary>
@@ -123,5 +124,33 @@ public sealed class MenuPlayTests : IDisposable
         var stored = new AppData();
         stored.LoadSystem(null!);
         Assert.Equal(3, stored.sysSave_.ints![AppData.SYSSAVEI_BGM_LEVEL]);
+    }
+
+    [Fact]
+    public void TheBackKeyClosesTheLogPageThatTheGameScreenShows()
+    {
+        GameForm game = stack_.Open(stack_.State.frmGame_);
+        // The screen's opening fade is over.
+        game.fadeType_ = GameForm.FADE_NONE;
+        game.ChangeState(GameForm.STATE_LOG_PAGE);
+        Assert.NotNull(game.logPage_);
+
+        // A new menu screen takes no keys in its first frames.
+        Canvas canvas = stack_.Canvas;
+        for (int i = 0; i < 3; i++)
+        {
+            canvas.UpdateSoftLabel();
+            canvas.DecideKeyState();
+            game.Key();
+        }
+        Assert.Equal(GameForm.STATE_LOG_PAGE, game.state_);
+
+        // The back key of the keyboard presses whichever soft key shows the back label.
+        canvas.OnKeyDown(Tidewake.Engine.Input.Key.Escape, new KeyEvent(0, (int)Tidewake.Engine.Input.Key.Escape));
+        canvas.DecideKeyState();
+        game.Key();
+
+        Assert.Equal(GameForm.STATE_MAIN, game.state_);
+        Assert.Null(game.logPage_);
     }
 }
