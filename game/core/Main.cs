@@ -32,7 +32,18 @@ public class Main : IApplication
         Canvas.GetInstance().SetDisplayCurrent(this);
         FormManager.GetInstance().ChangeCurrentForm(apdat.frmBoot_, false);
         InstallTextTables();
+        CreateMainObject();
     }
+
+    /// <summary>The application's main object "Main", which carries the offer-wall bridge where the service looks for it.</summary>
+    static void CreateMainObject()
+    {
+        var main = new Tidewake.Engine.Scene.SceneObject("Main");
+        main.AddComponent(MyTapjoy.GetInstance());
+    }
+
+    /// <summary>The bridge's start hook, once before the first frame.</summary>
+    public override void OnStart() => MyTapjoy.GetInstance().Start();
 
     public override void OnUpdate() => Frame(AppData.GetInstance(), Canvas.GetInstance(), FormManager.GetInstance());
 
@@ -75,7 +86,11 @@ public class Main : IApplication
 
     public override void OnSuspend() => analytics.AnalyticsTracker.DispatchPageView();
 
-    public override void OnDestroy() => AppPlugin.Finish();
+    public override void OnDestroy()
+    {
+        MyTapjoy.GetInstance().Quit();
+        AppPlugin.Finish();
+    }
 
     public override FormManagerBase GetFormManager() => FormManager.GetInstance();
 

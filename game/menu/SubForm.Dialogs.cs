@@ -5,10 +5,6 @@ public partial class SubForm
     const int EVENT_LOAD_ATTEMPTS = 3;
     const int EVENT_SET_COUNT = 7;
     const int EVENT_PACK_VERSION = 3;
-    /// <summary>Drag points remembered for the release speed.</summary>
-    const int DRAG_POINTS = 5;
-    /// <summary>A touch that moves further than this from where it went down is a drag, not a tap.</summary>
-    const int TAP_SLOP = 3;
 
     public static SubForm MakeDialog(string text) => MakeDialog(text, "");
 
@@ -131,70 +127,7 @@ public partial class SubForm
     public int[] FrameMenu() => FrameMenu(-1);
 
     /// <summary>Moves the scroll camera with a touch drag and gives it a glide on release.</summary>
-    public void OnTouchCamera(int type, int v, TouchEvent e)
-    {
-        switch (type)
-        {
-            case TouchEvent.TYPE_DOWN: TouchCameraDown(e); break;
-            case TouchEvent.TYPE_UP: TouchCameraUp(e); break;
-            case TouchEvent.TYPE_GRID_DRAG: TouchCameraDrag(v, e); break;
-        }
-    }
-
-    void TouchCameraDown(TouchEvent e)
-    {
-        touchCameraPoint_.RemoveAllElements();
-        touchCameraSpeed_.Set(0, 0, 0);
-        touchDragCamera_ = true;
-        touchDrugStart_ = [e.x, e.y];
-        touchCommandCnacel_ = false;
-    }
-
-    void TouchCameraUp(TouchEvent e)
-    {
-        if (touchCameraPoint_.Size() > 0 && touchDragCamera_)
-        {
-            var last = (int[])touchCameraPoint_.ElementAt(0);
-            touchCameraSpeed_.Set(e.dx - last[0], 0, e.dy - last[1]);
-            touchCameraDecimal_.Set(0, 0, 0);
-        }
-        touchDragCamera_ = false;
-        touchDrugStart_ = null;
-        touchCommandCnacel_ = false;
-    }
-
-    void TouchCameraDrag(int bound, TouchEvent e)
-    {
-        if (touchDragCamera_)
-        {
-            SetCamera(camX_ - e.dx, camY_ - e.dy, bound);
-            if (!touchCommandCnacel_ && touchDrugStart_ != null)
-            {
-                long ddx = e.x - touchDrugStart_[0];
-                long ddy = e.y - touchDrugStart_[1];
-                if ((long)Math.Sqrt(ddx * ddx + ddy * ddy) > TAP_SLOP) touchCommandCnacel_ = true;
-            }
-        }
-        RecordDragPoint(e.dx, e.dy);
-    }
-
-    /// <summary>Keeps the latest drag points first, at most five, reusing the oldest.</summary>
-    void RecordDragPoint(int dx, int dy)
-    {
-        int[] point;
-        if (touchCameraPoint_.Size() >= DRAG_POINTS)
-        {
-            point = (int[])touchCameraPoint_.LastElement();
-            touchCameraPoint_.RemoveElementAt(touchCameraPoint_.Size() - 1);
-        }
-        else
-        {
-            point = new int[2];
-        }
-        point[0] = dx;
-        point[1] = dy;
-        touchCameraPoint_.InsertElementAt(point, 0);
-    }
+    public void OnTouchCamera(int type, int v, TouchEvent e) => SlipList.OnTouchCamera(this, type, v, e);
 
     /// <summary>The message dialog: left and right choose a button, decide answers, back cancels.</summary>
     public bool ProDialog()

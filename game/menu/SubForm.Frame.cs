@@ -75,8 +75,8 @@ public partial class SubForm
                 SetEvent(EVENT_IN_SHIP);
                 break;
             case TYPE_PIRATE_SHIP: InitPirateShip(); break;
-            case TYPE_NET_BATTLE_ENTRANCE:
-            case TYPE_PICTURE_BOOK_DETAIL: SetEvent(EVENT_DECK); break;
+            case TYPE_NET_BATTLE_ENTRANCE: SetEvent(EVENT_DECK); break;
+            case TYPE_PICTURE_BOOK_DETAIL: InitPictureBookDetail(); break;
             case TYPE_CAMPAIGN_FRIEND: SetEvent(EVENT_FIELD); break;
             case TYPE_QUEST_BATTLE_LIST: InitQuestBattleList(); break;
             case TYPE_NET_BATTLE_GET_CREW: InitNetBattleGetCrew(); break;
@@ -204,22 +204,7 @@ public partial class SubForm
     }
 
     /// <summary>After a drag is released the camera glides on, slowing by a quarter each frame.</summary>
-    void ApplyTouchCameraInertia()
-    {
-        Vector3D speed = touchCameraSpeed_;
-        if (speed.x_ == 0 && speed.z_ == 0) return;
-
-        Vector3D rest = touchCameraDecimal_;
-        rest.Set(rest.x_ + speed.x_, rest.y_ + speed.y_, rest.z_ + speed.z_);
-        speed.Set(speed.x_ / 1.25f, speed.y_ / 1.25f, speed.z_ / 1.25f);
-        if (Math.Abs(speed.x_) < 0.5f) speed.x_ = 0;
-        if (Math.Abs(speed.z_) < 0.5f) speed.z_ = 0;
-        int ix = (int)rest.x_;
-        int iz = (int)rest.z_;
-        rest.x_ -= ix;
-        rest.z_ -= iz;
-        SetCamera(camX_ + ix, camY_ + iz, setCameraTmp_);
-    }
+    void ApplyTouchCameraInertia() => SlipList.Glide(this);
 
     /// <summary>The first frames of a new screen or step drop the keys that are still held from before.</summary>
     void ClearKeysOfNewScreen()

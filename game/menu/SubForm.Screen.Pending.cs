@@ -2,9 +2,7 @@
 public partial class SubForm
 {
     public static SubForm CreateEggHatching(object[] entry) => throw new NotImplementedException();
-    public static SubForm CreateTreasureLvUpDialog(Treasure t) => throw new NotImplementedException();
     public static SubForm CreateWharfBuildEnd(WharfArea area) => throw new NotImplementedException();
-    public static SubForm CreateMonsterLottery() => throw new NotImplementedException();
     public static SubForm CreateNetBattleData(int mode) => throw new NotImplementedException();
     public static SubForm CreateBuildInfo(ShipInBuild build) => throw new NotImplementedException();
     public static SubForm CreateBuildWharfBlock(WharfArea area) => throw new NotImplementedException();

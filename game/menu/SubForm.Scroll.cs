@@ -6,22 +6,12 @@ public partial class SubForm
     public int ScrollControl(int num, int showMax, int value)
     {
         if (num < 1) return 0;
-        if (Keys.CheckKeyRepeat(Canvas.KEY_UP)) value = (num + value - 1) % num;
-        else if (Keys.CheckKeyRepeat(Canvas.KEY_DOWN)) value = (value + 1) % num;
-        ScrollUpdate(num, showMax, value);
-        return value;
+        return SlipList.KeyScroll(this, num, showMax, value);
     }
 
     public void ScrollControl(int num, int showMax) => select_ = ScrollControl(num, showMax, select_);
 
-    public void ScrollUpdate(int num, int showMax, int value)
-    {
-        if (num < 1) return;
-        if (value >= scrollValue_ + showMax) scrollValue_ = value - showMax + 1;
-        if (value < scrollValue_) scrollValue_ = value;
-        // The window stays full at the end of the list.
-        if (scrollValue_ >= 1 && scrollValue_ + showMax > num) scrollValue_ = Math.Max(0, num - showMax);
-    }
+    public void ScrollUpdate(int num, int showMax, int value) => SlipList.KeyScrollFollow(this, num, showMax, value);
 
     public void ScrollUpdate(int num, int showMax) => ScrollUpdate(num, showMax, select_);
 

@@ -51,27 +51,6 @@ public partial class SubForm
         return digits >= 3 ? 8 * (digits - 2) : 0;
     }
 
-    public void _drawSelectBox(Graphics g, string s, int x, int y, bool select, int[] touchValue)
-    {
-        g.SetColor(56, 115, 227);
-        g.DrawRect(x, y, 101, 21);
-        g.SetColor(129, 166, 237);
-        g.DrawRect(x + 1, y + 1, 99, 19);
-        SetColor(g, select, 225, 244, 254, 64, 83, 153);
-        g.FillRect(x + 2, y + 2, 98, 18);
-        FillCommandArea(g, select, x + 4, y + 3, 94, 16, true, touchValue);
-        int color = select ? Graphics.GetColorOfRGB(9, 48, 96) : Graphics.GetColorOfRGB(255, 255, 255);
-        if (Jp())
-        {
-            g.SetColor(color);
-            g.DrawString(s, x + 51, y + 5, Graphics.ANCHOR_CENTER);
-        }
-        else
-        {
-            TextLayout.Draw(g, s, x + 5, y + 2, 92, 18, color, 0, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
-        }
-    }
-
     public void DrawSubMenuBox(Graphics g, string text, int x, int y, int w, int h, bool focus, int[] touchValue) =>
         DrawSubMenuBox(g, text, x, y, w, h, focus, 0, touchValue);
 

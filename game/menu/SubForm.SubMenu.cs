@@ -14,8 +14,8 @@ public partial class SubForm
     const int SUB_CMD_OFFER_WALL = -10;
     const int SUB_CMD_MANUAL = -11;
     /// <summary>Medal-shop form types opened from the sub menu.</summary>
-    const int BILLING_TYPE_SHOP = 5;
-    const int BILLING_TYPE_MANUAL = 8;
+    const int BILLING_TYPE_SHOP = BillingForm.TYPE_EX_SHOP;
+    const int BILLING_TYPE_MANUAL = BillingForm.TYPE_MANUAL;
     const int SUB_ROW_PITCH = 29;
     const int SUB_BOX_W = 178;
     const int SUB_BOX_H = 24;

@@ -2,7 +2,7 @@
 public partial class SubForm
 {
     /// <summary>The medal shop's screen type in the shop form.</summary>
-    const int BILLING_TYPE_MEDAL_SHOP = 5;
+    const int BILLING_TYPE_MEDAL_SHOP = BillingForm.TYPE_EX_SHOP;
 
     /// <summary>Opens <paramref name="form"/> once the version check has run.</summary>
     public static SubForm CreateCheckVersion(FormBase form) => new(TYPE_CHECK_VERSION) { nextForm_ = form };

@@ -344,7 +344,7 @@ public partial class SubForm
         setCameraTmp_ = value;
         if (type_ == TYPE_SUGOROKU && processStep_ == SG_STEP_SEE_MAP)
         {
-            camX_ = Math.Max(Math.Min(x, GetSugorokuCameraMax()), 0);
+            camX_ = ClampSugorokuCamera(x);
             camY_ = y;
         }
         else

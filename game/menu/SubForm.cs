@@ -1,5 +1,5 @@
 /// <summary>The menu form: one object per open menu screen, its kind picked by the screen type.</summary>
-public partial class SubForm : MyFormBase, JRunnable
+public partial class SubForm : MyFormBase, JRunnable, ISlipListForm
 {
     /// <summary>The largest int: "no previous value" of the scroll-list helpers.</summary>
     const int NO_PREVIOUS = int.MaxValue;

@@ -3,19 +3,27 @@ public partial class GameBanner
 {
     public override void Draw(Graphics g)
     {
+        if (!Turn()) return;
+        g.SetColor(0, 0, 0);
+        g.FillRect(GetX(), GetY(), GetWidth(), GetHeight());
+        if (image_ != null) DrawImage(g);
+    }
+
+    /// <summary>The frame's decisions: off screen or under a loaded advert the image goes; the device advert starts ten
+    /// seconds after the banner was made; the image turns every twenty seconds while no advert has started. Whether the
+    /// strip is drawn.</summary>
+    internal bool Turn()
+    {
         if (!Visible())
         {
             Unload();
-            return;
+            return false;
         }
         long now = JSystem.CurrentTimeMillis();
         AdMobView view = AdvertView();
         if (view != null && useAdmob_ && !view.IsStart() && now - showBeginTime_ >= AdvertDelayMillis) view.Start();
         if ((view == null || !view.IsStart()) && (image_ == null || now - currentBeginTime_ > TurnMillis)) Load();
-
-        g.SetColor(0, 0, 0);
-        g.FillRect(GetX(), GetY(), GetWidth(), GetHeight());
-        if (image_ != null) DrawImage(g);
+        return true;
     }
 
     void DrawImage(Graphics g)

@@ -9,6 +9,10 @@ namespace Tidewake.Tools.Screens;
 /// A menu-form screen without a set-up is opened as a bare screen of its type.</remarks>
 internal static class ScreenTable
 {
+    static readonly string[] HallSteps = ["InitRoyalFamily", "ProRoyalFamily", "DrawRoyalFamily"];
+
+    static readonly string[] TreasureListSteps = ["InitTreasureList", "ProTreasureList", "DrawTreasureList"];
+
     public static readonly ScreenEntry[] Entries =
     [
         // The title and what opens over it.
@@ -27,6 +31,8 @@ internal static class ScreenTable
         Prepared("game-port", ScreenStage.NewGame, _ => { }),
         Menu(SubForm.TYPE_TALK, "opening-talk", ["ProTalk", "DrawTalk"], ScreenStage.NewGame,
             _ => Push(SubForm.MakeTalkForm(0, Talk.TALK_DEFAULT, 0))),
+        // The first ship comes alongside the port of a new game, which has none yet.
+        Menu(SubForm.TYPE_SHIP_GET_EVENT, "ship-get-event", ["ProShipGetEvent", "DrawShipGetEvent"], ScreenStage.NewGame),
 
         // The game form of the prepared game, in its states.
         Prepared("game-deck", ScreenStage.Prepared, _ => Storey(Player.STOREY_DECK_MAP)),
@@ -85,22 +91,31 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_DEPARTURE_EVENT, "departure-event", ["InitDepartureEvent", "ProDepartureEvent", "DrawDepartureEvent"]),
         Menu(SubForm.TYPE_BAR_SELECT_NEW_CREW, "bar-select-new-crew", ["InitBarSelectNewCrew", "ProBarSelectNewCrew", "DrawBarSelectNewCrew"]),
         Menu(SubForm.TYPE_HIDE_AREA_OPEN, "hide-area-open", ["InitHideAreaOpen", "ProHideAreaOpen", "DrawHideAreaOpen"]),
-        Menu(SubForm.TYPE_SHIP_GET_EVENT, "ship-get-event", ["ProShipGetEvent", "DrawShipGetEvent"]),
         Menu(SubForm.TYPE_LAND_SEARCH_AREA, "land-search-area", ["InitLandSearchArea", "ProLandSearchArea", "DrawLandSearchArea"]),
         Menu(SubForm.TYPE_SAIL, "sail", ["ProSail"]),
         Menu(SubForm.TYPE_ITEM_LIST, "item-list", ["InitItemList", "ProItemList", "DrawItemList"]),
-        Menu(SubForm.TYPE_ROYAL_FAMILY, "royal-family", ["InitRoyalFamily", "ProRoyalFamily", "DrawRoyalFamily"]),
-        Menu(SubForm.TYPE_TREASURE_PRIZE, "treasure-prize", ["InitTreasurePrize", "ProTreasurePrize", "DrawTreasurePrize"]),
-        Menu(SubForm.TYPE_TREASURE_LIST, "treasure-list", ["InitTreasureList", "ProTreasureList", "DrawTreasureList"]),
-        Menu(SubForm.TYPE_PRIZE_TERM_LIST, "prize-term-list", ["InitPrizeTermList", "ProPrizeTermList", "DrawPrizeTermList"]),
-        Menu(SubForm.TYPE_TREASURE_LV_UP_DIALOG, "treasure-lv-up-dialog", ["ProTreasureLvUpDialog", "DrawTreasureLvUpDialog"]),
+        // The hall hands out the prizes that wait for it on its first opening, so the prize pictures come first.
+        Menu(SubForm.TYPE_ROYAL_FAMILY, "royal-family-prize-list", HallSteps, setUp: VoyageScreens.HallPrizeList, frames: 60),
+        Menu(SubForm.TYPE_ROYAL_FAMILY, "royal-family-prizes", HallSteps, setUp: VoyageScreens.HallPrizes, frames: 45),
+        Menu(SubForm.TYPE_ROYAL_FAMILY, "royal-family", HallSteps, setUp: desk => VoyageScreens.HallMenu(desk)),
+        Menu(SubForm.TYPE_ROYAL_FAMILY, "royal-family-score", HallSteps, setUp: VoyageScreens.HallScore),
+        Menu(SubForm.TYPE_ROYAL_FAMILY, "royal-family-chart", HallSteps, setUp: VoyageScreens.HallChart),
+        Menu(SubForm.TYPE_TREASURE_PRIZE, "treasure-prize", ["InitTreasurePrize", "ProTreasurePrize", "DrawTreasurePrize"], setUp: VoyageScreens.TreasurePrize),
+        Menu(SubForm.TYPE_TREASURE_LIST, "treasure-list", TreasureListSteps, setUp: VoyageScreens.TreasureList),
+        Menu(SubForm.TYPE_TREASURE_LIST, "treasure-list-payment", TreasureListSteps, setUp: VoyageScreens.TreasurePayment, frames: 10),
+        Menu(SubForm.TYPE_TREASURE_LIST, "treasure-list-effects", TreasureListSteps, setUp: VoyageScreens.TreasureEffects, frames: 10),
+        Menu(SubForm.TYPE_PRIZE_TERM_LIST, "prize-term-list", ["InitPrizeTermList", "ProPrizeTermList", "DrawPrizeTermList"],
+            setUp: _ => Push(SubForm.CreateShowPrizeTermList())),
+        Menu(SubForm.TYPE_TREASURE_LV_UP_DIALOG, "treasure-lv-up-dialog", ["ProTreasureLvUpDialog", "DrawTreasureLvUpDialog"], setUp: VoyageScreens.TreasureLevelUp),
         Menu(SubForm.TYPE_PRIZON_CREW_LIST, "prizon-crew-list", ["InitPrizonCrewList", "ProPrizonCrewList", "DrawPrizonCrewList"]),
         Menu(SubForm.TYPE_DECIDE_NEW_FRIEND, "decide-new-friend", ["InitDecideNewFriend", "ProDecideNewFriend", "DrawDecideNewFriend"]),
         Menu(SubForm.TYPE_BUILD_INFO, "build-info", ["ProBuildInfo", "DrawBuildInfo"]),
         Menu(SubForm.TYPE_QUEST_CLEAR, "quest-clear", ["InitQuestClear", "ProQuestClear", "DrawQuestClear"]),
         Menu(SubForm.TYPE_LOSE, "lose", ["InitLose", "ProLose", "DrawLose"]),
         Menu(SubForm.TYPE_ADD_SHIP_SIZE, "add-ship-size", ["ProAddShipSize"]),
-        Menu(SubForm.TYPE_VISIT_CITY_EVENT, "visit-city-event", ["InitVisitCityEvent", "ProVisitCityEvent", "DrawVisitCityEvent"]),
+        Menu(SubForm.TYPE_VISIT_CITY_EVENT, "visit-city-event", ["InitVisitCityEvent", "ProVisitCityEvent", "DrawVisitCityEvent"], frames: 60),
+        Menu(SubForm.TYPE_VISIT_CITY_EVENT, "visit-city-event-notice", ["InitVisitCityEvent", "ProVisitCityEvent", "DrawVisitCityEvent"],
+            setUp: _ => Push(SubForm.CreateAddQuestTeam()), frames: 80),
         Menu(SubForm.TYPE_BUILD_WHARF_BLOCK, "build-wharf-block", ["InitBuildWharfBlock", "ProBuildWharfBlock", "DrawBuildWharfBlock"]),
         Menu(SubForm.TYPE_WHARF_SHOP_SELECT, "wharf-shop-select", ["InitWharfShopSelect", "ProWharfShopSelect", "DrawWharfShopSelect"]),
         Menu(SubForm.TYPE_WHARF_BUILD_END, "wharf-build-end", ["InitWharfBuildEnd", "ProWharfBuildEnd", "DrawWharfBuildEnd"]),
@@ -111,7 +126,8 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_WHARF_SMITH, "wharf-smith", ["InitWharfSmith", "ProWharfSmith", "DrawWharfSmith"]),
         Menu(SubForm.TYPE_OPEN_QUEST, "open-quest", ["InitOpenQuest", "ProOpenQuest", "DrawOpenQuest"]),
         Menu(SubForm.TYPE_OPEN_LAND_MAP, "open-land-map", ["InitOpenLandMap", "ProOpenLandMap"]),
-        Menu(SubForm.TYPE_GET_EVENT, "get-event", ["InitGetEvent", "ProGetEvent", "DrawGetEvent"]),
+        Menu(SubForm.TYPE_GET_EVENT, "get-event", ["InitGetEvent", "ProGetEvent", "DrawGetEvent"], setUp: VoyageScreens.GainFacilities),
+        Menu(SubForm.TYPE_GET_EVENT, "get-event-treasure", ["InitGetEvent", "ProGetEvent", "DrawGetEvent"], setUp: VoyageScreens.GainTreasure),
         Menu(SubForm.TYPE_CITY_SIZE_UP, "city-size-up", ["InitCitySizeUp", "ProCitySizeUp", "DrawCitySizeUp"]),
         Menu(SubForm.TYPE_RANK_UP, "rank-up", ["ProRankUp", "DrawRankUp"]),
         Menu(SubForm.TYPE_OPEN_LAND_AREA, "open-land-area", ["InitOpenLandArea", "ProOpenLandArea", "DrawOpenLandArea"]),
@@ -123,13 +139,10 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_MOVE_CAMERA, "move-camera", ["ProMoveCamera"]),
         Menu(SubForm.TYPE_SUGOROKU, "sugoroku", ["InitSugoroku", "ProSugoroku", "DrawSugoroku"]),
         Menu(SubForm.TYPE_SUGOROKU_ITEM, "sugoroku-item", ["InitSugorokuItem", "ProSugorokuItem", "DrawSugorokuItem"]),
-        Menu(SubForm.TYPE_WHARF_SHOP_EGG, "wharf-shop-egg", ["InitWharfShopEgg", "ProWharfShopEgg", "DrawWharfShopEgg"]),
-        Menu(SubForm.TYPE_EGG_LIST, "egg-list", ["ProEggList", "DrawEggList"]),
-        Menu(SubForm.TYPE_EGG_HATCHIN_EVENT, "egg-hatchin-event", ["InitEggHatchingEvent", "ProEggHatchingEvent", "DrawEggHatchingEvent"]),
         Menu(SubForm.TYPE_TEAM_GET_EXP, "team-get-exp", ["InitTeamGetExp", "ProTeamGetExp", "DrawTeamGetExp"]),
         Menu(SubForm.TYPE_JOB_MASTER, "job-master", ["ProJobMaster", "DrawJobMaster"]),
         Menu(SubForm.TYPE_PIRATE_SHIP, "pirate-ship", ["ProPirateShip", "DrawPirateShip"]),
-        Menu(SubForm.TYPE_SURVEY_CLEAR, "survey-clear", ["InitSurveyClear", "ProSurveyClear", "DrawSurveyClear"]),
+        Menu(SubForm.TYPE_SURVEY_CLEAR, "survey-clear", ["InitSurveyClear", "ProSurveyClear", "DrawSurveyClear"], setUp: VoyageScreens.BigEvent, frames: 200),
         Menu(SubForm.TYPE_WHARF_SMITH_2, "wharf-smith-2", ["InitWharfSmith2", "ProWharfSmith2", "DrawWharfSmith2"]),
         Menu(SubForm.TYPE_RIRIKA_SHOP, "ririka-shop", ["InitRirikaShop", "ProRirikaShop", "DrawRirikaShop"]),
         Menu(SubForm.TYPE_SELECT_CANNON, "select-cannon", ["InitSelectCannon", "ProSelectCannon", "DrawSelectCannon"]),
@@ -141,21 +154,15 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_NET_BATTLE, "net-battle", ["InitNetBattle", "ProNetBattle", "DrawNetBattle"]),
         Menu(SubForm.TYPE_NET_BATTLE_RESULT, "net-battle-result", ["InitNetBattleResult", "ProNetBattleResult", "DrawNetBattleResult"]),
         Menu(SubForm.TYPE_NET_RANK_UP, "net-rank-up", ["InitNetRankUp", "ProNetRankUp", "DrawNetRankUp"]),
-        Menu(SubForm.TYPE_PICTURE_BOOK, "picture-book", ["SetPictureBook", "ProPictureBook", "DrawPictureBook"]),
-        Menu(SubForm.TYPE_PICTURE_BOOK_DETAIL, "picture-book-detail", ["ProPictureBookDetail", "DrawPictureBookDetail"]),
         Menu(SubForm.TYPE_SUGOROKU_STAGE_SELECT, "sugoroku-stage-select", ["InitSugorokuStageSelect", "ProSugorokuStageSelect", "DrawSugorokuStageSelect"]),
         Menu(SubForm.TYPE_CAMPAIGN, "campaign", ["ProCampaign", "DrawCampaign"]),
         Menu(SubForm.TYPE_CAMPAIGN_FRIEND, "campaign-friend", ["ProCampaignFriend", "DrawCampaignFriend"]),
-        Menu(SubForm.TYPE_EGG_IN_ITEM_LIST, "egg-in-item-list", ["InitEggInItemList", "ProEggInItemList", "DrawEggInItemList"]),
         Menu(SubForm.TYPE_NET_BATTLE_BONUS, "net-battle-bonus", ["InitNetBattleBonus", "ProNetBattleBonus", "DrawNetBattleBonus"]),
         Menu(SubForm.TYPE_NET_BATTLE_GET_CREW, "net-battle-get-crew", ["ProNetBattleGetCrew", "DrawNetBattleGetCrew"]),
         Menu(SubForm.TYPE_CAMERA_MOVE_TO_EVENT, "camera-move-to-event", ["InitCameraMoveToEvent", "ProCameraMoveToEvent"]),
         Menu(SubForm.TYPE_NET_BATTLE_RANK, "net-battle-rank", ["ProNetBattleRank", "DrawNetBattleRank"]),
         Menu(SubForm.TYPE_FREE_EDIT_FORCE, "free-edit-force", ["InitFreeEditForce", "ProFreeEditForce", "DrawFreeEditForce"]),
         Menu(SubForm.TYPE_NET_BATTLE_ITEM_LIST, "net-battle-item-list", ["InitNetBattleItemList", "ProNetBattleItemList", "DrawNetBattleItemList"]),
-        Menu(SubForm.TYPE_FINAL_EVO, "final-evo", ["InitFinalEvo", "ProFinalEvo", "DrawFinalEvo"]),
-        Menu(SubForm.TYPE_FINAL_EVO_EXE, "final-evo-exe", ["InitFinalEvoExe", "ProFinalEvoExe", "DrawFinalEvoExe"]),
-        Menu(SubForm.TYPE_FINAL_EVO_LIST, "final-evo-list", ["InitFinalEvoList", "ProFinalEvoList", "DrawFinalEvoList"]),
         Menu(SubForm.TYPE_GET_OLD_CREW, "get-old-crew", ["InitGetOldCrew", "ProGetOldCrew", "DrawGetOldCrew"]),
         Menu(SubForm.TYPE_QUEST_BATTLE, "quest-battle", ["InitQuestBattle", "ProQuestBattle", "DrawQuestBattle"]),
         Menu(SubForm.TYPE_QUEST_BATTLE_LIST, "quest-battle-list", ["ProQuestBattleList", "DrawQuestBattleList"]),
@@ -164,6 +171,9 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_BATTLE_OPTION, "battle-option", ["ProBattleOption", "DrawBattleOption"]),
         Menu(SubForm.TYPE_MONSTER_LOTTERY, "monster-lottery", ["InitMonsterLottery", "ProMonsterLottery", "DrawMonsterLottery"]),
         Menu(SubForm.TYPE_DEBUG_CAMPAIGN_LOG, "debug-campaign-log", ["ProDebugCampaignLog", "DrawDebugCampaignLog"]),
+
+        // The monster farm and the screens it leads to, over a farm of eggs and grown monsters.
+        .. MonsterScreens.Entries,
     ];
 
     static ScreenEntry Title(string name, Action<ScreenDesk> setUp) => new(name, ScreenStage.Title, setUp);

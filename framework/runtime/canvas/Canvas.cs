@@ -175,5 +175,8 @@ public partial class Canvas
     public string ImeOnBlock(string text, int displayMode, int inputMode) => OrvelPlugin.ImeOnBlock(text, displayMode, inputMode);
 
     /// <summary>The display's banner-advert view: this system shows no adverts, so there is none.</summary>
-    public object? GetAdMobView() => null;
+    /// <summary>The device's banner advert view, where the device has one; none on this system unless a test sets it.</summary>
+    public object? adMobView_;
+
+    public object? GetAdMobView() => adMobView_;
 }

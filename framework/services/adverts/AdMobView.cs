@@ -17,11 +17,11 @@ public class AdMobView
 
     public AdMobView(NativeObject? view) => admob_ = view;
 
-    public void Start() => AdMobPlugin.Start(admob_);
+    public virtual void Start() => AdMobPlugin.Start(admob_);
 
-    public bool IsStart() => AdMobPlugin.IsStart(admob_);
+    public virtual bool IsStart() => AdMobPlugin.IsStart(admob_);
 
-    public bool IsLoad() => AdMobPlugin.IsLoad(admob_);
+    public virtual bool IsLoad() => AdMobPlugin.IsLoad(admob_);
 
     /// <summary>Removes the banner and forgets it.</summary>
     public void Dispose()

@@ -137,28 +137,7 @@ public abstract partial class FriendData
         return new FriendForm(FriendForm.TYPE_APPLY) { friend_ = friend };
     }
 
-    /// <summary>A vertical gradation in bands of 4 points; <paramref name="sy"/> continues one that began that much higher,
-    /// <paramref name="sx"/> is not used. The end colour itself is never reached.</summary>
-    public static void DrawGradation(Graphics g, int dx, int dy, int sx, int sy, int w, int h, int sr, int sg, int sb, int dr, int dg, int db)
-    {
-        if (w < 1 || h < 1) return;
-        int bands = h / 4 + 1;
-        double incR = (double)(dr - sr) / bands, incG = (double)(dg - sg) / bands, incB = (double)(db - sb) / bands;
-        double r = sr + incR * (sy / 4), gr = sg + incG * (sy / 4), b = sb + incB * (sy / 4);
-        int bandHeight = sy % 4 != 0 ? sy % 4 : 4;
-        for (int y = dy; y < dy + h;)
-        {
-            r = Math.Clamp(r, 0, 255);
-            gr = Math.Clamp(gr, 0, 255);
-            b = Math.Clamp(b, 0, 255);
-            g.SetColor((int)r, (int)gr, (int)b);
-            int height = Math.Min(bandHeight, dy + h - y);
-            g.FillRect(dx, y, w, height);
-            y += height;
-            bandHeight = 4;
-            r += incR;
-            gr += incG;
-            b += incB;
-        }
-    }
+    /// <summary>A vertical gradation in bands of 4 points (<see cref="Lib.DrawGradation"/>).</summary>
+    public static void DrawGradation(Graphics g, int dx, int dy, int sx, int sy, int w, int h, int sr, int sg, int sb, int dr, int dg, int db) =>
+        Lib.DrawGradation(g, dx, dy, sx, sy, w, h, sr, sg, sb, dr, dg, db);
 }

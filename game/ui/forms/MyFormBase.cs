@@ -87,6 +87,17 @@ public partial class MyFormBase : FormBase
     /// <summary>The next value of a tick counter, wrapping to 0 at the largest int.</summary>
     internal static int NextTick(int tick) => tick + 1 >= TICK_LIMIT ? 0 : tick + 1;
 
+    /// <summary>Two or more arrow keys are held at once; forms that read one direction drop the keys of such a frame.</summary>
+    internal bool ArrowsClash()
+    {
+        int held = 0;
+        foreach (int key in new[] { Canvas.KEY_LEFT, Canvas.KEY_UP, Canvas.KEY_RIGHT, Canvas.KEY_DOWN })
+        {
+            if (canvas_.CheckKeyState(key)) held++;
+        }
+        return held >= 2;
+    }
+
     public override bool Resume()
     {
         if (!IsGameRunning()) return true;

@@ -1,0 +1,5 @@
+/// <summary>Notice screens of the menu form that the medal shop opens after a purchase; declared ahead of their screens.</summary>
+public partial class SubForm
+{
+    public static SubForm CreateItemMaxAdd(int old, int now) => throw new NotImplementedException();
+}

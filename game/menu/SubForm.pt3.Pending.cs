@@ -1,0 +1,5 @@
+/// <summary>Members of SubForm from the port screens that the voyage screens call before those are written.</summary>
+public partial class SubForm
+{
+    public static SubForm CreateMedalShopNewItem() => throw new NotImplementedException();
+}

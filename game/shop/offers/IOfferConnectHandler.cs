@@ -1,0 +1,7 @@
+/// <summary>The answer to a connection.</summary>
+public interface IOfferConnectHandler
+{
+    void HandleOnConnectSuccess();
+
+    void HandleOnConnectFailure();
+}
