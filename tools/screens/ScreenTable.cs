@@ -168,6 +168,15 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_WHARF_SMITH_2, "wharf-smith-2", ["InitWharfSmith2", "ProWharfSmith2", "DrawWharfSmith2"]),
         Menu(SubForm.TYPE_RIRIKA_SHOP, "ririka-shop", Ririka, setUp: s => PortScreens.OpenTradingPost(s)),
         Menu(SubForm.TYPE_RIRIKA_SHOP, "ririka-shop-count", Ririka, setUp: s => { PortScreens.OpenTradingPost(s); s.Press(Key.Return); }),
+        // From here on the player owns cheer battles: the post opens on its modes, and strengthens cheers.
+        Menu(SubForm.TYPE_RIRIKA_SHOP, "ririka-shop-modes", Ririka, setUp: s => { PortScreens.OwnCheerBattles(); PortScreens.OpenTradingPost(s); }),
+        Menu(SubForm.TYPE_RIRIKA_SHOP, "ririka-shop-cheers", Ririka, setUp: s =>
+        {
+            PortScreens.OpenTradingPost(s);
+            s.Press(Key.DownArrow);
+            s.Press(Key.Return, 5);
+            s.Press(Key.Return, 5);
+        }),
         Menu(SubForm.TYPE_SELECT_CANNON, "select-cannon", ["InitSelectCannon", "ProSelectCannon", "DrawSelectCannon"]),
         Menu(SubForm.TYPE_ALL_SIGNAL, "all-signal", ["InitAllSignal", "ProAllSignal", "DrawAllSignal"]),
         Menu(SubForm.TYPE_NET_BATTLE_DATA, "net-battle-data", ["InitNetBattleData", "ProNetBattleData", "DrawNetBattleData"]),
