@@ -62,4 +62,12 @@ internal static class PortScreens
             throw new ScreenSetUpException("the trading post's greeting did not close");
         desk.Step(10);
     }
+
+    /// <summary>The cheer battles bought from the medal shop, as after the purchase.</summary>
+    public static void OwnCheerBattles()
+    {
+        MedalItem? item = ScreenDesk.App.medalList_.FirstOrDefault(m => m?.type_ == MedalItem.TYPE_CHEER_BATTLE);
+        if (item == null) throw new ScreenSetUpException("the medal shop sells no cheer battles");
+        item.buyCount_ = 1;
+    }
 }

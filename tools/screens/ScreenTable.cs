@@ -282,6 +282,15 @@ internal static class ScreenTable
             setUp: s => s.Open(SubForm.CreateWharfSmith2(PreparedGame.SmithTicket()), 10, Key.Return, Key.Return)),
         Menu(SubForm.TYPE_RIRIKA_SHOP, "ririka-shop", Ririka, setUp: s => PortScreens.OpenTradingPost(s)),
         Menu(SubForm.TYPE_RIRIKA_SHOP, "ririka-shop-count", Ririka, setUp: s => { PortScreens.OpenTradingPost(s); s.Press(Key.Return); }),
+        // From here on the player owns cheer battles: the post opens on its modes, and strengthens cheers.
+        Menu(SubForm.TYPE_RIRIKA_SHOP, "ririka-shop-modes", Ririka, setUp: s => { PortScreens.OwnCheerBattles(); PortScreens.OpenTradingPost(s); }),
+        Menu(SubForm.TYPE_RIRIKA_SHOP, "ririka-shop-cheers", Ririka, setUp: s =>
+        {
+            PortScreens.OpenTradingPost(s);
+            s.Press(Key.DownArrow);
+            s.Press(Key.Return, 5);
+            s.Press(Key.Return, 5);
+        }),
         Menu(SubForm.TYPE_SELECT_CANNON, "select-cannon", ["InitSelectCannon", "ProSelectCannon", "DrawSelectCannon"]),
         Menu(SubForm.TYPE_ALL_SIGNAL, "crew-orders", CrewScreens.SignalSteps),
         Menu(SubForm.TYPE_ALL_SIGNAL, "crew-orders-jobs", CrewScreens.SignalSteps, setUp: s => s.Open(Screen(SubForm.TYPE_ALL_SIGNAL), 5, Key.Return)),

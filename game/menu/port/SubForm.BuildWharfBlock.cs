@@ -53,6 +53,12 @@ public partial class SubForm
 
     public bool ProBuildWharfBlock()
     {
+        if (ary1_.Size() == 0)
+        {
+            // No block is known yet: there is no carousel to turn.
+            Push(MakeDialog(LT("建築できるものがありません")));
+            return Pop();
+        }
         BalloonTimer--;
         if (BalloonTimer < 1)
         {
@@ -79,7 +85,7 @@ public partial class SubForm
             processStep_ = BUILD_WHARF_BLOCK_MOVE;
             return true;
         }
-        if (canvas_.CheckKeyPulse(Canvas.KEY_SELECT) && ary1_.Size() > 0)
+        if (canvas_.CheckKeyPulse(Canvas.KEY_SELECT))
         {
             if (apdat_.player_.GetMoney() < CentredBlock.GetBuildCost()) ShowBalloon(BALLOON_NO_MONEY);
             else if (CentredBlock.num_ > 0)

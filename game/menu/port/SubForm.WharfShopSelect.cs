@@ -121,7 +121,7 @@ public partial class SubForm
         MyFormBase.DrawMiniBox(g, 88, 52, 133);
         g.SetColor(AppData.COLOR_FONT_BLACK);
         g.DrawString(LT("勢力"), 97, 55);
-        DrawPower(g, wharfArea_.GetPower(), Jp() ? 207 : 217, 56, 208);
+        DrawPower(g, wharfArea_.GetPower(), Jp() ? 207 : 217, 56, 208, false);
         DrawShopCommands(g, block);
     }
 

@@ -65,7 +65,8 @@ public partial class SubForm
         }
 
         WorldVehicle ship = apdat_.player_.currentShip_;
-        if (ship.GetLandArea() != null) return true;
+        // Before the first ship there is nothing to sail.
+        if (ship == null || ship.GetLandArea() != null) return true;
         if (ship.GetCity() == ShownIsland)
         {
             if (ship.state_ == WorldVehicle.SHIP_STATE_VISIT_CITY) return EnterIsland();
@@ -130,10 +131,10 @@ public partial class SubForm
     void DrawCityInfoBottomLine(Graphics g, City island)
     {
         WorldVehicle ship = apdat_.player_.currentShip_;
-        LandArea surveyed = ship.GetLandArea();
+        LandArea surveyed = ship?.GetLandArea();
         string line;
         if (surveyed != null) line = LT("<0>を測量中です", surveyed.GetNameA(true));
-        else if (ship.GetCity() == island) line = LT(ship.state_ == WorldVehicle.SHIP_STATE_VISIT_CITY ? "ﾀｯﾁで島内へ" : "航行中です");
+        else if (ship != null && ship.GetCity() == island) line = LT(ship.state_ == WorldVehicle.SHIP_STATE_VISIT_CITY ? "ﾀｯﾁで島内へ" : "航行中です");
         else line = LT("出航する");
         DrawOutlinedCentre(g, line, 114, 164, Graphics.GetColorOfRGB(30, 30, 255), Graphics.GetColorOfRGB(255, 255, 255), null);
     }
@@ -193,11 +194,14 @@ public partial class SubForm
         DrawPower(g, home ? apdat_.player_.GetWorldPow() : island.GetPower(), jp ? 203 : 213, 49 + d, 204);
     }
 
-    /// <summary>A power figure right-aligned at x, the power mark in front, and the unit at unitX in Japanese.</summary>
-    void DrawPower(Graphics g, int power, int x, int y, int unitX)
+    void DrawPower(Graphics g, int power, int x, int y, int unitX) => DrawPower(g, power, x, y, unitX, true);
+
+    /// <summary>A power figure right-aligned at x, with the power mark in front when asked, and the unit at unitX in
+    /// Japanese.</summary>
+    void DrawPower(Graphics g, int power, int x, int y, int unitX, bool mark)
     {
         int[] span = Lib.DrawCommaNum(g, power, x, y, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP, 1, 1);
-        if (power > 0) apdat_.resCom_.DrawSeb(g, span[0] - 9, y + 1, AppData.RESCOM_SEB_NUM_YELLOW_2, POWER_ICON_FRAME);
+        if (mark && power > 0) apdat_.resCom_.DrawSeb(g, span[0] - 9, y + 1, AppData.RESCOM_SEB_NUM_YELLOW_2, POWER_ICON_FRAME);
         if (Jp()) apdat_.resCom_.DrawSeb(g, unitX, y + 1, AppData.RESCOM_SEB_NUM_YELLOW_2, UNIT_FRAME);
     }
 

@@ -232,4 +232,15 @@ public sealed class PortFacilityTests : IDisposable
         Assert.True(ScreenStack.Closed(screen));
         Assert.Equal((999L, 1, 0, (sbyte)1), (Pl.GetMoney(), quick.num_, slow.num_, lot.isBuild_));
     }
+
+    [Fact]
+    public void WithNoBlockKnownTheBuildingScreenSaysSoAndCloses()
+    {
+        (WharfArea lot, WharfBlock quick, WharfBlock slow) = BuildingSite();
+        quick.find_ = slow.find_ = 1;
+        var screen = port_.Open(SubForm.CreateBuildWharfBlock(lot));
+        port_.Frame(screen, Canvas.KEY_LEFT);
+        Assert.True(ScreenStack.Closed(screen));
+        Assert.Equal("建築できるものがありません", port_.Stack.DialogText());
+    }
 }
