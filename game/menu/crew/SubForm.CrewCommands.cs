@@ -61,7 +61,7 @@ public partial class SubForm
 
         bool arrows = fid != FRIEND_COMMAND_POWER_UP && human.Size() > 1;
         if (arrows) DrawLRArrow(g, 9, 11, 114, true);
-        DrawMenuHead(g, crew, arrows, 117);
+        DrawMenuHead(g, crew, arrows, LF("10,,+1"));
         if (crew.IsLvMax()) apdat_.resWindow_.DrawSeb(g, 13, 0, AppData.RESWINDOW_SEB_MASTER_STAR);
 
         int r = (step - 18) / 2;
@@ -82,7 +82,7 @@ public partial class SubForm
     }
 
     /// <summary>The member's figure and name in the head band of a menu box; with the arrows the name stops short of them.</summary>
-    void DrawMenuHead(Graphics g, Crew crew, bool arrows, int nameRight)
+    void DrawMenuHead(Graphics g, Crew crew, bool arrows, TextFormat nameFormat)
     {
         g.PushClip(2, 2, 128, 18);
         try
@@ -91,8 +91,8 @@ public partial class SubForm
             else crew.Draw(g, 27, 22, 0, AppData.RESBODY_SEB_EQUIP_WALK_RIGHT, FrameIn(apdat_.resBody_, AppData.RESBODY_SEB_EQUIP_WALK_RIGHT, loopCounter_));
             g.SetColor(255, 255, 255);
             bool clipName = arrows && !Jp();
-            if (clipName) g.PushClip(41, 5, nameRight - 41, 12);
-            g.DrawString(LF("10,,+1"), crew.GetName(), 41, 5);
+            if (clipName) g.PushClip(41, 5, 76, 12);
+            g.DrawString(nameFormat, crew.GetName(), 41, 5);
             if (clipName) g.PopClip();
         }
         finally
@@ -200,7 +200,7 @@ public partial class SubForm
         else if (h != null)
         {
             DrawLRArrow(g, 9, 11, 134, true);
-            DrawMenuHead(g, h.crew_, false, 0);
+            DrawMenuHead(g, h.crew_, false, null);
         }
 
         string explain = "";

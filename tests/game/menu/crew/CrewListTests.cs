@@ -164,4 +164,36 @@ public sealed class CrewListTests : IDisposable
         screens_.Soft(list, AppData.SOFT_MODORU);
         Assert.Equal(SubForm.FRIEND_LIST_PRO_SELECT, list.processStep_);
     }
+
+    [Fact]
+    public void AnItemUseThatEmptiesTheStockClosesTheListReportingTheMember()
+    {
+        Human a = screens_.Person("A", 5), b = screens_.Person("B", 3);
+        ItemData potion = screens_.Items(CrewScreens.POTION);
+        potion.SetNum(2);
+        SubForm list = OpenList(SubForm.CreateUseItemFriendList(a, potion));
+        screens_.Press(list, Canvas.KEY_DOWN);
+        screens_.Press(list, Canvas.KEY_SELECT);
+        SubForm detail = screens_.Top()!;
+        Assert.Equal((SubForm.TYPE_FRIEND_PARAM_DETAIL, -1, 2), (detail.type_, detail.processStep_, detail.selectX_));
+        Assert.Same(b, detail.ary1_.ElementAt(detail.value1_));
+
+        // One use leaves one in stock: the list stays, on the member used.
+        detail.itemUseHuman_ = b;
+        potion.SetNum(1);
+        detail.Pop();
+        list.select_ = 0;
+        screens_.Frame(list);
+        Assert.False(MenuFixture.Closed(list));
+        Assert.Equal(1, list.select_);
+
+        screens_.Press(list, Canvas.KEY_SELECT);
+        detail = screens_.Top()!;
+        detail.itemUseHuman_ = b;
+        potion.SetNum(0);
+        detail.Pop();
+        screens_.Frame(list);
+        Assert.True(MenuFixture.Closed(list));
+        Assert.Same(b, list.itemUseHuman_);
+    }
 }
