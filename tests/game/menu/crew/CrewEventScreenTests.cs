@@ -255,6 +255,22 @@ public sealed class CrewEventScreenTests : CrewScreenFixture
     }
 
     [Fact]
+    public void TheRecallOpensSortedByStrengthAndTheArrowsResortTheList()
+    {
+        var weak = new Character(state_.charList_[0], 1);
+        var strong = new Character(state_.charList_[0], 40);
+        Pl.takeCrews_.AddElement(weak);
+        Pl.takeCrews_.AddElement(strong);
+        SubForm screen = Open(SubForm.CreateGetOldCrew());
+        Assert.Equal(2, screen.value7_);
+        Assert.Equal([strong, weak], Pl.takeCrews_.Cast<object>());
+        Frame(screen);
+        Frame(screen, Canvas.KEY_LEFT);
+        Assert.Equal(1, screen.value7_);
+        Assert.Equal(2, Pl.takeCrews_.Size());
+    }
+
+    [Fact]
     public void AnEmptyRecallListClosesAtOnceAndTheInformationPageCyclesOverFour()
     {
         SubForm empty = Recall();

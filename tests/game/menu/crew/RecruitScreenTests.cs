@@ -186,6 +186,23 @@ public sealed class RecruitScreenTests : CrewScreenFixture
     }
 
     [Fact]
+    public void WelcomingANewcomerSavesOpensItsCrewSheetAndAFullCrewStartsItsNoticeOnce()
+    {
+        for (int i = 0; i < 4; i++) Person();
+        var c = new Character(state_.charList_[0], 3);
+        SubForm welcome = Open(SubForm.CreateDecideNewFriend(c));
+        Frames(welcome, 41);
+        Frame(welcome, Canvas.KEY_SELECT);
+
+        Assert.True(Closed(welcome));
+        List<SubForm> standing = [.. Standing().OfType<SubForm>()];
+        Assert.Contains(standing, f => f.type_ == SubForm.TYPE_AUTO_SAVE);
+        SubForm sheet = standing.Single(f => f.type_ == SubForm.TYPE_FRIEND_PARAM_DETAIL);
+        Assert.Same(c.human_, sheet.ary1_.ElementAt(0));
+        Assert.Equal(1, RunCount(FixEvent.EV_CREW_FULL));
+    }
+
+    [Fact]
     public void TheWelcomeCannotBeLeftDuringTheEntranceAndAFormerMemberIsPaidForSavedAndStruckOffTheList()
     {
         var former = new Character(state_.charList_[0], 1);

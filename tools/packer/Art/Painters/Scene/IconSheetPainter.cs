@@ -3,8 +3,8 @@ namespace Tidewake.Packer.Art.Painters.Scene;
 /// <summary>
 /// A sheet of icon buttons that the code cuts into cells of one size: grid=COLSxROWS cells of cell=WxH, each the
 /// button picture (button=) with a symbol mask (any opaque pixel is ink) centred on it in cream, ringed in dark wood.
-/// icons= lists col:row:mask for every cell that has an icon, or col:row:mask:button for a cell on a button of its own;
-/// the others stay clear. drop= moves the symbols down, for the pressed look.
+/// icons= lists col:row:mask for every cell that has an icon; the others stay clear. drop= moves the symbols down,
+/// for the pressed look.
 /// </summary>
 public sealed class IconSheetPainter : IPainter
 {
@@ -14,7 +14,7 @@ public sealed class IconSheetPainter : IPainter
     {
         var (cw, ch) = args.Size("cell", (26, 26));
         var (cols, rows) = args.Size("grid", (7, 3));
-        Picture? button = args.Has("button") ? args.Picture("button") : null;
+        Picture button = args.Picture("button");
         int drop = args.Int("drop", 0);
         char ink = args.Symbol("ink", 'Q'), ring = args.Symbol("ring", 'W');
         string list = args.Text("icons", "");
@@ -22,13 +22,11 @@ public sealed class IconSheetPainter : IPainter
         foreach (string entry in list.Split(',', StringSplitOptions.RemoveEmptyEntries))
         {
             string[] f = entry.Split(':');
-            if (f.Length is not (3 or 4) || !int.TryParse(f[0], out int c) || !int.TryParse(f[1], out int r) || c < 0 || r < 0 || c >= cols || r >= rows)
-                throw args.Error($"icons: \"{entry}\" is not col:row:mask[:button] inside the grid");
-            PictureLibrary library = args.Library ?? throw args.Error("no pictures");
-            Picture mask = library.Get(f[2], args.File, args.Line);
-            Picture under = f.Length == 4 ? library.Get(f[3], args.File, args.Line) : button ?? throw args.Error($"icons: \"{entry}\" names no button and there is no button=");
+            if (f.Length != 3 || !int.TryParse(f[0], out int c) || !int.TryParse(f[1], out int r) || c < 0 || r < 0 || c >= cols || r >= rows)
+                throw args.Error($"icons: \"{entry}\" is not col:row:mask inside the grid");
+            Picture mask = args.Library?.Get(f[2], args.File, args.Line) ?? throw args.Error("no pictures");
             int x0 = c * cw, y0 = r * ch;
-            p.Stamp(under, x0 + (cw - under.Width) / 2, y0 + (ch - under.Height) / 2);
+            p.Stamp(button, x0 + (cw - button.Width) / 2, y0 + (ch - button.Height) / 2);
             int mx = x0 + (cw - mask.Width) / 2, my = y0 + (ch - mask.Height) / 2 + drop;
             var symbol = new ShapeMask(p.Width, p.Height);
             for (int y = 0; y < mask.Height; y++)
