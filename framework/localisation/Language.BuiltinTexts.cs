@@ -178,7 +178,7 @@ public static partial class Language
         ["<0>個 完了", "<0> done"],
         ["<0>　<1>月号", "<0>  Mn <1> issue"],
         ["アイテム一覧", "Item list"],
-        ["所有", "Owned"],
+        ["所有", "Have"],
         ["アイテムの一覧", "List of items"],
         ["使用回数", "Uses"],
         ["<0> 回", "<0> times"],

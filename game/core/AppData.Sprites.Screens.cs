@@ -92,6 +92,10 @@ public partial class AppData
     public const int RESCOM_SEB_ICON_DATATRANSFER = 99;
     public const int RESCOM_SEB_MIGRATION = 100;
     public const int RESCOM_SEB_SYSTEM_BALLOON = 101;
+    // The facility parameters' icons and gauge gems: sheets the code cuts by parameter type. Their own numbers, since
+    // 69 and 70 are the battle and short knowledge gauges.
+    public const int RESCOM_SEB_PARAM_ICON = 102;
+    public const int RESCOM_SEB_PARAM_GAUGE_ICON = 103;
 
     // The main game screen pack.
     public const int RESGAME_SEB_DESTRUCT = 0;

@@ -1,7 +1,5 @@
 /// <summary>Members of SubForm that other classes call before its own Parts are written.</summary>
 public partial class SubForm
 {
-    public static SubForm CreateSurveyStart(bool mode) => throw new NotImplementedException();
     public static SubForm CreatePirateShipBattle(NetBattle battle) => throw new NotImplementedException();
-    public static SubForm CreateCitySizeUp(int index) => throw new NotImplementedException();
 }

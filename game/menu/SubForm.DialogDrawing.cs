@@ -111,9 +111,13 @@ public partial class SubForm
     /// <summary>The screen's frame counter brought inside an animation's frame count.</summary>
     int FrameOf(ResourceManager res, int seb)
     {
-        int max = res?.seb != null && seb < res.seb.Length && res.seb[seb] != null ? res.seb[seb].GetMaxFrame() : 0;
+        int max = AnimationLength(res, seb);
         return max > 0 ? loopCounter_ % max : 0;
     }
+
+    /// <summary>The frame count of an animation of a pack, 0 when the pack or the animation is missing.</summary>
+    static int AnimationLength(ResourceManager res, int seb) =>
+        res?.seb != null && seb >= 0 && seb < res.seb.Length && res.seb[seb] != null ? res.seb[seb].GetMaxFrame() : 0;
 
     public static SubForm MakeTalkForm(int msgID, int charType, int talkChar, string rep, string name)
     {

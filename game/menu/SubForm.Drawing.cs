@@ -75,14 +75,11 @@ public partial class SubForm
             case TYPE_SAVE_MENU: DrawMenu(g, 1, true, false); break;
             case TYPE_BUILD: DrawBuild(g, current); break;
             case TYPE_WHARH_DEST_SELECT: DrawWharfDestSelect(g, current); break;
-            case TYPE_SAIL:
-            case TYPE_OPEN_LAND_MAP:
-            case TYPE_CAMERA_MOVE_TO_EVENT:
-                if (processStep_ == 0 || processStep_ == 1) FadeEffect(g, processStep_ == 0, fadeFrame_);
-                break;
-            case TYPE_ADD_SHIP_SIZE:
-                if (processStep_ == 1 || processStep_ == 2) FadeEffect(g, processStep_ == 1, fadeFrame_);
-                break;
+            case TYPE_SAIL: DrawSail(g); break;
+            case TYPE_OPEN_LAND_MAP: DrawOpenLandMap(g); break;
+            case TYPE_CAMERA_MOVE_TO_EVENT: DrawCameraMoveToEvent(g); break;
+            case TYPE_MOVE_CAMERA: DrawMoveCamera(g); break;
+            case TYPE_ADD_SHIP_SIZE: DrawAddShipSize(g); break;
             case TYPE_MOVIE_STAMINA: DrawMovieStamina(g); break;
             default: DrawOtherScreen(g); break;
         }

@@ -61,9 +61,9 @@ public partial class SubForm
                 AddMenu(MENU_GOOD_BYE, 1);
                 break;
             case TYPE_SHIP_GET_EVENT:
-            case TYPE_SAIL:
-            case TYPE_MOVE_CAMERA:
             case TYPE_AUTO_SAVE: backAlpha_ = false; break;
+            case TYPE_SAIL: InitSail(); break;
+            case TYPE_MOVE_CAMERA: InitMoveCamera(); break;
             case TYPE_MAIN_SUB_MENU: InitMainSubMenu(); break;
             case TYPE_TREASURE_LV_UP_DIALOG: windowAddX_ = -240; break;
             case TYPE_LOGIN_BONUS: InitLoginBonus(); break;
@@ -75,8 +75,8 @@ public partial class SubForm
                 SetEvent(EVENT_IN_SHIP);
                 break;
             case TYPE_PIRATE_SHIP: InitPirateShip(); break;
-            case TYPE_NET_BATTLE_ENTRANCE:
-            case TYPE_PICTURE_BOOK_DETAIL: SetEvent(EVENT_DECK); break;
+            case TYPE_NET_BATTLE_ENTRANCE: SetEvent(EVENT_DECK); break;
+            case TYPE_PICTURE_BOOK_DETAIL: InitPictureBookDetail(); break;
             case TYPE_CAMPAIGN_FRIEND: SetEvent(EVENT_FIELD); break;
             case TYPE_QUEST_BATTLE_LIST: InitQuestBattleList(); break;
             case TYPE_NET_BATTLE_GET_CREW: InitNetBattleGetCrew(); break;
@@ -84,10 +84,7 @@ public partial class SubForm
             case TYPE_BATTLE_OPTION: InitBattleOption(); break;
             case TYPE_BUILD: InitBuild(); break;
             case TYPE_FRIEND_LIST: InitFriendList(); break;
-            case TYPE_FRIEND_PARAM_DETAIL:
-                SetWeaponSituation();
-                SetEvent(EVENT_DECK);
-                break;
+            case TYPE_FRIEND_PARAM_DETAIL: InitFriendParamDetail(); break;
             case TYPE_EDIT_FORCE: InitEditForce(); break;
             case TYPE_EDIT_FORCE_MENU: InitEditForceMenu(); break;
             case TYPE_CITY_INFO: InitCityInfo(); break;
@@ -187,7 +184,7 @@ public partial class SubForm
         if (parent_ == null) ClearKeysOfNewScreen();
 
         int step = processStep_;
-        bool result = DispatchStep();
+        bool result = DispatchStep(flag);
         if (step != processStep_ || forceDraw_) formMan.DrawAllForms();
         return result;
     }
@@ -226,11 +223,12 @@ public partial class SubForm
         }
     }
 
-    bool DispatchStep()
+    /// <param name="update">False when the game form steps its passive panel copy of a screen, which then does nothing.</param>
+    bool DispatchStep(bool update)
     {
         try
         {
-            return RunStep();
+            return RunStep(update);
         }
         catch (Exception)
         {
@@ -240,7 +238,7 @@ public partial class SubForm
     }
 
     /// <summary>The per-frame step of the screen type; true for types without one.</summary>
-    bool RunStep()
+    bool RunStep(bool update)
     {
         switch (type_)
         {
@@ -281,7 +279,7 @@ public partial class SubForm
             case TYPE_EDIT_FORCE: return ProEditForce();
             case TYPE_EDIT_FORCE_MENU: return ProEditForceMenu();
             case TYPE_CITY_INFO: return ProCityInfo();
-            case TYPE_WHARH_DEST_SELECT: return ProWharfDestSelect();
+            case TYPE_WHARH_DEST_SELECT: return ProWharfDestSelect(update);
             case TYPE_DEPARTURE_EVENT: return ProDepartureEvent();
             case TYPE_BAR_SELECT_NEW_CREW: return ProBarSelectNewCrew();
             case TYPE_HIDE_AREA_OPEN: return ProHideAreaOpen();

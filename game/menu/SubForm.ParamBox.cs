@@ -8,9 +8,9 @@ public partial class SubForm
     const int PARAM_UP_STAGGER = 3;
     const int SHIELD_TEXT_PERIOD = 60;
 
-    public void DrawParamBoxEmpty(Graphics g, int x, int y, bool slash)
+    /// <summary>The 197 x 52 frame of the parameter and egg boxes: a rounded border, the header band and the body.</summary>
+    static void DrawBlueBoxFrame(Graphics g, int x, int y)
     {
-        AppData ad = AppData.GetInstance();
         g.SetColor(140, 202, 255);
         g.FillRect(x + 2, y, 193, 1);
         g.FillRect(x + 2, y + 51, 193, 1);
@@ -27,6 +27,12 @@ public partial class SubForm
         g.FillRect(x + 2, y + 2, 193, 16);
         g.SetColor(150, 233, 255);
         g.FillRect(x + 2, y + 18, 193, 32);
+    }
+
+    public void DrawParamBoxEmpty(Graphics g, int x, int y, bool slash)
+    {
+        AppData ad = AppData.GetInstance();
+        DrawBlueBoxFrame(g, x, y);
         for (int i = 0; i < PARAM_COUNT; i++)
         {
             g.SetColor(225, 243, 248);

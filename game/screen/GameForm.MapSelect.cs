@@ -34,7 +34,7 @@ public partial class GameForm
         DrawStrip(g, x, y, gh);
         int[] list = GetMapChangeList();
         bool home = list[mapSelectFocus_] == -1;
-        if (home) mapSelectDialog_?.Draw(g);
+        if (home) mapSelectDialog_?.Draw(g, false);
         int slide = Graph.Easing(0, 9, 4, mapSelectFocusFrame_, 100);
         int total = list.Length == 5 ? 188 : 140;
         int gap = (gh - view_.GetSideSoftHeight(false)) / 24;

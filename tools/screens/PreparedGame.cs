@@ -188,6 +188,61 @@ internal static class PreparedGame
     /// <summary>A walkway, which the building mode lays in its road state.</summary>
     public static int RoadFacility() => FacilityId("Plank Walk");
 
+    /// <summary>A lot of the home port holding a shop block of the type, as the port's facility menu hands it on.</summary>
+    public static WharfArea ShopLot(int shopType)
+    {
+        WharfBlock[] blocks = ScreenDesk.App.wharfBlockList_;
+        int index = Array.FindIndex(blocks, b => b != null && b.type_ == WharfBlock.TYPE_SHOP && b.shopType_ == shopType);
+        Require(index >= 0, "no port block of shop type " + shopType);
+        return new WharfArea { name_ = blocks[index].name_, blockIndex_ = index, cityIndex_ = 0 };
+    }
+
+    /// <summary>The bed of the first crew member who has one, on the storey that is shown.</summary>
+    public static ShipInBuild ResidentBed()
+    {
+        Vector crew = ScreenDesk.App.humans_[AppData.HUMAN_CREW];
+        for (int i = 0; i < crew.Size(); i++)
+        {
+            if (crew.ElementAt(i) is Human { crew_: Character } h && h.GetHouseChip() is ShipInChip bed)
+            {
+                ScreenDesk.Storey(bed.level_ == 0 ? Player.STOREY_IN_UP_MAP : Player.STOREY_IN_DOWN_MAP);
+                return bed.building_;
+            }
+        }
+        throw new ScreenSetUpException("no crew member has a bed");
+    }
+
+    /// <summary>The first crew member who is a person.</summary>
+    public static Crew FirstCrewMember()
+    {
+        Vector crew = ScreenDesk.App.humans_[AppData.HUMAN_CREW];
+        for (int i = 0; i < crew.Size(); i++)
+        {
+            if (crew.ElementAt(i) is Human { crew_: Character c }) return c;
+        }
+        throw new ScreenSetUpException("no crew member aboard");
+    }
+
+    /// <summary>The point exchange's goods, found and a few in stock: the facilities that have a point price.</summary>
+    public static WharfArea PointExchange()
+    {
+        foreach (ShipInChipModel model in ScreenDesk.App.shipInChipModel_.Where(m => m != null && m.orvelPoint_ > 0).Take(8))
+        {
+            if (model.GetNum() < FacilityStock) model.Add(FacilityStock - model.GetNum());
+        }
+        ScreenDesk.Player.AddOrvelPoint(400 - ScreenDesk.Player.GetOrvelPoint());
+        return ShopLot(WharfBlock.SHOP_TYPE_POINT);
+    }
+
+    /// <summary>Three smith tickets for weapons, owned.</summary>
+    public static ItemData SmithTicket()
+    {
+        ItemData ticket = ScreenDesk.App.itemList_.First(i => i != null && i.smithType_ == ItemData.SMITH_TYPE_WEAPON);
+        ticket.find_ = 0;
+        if (ticket.GetNum() < 3) ticket.Add(3 - ticket.GetNum());
+        return ticket;
+    }
+
     /// <summary>Notice lines as the game form gathers them, or one tip when the day has none.</summary>
     public static Vector InformationLines()
     {

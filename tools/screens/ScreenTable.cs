@@ -14,6 +14,21 @@ internal static class ScreenTable
     static readonly string[] Cards = ["InitSugorokuItem", "ProSugorokuItem", "DrawSugorokuItem"];
     static readonly string[] Fortune = ["InitMonsterLottery", "ProMonsterLottery", "DrawMonsterLottery"];
 
+    static readonly string[] HallSteps = ["InitRoyalFamily", "ProRoyalFamily", "DrawRoyalFamily"];
+
+    static readonly string[] TreasureListSteps = ["InitTreasureList", "ProTreasureList", "DrawTreasureList"];
+
+    // The steps of screens that several entries draw; defined before the table, which reads them as it is made.
+    static readonly string[] Build = ["InitBuild", "ProBuild", "DrawBuild"];
+    static readonly string[] BuildInfo = ["ProBuildInfo", "DrawBuildInfo"];
+    static readonly string[] ShopItem = ["InitWharfShopItem", "ProWharfShopItem", "DrawWharfShopItem", "GetFriendList"];
+    static readonly string[] Smithy = ["InitWharfSmith", "ProWharfSmith", "DrawWharfSmith"];
+    static readonly string[] Smith2 = ["InitWharfSmith2", "ProWharfSmith2", "DrawWharfSmith2"];
+    // The steps of the screens that the table draws more than once; set before the table that reads them.
+    static readonly string[] CityInfo = ["InitCityInfo", "ProCityInfo", "DrawCityInfo"];
+    static readonly string[] BuildBlock = ["InitBuildWharfBlock", "ProBuildWharfBlock", "DrawBuildWharfBlock"];
+    static readonly string[] PortNotice = ["InitWharfBuildEnd", "ProWharfBuildEnd", "DrawWharfBuildEnd"];
+    static readonly string[] Ririka = ["InitRirikaShop", "ProRirikaShop", "DrawRirikaShop"];
     public static readonly ScreenEntry[] Entries =
     [
         // The title and what opens over it.
@@ -32,6 +47,8 @@ internal static class ScreenTable
         Prepared("game-port", ScreenStage.NewGame, _ => { }),
         Menu(SubForm.TYPE_TALK, "opening-talk", ["ProTalk", "DrawTalk"], ScreenStage.NewGame,
             _ => Push(SubForm.MakeTalkForm(0, Talk.TALK_DEFAULT, 0))),
+        // The first ship comes alongside the port of a new game, which has none yet.
+        Menu(SubForm.TYPE_SHIP_GET_EVENT, "ship-get-event", ["ProShipGetEvent", "DrawShipGetEvent"], ScreenStage.NewGame),
 
         // The game form of the prepared game, in its states.
         Prepared("game-deck", ScreenStage.Prepared, _ => Storey(Player.STOREY_DECK_MAP)),
@@ -48,7 +65,8 @@ internal static class ScreenTable
         Prepared("game-log-page-entries", ScreenStage.Prepared, s => { PreparedGame.FillAnalysisLog(); State(GameForm.STATE_LOG_PAGE); s.Step(2); s.Press(Key.DownArrow); }),
 
         // The screens of the menu form, by type. The event and wait screens draw nothing of their own, and nothing in the
-        // game opens the save menu (12) or the crew's sub menu (18), so none of them has a picture.
+        // game opens the save menu (12), the crew's sub menu (18) or a team member's menu (19), which draws nothing of its
+        // own either, so none of them has a picture.
         Menu(SubForm.TYPE_DIALOG, "dialog", ["ProDialog"], setUp: _ => Push(SubForm.MakeDialog(MyFormBase.LT("今のセーブデータは\n消えてしまいます"), SubForm.BUTTONSTR_HAI_IIE, 1))),
         Menu(SubForm.TYPE_MAIN_MENU, "main-menu", ["InitMainMenu", "ProMainMenu", "DrawMainMenu"]),
         // The bar's pages are sub menus of the main menu: crew first, then items and the system page to the right.
@@ -87,52 +105,181 @@ internal static class ScreenTable
             setUp: _ => Push(SubForm.CreateMigrationState(3))),
 
         // Screens still to be built; each is drawn once its methods are written, given a set-up where a bare screen is not enough.
-        Menu(SubForm.TYPE_BUILD, "build", ["InitBuild", "ProBuild", "DrawBuild"]),
-        Menu(SubForm.TYPE_FRIEND_LIST, "friend-list", ["InitFriendList", "ProFriendList", "DrawFriendList"]),
-        Menu(SubForm.TYPE_FRIEND_PARAM_DETAIL, "friend-param-detail", ["SetWeaponSituation", "ProFriendParamDetail", "DrawFriendParamDetail"]),
-        Menu(SubForm.TYPE_EDIT_FORCE, "edit-force", ["InitEditForce", "ProEditForce", "DrawEditForce"]),
-        Menu(SubForm.TYPE_EDIT_FORCE_MENU, "edit-force-menu", ["InitEditForceMenu", "ProEditForceMenu"]),
-        Menu(SubForm.TYPE_CITY_INFO, "city-info", ["InitCityInfo", "ProCityInfo", "DrawCityInfo"]),
+        Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-team", CrewList, setUp: s => s.Open(CrewScreenSetUps.List(0, 0), 5)),
+        Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-aboard", CrewList, setUp: s => s.Open(CrewScreenSetUps.List(1, 0), 5)),
+        Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-monsters", CrewList, setUp: s => s.Open(CrewScreenSetUps.List(2, 0), 5)),
+        Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-parameters", CrewList, setUp: s => s.Open(CrewScreenSetUps.List(1, 1), 5)),
+        Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-knowledge", CrewList, setUp: s => s.Open(CrewScreenSetUps.List(1, 2), 5)),
+        Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-bedroom-and-work", CrewList, setUp: s => s.Open(CrewScreenSetUps.List(1, 3), 5)),
+        Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-special-skill", CrewList, setUp: s => s.Open(CrewScreenSetUps.List(1, 4), 5)),
+        Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-commands", CrewList, setUp: s => s.Open(CrewScreenSetUps.List(1, 0), 5, Key.Return)),
+        Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-team-commands", CrewList, setUp: s => s.Open(CrewScreenSetUps.List(0, 0), 5, Key.Return)),
+        Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-monster-commands", CrewList, setUp: s => s.Open(CrewScreenSetUps.List(2, 0), 5, Key.Return)),
+        Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-roles", CrewList, setUp: s => CrewScreenSetUps.OpenAtStep(s, CrewScreenSetUps.List(1, 3), 3)),
+        Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-pick-member", CrewList, setUp: s => s.Open(SubForm.CreateFriendListSelect(0), 5)),
+        Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-item-target", CrewList,
+            setUp: s => s.Open(SubForm.CreateUseItemFriendList(CrewScreenSetUps.FirstPerson(), CrewScreenSetUps.Item(ItemData.TYPE_DRUG, ItemData.DRUG_KNOW_UP)), 5)),
+        Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-farewell", CrewList,
+            setUp: s => CrewScreenSetUps.OpenAtStep(s, Screen(SubForm.TYPE_FRIEND_LIST, f => f.mode_ = SubForm.FRIEND_LIST_MODE_GOODBYE), 2)),
+        Menu(SubForm.TYPE_FRIEND_PARAM_DETAIL, "crew-detail", CrewDetail,
+            setUp: _ => Push(SubForm.CreateFriendParamDetail(SubForm.FRIEND_PARAM_DETAIL_MODE_PARAM, CrewScreenSetUps.People(), 0))),
+        Menu(SubForm.TYPE_FRIEND_PARAM_DETAIL, "crew-detail-knowledge", CrewDetail,
+            setUp: s => s.Open(SubForm.CreateFriendParamDetail(SubForm.FRIEND_PARAM_DETAIL_MODE_PARAM, CrewScreenSetUps.People(), 0), 5, Key.DownArrow)),
+        Menu(SubForm.TYPE_FRIEND_PARAM_DETAIL, "crew-detail-equipment-sheet", CrewDetail,
+            setUp: s => CrewScreenSetUps.OpenAtStep(s, SubForm.CreateFriendParamDetail(SubForm.FRIEND_PARAM_DETAIL_MODE_PARAM, CrewScreenSetUps.People(), 1), 1)),
+        Menu(SubForm.TYPE_FRIEND_PARAM_DETAIL, "crew-detail-monster", CrewDetail,
+            setUp: _ => Push(SubForm.CreateFriendParamDetail(SubForm.FRIEND_PARAM_DETAIL_MODE_PARAM, CrewScreenSetUps.Monsters(), 0))),
+        Menu(SubForm.TYPE_FRIEND_PARAM_DETAIL, "crew-detail-equip", CrewDetail,
+            setUp: _ => Push(SubForm.CreateFriendParamDetail(SubForm.FRIEND_PARAM_DETAIL_MODE_EQUIP, CrewScreenSetUps.People(), 0))),
+        Menu(SubForm.TYPE_FRIEND_PARAM_DETAIL, "crew-detail-equip-weapons", CrewDetail,
+            setUp: s => s.Open(SubForm.CreateFriendParamDetail(SubForm.FRIEND_PARAM_DETAIL_MODE_EQUIP, CrewScreenSetUps.People(), 0), 5, Key.Return)),
+        Menu(SubForm.TYPE_FRIEND_PARAM_DETAIL, "crew-detail-equip-hats", CrewDetail,
+            setUp: s => s.Open(SubForm.CreateFriendParamDetail(SubForm.FRIEND_PARAM_DETAIL_MODE_EQUIP, CrewScreenSetUps.People(), 0), 5, Key.DownArrow, Key.DownArrow, Key.Return)),
+        Menu(SubForm.TYPE_FRIEND_PARAM_DETAIL, "crew-detail-new-member", CrewDetail,
+            setUp: _ => Push(SubForm.CreateFriendParamNewCrew(CrewScreenSetUps.People()))),
+        Menu(SubForm.TYPE_FRIEND_PARAM_DETAIL, "crew-detail-followed", CrewDetail, setUp: _ => Push(SubForm.CreateFriendParamPursuit(CrewScreenSetUps.FirstPerson()))),
+        Menu(SubForm.TYPE_FRIEND_PARAM_DETAIL, "crew-detail-followed-commands", CrewDetail,
+            setUp: s => s.Open(SubForm.CreateFriendParamPursuit(CrewScreenSetUps.FirstPerson()), 5, Key.Return)),
+        Menu(SubForm.TYPE_FRIEND_PARAM_DETAIL, "crew-detail-followed-roles", CrewDetail,
+            setUp: s => CrewScreenSetUps.OpenAtStep(s, SubForm.CreateFriendParamPursuit(CrewScreenSetUps.FirstPerson()), 2)),
+        Menu(SubForm.TYPE_FRIEND_PARAM_DETAIL, "crew-detail-item-count", CrewDetail, setUp: _ => Push(CrewScreenSetUps.UseItemDetail())),
+        Menu(SubForm.TYPE_FRIEND_PARAM_DETAIL, "crew-detail-item-gains", CrewDetail, frames: 60,
+            setUp: s => s.Open(CrewScreenSetUps.UseItemDetail(), 5, Key.Return, Key.Return)),
+        Menu(SubForm.TYPE_EDIT_FORCE, "edit-force", CrewScreens.TeamSteps, setUp: s => CrewScreens.Teams(s, Screen(SubForm.TYPE_EDIT_FORCE))),
+        Menu(SubForm.TYPE_EDIT_FORCE, "edit-force-member-menu", CrewScreens.TeamSteps,
+            setUp: s => CrewScreens.Teams(s, Screen(SubForm.TYPE_EDIT_FORCE), Key.Return)),
+        Menu(SubForm.TYPE_EDIT_FORCE, "edit-force-quest-teams", CrewScreens.TeamSteps,
+            setUp: s => CrewScreens.Teams(s, SubForm.CreateSelectSearchTeam())),
+        Menu(SubForm.TYPE_EDIT_FORCE, "edit-force-survey", CrewScreens.TeamSteps, setUp: s => CrewScreens.Teams(s, SubForm.CreateSurveyStart(true))),
+        Menu(SubForm.TYPE_BUILD, "build", Build, setUp: _ => { Storey(Player.STOREY_IN_UP_MAP); Push(Screen(SubForm.TYPE_BUILD)); }),
+        Menu(SubForm.TYPE_BUILD, "build-second-tab", Build, setUp: s => { Storey(Player.STOREY_IN_UP_MAP); s.Open(Screen(SubForm.TYPE_BUILD), 10, Key.RightArrow, Key.RightArrow); }),
+        Menu(SubForm.TYPE_BUILD, "build-point-exchange", Build, setUp: _ => Push(SubForm.CreateOrvelShop(PreparedGame.PointExchange()))),
+        Menu(SubForm.TYPE_BUILD, "build-point-exchange-buy", Build, setUp: s => { s.Open(SubForm.CreateOrvelShop(PreparedGame.PointExchange()), 10, Key.Return); }),
+        Menu(SubForm.TYPE_BUILD, "build-point-exchange-amount", Build,
+            setUp: s => { s.Open(SubForm.CreateOrvelShop(PreparedGame.PointExchange()), 10, Key.Return, Key.Return); }),
+        Menu(SubForm.TYPE_BUILD, "build-point-exchange-sell", Build,
+            setUp: s => s.Open(SubForm.CreateOrvelShop(PreparedGame.PointExchange()), 10, Key.DownArrow, Key.Return)),
+        Menu(SubForm.TYPE_BUILD, "build-favourites", Build, setUp: _ => Push(SubForm.CreateShipInAffinity(PreparedGame.FirstCrewMember()))),
+        Menu(SubForm.TYPE_CITY_INFO, "city-info", CityInfo, setUp: _ => Push(SubForm.CreateCityInfo(null!))),
+        Menu(SubForm.TYPE_CITY_INFO, "city-info-destinations", CityInfo, setUp: s => s.Open(SubForm.CreateCityInfo(null!), 5, Key.DownArrow)),
+        Menu(SubForm.TYPE_CITY_INFO, "city-info-sail", CityInfo, setUp: s => s.Open(SubForm.CreateCityInfo(PortScreens.OpenIsland()), 5, Key.Return)),
         Menu(SubForm.TYPE_WHARH_DEST_SELECT, "wharh-dest-select", ["InitWharfDestSelect", "ProWharfDestSelect", "DrawWharfDestSelect"]),
-        Menu(SubForm.TYPE_DEPARTURE_EVENT, "departure-event", ["InitDepartureEvent", "ProDepartureEvent", "DrawDepartureEvent"]),
-        Menu(SubForm.TYPE_BAR_SELECT_NEW_CREW, "bar-select-new-crew", ["InitBarSelectNewCrew", "ProBarSelectNewCrew", "DrawBarSelectNewCrew"]),
-        Menu(SubForm.TYPE_HIDE_AREA_OPEN, "hide-area-open", ["InitHideAreaOpen", "ProHideAreaOpen", "DrawHideAreaOpen"]),
-        Menu(SubForm.TYPE_SHIP_GET_EVENT, "ship-get-event", ["ProShipGetEvent", "DrawShipGetEvent"]),
-        Menu(SubForm.TYPE_LAND_SEARCH_AREA, "land-search-area", ["InitLandSearchArea", "ProLandSearchArea", "DrawLandSearchArea"]),
-        Menu(SubForm.TYPE_SAIL, "sail", ["ProSail"]),
-        Menu(SubForm.TYPE_ITEM_LIST, "item-list", ["InitItemList", "ProItemList", "DrawItemList"]),
-        Menu(SubForm.TYPE_ROYAL_FAMILY, "royal-family", ["InitRoyalFamily", "ProRoyalFamily", "DrawRoyalFamily"]),
-        Menu(SubForm.TYPE_TREASURE_PRIZE, "treasure-prize", ["InitTreasurePrize", "ProTreasurePrize", "DrawTreasurePrize"]),
-        Menu(SubForm.TYPE_TREASURE_LIST, "treasure-list", ["InitTreasureList", "ProTreasureList", "DrawTreasureList"]),
-        Menu(SubForm.TYPE_PRIZE_TERM_LIST, "prize-term-list", ["InitPrizeTermList", "ProPrizeTermList", "DrawPrizeTermList"]),
-        Menu(SubForm.TYPE_TREASURE_LV_UP_DIALOG, "treasure-lv-up-dialog", ["ProTreasureLvUpDialog", "DrawTreasureLvUpDialog"]),
-        Menu(SubForm.TYPE_PRIZON_CREW_LIST, "prizon-crew-list", ["InitPrizonCrewList", "ProPrizonCrewList", "DrawPrizonCrewList"]),
-        Menu(SubForm.TYPE_DECIDE_NEW_FRIEND, "decide-new-friend", ["InitDecideNewFriend", "ProDecideNewFriend", "DrawDecideNewFriend"]),
-        Menu(SubForm.TYPE_BUILD_INFO, "build-info", ["ProBuildInfo", "DrawBuildInfo"]),
+        Menu(SubForm.TYPE_BAR_SELECT_NEW_CREW, "tavern-recruit", CrewScreens.TavernSteps, setUp: s => CrewScreens.Tavern(s)),
+        Menu(SubForm.TYPE_BAR_SELECT_NEW_CREW, "tavern-recruit-confirm", CrewScreens.TavernSteps, setUp: s => CrewScreens.Tavern(s, Key.Return)),
+        // The hall hands out the prizes that wait for it on its first opening, so the prize pictures come first.
+        Menu(SubForm.TYPE_ROYAL_FAMILY, "royal-family-prize-list", HallSteps, setUp: VoyageScreens.HallPrizeList, frames: 60),
+        Menu(SubForm.TYPE_ROYAL_FAMILY, "royal-family-prizes", HallSteps, setUp: VoyageScreens.HallPrizes, frames: 45),
+        Menu(SubForm.TYPE_ROYAL_FAMILY, "royal-family", HallSteps, setUp: desk => VoyageScreens.HallMenu(desk)),
+        Menu(SubForm.TYPE_ROYAL_FAMILY, "royal-family-score", HallSteps, setUp: VoyageScreens.HallScore),
+        Menu(SubForm.TYPE_ROYAL_FAMILY, "royal-family-chart", HallSteps, setUp: VoyageScreens.HallChart),
+        Menu(SubForm.TYPE_TREASURE_PRIZE, "treasure-prize", ["InitTreasurePrize", "ProTreasurePrize", "DrawTreasurePrize"], setUp: VoyageScreens.TreasurePrize),
+        Menu(SubForm.TYPE_TREASURE_LIST, "treasure-list", TreasureListSteps, setUp: VoyageScreens.TreasureList),
+        Menu(SubForm.TYPE_TREASURE_LIST, "treasure-list-payment", TreasureListSteps, setUp: VoyageScreens.TreasurePayment, frames: 10),
+        Menu(SubForm.TYPE_TREASURE_LIST, "treasure-list-effects", TreasureListSteps, setUp: VoyageScreens.TreasureEffects, frames: 10),
+        Menu(SubForm.TYPE_PRIZE_TERM_LIST, "prize-term-list", ["InitPrizeTermList", "ProPrizeTermList", "DrawPrizeTermList"],
+            setUp: _ => Push(SubForm.CreateShowPrizeTermList())),
+        Menu(SubForm.TYPE_TREASURE_LV_UP_DIALOG, "treasure-lv-up-dialog", ["ProTreasureLvUpDialog", "DrawTreasureLvUpDialog"], setUp: VoyageScreens.TreasureLevelUp),
+        Menu(SubForm.TYPE_ITEM_LIST, "item-list-equipment", ItemList, setUp: _ => Push(SubForm.CreateItemList(SubForm.ITEM_LIST_TAB_EQUIP))),
+        Menu(SubForm.TYPE_ITEM_LIST, "item-list-items", ItemList, setUp: _ => Push(SubForm.CreateItemList(SubForm.ITEM_LIST_TAB_ITEM))),
+        Menu(SubForm.TYPE_ITEM_LIST, "item-list-power-ups", ItemList, setUp: _ => Push(SubForm.CreateItemList(SubForm.ITEM_LIST_TAB_POWER_UP))),
+        Menu(SubForm.TYPE_ITEM_LIST, "item-list-one-member", ItemList, setUp: _ => Push(SubForm.CreateDirectUseItem(CrewScreenSetUps.FirstPerson()))),
+        Menu(SubForm.TYPE_ITEM_LIST, "item-list-team", ItemList, setUp: _ => Push(SubForm.CreateTeamUseItem(CrewScreenSetUps.Team()))),
+        Menu(SubForm.TYPE_ITEM_LIST, "item-list-job-change", ItemList,
+            setUp: _ => Push(SubForm.CreateDirectUseJobChangeItem(CrewScreenSetUps.FirstPerson(), SubForm.ITEM_LIST_TAB_ITEM))),
+        Menu(SubForm.TYPE_PRIZON_CREW_LIST, "prisoners", CrewScreens.PrisonSteps, setUp: s => CrewScreens.PrisonList(s)),
+        Menu(SubForm.TYPE_PRIZON_CREW_LIST, "prisoners-jobs", CrewScreens.PrisonSteps, setUp: s => CrewScreens.PrisonList(s, Key.A, Key.A)),
+        Menu(SubForm.TYPE_PRIZON_CREW_LIST, "prisoner-menu", CrewScreens.PrisonSteps, setUp: s => CrewScreens.PrisonList(s, Key.DownArrow, Key.Return)),
+        Menu(SubForm.TYPE_PRIZON_CREW_LIST, "prisoners-quest-catch", CrewScreens.PrisonSteps, setUp: s => CrewScreens.QuestCatch(s)),
+        Menu(SubForm.TYPE_PRIZON_CREW_LIST, "prisoner-release", CrewScreens.PrisonSteps, setUp: s => CrewScreens.QuestCatch(s, Key.DownArrow, Key.Return)),
+        Menu(SubForm.TYPE_DECIDE_NEW_FRIEND, "new-crewmate", CrewScreens.NewFriendSteps, setUp: CrewScreens.NewMember),
+        Menu(SubForm.TYPE_DECIDE_NEW_FRIEND, "notice-star-up", CrewScreens.NewFriendSteps, setUp: CrewScreens.Notice),
+        Menu(SubForm.TYPE_BUILD_INFO, "build-info", BuildInfo, setUp: _ => Push(SubForm.CreateBuildInfo(PreparedGame.ResidentBed()))),
+        Menu(SubForm.TYPE_BUILD_INFO, "build-info-preview", BuildInfo,
+            setUp: _ => Push(SubForm.CreateBuildInfo(new ShipInBuild(PreparedGame.BuildableFacility())))),
+        Menu(SubForm.TYPE_BUILD_INFO, "build-info-work-kinds", [.. BuildInfo, "DrawSubCommandCheckBox"],
+            setUp: s => s.Open(SubForm.CreateBuildInfo(PreparedGame.ResidentBed()), 10, Key.A)),
+        Menu(SubForm.TYPE_DEPARTURE_EVENT, "departure-event", ["InitDepartureEvent", "ProDepartureEvent", "DrawDepartureEvent"],
+            setUp: _ => Push(SubForm.CreateDepartureEvent(App.courseDataList_[0].name_))),
+        // The hidden-area reveal is caught with its covers lifting; it opens the area for the screens after it.
+        Menu(SubForm.TYPE_HIDE_AREA_OPEN, "hide-area-open", ["InitHideAreaOpen", "ProHideAreaOpen", "DrawHideAreaOpen"],
+            setUp: _ => Push(SubForm.CreateHideAreaOpen(0)), frames: 76),
+        Menu(SubForm.TYPE_LAND_SEARCH_AREA, "land-search-area", ["InitLandSearchArea", "ProLandSearchArea", "DrawLandSearchArea"],
+            setUp: _ => { Storey(Player.STOREY_LAND_MAP); Push(SubForm.CreateLandSearchArea(PortScreens.SurveyParent())); }),
+        Menu(SubForm.TYPE_SAIL, "sail", ["InitSail", "ProSail", "DrawSail"], frames: 6),
         Menu(SubForm.TYPE_QUEST_CLEAR, "quest-clear", ["InitQuestClear", "ProQuestClear", "DrawQuestClear"]),
         Menu(SubForm.TYPE_LOSE, "lose", ["InitLose", "ProLose", "DrawLose"]),
-        Menu(SubForm.TYPE_ADD_SHIP_SIZE, "add-ship-size", ["ProAddShipSize"]),
-        Menu(SubForm.TYPE_VISIT_CITY_EVENT, "visit-city-event", ["InitVisitCityEvent", "ProVisitCityEvent", "DrawVisitCityEvent"]),
-        Menu(SubForm.TYPE_BUILD_WHARF_BLOCK, "build-wharf-block", ["InitBuildWharfBlock", "ProBuildWharfBlock", "DrawBuildWharfBlock"]),
-        Menu(SubForm.TYPE_WHARF_SHOP_SELECT, "wharf-shop-select", ["InitWharfShopSelect", "ProWharfShopSelect", "DrawWharfShopSelect"]),
-        Menu(SubForm.TYPE_WHARF_BUILD_END, "wharf-build-end", ["InitWharfBuildEnd", "ProWharfBuildEnd", "DrawWharfBuildEnd"]),
-        Menu(SubForm.TYPE_WHARF_BLOCK_LV_LIMIT, "wharf-block-lv-limit", ["InitWharfBlockLvLimit", "ProWharfBlockLvLimit", "DrawWharfBlockLvLimit"]),
-        Menu(SubForm.TYPE_WHARF_SHOP_BAR, "wharf-shop-bar", ["InitWharfShopBar", "ProWharfShopBar", "DrawWharfShopBar"]),
-        Menu(SubForm.TYPE_WHARF_QUEST, "wharf-quest", ["InitWharfQuest", "ProWharfQuest", "DrawWharfQuest"]),
-        Menu(SubForm.TYPE_WHARF_SHOP_ITEM, "wharf-shop-item", ["InitWharfShopItem", "ProWharfShopItem", "DrawWharfShopItem"]),
-        Menu(SubForm.TYPE_WHARF_SMITH, "wharf-smith", ["InitWharfSmith", "ProWharfSmith", "DrawWharfSmith"]),
-        Menu(SubForm.TYPE_OPEN_QUEST, "open-quest", ["InitOpenQuest", "ProOpenQuest", "DrawOpenQuest"]),
-        Menu(SubForm.TYPE_OPEN_LAND_MAP, "open-land-map", ["InitOpenLandMap", "ProOpenLandMap"]),
-        Menu(SubForm.TYPE_GET_EVENT, "get-event", ["InitGetEvent", "ProGetEvent", "DrawGetEvent"]),
-        Menu(SubForm.TYPE_CITY_SIZE_UP, "city-size-up", ["InitCitySizeUp", "ProCitySizeUp", "DrawCitySizeUp"]),
+        Menu(SubForm.TYPE_VISIT_CITY_EVENT, "visit-city-event", ["InitVisitCityEvent", "ProVisitCityEvent", "DrawVisitCityEvent"], frames: 60),
+        Menu(SubForm.TYPE_VISIT_CITY_EVENT, "visit-city-event-notice", ["InitVisitCityEvent", "ProVisitCityEvent", "DrawVisitCityEvent"],
+            setUp: _ => Push(SubForm.CreateAddQuestTeam()), frames: 80),
+        // The game form opens the extension itself once one is reserved; the picture is taken in its fade.
+        Menu(SubForm.TYPE_ADD_SHIP_SIZE, "add-ship-size", ["ProAddShipSize", "DrawAddShipSize"], frames: 6,
+            setUp: s => { ScreenDesk.Player.shipExtensionReserveNum_ = 1; s.RunUntil(() => ScreenDesk.Top is SubForm { type_: SubForm.TYPE_ADD_SHIP_SIZE }); }),
+        Menu(SubForm.TYPE_ADD_SHIP_SIZE, "add-ship-size-fade", ["ProAddShipSize", "DrawAddShipSize"], frames: 5,
+            setUp: s =>
+            {
+                ScreenDesk.Player.shipExtensionReserveNum_ = 1;
+                s.RunUntil(() => ScreenDesk.Top is SubForm { type_: SubForm.TYPE_ADD_SHIP_SIZE, processStep_: SubForm.ADD_SHIP_SIZE_FADE_IN }, Key.Return);
+            }),
+        Menu(SubForm.TYPE_WHARF_SHOP_ITEM, "wharf-shop-item", ShopItem, setUp: _ => Push(SubForm.CreateWharfItem(PreparedGame.ShopLot(WharfBlock.SHOP_TYPE_ITEM)))),
+        Menu(SubForm.TYPE_WHARF_SHOP_ITEM, "wharf-shop-item-buy", ShopItem,
+            setUp: s => s.Open(SubForm.CreateWharfItem(PreparedGame.ShopLot(WharfBlock.SHOP_TYPE_ITEM)), 10, Key.Return)),
+        Menu(SubForm.TYPE_WHARF_SHOP_ITEM, "wharf-shop-item-amount", ShopItem,
+            setUp: s => s.Open(SubForm.CreateWharfItem(PreparedGame.ShopLot(WharfBlock.SHOP_TYPE_ITEM)), 10, Key.Return, Key.Return, Key.RightArrow)),
+        Menu(SubForm.TYPE_WHARF_SHOP_ITEM, "wharf-shop-weapons-buy", ShopItem,
+            setUp: s => s.Open(SubForm.CreateWharfItem(PreparedGame.ShopLot(WharfBlock.SHOP_TYPE_WEAPON_SWORD)), 10, Key.Return)),
+        Menu(SubForm.TYPE_WHARF_SHOP_ITEM, "wharf-shop-sell", ShopItem,
+            setUp: s => s.Open(SubForm.CreateWharfItem(PreparedGame.ShopLot(WharfBlock.SHOP_TYPE_ITEM)), 10, Key.DownArrow, Key.Return)),
+        Menu(SubForm.TYPE_WHARF_SMITH, "wharf-smith", Smithy),
+        Menu(SubForm.TYPE_WHARF_SMITH, "wharf-smith-main", Smithy, setUp: s => s.Open(Screen(SubForm.TYPE_WHARF_SMITH), 10, Key.Return)),
+        Menu(SubForm.TYPE_WHARF_SMITH, "wharf-smith-materials", Smithy, setUp: s => s.Open(Screen(SubForm.TYPE_WHARF_SMITH), 10, Key.Return, Key.Return, Key.Return)),
+        Menu(SubForm.TYPE_WHARF_SMITH, "wharf-smith-absorb", Smithy, frames: 30,
+            setUp: s => s.Open(Screen(SubForm.TYPE_WHARF_SMITH), 10, Key.Return, Key.Return, Key.Return, Key.A)),
+        Menu(SubForm.TYPE_GET_EVENT, "get-event", ["InitGetEvent", "ProGetEvent", "DrawGetEvent"], setUp: VoyageScreens.GainFacilities),
+        Menu(SubForm.TYPE_GET_EVENT, "get-event-treasure", ["InitGetEvent", "ProGetEvent", "DrawGetEvent"], setUp: VoyageScreens.GainTreasure),
+        Menu(SubForm.TYPE_BUILD_WHARF_BLOCK, "build-wharf-block", BuildBlock,
+            setUp: _ => Push(SubForm.CreateBuildWharfBlock(PortScreens.Lot(WharfBlock.TYPE_EMPTY)))),
+        Menu(SubForm.TYPE_BUILD_WHARF_BLOCK, "build-wharf-block-confirm", BuildBlock,
+            setUp: s => s.Open(SubForm.CreateBuildWharfBlock(PortScreens.Lot(WharfBlock.TYPE_EMPTY)), 10, Key.Return)),
+        Menu(SubForm.TYPE_WHARF_SHOP_SELECT, "wharf-shop-select", ["InitWharfShopSelect", "ProWharfShopSelect", "DrawWharfShopSelect"],
+            setUp: _ => Push(SubForm.CreateWharfShopSelect(PortScreens.Lot(WharfBlock.TYPE_SHOP, WharfBlock.SHOP_TYPE_ITEM)))),
+        Menu(SubForm.TYPE_WHARF_BUILD_END, "wharf-build-end", PortNotice,
+            setUp: _ => Push(SubForm.CreateWharfBuildEnd(PortScreens.Lot(WharfBlock.TYPE_SHOP, WharfBlock.SHOP_TYPE_ITEM)))),
+        Menu(SubForm.TYPE_WHARF_BUILD_END, "wharf-build-end-quests", PortNotice, setUp: _ =>
+        {
+            WharfArea lot = PortScreens.Lot(WharfBlock.TYPE_SEARCH);
+            Push(SubForm.CreateOpenQuest(lot, PortScreens.Courses(lot)));
+        }),
+        Menu(SubForm.TYPE_WHARF_BUILD_END, "wharf-build-end-shop", PortNotice, setUp: _ => Push(SubForm.CreateMedalShopNewItem())),
+        Menu(SubForm.TYPE_WHARF_BUILD_END, "wharf-build-end-monster", PortNotice,
+            setUp: _ => Push(SubForm.CreateOpenMonsterBook(App.enemyModelList_.First(m => m != null)))),
+        Menu(SubForm.TYPE_WHARF_BLOCK_LV_LIMIT, "wharf-block-lv-limit", ["InitWharfBlockLvLimit", "ProWharfBlockLvLimit", "DrawWharfBlockLvLimit"],
+            setUp: _ => Push(SubForm.CreateWharfBlockLvUp(PortScreens.Lot(WharfBlock.TYPE_SHOP, WharfBlock.SHOP_TYPE_ITEM)))),
+        Menu(SubForm.TYPE_WHARF_SHOP_BAR, "wharf-shop-bar", ["InitWharfShopBar", "ProWharfShopBar", "DrawWharfShopBar"],
+            setUp: _ => Push(SubForm.CreateWharfShopBar(PortScreens.Lot(WharfBlock.TYPE_SHOP, WharfBlock.SHOP_TYPE_BAR)))),
+        Menu(SubForm.TYPE_WHARF_QUEST, "wharf-quest", ["InitWharfQuest", "ProWharfQuest", "DrawWharfQuest"],
+            setUp: _ => Push(SubForm.CreateWharfQuest(PortScreens.Lot(WharfBlock.TYPE_SEARCH)))),
+        Menu(SubForm.TYPE_OPEN_QUEST, "open-quest", ["InitOpenQuest", "ProOpenQuest", "DrawOpenQuest"], setUp: _ =>
+        {
+            WharfArea lot = PortScreens.Lot(WharfBlock.TYPE_SEARCH);
+            Push(SubForm.CreateOpenQuestList(lot, PortScreens.Courses(lot)));
+        }),
+        Menu(SubForm.TYPE_OPEN_LAND_MAP, "open-land-map", ["InitOpenLandMap", "ProOpenLandMap", "DrawOpenLandMap"],
+            setUp: _ => Push(SubForm.CreateOpenLandMap(PortScreens.SurveyArea(false))), frames: 26),
+        Menu(SubForm.TYPE_CITY_SIZE_UP, "city-size-up", ["InitCitySizeUp", "ProCitySizeUp", "DrawCitySizeUp"], setUp: _ => Push(SubForm.CreateCitySizeUp(0))),
         Menu(SubForm.TYPE_RANK_UP, "rank-up", ["ProRankUp", "DrawRankUp"]),
-        Menu(SubForm.TYPE_OPEN_LAND_AREA, "open-land-area", ["InitOpenLandArea", "ProOpenLandArea", "DrawOpenLandArea"]),
-        Menu(SubForm.TYPE_GOOD_BYE, "good-bye", ["InitGoodBye", "ProGoodBye", "DrawGoodBye"]),
-        Menu(SubForm.TYPE_SET_SKILL, "set-skill", ["InitSetSkill", "ProSetSkill", "DrawSetSkill"]),
-        Menu(SubForm.TYPE_JOB_CHANGE, "job-change", ["InitJobChange", "ProJobChange", "DrawJobChange"]),
-        Menu(SubForm.TYPE_USE_DRUG_ITEM, "use-drug-item", ["InitUseDrugItem", "ProUseDrugItem", "DrawUseDrugItem"]),
+        Menu(SubForm.TYPE_SET_SKILL, "skills", CrewScreens.SkillsSteps, setUp: s => CrewScreens.Skills(s)),
+        Menu(SubForm.TYPE_SET_SKILL, "skills-choose", CrewScreens.SkillsSteps, setUp: s => CrewScreens.Skills(s, Key.Return)),
+        Menu(SubForm.TYPE_JOB_CHANGE, "job-change", CrewScreens.JobChangeSteps, setUp: s => CrewScreens.JobChange(s)),
+        Menu(SubForm.TYPE_JOB_CHANGE, "job-change-knowledge", CrewScreens.JobChangeSteps, setUp: s => CrewScreens.JobChange(s, Key.RightArrow, Key.A)),
+        Menu(SubForm.TYPE_USE_DRUG_ITEM, "use-drug-item", ["InitUseDrugItem", "ProUseDrugItem", "DrawUseDrugItem"],
+            setUp: _ => Push(SubForm.CreateUseDrugItem(CrewScreenSetUps.Item(ItemData.TYPE_DRUG, ItemData.DRUG_HP)))),
+        Menu(SubForm.TYPE_USE_DRUG_ITEM, "use-whistle", ["InitUseDrugItem", "ProUseDrugItem", "DrawUseDrugItem"],
+            setUp: _ => Push(SubForm.CreateUseDrugItem(CrewScreenSetUps.Item(ItemData.TYPE_WHISTLE)))),
+        Menu(SubForm.TYPE_OPEN_LAND_AREA, "open-land-area", ["InitOpenLandArea", "ProOpenLandArea", "DrawOpenLandArea"],
+            setUp: _ => Push(SubForm.CreateOpenLandArea(PortScreens.SurveyArea(true))), frames: 48),
         Menu(SubForm.TYPE_DEBUG, "debug", ["InitDebug", "ProDebug", "DrawDebug"]),
-        Menu(SubForm.TYPE_MOVE_CAMERA, "move-camera", ["ProMoveCamera"]),
+        Menu(SubForm.TYPE_MOVE_CAMERA, "move-camera", ["InitMoveCamera", "ProMoveCamera", "DrawMoveCamera"],
+            setUp: _ => Push(SubForm.CreateMoveCamera(ScreenDesk.Player.GetCursor()[0] + 60, ScreenDesk.Player.GetCursor()[1] + 30, 20)), frames: 10),
         Menu(SubForm.TYPE_SUGOROKU, "sugoroku-curtain", Board, setUp: DiceAndShopScreens.PlayMenu, frames: 6),
         Menu(SubForm.TYPE_SUGOROKU, "sugoroku", Board, setUp: DiceAndShopScreens.PlayMenu),
         Menu(SubForm.TYPE_SUGOROKU, "sugoroku-throw", Board, setUp: DiceAndShopScreens.ThrowChoice, frames: 2),
@@ -141,17 +288,30 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_SUGOROKU, "sugoroku-map", Board, setUp: DiceAndShopScreens.MapView, frames: 2),
         Menu(SubForm.TYPE_SUGOROKU_ITEM, "sugoroku-item", Cards, setUp: _ => Push(SubForm.CreateLockSugorokuItem())),
         Menu(SubForm.TYPE_SUGOROKU_ITEM, "sugoroku-item-use", [.. Board, .. Cards], setUp: DiceAndShopScreens.UseCards, frames: 3),
-        Menu(SubForm.TYPE_WHARF_SHOP_EGG, "wharf-shop-egg", ["InitWharfShopEgg", "ProWharfShopEgg", "DrawWharfShopEgg"]),
-        Menu(SubForm.TYPE_EGG_LIST, "egg-list", ["ProEggList", "DrawEggList"]),
-        Menu(SubForm.TYPE_EGG_HATCHIN_EVENT, "egg-hatchin-event", ["InitEggHatchingEvent", "ProEggHatchingEvent", "DrawEggHatchingEvent"]),
-        Menu(SubForm.TYPE_TEAM_GET_EXP, "team-get-exp", ["InitTeamGetExp", "ProTeamGetExp", "DrawTeamGetExp"]),
-        Menu(SubForm.TYPE_JOB_MASTER, "job-master", ["ProJobMaster", "DrawJobMaster"]),
+        Menu(SubForm.TYPE_TEAM_GET_EXP, "team-experience", CrewScreens.TeamExpSteps, setUp: s => CrewScreens.TeamExp(s, Key.Return)),
+        Menu(SubForm.TYPE_TEAM_GET_EXP, "team-experience-level-up", CrewScreens.TeamExpSteps, setUp: s => CrewScreens.TeamExp(s, Key.Return, Key.Return)),
+        Menu(SubForm.TYPE_JOB_MASTER, "job-master", CrewScreens.JobMasterSteps, setUp: s => CrewScreens.JobMaster(s)),
+        Menu(SubForm.TYPE_JOB_MASTER, "job-master-bonus", CrewScreens.JobMasterSteps, setUp: s => CrewScreens.JobMaster(s, Key.Return)),
         Menu(SubForm.TYPE_PIRATE_SHIP, "pirate-ship", ["ProPirateShip", "DrawPirateShip"]),
-        Menu(SubForm.TYPE_SURVEY_CLEAR, "survey-clear", ["InitSurveyClear", "ProSurveyClear", "DrawSurveyClear"]),
-        Menu(SubForm.TYPE_WHARF_SMITH_2, "wharf-smith-2", ["InitWharfSmith2", "ProWharfSmith2", "DrawWharfSmith2"]),
-        Menu(SubForm.TYPE_RIRIKA_SHOP, "ririka-shop", ["InitRirikaShop", "ProRirikaShop", "DrawRirikaShop"]),
+        Menu(SubForm.TYPE_SURVEY_CLEAR, "survey-clear", ["InitSurveyClear", "ProSurveyClear", "DrawSurveyClear"], setUp: VoyageScreens.BigEvent, frames: 200),
+        Menu(SubForm.TYPE_WHARF_SMITH_2, "wharf-smith-2", Smith2, setUp: _ => Push(SubForm.CreateWharfSmith2(PreparedGame.SmithTicket()))),
+        Menu(SubForm.TYPE_WHARF_SMITH_2, "wharf-smith-2-amount", Smith2, setUp: s => s.Open(SubForm.CreateWharfSmith2(PreparedGame.SmithTicket()), 10, Key.Return)),
+        Menu(SubForm.TYPE_WHARF_SMITH_2, "wharf-smith-2-result", Smith2,
+            setUp: s => s.Open(SubForm.CreateWharfSmith2(PreparedGame.SmithTicket()), 10, Key.Return, Key.Return)),
+        Menu(SubForm.TYPE_RIRIKA_SHOP, "ririka-shop", Ririka, setUp: s => PortScreens.OpenTradingPost(s)),
+        Menu(SubForm.TYPE_RIRIKA_SHOP, "ririka-shop-count", Ririka, setUp: s => { PortScreens.OpenTradingPost(s); s.Press(Key.Return); }),
+        // From here on the player owns cheer battles: the post opens on its modes, and strengthens cheers.
+        Menu(SubForm.TYPE_RIRIKA_SHOP, "ririka-shop-modes", Ririka, setUp: s => { PortScreens.OwnCheerBattles(); PortScreens.OpenTradingPost(s); }),
+        Menu(SubForm.TYPE_RIRIKA_SHOP, "ririka-shop-cheers", Ririka, setUp: s =>
+        {
+            PortScreens.OpenTradingPost(s);
+            s.Press(Key.DownArrow);
+            s.Press(Key.Return, 5);
+            s.Press(Key.Return, 5);
+        }),
         Menu(SubForm.TYPE_SELECT_CANNON, "select-cannon", ["InitSelectCannon", "ProSelectCannon", "DrawSelectCannon"]),
-        Menu(SubForm.TYPE_ALL_SIGNAL, "all-signal", ["InitAllSignal", "ProAllSignal", "DrawAllSignal"]),
+        Menu(SubForm.TYPE_ALL_SIGNAL, "crew-orders", CrewScreens.SignalSteps),
+        Menu(SubForm.TYPE_ALL_SIGNAL, "crew-orders-jobs", CrewScreens.SignalSteps, setUp: s => s.Open(Screen(SubForm.TYPE_ALL_SIGNAL), 5, Key.Return)),
         Menu(SubForm.TYPE_NET_BATTLE_DATA, "net-battle-data", ["InitNetBattleData", "ProNetBattleData", "DrawNetBattleData"]),
         Menu(SubForm.TYPE_NET_BATTLE_ENTRANCE, "net-battle-entrance", ["ProNetBattleEntrance", "DrawNetBattleEntrance"]),
         Menu(SubForm.TYPE_NET_BATTLE_START, "net-battle-start", ["InitNetBattleStart", "ProNetBattleStart", "DrawNetBattleStart"]),
@@ -159,23 +319,19 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_NET_BATTLE, "net-battle", ["InitNetBattle", "ProNetBattle", "DrawNetBattle"]),
         Menu(SubForm.TYPE_NET_BATTLE_RESULT, "net-battle-result", ["InitNetBattleResult", "ProNetBattleResult", "DrawNetBattleResult"]),
         Menu(SubForm.TYPE_NET_RANK_UP, "net-rank-up", ["InitNetRankUp", "ProNetRankUp", "DrawNetRankUp"]),
-        Menu(SubForm.TYPE_PICTURE_BOOK, "picture-book", ["SetPictureBook", "ProPictureBook", "DrawPictureBook"]),
-        Menu(SubForm.TYPE_PICTURE_BOOK_DETAIL, "picture-book-detail", ["ProPictureBookDetail", "DrawPictureBookDetail"]),
         Menu(SubForm.TYPE_SUGOROKU_STAGE_SELECT, "sugoroku-stage-select", ["InitSugorokuStageSelect", "ProSugorokuStageSelect", "DrawSugorokuStageSelect"],
             setUp: DiceAndShopScreens.StageSelect),
         Menu(SubForm.TYPE_CAMPAIGN, "campaign", ["ProCampaign", "DrawCampaign"]),
         Menu(SubForm.TYPE_CAMPAIGN_FRIEND, "campaign-friend", ["ProCampaignFriend", "DrawCampaignFriend"]),
-        Menu(SubForm.TYPE_EGG_IN_ITEM_LIST, "egg-in-item-list", ["InitEggInItemList", "ProEggInItemList", "DrawEggInItemList"]),
         Menu(SubForm.TYPE_NET_BATTLE_BONUS, "net-battle-bonus", ["InitNetBattleBonus", "ProNetBattleBonus", "DrawNetBattleBonus"]),
         Menu(SubForm.TYPE_NET_BATTLE_GET_CREW, "net-battle-get-crew", ["ProNetBattleGetCrew", "DrawNetBattleGetCrew"]),
-        Menu(SubForm.TYPE_CAMERA_MOVE_TO_EVENT, "camera-move-to-event", ["InitCameraMoveToEvent", "ProCameraMoveToEvent"]),
+        Menu(SubForm.TYPE_CAMERA_MOVE_TO_EVENT, "camera-move-to-event", ["InitCameraMoveToEvent", "ProCameraMoveToEvent", "DrawCameraMoveToEvent"],
+            setUp: _ => Push(SubForm.CreateCameraMoveToEvent(-1, ScreenDesk.Player.GetCurrentMap(), ScreenDesk.Player.GetCursor()[0] + 60, ScreenDesk.Player.GetCursor()[1])), frames: 8),
         Menu(SubForm.TYPE_NET_BATTLE_RANK, "net-battle-rank", ["ProNetBattleRank", "DrawNetBattleRank"]),
         Menu(SubForm.TYPE_FREE_EDIT_FORCE, "free-edit-force", ["InitFreeEditForce", "ProFreeEditForce", "DrawFreeEditForce"]),
         Menu(SubForm.TYPE_NET_BATTLE_ITEM_LIST, "net-battle-item-list", ["InitNetBattleItemList", "ProNetBattleItemList", "DrawNetBattleItemList"]),
-        Menu(SubForm.TYPE_FINAL_EVO, "final-evo", ["InitFinalEvo", "ProFinalEvo", "DrawFinalEvo"]),
-        Menu(SubForm.TYPE_FINAL_EVO_EXE, "final-evo-exe", ["InitFinalEvoExe", "ProFinalEvoExe", "DrawFinalEvoExe"]),
-        Menu(SubForm.TYPE_FINAL_EVO_LIST, "final-evo-list", ["InitFinalEvoList", "ProFinalEvoList", "DrawFinalEvoList"]),
-        Menu(SubForm.TYPE_GET_OLD_CREW, "get-old-crew", ["InitGetOldCrew", "ProGetOldCrew", "DrawGetOldCrew"]),
+        Menu(SubForm.TYPE_GET_OLD_CREW, "former-crew", CrewScreens.OldCrewSteps, setUp: s => CrewScreens.OldCrew(s)),
+        Menu(SubForm.TYPE_GET_OLD_CREW, "former-crew-confirm", CrewScreens.OldCrewSteps, setUp: s => CrewScreens.OldCrew(s, Key.Return)),
         Menu(SubForm.TYPE_QUEST_BATTLE, "quest-battle", ["InitQuestBattle", "ProQuestBattle", "DrawQuestBattle"]),
         Menu(SubForm.TYPE_QUEST_BATTLE_LIST, "quest-battle-list", ["ProQuestBattleList", "DrawQuestBattleList"]),
         Menu(SubForm.TYPE_CHEER_CMD_LVUP, "cheer-cmd-lvup", ["InitCheerCmdLvUp", "ProCheerCmdLvUp", "DrawCheerCmdLvUp"]),
@@ -185,7 +341,18 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_MONSTER_LOTTERY, "monster-lottery-eggs", Fortune, setUp: DiceAndShopScreens.FortuneEggs),
         Menu(SubForm.TYPE_MONSTER_LOTTERY, "monster-lottery-birth", Fortune, setUp: DiceAndShopScreens.FortuneBirth, frames: 2),
         Menu(SubForm.TYPE_DEBUG_CAMPAIGN_LOG, "debug-campaign-log", ["ProDebugCampaignLog", "DrawDebugCampaignLog"]),
+
+        // The monster farm and the screens it leads to, over a farm of eggs and grown monsters.
+        .. MonsterScreens.Entries,
+        // Last, because its member leaves the crew.
+        Menu(SubForm.TYPE_GOOD_BYE, "farewell", CrewScreens.FarewellSteps, setUp: s => CrewScreens.Farewell(s)),
+        Menu(SubForm.TYPE_GOOD_BYE, "farewell-page", CrewScreens.FarewellSteps, setUp: s => CrewScreens.Farewell(s, Key.Return)),
     ];
+
+    // Properties, since the table above is made before any field that would follow it.
+    static string[] CrewList => ["InitFriendList", "ProFriendList", "DrawFriendList"];
+    static string[] CrewDetail => ["SetWeaponSituation", "ProFriendParamDetail", "DrawFriendParamDetail"];
+    static string[] ItemList => ["InitItemList", "ProItemList", "DrawItemList"];
 
     static ScreenEntry Title(string name, Action<ScreenDesk> setUp) => new(name, ScreenStage.Title, setUp);
 

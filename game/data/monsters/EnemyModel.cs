@@ -327,8 +327,14 @@ public class EnemyModel : BaseData
     public static void DrawIcon(Graphics g, float x, float y, int attribute)
     {
         ResourceManager com = apdat_.resCom_;
-        int[] sp = com.seb[SEB_ATTRIBUTE_ICON].GetSprite(0, 0);
-        g.DrawImage(com.img[sp[SP_CODE]], x + sp[SP_X], y + sp[SP_Y], attribute * sp[SP_W], 0, sp[SP_W], sp[SP_H]);
+        int[] sp = SEB_ATTRIBUTE_ICON < com.seb.Length ? com.seb[SEB_ATTRIBUTE_ICON]?.GetSprite(0, 0) : null;
+        if (sp == null || sp[SP_CODE] < 0)
+        {
+            Faults.MissingAsset("animation " + SEB_ATTRIBUTE_ICON + " of a pack of " + com.seb.Length);
+            return;
+        }
+        // The attributes' icons stand side by side in one strip; the sprite shows the first of them.
+        g.DrawImage(com.img[sp[SP_CODE]], x + sp[SP_X], y + sp[SP_Y], sp[SP_U] + attribute * sp[SP_W], sp[SP_V], sp[SP_W], sp[SP_H]);
     }
 
     public void Draw(Graphics g, float x, float y, float height, int seb, int frame) => Draw(g, x, y, height, seb, frame, 0, -1, null);

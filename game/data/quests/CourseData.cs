@@ -230,11 +230,19 @@ public partial class CourseData : BaseData
         return res;
     }
 
+    /// <summary>The icon of the course's kind: the column of its type in the strip that the icon animation shows the
+    /// first of.</summary>
     public void DrawIcon(Graphics g, int x, int y)
     {
         ResourceManager res = apdat_.resWindow_;
-        int[] sp = res.seb[SEB_COURSE_ICON].GetSprite(0, 0);
+        Seb icons = SEB_COURSE_ICON < res.seb.Length ? res.seb[SEB_COURSE_ICON] : null;
+        int[] sp = icons?.GetSprite(0, 0);
+        if (sp == null || sp[Seb.SP_TEX_ID] < 0)
+        {
+            Faults.MissingAsset("animation " + SEB_COURSE_ICON + " of a pack of " + res.seb.Length);
+            return;
+        }
         int w = sp[Seb.SP_W];
-        g.DrawImage(res.img[sp[Seb.SP_TEX_ID]], x + sp[Seb.SP_TRANS_X], y + sp[Seb.SP_TRANS_Y], w * type_, sp[Seb.SP_U], w, sp[Seb.SP_H]);
+        g.DrawImage(res.img[sp[Seb.SP_TEX_ID]], x + sp[Seb.SP_TRANS_X], y + sp[Seb.SP_TRANS_Y], sp[Seb.SP_U] + w * type_, sp[Seb.SP_V], w, sp[Seb.SP_H]);
     }
 }

@@ -170,6 +170,7 @@ public partial class Treasure : BaseData
         int[] sp = res.seb[SEB_ICON].GetSprite(0, 0);
         int w = sp[Seb.SP_W];
         int h = sp[Seb.SP_H];
-        g.DrawImage(res.img[sp[Seb.SP_TEX_ID]], x, y, iconU_ * w, iconV_ * h, w, h);
+        // The frame shows the sheet's first cell, wherever the sheet lies in its image.
+        g.DrawImage(res.img[sp[Seb.SP_TEX_ID]], x, y, sp[Seb.SP_U] + iconU_ * w, sp[Seb.SP_V] + iconV_ * h, w, h);
     }
 }

@@ -2,8 +2,8 @@ namespace data;
 
 public partial class ShipInChipModel
 {
-    const int SEB_PARAM_ICON = 69;
-    const int SEB_PARAM_GAUGE_ICON = 70;
+    const int SEB_PARAM_ICON = AppData.RESCOM_SEB_PARAM_ICON;
+    const int SEB_PARAM_GAUGE_ICON = AppData.RESCOM_SEB_PARAM_GAUGE_ICON;
 
     public void Draw(Graphics g, int x, int y, int frame, int layer) => apdat_.resShipInChip_.DrawSeb(g, x, y, seb_, frame, layer);
 

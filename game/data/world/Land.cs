@@ -62,7 +62,8 @@ public class Land : BaseData
         int flip = (sp[Seb.SP_REVERS_U] != 0 ? Graphics.FLIP_HORIZONTAL : 0) + (sp[Seb.SP_REVERS_V] != 0 ? Graphics.FLIP_VERTICAL : 0);
         if (flip != 0) g.SetFlipMode(flip);
         int w = sp[Seb.SP_W];
-        g.DrawImage(res.img[sp[Seb.SP_TEX_ID]], x + sp[Seb.SP_TRANS_X], y + sp[Seb.SP_TRANS_Y], kingIndex * w, sp[Seb.SP_V], w, sp[Seb.SP_H]);
+        // The frame shows the first ruler of a strip of all of them, wherever the strip lies in its image.
+        g.DrawImage(res.img[sp[Seb.SP_TEX_ID]], x + sp[Seb.SP_TRANS_X], y + sp[Seb.SP_TRANS_Y], sp[Seb.SP_U] + kingIndex * w, sp[Seb.SP_V], w, sp[Seb.SP_H]);
         g.SetFlipMode(Graphics.FLIP_NONE);
     }
 }

@@ -27,8 +27,7 @@ public partial class SubForm
         }
         else
         {
-            // An event message line is "id,picture set,text"; the text may hold commas of its own.
-            string text = apdat_.evMessageList_[BLOCK_LEVEL_CAP_MESSAGE].Split(',', 3)[2];
+            string text = apdat_.evMessageList_[BLOCK_LEVEL_CAP_MESSAGE];
             eventText_ = AppData.Replace(text, block.name_ + "\t" + block.unlockLv_ + "\t" + block.blockInfo_.Length);
         }
         apdat_.PlayBgm(-1);
@@ -84,7 +83,7 @@ public partial class SubForm
         TextLayout.Draw(g, eventText_, 13, 168, 213, 66, Graphics.GetColorOfRGB(255, 255, 255), 4, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
         apdat_.resCom_.DrawSeb(g, 215, 225, AppData.RESCOM_SEB_PUSHBLINK_2);
         g.ClearClip();
-        AddTouch(g, 0, 0, 240, 240, Click());
+        GameView.AddTouch(GameView.ID_KEYCLICK);
     }
 
     /// <summary>A figure of the first job jumping for joy at (x, 157).</summary>

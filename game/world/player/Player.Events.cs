@@ -18,8 +18,8 @@ public partial class Player
 
     // Kinds of pending player events below 0; a kind of 0 or more opens the menu screen of that type.
     const int EVENT_DEFEATED_CREW = -5;
-    const int EVENT_START_EVENT = -4;
-    const int EVENT_VISIT_PRISON = -3;
+    public const int EVENT_START_EVENT = -4;
+    public const int EVENT_VISIT_PRISON = -3;
     public const int EVENT_OPEN_AREA = -2;
     public const int EVENT_QUEST_PRISON = -1;
 

@@ -174,7 +174,8 @@ public partial class WorldVehicle
         return true;
     }
 
-    void PlacePort(Wharf wharf)
+    /// <summary>Lays the port beside the deck, three cells out from its connect point.</summary>
+    public void PlacePort(Wharf wharf)
     {
         DeckMap deck = ship_.deck_;
         WharfMap port = wharf.wharfMap_;

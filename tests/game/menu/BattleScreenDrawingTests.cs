@@ -97,6 +97,10 @@ public sealed class BattleScreenDrawingTests(ITestOutputHelper output)
         driver.PressKey(Key.UpArrow);
         Assert.True(driver.Step(3));
         driver.PressKey(Key.Return);
+        // These pictures are of the screens around a battle: the opening talk, which the new-game play follows, is
+        // marked as told before the world's first step.
+        Assert.True(RunUntil(() => FormManager.GetInstance().GetFormIndex(AppData.apdat_.frmGame_) >= 0));
+        AppData.apdat_.eventList_[FixEvent.EV_FIRST_TALK].exeNum_ = 1;
         Assert.True(RunUntil(() => Top() is GameForm, Key.Return));
         Assert.True(driver.Step(40));
         var game = Assert.IsType<GameForm>(Top());

@@ -18,6 +18,8 @@ public sealed class MainMenuTests : IDisposable
         fixture_.State.medalList_ = [];
         fixture_.State.save_ = AppData.NewGameSaveTree();
         fixture_.State.frmGame_ = new GameForm();
+        // The building screen opens on an empty catalogue.
+        fixture_.State.shipInChipModel_ = [];
         player_.eventFlag_[Player.FLAG_GET_SHIP] = Lib.NO;
         viewSize_ = (view_.GetWidth(), view_.GetHeight(), view_.GetScaleRatio());
         view_.SetSize(480, 560);
@@ -108,7 +110,7 @@ public sealed class MainMenuTests : IDisposable
             SubForm.skipKeyFrame_ = 0;
             bar.oldFocus_ = bar.focus_;
             bar.menuSub_ = null!;
-            // The building and island screens are later work: the bar gets as far as choosing them.
+            // The island screen is later work: the bar gets as far as choosing it.
             try
             {
                 fixture_.Frame(bar, Canvas.KEY_LEFT);

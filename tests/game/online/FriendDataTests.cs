@@ -13,6 +13,8 @@ public sealed class FriendDataTests : BareGlobalState
 
     public FriendDataTests()
     {
+        // Screens tested before may leave the game's service object behind; these cases run without one.
+        OrvelBase.ResetInstance();
         FriendData.connect_ = cgi =>
         {
             sent_.Add(cgi);

@@ -73,6 +73,8 @@ public sealed class OnlineFormTests : BareGlobalState
     [Fact]
     public void AJobWithoutWorkSucceedsAndAFailureReachesTheResultWhenTheFormDoesNotShowIt()
     {
+        // A thread without a record of its own is answered from another thread's; earlier tests' requests leave some.
+        Http.Reset();
         HttpForm.ResultData? seen = null;
         var empty = new HttpForm(null!, (_, data) => seen = data);
         empty.Init();
@@ -94,7 +96,7 @@ public sealed class OnlineFormTests : BareGlobalState
         Assert.False(seen!.Succeed);
         Assert.True(seen.HasKey("tried"));
         Assert.Equal("broken", seen.Exception!.Message);
-        // No request failed, so there is no request error text to hand on.
+        // No request ran, so there is no request error text to hand on.
         Assert.Equal("", seen.Error);
     }
 }

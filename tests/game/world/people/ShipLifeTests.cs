@@ -192,7 +192,7 @@ public sealed class ShipLifeTests(ITestOutputHelper output)
 
     /// <summary>From the title, a new game started as the set-up screen starts it, with the generators set first; the
     /// screens that open a game are closed with the select key.</summary>
-    static GameForm StartNewGame(GameDriver driver)
+    internal static GameForm StartNewGame(GameDriver driver)
     {
         bool RunUntil(Func<bool> done)
         {

@@ -61,7 +61,7 @@ public static class MockScene
         DrawNumber(c, com, 31, 12, bx + 110, by + 45);
         DrawNumber(c, com, 54, 1045, bx + 8 + 4 * 8, by + 64);
         c.DrawAnimation(com, 29, 0, bx + 50, by + 66);
-        DrawGauge(c, window, bx + 8, by + 84, 120, 70, 100);
+        DrawGauge(c, window, bx + 8, by + 84, 70, 100);
         DrawMiniBox(c, window, bx + 8, by + 96, 100);
         c.DrawText("Set sail", bx + 20, by + 100, 12, 0xFF3F2318);
         c.DrawAnimation(com, 3, 0, bx + 112, by + 106);
@@ -121,14 +121,12 @@ public static class MockScene
         for (int i = 0; i < text.Length; i++) c.DrawAnimation(com, strip, text[i] - '0', right - (text.Length - i) * cell, y);
     }
 
-    static void DrawGauge(MockCanvas c, RecordArt window, int x, int y, int w, int value, int max)
+    /// <summary>A gauge as the game's meter drawing shows it: layer 0 whole, layer 1 cut to the ratio.</summary>
+    static void DrawGauge(MockCanvas c, RecordArt window, int x, int y, int value, int max)
     {
-        int left = window.Animations[45].Layers[0][0].W, right = window.Animations[45].Layers[0][1].W;
-        c.DrawAnimation(window, 45, 0, x, y);
-        c.DrawAnimation(window, 45, 1, x + w - right, y);
-        int inner = w - left - right;
-        c.DrawAnimation(window, 45, 2, x + left, y, inner);
-        c.DrawAnimation(window, 45, 3, x + left, y + 1, inner * value / max);
+        c.DrawAnimation(window, 45, 0, x, y, 0, 0);
+        int cut = window.Animations[45].Layers[1][0].W * value / max;
+        if (cut > 0) c.DrawAnimation(window, 45, 0, x, y, cut, 1);
     }
 
     /// <summary>A bar stretched from its caps, as the game's wide drawing does.</summary>

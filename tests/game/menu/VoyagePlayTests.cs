@@ -1,0 +1,172 @@
+using Tidewake.Desktop.Driving;
+using Tidewake.Engine.Input;
+using Tidewake.Tests.Game.Core;
+using Tidewake.Tools.Screens;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Tidewake.Tests.Game.Menu;
+
+/// <summary>The port and voyage screens played by keys and taps on the real game with a ship docked at home: the island
+/// list and its sail dialog with too little and with just enough stamina, the sailing scene to its save, the survey
+/// dialog left without sailing, and the port's lots with a facility's menu answered no.</summary>
+/// <remarks>Runs in a process of its own; <c>TIDEWAKE_PLAY_SHOTS=DIR</c> keeps a screenshot of each step.</remarks>
+public sealed class VoyagePlayTests(ITestOutputHelper output)
+{
+    GameDriver driver_ = null!;
+    ScreenDesk desk_ = null!;
+    int shot_;
+
+    static AppData App => AppData.apdat_;
+    static Player Pl => AppData.apdat_.player_;
+    static FormBase? Top() => FormManager.GetInstance()?.GetCurrentForm();
+
+    [OwnProcessFact]
+    public void TheIslandsTheSailingSceneTheSurveyAndThePortsLotsPlayByKeysAndTaps()
+    {
+        using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false });
+        driver_ = driver;
+        desk_ = new ScreenDesk(driver);
+        try
+        {
+            Assert.True(desk_.RunUntil(() => Top() is TitleForm { state_: TitleForm.STATE_MENU, processStep_: 1 }));
+            PreparedGame.StartNewGame(desk_, skipOpening: true);
+            PreparedGame.Prepare(desk_);
+            int before = driver.Faults.Count;
+
+            SailingNeedsItsStaminaAndTakesItExactly();
+            ASurveyDialogLeftByBackCostsNothingAndClearsItsNewMark();
+            AFacilityMenuAnsweredNoKeepsTheMedals();
+
+            Fault[] later = [.. driver.Faults.Skip(before)];
+            Assert.DoesNotContain(later, f => f.Kind is FaultKind.Exception or FaultKind.MissingTranslation);
+        }
+        finally
+        {
+            foreach (string fault in driver.Faults.Select(f => f.ToString()).Distinct()) output.WriteLine(fault);
+        }
+    }
+
+    void Shot(string name)
+    {
+        output.WriteLine($"{name}: {Top()}");
+        string? shots = Environment.GetEnvironmentVariable("TIDEWAKE_PLAY_SHOTS");
+        if (string.IsNullOrEmpty(shots)) return;
+        Directory.CreateDirectory(shots);
+        driver_.Screenshot(Path.Combine(shots, $"voyage-{shot_++:00}-{name}.png"));
+    }
+
+    void Press(Key key, int frames = 3) => desk_.Press(key, frames);
+
+    SubForm TopScreen(int type)
+    {
+        var screen = Assert.IsType<SubForm>(Top());
+        Assert.Equal(type, screen.type_);
+        return screen;
+    }
+
+    void SailingNeedsItsStaminaAndTakesItExactly()
+    {
+        City island = PortScreens.OpenIsland();
+        ScreenDesk.Push(SubForm.CreateCityInfo(island));
+        desk_.Step(5);
+        SubForm info = TopScreen(SubForm.TYPE_CITY_INFO);
+        // The information window takes a tap anywhere as the select key.
+        (int w, int h) = driver_.ScreenSize;
+        driver_.Tap(w / 2f, h / 2f);
+        // The new step lets its first frames' keys go by.
+        desk_.Step(10);
+        Assert.Equal(1, info.processStep_);
+        Shot("sail-dialog");
+
+        // A voyage dearer than a full stamina bar: its shortage is a plain message rather than the stamina shop.
+        Land sea = island.GetLand();
+        int usual = sea.useStamina_;
+        sea.useStamina_ = 4 * Pl.GetStaminaMax();
+        int cost = island.GetUseStamina();
+        Assert.True(cost > Pl.GetStaminaMax());
+        Pl.stamina_[Player.STAMINA_NOW] = cost - 1;
+        Press(Key.Return);
+        Assert.NotSame(info, Top());
+        Assert.Equal(cost - 1, Pl.GetStamina());
+        Assert.Equal(0, Pl.currentShip_.arriveCityIndex_);
+        Assert.Equal(SubForm.TYPE_DIALOG, TopScreen(SubForm.TYPE_DIALOG).type_);
+        Shot("too-little-stamina");
+        Assert.True(desk_.RunUntil(() => Top() == info, Key.Return), $"{Top()}");
+
+        sea.useStamina_ = usual;
+        cost = island.GetUseStamina();
+        Pl.stamina_[Player.STAMINA_NOW] = cost;
+        desk_.Step(3);
+        Press(Key.Return);
+        Assert.Equal(0, Pl.GetStamina());
+        Assert.Equal(island.id_, Pl.currentShip_.arriveCityIndex_);
+        TopScreen(SubForm.TYPE_SAIL);
+        desk_.Step(30);
+        Shot("sailing");
+        Assert.True(desk_.RunUntil(() => Top() is SubForm { type_: SubForm.TYPE_AUTO_SAVE } || Top() == ScreenDesk.Game), $"{Top()}");
+        Assert.Equal(Player.STOREY_DECK_MAP, Pl.shipStorey_);
+        Assert.Equal(0, App.merchants_.Size());
+        Assert.True(desk_.RunUntil(() => Top() == ScreenDesk.Game, Key.Return), $"{Top()}");
+    }
+
+    void ASurveyDialogLeftByBackCostsNothingAndClearsItsNewMark()
+    {
+        ScreenDesk.Storey(Player.STOREY_LAND_MAP);
+        LandArea area = PortScreens.SurveyArea(false);
+        area.new_ = 0;
+        int stamina = Pl.GetStamina();
+        ScreenDesk.Push(SubForm.CreateLandSearchArea(App.player_.landMap_.GetSearchParent(area)));
+        desk_.Step(5);
+        TopScreen(SubForm.TYPE_LAND_SEARCH_AREA);
+        Shot("survey");
+        Press(Key.Escape);
+        Assert.True(desk_.RunUntil(() => Top() == ScreenDesk.Game), $"{Top()}");
+        Assert.Equal(stamina, Pl.GetStamina());
+        Assert.Equal(1, area.new_);
+        ScreenDesk.Storey(Player.STOREY_DECK_MAP);
+    }
+
+    void AFacilityMenuAnsweredNoKeepsTheMedals()
+    {
+        // The ship sailed off: back at the home port, the lots are those of the port where it lies.
+        Pl.currentShip_.state_ = WorldVehicle.SHIP_STATE_VISIT_CITY;
+        Pl.currentShip_.arriveCityIndex_ = 0;
+        ScreenDesk.Push(new SubForm(SubForm.TYPE_WHARH_DEST_SELECT));
+        desk_.Step(5);
+        SubForm lots = TopScreen(SubForm.TYPE_WHARH_DEST_SELECT);
+        var hall = (WharfArea)lots.ary1_.ElementAt(0);
+        Assert.Equal(WharfBlock.TYPE_ROYAL_FAMILY, hall.GetBlock().type_);
+        int tavern = IndexOf(lots, WharfBlock.TYPE_SHOP);
+        for (int i = 0; i < tavern / 2; i++) Press(Key.DownArrow);
+        if (tavern % 2 == 1) Press(Key.RightArrow);
+        Assert.Equal(tavern, lots.select_);
+        Shot("lots");
+        Press(Key.Return);
+        SubForm menu = TopScreen(SubForm.TYPE_WHARF_SHOP_SELECT);
+        Assert.Equal(1, ((WharfArea)lots.ary1_.ElementAt(tavern)).new_);
+        desk_.Step(3);
+        Shot("facility-menu");
+
+        int medals = Pl.GetMedalNum();
+        Press(Key.UpArrow);
+        Press(Key.Return);
+        Assert.NotSame(menu, Top());
+        Shot("remove-question");
+        Press(Key.RightArrow);
+        Press(Key.Return, 5);
+        Assert.Same(menu, Top());
+        Assert.Equal(medals, Pl.GetMedalNum());
+        Press(Key.Escape);
+        Assert.True(desk_.RunUntil(() => Top() == ScreenDesk.Game), $"{Top()}");
+    }
+
+    static int IndexOf(SubForm lots, int blockType)
+    {
+        for (int i = 0; i < lots.ary1_.Size(); i++)
+        {
+            if (((WharfArea)lots.ary1_.ElementAt(i)).GetBlock().type_ == blockType) return i;
+        }
+        throw new InvalidOperationException("no lot with a building of type " + blockType);
+    }
+}

@@ -1,0 +1,305 @@
+using Xunit;
+
+namespace Tidewake.Tests.Game.Menu.CrewMenus;
+
+/// <summary>The skill screen, the job-change screen and the job-master screen: slots and their limits, the shield that
+/// goes with its skill, what a job change needs and spends, and the master bonus.</summary>
+public sealed class SkillAndJobScreenTests : CrewScreenFixture
+{
+    Vector Team(params global::Crew[] members)
+    {
+        var team = new Vector();
+        foreach (global::Crew m in members) team.AddElement(m.human_);
+        return team;
+    }
+
+    static void Learn(Character c, params Skill[] skills)
+    {
+        foreach (Skill s in skills) c.learnSkill_.AddElement(new[] { s.id_ });
+    }
+
+    static void Set(Character c, params Skill[] skills)
+    {
+        foreach (Skill s in skills) c.skill_.AddElement(new[] { s.id_ });
+    }
+
+    static int[] SetIds(Character c) => [.. c.skill_.Cast<int[]>().Select(e => e[0])];
+
+    [Fact]
+    public void AnIndexOutsideTheListShowsTheFirstMemberAndPagingPutsTheSlotCursorBackOnTheFirstRow()
+    {
+        Character a = Person(), b = Person();
+        SubForm screen = Open(SubForm.CreateSetSkill(Team(a, b), 5));
+        Assert.Equal(0, screen.page_);
+        screen.focus_ = 1;
+        Frame(screen, Canvas.KEY_LEFT);
+        Assert.Equal(1, screen.page_);
+        Assert.Equal(0, screen.focus_);
+        Assert.Equal(1, RunCount(FixEvent.EV_FIRST_OPEN_SKILL));
+    }
+
+    [Fact]
+    public void FullSlotsOfferNoAddRowAndAChoiceBeyondTheFreeSlotsIsRefusedUnlessTheFocusedSkillFreesThem()
+    {
+        Character c = Person();
+        c.racialLv_ = 1;
+        Skill small = AddSkill(Skill.TYPE_PICK_MONEY, 1), wide = AddSkill(Skill.TYPE_PICK_RES, 2), other = AddSkill(Skill.TYPE_DASH, 1);
+        Learn(c, small, wide, other);
+        Set(c, small, other);
+        SubForm screen = Open(SubForm.CreateSetSkill(Team(c), 0));
+        Frame(screen, Canvas.KEY_DOWN);
+        Frame(screen, Canvas.KEY_DOWN);
+        Assert.Equal(0, screen.focus_);
+
+        c.RemoveSkill(1);
+        // The add row of the one free slot: the wide skill does not fit there.
+        screen.focus_ = 1;
+        Frame(screen, Canvas.KEY_SELECT);
+        Assert.Equal(SubForm.SET_SKILL_PRO_SKILL_SELECT, screen.processStep_);
+        screen.select_ = 1;
+        Frame(screen, Canvas.KEY_SELECT);
+        Assert.Equal(1, RunCount(FixEvent.EV_NO_SKILL_SLOT));
+        Assert.Equal(SubForm.SET_SKILL_PRO_SKILL_SELECT, screen.processStep_);
+        Assert.Equal([small.id_], SetIds(c));
+
+        // In place of the set skill its slot counts as free, so the wide skill fits.
+        Frame(screen, SoftKey(AppData.SOFT_MODORU));
+        screen.focus_ = 0;
+        Frame(screen, Canvas.KEY_SELECT);
+        Assert.Equal(0, screen.select_);
+        screen.select_ = 1;
+        Frame(screen, Canvas.KEY_SELECT);
+        Assert.Equal(SubForm.SET_SKILL_PRO_CHAR_SELECT, screen.processStep_);
+        Assert.Equal([wide.id_], SetIds(c));
+    }
+
+    [Fact]
+    public void AnEmptyLearnedListRunsItsEventAndTheRemoveKeyTakesTheFocusedSkillOut()
+    {
+        Character c = Person();
+        SubForm screen = Open(SubForm.CreateSetSkill(Team(c), 0));
+        Frame(screen, Canvas.KEY_SELECT);
+        Assert.Equal(1, RunCount(FixEvent.EV_NO_LEARN_SKILL));
+        Assert.Equal(SubForm.SET_SKILL_PRO_CHAR_SELECT, screen.processStep_);
+
+        Skill s = AddSkill(Skill.TYPE_PICK_MONEY);
+        Learn(c, s);
+        Set(c, s);
+        Frame(screen, SoftKey(AppData.SOFT_HAZUSU));
+        Assert.Empty(SetIds(c));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TakingOutTheOnlyShieldSkillTakesTheShieldOffWhenTheStockHasRoomAndElseIsRefused(bool room)
+    {
+        Character c = Person();
+        Skill guard = AddSkill(Skill.TYPE_EQUIP_SHIELD);
+        EquipData shield = AddEquip(EquipData.CLASS_SHIELD);
+        Learn(c, guard);
+        Set(c, guard);
+        c.equip_[EquipData.CLASS_SHIELD] = shield.id_;
+        if (!room) shield.num_ = shield.GetMaxNum();
+        SubForm screen = Open(SubForm.CreateSetSkill(Team(c), 0));
+        Frame(screen, SoftKey(AppData.SOFT_HAZUSU));
+
+        string names = Skill.GetEquipShieldName() + "\t" + shield.GetName();
+        if (room)
+        {
+            Assert.Equal(StringUtil.Replace(MyFormBase.LT("<co=0,0,255><0></co>が外れ<br><co=0,0,255><1></co>が外されました"), names), DialogText());
+            Assert.Empty(SetIds(c));
+            Assert.Null(c.GetEquip(EquipData.CLASS_SHIELD));
+            Assert.Equal(1, shield.num_);
+        }
+        else
+        {
+            Assert.Equal(StringUtil.Replace(MyFormBase.LT("<co=0,0,255><0></co>を外そうとしましたが<br><co=0,0,255><1></co>の所持上限を<br>超えてしまいます"), names), DialogText());
+            Assert.Equal([guard.id_], SetIds(c));
+            Assert.Same(shield, c.GetEquip(EquipData.CLASS_SHIELD));
+        }
+    }
+
+    [Fact]
+    public void TheLookOnlyScreenHasNoRemoveLabelAndItsKeysChangeNothing()
+    {
+        Character c = Person();
+        Skill s = AddSkill(Skill.TYPE_PICK_MONEY);
+        Learn(c, s);
+        Set(c, s);
+        SubForm look = Open(SubForm.CreateLookSkill(Team(c), 0));
+        Frame(look);
+        Assert.Equal(("", AppData.softLabels_[AppData.SOFT_MODORU]), Labels());
+        Frame(look, Canvas.KEY_SOFT1);
+        Frame(look, Canvas.KEY_SELECT);
+        Assert.Equal([s.id_], SetIds(c));
+        Assert.Equal(SubForm.SET_SKILL_PRO_CHAR_SELECT, look.processStep_);
+        Frame(look, Canvas.KEY_SOFT2);
+        Assert.True(Closed(look));
+    }
+
+    /// <summary>Jobs 0 (the current one), 1 needing two masteries, 2 needing knowledge and 3 costing medals.</summary>
+    Character JobChanger()
+    {
+        Job masters = state_.jobList_[1], knowing = state_.jobList_[2];
+        masters.masterNum_ = 2;
+        knowing.jobChange_ = [[3, 4]];
+        Job costly = Tidewake.Tests.Game.World.Crew.CrewRows.MakeJob(3, 50);
+        costly.medalNum_ = 5;
+        state_.jobList_ = [.. state_.jobList_, costly];
+        foreach (Job j in state_.jobList_) j.find_ = 0;
+        return Person(20);
+    }
+
+    [Fact]
+    public void TheFoundJobsAreListedWithTheCurrentOneFocusedAndEachRefusalHasItsAnswer()
+    {
+        Character c = JobChanger();
+        state_.jobList_[1].find_ = 1;
+        SubForm screen = Open(SubForm.CreateJobChange(c));
+        Assert.Equal(3, screen.ary1_.Size());
+        Assert.Same(state_.jobList_[0], screen.ary1_.ElementAt(screen.page_));
+        Frame(screen, Canvas.KEY_SELECT);
+        Assert.Null(screen.dialog_);
+
+        Frame(screen, Canvas.KEY_RIGHT);
+        Frame(screen, Canvas.KEY_SELECT);
+        Assert.Equal(1, RunCount(FixEvent.EV_JOB_CHANGE_NO_KNOW));
+
+        Frame(screen, Canvas.KEY_RIGHT);
+        Frame(screen, Canvas.KEY_SELECT);
+        Assert.Equal(SubForm.TYPE_LOW_COST_DIALOG, ((SubForm)TopStanding()!).type_);
+        ((SubForm)TopStanding()!).Pop();
+        Assert.Equal(0, c.jobID_);
+
+        foreach (int info in new[] { 1, 2, 0 })
+        {
+            Frame(screen, SoftKey(AppData.SOFT_KIRIKAE));
+            Assert.Equal(info, screen.value1_);
+        }
+    }
+
+    [Fact]
+    public void AChangeStartsTheJobAtLevelOneAndSpendsTheKnowledgeAndTheMedals()
+    {
+        Character c = JobChanger();
+        c.knowLv_[3] = 6;
+        c.knowExp_[3] = 9000;
+        state_.jobList_[2].medalNum_ = 3;
+        Medals = 4;
+        SubForm screen = Open(SubForm.CreateJobChange(c));
+        screen.page_ = 2;
+        Frame(screen, Canvas.KEY_SELECT);
+        Assert.Equal(StringUtil.Replace(MyFormBase.LT("Lv1 <0><br>ｼﾞｮﾌﾞﾁｪﾝｼﾞします"), "job2"), DialogText());
+        Answer(0);
+        Frame(screen);
+
+        Assert.Equal(2, c.jobID_);
+        Assert.Equal((1, 0), (c.lv_, c.exp_));
+        Assert.Equal(2, c.knowLv_[3]);
+        Assert.Equal(9000 - (1000 * 6 + 1000), c.knowExp_[3]);
+        Assert.Equal(1, Medals);
+        var notice = (SubForm)TopStanding()!;
+        Assert.Equal(SubForm.DECIDE_NEW_FRIEND_MODE_JOB, notice.mode_);
+        Assert.False(Closed(screen));
+    }
+
+    [Fact]
+    public void TheNewJobsOwnSkillLeavesItsSlotAndComesBackAfterAChangeToAJobWhoseSkillIsNotLearned()
+    {
+        Character c = JobChanger();
+        c.racialLv_ = 2;
+        Skill own = AddSkill(Skill.TYPE_PICK_MONEY);
+        state_.jobList_[2].skill_ = own.id_;
+        Learn(c, own);
+        Set(c, own);
+        SubForm screen = Open(SubForm.CreateJobChange(c));
+        c.knowLv_[3] = 4;
+        screen.page_ = 2;
+        Frame(screen, Canvas.KEY_SELECT);
+        Answer(0);
+        Frame(screen);
+        Assert.Empty(SetIds(c));
+        Assert.Equal(own.id_, c.assistSkillID_);
+
+        TopStanding()!.Pop();
+        screen.page_ = 0;
+        Frame(screen, Canvas.KEY_SELECT);
+        Answer(0);
+        Frame(screen);
+        Assert.Equal(0, c.jobID_);
+        Assert.Equal([own.id_], SetIds(c));
+    }
+
+    [Fact]
+    public void AShieldThatMustComeOffIntoAFullStockStopsTheChangeBeforeAnyMedalIsSpent()
+    {
+        Character c = JobChanger();
+        Skill guard = AddSkill(Skill.TYPE_EQUIP_SHIELD);
+        state_.jobList_[0].skill_ = guard.id_;
+        EquipData shield = AddEquip(EquipData.CLASS_SHIELD);
+        c.equip_[EquipData.CLASS_SHIELD] = shield.id_;
+        shield.num_ = shield.GetMaxNum();
+        Medals = 5;
+        SubForm screen = Open(SubForm.CreateJobChange(c));
+        screen.page_ = 3;
+        Frame(screen, Canvas.KEY_SELECT);
+        Answer(0);
+        Frame(screen);
+        Assert.Equal(0, c.jobID_);
+        Assert.Equal(5, Medals);
+        Assert.Same(shield, c.GetEquip(EquipData.CLASS_SHIELD));
+        TopStanding()!.Pop();
+
+        shield.num_ = 0;
+        Frame(screen, Canvas.KEY_SELECT);
+        Answer(0);
+        Frame(screen);
+        Assert.Equal(3, c.jobID_);
+        Assert.Equal(0, Medals);
+        Assert.Null(c.GetEquip(EquipData.CLASS_SHIELD));
+        Assert.Equal(1, shield.num_);
+    }
+
+    [Fact]
+    public void WithNoJobToShowTheScreenClosesWithItsMessage()
+    {
+        Character c = Person();
+        foreach (Job j in state_.jobList_)
+        {
+            j.find_ = 1;
+            j.masterNum_ = 9;
+        }
+        SubForm screen = Open(SubForm.CreateJobChange(c));
+        Frame(screen);
+        Assert.True(Closed(screen));
+        Assert.Equal(MyFormBase.LT("転職できる職業がありません"), DialogText());
+    }
+
+    [Fact]
+    public void TheMasterBonusIsGrantedOnceAfterItsAnimationAndTheLastJobOpensTheAllJobsNotice()
+    {
+        Character c = Person(50);
+        Skill own = AddSkill(Skill.TYPE_PICK_MONEY);
+        Skill later = AddSkill(Skill.TYPE_PICK_RES);
+        state_.jobList_[0].skill_ = own.id_;
+        Learn(c, later);
+        c.masterJob_.AddElement(new[] { 1 });
+        c.masterJob_.AddElement(new[] { 2 });
+        SubForm screen = Open(SubForm.CreateJobMaster(c));
+        Frame(screen, Canvas.KEY_SELECT);
+        Assert.Equal(1, screen.processStep_);
+        for (int i = 0; i < 20; i++) Frame(screen, Canvas.KEY_SELECT);
+        Assert.False(Closed(screen));
+        Assert.Equal(2, c.masterJob_.Size());
+
+        Frame(screen, Canvas.KEY_SELECT);
+        Assert.True(Closed(screen));
+        Assert.Equal(1, c.jobMasterAllCount_);
+        Assert.Equal([1, 2, 3, 4, 5, 6], c.addParam_);
+        Assert.Equal([own.id_, later.id_], c.learnSkill_.Cast<int[]>().Select(e => e[0]));
+        Assert.Equal(1, RunCount(FixEvent.EV_FIRST_JOB_MASTER));
+        // All three jobs are mastered: the notice that starts a new round of masteries opens.
+        Assert.Equal(SubForm.DECIDE_NEW_FRIEND_MODE_JOB_MASTER, ((SubForm)TopStanding()!).mode_);
+    }
+}

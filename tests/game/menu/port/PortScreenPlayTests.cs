@@ -1,0 +1,170 @@
+using Tidewake.Desktop.Driving;
+using Tidewake.Engine.Input;
+using Tidewake.Tests.Game.Core;
+using Tidewake.Tools.Screens;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Tidewake.Tests.Game.Menu.Port;
+
+/// <summary>The port screens played on the real game with a ship in port, by mouse and by keys: a facility chosen from
+/// the building screen's tabs and list by taps, facility stock bought at the point exchange, equipment strengthened at
+/// the smithy, and the ship enlarged with its facilities kept.</summary>
+/// <remarks>Runs in a process of its own, as every test that boots the whole game.</remarks>
+public sealed class PortScreenPlayTests(ITestOutputHelper output)
+{
+    GameDriver driver_ = null!;
+    ScreenDesk desk_ = null!;
+
+    static AppData App => AppData.GetInstance();
+    static Player Pl => App.player_;
+    static FormBase? Top => FormManager.GetInstance().GetTopForm();
+
+    [OwnProcessFact]
+    public void ThePortScreensCostAndGrantWhatTheySayByMouseAndKeys()
+    {
+        using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false });
+        driver_ = driver;
+        desk_ = new ScreenDesk(driver);
+        try
+        {
+            Assert.True(desk_.RunUntil(() => Top is TitleForm { state_: TitleForm.STATE_MENU, processStep_: 1 }), "no title menu");
+            PreparedGame.StartNewGame(desk_, skipOpening: true);
+            PreparedGame.Prepare(desk_);
+            int before = driver.Faults.Count;
+
+            AFacilityIsChosenByTappingItsTabAndItsCell();
+            FacilityStockIsBoughtForPoints();
+            AMaterialStrengthensTheMainEquipmentForItsPrice();
+            TheShipGrowsInPortAndKeepsItsFacilities();
+
+            Fault[] later = [.. driver.Faults.Skip(before)];
+            Assert.DoesNotContain(later, f => f.Kind is FaultKind.Exception or FaultKind.MissingTranslation);
+        }
+        finally
+        {
+            foreach (string fault in driver.Faults.Select(f => f.ToString()).Distinct()) output.WriteLine(fault);
+        }
+    }
+
+    void Frames(int n = 1) => Assert.True(driver_.Step(n), "the game ended");
+
+    void Press(Key key, int frames = 3)
+    {
+        driver_.PressKey(key);
+        Frames(frames);
+    }
+
+    /// <summary>Taps the middle of the touch area that the last drawing registered with this kind and value.</summary>
+    void TapArea(int id, int value)
+    {
+        GameView view = GameView.GetInstance();
+        TouchComponent area = view.GetComponent(id, value) ?? throw new Xunit.Sdk.XunitException($"no touch area {id}, {value:x}");
+        float ratio = driver_.ScreenSize.Width / (float)view.GetGameWidth();
+        driver_.Tap((area.x + area.width / 2f) * ratio, (area.y + area.height / 2f) * ratio);
+        Frames(4);
+    }
+
+    SubForm OpenScreen(SubForm screen)
+    {
+        ScreenDesk.Push(screen);
+        Frames(10);
+        Assert.Same(screen, Top);
+        return screen;
+    }
+
+    void AFacilityIsChosenByTappingItsTabAndItsCell()
+    {
+        ScreenDesk.Storey(Player.STOREY_IN_UP_MAP);
+        Frames(2);
+        SubForm build = OpenScreen(new SubForm(SubForm.TYPE_BUILD));
+        TapArea(GameView.ID_DLGSEL, GameView.VALUE_BUILDCATEGORY | 1);
+        Assert.Equal(1, build.buildCategory_);
+        int[] row = build.buildList_[1][0];
+        ShipInChipModel model = App.shipInChipModel_[row[1]];
+        Assert.True(Pl.GetMoney() >= model.buildCost_);
+        // The first tap marks the cell, the second chooses it.
+        TapArea(GameView.ID_DRUG_CLICK, GameView.VALUE_SELECT | 0);
+        Assert.Equal(0, build.select_);
+        TapArea(GameView.ID_DRUG_CLICK, GameView.VALUE_SELECT | 0);
+        Assert.Same(App.frmGame_, Top);
+        Assert.Equal(model.id_, App.frmGame_.buildNo_);
+        Assert.Contains(App.frmGame_.state_, new[] { GameForm.STATE_BUILD, GameForm.STATE_BUILD_ROAD });
+        Press(Key.X);
+        Assert.Equal(GameForm.STATE_MAIN, App.frmGame_.state_);
+    }
+
+    void FacilityStockIsBoughtForPoints()
+    {
+        WharfArea lot = PreparedGame.PointExchange();
+        SubForm shop = OpenScreen(SubForm.CreateOrvelShop(lot));
+        Press(Key.Return);
+        Assert.Equal(SubForm.BUILD_STEP_SELECT, shop.processStep_);
+        int[] row = shop.buildList_[shop.buildCategory_][0];
+        ShipInChipModel model = App.shipInChipModel_[row[1]];
+        int stock = model.GetNum();
+        int points = Pl.GetOrvelPoint();
+        int price = model.GetBuyPoint();
+        Press(Key.Return);
+        Assert.Equal(SubForm.BUILD_STEP_SELECT_NUM, shop.processStep_);
+        Press(Key.DownArrow);
+        Press(Key.Return);
+        Assert.Equal((stock + 1, points - price), (model.GetNum(), Pl.GetOrvelPoint()));
+        Press(Key.X);
+        Press(Key.X);
+        Assert.Same(App.frmGame_, Top);
+    }
+
+    void AMaterialStrengthensTheMainEquipmentForItsPrice()
+    {
+        SubForm smithy = OpenScreen(new SubForm(SubForm.TYPE_WHARF_SMITH));
+        Press(Key.Return);
+        Assert.Equal(SubForm.WHARF_SMITH_MAIN_SELECT, smithy.processStep_);
+        Press(Key.Return);
+        Assert.Equal(SubForm.WHARF_SMITH_SELECT_EQUIP, smithy.processStep_);
+        EquipData main = smithy.mainEquip_;
+        var row = (object[])smithy.qary1_[smithy.tab_].ElementAt(smithy.focus_);
+        var material = (EquipData)row[0];
+        int owned = material.GetNum();
+        long exp = main.exp_;
+        long money = Pl.GetMoney();
+        Press(Key.Return);
+        Assert.Equal(1, smithy.ary3_.Size());
+        Press(Key.A);
+        Assert.Equal(SubForm.WHARF_SMITH_EFFECT, smithy.processStep_);
+        Assert.Equal((money - material.GetSmithCost(), owned - 1), (Pl.GetMoney(), material.GetNum()));
+        for (int i = 0; i < 400 && smithy.processStep_ == SubForm.WHARF_SMITH_EFFECT; i++) Frames();
+        Assert.NotEqual(SubForm.WHARF_SMITH_EFFECT, smithy.processStep_);
+        Assert.True(main.exp_ > exp || main.IsLvMax(), $"{main.name_} gained no experience");
+        while (Top == smithy && smithy.processStep_ != SubForm.WHARF_SMITH_ENTRANCE) Press(Key.X);
+        Press(Key.X);
+        for (int i = 0; i < 40 && Top != App.frmGame_; i++) Press(Key.Return);
+        Assert.Same(App.frmGame_, Top);
+    }
+
+    void TheShipGrowsInPortAndKeepsItsFacilities()
+    {
+        ShipInMap storey = Pl.currentShip_.GetShip().inMap_[0];
+        int rows = storey.mapchips_.Length;
+        int columns = storey.mapchips_[0].Length;
+        int facilities = Facilities(storey);
+        ScreenDesk.Storey(Player.STOREY_DECK_MAP);
+        Pl.shipExtensionReserveNum_ = 1;
+        bool seen = false;
+        for (int i = 0; i < 400 && !(seen && Top == App.frmGame_); i++)
+        {
+            if (Top is SubForm { type_: SubForm.TYPE_ADD_SHIP_SIZE }) seen = true;
+            else if (Top is SubForm) driver_.PressKey(Key.Return);
+            Frames();
+        }
+        Assert.True(seen, "the extension screen did not open");
+        Assert.Equal((1, 0), (Pl.shipExtensionNum_, Pl.shipExtensionReserveNum_));
+        Assert.Equal((rows + 1, columns + 2), (storey.mapchips_.Length, storey.mapchips_[0].Length));
+        // The pillar of the first enlargement stands beside the facilities that were there.
+        Assert.Equal(facilities + 1, Facilities(storey));
+    }
+
+    /// <summary>The facilities of a storey that are not its stairways.</summary>
+    static int Facilities(ShipInMap storey) =>
+        storey.mapchips_.SelectMany(r => r).Count(c => c.IsBuildParentChip() && c.building_.GetModel().type_ != ShipInChipModel.TYPE_STAIRWAY);
+}

@@ -1,0 +1,73 @@
+namespace Tidewake.Tools.Screens;
+
+/// <summary>What the port and voyage screens of the table open on: the home port's lots by their building, its quest
+/// courses, and the sea map's survey areas.</summary>
+internal static class PortScreens
+{
+    /// <summary>The first lot of the port where the ship lies whose building is of the block type and, for a shop, of the
+    /// shop type.</summary>
+    public static WharfArea Lot(int blockType, int shopType = -1)
+    {
+        Vector lots = ScreenDesk.Player.wharf_.GetCity().GetShopBuilding(true);
+        var all = new List<WharfArea>();
+        for (int i = 0; i < lots.Size(); i++) all.Add((WharfArea)lots.ElementAt(i));
+        foreach (WharfArea area in ScreenDesk.App.wharfAreaList_)
+        {
+            if (area.cityIndex_ == ScreenDesk.Player.wharf_.cityIndex_ && !all.Contains(area)) all.Add(area);
+        }
+        WharfArea? lot = all.FirstOrDefault(a => a.GetBlock().type_ == blockType && (shopType < 0 || a.GetBlock().shopType_ == shopType));
+        return lot ?? throw new ScreenSetUpException($"the port has no lot with a building of type {blockType}, shop type {shopType}");
+    }
+
+    /// <summary>The courses listed at a quest lot, as its found-quests list gets them.</summary>
+    public static Vector Courses(WharfArea lot)
+    {
+        var courses = new Vector();
+        foreach (int id in lot.course_) courses.AddElement(ScreenDesk.App.courseDataList_[id]);
+        return courses;
+    }
+
+    /// <summary>A survey area of the sea map that has a parent cell, preferring one the player can see and has not cleared.</summary>
+    public static LandArea SurveyArea(bool hidden)
+    {
+        LandMap map = ScreenDesk.Player.landMap_;
+        LandArea[] areas = [.. ScreenDesk.App.landAreaList_.Where(a => a != null && map.GetSearchParent(a) != null)];
+        LandArea? area = areas.FirstOrDefault(a => hidden ? a.show_ != 0 : a.show_ == 0 && a.clear_ != 0) ?? areas.FirstOrDefault();
+        return area ?? throw new ScreenSetUpException("the sea map has no survey area");
+    }
+
+    public static LandChip SurveyParent() => ScreenDesk.Player.landMap_.GetSearchParent(SurveyArea(false));
+
+    /// <summary>The second island of the player's country, with the survey area of its port cleared so that it is listed.</summary>
+    public static City OpenIsland()
+    {
+        City island = ScreenDesk.App.cityList_[ScreenDesk.Player.GetCountry().citys_[0]];
+        LandArea? area = ScreenDesk.Player.landMap_.GetPortChip(island.id_)?.GetArea();
+        if (area != null) area.clear_ = 0;
+        return island;
+    }
+
+    /// <summary>The trading post past Ririka's greeting, with a few of the materials of its first recipe.</summary>
+    public static void OpenTradingPost(ScreenDesk desk)
+    {
+        ItemData? made = ScreenDesk.App.itemList_.FirstOrDefault(i => i?.changeScript_ is { Length: > 0 });
+        if (made != null)
+        {
+            foreach (int[] entry in made.changeScript_) ScreenDesk.App.itemList_[entry[0]].Add(entry[1] * 3);
+        }
+        ScreenDesk.Push(ScreenDesk.Screen(SubForm.TYPE_RIRIKA_SHOP));
+        // The greeting opens over the post in its first frames.
+        desk.Step(3);
+        if (!desk.RunUntil(() => ScreenDesk.Top is SubForm { type_: SubForm.TYPE_RIRIKA_SHOP }, Engine.Input.Key.Return))
+            throw new ScreenSetUpException("the trading post's greeting did not close");
+        desk.Step(10);
+    }
+
+    /// <summary>The cheer battles bought from the medal shop, as after the purchase.</summary>
+    public static void OwnCheerBattles()
+    {
+        MedalItem? item = ScreenDesk.App.medalList_.FirstOrDefault(m => m?.type_ == MedalItem.TYPE_CHEER_BATTLE);
+        if (item == null) throw new ScreenSetUpException("the medal shop sells no cheer battles");
+        item.buyCount_ = 1;
+    }
+}
