@@ -9,6 +9,10 @@ public sealed class DiceBoardTests : IDisposable
 
     readonly MenuScreens s_ = new();
 
+    // Boards are laid out and dice thrown from the shared generator: every test starts from the same draws, whichever
+    // tests ran before it.
+    public DiceBoardTests() => Lib.random.SetSeed(1);
+
     public void Dispose() => s_.Dispose();
 
     [Fact]
