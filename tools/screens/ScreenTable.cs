@@ -315,7 +315,9 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_NET_BATTLE_DATA, "net-battle-data", ["InitNetBattleData", "ProNetBattleData", "DrawNetBattleData"]),
         Menu(SubForm.TYPE_NET_BATTLE_ENTRANCE, "net-battle-entrance", ["ProNetBattleEntrance", "DrawNetBattleEntrance"]),
         Menu(SubForm.TYPE_NET_BATTLE_START, "net-battle-start", ["InitNetBattleStart", "ProNetBattleStart", "DrawNetBattleStart"]),
-        Menu(SubForm.TYPE_EDIT_QUEST_FORCE, "edit-quest-force", ["InitEditQuestForce", "ProEditQuestForce", "DrawEditQuestForce"]),
+        // The formation check is made with its battle options, as the quest lot opens it for a course.
+        Menu(SubForm.TYPE_EDIT_QUEST_FORCE, "edit-quest-force", ["InitEditQuestForce", "ProEditQuestForce", "DrawEditQuestForce"],
+            setUp: _ => Push(SubForm.CreateEditQuestForce(App.courseDataList_[0].name_, MyFormBase.LT("出発"), true, true))),
         Menu(SubForm.TYPE_NET_BATTLE, "net-battle", ["InitNetBattle", "ProNetBattle", "DrawNetBattle"]),
         Menu(SubForm.TYPE_NET_BATTLE_RESULT, "net-battle-result", ["InitNetBattleResult", "ProNetBattleResult", "DrawNetBattleResult"]),
         Menu(SubForm.TYPE_NET_RANK_UP, "net-rank-up", ["InitNetRankUp", "ProNetRankUp", "DrawNetRankUp"]),
