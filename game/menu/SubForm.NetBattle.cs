@@ -44,7 +44,8 @@ public partial class SubForm
     }
 
     /// <summary>Builds the battle against the opponent's force. A force that no longer reads (it passed its check when it
-    /// was fetched) ends the screen at once with no outcome, as a battle that was never finished.</summary>
+    /// was fetched; the record has reported and cleared itself) ends the screen at once with no outcome, as a battle that
+    /// was never finished.</summary>
     bool CreateOpponentBattle()
     {
         netBattle_ = new NetBattle(netBattleData_);
@@ -53,9 +54,8 @@ public partial class SubForm
             netBattle_.Init();
             return true;
         }
-        catch (System.IO.IOException e)
+        catch (System.IO.IOException)
         {
-            Faults.Report(e);
             netBattle_ = null;
             return false;
         }
