@@ -197,6 +197,33 @@ public sealed class ShipBattleTests : FieldFixture
         Assert.NotEqual(SearchFighter.SCR_COMMAND_EFFECT, f.GetFirstScriptID());
     }
 
+    static readonly int[] Weapons = [EQUIP_SWORD, EQUIP_SPEAR, EQUIP_GUN, EQUIP_BOW, EQUIP_AXE, EQUIP_FIST, EQUIP_WAND];
+
+    [Fact]
+    public void SeededBattlesOnlineAndAtSeaAllEndWithAnOutcome()
+    {
+        GiveShipCannon();
+        for (int seed = 1; seed <= 40; seed++)
+        {
+            var rnd = new Random(seed);
+            Lib.random.SetSeed(seed);
+            state_.humans_[0].RemoveAllElements();
+            player_.force_ = new Vector();
+            for (int i = rnd.Next(1, 6); i > 0; i--)
+            {
+                Human h = rnd.Next(3) == 0 ? Gunner() : Crewman(Weapons[rnd.Next(Weapons.Length)]);
+                h.crew_.battleHP_ = h.crew_.GetParam(0);
+            }
+            bool online = seed % 2 == 0;
+            NetBattle battle = online ? Online(Upload()) : AtSea(Pirate(rnd.Next(1, 30)));
+            int steps = 0;
+            for (; steps < 20000 && battle.Update(null!); steps++) clock_.Advance(11);
+            Assert.True(steps < 20000, $"seed {seed}: the battle did not end");
+            Assert.Contains(battle.battleEndState_, new[] { FieldBase.BATTLE_END_STATE_WIN, FieldBase.BATTLE_END_STATE_LOSE });
+            Assert.Equal(NetBattle.STATE_BATTLE_END, battle.state_);
+        }
+    }
+
     /// <summary>A pirate ship of level <paramref name="lv"/> whose leader group is a lone person and whose free groups
     /// are the three pirate groups.</summary>
     ShipData Pirate(int lv, int[]? cannon = null) => new()
