@@ -72,4 +72,18 @@ public sealed class DeckDrawingTests : DeckBattleWorld
         death[5] = 3;
         Assert.True(PaintedNear(Paint(g => fallen.Draw(g, X, Y)).PaintedBounds(), X, Y, 40));
     }
+
+    [Fact]
+    public void AFighterInAuraStandsInALightThatReachesBeyondItsBody()
+    {
+        Human beast = Beast(0, 20);
+        SetLine(0, beast);
+        DeckFighter fighter = PlayerSquad(0, 2, 2).line_.SelectMany(l => l.Cast<DeckFighter>()).Single();
+        fighter.auraTime_ = 0;
+        var (l, t, r, b) = Paint(g => fighter.Draw(g, X, Y)).PaintedBounds()!.Value;
+        fighter.auraTime_ = 50;
+        var (gl, gt, gr, gb) = Paint(g => fighter.Draw(g, X, Y)).PaintedBounds()!.Value;
+        Assert.True(gl <= l && gt <= t && gr >= r && gb >= b, "the body is no longer drawn whole");
+        Assert.True(gl < l || gt < t || gr > r || gb > b, $"the aura adds nothing around the body at ({l}, {t}, {r}, {b})");
+    }
 }
