@@ -31,6 +31,9 @@ public partial class SubForm
 
     static readonly string[] NET_OPPONENT_COLUMNS = ["v0", "v1", "v2", "v3", "v4", "d0", "t_user.name"];
 
+    /// <summary>The game-server client of the online battles' exchanges; tests give it a client of their own.</summary>
+    internal static Func<OrvelBase> netService_ = () => OrvelService.GetInstance();
+
     // The data screen's scratch fields.
     int NetDataJob { get => mode_; set => mode_ = value; }
     int NetDataNext { get => select_; set => select_ = value; }
@@ -154,7 +157,7 @@ public partial class SubForm
     public void NetBattleThreadProcess()
     {
         if (Config.DEBUG) Lib.Log(" DB connect mode=" + NetDataJob);
-        OrvelService service = OrvelService.GetInstance();
+        OrvelBase service = netService_();
         if (!service.IsLogin()) service.ConnectLogin(true, false);
         threadState_ = THSTATE_RUN;
         networkErr_ = null;
@@ -170,7 +173,7 @@ public partial class SubForm
         threadState_ = THSTATE_SUCCESS;
     }
 
-    void SendOwnForce(OrvelService service)
+    void SendOwnForce(OrvelBase service)
     {
         NetBattleManager net = apdat_.player_.netManager_;
         var own = new GameDataRecord(NET_OWN_RECORD, true);
@@ -184,7 +187,7 @@ public partial class SubForm
 
     /// <summary>Picks at random one of the players near the player's rank, other than the player and the current
     /// opponent, and fetches that player's force into the shared opponent record.</summary>
-    void ReceiveOpponent(OrvelService service)
+    void ReceiveOpponent(OrvelBase service)
     {
         NetBattleData opponent = apdat_.netBattleData_;
         int rank = apdat_.player_.netManager_.netBattleRank_;
@@ -231,7 +234,7 @@ public partial class SubForm
 
     /// <summary>A friend's published force. One that is missing or does not unpack fails here, like a drawn opponent's, so
     /// that the entrance closes before it charges anything.</summary>
-    static NetBattleData FetchFriendForce(OrvelService service, string id)
+    static NetBattleData FetchFriendForce(OrvelBase service, string id)
     {
         int friendId = NetFriendId(id);
         var fetch = new GameDataRecord(friendId, NET_OWN_RECORD, true);
@@ -263,7 +266,7 @@ public partial class SubForm
     static int NetColumn(GameDataRecord row, string name) => unchecked((int)row.GetValue(name));
 
     /// <summary>Takes the defence results since the last bonus into the manager, then starts the next count at 0.</summary>
-    void CollectDefenceResults(OrvelService service)
+    void CollectDefenceResults(OrvelBase service)
     {
         NetBattleManager net = apdat_.player_.netManager_;
         var fetch = new GameDataRecord(NET_OWN_RECORD, true);
@@ -283,7 +286,7 @@ public partial class SubForm
 
     /// <summary>Adds the battle to the opponent's row, then the points to the player's own; the columns are sent as
     /// increments, never read and written back.</summary>
-    void SendNetResult(OrvelService service, bool keepOnFailure)
+    void SendNetResult(OrvelBase service, bool keepOnFailure)
     {
         if (list1_ == null) return;
         var opponent = new GameDataRecord(list1_[NET_RESULT_FRIEND_ID], list1_[NET_RESULT_RECORD], true);

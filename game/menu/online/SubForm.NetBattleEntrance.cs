@@ -96,7 +96,7 @@ public partial class SubForm
             int cost = GetNetBattleStamina(EntranceCommand == ENTRANCE_COMMAND_FIRST);
             if (player.GetStamina() < cost) return Push(Player.CreateLowCostDialog(Player.LOW_COST_STAMINA, cost));
             if (EntranceCommand == ENTRANCE_COMMAND_SECOND) return EntranceFetchOpponent(true);
-            OrvelService.GetInstance().AccessCounter(0, "netbattle");
+            netService_().AccessCounter(0, "netbattle");
             player.UseStamina(cost);
             player.currentShip_.GoNetBattle(landChip_);
             Push(new SubForm(TYPE_SAIL));
@@ -219,7 +219,7 @@ public partial class SubForm
             processStep_ = ENTRANCE_STEP_CHOOSE;
             return Push(Player.CreateLowCostDialog(Player.LOW_COST_STAMINA, cost));
         }
-        OrvelService service = OrvelService.GetInstance();
+        OrvelBase service = netService_();
         if (mode_ == NET_BATTLE_ENTRANCE_RANKING_BATTLE)
         {
             player.UseStamina(cost);

@@ -24,7 +24,7 @@ public partial class SubForm
     /// own place and points.</summary>
     public void ReloadNetRankData()
     {
-        OrvelService service = OrvelService.GetInstance();
+        OrvelBase service = netService_();
         if (!service.IsLogin()) service.ConnectLogin(true, false);
         threadState_ = THSTATE_RUN;
         try
@@ -43,7 +43,7 @@ public partial class SubForm
     }
 
     /// <summary>{name, row} per record; equal points share a place, and the next points take the next place.</summary>
-    internal static Vector NetRankRows(GameDataRecord[] records)
+    public static Vector NetRankRows(GameDataRecord[] records)
     {
         var rows = new Vector();
         int place = 0;
@@ -121,7 +121,7 @@ public partial class SubForm
             if (player.currentShip_ != null && player.currentShip_.IsPirateBattle()) return Push(MakeDialog(LT("対戦中は<br>対戦できません")));
             if (!Lib.CheckLength(ary1_, select_)) return true;
             string id = Dec(NetRankRow(select_)[NET_RANK_FRIEND_ID]);
-            if (string.Equals(id, OrvelService.GetInstance().GetFriendId(), StringComparison.Ordinal)) return Push(LT("自分には挑戦できません"));
+            if (string.Equals(id, netService_().GetFriendId(), StringComparison.Ordinal)) return Push(LT("自分には挑戦できません"));
             dialog_ = CreateRankingBattle(id);
             return Push(dialog_);
         }

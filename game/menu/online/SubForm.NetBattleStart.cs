@@ -90,8 +90,7 @@ public partial class SubForm
                 processStep_ = NET_START_STEP_CLOSE;
                 return true;
             }
-            string title = Language.TranslateText("ﾗﾝｸ", true) + Dec(netBattleData_.rank_) + " " + netBattleData_.GetName();
-            dialog_ = CreateEditQuestForce(title, LT("対決開始!"), false, false);
+            dialog_ = CreateEditQuestForce(NetStartRankTitle(), LT("対決開始!"), false, false);
             return Push(dialog_);
         }
         if (canvas_.CheckKeyPulse(Canvas.KEY_1) && apdat_.player_.IsForceFreeEdit())
@@ -129,9 +128,12 @@ public partial class SubForm
         }
     }
 
+    /// <summary>The opponent's rank and crew name; outside Japanese a blank parts the word from the number.</summary>
+    string NetStartRankTitle() => Language.TranslateText("ﾗﾝｸ", true) + (Jp() ? "" : " ") + Dec(netBattleData_.rank_) + " " + netBattleData_.GetName();
+
     string NetStartTitle(bool win)
     {
-        string title = Language.TranslateText("ﾗﾝｸ", true) + Dec(netBattleData_.rank_) + " " + netBattleData_.GetName();
+        string title = NetStartRankTitle();
         if (!win) return title;
         string word = LT(" 撃破!");
         return AppData.isTH() ? word.Trim() + " " + title : title + word;
