@@ -179,7 +179,7 @@ public partial class SubForm
     }
 
     /// <summary>The battle-point rule that a win over an opponent of that rank applied.</summary>
-    static string NetWinPointRule(int ownRank, int opponentRank)
+    internal static string NetWinPointRule(int ownRank, int opponentRank)
     {
         if (ownRank == opponentRank) return LT("自分と同じランクに勝利 BP +2pt");
         if (ownRank < opponentRank) return LT("自分より上位ランクに勝利 BP +3pt");
