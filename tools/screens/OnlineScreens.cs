@@ -37,6 +37,16 @@ internal static class OnlineScreens
         Push(SubForm.CreateNetBattleEntrance(null!));
     }
 
+    /// <summary>The first search of the entrance, run on the server: a new opponent's notice, or the server's answer
+    /// that there is none.</summary>
+    public static void Search(ScreenDesk desk)
+    {
+        Entrance(false);
+        desk.Step(2);
+        desk.Press(Tidewake.Engine.Input.Key.Return);
+        if (!desk.RunUntil(() => Top is not SubForm { type_: SubForm.TYPE_NET_BATTLE_DATA })) throw new ScreenSetUpException("the search did not end");
+    }
+
     public static void FriendRequest()
     {
         SharedOpponent();

@@ -316,6 +316,7 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_NET_BATTLE_DATA, "net-battle-data", ["InitNetBattleData", "ProNetBattleData", "DrawNetBattleData"],
             setUp: _ => Push(SubForm.CreateNetBattleData(SubForm.NET_BATTLE_DATA_MODE_SEND)), frames: 1),
         Menu(SubForm.TYPE_NET_BATTLE_ENTRANCE, "net-battle-entrance", OnlineScreens.EntranceSteps, setUp: _ => OnlineScreens.Entrance(false)),
+        Menu(SubForm.TYPE_NET_BATTLE_ENTRANCE, "net-battle-entrance-search", OnlineScreens.EntranceSteps, setUp: OnlineScreens.Search, frames: 10),
         Menu(SubForm.TYPE_NET_BATTLE_ENTRANCE, "net-battle-entrance-opponent", OnlineScreens.EntranceSteps, setUp: _ => OnlineScreens.Entrance(true)),
         Menu(SubForm.TYPE_NET_BATTLE_ENTRANCE, "net-battle-entrance-friend-request", OnlineScreens.EntranceSteps, setUp: _ => OnlineScreens.FriendRequest()),
         Menu(SubForm.TYPE_NET_BATTLE_ENTRANCE, "net-battle-entrance-friend-battle", OnlineScreens.EntranceSteps,
