@@ -17,7 +17,7 @@ public static class TransferEndpoints
     public const int STATE_NONE = -1;
 
     /// <summary>The characters of a code: no 0, O, 1 or I, which players mistake for each other.</summary>
-    private const string CodeAlphabet = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
+    public const string CodeAlphabet = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
 
     /// <summary>The length of a code (50 random bits); the game accepts up to 12 characters.</summary>
     public const int CODE_LENGTH = 10;

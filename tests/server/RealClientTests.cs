@@ -54,7 +54,7 @@ public sealed class RealClientTests : IDisposable
         service.ConnectTime();
         Assert.Equal(208, service.GetLatestVersion());
 
-        byte[] force = [.. Enumerable.Repeat((byte)7, 500), 1, 2, 3];
+        byte[] force = ForceSeal.Seal(HouseForces.All().First().Plain, rig!.Options.NetBattleKey);
         var mine = new GameDataRecord(0, true);
         mine.Add("v0", 42L);
         mine.Add("d0", force);

@@ -46,6 +46,7 @@ public static class ServerCommand
 
         Faults.Reported += fault => Console.Error.WriteLine(fault);
         using var server = new GameServer(options);
+        server.Notice += text => Console.WriteLine(text);
         await using var app = ServerHost.Build(server, listen);
         try
         {
