@@ -70,6 +70,7 @@ public sealed class OnlineRowsTests
         ];
         foreach (byte[] force in refused)
             Assert.Equal(Refusal.BAD_REQUEST, ServerRig.NgCode(Exchange(rig, "set", new GameRows().Group(me, 0, ("v0", Ascii("3")), ("d0", force)))));
+        Assert.Equal(Refusal.BAD_REQUEST, ServerRig.NgCode(Exchange(rig, "set", new GameRows().Group(me, 0, ("v0", Ascii("3")), ("d1", new byte[300 * 1024])))));
         Assert.Empty(rig.OkChunks(Exchange(rig, "get", new GameRows().Group(me, 0, ("v0", null)))));
 
         // The game packs a force again when that makes it smaller (byte 1 and the packed blob); that reads too.

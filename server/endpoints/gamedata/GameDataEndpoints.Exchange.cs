@@ -38,6 +38,7 @@ public static partial class GameDataEndpoints
             writes[column.Name] = GameValue.Parse(column, value, now);
         }
         if (writes.Count == 0) return;
+        if (writes.Values.Any(TooLarge)) throw Refusal.Bad("gamedata.php: a value is too large.");
 
         bool own = row.FriendId == user.FriendId;
         if (!own && writes.Values.Any(w => !IsBattleResult(w))) throw Refusal.Bad("gamedata.php: on another player's row only a battle result can be added.");
@@ -51,6 +52,15 @@ public static partial class GameDataEndpoints
     /// and since its last defence bonus.</summary>
     private static bool IsBattleResult(GameValue.Write write) =>
         write.Adds && write.Value is 1L && BattleResultColumns.Contains(write.Column.Name);
+
+    /// <summary>A value beyond what any game row holds: data over <see cref="MAX_DATA_BYTES"/>, a text over
+    /// <see cref="MAX_TEXT_LENGTH"/> characters.</summary>
+    private static bool TooLarge(GameValue.Write write) => write.Value switch
+    {
+        byte[] data => data.Length > MAX_DATA_BYTES,
+        string text => text.Length > MAX_TEXT_LENGTH,
+        _ => false,
+    };
 
     /// <summary>A force that the game on the other side could not read is refused before it is stored.</summary>
     private static void CheckForce(ServerContext context, GameValue.Write force)

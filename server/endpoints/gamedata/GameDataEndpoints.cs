@@ -17,6 +17,12 @@ public static partial class GameDataEndpoints
     /// <summary>The largest force accepted, as stored.</summary>
     private const int MAX_FORCE_BYTES = 64 * 1024;
 
+    /// <summary>The largest value of any data column.</summary>
+    private const int MAX_DATA_BYTES = 256 * 1024;
+
+    /// <summary>The longest value of a text column, in characters.</summary>
+    private const int MAX_TEXT_LENGTH = 4096;
+
     /// <summary>The columns a battle adds to on the opponent's row: its wins and losses, in all and since the last bonus.</summary>
     private static readonly string[] BattleResultColumns = ["v3", "v4", "v6", "v7"];
 
