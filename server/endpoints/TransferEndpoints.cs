@@ -44,6 +44,7 @@ public static class TransferEndpoints
     private static Reply Start(ServerContext context)
     {
         byte[] data = context.Request.RequireBody();
+        if (data.Length == 0) throw Refusal.Bad("migration.php: there is nothing to transfer.");
         long now = context.NowMs;
         string code = context.Store.Run(db =>
         {
