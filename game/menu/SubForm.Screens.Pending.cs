@@ -2,7 +2,6 @@
 public partial class SubForm
 {
     public void DrawDebug(Graphics g) => throw new NotImplementedException();
-    public void DrawNetBattle(Graphics g) => throw new NotImplementedException();
     public void DrawCampaign(Graphics g) => throw new NotImplementedException();
     public void DrawCampaignFriend(Graphics g) => throw new NotImplementedException();
     public void DrawDebugCampaignLog(Graphics g) => throw new NotImplementedException();

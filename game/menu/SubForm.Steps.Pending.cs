@@ -4,8 +4,6 @@ public partial class SubForm
 {
     public void InitDebug() => throw new NotImplementedException();
     public bool ProDebug() => throw new NotImplementedException();
-    public void InitNetBattle() => throw new NotImplementedException();
-    public bool ProNetBattle() => throw new NotImplementedException();
     public bool ProCampaign() => throw new NotImplementedException();
     public bool ProCampaignFriend() => throw new NotImplementedException();
     public bool ProDebugCampaignLog() => throw new NotImplementedException();
