@@ -23,7 +23,8 @@ public sealed class NetBattleExchangeTests : IDisposable
     }
 
     readonly MenuFixture fixture_ = new();
-    readonly ServerRig rig_ = new(ServerRig.IN_PROCESS);
+    // Only the two players: the house forces would join every search and ranking.
+    readonly ServerRig rig_ = new(ServerRig.IN_PROCESS, options => options.PublishHouseForces = false);
     readonly Func<OrvelBase> service_ = SubForm.netService_;
     readonly AppData players_ = GamePlayer.apdat_;
     readonly Settings settings_ = Settings.Current;
