@@ -86,4 +86,25 @@ public sealed class DeckDrawingTests : DeckBattleWorld
         Assert.True(gl <= l && gt <= t && gr >= r && gb >= b, "the body is no longer drawn whole");
         Assert.True(gl < l || gt < t || gr > r || gb > b, $"the aura adds nothing around the body at ({l}, {t}, {r}, {b})");
     }
+
+    [Fact]
+    public void AMonsterTheCampaignHuntsWearsAMarkOverItsHead()
+    {
+        BattleGroup enemies = EnemySquad(0, 4, 2, 20);
+        DeckFighter monster = enemies.line_.SelectMany(l => l.Cast<DeckFighter>()).First(f => f.crew_ is Monster);
+        EnemyModel model = ((Monster)monster.crew_).GetModel();
+        bool hunted = model.campaignFlag_;
+        try
+        {
+            model.campaignFlag_ = false;
+            int top = Paint(g => monster.Draw(g, X, Y)).PaintedBounds()!.Value.Top;
+            model.campaignFlag_ = true;
+            int marked = Paint(g => monster.Draw(g, X, Y)).PaintedBounds()!.Value.Top;
+            Assert.True(marked < top, $"no mark over the monster: its top stays at {top}");
+        }
+        finally
+        {
+            model.campaignFlag_ = hunted;
+        }
+    }
 }
