@@ -1,7 +1,6 @@
 /// <summary>Draw steps and factories of menu screens that later work builds; declared so that the draw dispatch and the menus compile.</summary>
 public partial class SubForm
 {
-    public void DrawDebug(Graphics g) => throw new NotImplementedException();
     public void DrawNetBattleData(Graphics g) => throw new NotImplementedException();
     public void DrawNetBattleEntrance(Graphics g) => throw new NotImplementedException();
     public void DrawNetBattleStart(Graphics g) => throw new NotImplementedException();
@@ -12,6 +11,5 @@ public partial class SubForm
     public void DrawCampaignFriend(Graphics g) => throw new NotImplementedException();
     public void DrawNetBattleBonus(Graphics g) => throw new NotImplementedException();
     public void DrawNetBattleRank(Graphics g) => throw new NotImplementedException();
-    public void DrawDebugCampaignLog(Graphics g) => throw new NotImplementedException();
 
 }

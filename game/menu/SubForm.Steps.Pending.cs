@@ -2,8 +2,6 @@
 /// names every screen.</summary>
 public partial class SubForm
 {
-    public void InitDebug() => throw new NotImplementedException();
-    public bool ProDebug() => throw new NotImplementedException();
     public void InitNetBattleData() => throw new NotImplementedException();
     public bool ProNetBattleData() => throw new NotImplementedException();
     public bool ProNetBattleEntrance() => throw new NotImplementedException();
@@ -20,5 +18,4 @@ public partial class SubForm
     public void InitNetBattleBonus() => throw new NotImplementedException();
     public bool ProNetBattleBonus() => throw new NotImplementedException();
     public bool ProNetBattleRank() => throw new NotImplementedException();
-    public bool ProDebugCampaignLog() => throw new NotImplementedException();
 }
