@@ -40,7 +40,6 @@ public partial class FormManagerBase
     {
         try
         {
-            g.ResetRender();
             g.ClearClip();
             g.SetOrigin(0, 0);
             overlay.Draw(g);
@@ -134,7 +133,9 @@ public partial class FormManagerBase
             surfaces.Draw(g);
             surfaces.EndTouchRegist(g);
             surfaces.DrawComponents(g);
-            if (printForm_ != null) DrawPrintForm(g, printForm_);
+            if (printForm_ == null) return;
+            g.ResetRender();
+            DrawPrintForm(g, printForm_);
         }
         finally
         {

@@ -266,7 +266,7 @@ public partial class SubForm
         if (DebugRight) DebugMinutes++;
         if (DebugMinutes <= 0) DebugMinutes = 1;
         if (!DebugSelect) return;
-        DebugMessage(Dec(DebugMinutes) + "分進めました");
+        DebugMessage(Dec(DebugMinutes) + LT("分進めました"));
         player.UpdateRealTimeData(DebugMinutes * 60L, true);
         player.highSpeedTime_ = 0;
     }
@@ -278,14 +278,14 @@ public partial class SubForm
         if (!DebugSelect) return null;
         if (player.currentShip_ == null) return DebugMessage("船がありません");
         if (!player.AddWarehouseEgg(Egg.CreateEgg(DebugEggRank))) return DebugMessage("倉庫に空きがありません");
-        return DebugMessage(Dec(DebugEggRank + 1) + "のたまごを倉庫に追加");
+        return DebugMessage(Dec(DebugEggRank + 1) + LT("のたまごを倉庫に追加"));
     }
 
     void DebugChangeEveryJob()
     {
         DebugJob = DebugWrap(DebugJob, apdat_.jobList_.Length);
         if (!DebugSelect) return;
-        DebugMessage("全員の職業を<br>" + apdat_.jobList_[DebugJob].name_);
+        DebugMessage(LT("全員の職業を<br>") + apdat_.jobList_[DebugJob].name_);
         foreach (Human human in apdat_.humans_[0])
         {
             if (human.crew_ is not Character c) continue;

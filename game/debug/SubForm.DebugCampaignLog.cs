@@ -53,7 +53,7 @@ public partial class SubForm
         List<CampaignLog> logs = apdat_.campaignLog_;
         DrawDebugList(g, logs.Count, select_, null, (i, y) =>
         {
-            g.DrawString(logs[i].GetTime(), 16, y);
+            g.DrawString(DebugDate(logs[i].GetTime()), 16, y);
             DebugValue(g, logs[i].timeZone_ ?? "", y);
         });
     }

@@ -77,8 +77,8 @@ public partial class SubForm
             case DEBUG_PRO_EDIT_MEDAL_ITEM: DrawDebugMedalItems(g); break;
             case DEBUG_PRO_EDIT_N_RANK_TIME:
                 g.SetColor(255, 255, 255);
-                g.DrawString(LT("　現在:") + Lib.GetRealTimeStr(apdat_.player_.GetTime()), 20, 35);
-                g.DrawString(LT("←次回:") + Lib.GetRealTimeStr(apdat_.player_.netManager_.nextWeekMonday_) + "→", 20, 50);
+                g.DrawString(LT("　現在:") + DebugDate(Lib.GetRealTimeStr(apdat_.player_.GetTime())), 20, 35);
+                g.DrawString(LT("←次回:") + DebugDate(Lib.GetRealTimeStr(apdat_.player_.netManager_.nextWeekMonday_)) + "→", 20, 50);
                 break;
             case DEBUG_PRO_EVENT:
                 DrawDebugList(g, ary1_.Size(), focus_, i => "ID:" + Dec(((FixEvent)ary1_.ElementAt(i)).id_),
@@ -104,6 +104,21 @@ public partial class SubForm
             if (i == cursor) g.DrawString(DEBUG_CURSOR, 0, y);
         }
     }
+
+    /// <summary>A date written with the Japanese unit marks, in figures and separators outside Japanese.</summary>
+    static string DebugDate(string text)
+    {
+        if (Jp()) return text;
+        text = DebugTimeMarks.Replace(text, m => " " + m.Groups[1].Value + ":" + m.Groups[2].Value.PadLeft(2, '0') + ":" + m.Groups[3].Value.PadLeft(2, '0'));
+        text = DebugDateMarks.Replace(text, m => m.Groups[1].Value + "-" + m.Groups[2].Value.PadLeft(2, '0') + "-" + m.Groups[3].Value.PadLeft(2, '0'));
+        return DebugWeekday.Replace(text, m => "(" + DebugWeekdays[Array.IndexOf(DebugWeekdaysJp, m.Groups[1].Value)] + ")");
+    }
+
+    static readonly System.Text.RegularExpressions.Regex DebugDateMarks = new("([0-9]+)年([0-9]+)月([0-9]+)日", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+    static readonly System.Text.RegularExpressions.Regex DebugTimeMarks = new("([0-9]+)時([0-9]+)分([0-9]+)秒", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+    static readonly System.Text.RegularExpressions.Regex DebugWeekday = new("\\(([日月火水木金土])\\)", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+    static readonly string[] DebugWeekdaysJp = ["日", "月", "火", "水", "木", "金", "土"];
+    static readonly string[] DebugWeekdays = ["Sun", "Mon", "Tue", "Wed", "Thu", "Fri", "Sat"];
 
     static void DebugValue(Graphics g, string text, int y) => g.DrawString(text, DEBUG_VALUE_RIGHT, y, Graphics.ANCHOR_RIGHT);
 
@@ -233,11 +248,12 @@ public partial class SubForm
         Player player = apdat_.player_;
         g.SetColor(255, 255, 255);
         g.DrawString(LT("ログインボーナスまで:") + Lib.GetTimeStr(player.GetNextDay4HourSec(player.loginTime_)), 20, 20);
-        g.DrawString(LT("現在:") + Lib.GetRealTimeStr(player.GetTime()), 20, 35);
+        g.DrawString(LT("現在:") + DebugDate(Lib.GetRealTimeStr(player.GetTime())), 20, 35);
         for (int i = 0; i < DebugTimeUnits.Length; i++)
         {
             int y = 50 + DEBUG_ROW_STEP * i;
-            g.DrawString(DebugTimeUnits[i], DEBUG_LABEL_X, y);
+            // Outside Japanese the row shows the step itself, as the units' words are also read elsewhere.
+            g.DrawString(Jp() ? DebugTimeUnits[i] : "+" + Lib.GetTimeStr(DebugTimeSteps[i]), DEBUG_LABEL_X, y);
             if (i == focus_) g.DrawString(DEBUG_CURSOR, 0, y);
         }
     }

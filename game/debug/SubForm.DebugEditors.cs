@@ -269,7 +269,7 @@ public partial class SubForm
         EnemyModel model = models[focus_];
         model.newFind_ = 1;
         player.AddFarmMonster(new Monster(model, DebugMinutes, DEBUG_MONSTER_RACIAL_LV), slot);
-        return DebugMessage("たまご屋に" + model.name_ + "を追加");
+        return DebugMessage(LT("たまご屋に") + model.name_ + LT("を追加"));
     }
 
     static int DebugFreeFarmSlot(Player player)

@@ -265,7 +265,8 @@ internal static class ScreenTable
             setUp: _ => Push(SubForm.CreateUseDrugItem(CrewScreenSetUps.Item(ItemData.TYPE_WHISTLE)))),
         Menu(SubForm.TYPE_OPEN_LAND_AREA, "open-land-area", ["InitOpenLandArea", "ProOpenLandArea", "DrawOpenLandArea"],
             setUp: _ => Push(SubForm.CreateOpenLandArea(PortScreens.SurveyArea(true))), frames: 48),
-        Menu(SubForm.TYPE_DEBUG, "debug", ["InitDebug", "ProDebug", "DrawDebug"]),
+        // The developer screens, as a developer run shows them.
+        .. DebugScreens.Entries,
         Menu(SubForm.TYPE_MOVE_CAMERA, "move-camera", ["InitMoveCamera", "ProMoveCamera", "DrawMoveCamera"],
             setUp: _ => Push(SubForm.CreateMoveCamera(ScreenDesk.Player.GetCursor()[0] + 60, ScreenDesk.Player.GetCursor()[1] + 30, 20)), frames: 10),
         Menu(SubForm.TYPE_SUGOROKU, "sugoroku", ["InitSugoroku", "ProSugoroku", "DrawSugoroku"]),
@@ -319,7 +320,6 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_CHEER_CMD_CHANGE, "cheer-cmd-change", ["ProCheerCmdChange", "DrawCheerCmdChange"]),
         Menu(SubForm.TYPE_BATTLE_OPTION, "battle-option", ["ProBattleOption", "DrawBattleOption"]),
         Menu(SubForm.TYPE_MONSTER_LOTTERY, "monster-lottery", ["InitMonsterLottery", "ProMonsterLottery", "DrawMonsterLottery"]),
-        Menu(SubForm.TYPE_DEBUG_CAMPAIGN_LOG, "debug-campaign-log", ["ProDebugCampaignLog", "DrawDebugCampaignLog"]),
 
         // The monster farm and the screens it leads to, over a farm of eggs and grown monsters.
         .. MonsterScreens.Entries,
