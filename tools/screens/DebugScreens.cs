@@ -50,10 +50,10 @@ internal static class DebugScreens
     }
 
     static ScreenEntry Debug(string name, int id, params Key[] keys) =>
-        new(name, ScreenStage.Prepared, s => DebugScreen(s, id, keys)) { MenuType = SubForm.TYPE_DEBUG, Steps = DebugSteps, Frames = 10, Developer = true };
+        new(name, ScreenStage.Prepared, s => DebugScreen(s, id, keys)) { MenuType = SubForm.TYPE_DEBUG, Steps = DebugSteps, Frames = 30, Developer = true };
 
     static ScreenEntry FormEntry(string name, int state, params Key[] keys) =>
-        new(name, ScreenStage.Prepared, s => Form(s, state, keys)) { Frames = 10, Developer = true };
+        new(name, ScreenStage.Prepared, s => Form(s, state, keys)) { Frames = 40, Developer = true };
 
     public static readonly ScreenEntry[] Entries =
     [
