@@ -18,16 +18,16 @@ public partial class FormManager
             printForm_ = null;
             return;
         }
-        GameView view = GameView.GetInstance();
-        var overlay = new PrintForm { screenWidth_ = view.GetGameWidth(), screenHeight_ = view.GetGameHeight() };
+        var overlay = new PrintForm();
         overlay.Init();
         printForm_ = overlay;
     }
 
-    /// <summary>The overlay in the game view's points, from its top-left corner.</summary>
+    /// <summary>The overlay in the game view's points, from its top-left corner, laid out for the view's present size.</summary>
     protected override void DrawPrintForm(Graphics g, FormBase overlay)
     {
         GameView view = GameView.GetInstance();
+        if (overlay is PrintForm print) (print.screenWidth_, print.screenHeight_) = (view.GetGameWidth(), view.GetGameHeight());
         g.SetRenderRect(view.GetX(), view.GetY(), view.GetWidth(), view.GetHeight());
         g.Scale(view.GetScaleRatio());
         try
