@@ -39,7 +39,7 @@ public sealed class ScreenTableTests
     {
         Assert.Equal(["Unwritten", "Missing"], Stubs.Unwritten(typeof(Steps), ["Written", "Unwritten", "Refuses", "Missing"]));
         // A screen type of the menu form that is still declared ahead of its body, and one that is built.
-        Assert.NotEmpty(Stubs.Unwritten(typeof(SubForm), ["InitNetBattle", "ProNetBattle", "DrawNetBattle"]));
+        Assert.NotEmpty(Stubs.Unwritten(typeof(SubForm), ["InitNetBattleData", "ProNetBattleData", "DrawNetBattleData"]));
         Assert.Empty(Stubs.Unwritten(typeof(SubForm), ["InitLoginBonus", "ProLoginBonus", "DrawLoginBonus"]));
     }
 
