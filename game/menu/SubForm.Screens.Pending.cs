@@ -1,14 +1,7 @@
 /// <summary>Draw steps and factories of menu screens that later work builds; declared so that the draw dispatch and the menus compile.</summary>
 public partial class SubForm
 {
-    public void DrawNetBattleData(Graphics g) => throw new NotImplementedException();
-    public void DrawNetBattleEntrance(Graphics g) => throw new NotImplementedException();
-    public void DrawNetBattleStart(Graphics g) => throw new NotImplementedException();
-    public void DrawNetBattleResult(Graphics g) => throw new NotImplementedException();
-    public void DrawNetRankUp(Graphics g) => throw new NotImplementedException();
     public void DrawCampaign(Graphics g) => throw new NotImplementedException();
     public void DrawCampaignFriend(Graphics g) => throw new NotImplementedException();
-    public void DrawNetBattleBonus(Graphics g) => throw new NotImplementedException();
-    public void DrawNetBattleRank(Graphics g) => throw new NotImplementedException();
 
 }
