@@ -18,6 +18,8 @@ public sealed class BattleStripTests(ITestOutputHelper output)
     const int FirstFrame = 30;
     const int FramesPerStrip = 48;
     const int Columns = 4;
+    const int EndFrames = 16;
+    const int EndLimit = 6000;
     /// <summary>The battle window in view points: drawn at (0, 240), 240 wide and 68 high.</summary>
     const int WindowTop = 240;
     const int WindowWidth = 240;
@@ -99,12 +101,29 @@ public sealed class BattleStripTests(ITestOutputHelper output)
             Assert.True(driver.Step());
             if (i % 2 == 0) frames.Add(Crop(driver));
         }
+        // The rest of the fight unrecorded, then its last frames with the end banner.
+        var last = new Queue<SKBitmap>();
+        for (int i = 0; i < EndLimit && survey.battle_ is SearchBattle { battleEndState_: FieldBase.BATTLE_END_STATE_NONE }; i++)
+        {
+            Assert.True(driver.Step());
+            Vector queue = survey.battle_?.script_ ?? new Vector();
+            if (queue.Size() == 0 || ((int[])queue.ElementAt(0))[0] != SearchBattle.SCR_BATTLE_END || i % 2 != 0) continue;
+            last.Enqueue(Crop(driver));
+            if (last.Count > EndFrames) last.Dequeue().Dispose();
+        }
+        frames.AddRange(last);
         Write(path, frames);
         output.WriteLine($"{Path.GetFileName(path)}: {frames.Count} frames");
         foreach (SKBitmap f in frames) f.Dispose();
         survey.battle_?.Dispose();
         survey.battle_ = null!;
         Pl.surveyCourse_ = null!;
+        // A lost battle leaves its defeat screen open.
+        while (FormManager.GetInstance().GetCurrentForm() is SubForm open)
+        {
+            FormManager.GetInstance().Pop(open);
+            Assert.True(driver.Step());
+        }
         Pl.currentShip_.ChangeState(WorldVehicle.SHIP_STATE_VISIT_CITY);
         Assert.True(driver.Step(2));
     }
