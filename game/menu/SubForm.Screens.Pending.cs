@@ -8,8 +8,6 @@ public partial class SubForm
     public void DrawNetBattle(Graphics g) => throw new NotImplementedException();
     public void DrawNetBattleResult(Graphics g) => throw new NotImplementedException();
     public void DrawNetRankUp(Graphics g) => throw new NotImplementedException();
-    public void DrawCampaign(Graphics g) => throw new NotImplementedException();
-    public void DrawCampaignFriend(Graphics g) => throw new NotImplementedException();
     public void DrawNetBattleBonus(Graphics g) => throw new NotImplementedException();
     public void DrawNetBattleRank(Graphics g) => throw new NotImplementedException();
     public void DrawDebugCampaignLog(Graphics g) => throw new NotImplementedException();

@@ -15,8 +15,6 @@ public partial class SubForm
     public bool ProNetBattleResult() => throw new NotImplementedException();
     public void InitNetRankUp() => throw new NotImplementedException();
     public bool ProNetRankUp() => throw new NotImplementedException();
-    public bool ProCampaign() => throw new NotImplementedException();
-    public bool ProCampaignFriend() => throw new NotImplementedException();
     public void InitNetBattleBonus() => throw new NotImplementedException();
     public bool ProNetBattleBonus() => throw new NotImplementedException();
     public bool ProNetBattleRank() => throw new NotImplementedException();
