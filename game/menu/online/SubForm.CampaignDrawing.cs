@@ -255,14 +255,14 @@ public partial class SubForm
         g.SetColor(255, 255, 255);
         if (friend == null)
         {
-            g.DrawString(LT("自分 ") + FriendData.GetInstance().GetFriendName() + pageText, 117, 11, Graphics.ANCHOR_CENTER);
-            g.DrawString(LT("Net海賊ﾗﾝｸ ") + Math.Max(1, apdat_.player_.netManager_.netBattleRank_), 22, 29);
+            g.DrawString(LT("自分") + " " + FriendData.GetInstance().GetFriendName() + pageText, 117, 11, Graphics.ANCHOR_CENTER);
+            g.DrawString(LT("Net海賊ﾗﾝｸ") + " " + Math.Max(1, apdat_.player_.netManager_.netBattleRank_), 22, 29);
         }
         else
         {
-            g.DrawString(LT("ﾌﾚﾝﾄﾞ ") + friend.friendName_ + pageText, 117, 11, Graphics.ANCHOR_CENTER);
-            g.DrawString(LT("Net海賊ﾗﾝｸ ") + Math.Max(1, friend.netRank_), 22, 29);
-            g.DrawString(LT("ﾛｸﾞｲﾝ ") + FriendForm.GetBootTime(apdat_.player_.GetTime(), friend.loginTime_), 217, 27, Graphics.ANCHOR_RIGHT);
+            g.DrawString(LT("ﾌﾚﾝﾄﾞ") + " " + friend.friendName_ + pageText, 117, 11, Graphics.ANCHOR_CENTER);
+            g.DrawString(LT("Net海賊ﾗﾝｸ") + " " + Math.Max(1, friend.netRank_), 22, 29);
+            g.DrawString(LT("ﾛｸﾞｲﾝ") + " " + FriendForm.GetBootTime(apdat_.player_.GetTime(), friend.loginTime_), 217, 27, Graphics.ANCHOR_RIGHT);
         }
         Vector active = ActiveCampaigns;
         AddTouchSlipScroll(g, 4, 48, CAMPAIGN_BOX_WIDTH, 137, CAMPAIGN_ROW_HEIGHT, active.Size(), 4);

@@ -31,7 +31,7 @@ public partial class SpForm : MyFormBase, JRunnable
     const int ANSWER_YES = 4;
     const int DIALOG_ONE_BUTTON = 0;
     const int DIALOG_TWO_BUTTONS = 3;
-    const string YES_NO = "はい\tいいえ";
+    static readonly string YES_NO = SubForm.BUTTONSTR_HAI_IIE;
 
     /// <summary>The server's error code for an inquiry code with no file behind it.</summary>
     const int ERROR_NO_DATA = -200;
