@@ -7,6 +7,9 @@ public partial class RankForm
     const int LIST_WINDOW_HEIGHT = 220;
     const int SPACE = 8;
     const int SPRITE_PAGE_ARROW = 43;
+    /// <summary>Points kept free between a player's name and the score.</summary>
+    const int NAME_GAP = 4;
+    const string ELLIPSIS = "…";
 
     static int Rgb(int r, int g, int b) => Graphics.GetColorOfRGB(r, g, b);
 
@@ -141,12 +144,29 @@ public partial class RankForm
             string rank = LT("<0>位", row[ROW_RANK]);
             g.SetColor(255, 0, 0);
             g.DrawString(rank, 50, y);
+            string score = LT("<0>P", row[ROW_SCORE]);
+            int nameX = 50 + g.StringWidth(rank);
             g.SetColor(0, 90, 255);
-            g.DrawString(row[ROW_NAME], 50 + g.StringWidth(rank), y);
+            g.DrawString(FittedName(g, row[ROW_NAME], 190 - g.StringWidth(score) - NAME_GAP - nameX), nameX, y);
             g.SetColor(0, 0, 0);
-            g.DrawString(LT("<0>P", row[ROW_SCORE]), 190, y, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
+            g.DrawString(score, 190, y, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP);
             y += 13;
         }
+    }
+
+    /// <summary>A name cut short with an ellipsis where it would run into the score; a player's mark that keeps the name
+    /// from being translated stays at its end.</summary>
+    static string FittedName(Graphics g, string name, int room)
+    {
+        if (g.StringWidth(name) <= room) return name;
+        string mark = name.EndsWith('\b') ? "\b" : "";
+        string text = name[..(name.Length - mark.Length)];
+        for (int length = text.Length - 1; length > 0; length--)
+        {
+            string cut = text[..length] + ELLIPSIS + mark;
+            if (g.StringWidth(cut) <= room) return cut;
+        }
+        return ELLIPSIS + mark;
     }
 
     void DrawPageArrows(Graphics g)
@@ -156,12 +176,12 @@ public partial class RankForm
         if (rankPage_ >= 1)
         {
             arrow?.DrawFrame(g, 117, 36, apdat_.resCom_.img, 0, -1);
-            AddTouch(g, 0, 0, width, 66, Click(Canvas.KEYID_UP));
+            GameView.AddTouch(g, GameView.ID_KEYCLICK, 0, 0, width, 66, Canvas.KEYID_UP);
         }
         if (rankPageNext_ != -1)
         {
             arrow?.DrawFrame(g, 117, 213, apdat_.resCom_.img, 1, -1);
-            AddTouch(g, 0, 213, width, height - 183, Click(Canvas.KEYID_DOWN));
+            GameView.AddTouch(g, GameView.ID_KEYCLICK, 0, 213, width, height - 183, Canvas.KEYID_DOWN);
         }
     }
 
