@@ -185,7 +185,7 @@ public partial class SubForm
     void GrantCampaign(Campaign c)
     {
         c.get_ = 0;
-        OrvelService.GetInstance().AccessCounter(0, CAMPAIGN_COUNTER);
+        campaignService_().AccessCounter(0, CAMPAIGN_COUNTER);
         int[] bonus = c.bonus_;
         int id = bonus[1], count = bonus.Length > 2 ? bonus[2] : 0;
         switch (bonus[0])

@@ -28,6 +28,9 @@ public partial class SubForm
         }
     }
 
+    /// <summary>The service of the campaign exchange; the game's service object unless a test says other.</summary>
+    internal static Func<OrvelBase> campaignService_ = OrvelService.GetInstance;
+
     static int CampaignFriendId(string id) => int.Parse(id, System.Globalization.CultureInfo.InvariantCulture);
 
     byte[] CampaignCache => apdat_.sysSave_.bins[AppData.SYSSAVEB_FRIEND] ?? [];
@@ -35,7 +38,7 @@ public partial class SubForm
     void ExchangeCampaignCounts()
     {
         if (apdat_.player_.GetTime() == 0) throw new InvalidOperationException("");
-        OrvelService service = OrvelService.GetInstance();
+        OrvelBase service = campaignService_();
         if (!service.IsLogin()) service.ConnectLogin(true, false);
         var mine = new GameDataRecord(CampaignFriendId(service.GetFriendId()), 0, true);
         mine.Add("d1", OwnCampaignCounts(ActiveCampaigns));

@@ -31,10 +31,14 @@ public partial class SpForm
     /// <summary>The HTTP request of the worker (address, body, "OK" check); the HTTP layer unless a test says other.</summary>
     internal static Func<string, byte[], bool, byte[]> connect_ = Http.Connect;
 
-    /// <summary>Logs the service in when it is not; the game's service object unless a test says other.</summary>
+    /// <summary>The service that logs the uploads in and names the player in the report; the game's service object unless a
+    /// test says other.</summary>
+    internal static Func<OrvelBase> service_ = OrvelService.GetInstance;
+
+    /// <summary>Logs the service in when it is not.</summary>
     internal static Action login_ = () =>
     {
-        OrvelService service = OrvelService.GetInstance();
+        OrvelBase service = service_();
         if (!service.IsLogin()) service.ConnectLogin(true, false);
     };
 
@@ -156,7 +160,7 @@ public partial class SpForm
             foreach (CampaignLog log in apdat_.campaignLog_) text.Append(log.GetTime()).Append('\t').Append(log.timeZone_).Append('\n');
         }
         text.Append(KindWord(id));
-        OrvelService service = OrvelService.GetInstance();
+        OrvelBase service = service_();
         text.Append("\nuserId=").Append(service.GetUserId());
         text.Append("\nfriendId=").Append(service.GetFriendId());
         return text.ToString();
