@@ -2,6 +2,4 @@
 public partial class SubForm
 {
     public void ChangeMedalHistory(int page) => throw new NotImplementedException();
-    public void NetBattleThreadProcess() => throw new NotImplementedException();
-    public void ReloadNetRankData() => throw new NotImplementedException();
 }

@@ -1,115 +1,101 @@
-using Tidewake.Engine.Input;
 using static Tidewake.Tools.Screens.ScreenDesk;
 
 namespace Tidewake.Tools.Screens;
 
-/// <summary>Set-ups of the campaign, support and ranking screens: a campaign running today with friends' counts in the
-/// cache, and the stand-alone forms brought to each of their states.</summary>
+/// <summary>Set-ups of the online-battle screens: an opponent made from the player's own uploaded force, and each screen
+/// brought to the state worth a picture without a second player on the server.</summary>
 internal static class OnlineScreens
 {
-    /// <summary>Seconds left before the friends' counts may be refreshed: the cache is read, the server not asked.</summary>
-    const int RefreshWait = 45;
+    public static readonly string[] EntranceSteps = ["ProNetBattleEntrance", "DrawNetBattleEntrance"];
+    public static readonly string[] StartSteps = ["InitNetBattleStart", "ProNetBattleStart", "DrawNetBattleStart"];
+    public static readonly string[] ResultSteps = ["InitNetBattleResult", "ProNetBattleResult", "DrawNetBattleResult"];
+    public static readonly string[] RankSteps = ["ProNetBattleRank", "DrawNetBattleRank", "ReloadNetRankData"];
 
-    /// <summary>The campaign table's first row running every day, half done by the player, with two friends' counts.</summary>
-    static void RunningCampaign()
+    /// <summary>The opponent's rank, above the player's so that the win screen tells the higher-rank rule.</summary>
+    const int OpponentRank = 6;
+
+    /// <summary>An opponent whose force is the player's own, packed and unpacked as the server would pass it on.</summary>
+    public static NetBattleData Opponent()
     {
-        Campaign hunt = App.campaignList_[0];
-        (hunt.startYear_, hunt.startMonth_, hunt.startDay_, hunt.periodOfTime_) = (-1, -1, [-1], 1);
-        hunt.num_ = 9;
-        ScreenDesk.Player.getActiveCampaignOldDay_ = -1;
-        var cache = new ByteArrayOutputStream();
-        StreamUtil.WriteInt(cache, 2);
-        CampaignFriend.Pack(cache, 3, Counts(hunt.id_, 4), "Marla\b", (int)ScreenDesk.Player.GetTime() - 7200);
-        CampaignFriend.Pack(cache, 6, Counts(hunt.id_, 2), "Old Tom\b", (int)ScreenDesk.Player.GetTime() - 3 * 86400);
-        App.sysSave_.bins![AppData.SYSSAVEB_FRIEND] = cache.ToByteArray();
-        App.sysSave_.ints![AppData.SYSSAVEI_FRIEND_WAIT] = RefreshWait;
+        var opponent = new NetBattleData { friendId_ = 4242, name_ = "Saltbeard", rank_ = OpponentRank, localWin_ = 12, localLose_ = 5, netWin_ = 3, netLose_ = 4 };
+        opponent.forceData_ = opponent.Decompress(NetBattleData.CreateSendData());
+        return opponent;
     }
 
-    static byte[] Counts(int id, int count)
+    /// <summary>The shared opponent record holds an opponent, as after a search.</summary>
+    public static NetBattleData SharedOpponent()
     {
-        var os = new ByteArrayOutputStream();
-        StreamUtil.WriteInt(os, 1);
-        StreamUtil.WriteInt(os, id);
-        StreamUtil.WriteInt(os, count);
-        return os.ToByteArray();
+        NetBattleData opponent = Opponent();
+        App.netBattleData_ = opponent;
+        return opponent;
     }
 
-    /// <summary>The campaign list once its reload has read the cache.</summary>
-    public static void Campaign(ScreenDesk desk)
+    public static void Entrance(bool found)
     {
-        RunningCampaign();
-        SubForm list = Screen(SubForm.TYPE_CAMPAIGN);
-        Push(list);
-        Require(desk.RunUntil(() => Top == list && list.processStep_ == SubForm.CAMPAIGN_STEP_SELECT && list.th_ == null, Key.Return),
-            "the campaign list did not come up");
-        // The first opening explains the hunts in a talk over the list; let it close.
-        desk.Step(10);
-        Require(desk.RunUntil(() => Top == list, Key.Return), "the campaign talk did not close");
+        if (found) SharedOpponent();
+        else App.netBattleData_ = new NetBattleData();
+        Push(SubForm.CreateNetBattleEntrance(null!));
     }
 
-    /// <summary>The reward box of the first campaign.</summary>
-    public static void CampaignReward(ScreenDesk desk)
+    /// <summary>The first search of the entrance, run on the server: a new opponent's notice, or the server's answer
+    /// that there is none.</summary>
+    public static void Search(ScreenDesk desk)
     {
-        Campaign(desk);
-        desk.Press(Key.Return);
-    }
-
-    /// <summary>The friends' page of the player's own counts.</summary>
-    public static void CampaignFriends(ScreenDesk desk)
-    {
-        Campaign(desk);
-        desk.Press(Key.Alpha1);
-        Require(desk.RunUntil(() => Top is SubForm { type_: SubForm.TYPE_CAMPAIGN_FRIEND }), "the friends' page did not open");
-    }
-
-    /// <summary>The support screen after a failure, with the error text among its entries.</summary>
-    public static void SupportAfterError(ScreenDesk desk) =>
-        Push(new SpForm(new InvalidOperationException("The rigging gave way")));
-
-    /// <summary>The support screen sending, three of four parts done.</summary>
-    public static void SupportSending(ScreenDesk desk)
-    {
-        var form = new SpForm();
-        Push(form);
+        Entrance(false);
         desk.Step(2);
-        form.ChangeState(SpForm.STATE_SEND);
-        // A worker that is never started stands for the running upload, so that the screen keeps showing its progress.
-        form.th_ = new JThread(() => { });
-        form.task_ = new Vector();
-        form.task_.AddElement(new object());
-        form.taskMax_ = 4;
+        desk.Press(Tidewake.Engine.Input.Key.Return);
+        if (!desk.RunUntil(() => Top is not SubForm { type_: SubForm.TYPE_NET_BATTLE_DATA })) throw new ScreenSetUpException("the search did not end");
     }
 
-    /// <summary>The ranking form showing a page of the all-time list that holds the player's score.</summary>
-    public static void RankingList(ScreenDesk desk)
+    public static void FriendRequest()
     {
-        var form = new RankForm();
-        Push(form);
-        desk.Step(2);
-        App.SetHighScore(98000);
-        form.rankMenuSelect_ = 1;
-        form.rankPage_ = 1;
-        form.rankPageNext_ = 2;
-        form.rankData_ =
-        [
-            ["11", "120,400", "Captain Brine"], ["12", "111,000", "Salt & Sail"], ["13", "98,000", "Cap'n Wren"],
-            ["14", "97,550", "Gull"], ["15", "80,020", "Marla"], ["16", "79,990", "The Kraken Club"],
-        ];
-        form.ChangeState(RankForm.STATE_RANK);
+        SharedOpponent();
+        Push(SubForm.CreateNetBattleFriend(new Friend("4242", "Saltbeard", Friend.STATE_FRIEND, 0, 0)));
     }
 
-    /// <summary>The ranking form with the player's ranks after registering.</summary>
-    public static void RankingMine(ScreenDesk desk)
+    /// <summary>A friend or practice battle at its choice, the upload and the fetch already done.</summary>
+    public static void FriendBattle(int mode)
     {
-        var form = new RankForm();
-        Push(form);
-        desk.Step(2);
-        form.myRank_ = [MyFormBase.LT("<0>位/<1>位", "3\t40"), MyFormBase.LT("<0>位/<1>位", "12\t913")];
-        form.ChangeState(RankForm.STATE_MY_RANK);
+        SubForm entrance = mode == SubForm.NET_BATTLE_ENTRANCE_RANKING_BATTLE ? SubForm.CreateRankingBattle("4242") : SubForm.CreateMyFriendBattle("4242");
+        entrance.netBattleData_ = Opponent();
+        entrance.processStep_ = 2;
+        Push(entrance);
     }
 
-    static void Require(bool condition, string what)
+    public static void Start() => Push(Screen(SubForm.TYPE_NET_BATTLE_START, f => f.netBattleData_ = Opponent()));
+
+    public static void Win() => Push(SubForm.CreateNetBattleWin(Opponent()));
+
+    public static void DefenceBonus()
     {
-        if (!condition) throw new ScreenSetUpException(what);
+        NetBattleManager net = ScreenDesk.Player.netManager_;
+        (net.netBattleTmpWin_, net.netBattleTmpLose_, net.netBattleWin_, net.netBattleLose_) = (5, 2, 9, 4);
+        Push(Screen(SubForm.TYPE_NET_BATTLE_BONUS));
+    }
+
+    /// <summary>The ranking as the server answers it: tied points share a place, and the player stands further down.</summary>
+    public static void Ranking()
+    {
+        string[] names = ["Saltbeard", "Marlowe", "Captain Fig", "Old Nessa", "Tamsin", "Brackwater", "Pim"];
+        int[] points = [1520, 1310, 1310, 980, 640, 420, 415];
+        var records = new GameDataRecord[names.Length];
+        for (int i = 0; i < names.Length; i++)
+        {
+            var r = new GameDataRecord(5000 + i, 0, true);
+            r.Add("v0", 12 - i);
+            r.Add("v1", 40 - 3 * i);
+            r.Add("v3", 4);
+            r.Add("v2", 10 + i);
+            r.Add("v4", 2);
+            r.Add("v8", points[i]);
+            r.Add("t_user.name", names[i]);
+            records[i] = r;
+        }
+        Push(Screen(SubForm.TYPE_NET_BATTLE_RANK, f =>
+        {
+            f.ary1_ = SubForm.NetRankRows(records);
+            f.list1_ = [12, 260];
+            f.processStep_ = 2;
+        }));
     }
 }
