@@ -196,8 +196,6 @@ public partial class SpForm : MyFormBase, JRunnable
         return text;
     }
 
-    static string Decimal(long value) => value.ToString(CultureInfo.InvariantCulture);
-
     public override int GetTouchValue(int type, int index)
     {
         int kind = type & ~0xFFFF;
