@@ -26,6 +26,8 @@ public sealed class SupportFormTests : IDisposable
         // The report names the player by the service object, which reads the device's preferences when it is made.
         Tidewake.Engine.Storage.Preferences.UseFolder(preferences_);
         OrvelBase.ResetInstance();
+        // The error text starts with the last failed request, which other tests may have left behind.
+        Http.Reset();
         Config.URL_SP = Address;
         SpForm.login_ = () => { };
         SpForm.connect_ = (url, body, _) =>
