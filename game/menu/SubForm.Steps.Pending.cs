@@ -2,6 +2,4 @@
 /// names every screen.</summary>
 public partial class SubForm
 {
-    public bool ProCampaign() => throw new NotImplementedException();
-    public bool ProCampaignFriend() => throw new NotImplementedException();
 }
