@@ -326,7 +326,7 @@ public sealed class NewGamePlayTests(ITestOutputHelper output) : IDisposable
     /// child's lines by their first word.</summary>
     Dictionary<string, List<string>> StartAgain(string name)
     {
-        var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var start = new ProcessStartInfo(Tidewake.Tests.Desktop.VirtualScreen.DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (string arg in new[] { "exec", typeof(NewGamePlayTests).Assembly.Location, ContinuePlay.Command, folder_, name }) start.ArgumentList.Add(arg);
         start.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
@@ -348,13 +348,6 @@ public sealed class NewGamePlayTests(ITestOutputHelper output) : IDisposable
         Assert.False(lines.ContainsKey("stuck"), $"the {name} start stopped: {said}");
         Assert.DoesNotContain(lines.GetValueOrDefault("fault") ?? [], f => f.Contains(nameof(NotImplementedException), StringComparison.Ordinal));
         return lines;
-    }
-
-    static string DotnetHost()
-    {
-        string? current = Environment.ProcessPath;
-        if (current != null && Path.GetFileNameWithoutExtension(current) == "dotnet") return current;
-        return Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
     }
 
     void Step(string name)
