@@ -135,7 +135,17 @@ public abstract partial class FighterBase
         }
     }
 
-    static int SpriteHeight(ResourceManager res, int seb, int frame) => res.seb[seb].GetSprite(frame, 0)[Seb.SP_H];
+    /// <summary>A sprite's height; a sprite that has not landed is reported and takes no room.</summary>
+    static int SpriteHeight(ResourceManager res, int seb, int frame)
+    {
+        int[] sprite = res?.seb != null && seb >= 0 && seb < res.seb.Length ? res.seb[seb]?.GetSprite(frame, 0) : null;
+        if (sprite == null)
+        {
+            Faults.MissingAsset($"sprite {frame} of animation {seb} of a pack of {res?.seb?.Length ?? 0}");
+            return 0;
+        }
+        return sprite[Seb.SP_H];
+    }
 
     /// <summary>One frame of one record; false when it has run its course.</summary>
     static bool AdvanceEffect(int[] r)
