@@ -53,7 +53,8 @@ public sealed class NewGamePlayTests(ITestOutputHelper output) : IDisposable
         var clock = Stopwatch.StartNew();
         string[] saved;
         (string Record, string Mirror, string Copy) files;
-        using (var driver = GameDriver.StartGame(new DriverOptions { DataFolder = folder_, FailOnFaults = false }))
+        // Without screenshots to keep, the game's drawing runs (and lays out the touch areas) but nothing goes to GL.
+        using (var driver = GameDriver.StartGame(new DriverOptions { DataFolder = folder_, FailOnFaults = false, SkipDrawing = string.IsNullOrEmpty(shots_) }))
         {
             driver_ = driver;
             try
