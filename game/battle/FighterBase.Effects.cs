@@ -135,17 +135,7 @@ public abstract partial class FighterBase
         }
     }
 
-    /// <summary>A sprite's height; a sprite that has not landed is reported and takes no room.</summary>
-    static int SpriteHeight(ResourceManager res, int seb, int frame)
-    {
-        int[] sprite = res?.seb != null && seb >= 0 && seb < res.seb.Length ? res.seb[seb]?.GetSprite(frame, 0) : null;
-        if (sprite == null)
-        {
-            Faults.MissingAsset($"sprite {frame} of animation {seb} of a pack of {res?.seb?.Length ?? 0}");
-            return 0;
-        }
-        return sprite[Seb.SP_H];
-    }
+    static int SpriteHeight(ResourceManager res, int seb, int frame) => BattleArt.Sprite(res, seb, frame, 0)?[Seb.SP_H] ?? 0;
 
     /// <summary>One frame of one record; false when it has run its course.</summary>
     static bool AdvanceEffect(int[] r)
@@ -270,8 +260,8 @@ public abstract partial class FighterBase
     {
         if (IsAuraTime())
         {
-            int frames = apdat_.resGame_.seb[AppData.RESGAME_SEB_AURA].GetMaxFrame();
-            apdat_.resGame_.DrawSeb(g, x, y, AppData.RESGAME_SEB_AURA, frames > 0 ? auraTime_ % frames : 0);
+            int frames = BattleArt.Frames(apdat_.resGame_, AppData.RESGAME_SEB_AURA);
+            apdat_.resGame_.DrawSeb(g, x, y, AppData.RESGAME_SEB_AURA, auraTime_ % frames);
         }
         crew_.Draw(g, x, y, height, seb, frame);
         if (groupType_ == GROUP_TYPE_ENEMY && crew_ is Monster m && m.GetModel().campaignFlag_)
