@@ -9,6 +9,11 @@ namespace Tidewake.Tools.Screens;
 /// A menu-form screen without a set-up is opened as a bare screen of its type.</remarks>
 internal static class ScreenTable
 {
+    // Steps of the dice board, its cards and the fortune, named before the table that uses them.
+    static readonly string[] Board = ["InitSugoroku", "ProSugoroku", "DrawSugoroku"];
+    static readonly string[] Cards = ["InitSugorokuItem", "ProSugorokuItem", "DrawSugorokuItem"];
+    static readonly string[] Fortune = ["InitMonsterLottery", "ProMonsterLottery", "DrawMonsterLottery"];
+
     static readonly string[] HallSteps = ["InitRoyalFamily", "ProRoyalFamily", "DrawRoyalFamily"];
 
     static readonly string[] TreasureListSteps = ["InitTreasureList", "ProTreasureList", "DrawTreasureList"];
@@ -88,6 +93,13 @@ internal static class ScreenTable
             setUp: _ => Push(SubForm.CreateCheckVersion(SubForm.MakeDialog(MyFormBase.LT("通信に失敗しました"))))),
         Menu(SubForm.TYPE_UPDATE_INFO, "update-notes", ["ProUpdateInfo", "DrawUpdateInfo"]),
         Menu(SubForm.TYPE_MEDAL_HISTORY_2, "medal-history", ["ProMedalHistory2", "DrawMedalHistory2"]),
+        Prepared("medal-shop", ScreenStage.Prepared, DiceAndShopScreens.Shop),
+        Prepared("medal-shop-confirm", ScreenStage.Prepared, DiceAndShopScreens.ShopConfirmation),
+        Prepared("medal-shop-carry-over", ScreenStage.Prepared, DiceAndShopScreens.CarryOver),
+        Prepared("medal-shop-goods", ScreenStage.Prepared, DiceAndShopScreens.GoodsNotice),
+        Prepared("manual", ScreenStage.Prepared, DiceAndShopScreens.Manual),
+        Prepared("manual-about", ScreenStage.Prepared, DiceAndShopScreens.AboutPage),
+        Prepared("install-bonus-wait", ScreenStage.Prepared, DiceAndShopScreens.InstallWait),
         Menu(SubForm.TYPE_MEDAL_HISTORY_2, "medal-history-days", ["ProMedalHistory2", "DrawMedalHistory2"],
             setUp: s => { PreparedGame.FillMedalLog(); Push(Screen(SubForm.TYPE_MEDAL_HISTORY_2)); s.Step(3); s.Press(Key.DownArrow); }),
         Menu(SubForm.TYPE_MIGRATION_STATE, "data-transfer-state", ["ProMigrationState", "DrawMigrationState"], frames: 1,
@@ -269,8 +281,14 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_DEBUG, "debug", ["InitDebug", "ProDebug", "DrawDebug"]),
         Menu(SubForm.TYPE_MOVE_CAMERA, "move-camera", ["InitMoveCamera", "ProMoveCamera", "DrawMoveCamera"],
             setUp: _ => Push(SubForm.CreateMoveCamera(ScreenDesk.Player.GetCursor()[0] + 60, ScreenDesk.Player.GetCursor()[1] + 30, 20)), frames: 10),
-        Menu(SubForm.TYPE_SUGOROKU, "sugoroku", ["InitSugoroku", "ProSugoroku", "DrawSugoroku"]),
-        Menu(SubForm.TYPE_SUGOROKU_ITEM, "sugoroku-item", ["InitSugorokuItem", "ProSugorokuItem", "DrawSugorokuItem"]),
+        Menu(SubForm.TYPE_SUGOROKU, "sugoroku-curtain", Board, setUp: DiceAndShopScreens.PlayMenu, frames: 6),
+        Menu(SubForm.TYPE_SUGOROKU, "sugoroku", Board, setUp: DiceAndShopScreens.PlayMenu),
+        Menu(SubForm.TYPE_SUGOROKU, "sugoroku-throw", Board, setUp: DiceAndShopScreens.ThrowChoice, frames: 2),
+        Menu(SubForm.TYPE_SUGOROKU, "sugoroku-dice", Board, setUp: DiceAndShopScreens.Throwing, frames: 12),
+        Menu(SubForm.TYPE_SUGOROKU, "sugoroku-prize", Board, setUp: DiceAndShopScreens.Prize, frames: 2),
+        Menu(SubForm.TYPE_SUGOROKU, "sugoroku-map", Board, setUp: DiceAndShopScreens.MapView, frames: 2),
+        Menu(SubForm.TYPE_SUGOROKU_ITEM, "sugoroku-item", Cards, setUp: _ => Push(SubForm.CreateLockSugorokuItem())),
+        Menu(SubForm.TYPE_SUGOROKU_ITEM, "sugoroku-item-use", [.. Board, .. Cards], setUp: DiceAndShopScreens.UseCards, frames: 3),
         Menu(SubForm.TYPE_TEAM_GET_EXP, "team-experience", CrewScreens.TeamExpSteps, setUp: s => CrewScreens.TeamExp(s, Key.Return)),
         Menu(SubForm.TYPE_TEAM_GET_EXP, "team-experience-level-up", CrewScreens.TeamExpSteps, setUp: s => CrewScreens.TeamExp(s, Key.Return, Key.Return)),
         Menu(SubForm.TYPE_JOB_MASTER, "job-master", CrewScreens.JobMasterSteps, setUp: s => CrewScreens.JobMaster(s)),
@@ -302,7 +320,8 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_NET_BATTLE, "net-battle", ["InitNetBattle", "ProNetBattle", "DrawNetBattle"]),
         Menu(SubForm.TYPE_NET_BATTLE_RESULT, "net-battle-result", ["InitNetBattleResult", "ProNetBattleResult", "DrawNetBattleResult"]),
         Menu(SubForm.TYPE_NET_RANK_UP, "net-rank-up", ["InitNetRankUp", "ProNetRankUp", "DrawNetRankUp"]),
-        Menu(SubForm.TYPE_SUGOROKU_STAGE_SELECT, "sugoroku-stage-select", ["InitSugorokuStageSelect", "ProSugorokuStageSelect", "DrawSugorokuStageSelect"]),
+        Menu(SubForm.TYPE_SUGOROKU_STAGE_SELECT, "sugoroku-stage-select", ["InitSugorokuStageSelect", "ProSugorokuStageSelect", "DrawSugorokuStageSelect"],
+            setUp: DiceAndShopScreens.StageSelect),
         Menu(SubForm.TYPE_CAMPAIGN, "campaign", ["ProCampaign", "DrawCampaign"]),
         Menu(SubForm.TYPE_CAMPAIGN_FRIEND, "campaign-friend", ["ProCampaignFriend", "DrawCampaignFriend"]),
         Menu(SubForm.TYPE_NET_BATTLE_BONUS, "net-battle-bonus", ["InitNetBattleBonus", "ProNetBattleBonus", "DrawNetBattleBonus"]),
@@ -319,7 +338,9 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_CHEER_CMD_LVUP, "cheer-cmd-lvup", ["InitCheerCmdLvUp", "ProCheerCmdLvUp", "DrawCheerCmdLvUp"]),
         Menu(SubForm.TYPE_CHEER_CMD_CHANGE, "cheer-cmd-change", ["ProCheerCmdChange", "DrawCheerCmdChange"]),
         Menu(SubForm.TYPE_BATTLE_OPTION, "battle-option", ["ProBattleOption", "DrawBattleOption"]),
-        Menu(SubForm.TYPE_MONSTER_LOTTERY, "monster-lottery", ["InitMonsterLottery", "ProMonsterLottery", "DrawMonsterLottery"]),
+        Menu(SubForm.TYPE_MONSTER_LOTTERY, "monster-lottery", Fortune),
+        Menu(SubForm.TYPE_MONSTER_LOTTERY, "monster-lottery-eggs", Fortune, setUp: DiceAndShopScreens.FortuneEggs),
+        Menu(SubForm.TYPE_MONSTER_LOTTERY, "monster-lottery-birth", Fortune, setUp: DiceAndShopScreens.FortuneBirth, frames: 2),
         Menu(SubForm.TYPE_DEBUG_CAMPAIGN_LOG, "debug-campaign-log", ["ProDebugCampaignLog", "DrawDebugCampaignLog"]),
 
         // The monster farm and the screens it leads to, over a farm of eggs and grown monsters.

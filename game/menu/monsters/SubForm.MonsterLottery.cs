@@ -283,11 +283,14 @@ public partial class SubForm
     {
         DrawExButton(g, "", AppData.COLOR_FONT_WHITE, 120, 176, Graphics.ANCHOR_CENTER, true, Canvas.KEYID_SELECT);
         g.SetColor(AppData.COLOR_FONT_WHITE);
-        g.DrawString(LT("卵を選択"), 108, 184, Graphics.ANCHOR_CENTER);
-        apdat_.resCom_.DrawSeb(g, 132, 182, AppData.RESCOM_SEB_RESEARCH_POINT_ICON, Player.POINT_MEDAL);
+        // A wording too long to end before the medal icon pushes the text left and the price right by halves.
+        string label = LT("卵を選択");
+        int spread = Math.Max(0, 108 + g.StringWidth(label) / 2 - 129) / 2;
+        g.DrawString(label, 108 - spread, 184, Graphics.ANCHOR_CENTER);
+        apdat_.resCom_.DrawSeb(g, 132 + spread, 182, AppData.RESCOM_SEB_RESEARCH_POINT_ICON, Player.POINT_MEDAL);
         int cost = GetLotteryCost();
         int digits = Board.GetResearchPoint(Player.POINT_MEDAL) < cost ? AppData.RESCOM_SEB_NUM_RED : AppData.RESCOM_SEB_NUM_YELLOW_2;
-        apdat_.DrawNumImage(g, digits, cost, 148, 184);
+        apdat_.DrawNumImage(g, digits, cost, 148 + spread, 184);
     }
 
     void DrawLotteryWelcome(Graphics g)
