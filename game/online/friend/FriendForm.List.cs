@@ -23,7 +23,7 @@ public partial class FriendForm
     static readonly int COLOR_SEARCH_ROW = Graphics.GetColorOfRGB(89, 167, 153);
 
     /// <summary>What one slot of the list shows.</summary>
-    enum RowKind { Friend, Application, Search }
+    internal enum RowKind { Friend, Application, Search }
 
     /// <summary>Opens the list, fetching it; the first opening also explains friends.</summary>
     void InitFriendList()
@@ -86,7 +86,7 @@ public partial class FriendForm
         applications.Count > 0 && friends.Count < friendData_.FRIEND_MAX;
 
     /// <summary>What a slot of the list shows, and the friend of a friend slot.</summary>
-    RowKind SlotKind(int slot, out Friend friend)
+    internal RowKind SlotKind(int slot, out Friend friend)
     {
         List<Friend> friends = friendData_.friendList_, applications = friendData_.applyList_;
         friend = null;

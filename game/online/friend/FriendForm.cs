@@ -172,7 +172,7 @@ public partial class FriendForm : MyFormBase
         }
         if (th_ != null) SetSoftLabel(AppData.SOFT_NONE, AppData.SOFT_NONE);
         else if (autoSoftLabelUpdate_) UpdateSoftLabels();
-        if (failure != null) throw new InvalidOperationException(ToString() + " failed in its step", failure);
+        if (failure != null) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failure);
         return result;
     }
 
