@@ -40,6 +40,14 @@ public abstract partial class FieldBase
         return hp;
     }
 
+    /// <summary>The HP that the fighters of <paramref name="force"/> have at most, together.</summary>
+    protected static int SumHPMax(Vector force)
+    {
+        int sum = 0;
+        for (int i = 0; i < force.Size(); i++) sum += ((SearchFighter)force.ElementAt(i)).crew_.GetHPMax();
+        return sum;
+    }
+
     public void AddDropCrew(Crew crew, int x, int y) => _addDropItem(crew, ITEM_TYPE_CAPTURE, -1, -1, x, y);
 
     public void AddAnalyzeItem(int id, int lv, int x, int y) => _addDropItem(null, ITEM_TYPE_ANALYZE, id, lv, x, y);

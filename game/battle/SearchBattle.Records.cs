@@ -19,8 +19,7 @@ public partial class SearchBattle
         StreamUtil.WriteInt(os, cameraX_);
         StreamUtil.WriteInt(os, effect_.Size());
         for (int i = 0; i < effect_.Size(); i++) Lib.WriteIntArray(os, (int[])effect_.ElementAt(i));
-        StreamUtil.WriteInt(os, dropItem_.Size());
-        for (int i = 0; i < dropItem_.Size(); i++) SaveDrop(os, (object[])dropItem_.ElementAt(i));
+        SaveDrops(os);
         StreamUtil.WriteByte(os, isContinue_);
         StreamUtil.WriteByte(os, isBossBattle_);
         StreamUtil.WriteInt(os, enemyLv_);
@@ -29,26 +28,6 @@ public partial class SearchBattle
         StreamUtil.WriteInt(os, useCannonID_);
         StreamUtil.WriteInt(os, cheerUpNum_);
         StreamUtil.WriteInt(os, commandPoint_);
-    }
-
-    static void SaveFighters(OutputStream os, Vector fighters)
-    {
-        StreamUtil.WriteInt(os, fighters.Size());
-        for (int i = 0; i < fighters.Size(); i++) ((SearchFighter)fighters.ElementAt(i)).Save(os);
-    }
-
-    /// <summary>A drop: its {type, id, level, x, y}, then the captive with its kind, or the mark of none.</summary>
-    static void SaveDrop(OutputStream os, object[] drop)
-    {
-        Lib.WriteIntArray(os, (int[])drop[0]);
-        if (drop[1] is not Crew crew)
-        {
-            StreamUtil.WriteByte(os, Lib.NO);
-            return;
-        }
-        StreamUtil.WriteByte(os, Lib.YES);
-        StreamUtil.WriteInt(os, crew.type_);
-        crew.Save(os);
     }
 
     public void Load(InputStream @in)
@@ -66,9 +45,7 @@ public partial class SearchBattle
         enemyGroupID_ = StreamUtil.ReadInt(@in);
         cameraX_ = StreamUtil.ReadInt(@in);
         effect_ = ReadArrays(@in);
-        int drops = StreamUtil.ReadInt(@in);
-        dropItem_ = new Vector();
-        for (int i = 0; i < drops; i++) dropItem_.AddElement(LoadDrop(@in));
+        dropItem_ = LoadDrops(@in);
         isContinue_ = StreamUtil.ReadByte(@in);
         isBossBattle_ = StreamUtil.ReadByte(@in);
         enemyLv_ = StreamUtil.ReadInt(@in);
@@ -87,34 +64,6 @@ public partial class SearchBattle
         var list = new Vector();
         for (int i = 0; i < n; i++) list.AddElement(Lib.ReadIntArray(@in));
         return list;
-    }
-
-    Vector LoadFighters(InputStream @in)
-    {
-        int n = StreamUtil.ReadInt(@in);
-        var list = new Vector();
-        for (int i = 0; i < n; i++)
-        {
-            var f = new SearchFighter();
-            f.Load(@in, this);
-            list.AddElement(f);
-        }
-        return list;
-    }
-
-    static object[] LoadDrop(InputStream @in)
-    {
-        int[] info = Lib.ReadIntArray(@in);
-        if (StreamUtil.ReadByte(@in) != Lib.YES) return [info, null];
-        int kind = StreamUtil.ReadInt(@in);
-        Crew crew = kind switch
-        {
-            Crew.TYPE_HUMAN => new Character(),
-            Crew.TYPE_MONSTER => new Monster(),
-            _ => throw new IOException("a field drop of crew kind " + kind),
-        };
-        crew.Load(@in, null);
-        return [info, crew];
     }
 
     /// <summary>Binds every fighter of both forces and every dying one to its crew member once the whole save is read.</summary>

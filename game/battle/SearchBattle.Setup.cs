@@ -310,13 +310,6 @@ public partial class SearchBattle
         SetFormation(FORCE_ENEMY, enemies, true);
     }
 
-    static int SumHPMax(Vector force)
-    {
-        int sum = 0;
-        for (int i = 0; i < force.Size(); i++) sum += ((SearchFighter)force.ElementAt(i)).crew_.GetHPMax();
-        return sum;
-    }
-
     /// <summary>True during a survey and during a pirate battle at sea.</summary>
     public bool IsSurvey() => AppData.GetInstance() != null && Player.IsSurvey();
 

@@ -2,8 +2,6 @@
 public partial class SubForm
 {
     public static SubForm CreateNetBattleData(int mode, int[] info) => throw new NotImplementedException();
-    public static SubForm CreateNetBattle(NetBattleData dat) => throw new NotImplementedException();
-    public static SubForm CreateFriendBattle(NetBattleData dat) => throw new NotImplementedException();
     public static SubForm CreateNetBattleWin(NetBattleData dat) => throw new NotImplementedException();
     public static SubForm CreateNetBattleResult(bool win, object[] bonus) => throw new NotImplementedException();
     public static SubForm CreateFriendBattleResult(bool win, object[] bonus) => throw new NotImplementedException();

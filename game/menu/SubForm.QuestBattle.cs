@@ -67,7 +67,7 @@ public partial class SubForm
     {
         apdat_.frmGame_.PlayBGM(true);
         ToggleHighSpeed();
-        TakeUsedBattleItem();
+        TakeUsedBattleItem(searchBattle_, searchBattle_.AddCommandBattleItem);
 
         SearchBattle battle = searchBattle_;
         bool paused = Config.DEBUG && battleStop_;
@@ -103,7 +103,7 @@ public partial class SubForm
     }
 
     /// <summary>An item taken from the closed item list costs the item command's points and plays its telop.</summary>
-    void TakeUsedBattleItem()
+    void TakeUsedBattleItem(FieldBase battle, Action<int> queueItem)
     {
         if (dialog_ == null) return;
         int used = dialog_.result_;
@@ -112,8 +112,8 @@ public partial class SubForm
         if (used == NO_ITEM_USED || type != TYPE_NET_BATTLE_ITEM_LIST) return;
         Cheer command = FirstCommandOfType(apdat_.player_.GetCheerCommand(), Cheer.TYPE_USE_ITEM);
         if (command == null) return;
-        searchBattle_.commandPoint_ -= searchBattle_.GetCommandPoint(command);
-        searchBattle_.AddCommandBattleItem(used);
+        battle.commandPoint_ -= battle.GetCommandPoint(command);
+        queueItem(used);
     }
 
     void SetBattleSoftLabels()

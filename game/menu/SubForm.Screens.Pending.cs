@@ -5,7 +5,6 @@ public partial class SubForm
     public void DrawNetBattleData(Graphics g) => throw new NotImplementedException();
     public void DrawNetBattleEntrance(Graphics g) => throw new NotImplementedException();
     public void DrawNetBattleStart(Graphics g) => throw new NotImplementedException();
-    public void DrawNetBattle(Graphics g) => throw new NotImplementedException();
     public void DrawNetBattleResult(Graphics g) => throw new NotImplementedException();
     public void DrawNetRankUp(Graphics g) => throw new NotImplementedException();
     public void DrawCampaign(Graphics g) => throw new NotImplementedException();

@@ -9,8 +9,6 @@ public partial class SubForm
     public bool ProNetBattleEntrance() => throw new NotImplementedException();
     public void InitNetBattleStart() => throw new NotImplementedException();
     public bool ProNetBattleStart() => throw new NotImplementedException();
-    public void InitNetBattle() => throw new NotImplementedException();
-    public bool ProNetBattle() => throw new NotImplementedException();
     public void InitNetBattleResult() => throw new NotImplementedException();
     public bool ProNetBattleResult() => throw new NotImplementedException();
     public void InitNetRankUp() => throw new NotImplementedException();

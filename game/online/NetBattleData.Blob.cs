@@ -127,7 +127,7 @@ public partial class NetBattleData
             ReadForce(plain, "");
             return true;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or OverflowException)
         {
             Lib.Log("NetBattleData: refused force: " + e.Message);
             return false;
@@ -142,7 +142,7 @@ public partial class NetBattleData
         {
             return ReadForce(forceData_, GetName());
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or OverflowException)
         {
             Faults.Report(e);
             Clear();

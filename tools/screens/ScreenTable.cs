@@ -29,6 +29,7 @@ internal static class ScreenTable
     static readonly string[] BuildBlock = ["InitBuildWharfBlock", "ProBuildWharfBlock", "DrawBuildWharfBlock"];
     static readonly string[] PortNotice = ["InitWharfBuildEnd", "ProWharfBuildEnd", "DrawWharfBuildEnd"];
     static readonly string[] Ririka = ["InitRirikaShop", "ProRirikaShop", "DrawRirikaShop"];
+    static readonly string[] NetBattleSteps = ["InitNetBattle", "ProNetBattle", "DrawNetBattle"];
     public static readonly ScreenEntry[] Entries =
     [
         // The title and what opens over it.
@@ -294,6 +295,8 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_JOB_MASTER, "job-master", CrewScreens.JobMasterSteps, setUp: s => CrewScreens.JobMaster(s)),
         Menu(SubForm.TYPE_JOB_MASTER, "job-master-bonus", CrewScreens.JobMasterSteps, setUp: s => CrewScreens.JobMaster(s, Key.Return)),
         Menu(SubForm.TYPE_PIRATE_SHIP, "pirate-ship", ["ProPirateShip", "DrawPirateShip"]),
+        // Before the player owns cheer battles a sea battle has no command bar.
+        Menu(SubForm.TYPE_NET_BATTLE, "pirate-ship-battle", NetBattleSteps, setUp: s => BattleScreens.Pirate(s)),
         Menu(SubForm.TYPE_SURVEY_CLEAR, "survey-clear", ["InitSurveyClear", "ProSurveyClear", "DrawSurveyClear"], setUp: VoyageScreens.BigEvent, frames: 200),
         Menu(SubForm.TYPE_WHARF_SMITH_2, "wharf-smith-2", Smith2, setUp: _ => Push(SubForm.CreateWharfSmith2(PreparedGame.SmithTicket()))),
         Menu(SubForm.TYPE_WHARF_SMITH_2, "wharf-smith-2-amount", Smith2, setUp: s => s.Open(SubForm.CreateWharfSmith2(PreparedGame.SmithTicket()), 10, Key.Return)),
@@ -317,7 +320,9 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_NET_BATTLE_ENTRANCE, "net-battle-entrance", ["ProNetBattleEntrance", "DrawNetBattleEntrance"]),
         Menu(SubForm.TYPE_NET_BATTLE_START, "net-battle-start", ["InitNetBattleStart", "ProNetBattleStart", "DrawNetBattleStart"]),
         Menu(SubForm.TYPE_EDIT_QUEST_FORCE, "edit-quest-force", ["InitEditQuestForce", "ProEditQuestForce", "DrawEditQuestForce"]),
-        Menu(SubForm.TYPE_NET_BATTLE, "net-battle", ["InitNetBattle", "ProNetBattle", "DrawNetBattle"]),
+        Menu(SubForm.TYPE_NET_BATTLE, "net-battle", NetBattleSteps, setUp: s => BattleScreens.Online(s)),
+        Menu(SubForm.TYPE_NET_BATTLE, "net-battle-time-up", NetBattleSteps, setUp: s => BattleScreens.Online(s, timeUp: true), frames: 34),
+        Menu(SubForm.TYPE_NET_BATTLE, "pirate-ship-battle-cheers", NetBattleSteps, setUp: s => BattleScreens.Pirate(s, cheers: true)),
         Menu(SubForm.TYPE_NET_BATTLE_RESULT, "net-battle-result", ["InitNetBattleResult", "ProNetBattleResult", "DrawNetBattleResult"]),
         Menu(SubForm.TYPE_NET_RANK_UP, "net-rank-up", ["InitNetRankUp", "ProNetRankUp", "DrawNetRankUp"]),
         Menu(SubForm.TYPE_SUGOROKU_STAGE_SELECT, "sugoroku-stage-select", ["InitSugorokuStageSelect", "ProSugorokuStageSelect", "DrawSugorokuStageSelect"],

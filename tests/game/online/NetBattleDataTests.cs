@@ -122,7 +122,7 @@ public class NetBattleDataTests : CrewTables
         Assert.Equal(0, f.monster_.Size());
     }
 
-    public static TheoryData<string> BadForces => ["no crew", "wild crew count", "negative monster count", "short bonus", "unknown model", "truncated"];
+    public static TheoryData<string> BadForces => ["no crew", "wild crew count", "negative monster count", "short bonus", "negative bonus count", "negative line order count", "unknown model", "truncated"];
 
     static ForceWriter Bad(string kind)
     {
@@ -142,6 +142,13 @@ public class NetBattleDataTests : CrewTables
     static byte[] BadBytes(string kind)
     {
         byte[] b = Bad(kind).Bytes();
+        if (kind is "negative bonus count" or "negative line order count")
+        {
+            // Counts of arrays sit behind their presence byte: the bonus right after the version, the line order last.
+            int at = kind == "negative bonus count" ? 5 : b.Length - 12;
+            System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(b.AsSpan(at), -2);
+            return b;
+        }
         if (kind != "negative monster count") return b;
         // The flag says monsters follow, but their count is negative.
         byte[] head = new ForceWriter { Monsters = null, LineOrder = null }.Bytes();
