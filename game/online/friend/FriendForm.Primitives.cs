@@ -82,12 +82,19 @@ public partial class FriendForm
     public static void DrawGradation(Graphics g, int dx, int dy, int sx, int sy, int w, int h, int sr, int sg, int sb, int dr, int dg, int db) =>
         Lib.DrawGradation(g, dx, dy, sx, sy, w, h, sr, sg, sb, dr, dg, db);
 
-    /// <summary>A command text with this form's highlight and cursor; returns its touch area.</summary>
+    /// <summary>A command text with this form's highlight and cursor; returns its touch area. A highlighted command leaves
+    /// its text colour set, so the commands after it are drawn in that colour.</summary>
     public int[] DrawCommand(Graphics g, string str, int x, int y, int anchor, bool active, int margin, bool cursor) =>
-        apdat_.DrawCommand(g, str, x, y, anchor, active, margin, cursor, this, loopCounter_);
+        LeaveHighlightColour(g, active, apdat_.DrawCommand(g, str, x, y, anchor, active, margin, cursor, this, loopCounter_));
 
     public int[] DrawCommand(TextFormat format, Graphics g, string str, int x, int y, int anchor, bool active, int margin, bool cursor) =>
-        apdat_.DrawCommand(format, g, str, x, y, anchor, active, margin, cursor, this, loopCounter_);
+        LeaveHighlightColour(g, active, apdat_.DrawCommand(format, g, str, x, y, anchor, active, margin, cursor, this, loopCounter_));
+
+    int[] LeaveHighlightColour(Graphics g, bool active, int[] area)
+    {
+        if (active && apdat_.IsTopForm(this)) g.SetColor(AppData.COLOR_COMMAND_TEXT);
+        return area;
+    }
 
     /// <summary>A number drawn with the digit cells of an animation of the friend pack: frames 0 to 9 are the digits.</summary>
     public static void DrawNumImage(Graphics g, int seb, long value, int x, int y, int padding, int anchor)
