@@ -11,12 +11,12 @@ public partial class FriendForm
 
     const int FRIEND_MAX_DEFAULT = 10;
 
-    public FormBase MakeErrorDialog() => MakeErrorDialog(null, null);
+    public MyFormBase MakeErrorDialog() => MakeErrorDialog(null, null);
 
-    public FormBase MakeErrorDialog(string msg, string args) => MakeErrorDialog(msg, args, friendData_);
+    public MyFormBase MakeErrorDialog(string msg, string args) => MakeErrorDialog(msg, args, friendData_);
 
     /// <summary>The dialog for a failed friend call; <paramref name="args"/> fills "&lt;0&gt;" and onward, parted by TABs.</summary>
-    public static FormBase MakeErrorDialog(string msg, string args, FriendData friendData)
+    public static MyFormBase MakeErrorDialog(string msg, string args, FriendData friendData)
     {
         if (string.IsNullOrEmpty(msg)) msg = OrvelText.LT(LT(DEFAULT_ERROR));
         int max = friendData?.FRIEND_MAX ?? FRIEND_MAX_DEFAULT;
