@@ -91,6 +91,14 @@ internal static class FriendScreens
         new("friend-list-page-2", ScreenStage.Prepared, s => OpenList(s, Key.RightArrow)),
         new("friend-list-bottom-row", ScreenStage.Prepared, s => OpenList(s, Key.UpArrow, Key.RightArrow)),
         new("friend-list-command", ScreenStage.Prepared, s => OpenList(s, Key.DownArrow, Key.Return)),
+        new("friend-list-battle", ScreenStage.Prepared, s =>
+        {
+            OpenList(s);
+            // Hana has an online-battle record, so the list shows her ship and offers the battle.
+            ((FriendForm)Top!).friendData_.friendList_[0].effectiveData_ = 0;
+            s.Press(Key.DownArrow);
+            s.Press(Key.Return);
+        }),
         new("friend-list-full", ScreenStage.Prepared, s =>
         {
             OpenList(s);
