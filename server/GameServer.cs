@@ -13,6 +13,7 @@ public sealed class GameServer : IDisposable
     public GameServer(ServerOptions options, TimeProvider? clock = null)
     {
         if (options.QueryKey is not { Length: 3 } || options.QueryKey.Any(b => b is < 0 or > 255)) throw new ArgumentException("The query key needs three numbers from 0 to 255.", nameof(options));
+        if (options.NetBattleKey is not { Length: 6 } || options.NetBattleKey.Any(b => b is < 0 or > 255)) throw new ArgumentException("The online-battle key needs six numbers from 0 to 255.", nameof(options));
         Options = options;
         Clock = clock ?? TimeProvider.System;
         Store = new ServerStore(options.DatabasePath);
@@ -25,6 +26,9 @@ public sealed class GameServer : IDisposable
         GiftEndpoints.Map(scripts);
         TransferEndpoints.Map(scripts);
         LangPackEndpoints.Map(scripts);
+        FriendEndpoints.Map(scripts);
+        ScoreEndpoints.Map(scripts);
+        HouseForces.Publish(Store, options, Clock.GetUtcNow().ToUnixTimeMilliseconds());
     }
 
     /// <summary>The options it serves with.</summary>
@@ -35,6 +39,12 @@ public sealed class GameServer : IDisposable
 
     /// <summary>The clock that stamps its answers and ages its transfer codes.</summary>
     public TimeProvider Clock { get; }
+
+    /// <summary>Word for the server's host, such as the inquiry code of a support upload; "./dev server" prints it.</summary>
+    public event Action<string>? Notice;
+
+    /// <summary>Tells the host something.</summary>
+    public void Tell(string text) => Notice?.Invoke(text);
 
     /// <summary>Answers one request.</summary>
     public Reply Handle(ServerCall call)
@@ -77,6 +87,7 @@ public sealed class GameServer : IDisposable
         if (call.RawPath.Length + call.RawQuery.Length > Options.MaxAddressLength) throw Refusal.Bad("The request's address is too long.");
         if (call.Body != null && call.Body.Length > Options.MaxBodyBytes) throw Refusal.Bad("The request's body is too large.");
 
+        if (SupportEndpoints.IsSupportPath(call.RawPath)) return SupportEndpoints.Answer(this, call);
         (string script, bool common) = RequestReader.Route(call.RawPath);
         if (!common && script == RequestReader.BARE_TIME_SCRIPT) return TimeEndpoints.BareTime(this);
         if (common && script == LangPackEndpoints.SCRIPT && LangPackEndpoints.IsPageRequest(call)) return LangPackEndpoints.Page(this, call);

@@ -20,6 +20,8 @@ public sealed class ServerContext(GameServer server, GameRequest request)
     public ServerUser RequireUser(StoreTransaction db)
     {
         string id = Request.Get("userid") ?? throw new Refusal(Refusal.UNKNOWN_USER, "Log in first.");
+        // The house forces are this server's own: no request speaks for one.
+        if (!ServerUser.IsValidId(id)) throw new Refusal(Refusal.UNKNOWN_USER, "Unknown user; log in first.");
         return ServerUser.Find(db, id) ?? throw new Refusal(Refusal.UNKNOWN_USER, "Unknown user; log in first.");
     }
 }

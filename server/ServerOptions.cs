@@ -18,6 +18,13 @@ public sealed class ServerOptions(string dataFolder)
     /// <summary>The 32-bit marker that ends every POST body of the game, big-endian.</summary>
     public int PostMark { get; set; } = 0x54574B31;
 
+    /// <summary>The six bytes (each 0 to 255) with which online-battle forces are scrambled; the game's setting of the same
+    /// name, with the same default.</summary>
+    public int[] NetBattleKey { get; set; } = [0x6A, 0x1D, 0xC4, 0x37, 0x9B, 0xE2];
+
+    /// <summary>The game's product number, which its searches name as "pid" and which the house forces carry.</summary>
+    public int ProductId { get; set; } = 100;
+
     /// <summary>The latest version of the game, told at login and by "version.php"; 0 says nothing newer exists.</summary>
     public int LatestVersion { get; set; }
 
@@ -35,6 +42,16 @@ public sealed class ServerOptions(string dataFolder)
 
     /// <summary>How many days an issued data-transfer code stays valid.</summary>
     public int TransferDays { get; set; } = 7;
+
+    /// <summary>Whether the server keeps its house forces published as opponents (see <see cref="Tidewake.Server.HouseForces"/>); when off they
+    /// stay in the database but no search finds them.</summary>
+    public bool PublishHouseForces { get; set; } = true;
+
+    /// <summary>The most friends a player may have, whatever a game asks for.</summary>
+    public int MaxFriends { get; set; } = 10;
+
+    /// <summary>The largest support upload kept, in bytes, all its parts together.</summary>
+    public int MaxSupportBytes { get; set; } = 16 * 1024 * 1024;
 
     /// <summary>The database's full path.</summary>
     public string DatabasePath => Path.Combine(DataFolder, DatabaseFileName);

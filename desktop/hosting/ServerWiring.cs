@@ -32,9 +32,11 @@ public static class ServerWiring
         settings.GameServerPubHost = root;
         settings.CommonServerDev = root;
         settings.CommonServerPub = root;
+        // The support script and the web pages lie on the portal's path; the named server answers the support script.
+        settings.PortalServer = root.TrimEnd('/');
     }
 
     /// <summary>The in-process server's options: the data folder, and the keys the game composes its requests with.</summary>
     public static ServerOptions OptionsFor(string dataFolder, Settings settings) =>
-        new(dataFolder) { QueryKey = [.. settings.QueryKey], PostMark = settings.PostMark };
+        new(dataFolder) { QueryKey = [.. settings.QueryKey], PostMark = settings.PostMark, NetBattleKey = [.. settings.NetBattleKey] };
 }

@@ -178,12 +178,13 @@ public abstract partial class OrvelBase
     }
 
     public GameDataRecord[] ConnectGameDataSearch(string? get, string? where, string? order, string? column, long value,
-        long low, long high, int count, int logic) =>
+        long low, long high, string? count, int logic) =>
         ConnectGameDataSearch(null, get, where, order, column, value, low, high, count, logic);
 
     /// <summary>Rows found by a search; their listed columns as the server sent them.</summary>
+    /// <remarks><paramref name="count"/> is the number of rows, or two numbers "below,above" for a search by value.</remarks>
     public GameDataRecord[] ConnectGameDataSearch(string? tbname, string? get, string? where, string? order, string? column,
-        long value, long low, long high, int count, int logic)
+        long value, long low, long high, string? count, int logic)
     {
         where ??= "pid=" + Config.PID + ",is_alive=1,reg_friend=1";
         get ??= "friendid,number,v0";

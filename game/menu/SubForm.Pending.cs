@@ -2,7 +2,5 @@
 public partial class SubForm
 {
     public void ChangeMedalHistory(int page) => throw new NotImplementedException();
-    public void NetBattleThreadProcess() => throw new NotImplementedException();
     public void ReloadFriendData(bool froce) => throw new NotImplementedException();
-    public void ReloadNetRankData() => throw new NotImplementedException();
 }

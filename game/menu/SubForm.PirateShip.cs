@@ -126,15 +126,18 @@ public partial class SubForm
         return AppData.isTH() ? word + " " + title : title + word;
     }
 
-    void DrawPirateTitle(Graphics g, string title)
+    void DrawPirateTitle(Graphics g, string title) => DrawPirateTitle(g, title, 0);
+
+    /// <summary>The title on its panel under the pirate hut, between two cutlasses, lowered by <paramref name="a"/>.</summary>
+    void DrawPirateTitle(Graphics g, string title, int a)
     {
-        apdat_.DrawSubBox(g, 13, 39, 213, 26);
+        apdat_.DrawSubBox(g, 13, a + 39, 213, 26);
         g.SetColor(WHITE);
-        g.DrawString(title, 120, 45, Graphics.ANCHOR_CENTER);
-        apdat_.resWindow_.DrawSeb(g, 100, 22, AppData.RESWINDOW_SEB_PIRATE_HUT);
+        g.DrawString(title, 120, a + 45, Graphics.ANCHOR_CENTER);
+        apdat_.resWindow_.DrawSeb(g, 100, a + 22, AppData.RESWINDOW_SEB_PIRATE_HUT);
         int w = g.StringWidth(title);
-        apdat_.resWindow_.DrawSeb(g, 96 - (w + 16) / 2, 36, AppData.RESWINDOW_SEB_CUTLASS, 0);
-        apdat_.resWindow_.DrawSeb(g, 120 + (w + 16) / 2, 36, AppData.RESWINDOW_SEB_CUTLASS, 1);
+        apdat_.resWindow_.DrawSeb(g, 96 - (w + 16) / 2, a + 36, AppData.RESWINDOW_SEB_CUTLASS, 0);
+        apdat_.resWindow_.DrawSeb(g, 120 + (w + 16) / 2, a + 36, AppData.RESWINDOW_SEB_CUTLASS, 1);
     }
 
     /// <summary>Where the two ships stand in the current mode and step.</summary>
@@ -151,48 +154,53 @@ public partial class SubForm
         public bool VsMark;
     }
 
-    PirateScene PirateSceneValues()
+    PirateScene PirateSceneValues() => ShipsScene(mode_ == PIRATE_SHIP_MODE_DESTROY, mode_ == PIRATE_SHIP_MODE_START);
+
+    /// <summary>The two ships of a sea encounter: the enemy sinking under explosions, or both closing in over the opening
+    /// steps; otherwise the enemy alone.</summary>
+    PirateScene ShipsScene(bool sinking, bool starting)
     {
-        switch (mode_)
+        if (sinking)
         {
-            case PIRATE_SHIP_MODE_DESTROY:
-                return new PirateScene
-                {
-                    EnemyX = 50 + loopCounter_ % 2,
-                    Sink = loopCounter_ / 3,
-                    PlayerX = -50,
-                    PlayerShown = true,
-                    CrewSeb = AppData.RESBODY_SEB_JOY_JUMP_RIGHT,
-                    Explosions = true,
-                };
-            case PIRATE_SHIP_MODE_START:
-                var scene = new PirateScene { PlayerShown = true, CrewSeb = AppData.RESBODY_SEB_EQUIP_WAIT_RIGHT, VsMark = processStep_ != PIRATE_STEP_SLIDE };
-                switch (processStep_)
-                {
-                    case PIRATE_STEP_SLIDE:
-                        scene.SlideX = Graph.Easing(view_.GetGameWidth(), 0, PIRATE_EASE_FRAMES, frame_, 80);
-                        scene.EnemyX = 160;
-                        scene.PlayerX = -160;
-                        break;
-                    case PIRATE_STEP_CLOSE_IN:
-                        scene.EnemyX = Graph.Easing(160, 50, PIRATE_EASE_FRAMES, frame_, 80);
-                        scene.PlayerX = Graph.Easing(-160, -50, PIRATE_EASE_FRAMES, frame_, 80);
-                        break;
-                    default:
-                        scene.EnemyX = 50;
-                        scene.PlayerX = -50;
-                        scene.Balloon = true;
-                        break;
-                }
-                return scene;
-            default:
-                return new PirateScene { EnemyX = -50 };
+            return new PirateScene
+            {
+                EnemyX = 50 + loopCounter_ % 2,
+                Sink = loopCounter_ / 3,
+                PlayerX = -50,
+                PlayerShown = true,
+                CrewSeb = AppData.RESBODY_SEB_JOY_JUMP_RIGHT,
+                Explosions = true,
+            };
         }
+        if (!starting) return new PirateScene { EnemyX = -50 };
+        var scene = new PirateScene { PlayerShown = true, CrewSeb = AppData.RESBODY_SEB_EQUIP_WAIT_RIGHT, VsMark = processStep_ != PIRATE_STEP_SLIDE };
+        switch (processStep_)
+        {
+            case PIRATE_STEP_SLIDE:
+                scene.SlideX = Graph.Easing(view_.GetGameWidth(), 0, PIRATE_EASE_FRAMES, frame_, 80);
+                scene.EnemyX = 160;
+                scene.PlayerX = -160;
+                break;
+            case PIRATE_STEP_CLOSE_IN:
+                scene.EnemyX = Graph.Easing(160, 50, PIRATE_EASE_FRAMES, frame_, 80);
+                scene.PlayerX = Graph.Easing(-160, -50, PIRATE_EASE_FRAMES, frame_, 80);
+                break;
+            default:
+                scene.EnemyX = 50;
+                scene.PlayerX = -50;
+                scene.Balloon = true;
+                break;
+        }
+        return scene;
     }
 
-    void DrawPirateScene(Graphics g, ShipData ship, int wave)
+    void DrawPirateScene(Graphics g, ShipData ship, int wave) =>
+        DrawShipsScene(g, PirateSceneValues(), wave, s => DrawPirateLeader(g, ship, s.EnemyX, wave, s.Sink));
+
+    /// <summary>The sea picture with the enemy ship and its leader, the player's ship and the wave band, slid in by the
+    /// scene's offset.</summary>
+    void DrawShipsScene(Graphics g, PirateScene s, int wave, Action<PirateScene> drawLeader)
     {
-        PirateScene s = PirateSceneValues();
         g.PushOrigin(s.SlideX, 0, true);
         try
         {
@@ -202,7 +210,7 @@ public partial class SubForm
             apdat_.resGame_.DrawSeb(g, s.EnemyX + 120, 147 - wave + s.Sink, AppData.RESGAME_SEB_EVENT_SHIP, 0);
             // Each figure has a clip of its own; the ships and explosions keep the sea's.
             g.PushClip();
-            DrawPirateLeader(g, ship, s.EnemyX, wave, s.Sink);
+            drawLeader(s);
             g.PopClip();
             if (s.Explosions) DrawPirateExplosions(g, s.EnemyX, s.Sink);
             if (s.PlayerShown) DrawPlayerShipSide(g, s, wave);

@@ -2,15 +2,8 @@
 public partial class SubForm
 {
     public void DrawDebug(Graphics g) => throw new NotImplementedException();
-    public void DrawNetBattleData(Graphics g) => throw new NotImplementedException();
-    public void DrawNetBattleEntrance(Graphics g) => throw new NotImplementedException();
-    public void DrawNetBattleStart(Graphics g) => throw new NotImplementedException();
-    public void DrawNetBattleResult(Graphics g) => throw new NotImplementedException();
-    public void DrawNetRankUp(Graphics g) => throw new NotImplementedException();
     public void DrawCampaign(Graphics g) => throw new NotImplementedException();
     public void DrawCampaignFriend(Graphics g) => throw new NotImplementedException();
-    public void DrawNetBattleBonus(Graphics g) => throw new NotImplementedException();
-    public void DrawNetBattleRank(Graphics g) => throw new NotImplementedException();
     public void DrawDebugCampaignLog(Graphics g) => throw new NotImplementedException();
 
 }

@@ -17,7 +17,7 @@ public static class TransferEndpoints
     public const int STATE_NONE = -1;
 
     /// <summary>The characters of a code: no 0, O, 1 or I, which players mistake for each other.</summary>
-    private const string CodeAlphabet = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
+    public const string CodeAlphabet = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
 
     /// <summary>The length of a code (50 random bits); the game accepts up to 12 characters.</summary>
     public const int CODE_LENGTH = 10;
@@ -44,6 +44,7 @@ public static class TransferEndpoints
     private static Reply Start(ServerContext context)
     {
         byte[] data = context.Request.RequireBody();
+        if (data.Length == 0) throw Refusal.Bad("migration.php: there is nothing to transfer.");
         long now = context.NowMs;
         string code = context.Store.Run(db =>
         {

@@ -43,11 +43,14 @@ public sealed record ServerUser(string UserId, int Uid, int FriendId, string? Na
     public static ServerUser Register(StoreTransaction db, string? userId, long now)
     {
         string id = userId ?? FreshId(db);
-        int uid = Fresh(db, "SELECT 1 FROM users WHERE uid = $0", () => RandomNumberGenerator.GetInt32(1, int.MaxValue));
+        int uid = FreshUid(db);
         int friendId = Fresh(db, "SELECT 1 FROM users WHERE friend_id = $0", () => RandomNumberGenerator.GetInt32(FRIEND_ID_MIN, FRIEND_ID_MAX + 1));
         db.Execute("INSERT INTO users (user_id, uid, friend_id, created, last_login) VALUES ($0, $1, $2, $3, $3)", id, uid, friendId, now);
         return new ServerUser(id, uid, friendId, null);
     }
+
+    /// <summary>A random owner number that no user has yet.</summary>
+    public static int FreshUid(StoreTransaction db) => Fresh(db, "SELECT 1 FROM users WHERE uid = $0", () => RandomNumberGenerator.GetInt32(1, int.MaxValue));
 
     private static string FreshId(StoreTransaction db)
     {

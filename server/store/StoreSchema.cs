@@ -34,6 +34,17 @@ public static class StoreSchema
         "CREATE TABLE IF NOT EXISTS lineup_list (id INTEGER PRIMARY KEY CHECK (id = 1), stamp TEXT NOT NULL, data BLOB NOT NULL)",
         "CREATE TABLE IF NOT EXISTS lineup_images (file TEXT PRIMARY KEY, data BLOB NOT NULL)",
         "CREATE TABLE IF NOT EXISTS langpacks (file TEXT NOT NULL, ver INTEGER NOT NULL, hash INTEGER NOT NULL, user_id TEXT NOT NULL, text TEXT NOT NULL, created INTEGER NOT NULL, PRIMARY KEY (file, ver, hash))",
+        // Friends: a player's play minutes and the time they were last told; links are applications (accepted 0) or
+        // friendships (accepted 1), one row for each pair of players.
+        "CREATE TABLE IF NOT EXISTS friend_profiles (user_id TEXT PRIMARY KEY, minute INTEGER NOT NULL, updated INTEGER NOT NULL)",
+        "CREATE TABLE IF NOT EXISTS friend_links (applicant TEXT NOT NULL, target TEXT NOT NULL, accepted INTEGER NOT NULL, created INTEGER NOT NULL, PRIMARY KEY (applicant, target))",
+        "CREATE INDEX IF NOT EXISTS friend_links_target ON friend_links (target)",
+        // Scores: every registration of a board, for the recent week, and each player's best for all time.
+        "CREATE TABLE IF NOT EXISTS score_entries (user_id TEXT NOT NULL, board INTEGER NOT NULL, score INTEGER NOT NULL, at INTEGER NOT NULL)",
+        "CREATE INDEX IF NOT EXISTS score_entries_board ON score_entries (board, at)",
+        "CREATE TABLE IF NOT EXISTS best_scores (user_id TEXT NOT NULL, board INTEGER NOT NULL, score INTEGER NOT NULL, at INTEGER NOT NULL, PRIMARY KEY (user_id, board))",
+        // Support uploads: the report and the save package of one send, kept under a code that the host tells the player.
+        "CREATE TABLE IF NOT EXISTS support_uploads (code TEXT PRIMARY KEY, stamp TEXT NOT NULL, report TEXT NOT NULL, data BLOB NOT NULL, parts INTEGER NOT NULL, created INTEGER NOT NULL)",
         "CREATE TABLE IF NOT EXISTS langpack_library (lang TEXT PRIMARY KEY, texts BLOB NOT NULL, translations BLOB NOT NULL)",
     ];
 }

@@ -50,6 +50,9 @@ public sealed class Reply
     /// <summary>Bytes without the "OK" frame, for the scripts that are read without it.</summary>
     public static Reply Bare(string text) => new(Encoding.UTF8.GetBytes(text), "text/plain; charset=utf-8");
 
+    /// <summary>Bytes as they are, for the scripts that are read without the frame.</summary>
+    public static Reply Raw(byte[] bytes) => new(bytes);
+
     /// <summary>"NG" with an error code and a message.</summary>
     public static Reply Refuse(int code, string message) =>
         new(Encoding.UTF8.GetBytes($"NG\n{code.ToString(CultureInfo.InvariantCulture)}\n{message.Replace("\r", "", StringComparison.Ordinal).Replace('\n', '|')}"));

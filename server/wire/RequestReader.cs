@@ -12,6 +12,9 @@ public static class RequestReader
     /// <summary>The script that the game reads without the "OK" frame and calls without a scrambled query.</summary>
     public const string BARE_TIME_SCRIPT = "get_time.php";
 
+    /// <summary>The folder of the friend scripts under "cgi/".</summary>
+    public const string FRIEND_FOLDER = "friend";
+
     private static readonly UTF8Encoding StrictUtf8 = new(false, true);
 
     /// <summary>Where a path leads: the script name and whether it lies on the common server's path.</summary>
@@ -19,10 +22,14 @@ public static class RequestReader
     public static (string Script, bool Common) Route(string rawPath)
     {
         string[] parts = rawPath.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        // The friend scripts lie one folder deeper, in "cgi/friend/", on the game's path only.
+        bool friend = parts.Length >= 4 && parts[^2] == FRIEND_FOLDER && parts[^3] == "cgi";
+        if (friend) parts = [.. parts[..^2], FRIEND_FOLDER + "/" + parts[^1]];
         if (parts.Length < 3 || parts[^2] != "cgi") throw Refusal.Bad("No such script.");
         string script = parts[^1];
         string folder = parts[^3];
-        if (!IsScriptName(script)) throw Refusal.Bad("No such script.");
+        if (!IsScriptName(friend ? script[(FRIEND_FOLDER.Length + 1)..] : script)) throw Refusal.Bad("No such script.");
+        if (friend && folder == "com") throw Refusal.Bad("No such script.");
         if (folder == "com") return (script, true);
         if (folder.Length > 2 && folder.StartsWith("gm", StringComparison.Ordinal) && folder[2..].All(char.IsAsciiDigit)) return (script, false);
         throw Refusal.Bad("No such script.");
@@ -47,7 +54,7 @@ public static class RequestReader
     /// <summary>32 lower-case hex digits of the MD5 of some bytes.</summary>
     public static string Md5Hex(byte[] bytes) => Convert.ToHexStringLower(Md5.HashData(bytes));
 
-    private static bool IsScriptName(string name) =>
+    internal static bool IsScriptName(string name) =>
         name.Length is > 4 and <= 64 && name.EndsWith(".php", StringComparison.Ordinal) && name[..^4].All(c => char.IsAsciiLetterLower(c) || char.IsAsciiDigit(c) || c == '_');
 
     private static string Unscramble(string base64, int[] key)
@@ -81,6 +88,9 @@ public static class RequestReader
         if (digest == null || !string.Equals(Md5Hex(body), digest, StringComparison.OrdinalIgnoreCase)) throw Refusal.Bad("The body's digest does not match.");
         return body;
     }
+
+    /// <summary>The pairs of a query sent in clear, decoded ("+" stays "+").</summary>
+    public static Dictionary<string, string> ClearPairs(string query) => SplitPairs(query, plusIsBlank: false);
 
     /// <summary>Splits "a=1&amp;b=2" into decoded pairs; a name given twice keeps its first value.</summary>
     private static Dictionary<string, string> SplitPairs(string query, bool plusIsBlank)

@@ -71,7 +71,7 @@ public sealed class GameServerTests
     {
         using var rig = new ServerRig(transport);
         int friend = int.Parse(rig.Login()[3], CultureInfo.InvariantCulture);
-        byte[] force = [1, 0, 255, 0x27, 0, 13, 10, 0x80, 0xC3];
+        byte[] force = Forces.Column(rig.Options);
 
         GameRows set = new GameRows().Group(friend, 0, ("v0", Ascii("42")), ("d0", force), ("s1", Ascii("'it''s'")), ("is_alive", Ascii("1")));
         GameRows get = new GameRows().Group(friend, 0, ("v0", null), ("d0", null), ("s1", null), ("v5", null), ("d1", null), ("t_user.name", null));
@@ -114,22 +114,22 @@ public sealed class GameServerTests
     [Fact]
     public void SearchesAndRankingsBindWhatTheGameSends()
     {
-        using var rig = new ServerRig(ServerRig.IN_PROCESS);
+        using var rig = new ServerRig(ServerRig.IN_PROCESS, options => options.PublishHouseForces = false);
         var friends = new List<int>();
         foreach (int rank in (int[])[3, 5, 5, 9])
         {
             int friend = int.Parse(rig.Login()[3], CultureInfo.InvariantCulture);
             friends.Add(friend);
-            rig.Ok(rig.Call("gamedata.php", ServerRig.Pair("mode", "set"), new GameRows().Group(friend, 0, ("v0", Ascii(rank.ToString(CultureInfo.InvariantCulture))), ("v8", Ascii((rank * 10).ToString(CultureInfo.InvariantCulture))), ("d0", [0, 1, 2]), ("is_alive", Ascii("1")), ("country", Ascii("'GB'"))).Bytes));
+            rig.Ok(rig.Call("gamedata.php", ServerRig.Pair("mode", "set"), new GameRows().Group(friend, 0, ("v0", Ascii(rank.ToString(CultureInfo.InvariantCulture))), ("v8", Ascii((rank * 10).ToString(CultureInfo.InvariantCulture))), ("d0", Forces.Column(rig.Options)), ("is_alive", Ascii("1")), ("country", Ascii("'GB'"))).Bytes));
         }
 
         string search = ServerRig.Pair("mode", "search") + ServerRig.Pair("get", "friendid,number,v0") +
             ServerRig.Pair("where", "pid=100, is_alive=1, reg_friend=1, d0=1") + ServerRig.Pair("value", "v0,5") +
             ServerRig.Pair("low", "4") + ServerRig.Pair("high", "6") + ServerRig.Pair("count", "5,5") + ServerRig.Pair("logic", "2");
+        // Each chunk: friend id, row number, then the three asked columns; the last is v0. Only two rows lie within the
+        // bounds, too few for a choice, so the search looks past them: the nearest at or below 5 first, then above it.
         List<byte[]> found = rig.OkChunks(rig.Call("gamedata.php", search));
-        Assert.Equal(2, found.Count);
-        // Each chunk: friend id, row number, then the three asked columns; the last is v0.
-        Assert.All(found, chunk => Assert.Equal("5", Encoding.UTF8.GetString(chunk, chunk.Length - 1, 1)));
+        Assert.Equal(["5", "5", "3", "9"], found.Select(chunk => Encoding.UTF8.GetString(chunk, chunk.Length - 1, 1)));
 
         // A text value is a bound literal: what would change a statement finds nothing.
         string injected = ServerRig.Pair("mode", "search") + ServerRig.Pair("get", "friendid") + ServerRig.Pair("where", "country='x'' OR 1=1 --'");
@@ -271,13 +271,6 @@ public sealed class GameServerTests
         LangPackEndpoints.PublishLibrary(rig.Server.Store, "fr", "1,Yes"u8.ToArray(), "1,Oui"u8.ToArray());
         Assert.Equal(2, rig.OkChunks(rig.Call("langpack.php", ServerRig.Pair("mode", "lib") + ServerRig.Pair("lang", "fr-CA"), common: true)).Count);
         Assert.Equal(Refusal.BAD_REQUEST, ServerRig.NgCode(rig.Call("langpack.php", ServerRig.Pair("mode", "check") + pack)));
-    }
-
-    private sealed class SetClock : TimeProvider
-    {
-        public DateTimeOffset Now { get; set; }
-
-        public override DateTimeOffset GetUtcNow() => Now;
     }
 
     private static byte[] Ascii(string text) => Encoding.ASCII.GetBytes(text);

@@ -54,7 +54,7 @@ public sealed class RealClientTests : IDisposable
         service.ConnectTime();
         Assert.Equal(208, service.GetLatestVersion());
 
-        byte[] force = [.. Enumerable.Repeat((byte)7, 500), 1, 2, 3];
+        byte[] force = ForceSeal.Seal(HouseForces.All().First().Plain, rig!.Options.NetBattleKey);
         var mine = new GameDataRecord(0, true);
         mine.Add("v0", 42L);
         mine.Add("d0", force);
@@ -72,6 +72,40 @@ public sealed class RealClientTests : IDisposable
         Assert.Equal(force, got.GetData("d0"));
         Assert.Equal("Cap'n", got.GetString("s0"));
         Assert.Equal(0L, got.GetValue("v7"));
+    }
+
+    [Fact]
+    public void TheGamesFriendAndScoreCallsAreAnsweredAsTheyParseThem()
+    {
+        Open(ServerRig.IN_PROCESS);
+        string bo = rig.Login()[3];
+        rig.Ok(rig.Call("friend/regist_friend.php", ServerRig.Pair("name", "Bo Tide") + ServerRig.Pair("m", "75")));
+        string boUser = rig.UserId!;
+        Assert.True(service.ConnectLogin(true, false));
+
+        var friends = new MyFriend();
+        friends.CgiRegistFriend("Ann & Co\b", 30);
+        friends.SetFriendName("Ann & Co\b");
+        Friend found = friends.CgiSearchFriend(" " + bo + " ");
+        Assert.Equal((bo, "Bo Tide\b", 75), (found.friendId_, found.name_, found.minute_));
+        Assert.Null(friends.CgiSearchFriend("999999999"));
+        friends.CgiApplyFriend(bo);
+
+        rig.UserId = boUser;
+        rig.Ok(rig.Call("friend/friend_approve.php", ServerRig.Pair("friendid", service.GetFriendId()) + ServerRig.Pair("max", "10")));
+        Friend friend = Assert.Single(friends.CgiGetFriendList());
+        Assert.Equal((bo, Friend.STATE_FRIEND), (friend.friendId_, friend.state_));
+        Assert.Empty(friends.applyList_);
+        string[] annSeen = rig.OkText(rig.Call("friend/friend_get.php")).Split('|');
+        Assert.Equal("Ann & Co", Uri.UnescapeDataString(annSeen[1]));
+
+        // The ranking screen sends its full score addresses; the service sends them to the game's scripts.
+        string scores = "https://portal.tidewake.invalid/Qw3vRb8n/gm100/";
+        string[] mine = System.Text.Encoding.UTF8.GetString(OrvelBase.Connect(scores + "regist_score.php?&pid=100&ver=208&m=0&s=4200&r=0")!).Split('\n');
+        Assert.Equal(("1|1,1|1", "4200"), (mine[0], mine[1]));
+        string[] page = System.Text.Encoding.UTF8.GetString(OrvelBase.Connect(scores + "ranking.php?&pid=100&ver=208&m=0&r=3&p=-1")!).Split('\n');
+        Assert.Equal("0,-1", page[0]);
+        Assert.StartsWith("1|4200|", page[1], StringComparison.Ordinal);
     }
 
     [Fact]

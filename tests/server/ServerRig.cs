@@ -143,9 +143,11 @@ public sealed class ServerRig : IDisposable
     public static string Pair(string name, string value) => value.Length == 0 ? "" : "&" + name + "=" + Encode(value);
 
     /// <summary>The full address as the game composes it for a script address, the caller's pairs and a body.</summary>
-    public string ComposeUrl(string address, string pairs, byte[]? body)
+    public string ComposeUrl(string address, string pairs, byte[]? body) => ComposeUrl(address, pairs, body, UserId);
+
+    private string ComposeUrl(string address, string pairs, byte[]? body, string? userId)
     {
-        string query = pairs + Pair("pid", "100") + Pair("ver", "1") + Pair("userid", UserId ?? "") + Pair("pkg", PACKAGE);
+        string query = pairs + Pair("pid", "100") + Pair("ver", "1") + Pair("userid", userId ?? "") + Pair("pkg", PACKAGE);
         byte[] plain = Encoding.UTF8.GetBytes(query.TrimStart('&'));
         for (int i = 0; i < plain.Length; i++) plain[i] ^= (byte)Options.QueryKey[i % 3];
         string base64 = Convert.ToBase64String(plain);
@@ -177,6 +179,26 @@ public sealed class ServerRig : IDisposable
             else text.Append('%').Append(b.ToString("X2", CultureInfo.InvariantCulture));
         }
         return text.ToString();
+    }
+
+    /// <summary>A player of its own on the rig's server, for calls from several threads at once.</summary>
+    public sealed class Client(ServerRig rig)
+    {
+        public string? UserId { get; private set; }
+
+        /// <summary>Logs in as a new player; its friend id.</summary>
+        public int Login()
+        {
+            string[] lines = rig.OkText(Call("login.php", Pair("c", "GB") + Pair("pkg", PACKAGE))).Split('\n');
+            UserId = lines[2];
+            return int.Parse(lines[3], CultureInfo.InvariantCulture);
+        }
+
+        /// <summary>A call of a game script that must succeed; its payload.</summary>
+        public byte[] Ok(string script, string pairs, byte[]? body = null) => rig.Ok(Call(script, pairs, body));
+
+        private byte[] Call(string script, string pairs, byte[]? body = null) =>
+            rig.Send(rig.ComposeUrl(rig.GameAddress(script), pairs, body, UserId), body == null ? null : rig.Mark(body));
     }
 
     private (GameServer, WebApplication?, HttpClient, string) Open()

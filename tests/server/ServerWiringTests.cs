@@ -49,6 +49,8 @@ public sealed class ServerWiringTests : IDisposable
         Assert.False(File.Exists(Path.Combine(folder, ServerOptions.DatabaseFileName)));
         string[] bases = [settings.GameServerDevHost, settings.GameServerPubHost, settings.CommonServerDev, settings.CommonServerPub];
         Assert.All(bases, address => Assert.Equal("http://127.0.0.1:8480/", address));
+        // The support script lies on the portal's path.
+        Assert.Equal("http://127.0.0.1:8480", settings.PortalServer);
 
         ServerWiring.NameServer(settings, new Uri("https://isle.example/shared"));
         Assert.Equal("https://isle.example/shared/", settings.CommonServerPub);

@@ -38,12 +38,38 @@ public static partial class GameDataEndpoints
             writes[column.Name] = GameValue.Parse(column, value, now);
         }
         if (writes.Count == 0) return;
+        if (writes.Values.Any(TooLarge)) throw Refusal.Bad("gamedata.php: a value is too large.");
 
         bool own = row.FriendId == user.FriendId;
-        if (!own && writes.Values.Any(w => !w.Adds)) throw Refusal.Bad("gamedata.php: on another player's row only numbers can be added to.");
+        if (!own && writes.Values.Any(w => !IsBattleResult(w))) throw Refusal.Bad("gamedata.php: on another player's row only a battle result can be added.");
+        if (own && writes.TryGetValue(FORCE_COLUMN, out GameValue.Write? force)) CheckForce(context, force);
         bool exists = db.Scalar("SELECT 1 FROM gamedata WHERE friend_id = $0 AND number = $1", row.FriendId, row.Number) != null;
         if (exists) Update(db, row, writes.Values);
         else if (own && insert) Insert(db, context, user, row, writes.Values, pid, now);
+    }
+
+    /// <summary>What a game writes on an opponent's row after a battle: one more win or loss of the opponent's force, in all
+    /// and since its last defence bonus.</summary>
+    private static bool IsBattleResult(GameValue.Write write) =>
+        write.Adds && write.Value is 1L && BattleResultColumns.Contains(write.Column.Name);
+
+    /// <summary>A value beyond what any game row holds: data over <see cref="MAX_DATA_BYTES"/>, a text over
+    /// <see cref="MAX_TEXT_LENGTH"/> characters.</summary>
+    private static bool TooLarge(GameValue.Write write) => write.Value switch
+    {
+        byte[] data => data.Length > MAX_DATA_BYTES,
+        string text => text.Length > MAX_TEXT_LENGTH,
+        _ => false,
+    };
+
+    /// <summary>A force that the game on the other side could not read is refused before it is stored.</summary>
+    private static void CheckForce(ServerContext context, GameValue.Write force)
+    {
+        if (force.Value is not byte[] column) return;
+        if (column.Length > MAX_FORCE_BYTES) throw Refusal.Bad("gamedata.php: the force is too large.");
+        byte[] plain = ForceSeal.Open(column, context.Server.Options.NetBattleKey) ?? throw Refusal.Bad("gamedata.php: the force does not match its check value.");
+        string? bad = ForceLayout.Check(plain);
+        if (bad != null) throw Refusal.Bad("gamedata.php: the force does not read: " + bad + ".");
     }
 
     private static void Update(StoreTransaction db, Row row, IEnumerable<GameValue.Write> writes)

@@ -4,33 +4,52 @@ public static partial class GameDataEndpoints
 {
     private const int DEFAULT_COUNT = 10;
 
+    /// <summary>Fewer rows than this within the bounds of a nearest-rows search make it look past them.</summary>
+    private const int MIN_NEAREST = 4;
+
     /// <summary>Finds rows that meet "where" and answers each with one chunk: friend id, row number and the "get" columns.</summary>
     /// <remarks>With a "value" column: "low" and "high" bound it; "logic" 0 takes rows in "order" (else at random), 1 the rows
     /// nearest the value first, 2 the nearest at or below it and the nearest above it, as many as the two numbers of
-    /// "count" ("5,5"). "count" alone is the number of rows (10 when absent, at most 100).</remarks>
+    /// "count" ("5,5"). "count" alone is the number of rows (10 when absent, at most 100). A nearest-rows search that finds
+    /// fewer than <see cref="MIN_NEAREST"/> rows within its bounds drops them.</remarks>
     private static Reply Search(ServerContext context)
     {
         GameRequest request = context.Request;
         GameColumn[] get = Columns(request.Require("get"), out string[] names);
-        var filter = new GameFilter();
-        filter.AddWhere(request.Get("where"));
         List<string> order = GameFilter.Order(request.Get("order"));
 
         (GameColumn? column, long? value) = SearchValue(request.Get("value"));
         if (column != null && column.Kind != GameColumnKind.Plain) throw Refusal.Bad("gamedata.php: only number columns are searched by value.");
         long? low = request.GetLong("low");
         long? high = request.GetLong("high");
-        if (column != null && low != null) filter.Require($"{column.Sql} >= {filter.Bind(low)}");
-        if (column != null && high != null) filter.Require($"{column.Sql} <= {filter.Bind(high)}");
         value ??= low != null && high != null ? low + (high - low) / 2 : low;
-
         int logic = request.GetInt("logic", 0);
         (int below, int above) = Counts(request.Get("count"));
+        bool nearest = column != null && value != null && logic is 1 or 2;
+
+        GameFilter Filter(bool bounded)
+        {
+            var filter = new GameFilter();
+            filter.AddWhere(request.Get("where"));
+            if (bounded && column != null && low != null) filter.Require($"{column.Sql} >= {filter.Bind(low)}");
+            if (bounded && column != null && high != null) filter.Require($"{column.Sql} <= {filter.Bind(high)}");
+            return filter;
+        }
+
+        List<object?[]> Find(StoreTransaction db, GameFilter filter)
+        {
+            if (!nearest) return Select(db, filter, order, below + above);
+            if (logic == 1) return Select(db, filter, [Nearest(filter, column!, value!.Value), .. order], below + above);
+            return [.. Side(db, filter, column!, value!.Value, "<=", order, below), .. Side(db, filter, column!, value!.Value, ">", order, above)];
+        }
+
         List<object?[]> found = context.Store.Run(db =>
         {
-            if (column == null || value == null || logic is not (1 or 2)) return Select(db, filter, order, below + above);
-            if (logic == 1) return Select(db, filter, [Nearest(filter, column, value.Value), .. order], below + above);
-            return [.. Side(db, filter, column, value.Value, "<=", order, below), .. Side(db, filter, column, value.Value, ">", order, above)];
+            List<object?[]> within = Find(db, Filter(bounded: true));
+            // A search for the nearest rows that finds too few within its bounds looks past them, so that a player whose
+            // rank lies beyond everyone else's still meets opponents (the house forces at least).
+            bool widen = nearest && (low != null || high != null) && within.Count < MIN_NEAREST && within.Count < below + above;
+            return widen ? Find(db, Filter(bounded: false)) : within;
         });
 
         return Reply.Chunks(found.Select(row =>

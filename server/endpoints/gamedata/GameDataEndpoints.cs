@@ -2,7 +2,8 @@ namespace Tidewake.Server;
 
 /// <summary>"gamedata.php": the game-data table, one row per player and row number. Mode "set,upd,get" (any of the three, in
 /// that order) writes and reads rows given in the body; "search" finds rows; "rank" orders them by a column.</summary>
-/// <remarks>A player writes any column of its own rows; on other players' rows only adds to numbers ("v3+1"), which is how
+/// <remarks>A player writes any column of its own rows, and a force only when it reads; on other players' rows only one more
+/// win or loss ("v3+1", "v4+1", "v6+1" or "v7+1"), which is how
 /// battle results reach an opponent. Inserting stamps a row with the request's product id, the package id and
 /// "reg_friend" 1.</remarks>
 public static partial class GameDataEndpoints
@@ -10,6 +11,21 @@ public static partial class GameDataEndpoints
     private const string TABLE = "t_gamedata";
     private const int MAX_ROWS = 100;
     private const int MAX_COLUMNS = 64;
+    /// <summary>The data column that holds a player's online-battle force.</summary>
+    private const string FORCE_COLUMN = "d0";
+
+    /// <summary>The largest force accepted, as stored.</summary>
+    private const int MAX_FORCE_BYTES = 64 * 1024;
+
+    /// <summary>The largest value of any data column.</summary>
+    private const int MAX_DATA_BYTES = 256 * 1024;
+
+    /// <summary>The longest value of a text column, in characters.</summary>
+    private const int MAX_TEXT_LENGTH = 4096;
+
+    /// <summary>The columns a battle adds to on the opponent's row: its wins and losses, in all and since the last bonus.</summary>
+    private static readonly string[] BattleResultColumns = ["v3", "v4", "v6", "v7"];
+
     private const string FROM = " FROM gamedata g JOIN users u ON u.user_id = g.user_id";
 
     /// <summary>Adds the script.</summary>

@@ -172,13 +172,14 @@ public class GameDataTests
             : LoopbackServer.Chunks();
 
         GameDataRecord[] found = fixture.Service.ConnectGameDataSearch(" friendid , v1", "s1 = o'k ,v2>3", null, "v0",
-            GameDataRecord.NO_VALUE, 10, 20, 5, 2);
-        fixture.Service.ConnectGameDataSearch(null, null, null, "v0", GameDataRecord.NO_VALUE, 10, 10, 5, -4);
+            GameDataRecord.NO_VALUE, 10, 20, "5,5", 2);
+        fixture.Service.ConnectGameDataSearch(null, null, null, "v0", GameDataRecord.NO_VALUE, 10, 10, "5", -4);
 
         SeenRequest[] sent = fixture.Server.RequestsTo("gamedata.php");
         Assert.Equal(["mode", "get", "where", "value", "low", "high", "count", "logic", "pid", "ver"],
             sent[0].ScrambledText.Split('&').Select(p => p.Split('=')[0]));
-        Assert.Equal(("friendid,v1", "s1 ='o''k',v2>3", "v0,15", "2"), (sent[0].Query["get"], sent[0].Query["where"], sent[0].Query["value"], sent[0].Query["logic"]));
+        Assert.Equal(("friendid,v1", "s1 ='o''k',v2>3", "v0,15", "5,5", "2"),
+            (sent[0].Query["get"], sent[0].Query["where"], sent[0].Query["value"], sent[0].Query["count"], sent[0].Query["logic"]));
         Assert.Equal(("v0", "0", "pid=100,is_alive=1,reg_friend=1"), (sent[1].Query["value"], sent[1].Query["logic"], sent[1].Query["where"]));
         GameDataRecord row = Assert.Single(found);
         Assert.Equal((31, 2, 31L), (row.GetFriendId(), row.GetNumber(), row.GetValue("friendid")));

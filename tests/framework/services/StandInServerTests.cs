@@ -60,18 +60,19 @@ public class StandInServerTests
         byte[] blob = new byte[3000];
         new Random(5).NextBytes(blob.AsSpan(0, 1500));
         var mine = new GameDataRecord(1, true);
-        mine.Add("d0", blob);
+        // d1: any data; d0 holds only online-battle forces.
+        mine.Add("d1", blob);
         mine.Add("v0", 42);
         mine.Add("s1", "Captain O'Hara");
         service.ConnectGameData(mine);
 
         var ask = new GameDataRecord(mine.GetFriendId(), 1, true);
-        ask.Add("d0");
+        ask.Add("d1");
         ask.Add("v0");
         ask.Add("s1");
         GameDataRecord got = service.ConnectGameData(ask);
         Assert.True(got.Exist());
-        Assert.Equal(blob, got.GetData("d0"));
+        Assert.Equal(blob, got.GetData("d1"));
         Assert.Equal(42, got.GetValue("v0"));
         Assert.Equal("Captain O'Hara", got.GetString("s1"));
 

@@ -1,4 +1,0 @@
-/// <summary>Members of SubForm from other screen groups that the battle screens call before those are written.</summary>
-public partial class SubForm
-{
-}

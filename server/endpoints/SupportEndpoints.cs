@@ -1,0 +1,178 @@
+using System.Buffers.Binary;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Tidewake.Server;
+
+/// <summary>"save.php", the support script on the portal's path ".../gm&lt;product&gt;/save.php", called with a query in
+/// clear. A game sends its report ("file=info") and then its save package in parts ("file=save&amp;index=i"), both under
+/// the time stamp of its support screen ("date"); the server keeps them under a fresh inquiry code, which it tells its host.
+/// Another game then asks for the size ("load=CODE.bin&amp;size=1") and the parts ("pos", "len") of the package, and
+/// deletes it ("delete=CODE.bin") once it has it all.</summary>
+/// <remarks>The size and the parts are answered bare, as the game reads them; refusals start with "NG", and a code under which
+/// no whole package waits gets the code <see cref="NO_DATA"/>. Reports and uploads carry no login: whoever knows a code can
+/// receive its save, so codes are random and a package is deleted once received.</remarks>
+public static class SupportEndpoints
+{
+    /// <summary>The script's name.</summary>
+    public const string SCRIPT = "save.php";
+
+    /// <summary>The refusal code of a code under which no whole package waits.</summary>
+    public const int NO_DATA = -200;
+
+    /// <summary>The most bytes of one part, as the game sends and asks for them.</summary>
+    public const int PART_BYTES = 51_200;
+
+    /// <summary>The longest report kept, in bytes.</summary>
+    public const int MAX_REPORT_BYTES = 64 * 1024;
+
+    private const string LOAD_SUFFIX = ".bin";
+    private static readonly byte[] Magic = "save"u8.ToArray();
+
+    /// <summary>True for a path that ends in the support script of a product folder.</summary>
+    public static bool IsSupportPath(string rawPath)
+    {
+        string[] parts = rawPath.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        return parts.Length >= 2 && parts[^1] == SCRIPT && parts[^2].Length > 2 && parts[^2].StartsWith("gm", StringComparison.Ordinal) && parts[^2][2..].All(char.IsAsciiDigit);
+    }
+
+    /// <summary>Answers one request to the support script.</summary>
+    public static Reply Answer(GameServer server, ServerCall call)
+    {
+        Dictionary<string, string> pairs = RequestReader.ClearPairs(call.RawQuery);
+        if (pairs.TryGetValue("file", out string? file)) return Upload(server, call, pairs, file);
+        if (pairs.TryGetValue("delete", out string? delete)) return Delete(server, Code(delete));
+        if (pairs.TryGetValue("load", out string? load)) return Load(server, pairs, Code(load));
+        throw Refusal.Bad("save.php: nothing asked.");
+    }
+
+    private static Reply Upload(GameServer server, ServerCall call, Dictionary<string, string> pairs, string file)
+    {
+        string stamp = pairs.GetValueOrDefault("date") ?? throw Refusal.Bad("save.php: \"date\" is missing.");
+        if (stamp.Length > 64) throw Refusal.Bad("save.php: the date is too long.");
+        if (!int.TryParse(pairs.GetValueOrDefault("index"), NumberStyles.None, CultureInfo.InvariantCulture, out int index)) throw Refusal.Bad("save.php: \"index\" is no number.");
+        byte[] body = Body(server, call);
+        long now = server.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        return file switch
+        {
+            "info" => Report(server, stamp, body, now),
+            "save" => Part(server, stamp, index, body),
+            _ => throw Refusal.Bad("save.php: unknown file."),
+        };
+    }
+
+    /// <summary>Starts an upload: keeps the report under a fresh code and tells the host.</summary>
+    private static Reply Report(GameServer server, string stamp, byte[] body, long now)
+    {
+        if (body.Length > MAX_REPORT_BYTES) throw Refusal.Bad("save.php: the report is too long.");
+        string report;
+        try
+        {
+            report = new UTF8Encoding(false, true).GetString(body);
+        }
+        catch (DecoderFallbackException)
+        {
+            throw Refusal.Bad("save.php: the report is no UTF-8 text.");
+        }
+        string code = server.Store.Run(db =>
+        {
+            string fresh;
+            do fresh = RandomNumberGenerator.GetString(TransferEndpoints.CodeAlphabet, TransferEndpoints.CODE_LENGTH);
+            while (db.Scalar("SELECT 1 FROM support_uploads WHERE code = $0", fresh) != null);
+            db.Execute("INSERT INTO support_uploads (code, stamp, report, data, parts, created) VALUES ($0, $1, $2, x'', 0, $3)", fresh, stamp, report, now);
+            return fresh;
+        });
+        string who = ReportLine(report, "friendId=") ?? "an unknown player";
+        server.Tell($"Support: a report from friend id {who} is kept under the inquiry code {code}; its save follows in parts.");
+        return Reply.Ok();
+    }
+
+    /// <summary>Adds part "index" of the package to the latest upload of a time stamp; a part sent again replaces itself and
+    /// what followed it.</summary>
+    private static Reply Part(GameServer server, string stamp, int index, byte[] body)
+    {
+        if (body.Length is 0 or > PART_BYTES) throw Refusal.Bad("save.php: a part holds 1 to 51200 bytes.");
+        if (index == 0 && (body.Length < Magic.Length + 3 || !body.AsSpan(0, Magic.Length).SequenceEqual(Magic))) throw Refusal.Bad("save.php: the package does not start as a save package.");
+        server.Store.Run(db =>
+        {
+            object?[] upload = db.Row("SELECT code, data, parts FROM support_uploads WHERE stamp = $0 ORDER BY created DESC, rowid DESC LIMIT 1", stamp)
+                ?? throw Refusal.Bad("save.php: no report came before this part.");
+            byte[] data = (byte[])upload[1]!;
+            long parts = (long)upload[2]!;
+            if (index > parts || (long)index * PART_BYTES > data.Length) throw Refusal.Bad("save.php: a part is missing before this one.");
+            int keep = index * PART_BYTES;
+            if ((long)keep + body.Length > server.Options.MaxSupportBytes) throw Refusal.Bad("save.php: the package is too large.");
+            byte[] joined = [.. data.AsSpan(0, keep), .. body];
+            return db.Execute("UPDATE support_uploads SET data = $1, parts = $2 WHERE code = $0", (string)upload[0]!, joined, index + 1);
+        });
+        return Reply.Ok();
+    }
+
+    /// <summary>The size (with "size"), or the bytes from "pos" of length "len", of the whole package under a code.</summary>
+    private static Reply Load(GameServer server, Dictionary<string, string> pairs, string code)
+    {
+        byte[] data = server.Store.Run(db => db.Scalar("SELECT data FROM support_uploads WHERE code = $0", code) as byte[]) ?? throw NoData();
+        if (!IsWholePackage(data)) throw NoData();
+        if (pairs.ContainsKey("size")) return Reply.Bare(data.Length.ToString(CultureInfo.InvariantCulture));
+        if (!int.TryParse(pairs.GetValueOrDefault("pos"), NumberStyles.None, CultureInfo.InvariantCulture, out int pos) ||
+            !int.TryParse(pairs.GetValueOrDefault("len"), NumberStyles.None, CultureInfo.InvariantCulture, out int length) ||
+            length is < 1 or > PART_BYTES || pos > data.Length - length)
+        {
+            throw Refusal.Bad("save.php: no such part.");
+        }
+        return Reply.Raw(data.AsSpan(pos, length).ToArray());
+    }
+
+    private static Reply Delete(GameServer server, string code)
+    {
+        int deleted = server.Store.Run(db => db.Execute("DELETE FROM support_uploads WHERE code = $0", code));
+        if (deleted == 0) throw NoData();
+        return Reply.Ok();
+    }
+
+    /// <summary>A save package that reads to its end: "save", the format and platform bytes, the kind, then blocks of a
+    /// 32-bit length and that many bytes; kind 0 or more has one block.</summary>
+    public static bool IsWholePackage(byte[] data)
+    {
+        if (data.Length < Magic.Length + 3 || !data.AsSpan(0, Magic.Length).SequenceEqual(Magic)) return false;
+        int kind = (sbyte)data[Magic.Length + 2];
+        int at = Magic.Length + 3, blocks = 0;
+        while (at < data.Length)
+        {
+            if (data.Length - at < 4) return false;
+            int length = BinaryPrimitives.ReadInt32BigEndian(data.AsSpan(at));
+            if (length < 0 || length > data.Length - at - 4) return false;
+            at += 4 + length;
+            blocks++;
+        }
+        return kind >= 0 ? blocks == 1 : blocks >= 1;
+    }
+
+    /// <summary>The body the game posted, without its marker.</summary>
+    private static byte[] Body(GameServer server, ServerCall call)
+    {
+        byte[] sent = string.Equals(call.Method, "POST", StringComparison.OrdinalIgnoreCase) ? call.Body ?? [] : throw Refusal.Bad("save.php: an upload is posted.");
+        if (sent.Length < 4 || BinaryPrimitives.ReadInt32BigEndian(sent.AsSpan(sent.Length - 4)) != server.Options.PostMark) throw Refusal.Bad("The body lacks the game's marker.");
+        return sent[..^4];
+    }
+
+    /// <summary>The code of a "CODE.bin" name, in capitals.</summary>
+    private static string Code(string file)
+    {
+        string name = file.Trim();
+        if (name.EndsWith(LOAD_SUFFIX, StringComparison.OrdinalIgnoreCase)) name = name[..^LOAD_SUFFIX.Length];
+        if (name.Length is 0 or > 32 || !name.All(char.IsAsciiLetterOrDigit)) throw NoData();
+        return name.ToUpperInvariant();
+    }
+
+    private static string? ReportLine(string report, string key)
+    {
+        foreach (string line in report.Split('\n'))
+        {
+            if (line.StartsWith(key, StringComparison.Ordinal)) return line[key.Length..].Trim() is { Length: > 0 and <= 16 } value && value.All(char.IsAsciiDigit) ? value : null;
+        }
+        return null;
+    }
+
+    private static Refusal NoData() => new(NO_DATA, "No data waits under that code.");
+}

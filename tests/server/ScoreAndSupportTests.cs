@@ -1,0 +1,122 @@
+using System.Buffers.Binary;
+using System.Globalization;
+using System.Text;
+using Tidewake.Server;
+using Xunit;
+
+namespace Tidewake.Tests.Server;
+
+/// <summary>The score boards of the ranking screen and the support script's uploads and downloads.</summary>
+public sealed class ScoreAndSupportTests
+{
+    private static string Register(ServerRig rig, long score) =>
+        rig.OkText(rig.Call("regist_score.php", ServerRig.Pair("ver", "208") + ServerRig.Pair("m", "0") + ServerRig.Pair("s", score.ToString(CultureInfo.InvariantCulture)) + ServerRig.Pair("r", "0")));
+
+    private static string[] Page(ServerRig rig, int period, int page) =>
+        rig.OkText(rig.Call("ranking.php", ServerRig.Pair("ver", "208") + ServerRig.Pair("m", "0") + ServerRig.Pair("r", period.ToString(CultureInfo.InvariantCulture)) + ServerRig.Pair("p", page.ToString(CultureInfo.InvariantCulture)))).Split('\n');
+
+    [Fact]
+    public void ScoresRankByWeekAndAllTimeAndPageFromTheTopOrThePlayer()
+    {
+        var clock = new SetClock { Now = new DateTimeOffset(2027, 3, 1, 12, 0, 0, TimeSpan.Zero) };
+        using var rig = new ServerRig(ServerRig.IN_PROCESS, clock: clock);
+        var users = new List<string>();
+        // 12 players score 100, 200, ... 1200; the first two did so two weeks ago.
+        for (int i = 1; i <= 12; i++)
+        {
+            clock.Now = new DateTimeOffset(2027, 3, 1, 12, 0, 0, TimeSpan.Zero).AddDays(i <= 2 ? -14 : 0);
+            rig.Login();
+            users.Add(rig.UserId!);
+            rig.Ok(rig.Call("friend/regist_friend.php", ServerRig.Pair("name", "Cap " + i.ToString(CultureInfo.InvariantCulture))));
+            Register(rig, i * 100);
+        }
+        clock.Now = new DateTimeOffset(2027, 3, 1, 12, 0, 0, TimeSpan.Zero);
+
+        // The second player registers a lower score: its week place counts it, its all-time best stays 200.
+        rig.UserId = users[1];
+        string[] mine = Register(rig, 150).Split('\n');
+        Assert.Equal("11|11,11|12", mine[0]);
+        Assert.Equal("200", mine[1]);
+
+        string[] top = Page(rig, 3, 0);
+        Assert.Equal("0,1", top[0]);
+        string[] first = top[1].Split(',')[0].Split('|');
+        Assert.Equal(("1", "1200", "Cap 12"), (first[0], first[1], Encoding.UTF8.GetString(Convert.FromBase64String(first[2]))));
+        Assert.Equal(ScoreEndpoints.PAGE_ROWS, top[1].Split(',').Length);
+
+        string[] own = Page(rig, 3, -1);
+        Assert.Equal("1,-1", own[0]);
+        Assert.Equal(["11|200", "12|100"], own[1].Split(',').Select(r => string.Join('|', r.Split('|')[..2])));
+        Assert.Equal(["11|150"], Page(rig, 1, -1)[1].Split(',').Select(r => string.Join('|', r.Split('|')[..2])));
+
+        Assert.Equal(Refusal.BAD_REQUEST, ServerRig.NgCode(rig.Call("ranking.php", ServerRig.Pair("m", "0") + ServerRig.Pair("r", "9"))));
+        rig.Restart();
+        Assert.Equal(top[1], Page(rig, 3, 0)[1]);
+    }
+
+    /// <summary>A plain query to the support script as the support screen sends it.</summary>
+    private static string Support(ServerRig rig, string pairs) => rig.Root + "Qw3vRb8n/gm100/save.php?&pid=100&ver=208" + pairs + "&_ts=20270301120000";
+
+    private static byte[] Package(int size)
+    {
+        var package = new byte[size];
+        "save"u8.CopyTo(package);
+        package[4] = (byte)'0';
+        package[5] = 2;
+        package[6] = 0xFF;
+        BinaryPrimitives.WriteInt32BigEndian(package.AsSpan(7), size - 11);
+        for (int i = 11; i < size; i++) package[i] = (byte)(i * 7);
+        return package;
+    }
+
+    [Theory]
+    [MemberData(nameof(ServerRig.Transports), MemberType = typeof(ServerRig))]
+    public void ASupportUploadIsReceivedPartByPartUnderItsCodeAndThenDeleted(string transport)
+    {
+        using var rig = new ServerRig(transport);
+        var told = new List<string>();
+        rig.Server.Notice += told.Add;
+        const string stamp = "&date=(2027.03.01_12.00.00)";
+        byte[] package = Package(SupportEndpoints.PART_BYTES + 1000);
+
+        rig.Ok(rig.Send(Support(rig, "&file=info&index=0" + stamp), rig.Mark("dev=desktop\nfriendId=123456789\n"u8.ToArray())));
+        string code = told.Single()[(told.Single().IndexOf("code ", StringComparison.Ordinal) + 5)..].Split(';')[0];
+        Assert.Contains("123456789", told.Single(), StringComparison.Ordinal);
+
+        // Until the package is whole, there is nothing to receive.
+        rig.Ok(rig.Send(Support(rig, "&file=save&index=0" + stamp), rig.Mark(package[..SupportEndpoints.PART_BYTES])));
+        Assert.Equal(SupportEndpoints.NO_DATA, ServerRig.NgCode(rig.Send(Support(rig, "&load=" + code + ".bin&size=1"))));
+        // A part that skips one, and a part that is too large, are refused.
+        Assert.Equal(Refusal.BAD_REQUEST, ServerRig.NgCode(rig.Send(Support(rig, "&file=save&index=2" + stamp), rig.Mark([1]))));
+        Assert.Equal(Refusal.BAD_REQUEST, ServerRig.NgCode(rig.Send(Support(rig, "&file=save&index=1" + stamp), rig.Mark(new byte[SupportEndpoints.PART_BYTES + 1]))));
+        // The last part, sent twice as after a lost reply, counts once.
+        rig.Ok(rig.Send(Support(rig, "&file=save&index=1" + stamp), rig.Mark(package[SupportEndpoints.PART_BYTES..])));
+        rig.Ok(rig.Send(Support(rig, "&file=save&index=1" + stamp), rig.Mark(package[SupportEndpoints.PART_BYTES..])));
+
+        rig.Restart();
+        string load = "&load=" + code.ToLowerInvariant() + ".bin";
+        Assert.Equal(package.Length.ToString(CultureInfo.InvariantCulture), Encoding.UTF8.GetString(rig.Send(Support(rig, load + "&size=1"))));
+        byte[] first = rig.Send(Support(rig, load + "&pos=0&len=51200"));
+        byte[] second = rig.Send(Support(rig, load + "&pos=51200&len=1000"));
+        Assert.Equal(package, (byte[])[.. first, .. second]);
+        Assert.Equal(Refusal.BAD_REQUEST, ServerRig.NgCode(rig.Send(Support(rig, load + "&pos=51200&len=1001"))));
+
+        rig.Ok(rig.Send(Support(rig, "&delete=" + code + ".bin")));
+        Assert.Equal(SupportEndpoints.NO_DATA, ServerRig.NgCode(rig.Send(Support(rig, load + "&size=1"))));
+        Assert.Equal(SupportEndpoints.NO_DATA, ServerRig.NgCode(rig.Send(Support(rig, "&load=save.bin&size=1"))));
+    }
+
+    [Fact]
+    public void OnlyAWholeSavePackageCanBeReceived()
+    {
+        byte[] whole = Package(40);
+        Assert.True(SupportEndpoints.IsWholePackage(whole));
+        Assert.False(SupportEndpoints.IsWholePackage(whole[..39]));
+        Assert.False(SupportEndpoints.IsWholePackage([.. whole, 0, 0]));
+        byte[] slot = (byte[])whole.Clone();
+        slot[6] = 0;
+        Assert.True(SupportEndpoints.IsWholePackage(slot));
+        Assert.False(SupportEndpoints.IsWholePackage([.. slot, 0, 0, 0, 0]));
+        Assert.False(SupportEndpoints.IsWholePackage([.. "safe"u8, .. whole[4..]]));
+    }
+}
