@@ -36,7 +36,7 @@ public partial class SubForm
     /// <summary>The start-up error dialog whose "はい" opens the maker's site.</summary>
     public static SubForm MakeNoMymenu(string text)
     {
-        SubForm form = MakeDialog(text, BUTTONSTR_HAI_IIE);
+        SubForm form = MakeDialog(text, LT("はい\tいいえ"));
         form.type_ = TYPE_NO_MYMENU;
         return form;
     }

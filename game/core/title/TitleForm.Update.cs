@@ -186,7 +186,7 @@ public partial class TitleForm
 
     void PushMenuDialog(string text, int defaultSelect, int tag)
     {
-        string buttons = SubForm.BUTTONSTR_HAI_IIE;
+        string buttons = LT("はい\tいいえ");
         SubForm dialog = defaultSelect < 0 ? SubForm.MakeDialog(text, buttons) : SubForm.MakeDialog(text, buttons, defaultSelect);
         dialog.value1_ = tag;
         dialog_ = dialog;
