@@ -36,6 +36,7 @@ internal static class ScreenTable
         Title("title", _ => { }),
         Title("title-save-slot", s => s.Press(Key.Return)),
         Title("title-quit-question", s => s.Press(Key.X)),
+        .. FriendScreens.TitleEntries,
         Menu(SubForm.TYPE_MIGRATION, "data-transfer", ["ProMigration", "DrawMigration"], ScreenStage.Title),
         Title("support", _ => Push(new SpForm())),
         Title("support-after-error", SupportAndCampaignScreens.SupportAfterError),
@@ -374,6 +375,8 @@ internal static class ScreenTable
 
         // The monster farm and the screens it leads to, over a farm of eggs and grown monsters.
         .. MonsterScreens.Entries,
+        // The friend screens, over friends and applications of a fixed cast.
+        .. FriendScreens.Entries,
         // Last, because its member leaves the crew.
         Menu(SubForm.TYPE_GOOD_BYE, "farewell", CrewScreens.FarewellSteps, setUp: s => CrewScreens.Farewell(s)),
         Menu(SubForm.TYPE_GOOD_BYE, "farewell-page", CrewScreens.FarewellSteps, setUp: s => CrewScreens.Farewell(s, Key.Return)),
