@@ -76,15 +76,19 @@ public sealed class DeckDrawingTests : DeckBattleWorld
     [Fact]
     public void AFighterInAuraStandsInALightThatReachesBeyondItsBody()
     {
-        Human beast = Beast(0, 20);
-        SetLine(0, beast);
-        DeckFighter fighter = PlayerSquad(0, 2, 2).line_.SelectMany(l => l.Cast<DeckFighter>()).Single();
+        // An enemy shows no gauges unless it is the one being fought, so only the body and the aura are drawn.
+        DeckFighter fighter = EnemySquad(0, 4, 2, 20).line_.SelectMany(l => l.Cast<DeckFighter>()).First();
         fighter.auraTime_ = 0;
         var (l, t, r, b) = Paint(g => fighter.Draw(g, X, Y)).PaintedBounds()!.Value;
-        fighter.auraTime_ = 50;
-        var (gl, gt, gr, gb) = Paint(g => fighter.Draw(g, X, Y)).PaintedBounds()!.Value;
-        Assert.True(gl <= l && gt <= t && gr >= r && gb >= b, "the body is no longer drawn whole");
-        Assert.True(gl < l || gt < t || gr > r || gb > b, $"the aura adds nothing around the body at ({l}, {t}, {r}, {b})");
+        bool beyond = false;
+        for (int time = 1; time <= 8; time++)
+        {
+            fighter.auraTime_ = time;
+            var (gl, gt, gr, gb) = Paint(g => fighter.Draw(g, X, Y)).PaintedBounds()!.Value;
+            Assert.True(gl <= l && gt <= t && gr >= r && gb >= b, "the body is no longer drawn whole");
+            beyond |= gl < l || gt < t || gr > r || gb > b;
+        }
+        Assert.True(beyond, $"the aura adds nothing around the body at ({l}, {t}, {r}, {b})");
     }
 
     [Fact]
