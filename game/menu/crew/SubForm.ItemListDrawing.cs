@@ -7,6 +7,10 @@ public partial class SubForm
     const int ITEM_TAB_W = 56;
     /// <summary>Frame of the wearer mark in the yellow digits.</summary>
     const int DIGIT_WEARER = 21;
+    /// <summary>The item-maximum shortcut's distance from the right edge of the game view (213 on a 240-point view).</summary>
+    const int ITEM_MAX_SHORTCUT_FROM_RIGHT = 27;
+    /// <summary>Just right of the list window, which ends 115 points right of the view's centre.</summary>
+    const int ITEM_MAX_SHORTCUT_BESIDE_LIST = 117;
 
     static readonly int COLOR_WHITE = Graphics.GetColorOfRGB(255, 255, 255);
 
@@ -29,7 +33,9 @@ public partial class SubForm
         int oy = g.GetOriginY();
         g.SetOrigin(0, 0);
         if (tab_ == ITEM_LIST_TAB_EQUIP) AddTouchShortcut(g, AppData.SHORTCUT_EQUIP, 16, h - 36, GameView.VALUE_SHORTCUT | AppData.SHORTCUT_EQUIP);
-        if (ItemMaxUpOnSale()) AddTouchShortcut(g, GameView.ID_EXT_BUTTON, AppData.SHORTCUT_EXTEND, 213, h - 36, 1);
+        // On a portrait view it stands near the right edge; a wide view puts it beside the list instead of over it.
+        int maxUpX = Math.Min(w - ITEM_MAX_SHORTCUT_FROM_RIGHT, w / 2 + ITEM_MAX_SHORTCUT_BESIDE_LIST);
+        if (ItemMaxUpOnSale()) AddTouchShortcut(g, GameView.ID_EXT_BUTTON, AppData.SHORTCUT_EXTEND, maxUpX, h - 36, 1);
         g.SetOrigin(ox, oy);
     }
 
