@@ -62,7 +62,14 @@ public class ItemElement : BaseData
         return 0;
     }
 
-    public Image GetImg() => apdat_.resItemElement_.img[imgID_];
+    /// <summary>The element's picture; without one in the pack the fault sink hears of it and nothing is drawn.</summary>
+    public Image GetImg()
+    {
+        Image[] images = apdat_.resItemElement_?.img;
+        if (images != null && imgID_ >= 0 && imgID_ < images.Length && images[imgID_] != null) return images[imgID_];
+        Faults.MissingAsset("the picture of item element " + id_);
+        return null;
+    }
 
     public void Draw(Graphics g, float x, float y) => Draw(g, x, y, -1);
 
