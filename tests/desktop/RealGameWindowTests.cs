@@ -17,6 +17,9 @@ public sealed class RealGameWindowTests(ITestOutputHelper output) : IDisposable
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(40);
 
     // Where each screen shows itself, in window pixels, and the colour it shows there.
+    static readonly Probe NicknamePanel = new(40, 240, (15, 138, 255));
+    static readonly Probe NicknameField = new(100, 309, (255, 255, 255));
+    static readonly Probe NicknameEntry = new(200, 250, (13, 18, 26));
     static readonly Probe TitleStartRow = new(60, 465, (21, 229, 254));
     static readonly Probe SlotHeading = new(120, 200, (51, 119, 230));
     static readonly Probe SlotNewGame = new(180, 322, (245, 181, 105));
@@ -30,7 +33,7 @@ public sealed class RealGameWindowTests(ITestOutputHelper output) : IDisposable
 
     // Where the player clicks.
     static readonly (int X, int Y) StartRow = (104, 465), NewGameButton = (240, 320), CountryRow = (240, 165),
-        EntryOk = (134, 302), SetSail = (240, 513);
+        EntryOk = (134, 302), SetSail = (240, 513), NicknameBox = (240, 309), NicknameAgree = (240, 425);
 
     readonly string folder_ = Directory.CreateTempSubdirectory("tidewake-game-window-").FullName;
     readonly VirtualScreen screen_ = new();
@@ -63,6 +66,14 @@ public sealed class RealGameWindowTests(ITestOutputHelper output) : IDisposable
         window_ = screen_.Tool("search", "--sync", "--onlyvisible", "--pid", game_.Id.ToString(), "--name", "Tidewake Isle").Split('\n')[0];
         Assert.Equal($"{Width} {Height}", Geometry());
 
+        // A first start asks for the player's nickname before the title.
+        See("nickname", NicknamePanel, NicknameField);
+        Click(NicknameBox);
+        See("nickname-entry", NicknameEntry);
+        screen_.Tool("type", "--window", window_, "--delay", "40", "Gullwing");
+        Click(EntryOk);
+        See("nicknamed", NicknamePanel);
+        Click(NicknameAgree);
         See("title", TitleStartRow);
         Click(StartRow);
         See("save-slot", SlotHeading, SlotNewGame);
