@@ -65,9 +65,9 @@ public sealed class DesktopDevice
     /// <summary>The started panel's answer as a list text.</summary>
     public string GetInputPanelResult() => ListText.Join(DeviceDialogs.InputAnswer(panelText ?? "", TextEntry.Result));
 
-    /// <summary>Shows the language list; the answer waits for <see cref="GetLanguagePanelResult"/>.</summary>
-    public void StartLanguagePanel(string[] languages, int index) =>
-        languageAnswer = [DeviceDialogs.LanguageAnswer(DeviceDialogs.ChooseLanguage(languages, index))];
+    /// <summary>Shows the language picker in the window; the answer waits for <see cref="GetLanguagePanelResult"/>.</summary>
+    public void StartLanguagePanel(string[] languages, int index, string? location, int mode) =>
+        languageAnswer = DeviceDialogs.LanguagePanel(languages, index, location, mode);
 
     public string GetLanguagePanelResult() => ListText.Join(languageAnswer ?? [null]);
 

@@ -65,7 +65,7 @@ public static class DesktopPlugin
         .Action("startInputPanel", a => device.StartInputPanel(Args.Text(a, 0), Args.Text(a, 1), Args.Int(a, 2), Args.Text(a, 3), Args.Text(a, 4), Args.Int(a, 5)))
         .Method("isInputPanelFinish", _ => DesktopDevice.IsInputPanelFinish())
         .Method("getInputPanelResult", _ => device.GetInputPanelResult())
-        .Action("startLanguagePanel", a => device.StartLanguagePanel(Args.At<string[]?>(a, 0) ?? [], Args.Int(a, 1)))
+        .Action("startLanguagePanel", a => device.StartLanguagePanel(Args.At<string[]?>(a, 0) ?? [], Args.Int(a, 1), Args.TextOrNull(a, 2), Args.Int(a, 3)))
         .Method("isLanguagePanelFinish", _ => true)
         .Method("getLanguagePanelResult", _ => device.GetLanguagePanelResult())
         .Action("showToast", a => DesktopDevice.ShowToast(Args.Text(a, 0), Args.Int(a, 1)))

@@ -4,7 +4,7 @@ namespace Tidewake.Engine.Window;
 public static class MemoryStats
 {
     /// <summary>Bytes the managed heap holds from the system.</summary>
-    public static long HeapSize => GC.GetGCMemoryInfo().HeapSizeBytes;
+    public static long HeapSize => GC.GetGCMemoryInfo().TotalCommittedBytes;
 
     /// <summary>Bytes of the managed heap in use.</summary>
     public static long UsedSize => GC.GetTotalMemory(forceFullCollection: false);

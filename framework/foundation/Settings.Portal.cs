@@ -6,6 +6,9 @@ public sealed partial class Settings
     /// <summary>The maker's web portal: scheme and host, no trailing slash.</summary>
     public string PortalServer { get; set; } = "https://portal.tidewake.invalid";
 
+    /// <summary>The page that explains how players make and share language packs.</summary>
+    public string LanguagePackGuide { get; set; } = "https://portal.tidewake.invalid/langpack/";
+
     /// <summary>The phone edition's server.</summary>
     public string PhoneServer { get; set; } = "https://phone.tidewake.invalid";
 

@@ -35,6 +35,21 @@ public partial class FormManagerBase
         }
     }
 
+    /// <summary>The overlay from the origin, unclipped. Its fault is reported and the paint goes on.</summary>
+    protected virtual void DrawPrintForm(Graphics g, FormBase overlay)
+    {
+        try
+        {
+            g.ClearClip();
+            g.SetOrigin(0, 0);
+            overlay.Draw(g);
+        }
+        catch (Exception e)
+        {
+            Faults.Report(e);
+        }
+    }
+
     /// <summary>Asks whether to end the game; true ends it.</summary>
     public virtual bool DoTerminationDialog()
     {
@@ -107,7 +122,7 @@ public partial class FormManagerBase
         Config.drawSourceImageArea_ = 0;
     }
 
-    static void PaintSurfaces(Canvas canvas, SurfaceManagerBase? surfaces)
+    void PaintSurfaces(Canvas canvas, SurfaceManagerBase? surfaces)
     {
         var g = canvas.BeginPaint();
         if (g == null) return;
@@ -118,6 +133,9 @@ public partial class FormManagerBase
             surfaces.Draw(g);
             surfaces.EndTouchRegist(g);
             surfaces.DrawComponents(g);
+            if (printForm_ == null) return;
+            g.ResetRender();
+            DrawPrintForm(g, printForm_);
         }
         finally
         {

@@ -32,6 +32,8 @@ public partial class FormManagerBase
     protected volatile Exception? asyncException_;
     protected long asyncBeginTime_;
     protected readonly List<KeyValuePair<FormBase, bool>> formIsGame_;
+    /// <summary>The developer overlay, drawn over every surface on each paint; none unless a developer run installs one.</summary>
+    public FormBase? printForm_;
 
     public FormManagerBase()
     {

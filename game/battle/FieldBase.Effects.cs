@@ -59,8 +59,7 @@ public abstract partial class FieldBase
 
     bool UpdateRunSmoke(int[] r)
     {
-        int frames = apdat_.resGame_.seb[AppData.RESGAME_SEB_DUST].GetMaxFrame();
-        r[RUN_SMOKE_FRAME] = frames > 0 ? (r[RUN_SMOKE_FRAME] + 1) % frames : 0;
+        r[RUN_SMOKE_FRAME] = (r[RUN_SMOKE_FRAME] + 1) % BattleArt.Frames(apdat_.resGame_, AppData.RESGAME_SEB_DUST);
         return r[RUN_SMOKE_FRAME] != 0;
     }
 

@@ -135,7 +135,7 @@ public abstract partial class FighterBase
         }
     }
 
-    static int SpriteHeight(ResourceManager res, int seb, int frame) => res.seb[seb].GetSprite(frame, 0)[Seb.SP_H];
+    static int SpriteHeight(ResourceManager res, int seb, int frame) => BattleArt.Sprite(res, seb, frame, 0)?[Seb.SP_H] ?? 0;
 
     /// <summary>One frame of one record; false when it has run its course.</summary>
     static bool AdvanceEffect(int[] r)
@@ -260,8 +260,8 @@ public abstract partial class FighterBase
     {
         if (IsAuraTime())
         {
-            int frames = apdat_.resGame_.seb[AppData.RESGAME_SEB_AURA].GetMaxFrame();
-            apdat_.resGame_.DrawSeb(g, x, y, AppData.RESGAME_SEB_AURA, frames > 0 ? auraTime_ % frames : 0);
+            int frames = BattleArt.Frames(apdat_.resGame_, AppData.RESGAME_SEB_AURA);
+            apdat_.resGame_.DrawSeb(g, x, y, AppData.RESGAME_SEB_AURA, auraTime_ % frames);
         }
         crew_.Draw(g, x, y, height, seb, frame);
         if (groupType_ == GROUP_TYPE_ENEMY && crew_ is Monster m && m.GetModel().campaignFlag_)

@@ -121,6 +121,7 @@ public partial class SubForm
             case TYPE_JOB_CHANGE: InitJobChange(); break;
             case TYPE_USE_DRUG_ITEM: InitUseDrugItem(); break;
             case TYPE_DEBUG: InitDebug(); break;
+            case TYPE_DEBUG_CAMPAIGN_LOG: InitDebugCampaignLog(); break;
             case TYPE_SUGOROKU: InitSugoroku(); break;
             case TYPE_SUGOROKU_ITEM: InitSugorokuItem(); break;
             case TYPE_WHARF_SHOP_EGG: InitWharfShopEgg(); break;

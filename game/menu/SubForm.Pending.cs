@@ -2,5 +2,4 @@
 public partial class SubForm
 {
     public void ChangeMedalHistory(int page) => throw new NotImplementedException();
-    public void ReloadFriendData(bool froce) => throw new NotImplementedException();
 }

@@ -6,6 +6,8 @@ public partial class GameForm
     const int NET_BATTLE_OPEN_EVENT = 21;
     const int DEBUG_KEY_MAP_HEIGHT = 512;
     const int DEBUG_KEY_MENU = 1;
+    const int DEBUG_KEY_FORM = Canvas.KEY_7;
+    const int DEBUG_KEY_OVERLAY = Canvas.KEY_8;
     const int DEBUG_KEY_FAST = 16;
     const int DEBUG_KEY_FASTER = 32;
     const int SOFT_MENU = 8;
@@ -33,7 +35,7 @@ public partial class GameForm
         errLine_ = 0;
         update_ = update_ == int.MaxValue ? 0 : update_ + 1;
         if (dialog_ != null && !dialog_.IsAlive()) dialog_ = null;
-        if (Config.DEBUG && DebugKeys()) return true;
+        if (DebugKeys()) return true;
         PlayBGM(false);
         if (fadeType_ != FADE_NONE) return StepFade();
         Player player = apdat_.player_;
@@ -142,12 +144,19 @@ public partial class GameForm
         return lines;
     }
 
-    bool DebugKeys()
+    /// <summary>The developer keys: the map-height switch, the overlay, the debug form and the debug screen. They do
+    /// nothing outside a developer run.</summary>
+    internal bool DebugKeys()
     {
+        if (!Config.DEBUG) return false;
         if (canvas_.CheckKeyPulse(DEBUG_KEY_MAP_HEIGHT)) MyConfig.mapHeight_ = !MyConfig.mapHeight_;
-        if (!canvas_.CheckKeyPulse(DEBUG_KEY_MENU)) return false;
+        if (canvas_.CheckKeyPulse(DEBUG_KEY_OVERLAY)) formMan_.ToggleOverlay();
+        FormBase opened = canvas_.CheckKeyPulse(DEBUG_KEY_MENU) ? new SubForm(SubForm.TYPE_DEBUG)
+            : canvas_.CheckKeyPulse(DEBUG_KEY_FORM) ? new DebugForm()
+            : null;
+        if (opened == null) return false;
         errFunc_ = -1;
-        formMan_.Push(new SubForm(SubForm.TYPE_DEBUG));
+        formMan_.Push(opened);
         return true;
     }
 

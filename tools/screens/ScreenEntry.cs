@@ -25,4 +25,7 @@ internal sealed record ScreenEntry(string Name, ScreenStage Stage, Action<Screen
 
     /// <summary>Frames run after the set-up before the first picture, so that openings have played.</summary>
     public int Frames { get; init; } = 40;
+
+    /// <summary>Drawn as in a developer run, whose screens exist only there; the run goes back to a player's afterwards.</summary>
+    public bool Developer { get; init; }
 }

@@ -24,6 +24,8 @@ internal sealed class ScreenRun(string folder, IReadOnlyList<ScreenEntry> entrie
     /// <returns>The index of the first entry not yet drawn; the count of entries when all are.</returns>
     public int Run(int first, bool skipOpening, Action<ScreenResult> report)
     {
+        // The friend calls answer from the friend screens' cast, the start's nickname registration included.
+        FriendScreens.AnswerFriendCalls();
         using (driver = GameDriver.StartGame(new DriverOptions { WindowSize = Sizes[0], FailOnFaults = false }))
         {
             desk = new ScreenDesk(driver);
@@ -87,10 +89,12 @@ internal sealed class ScreenRun(string folder, IReadOnlyList<ScreenEntry> entrie
         int mark = driver.Faults.Count;
         var pictures = new List<string>();
         var reasons = new List<string>();
+        bool developer = Config.DEBUG;
         try
         {
             Rest(entry.Stage);
             mark = driver.Faults.Count;
+            if (entry.Developer) Config.DEBUG = true;
             entry.SetUp(desk);
             gameEnded = !desk.Step(entry.Frames) || !Shoot(entry, pictures);
         }
@@ -98,6 +102,11 @@ internal sealed class ScreenRun(string folder, IReadOnlyList<ScreenEntry> entrie
             or NullReferenceException or IndexOutOfRangeException or ArgumentException)
         {
             reasons.Add(failure.ToString());
+        }
+        finally
+        {
+            Config.DEBUG = developer;
+            if (entry.Developer) FormManager.GetInstance().printForm_ = null;
         }
         gameEnded |= FormManager.GetInstance().GetFormsNum() == 0;
         reasons.AddRange(driver.Faults.Skip(mark).Select(f => f.ToString()).Distinct());

@@ -92,7 +92,8 @@ public static partial class JavaPlugin
         }
     }
 
-    static long HeapFreeMemory() => unchecked((uint)MemoryStats.HeapSize - (uint)MemoryStats.UsedSize);
+    // The heap grows between collections past what the last one left committed: then nothing counts as free.
+    static long HeapFreeMemory() => Math.Max(0, MemoryStats.HeapSize - MemoryStats.UsedSize);
 
     static T OnUiThread<T>(Func<T> work)
     {

@@ -409,7 +409,7 @@ public class EquipData : BaseDataExt
 
     public string GetWeightString() => weightNames[weight_];
 
-    public Image GetImg() => Lib.CheckLength(apdat_.resWeapon_.img, weaponImg_) ? apdat_.resWeapon_.img[weaponImg_] : null;
+    public Image GetImg() => Lib.CheckLength(apdat_.resWeapon_?.img, weaponImg_) ? apdat_.resWeapon_.img[weaponImg_] : null;
 
     public override void DrawIcon(Graphics g, float x, float y) => DrawIcon(g, x, y, false);
 

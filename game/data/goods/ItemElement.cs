@@ -62,7 +62,26 @@ public class ItemElement : BaseData
         return 0;
     }
 
-    public Image GetImg() => apdat_.resItemElement_.img[imgID_];
+    /// <summary>The element's picture; without one in the pack the fault sink hears of it and nothing is drawn.</summary>
+    public Image GetImg()
+    {
+        Image[] images = apdat_.resItemElement_?.img;
+        if (images != null && imgID_ >= 0 && imgID_ < images.Length && images[imgID_] != null) return images[imgID_];
+        Faults.MissingAsset("the picture of item element " + id_);
+        return null;
+    }
+
+    /// <summary>The icon's picture, or null after reporting it missing, for the drawings that go on without it.</summary>
+    public Image FindImg()
+    {
+        ResourceManager res = apdat_.resItemElement_;
+        if (res?.img == null || imgID_ < 0 || imgID_ >= res.img.Length || res.img[imgID_] == null)
+        {
+            Faults.MissingAsset("the icon of item element " + id_);
+            return null;
+        }
+        return res.img[imgID_];
+    }
 
     public void Draw(Graphics g, float x, float y) => Draw(g, x, y, -1);
 

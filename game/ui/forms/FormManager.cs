@@ -30,6 +30,7 @@ public partial class FormManager : FormManagerBase
     public override void PreUpdate()
     {
         base.PreUpdate();
+        StartOverlayUpdateClock();
         FormBase top = GetTopForm();
         if (top == null) return;
         if (top.GetId() == AppData.FORMID_SUB && top is SubForm sub) NoteTalkScreen(sub);
@@ -59,6 +60,7 @@ public partial class FormManager : FormManagerBase
         loopCounter_ = MyFormBase.NextTick(loopCounter_);
         PushServerTimeAfterShop();
         base.Updated();
+        NoteOverlayUpdateTime();
     }
 
     /// <summary>Catches the game up with the real time once the shop form that held back a resume has closed.</summary>
@@ -78,7 +80,15 @@ public partial class FormManager : FormManagerBase
         Push(MyFormBase.NewServerTimeScreen());
     }
 
-    public override void PreDraw() => base.PreDraw();
+    public override void PreDraw()
+    {
+        base.PreDraw();
+        StartOverlayDrawClock();
+    }
 
-    public override void Drawn() => base.Drawn();
+    public override void Drawn()
+    {
+        base.Drawn();
+        NoteOverlayDrawTime();
+    }
 }

@@ -115,5 +115,5 @@ public partial class MyFormBase
         return next < 0 ? format[(first + 1)..] : format[(first + 1)..next];
     }
 
-    static string Decimal(long v) => v.ToString(CultureInfo.InvariantCulture);
+    internal static string Decimal(long v) => v.ToString(CultureInfo.InvariantCulture);
 }

@@ -58,7 +58,7 @@ public partial class Character : Crew
         masterJob_ = new Vector();
     }
 
-    static string DrawName(int gender)
+    internal static string DrawName(int gender)
     {
         if (Language.Japanese()) return NameData.CreateLastName(gender) + NameData.CreateFirstName(gender);
         return NameData.CreateFirstName(gender) + " " + NameData.CreateLastName(gender);

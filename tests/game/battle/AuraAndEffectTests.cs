@@ -122,6 +122,20 @@ public sealed class AuraAndEffectTests : BattleFixture
     }
 
     [Fact]
+    public void WithoutTheLabelArtTheLabelsTakeNoRoomAndTheNumbersStay()
+    {
+        // Missing label art once threw while stacking, which dropped every number of the fighter.
+        state_.resGame_.seb[AppData.RESGAME_SEB_SKILL_FONT] = null!;
+        var f = new TestFighter(0, Beast());
+        f.AddEffHitInfoMiss();
+        f.AddEffHitInfoDamageNum(1, 7, 0);
+        f.UpdataEffect();
+        int[][] r = f.effect_.List.Cast<int[]>().ToArray();
+        Assert.Equal(2, r.Length);
+        Assert.Equal(0, r[1][5]);
+    }
+
+    [Fact]
     public void AnimationsSkipTheirFirstFrameAndEndWhenTheyWrap()
     {
         var f = new TestFighter(0, Beast());

@@ -5,7 +5,7 @@ namespace Tidewake.Tests.Game.Battle;
 /// <summary>Seeded boarding battles of crews of every weapon and of monsters against the content's enemy groups: each
 /// ends, and the crew's squads stand down once no enemy is left.</summary>
 /// <remarks><c>TIDEWAKE_DECK_BATTLES=N</c> runs N battles instead of the usual number.</remarks>
-public sealed class DeckBattleRunTests : DeckBattleWorld
+public sealed class DeckBattleRunTests(Xunit.Abstractions.ITestOutputHelper output) : DeckBattleWorld
 {
     const int BATTLES = 300;
     /// <summary>Ticks a battle may take: the fight, and an idle enemy squad's wait before it leaves.</summary>
@@ -31,6 +31,7 @@ public sealed class DeckBattleRunTests : DeckBattleWorld
             ticks = RunWhile(() => player_.battleGroup_[0].Size() > 0, STAND_DOWN_LIMIT);
             Assert.True(ticks < STAND_DOWN_LIMIT, $"seed {seed}: the crew did not stand down: {Describe()}");
         }
+        output.WriteLine($"{battles} battles: crew won {won}, pick-ups {drops}");
         // Both sides must win some of the battles, and the fallen must leave something behind.
         Assert.InRange(won, 1, battles - 1);
         Assert.True(drops > 0);

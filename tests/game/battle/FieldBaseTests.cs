@@ -219,6 +219,27 @@ public sealed class FieldBaseTests : BattleFixture
     }
 
     [Fact]
+    public void WithoutItsAnimationARunSmokeIsReportedAndEndsAtOnce()
+    {
+        // A pack that lost the dust animation once ended the battle's tick with an exception.
+        state_.resGame_.seb[AppData.RESGAME_SEB_DUST] = null!;
+        var reported = new List<string>();
+        void Collect(Tidewake.Engine.Fault fault) => reported.Add(fault.Detail);
+        Tidewake.Engine.Faults.Reported += Collect;
+        try
+        {
+            field_.AddEffectRunSmoke(4, 5);
+            field_.UpdateEffect();
+        }
+        finally
+        {
+            Tidewake.Engine.Faults.Reported -= Collect;
+        }
+        Assert.Equal(0, field_.effect_.Size());
+        Assert.Contains("battle animation " + AppData.RESGAME_SEB_DUST, reported);
+    }
+
+    [Fact]
     public void DropsAndEffectsEnterTheDrawListAtTheirPlaces()
     {
         state_.gameObjectSize_ = new int[AppData.ZLIST_END];

@@ -5,12 +5,18 @@ namespace Tidewake.Tests.Game.Battle;
 
 /// <summary>Whole quest battles, stepped as the course steps them: seeded battles across weapons, monster sizes and
 /// people all end, no fighter stalls, and a battle saved at any moment resumes with the same record.</summary>
+/// <remarks><c>TIDEWAKE_FIELD_BATTLES=N</c> runs N battles instead of the usual number.</remarks>
 public sealed class FieldBattleRunTests : FieldFixture
 {
+    readonly Xunit.Abstractions.ITestOutputHelper output_;
+
+    const int BATTLES = 300;
+
     static readonly int[] Weapons = [EQUIP_SWORD, EQUIP_SPEAR, EQUIP_GUN, EQUIP_BOW, EQUIP_AXE, EQUIP_FIST, EQUIP_WAND, EQUIP_HEAVY_SWORD];
 
-    public FieldBattleRunTests()
+    public FieldBattleRunTests(Xunit.Abstractions.ITestOutputHelper output)
     {
+        output_ = output;
         state_.skillList_ =
         [
             Skill(0, data.Skill.TYPE_DOUBLE_ATTACK), Skill(1, data.Skill.TYPE_FRONT_ATTAK), Skill(2, data.Skill.TYPE_ALL_ATTACK),
@@ -74,8 +80,9 @@ public sealed class FieldBattleRunTests : FieldFixture
     [Fact]
     public void SeededBattlesAllEndWithNoStalledFighter()
     {
+        int battles = int.TryParse(Environment.GetEnvironmentVariable("TIDEWAKE_FIELD_BATTLES"), out int n) ? n : BATTLES;
         int won = 0, lost = 0;
-        for (int seed = 1; seed <= 300; seed++)
+        for (int seed = 1; seed <= battles; seed++)
         {
             SearchBattle battle = SeededBattle(seed);
             var still = new Dictionary<SearchFighter, (int[]? Head, int[] Copy, int Ticks)>();
@@ -101,6 +108,7 @@ public sealed class FieldBattleRunTests : FieldFixture
                 Assert.Empty(battle.force_[FieldBase.FORCE_PLAYER]);
             }
         }
+        output_.WriteLine($"{battles} battles: won {won}, lost {lost}");
         // Both outcomes occur, so the seeds do exercise both sides' defeats.
         Assert.True(won > 0 && lost > 0, $"won {won}, lost {lost}");
     }

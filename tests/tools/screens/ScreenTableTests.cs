@@ -38,8 +38,8 @@ public sealed class ScreenTableTests
     public void AStubIsABodyThatOnlyThrowsNotImplementedAndAMissingMethodCountsAsOne()
     {
         Assert.Equal(["Unwritten", "Missing"], Stubs.Unwritten(typeof(Steps), ["Written", "Unwritten", "Refuses", "Missing"]));
-        // A screen type of the menu form that is still declared ahead of its body, and one that is built.
-        Assert.NotEmpty(Stubs.Unwritten(typeof(SubForm), ["InitDebug", "ProDebug", "DrawDebug"]));
+        // On the menu form itself: a step it does not have counts as unwritten, and a built screen's steps do not.
+        Assert.Equal(["ProNoSuchScreen"], Stubs.Unwritten(typeof(SubForm), ["InitLoginBonus", "ProNoSuchScreen"]));
         Assert.Empty(Stubs.Unwritten(typeof(SubForm), ["InitLoginBonus", "ProLoginBonus", "DrawLoginBonus"]));
     }
 

@@ -24,6 +24,7 @@ public static class Dialog
             "dialog" when args.Length >= 4 => [Text(ShowMessage(Number(args[1]!), args[2]!, args[3]!, args.Length > 4 ? args[4] : null))],
             "ime" when args.Length >= 2 => [EnterText("", args[1]!, 0, "", "", 0) ?? args[1]],
             "input" when args.Length >= 5 => InputAnswer(args[2]!, EnterText(args[1]!, args[2]!, 0, args[3]!, args[4]!, 0)),
+            "lang" when args.Length >= 5 => LanguagePanel(args[1]!.Split(','), Number(args[2]!), args[3], Number(args[4]!)),
             "lang" when args.Length >= 3 => [LanguageAnswer(ChooseLanguage(args[1]!.Split(','), Number(args[2]!)))],
             _ => null,
         };
@@ -48,6 +49,49 @@ public static class Dialog
 
     /// <summary>Shows the language list and waits: the index chosen, or -1 when none was.</summary>
     public static int ChooseLanguage(IReadOnlyList<string> languages, int index) => ModalDialog.Choose("Language", languages, index);
+
+    /// <summary>The language picker of a mode (0 normal, 1 reopened after a failed download, 2 without pack making): the
+    /// languages, then the download of a pack from an address, the templates to translate and the guide. Its answer: the
+    /// index chosen; "-1" and the address; "-2" and "ja" or "en"; "-3"; or null when nothing was chosen.</summary>
+    public static string?[] LanguagePanel(IReadOnlyList<string> languages, int index, string? location, int mode)
+    {
+        var items = new List<string>(languages) { LanguageDownloadItem };
+        bool templates = mode != LanguageModeNoPacks;
+        if (templates)
+        {
+            items.Add(LanguageTemplateEnglishItem);
+            items.Add(LanguageTemplateJapaneseItem);
+        }
+        items.Add(LanguageGuideItem);
+        int selected = mode == LanguageModeRetry ? languages.Count : index;
+        int chosen = ModalDialog.Choose("Language", items, selected);
+        if (chosen < 0) return [null];
+        if (chosen < languages.Count) return [Text(chosen)];
+        return items[chosen] switch
+        {
+            LanguageDownloadItem => DownloadAnswer(location),
+            LanguageTemplateEnglishItem => [LanguageCommandTemplate, "en"],
+            LanguageTemplateJapaneseItem => [LanguageCommandTemplate, "ja"],
+            _ => [LanguageCommandGuide],
+        };
+    }
+
+    /// <summary>Asks for the address of a pack; null when the entry was cancelled or left empty.</summary>
+    static string?[] DownloadAnswer(string? location)
+    {
+        string? address = EnterText(LanguageDownloadItem, location ?? "", 0, "Download", "Cancel", 0)?.Trim();
+        return string.IsNullOrEmpty(address) ? [null] : [LanguageCommandDownload, address];
+    }
+
+    const int LanguageModeRetry = 1;
+    const int LanguageModeNoPacks = 2;
+    const string LanguageCommandDownload = "-1";
+    const string LanguageCommandTemplate = "-2";
+    const string LanguageCommandGuide = "-3";
+    const string LanguageDownloadItem = "Download a language pack";
+    const string LanguageTemplateEnglishItem = "Make a pack from English";
+    const string LanguageTemplateJapaneseItem = "Make a pack from Japanese";
+    const string LanguageGuideItem = "How language packs work";
 
     /// <summary>A text-entry answer: element 0 not null when the text was confirmed, element 1 the text (the old text
     /// when cancelled).</summary>

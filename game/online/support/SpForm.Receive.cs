@@ -1,0 +1,111 @@
+using System.Globalization;
+
+/// <summary>What a received file does to the saves: a bare game save or a package of one slot replaces the game save, a
+/// package of every record replaces them all. The whole file is read and checked before the first record is written.</summary>
+public partial class SpForm
+{
+    const int PACKAGE_HEADER = 7;
+    const int OLD_PHONE_BLOCKS = 2;
+
+    /// <summary>A received file, read and checked: the records to write in order, and whether the application must end.</summary>
+    internal sealed class ReceivedData
+    {
+        /// <summary>{record number, payload} in the order of writing; the system save comes last.</summary>
+        public readonly List<(int Record, byte[] Data)> Writes = [];
+
+        /// <summary>The game save that replaces slot 1, whose summary goes into the system save; none for a full restore.</summary>
+        public Property GameSave;
+
+        public bool EndsApplication;
+    }
+
+    /// <summary>Reads a received file whole. A package that ends early, or a save in it that does not parse, raises.</summary>
+    internal static ReceivedData ReadReceivedData(byte[] recv)
+    {
+        var data = new ReceivedData();
+        if (!IsPackage(recv))
+        {
+            TakeGameSave(data, recv);
+            return data;
+        }
+        var stream = new ByteArrayInputStream(recv);
+        try
+        {
+            stream.Skip(PACKAGE_MAGIC.Length);
+            StreamUtil.ReadByte(stream);
+            StreamUtil.ReadByte(stream);
+            sbyte kind = StreamUtil.ReadByte(stream);
+            if (kind >= 0) TakeGameSave(data, ReadBlock(stream));
+            else if (kind == KIND_ALL_RECORDS) TakeAllRecords(data, stream);
+            else if (kind == KIND_OLD_PHONE) TakeOldPhoneAreas(data, stream);
+        }
+        finally
+        {
+            stream.Close();
+        }
+        return data;
+    }
+
+    static bool IsPackage(byte[] recv)
+    {
+        if (recv.Length < PACKAGE_HEADER) return false;
+        for (int i = 0; i < PACKAGE_MAGIC.Length; i++)
+        {
+            if (recv[i] != PACKAGE_MAGIC[i]) return false;
+        }
+        return true;
+    }
+
+    static byte[] ReadBlock(InputStream stream) => StreamUtil.Read(stream, true) ?? throw new IOException("a block of no data");
+
+    static void TakeGameSave(ReceivedData data, byte[] save)
+    {
+        data.GameSave = ParseGameSave(save);
+        data.Writes.Add((AppData.RSSYS_SAVE1, save));
+    }
+
+    /// <summary>Every block of the package, record 0 (the system save) written last so that a failure before it leaves the
+    /// old system save pointing at the old records.</summary>
+    static void TakeAllRecords(ReceivedData data, ByteArrayInputStream stream)
+    {
+        var blocks = new List<byte[]>();
+        while (stream.Available() > 0) blocks.Add(ReadBlock(stream));
+        byte[] gameSave = blocks.Count > AppData.RSSYS_SAVE1 ? blocks[AppData.RSSYS_SAVE1] : null;
+        if (blocks.Count == 0 || !SubForm.ReceivedSavesRead(blocks[AppData.RSSYS_SYSSAVE], gameSave))
+        {
+            throw new IOException("the package holds no readable system save");
+        }
+        for (int i = 1; i < blocks.Count; i++) data.Writes.Add((i, blocks[i]));
+        data.Writes.Add((AppData.RSSYS_SYSSAVE, blocks[AppData.RSSYS_SYSSAVE]));
+        data.EndsApplication = true;
+    }
+
+    /// <summary>The older phone's two data areas have no place here: they are read and dropped.</summary>
+    static void TakeOldPhoneAreas(ReceivedData data, InputStream stream)
+    {
+        for (int i = 0; i < OLD_PHONE_BLOCKS; i++) ReadBlock(stream);
+        data.EndsApplication = true;
+    }
+
+    /// <summary>Writes the records of a received file and, for a game save, its summary into the system save.</summary>
+    internal void WriteReceivedData(ReceivedData data)
+    {
+        if (data.Writes.Count == 0) return;
+        RecordStore store = RecordStore.OpenRecordStore(AppData.RS_SYSTEM);
+        try
+        {
+            foreach ((int record, byte[] bytes) in data.Writes) store.WriteRecord(record, bytes);
+        }
+        finally
+        {
+            store.CloseRecordStore();
+        }
+        if (data.GameSave == null) return;
+        Property save = data.GameSave;
+        Property sys = apdat_.sysSave_;
+        sys.ints[AppData.SYSSAVEI_SAVE1_DATE] = save.ints[AppData.SAVEI_PLAY_TIME];
+        sys.strs[AppData.SYSSAVES_SAVE1_MONEY] = save.lngs[AppData.SAVEL_MONEY].ToString(CultureInfo.InvariantCulture);
+        sys.strs[AppData.SYSSAVES_SAVE1_NAME] = save.strs[AppData.SAVES_NAME];
+        apdat_.SaveSystem();
+    }
+}

@@ -1,0 +1,97 @@
+using Tidewake.Desktop.Driving;
+using Tidewake.Engine.Input;
+using Tidewake.Tests.Game.Core;
+using Tidewake.Tools.Screens;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Tidewake.Tests.Game.Battle;
+
+/// <summary>The first sea area surveyed on the real game with its own content by a new crew: the captain's team of three
+/// at level 1, the boarders at each survey point fought on the deck, and the boss beaten in the survey window.</summary>
+/// <remarks>Runs in a process of its own.</remarks>
+public sealed class SurveyPlayTests(ITestOutputHelper output)
+{
+    const int Seed = 5;
+    const int FrameLimit = 12000;
+
+    static AppData App => AppData.apdat_;
+    static Player Pl => AppData.apdat_.player_;
+    static FormBase? Top() => FormManager.GetInstance()?.GetCurrentForm();
+
+    [OwnProcessFact]
+    public void ANewCrewSurveysTheFirstAreaAndBeatsItsBoss()
+    {
+        using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false, SkipDrawing = true });
+        var desk = new ScreenDesk(driver);
+        try
+        {
+            Assert.True(desk.RunUntil(() => Top() is TitleForm { state_: TitleForm.STATE_MENU, processStep_: 1 }));
+            PreparedGame.StartNewGame(desk, skipOpening: true);
+            PreparedGame.Prepare(desk);
+            int before = driver.Faults.Count;
+            Human[] team = NewTeam();
+
+            LandArea area = App.landAreaList_[0];
+            SurveyCourse survey = SurveyOffArea(area);
+            int defeats = 0, bossFighters = 0;
+            for (int frame = 0; frame < FrameLimit && Pl.surveyCourse_ != null; frame++)
+            {
+                if (Top() is SubForm { type_: SubForm.TYPE_LOSE } && frame % 10 == 0) defeats++;
+                if (Top() != ScreenDesk.Game && frame % 10 == 0) driver.PressKey(Key.Return);
+                Assert.True(desk.Step(), "the game ended");
+                if (survey.battle_ is SearchBattle boss && boss.state_ == SearchBattle.STATE_BATTLE) bossFighters = Math.Max(bossFighters, boss.force_[FieldBase.FORCE_PLAYER].Size());
+            }
+            output.WriteLine($"defeat screens {defeats}, most crew in the boss battle {bossFighters}, left {string.Join(", ", team.Select(h => h.crew_.battleHP_))}");
+
+            Assert.Null(Pl.surveyCourse_);
+            Assert.Equal(0, survey.clearFlag_);
+            Assert.Equal(team.Length, bossFighters);
+            Fault[] later = [.. driver.Faults.Skip(before)];
+            Assert.DoesNotContain(later, f => f.Kind == FaultKind.Exception);
+        }
+        finally
+        {
+            foreach (string fault in driver.Faults.Select(f => f.ToString()).Distinct()) output.WriteLine(fault);
+        }
+    }
+
+    /// <summary>The captain leads a team of three; every member is brought back to level 1, as a new crew stands.</summary>
+    static Human[] NewTeam()
+    {
+        Vector crew = App.humans_[AppData.HUMAN_CREW];
+        var captain = (Human)crew.ElementAt(0);
+        Assert.Equal(3, captain.crew_.GetReaderLv());
+        Human[] mates = [.. crew.Cast<Human>().Where(h => h.crew_ is Character && h != captain).Take(2)];
+        foreach (Human mate in mates) Assert.Equal(0, Pl.AddForce(0, mate));
+        Human[] team = [captain, .. mates];
+        foreach (Human h in team)
+        {
+            h.crew_.lv_ = 1;
+            h.crew_.battleHP_ = h.crew_.GetHPMax();
+            h.crew_.battleSP_ = h.crew_.GetMPMax();
+        }
+        // The crew's monsters stay at home, so the team fights alone.
+        foreach (Human h in crew.Cast<Human>().Where(h => h.crew_ is Monster)) h.crew_.battleHP_ = 0;
+        return team;
+    }
+
+    /// <summary>The ship lying off the area's survey cell with a new survey, as the ship's arrival leaves it.</summary>
+    static SurveyCourse SurveyOffArea(LandArea area)
+    {
+        Lib.random.SetSeed(Seed);
+        AppData.Randomize(Seed);
+        LandChip parent = Pl.landMap_.GetSearchParent(area);
+        WorldVehicle ship = Pl.currentShip_;
+        int[] centre = Pl.landMap_.GetCellCenter(parent.address_ & 0xff, (parent.address_ >> 8) & 0xff, 0, 0);
+        ship.x_ = centre[0];
+        ship.y_ = centre[1];
+        ship.arriveAreaIndex_ = area.id_;
+        ship.arriveCityIndex_ = -1;
+        ship.ChangeState(WorldVehicle.SHIP_STATE_ARRIVE_AREA);
+        Assert.Same(area, ship.GetUnderChip()?.GetArea());
+        var survey = new SurveyCourse(area.id_);
+        Pl.surveyCourse_ = survey;
+        return survey;
+    }
+}

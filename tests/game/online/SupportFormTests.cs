@@ -1,0 +1,302 @@
+using System.Text;
+using Tidewake.Engine.UI;
+using Tidewake.Tests.Framework.Services;
+using Tidewake.Tests.Game.Menu;
+using Xunit;
+
+namespace Tidewake.Tests.Game.Online;
+
+/// <summary>The support screen over a fresh record store, its worker run on the test's thread against scripted replies.</summary>
+public sealed class SupportFormTests : IDisposable
+{
+    const string Address = "http://support.test/gm25/save.php?&pid=25";
+
+    readonly ScreenStack stack_ = new();
+    readonly Func<string, byte[], bool, byte[]> connect_ = SpForm.connect_;
+    readonly Action login_ = SpForm.login_;
+    readonly string? address_ = Config.URL_SP;
+    readonly List<(string Url, byte[]? Body)> sent_ = [];
+    /// <summary>The reply to a request, by the request; null sends the request's own default.</summary>
+    Func<string, byte[]?, byte[]> reply_ = (_, _) => Encoding.ASCII.GetBytes("OK");
+
+    readonly string preferences_ = Path.Combine(Path.GetTempPath(), "support-prefs-" + Guid.NewGuid().ToString("N"));
+
+    public SupportFormTests()
+    {
+        // The report names the player by the service object, which reads the device's preferences when it is made.
+        Tidewake.Engine.Storage.Preferences.UseFolder(preferences_);
+        OrvelBase.ResetInstance();
+        // The error text starts with the last failed request, which other tests may have left behind.
+        Http.Reset();
+        Config.URL_SP = Address;
+        SpForm.login_ = () => { };
+        SpForm.connect_ = (url, body, _) =>
+        {
+            sent_.Add((url, body));
+            return reply_(url, body);
+        };
+    }
+
+    public void Dispose()
+    {
+        SpForm.connect_ = connect_;
+        SpForm.login_ = login_;
+        Config.URL_SP = address_;
+        ModalDialog.ScriptedAnswers.Clear();
+        OrvelBase.ResetInstance();
+        stack_.Dispose();
+        if (Directory.Exists(preferences_)) Directory.Delete(preferences_, recursive: true);
+    }
+
+    AppData State => stack_.State;
+
+    SpForm Opened(SpForm form)
+    {
+        stack_.Open(form);
+        form.Init();
+        return form;
+    }
+
+    static byte[] GameSave(int playTime, long money, string name)
+    {
+        Property save = AppData.NewGameSaveTree();
+        save.ints![AppData.SAVEI_PLAY_TIME] = playTime;
+        save.lngs![AppData.SAVEL_MONEY] = money;
+        save.strs![AppData.SAVES_NAME] = name;
+        return save.ToByteArray();
+    }
+
+    static byte[] Package(sbyte kind, params byte[][] blocks)
+    {
+        var os = new ByteArrayOutputStream();
+        os.Write(Encoding.ASCII.GetBytes("save0"));
+        os.Write(2);
+        os.Write(unchecked((byte)kind));
+        foreach (byte[] block in blocks) StreamUtil.Write(os, block, true);
+        return os.ToByteArray();
+    }
+
+    /// <summary>Runs a transfer of the entry at <paramref name="entry"/> to its end on this thread.</summary>
+    static void RunTransfer(SpForm form, int entry, int state)
+    {
+        form.send_ = entry;
+        form.ChangeState(state);
+        form.Run();
+    }
+
+    [Fact]
+    public void TheMenuListsTheSaveAllDataAndTheCodeAndAnErrorTextOnlyAfterAnException()
+    {
+        State.sysSave_.ints![AppData.SYSSAVEI_SAVE1_DATE] = -1;
+        SpForm plain = Opened(new SpForm());
+        Assert.Equal(["0", "-1", "-4"], plain.commands_.List.Select(c => ((string[])c!)[0]));
+        // Without a game save the first entry carries only its id and label, and choosing it asks nothing.
+        Assert.Equal(2, ((string[])plain.commands_.ElementAt(0)).Length);
+        stack_.Step(plain.Update, Canvas.KEY_SELECT);
+        Assert.Null(plain.dialog_);
+        Assert.Same(plain, stack_.TopStaying());
+
+        stack_.Step(plain.Update, Canvas.KEY_UP);
+        Assert.Equal(2, plain.select_);
+        stack_.Step(plain.Update, Canvas.KEY_DOWN);
+        Assert.Equal(0, plain.select_);
+
+        SpForm failed = Opened(new SpForm(new InvalidOperationException("broken mast")));
+        Assert.Equal(["0", "-1", "-3", "-4"], failed.commands_.List.Select(c => ((string[])c!)[0]));
+        Assert.StartsWith("InvalidOperationException: broken mast", failed.text_);
+        Assert.Equal("SpForm:0", failed.ToString());
+    }
+
+    [Theory]
+    [InlineData(1, "1k")]
+    [InlineData(1024, "1k")]
+    [InlineData(1025, "2k")]
+    [InlineData(0, "0k")]
+    public void SizesShowInWholeKilobytesRoundedUp(long size, string shown) => Assert.Equal(shown, SpForm.SizeText(size));
+
+    [Fact]
+    public void ProgressCountsTheTasksDoneAndTheStampAndReportWordsKeepTheirForms()
+    {
+        Assert.Equal(0, SpForm.ProgressPercent(0, 0));
+        Assert.Equal(66, SpForm.ProgressPercent(3, 1));
+        Assert.Equal("2016.03.07_09.05.02", SpForm.DateStamp(new DateTime(2016, 3, 7, 9, 5, 2)));
+        Assert.Equal(("system", "save1", "auto3"), (SpForm.KindWord(-1), SpForm.KindWord(0), SpForm.KindWord(12)));
+        Assert.Equal("27:03:09", SpForm.PlayTime(27 * 3600 + 3 * 60 + 9));
+    }
+
+    [Theory]
+    [InlineData(51200, new[] { 51200 })]
+    [InlineData(51201, new[] { 51200, 1 })]
+    public void AllDataGoesAsTheReportThenThePackageInChunks(int packageSize, int[] chunks)
+    {
+        // Every record of the store: here record 0 alone, so that the package has the size asked for.
+        RecordStore.WriteRecord(AppData.RS_SYSTEM, AppData.RSSYS_SYSSAVE, new byte[packageSize - 11]);
+        SpForm form = Opened(new SpForm());
+        RunTransfer(form, 1, SpForm.STATE_SEND);
+
+        Assert.True(form.succeed_);
+        Assert.Equal(Address + "&ver=208&file=info&index=0&date=(" + form.date_ + ")", sent_[0].Url);
+        string report = Encoding.UTF8.GetString(sent_[0].Body!);
+        Assert.StartsWith("dev=", report);
+        Assert.Contains("\nver208,e\n", report);
+        Assert.Contains("system\nuserId=", report);
+        Assert.Equal(chunks, sent_.Skip(1).Select(s => s.Body!.Length));
+        Assert.Equal(chunks.Select((_, i) => Address + "&ver=208&file=save&index=" + i + "&date=(" + form.date_ + ")"), sent_.Skip(1).Select(s => s.Url));
+        byte[] package = [.. sent_.Skip(1).SelectMany(s => s.Body!)];
+        Assert.Equal("save0", Encoding.ASCII.GetString(package, 0, 5));
+        Assert.Equal(unchecked((byte)-1), package[6]);
+        Assert.Equal(0, form.task_.Size());
+    }
+
+    [Fact]
+    public void AFailedChunkStaysForTheRetryWhichResumesThere()
+    {
+        RecordStore.WriteRecord(AppData.RS_SYSTEM, AppData.RSSYS_SYSSAVE, new byte[120000]);
+        SpForm form = Opened(new SpForm());
+        bool fail = true;
+        reply_ = (url, _) =>
+        {
+            if (fail && url.Contains("&index=1&", StringComparison.Ordinal) && url.Contains("file=save", StringComparison.Ordinal))
+            {
+                fail = false;
+                throw new IOException("cable cut");
+            }
+            return Encoding.ASCII.GetBytes("OK");
+        };
+        RunTransfer(form, 1, SpForm.STATE_SEND);
+        Assert.False(form.succeed_);
+        Assert.Equal((4, 2), (form.taskMax_, form.task_.Size()));
+
+        sent_.Clear();
+        form.Run();
+        Assert.True(form.succeed_);
+        Assert.Equal(["save&index=1&", "save&index=2&"], sent_.Select(s => s.Url.Split("&file=")[1].Split("date")[0]));
+    }
+
+    [Fact]
+    public void AReceiveAsksTheSizeThenEachChunkAndDeletesTheFileUnderItsCode()
+    {
+        byte[] file = [.. Enumerable.Range(0, 102400).Select(i => (byte)i)];
+        reply_ = (url, _) =>
+        {
+            if (url.Contains("&size=1", StringComparison.Ordinal)) return Encoding.UTF8.GetBytes("102400");
+            if (url.Contains("&delete=", StringComparison.Ordinal)) return Encoding.ASCII.GetBytes("OK");
+            int pos = int.Parse(url.Split("&pos=")[1].Split('&')[0], System.Globalization.CultureInfo.InvariantCulture);
+            int len = int.Parse(url.Split("&len=")[1], System.Globalization.CultureInfo.InvariantCulture);
+            return file[pos..(pos + len)];
+        };
+        SpForm form = Opened(new SpForm());
+        form.recvDataId_ = "ab c/1";
+        RunTransfer(form, 2, SpForm.STATE_RECV);
+
+        Assert.True(form.succeed_);
+        Assert.Equal(file, form.recv_);
+        string load = Address + "&ver=208&load=" + URLEncoder.Encode("ab c/1", "UTF-8") + ".bin";
+        Assert.Equal(
+            [load + "&size=1", load + "&pos=0&len=51200", load + "&pos=51200&len=51200", Address + "&ver=208&delete=" + URLEncoder.Encode("ab c/1", "UTF-8") + ".bin"],
+            sent_.Select(s => s.Url));
+
+        sent_.Clear();
+        reply_ = (_, _) => Encoding.UTF8.GetBytes("0");
+        SpForm plain = Opened(new SpForm());
+        RunTransfer(plain, 2, SpForm.STATE_RECV);
+        Assert.Equal([Address + "&ver=208&load=save.bin&size=1"], sent_.Select(s => s.Url));
+        Assert.Empty(plain.recv_);
+    }
+
+    [Theory]
+    [InlineData("NG\n-200\nno such file", -200)]
+    [InlineData("NG", -2)]
+    public void AnNgReplyFailsTheRunWithTheServersCodeWhenItGivesOne(string reply, int code)
+    {
+        reply_ = (_, _) => Encoding.UTF8.GetBytes(reply);
+        SpForm form = Opened(new SpForm());
+        RunTransfer(form, 2, SpForm.STATE_RECV);
+        Assert.False(form.succeed_);
+        Assert.Equal(code, form.errorCode_);
+    }
+
+    [Fact]
+    public void AShortChunkFailsTheRunAndIsAskedForAgainOnTheRetry()
+    {
+        bool shortOnce = true;
+        reply_ = (url, _) =>
+        {
+            if (url.Contains("&size=1", StringComparison.Ordinal)) return Encoding.UTF8.GetBytes("10");
+            if (!shortOnce) return [.. Enumerable.Repeat((byte)7, 10)];
+            shortOnce = false;
+            return [7, 7, 7];
+        };
+        SpForm form = Opened(new SpForm());
+        RunTransfer(form, 2, SpForm.STATE_RECV);
+        Assert.False(form.succeed_);
+        Assert.Equal(1, form.task_.Size());
+
+        form.Run();
+        Assert.True(form.succeed_);
+        Assert.Equal(Enumerable.Repeat((byte)7, 10), form.recv_);
+    }
+
+    /// <summary>A finished, successful receive of these bytes, applied by the next frame; the dialog it shows is answered.</summary>
+    SpForm Received(byte[] recv)
+    {
+        SpForm form = Opened(new SpForm());
+        form.ChangeState(SpForm.STATE_RECV);
+        form.succeed_ = true;
+        form.recv_ = recv;
+        BridgeState.Answer("0");
+        stack_.Step(form.Update);
+        Assert.Empty(ModalDialog.ScriptedAnswers);
+        return form;
+    }
+
+    [Fact]
+    public void AReceivedSaveThatDoesNotParseIsWrittenNowhereAndTheMenuComesBack()
+    {
+        byte[] old = GameSave(60, 5, "old");
+        RecordStore.WriteRecord(AppData.RS_SYSTEM, AppData.RSSYS_SAVE1, old);
+        State.sysSave_.strs![AppData.SYSSAVES_SAVE1_NAME] = "old";
+
+        foreach (byte[] broken in new[] { Encoding.ASCII.GetBytes("not a save at all"), Package(0, [1, 2, 3]), Package(-1, [9])[..^1] })
+        {
+            SpForm form = Received(broken);
+            Assert.Equal(SpForm.STATE_MAIN, form.state_);
+            Assert.Equal(old, RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SAVE1));
+            Assert.Equal("old", State.sysSave_.strs![AppData.SYSSAVES_SAVE1_NAME]);
+        }
+    }
+
+    [Fact]
+    public void AGameSaveReplacesSlotOneAndItsSummaryAndTheFormCloses()
+    {
+        byte[] save = GameSave(3600, 1234, "Cap'n");
+        foreach (byte[] recv in new[] { save, Package(0, save) })
+        {
+            SpForm form = Received(recv);
+            Assert.True(ScreenStack.Closed(form));
+            Assert.Equal(save, RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SAVE1));
+            Assert.Equal((3600, "1234", "Cap'n"), (State.sysSave_.ints![AppData.SYSSAVEI_SAVE1_DATE],
+                State.sysSave_.strs![AppData.SYSSAVES_SAVE1_MONEY], State.sysSave_.strs![AppData.SYSSAVES_SAVE1_NAME]));
+        }
+    }
+
+    [Fact]
+    public void AFullRestoreWritesEveryBlockWithTheSystemSaveLastAndEndsTheGame()
+    {
+        // This device has the system save only; the package brings three records.
+        State.SaveSystem();
+        Property system = AppData.GetInstance().sysSave_;
+        system.ints![AppData.SYSSAVEI_SAVE1_DATE] = 99;
+        byte[] sys = system.ToByteArray(), game = GameSave(99, 7, "restored"), mirror = [4, 5, 6];
+        SpForm.ReceivedData data = SpForm.ReadReceivedData(Package(-1, sys, game, mirror));
+        Assert.Equal([1, 2, 0], data.Writes.Select(w => w.Record));
+        Assert.True(data.EndsApplication);
+
+        SpForm form = Received(Package(-1, sys, game, mirror));
+        Assert.Null(stack_.TopStaying());
+        Assert.Equal(sys, RecordStore.ReadRecord(AppData.RS_SYSTEM, 0));
+        Assert.Equal(game, RecordStore.ReadRecord(AppData.RS_SYSTEM, 1));
+        Assert.Equal(mirror, RecordStore.ReadRecord(AppData.RS_SYSTEM, 2));
+        Assert.True(ScreenStack.Closed(form));
+    }
+}
