@@ -159,7 +159,7 @@ public class Balloon : BaseData
         int space = ValueSpace(value);
         int left = side == VALUE_SIDE_LEFT ? space : 0;
         int right = side == VALUE_SIDE_RIGHT ? space : 0;
-        var balloon = new orvel.lumo.ui.Balloon(row.text_, Graphics.GetColorOfRGB(12, 69, 251));
+        var balloon = new orvel.lumo.ui.Balloon(row.text_, Graphics.GetColorOfRGB(12, 69, 251)) { Seb = row.bal_.Seb };
         balloon.SetSpace(left, right, 0, 0, (bg, fy, leftRect, rightRect) => DrawValue(bg, value, sebID, side, leftRect, rightRect));
         balloon.Draw(g, x, y + 2);
     }
