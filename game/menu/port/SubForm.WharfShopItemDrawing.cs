@@ -79,12 +79,14 @@ public partial class SubForm
             g.DrawString(buying ? LT("<0>の購入", goods.GetName()) : LT("<0>の売却", goods.GetName()), 71, 5, Graphics.ANCHOR_CENTER);
             int price = buying ? BuyPriceOf(goods) : SalePriceOf(goods);
             int y = DealRowY(0);
+            // The box is pale under its title, so its labels are dark.
+            g.SetColor(AppData.COLOR_FONT_BLACK);
             g.DrawString(LT("価格"), 19, y - 4);
             Lib.DrawMoney(g, (long)price * ShopQuantity, 123, y - 4, Graphics.ANCHOR_RIGHT, 1);
             y = DealRowY(1);
             bool onCount = ShopBoxFocus == 0;
             FillCommandArea(g, onCount, 17, y - 6, 108, 15, false, Enter(GameView.VALUE_3 | 0));
-            DrawCommandString(g, onCount, LT("個数"), 19, y - 4, Graphics.ANCHOR_LEFT, AppData.COLOR_FONT_WHITE);
+            DrawCommandString(g, onCount, LT("個数"), 19, y - 4, Graphics.ANCHOR_LEFT, AppData.COLOR_FONT_BLACK);
             if (onCount) DrawLRArrow(g, 11, y + 1, 120, true);
             ad.DrawNumImage(g, AppData.RESCOM_SEB_NUM_YELLOW_2, ShopQuantity, 114, y - 4, 0, Graphics.ANCHOR_RIGHT);
             if (Jp()) ad.resCom_.DrawSeb(g, 115, y - 4, AppData.RESCOM_SEB_NUM_YELLOW_2, DIGIT_FRAME_COUNTER);

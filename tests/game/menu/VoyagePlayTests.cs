@@ -84,6 +84,8 @@ public sealed class VoyagePlayTests(ITestOutputHelper output)
         int cost = island.GetUseStamina();
         Assert.True(cost > Pl.GetStaminaMax());
         Pl.stamina_[Player.STAMINA_NOW] = cost - 1;
+        // Above the bar's maximum, the next second of recovery would cut the stamina back to it.
+        Pl.stamina_[Player.STAMINA_TIME] = Pl.GetStaminaRecoveryTime();
         Press(Key.Return);
         Assert.NotSame(info, Top());
         Assert.Equal(cost - 1, Pl.GetStamina());
