@@ -17,4 +17,8 @@ public sealed record DriverOptions
 
     /// <summary>Whether a reported fault makes the next step throw; on by default, as a fault in a test is a failure.</summary>
     public bool FailOnFaults { get; init; } = true;
+
+    /// <summary>The nickname that the driver registers when the game asks for one at its first start, so that runs reach
+    /// the title; null leaves the entry to the caller.</summary>
+    public string? Nickname { get; init; } = "Deckhand";
 }

@@ -18,6 +18,10 @@ public sealed class GameDriver : IDisposable
     private readonly object faultGate = new();
     private int faultsSeen;
     private bool disposed;
+    private FormBase? answeredEntry;
+
+    /// <summary>The boot form's id: the start-up's nickname entry stands above it.</summary>
+    private const int BootFormId = 0;
 
     private GameDriver(DriverOptions options, string folder, bool ownsFolder, DataFolderLock? folderLock)
     {
@@ -74,6 +78,7 @@ public sealed class GameDriver : IDisposable
         {
             running = Session.StepFrame();
             ThrowNewFaults();
+            if (running) AnswerNameEntry();
         }
         return running;
     }
@@ -172,6 +177,21 @@ public sealed class GameDriver : IDisposable
             Dispose();
             throw;
         }
+    }
+
+    /// <summary>The start-up's nickname entry, answered once with the options' nickname as a player would: the text typed,
+    /// then the row that agrees to the terms.</summary>
+    private void AnswerNameEntry()
+    {
+        if (options.Nickname == null) return;
+        FormManager? forms = FormManager.GetInstance();
+        // Only once the entry has run a frame: its start takes the keys of the frame it starts in.
+        if (forms?.GetTopForm() is not FriendForm { type_: FriendForm.TYPE_INPUT_NAME, th_: null, loopCounter_: > 0 } entry) return;
+        if (ReferenceEquals(entry, answeredEntry) || forms.GetFormsNum() == 0 || forms.GetForm(0).GetId() != BootFormId) return;
+        answeredEntry = entry;
+        entry.text_ = options.Nickname;
+        entry.select_ = FriendForm.ENTRY_ROW_AGREE;
+        PressKey(Key.Return);
     }
 
     private void Collect(Fault fault)

@@ -15,6 +15,15 @@ internal static class PreparedGame
     const int Money = 250_000;
     const int FacilityStock = 2;
 
+    /// <summary>From the game's first frames: waits for the title menu, starts a new game past its once-only events and
+    /// prepares it.</summary>
+    public static void FromTitle(ScreenDesk desk)
+    {
+        Require(desk.RunUntil(() => ScreenDesk.Top is TitleForm { state_: TitleForm.STATE_MENU, processStep_: 1 }), "no title menu");
+        StartNewGame(desk, skipOpening: true);
+        Prepare(desk);
+    }
+
     /// <summary>From the title menu through the save slot and the set-up screen to the game form, and through the screens
     /// that open a new game.</summary>
     /// <param name="skipOpening">Mark the game's once-only events as run before the game form takes its first step, for

@@ -24,6 +24,8 @@ internal sealed class ScreenRun(string folder, IReadOnlyList<ScreenEntry> entrie
     /// <returns>The index of the first entry not yet drawn; the count of entries when all are.</returns>
     public int Run(int first, bool skipOpening, Action<ScreenResult> report)
     {
+        // The friend calls answer from the friend screens' cast, the start's nickname registration included.
+        FriendScreens.AnswerFriendCalls();
         using (driver = GameDriver.StartGame(new DriverOptions { WindowSize = Sizes[0], FailOnFaults = false }))
         {
             desk = new ScreenDesk(driver);

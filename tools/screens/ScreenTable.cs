@@ -36,6 +36,7 @@ internal static class ScreenTable
         Title("title", _ => { }),
         Title("title-save-slot", s => s.Press(Key.Return)),
         Title("title-quit-question", s => s.Press(Key.X)),
+        .. FriendScreens.TitleEntries,
         Menu(SubForm.TYPE_MIGRATION, "data-transfer", ["ProMigration", "DrawMigration"], ScreenStage.Title),
         Title("support", _ => Push(new SpForm())),
         Title("support-after-error", SupportAndCampaignScreens.SupportAfterError),
@@ -125,6 +126,9 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-monster-commands", CrewList, setUp: s => s.Open(CrewScreenSetUps.List(2, 0), 5, Key.Return)),
         Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-roles", CrewList, setUp: s => CrewScreenSetUps.OpenAtStep(s, CrewScreenSetUps.List(1, 3), 3)),
         Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-pick-member", CrewList, setUp: s => s.Open(SubForm.CreateFriendListSelect(0), 5)),
+        Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-free-team-monsters", CrewList, setUp: s => s.Open(CrewScreenSetUps.MonsterList(), 5)),
+        Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-free-team-monster-commands", CrewList,
+            setUp: s => s.Open(CrewScreenSetUps.MonsterList(), 5, Key.Return)),
         Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-item-target", CrewList,
             setUp: s => s.Open(SubForm.CreateUseItemFriendList(CrewScreenSetUps.FirstPerson(), CrewScreenSetUps.Item(ItemData.TYPE_DRUG, ItemData.DRUG_KNOW_UP)), 5)),
         Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-farewell", CrewList,
@@ -372,6 +376,8 @@ internal static class ScreenTable
 
         // The monster farm and the screens it leads to, over a farm of eggs and grown monsters.
         .. MonsterScreens.Entries,
+        // The friend screens, over friends and applications of a fixed cast.
+        .. FriendScreens.Entries,
         // Last, because its member leaves the crew.
         Menu(SubForm.TYPE_GOOD_BYE, "farewell", CrewScreens.FarewellSteps, setUp: s => CrewScreens.Farewell(s)),
         Menu(SubForm.TYPE_GOOD_BYE, "farewell-page", CrewScreens.FarewellSteps, setUp: s => CrewScreens.Farewell(s, Key.Return)),

@@ -145,7 +145,7 @@ public class CharModel : BaseData
             10 => PackImage(apdat_.resWeapon_, 3),
             11 => FirstPartImage(apdat_.resGame_, 43),
             14 => PackImage(body, 307),
-            15 => itemElementID != -1 ? apdat_.itemElementList_[itemElementID].GetImg() : null,
+            15 => itemElementID != -1 ? apdat_.itemElementList_[itemElementID].FindImg() : null,
             >= 16 and <= 22 => PackImage(body, 308 + code - 16),
             23 => shield?.GetImg(),
             24 => PackImage(body, 315),

@@ -71,6 +71,18 @@ public class ItemElement : BaseData
         return null;
     }
 
+    /// <summary>The icon's picture, or null after reporting it missing, for the drawings that go on without it.</summary>
+    public Image FindImg()
+    {
+        ResourceManager res = apdat_.resItemElement_;
+        if (res?.img == null || imgID_ < 0 || imgID_ >= res.img.Length || res.img[imgID_] == null)
+        {
+            Faults.MissingAsset("the icon of item element " + id_);
+            return null;
+        }
+        return res.img[imgID_];
+    }
+
     public void Draw(Graphics g, float x, float y) => Draw(g, x, y, -1);
 
     /// <summary>The icon, and the level badge unless <paramref name="level"/> is -1; without its picture the icon goes to

@@ -273,8 +273,7 @@ public partial class SubForm
         DrawMiniBox(g, 0, 35, g.StringWidth(power) + 18);
         g.SetColor(AppData.COLOR_FONT_BLACK);
         g.DrawString(power, 8, 39, Graphics.ANCHOR_LEFT);
-        // The story stands on the parchment of the information frame, so it is written in ink.
-        g.SetColor(AppData.COLOR_FONT_BLACK);
+        g.SetColor(AppData.COLOR_FONT_WHITE);
         string[] story = chosen.explain_ ?? [];
         for (int i = 0; i < story.Length; i++) g.DrawString(story[i], 120, 206 + 16 * i, Graphics.ANCHOR_CENTER);
     }

@@ -5,9 +5,8 @@ public partial class OrvelService
     const string StoreReferrerStart = "&referrer=utm_source%3Dappli%26utm_medium%3Dhouse_ad%26utm_content%3D";
     const string StoreReferrerEnd = "_lite%26utm_campaign%3Dbanner";
 
-    /// <summary>Opens the nickname entry and waits for it; none while the game has no such screen, and start-up then
-    /// goes on without a nickname.</summary>
-    internal static Func<FormBase> makeNameEntry_ = () => null;
+    /// <summary>The nickname entry that start-up opens and waits for; none goes on without a nickname.</summary>
+    internal static Func<FormBase> makeNameEntry_ = () => new FriendForm(FriendForm.TYPE_INPUT_NAME);
 
     /// <summary>The start-up checks, on the boot form's worker thread: a newer version ends the application after its
     /// notice; then the nickname, its registration, the friend list and a suggestion.</summary>

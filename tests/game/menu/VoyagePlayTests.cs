@@ -29,9 +29,7 @@ public sealed class VoyagePlayTests(ITestOutputHelper output)
         desk_ = new ScreenDesk(driver);
         try
         {
-            Assert.True(desk_.RunUntil(() => Top() is TitleForm { state_: TitleForm.STATE_MENU, processStep_: 1 }));
-            PreparedGame.StartNewGame(desk_, skipOpening: true);
-            PreparedGame.Prepare(desk_);
+            PreparedGame.FromTitle(desk_);
             int before = driver.Faults.Count;
 
             SailingNeedsItsStaminaAndTakesItExactly();

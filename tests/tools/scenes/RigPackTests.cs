@@ -54,6 +54,9 @@ public class RigPackTests
         {
             var sources = sources_.Value;
             var (head, body, arm, weapon, enemy) = (Load("head"), Load("body"), Load("arm"), Load("weapon"), Load("enemy"));
+            var jobRows = TableCells.Read(Path.Combine(RepositoryRoot.Path, "content"), RigSources.JOB_TABLE).Keys;
+            // Every job row has a look, so that no member is drawn without a body, head or arms.
+            Assert.Equal(jobRows.Order(StringComparer.Ordinal), sources.Jobs.Select(j => j.Job.Key).Order(StringComparer.Ordinal));
             foreach (var job in sources.Jobs)
                 foreach (int[] images in job.ByGender)
                 {

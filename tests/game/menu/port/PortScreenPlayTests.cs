@@ -28,9 +28,7 @@ public sealed class PortScreenPlayTests(ITestOutputHelper output)
         desk_ = new ScreenDesk(driver);
         try
         {
-            Assert.True(desk_.RunUntil(() => Top is TitleForm { state_: TitleForm.STATE_MENU, processStep_: 1 }), "no title menu");
-            PreparedGame.StartNewGame(desk_, skipOpening: true);
-            PreparedGame.Prepare(desk_);
+            PreparedGame.FromTitle(desk_);
             int before = driver.Faults.Count;
 
             AFacilityIsChosenByTappingItsTabAndItsCell();

@@ -132,6 +132,27 @@ public class RealTimeTests : PlayerState
     }
 
     [Fact]
+    public void AClockSetBackLeavesTheWaitsAndACatchUpOfWeeksEndsThemAll()
+    {
+        const int Day = 86_400;
+        var building = new WharfArea { isBuild_ = 0, buildNow_ = 10, buildMax_ = Day };
+        state_.wharfAreaList_ = [building];
+        var egg = (Egg)System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof(Egg));
+        egg.hatchingStart_ = 0;
+        egg.hatchingTime_ = 3 * Day;
+        player_.farmMonsters_.AddElement(new object[] { new[] { GamePlayer.FARM_TYPE_EGG, 0 }, egg });
+        player_.UseStamina(5);
+        int stamina = player_.GetStamina();
+        player_.appliUnixTime_ = 1_800_000_000;
+
+        Assert.True(player_.RefreshServerInfo(1_800_000_000 - 3600));
+        Assert.Equal((10, 3 * Day, stamina), (building.buildNow_, egg.hatchingTime_, player_.GetStamina()));
+
+        Assert.True(player_.RefreshServerInfo(1_800_000_000 - 3600 + 14 * Day));
+        Assert.Equal((Day, 0, player_.GetStaminaMax(), 0), (building.buildNow_, egg.hatchingTime_, player_.GetStamina(), player_.GetStaminaTime()));
+    }
+
+    [Fact]
     public void ACatchUpAfterARecordedFailureCountsFromTheFailure()
     {
         var treasure = Levelling(2000);

@@ -135,9 +135,13 @@ public sealed class CrewSheets
     {
         var cell = new PixPicture("cell", 16, HeadCell);
         cell.Blit(library[$"head.{face}.{gender}"].Recolor("head", hair), 2, 6);
-        cell.Blit(library[$"hat.{hatView}.{job.Key}"], 0, 0);
+        cell.Blit(Hat(library, hatView, job.Key), 0, 0);
         return cell;
     }
+
+    /// <summary>A job's hat in a view; a hat that looks the same from behind is drawn once, in the front view.</summary>
+    static PixPicture Hat(PixLibrary library, string view, string job) =>
+        library.Pictures.TryGetValue($"hat.{view}.{job}", out var hat) ? hat : library[$"hat.R.{job}"];
 
     PixPicture BuildWeapon(PixLibrary library, string weapon)
     {

@@ -38,6 +38,9 @@ public sealed class RigSources
         var library = PixLibrary.Load(art, "body", "head", "arm", "weapon", "enemy");
         var looks = CrewLooks.Read(Path.Combine(art, LOOKS_FILE), Art(LOOKS_FILE));
         var jobTable = TableCells.Read(contentRoot, JOB_TABLE);
+        // A job row without a look would leave its crew drawn without a body, head or arms.
+        var unlooked = jobTable.Keys.Where(key => looks.Jobs.All(job => job.Key != key)).ToList();
+        if (unlooked.Count > 0) throw new PackException(Art(LOOKS_FILE), 1, $"no look for the jobs {string.Join(", ", unlooked)}");
         var jobs = looks.Jobs.Select(job =>
         {
             var n = jobTable.Numbers(job.Key, "imgList_", Art(LOOKS_FILE), 1);

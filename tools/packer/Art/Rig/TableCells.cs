@@ -9,6 +9,9 @@ public sealed class TableCells
 
     public string File { get; }
 
+    /// <summary>The row keys, in the table's order.</summary>
+    public IEnumerable<string> Keys => rows_.Keys;
+
     TableCells(string file) => File = file;
 
     /// <summary>Reads content/tables/<paramref name="name"/>: a header line, then one row a line keyed by its first cell.</summary>

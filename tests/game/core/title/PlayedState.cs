@@ -1,0 +1,34 @@
+namespace Tidewake.Tests.Game.Core;
+
+/// <summary>What a player would notice of a stored game when it is taken up again: the names, the purse, the login
+/// count, the settings, the crew and what has happened so far. The clock's own counters are left out, since they run on
+/// between the save and the next start.</summary>
+internal static class PlayedState
+{
+    public static string[] Describe()
+    {
+        AppData app = AppData.apdat_;
+        Player player = app.player_;
+        var lines = new List<string>
+        {
+            $"country {player.saveName_}",
+            $"captain {player.humanName_}",
+            $"money {player.GetMoney()} medals {player.GetMedalNum()}",
+            $"login days {player.loginDays_}",
+            $"stamina max {player.GetStaminaMax()}",
+            $"flags {string.Join("", player.eventFlag_)}",
+            $"music {app.sysSave_.ints![AppData.SYSSAVEI_BGM_LEVEL]} sound {app.sysSave_.ints[AppData.SYSSAVEI_SE_LEVEL]}",
+            $"quality {app.save_.ints![AppData.SAVEI_QUALITY]}",
+            $"events told {string.Join(",", app.eventList_.Where(e => e != null && e.exeNum_ > 0).Select(e => e.id_))}",
+        };
+        foreach (Vector figures in app.humans_)
+        {
+            foreach (Human human in figures.Cast<Human>())
+            {
+                Crew crew = human.crew_;
+                lines.Add($"figure {human.id_} {crew?.GetName()} lv {crew?.lv_} exp {crew?.exp_}");
+            }
+        }
+        return [.. lines];
+    }
+}
