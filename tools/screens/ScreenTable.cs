@@ -220,9 +220,9 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_SAIL, "sail", ["InitSail", "ProSail", "DrawSail"], frames: 6),
         Menu(SubForm.TYPE_QUEST_CLEAR, "quest-clear", ["InitQuestClear", "ProQuestClear", "DrawQuestClear"]),
         Menu(SubForm.TYPE_LOSE, "lose", ["InitLose", "ProLose", "DrawLose"]),
-        Menu(SubForm.TYPE_VISIT_CITY_EVENT, "visit-city-event", ["InitVisitCityEvent", "ProVisitCityEvent", "DrawVisitCityEvent"], frames: 60),
+        Menu(SubForm.TYPE_VISIT_CITY_EVENT, "visit-city-event", ["InitVisitCityEvent", "ProVisitCityEvent", "DrawVisitCityEvent"], frames: 48),
         Menu(SubForm.TYPE_VISIT_CITY_EVENT, "visit-city-event-notice", ["InitVisitCityEvent", "ProVisitCityEvent", "DrawVisitCityEvent"],
-            setUp: _ => Push(SubForm.CreateAddQuestTeam()), frames: 80),
+            setUp: _ => Push(SubForm.CreateAddQuestTeam()), frames: 48),
         // The game form opens the extension itself once one is reserved; the picture is taken in its fade.
         Menu(SubForm.TYPE_ADD_SHIP_SIZE, "add-ship-size", ["ProAddShipSize", "DrawAddShipSize"], frames: 6,
             setUp: s => { ScreenDesk.Player.shipExtensionReserveNum_ = 1; s.RunUntil(() => ScreenDesk.Top is SubForm { type_: SubForm.TYPE_ADD_SHIP_SIZE }); }),
