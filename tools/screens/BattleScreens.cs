@@ -61,16 +61,11 @@ internal static class BattleScreens
         desk.Step(1);
     }
 
-    /// <summary>The crew-status list over the fighters of a quest battle.</summary>
+    /// <summary>The crew-status list over the crew's fighters in a quest battle.</summary>
     public static void QuestBattleList()
     {
         SearchBattle battle = QuestBattle(out _);
-        var fighters = new Vector();
-        foreach (Vector side in battle.force_)
-        {
-            for (int i = 0; i < side.Size(); i++) fighters.AddElement(side.ElementAt(i));
-        }
-        ScreenDesk.Push(SubForm.CreateQuestBattleList(fighters));
+        ScreenDesk.Push(SubForm.CreateQuestBattleList(battle.force_[FieldBase.FORCE_PLAYER]));
     }
 
     /// <summary>The level-up notice of the first cheer command, raised as the trading post raises it.</summary>
