@@ -91,7 +91,9 @@ public partial class SubForm
         bool th = AppData.isTH();
         if (slot >= 0) apdat_.DrawNumImage(g, AppData.RESCOM_SEB_NUM_YELLOW_2, slot + 1, 8, y + 3);
         g.SetColor(AppData.COLOR_FONT_BLACK);
-        g.DrawString(LF(th ? "9,-2,+2" : "8,-2,+2"), c.GetFullTagName(), 26, y + 3);
+        // The name carries colour tags: drawn as tagged text so that the small font holds and the name ends before
+        // the CP mark.
+        g.DrawString2(LF(th ? "9,-2,+2" : "8,-2,+2"), c.GetFullTagName(), 26, y + 3);
         if (c.IsShowCost())
         {
             apdat_.resWindow_.DrawSeb(g, 80, y + 5, AppData.RESWINDOW_SEB_CP);

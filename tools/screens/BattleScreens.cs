@@ -39,4 +39,53 @@ internal static class BattleScreens
         ScreenDesk.Push(SubForm.CreatePirateShipBattle(battle));
         desk.Step(1);
     }
+
+    /// <summary>The result screen of the first course, as the course opens it once its last event is walked.</summary>
+    public static void QuestClear() => ScreenDesk.Push(SubForm.CreateQuestClear(FirstCourse()));
+
+    /// <summary>A cheer battle of the first course against an enemy group the course picks, built as the course's
+    /// battle command builds it, with the course's own backgrounds.</summary>
+    public static SearchBattle QuestBattle(out SearchCourse course)
+    {
+        PortScreens.OwnCheerBattles();
+        ScreenDesk.App.save_.ints![AppData.SAVEI_CHEER_BATTLE] = 0;
+        CourseData data = FirstCourse();
+        course = new SearchCourse(data) { res_ = data.LoadResource() };
+        return new SearchBattle(course.res_, data.ChoiceEnemyGroupIndex(), data.lv_, false);
+    }
+
+    public static void QuestBattleScreen(ScreenDesk desk)
+    {
+        SearchBattle battle = QuestBattle(out SearchCourse course);
+        ScreenDesk.Push(SubForm.CreateQuestBattle(battle, course));
+        desk.Step(1);
+    }
+
+    /// <summary>The crew-status list over the crew's fighters in a quest battle.</summary>
+    public static void QuestBattleList()
+    {
+        SearchBattle battle = QuestBattle(out _);
+        ScreenDesk.Push(SubForm.CreateQuestBattleList(battle.force_[FieldBase.FORCE_PLAYER]));
+    }
+
+    /// <summary>The level-up notice of the first cheer command, raised as the trading post raises it.</summary>
+    public static void CheerLevelUp()
+    {
+        Cheer cheer = ScreenDesk.App.cheerList_.FirstOrDefault(c => c != null)
+            ?? throw new ScreenSetUpException("the cheer table is empty");
+        int old = cheer.GetShowParam(Cheer.STATE_EFFECT);
+        cheer.Lvup(Cheer.STATE_EFFECT);
+        ScreenDesk.Push(SubForm.CreateCheerCmdLvUp(cheer, Cheer.STATE_EFFECT, old));
+    }
+
+    /// <summary>The bounty screen over the crew of the beaten opponent's force, as the online battle queues it.</summary>
+    public static void BeatenCrew()
+    {
+        NetBattleData.NetForce force = Opponent().CreateNetForce()
+            ?? throw new ScreenSetUpException("the opponent's force does not read");
+        ScreenDesk.Push(SubForm.CreateNetBattleCrew(force.human_));
+    }
+
+    static CourseData FirstCourse() => ScreenDesk.App.courseDataList_.FirstOrDefault(c => c != null)
+        ?? throw new ScreenSetUpException("the course table is empty");
 }
