@@ -33,10 +33,9 @@ public static class OnlineCommand
         Directory.CreateDirectory(root);
         var clock = Stopwatch.StartNew();
         var url = new Uri($"http://127.0.0.1:{FreePort()}");
-        using var server = Child.Start("server", "server", "--listen", url.ToString().TrimEnd('/'), "--data-dir", Path.Combine(root, "server"));
+        var server = StartServer(url, root);
         try
         {
-            server.WaitFor(line => line.StartsWith("Serving", StringComparison.Ordinal));
             using var ann = Child.Player(root, url, "Ann");
             using var bo = Child.Player(root, url, "Bo");
             string annId = ann.Ready().Split(' ')[0], boId = bo.Ready().Split(' ')[0];
@@ -52,11 +51,24 @@ public static class OnlineCommand
             ann.Ask("bonus");
             bo.Ask("bonus");
             string before = ann.Ask("record");
-            string fight = bo.Ask("fight " + annId);
-            Expect(fight, "local 1-0");
+            string fight = bo.Ask("battle");
+            bool boWon = fight.Contains("local 1-0", StringComparison.Ordinal);
+            if (!boWon) Expect(fight, "local 0-1");
+            // The defender's row counts the battle the other way round.
             string defence = ann.Ask("defence");
-            Expect(defence, "net 0-1");
+            Expect(defence, boWon ? "net 0-1 defence 0-1" : "net 1-0 defence 1-0");
             Console.WriteLine($"before {before}; after {defence}");
+
+            // A restarted server still knows both players, their friendship and the defender's force and record.
+            server.Stop();
+            server.Dispose();
+            server = StartServer(url, root);
+            Expect(ann.Ask("friends"), boId);
+            Expect(bo.Ask("search " + annId), annId + " Ann");
+            Expect(bo.Ask("fetch " + annId), boWon ? "with 0-1" : "with 1-0");
+            // As everywhere in the tools, a fault that the game reported and went on from is a failure.
+            ann.Ask("faults");
+            bo.Ask("faults");
             Console.WriteLine($"passed in {clock.Elapsed.TotalSeconds:0.0} s");
             return 0;
         }
@@ -68,8 +80,16 @@ public static class OnlineCommand
         finally
         {
             server.Stop();
+            server.Dispose();
             if (keep == null) TryDelete(root);
         }
+    }
+
+    static Child StartServer(Uri url, string root)
+    {
+        var server = Child.Start("server", "server", "--listen", url.ToString().TrimEnd('/'), "--data-dir", Path.Combine(root, "server"));
+        server.WaitFor(line => line.StartsWith("Serving", StringComparison.Ordinal));
+        return server;
     }
 
     static void Expect(string answer, string part)
@@ -106,6 +126,7 @@ public static class OnlineCommand
         readonly Process process_;
         readonly string name_;
         readonly System.Collections.Concurrent.BlockingCollection<string> lines_ = [];
+        bool disposed_;
 
         Child(string name, Process process)
         {
@@ -181,7 +202,7 @@ public static class OnlineCommand
 
         public void Stop()
         {
-            if (process_.HasExited) return;
+            if (disposed_ || process_.HasExited) return;
             // The server stops on its own at a termination signal; Kill is for one that does not.
             process_.Kill(true);
             process_.WaitForExit(10_000);
@@ -189,6 +210,8 @@ public static class OnlineCommand
 
         public void Dispose()
         {
+            if (disposed_) return;
+            disposed_ = true;
             if (!process_.HasExited)
             {
                 process_.StandardInput.Close();

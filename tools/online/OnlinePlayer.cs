@@ -12,6 +12,8 @@ internal sealed class OnlinePlayer(ScreenDesk desk)
 {
     public const string Answer = "@@ ";
     const int JobFrames = 600;
+    /// <summary>Frames at 20 a second for a whole friend battle with its screens.</summary>
+    const int BattleFrames = 12000;
 
     static Player Pl => ScreenDesk.Player;
     static NetBattleManager Net => Pl.netManager_;
@@ -38,8 +40,14 @@ internal sealed class OnlinePlayer(ScreenDesk desk)
                 Say("fail " + problem.GetType().Name + ": " + problem.Message.ReplaceLineEndings(" "));
             }
         }
-        foreach (string fault in driver.Faults.Select(f => f.ToString()).Distinct()) Console.Error.WriteLine(fault);
         return 0;
+    }
+
+    /// <summary>Every distinct fault the game reported since its start: missing art, a swallowed exception.</summary>
+    string Faults()
+    {
+        string[] seen = [.. desk.Driver.Faults.Select(f => f.ToString()).Distinct()];
+        return seen.Length == 0 ? "ok none" : "fail " + string.Join(" | ", seen);
     }
 
     static void Say(string text) => Console.WriteLine(Answer + text);
@@ -54,8 +62,11 @@ internal sealed class OnlinePlayer(ScreenDesk desk)
         "friends" => "ok " + string.Join(",", FriendsAndApplications().Friends),
         "bonus" => TakeNewFriendBonus(),
         "fight" => Fight(words[1]),
+        "fetch" => Fetch(words[1]),
+        "battle" => FriendBattleByTheList(),
         "defence" => RunNetJob(SubForm.CreateNetBattleData(SubForm.NET_BATTLE_DATA_MODE_BONUS), Record),
         "record" => "ok " + Record(),
+        "faults" => Faults(),
         _ => "fail unknown command " + words[0],
     };
 
@@ -113,7 +124,40 @@ internal sealed class OnlinePlayer(ScreenDesk desk)
             () => $"force of {force.forceData_.Length} bytes from {force.name_}; {Record()}");
     }
 
+    /// <summary>The friend battle as a player starts it: the friend list from the game form, the first friend, the battle
+    /// command, then the entrance, the fetch of the friend's force, the battle itself, the result's send and the result
+    /// screens, each answered with the select key, until the game form is on top again.</summary>
+    string FriendBattleByTheList()
+    {
+        // Friend battles open with the online rank, which a new game reaches by play.
+        Pl.EventFlagOn(Player.FLAG_NET_BATTLE);
+        var shown = new List<string>();
+        ScreenDesk.Push(new FriendForm(FriendForm.TYPE_FRIEND_LIST));
+        desk.Step(20);
+        desk.Press(Key.Return, 10);
+        desk.Press(Key.Return, 10);
+        bool started = false;
+        for (int i = 0; i < BattleFrames; i++)
+        {
+            started |= Net.friendBattleStep_ != NetBattleManager.FRIEND_BATTLE_STEP_NONE;
+            string top = Describe(ScreenDesk.Top);
+            if (shown.Count == 0 || shown[^1] != top) shown.Add(top);
+            if (started && Net.friendBattleStep_ == NetBattleManager.FRIEND_BATTLE_STEP_NONE && ScreenDesk.Top is GameForm)
+                return $"ok {Record()}; state {Net.friendBattleState_}; through {string.Join(" > ", shown)}";
+            if (i % 20 == 19) desk.Driver.PressKey(Key.Return);
+            if (!desk.Step()) return "fail the game ended";
+        }
+        return $"fail the friend battle did not end ({Net.friendBattleStep_}); through {string.Join(" > ", shown)}";
+    }
+
     static string Describe(FormBase? form) => form is SubForm sub ? "SubForm " + sub.type_ : form?.GetType().Name ?? "nothing";
+
+    /// <summary>The friend's uploaded force, read through the friend-battle data screen.</summary>
+    string Fetch(string id)
+    {
+        var fetch = SubForm.CreateNetBattleData(SubForm.NET_BATTLE_DATA_MODE_FRIEND, id);
+        return RunNetJob(fetch, () => $"force of {fetch.netBattleData_?.forceData_?.Length ?? 0} bytes from {fetch.netBattleData_?.name_} with {fetch.netBattleData_?.netWin_}-{fetch.netBattleData_?.netLose_}");
+    }
 
     static string Record() =>
         $"rank {Net.netBattleRank_} local {Net.localBattleWin_}-{Net.localBattleLose_} net {Net.netBattleWin_}-{Net.netBattleLose_} defence {Net.netBattleTmpWin_}-{Net.netBattleTmpLose_}";
