@@ -55,6 +55,13 @@ internal static class CrewScreenSetUps
         return list;
     }
 
+    /// <summary>The monster list of the free team editor, with the team formed so that monsters are kept.</summary>
+    public static SubForm MonsterList()
+    {
+        FormTeam();
+        return SubForm.CreateMonsterList();
+    }
+
     /// <summary>The first item of the table of this kind and effect, given to the player.</summary>
     public static ItemData Item(int type, int allType = -1)
     {

@@ -213,7 +213,9 @@ public partial class SubForm
         if (mode_ == FRIEND_PARAM_DETAIL_MODE_USE_ITEM)
         {
             DrawGainOverlay(g, c, false, new GainLayout([66, 95, 143, 20], 119, 128, 163, 69, 193, 83, 206, 215, 82));
-            apdat_.resGame_.DrawSeb(g, 75, 96, AppData.RESGAME_SEB_WEEKLY_BONUS_ADD);
+            // The badge says that this week's bonus raises a power-up item's experience.
+            if (object_ != null && apdat_.player_.CheckWeeklyBonus(WeeklyBonus.TYPE_POWERUP_EXP_UP))
+                apdat_.resGame_.DrawSeb(g, 75, 96, AppData.RESGAME_SEB_WEEKLY_BONUS_ADD);
         }
 
         DrawSkillSlot(g, c, 107, 117, -1);

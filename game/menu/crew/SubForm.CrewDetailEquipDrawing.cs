@@ -5,6 +5,8 @@ public partial class SubForm
     const int MARK_GOOD = 1;
     const int MARK_BAD = 3;
     const int EQUIP_CHOOSER_ROWS = 8;
+    /// <summary>Top of the shortcut row under the equipment sheet, in window points.</summary>
+    const int EQUIP_SHORTCUT_Y = 207;
     /// <summary>Shortcut icons of the equipment mode, left to right: job-change items, job change, skills, strength.</summary>
     static readonly int[] EQUIP_SHORTCUT_ICONS =
         [AppData.SHORTCUT_POWERUP, AppData.SHORTCUT_JOB_CHANGE, AppData.SHORTCUT_SKILL, AppData.SHORTCUT_STATE];
@@ -93,7 +95,17 @@ public partial class SubForm
             x = (int)(240 - 240 * r);
             step = (int)(60 * r);
         }
-        for (int v = 0; v < EQUIP_SHORTCUT_ICONS.Length; v++) AddTouchShortcut(g, GameView.ID_EXT_BUTTON, EQUIP_SHORTCUT_ICONS[v], x + step * v, 207, v);
+        int y = Math.Min(EQUIP_SHORTCUT_Y, LowestShortcutY(g));
+        for (int v = 0; v < EQUIP_SHORTCUT_ICONS.Length; v++) AddTouchShortcut(g, GameView.ID_EXT_BUTTON, EQUIP_SHORTCUT_ICONS[v], x + step * v, y, v);
+    }
+
+    /// <summary>The lowest y at which a shortcut button still ends inside the game view; a wide, low view has no room
+    /// for the row under the sheet.</summary>
+    int LowestShortcutY(Graphics g)
+    {
+        int[] sp = apdat_.resCom_?.seb?[AppData.RESCOM_SEB_SHORTCUT_ICON]?.GetSprite(0, 0);
+        if (sp == null) return EQUIP_SHORTCUT_Y;
+        return MyConfig.SCREEN_HEIGHT - g.GetOriginY() - sp[Seb.SP_TRANS_Y] - sp[Seb.SP_H];
     }
 
     void DrawEquipChooser(Graphics g, Human m, Character person, Job job)

@@ -7,6 +7,13 @@ public partial class SubForm
     const int ITEM_TAB_W = 56;
     /// <summary>Frame of the wearer mark in the yellow digits.</summary>
     const int DIGIT_WEARER = 21;
+    /// <summary>The item-maximum shortcut's distance from the right edge of the game view (213 on a 240-point view).</summary>
+    const int ITEM_MAX_SHORTCUT_FROM_RIGHT = 27;
+    const int ITEM_EQUIP_SHORTCUT_X = 16;
+    /// <summary>Just left of the list window, which starts 114 points left of the view's centre; the button is 26 wide.</summary>
+    const int ITEM_EQUIP_SHORTCUT_BESIDE_LIST = 143;
+    /// <summary>Just right of the list window, which ends 115 points right of the view's centre.</summary>
+    const int ITEM_MAX_SHORTCUT_BESIDE_LIST = 117;
 
     static readonly int COLOR_WHITE = Graphics.GetColorOfRGB(255, 255, 255);
 
@@ -28,8 +35,12 @@ public partial class SubForm
         int ox = g.GetOriginX();
         int oy = g.GetOriginY();
         g.SetOrigin(0, 0);
-        if (tab_ == ITEM_LIST_TAB_EQUIP) AddTouchShortcut(g, AppData.SHORTCUT_EQUIP, 16, h - 36, GameView.VALUE_SHORTCUT | AppData.SHORTCUT_EQUIP);
-        if (ItemMaxUpOnSale()) AddTouchShortcut(g, GameView.ID_EXT_BUTTON, AppData.SHORTCUT_EXTEND, 213, h - 36, 1);
+        // On a portrait view the two buttons stand near the edges; a wide view puts them beside the list, clear of the
+        // soft keys in its corners.
+        int equipX = Math.Max(ITEM_EQUIP_SHORTCUT_X, w / 2 - ITEM_EQUIP_SHORTCUT_BESIDE_LIST);
+        if (tab_ == ITEM_LIST_TAB_EQUIP) AddTouchShortcut(g, AppData.SHORTCUT_EQUIP, equipX, h - 36, GameView.VALUE_SHORTCUT | AppData.SHORTCUT_EQUIP);
+        int maxUpX = Math.Min(w - ITEM_MAX_SHORTCUT_FROM_RIGHT, w / 2 + ITEM_MAX_SHORTCUT_BESIDE_LIST);
+        if (ItemMaxUpOnSale()) AddTouchShortcut(g, GameView.ID_EXT_BUTTON, AppData.SHORTCUT_EXTEND, maxUpX, h - 36, 1);
         g.SetOrigin(ox, oy);
     }
 

@@ -85,7 +85,7 @@ public partial class SubForm
     /// <summary>A jumping figure of the first job that jumps for one half of its cycle and rests for the other.</summary>
     void DrawJoyingSample(Graphics g, int seb, int x)
     {
-        int half = Math.Max(1, SebLength(apdat_.resBody_, seb) / 2);
+        int half = Math.Max(1, FrameCount(apdat_.resBody_, seb) / 2);
         int frame = loopCounter_ / half % 2 == 1 ? FrameIn(apdat_.resBody_, seb, loopCounter_) : 0;
         apdat_.jobList_[0].DrawSample(g, 0, x, NEW_FRIEND_CROWD_Y, seb, frame);
     }
@@ -105,7 +105,7 @@ public partial class SubForm
         if (chosen)
         {
             int seb = monster ? AppData.RESENEMY_SEB_JOY_JUMP_RIGHT : AppData.RESBODY_SEB_JOY_JUMP_RIGHT;
-            int frame = FrameIn(pack, seb, loopCounter_ + SebLength(pack, seb) / 2);
+            int frame = FrameIn(pack, seb, loopCounter_ + FrameCount(pack, seb) / 2);
             crew_.Draw(g, NEW_FRIEND_MEMBER_X, NEW_FRIEND_MEMBER_Y + crew_.GetHeightOff(), 0, seb, frame);
             return;
         }

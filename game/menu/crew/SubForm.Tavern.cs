@@ -79,13 +79,7 @@ public partial class SubForm
         c.human_ = sampleHuman_;
     }
 
-    static int SebLength(ResourceManager pack, int seb)
-    {
-        Seb[] sebs = pack?.seb;
-        return sebs != null && seb >= 0 && seb < sebs.Length && sebs[seb] != null ? sebs[seb].GetMaxFrame() : 0;
-    }
-
-    int CurtainLength() => Math.Max(1, SebLength(apdat_.resWindow_, AppData.RESWINDOW_SEB_CURTAIN));
+    int CurtainLength() => Math.Max(1, FrameCount(apdat_.resWindow_, AppData.RESWINDOW_SEB_CURTAIN));
 
     public bool ProBarSelectNewCrew()
     {
@@ -167,7 +161,7 @@ public partial class SubForm
     /// <summary>The two others rise and vanish in their effect; then the chosen one is centred.</summary>
     void StepTavernVanish()
     {
-        int length = SebLength(apdat_.resEffect_, TAVERN_VANISH_EFFECT);
+        int length = FrameCount(apdat_.resEffect_, TAVERN_VANISH_EFFECT);
         bool advanced = false;
         for (int i = 0; i < ary1_.Size(); i++)
         {

@@ -63,7 +63,7 @@ public partial class SubForm
         int frame = focused ? FrameIn(apdat_.resBody_, AppData.RESBODY_SEB_EQUIP_WALK_RIGHT, loopCounter_) : 0;
         c.Draw(g, bx + place[PLACE_OFFSET_X], by + place[PLACE_OFFSET_Y], 0, AppData.RESBODY_SEB_EQUIP_WALK_RIGHT, frame);
         // Once its effect has played out, a rejected candidate has gone.
-        bool vanishing = place[PLACE_EFFECT] != -1 && place[PLACE_EFFECT] < SebLength(apdat_.resEffect_, TAVERN_VANISH_EFFECT);
+        bool vanishing = place[PLACE_EFFECT] != -1 && place[PLACE_EFFECT] < FrameCount(apdat_.resEffect_, TAVERN_VANISH_EFFECT);
         if (vanishing) apdat_.resEffect_.DrawSeb(g, bx, by - 8, TAVERN_VANISH_EFFECT, place[PLACE_EFFECT]);
     }
 

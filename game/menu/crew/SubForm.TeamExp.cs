@@ -152,8 +152,8 @@ public partial class SubForm
         Crew crew = RowCrew(row);
         int frames = crew switch
         {
-            Character => SebLength(apdat_.resBody_, state[TX_LEVELLED] != 0 ? AppData.RESBODY_SEB_JOY_JUMP_RIGHT : AppData.RESBODY_SEB_EQUIP_WALK_RIGHT),
-            Monster => SebLength(apdat_.resEnemy_, state[TX_LEVELLED] != 0 ? AppData.RESENEMY_SEB_JOY_JUMP_RIGHT : AppData.RESENEMY_SEB_WALK_RIGHT),
+            Character => FrameCount(apdat_.resBody_, state[TX_LEVELLED] != 0 ? AppData.RESBODY_SEB_JOY_JUMP_RIGHT : AppData.RESBODY_SEB_EQUIP_WALK_RIGHT),
+            Monster => FrameCount(apdat_.resEnemy_, state[TX_LEVELLED] != 0 ? AppData.RESENEMY_SEB_JOY_JUMP_RIGHT : AppData.RESENEMY_SEB_WALK_RIGHT),
             _ => 1,
         };
         state[TX_ANIMATION] = (state[TX_ANIMATION] + 1) % Math.Max(1, frames);

@@ -7,6 +7,9 @@ public partial class SubForm
     const int FINAL_EVO_SLIDE_DOWN = 100;
     const int FINAL_EVO_RESULT_W = 190;
     const int FINAL_EVO_RESULT_H = 109;
+    /// <summary>Where the state mark sits in a partner's book box: its lower right corner.</summary>
+    const int PARTNER_MARK_X = 27;
+    const int PARTNER_MARK_Y = 28;
     const int FINAL_EVO_RAISE_FRAMES = 20;
     const int ROW_SHADE_ALPHA = 128;
 
@@ -61,7 +64,7 @@ public partial class SubForm
             int x = 7 + 44 * i;
             DrawPictureBookBox(g, p, x, 162, BOOK_BOX_W, FINAL_EVO_BOX_H, i == PartnerFocus, -1);
             int state = PartnerSlotState(c, p, out _);
-            apdat_.resCom_.DrawSeb(g, x, 162, AppData.RESCOM_SEB_COMPATI, SLOT_ICON_FRAME[state]);
+            apdat_.resCom_.DrawSeb(g, x + PARTNER_MARK_X, 162 + PARTNER_MARK_Y, AppData.RESCOM_SEB_COMPATI, SLOT_ICON_FRAME[state]);
             TouchOption option = TouchOption.Create().Flag(TouchOption.FLAG_MARKER);
             option.keys = [Canvas.KEY_1];
             GameView.AddTouch(g, GameView.ID_DLGSEL, x, 162, BOOK_BOX_W, FINAL_EVO_BOX_H, GameView.VALUE_1 | i, option);

@@ -10,6 +10,8 @@ public partial class SubForm
     const int DEST_PER_ROW = 2;
     const int DEST_KEY_SHOWN = 4;
     const int DEST_DRAWN = 6;
+    /// <summary>The width that the "new" mark takes from the left of a box's title bar.</summary>
+    const int DEST_NEW_MARK_W = 19;
 
     public void InitWharfDestSelect()
     {
@@ -132,7 +134,7 @@ public partial class SubForm
         g.FillRect(x + 1, y + 1, 78, 18);
         g.SetColor(AppData.COLOR_FONT_WHITE);
         if (Jp()) g.DrawString(block.name_, x + 40, y + 5, Graphics.ANCHOR_CENTER);
-        else TextLayout.Draw(g, block.name_, x + 2, y + 4, 76, 14, AppData.COLOR_FONT_WHITE, 0, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
+        else DrawDestBoxName(g, block.name_, x, y, area.new_ == 0);
 
         int[] clip = Lib.ClipArea(g, x + 1, y + 21, 78, 54);
         g.SetColor(115, 196, 255);
@@ -150,6 +152,14 @@ public partial class SubForm
         }
         if (area.new_ == 0) apdat_.resCom_.DrawSeb(g, x, y, AppData.RESCOM_SEB_NEW);
         if (addTouch) AddTouchSlipClick(g, x, y, DEST_BOX_W, DEST_BOX_H, GameView.VALUE_SELECT + index);
+    }
+
+    /// <summary>A name in a longer language: beside the "new" mark while it shows, shrunk to fit the room left.</summary>
+    void DrawDestBoxName(Graphics g, string name, int x, int y, bool marked)
+    {
+        int left = marked ? DEST_NEW_MARK_W : 2;
+        int width = DEST_BOX_W - 2 - left;
+        TextLayout.Draw(LF(null, g, name, width), g, name, x + left, y + 4, width, 14, AppData.COLOR_FONT_WHITE, 0, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
     }
 
     void DrawDestBoxBonus(Graphics g, WharfArea area, WharfBlock block, int x, int y)

@@ -118,6 +118,20 @@ public class RowTableTests : BareGlobalState
         Assert.Equal(space, data.Balloon.ValueSpace(value));
 
     [Fact]
+    public void ABalloonWithANumberKeepsTheFrameOfItsStyleAndRoomOnTheNumbersSide()
+    {
+        var frame = (Seb)System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof(Seb));
+        var style = new data.Balloon { text_ = "crew", bal_ = new orvel.lumo.ui.Balloon("crew", 0) { Seb = frame } };
+
+        orvel.lumo.ui.Balloon right = data.Balloon.ValueBalloon(style, 12, 30, data.Balloon.VALUE_SIDE_RIGHT);
+        orvel.lumo.ui.Balloon left = data.Balloon.ValueBalloon(style, 12, 30, data.Balloon.VALUE_SIDE_LEFT);
+
+        Assert.Same(frame, right.Seb);
+        Assert.Equal((0, data.Balloon.ValueSpace(12)), (right.leftSpace_, right.rightSpace_));
+        Assert.Equal((data.Balloon.ValueSpace(12), 0), (left.leftSpace_, left.rightSpace_));
+    }
+
+    [Fact]
     public void NoBalloonIsDrawnWhileBalloonsAreHidden()
     {
         data.Balloon.show_ = false;

@@ -2,7 +2,7 @@ using Xunit;
 
 namespace Tidewake.Tests.Game.Menu;
 
-/// <summary>The departure walk, the rings of the area reveals, the camera glide and the island size-up's events.</summary>
+/// <summary>The departure walk, the rings of the area reveals, the island list's first page and the island size-up's events.</summary>
 public sealed class VoyageScreenTests : IDisposable
 {
     readonly PortStack port_ = new();
@@ -88,6 +88,23 @@ public sealed class VoyageScreenTests : IDisposable
         Assert.Equal(11, FramesToFinish(Rings(0, 3), true));
         // Counting only by the next distance, the ring beyond the gap would never start.
         Assert.Equal(-1, FramesToFinish(Rings(0, 3), false));
+    }
+
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 0)]
+    public void TheIslandListOpensOnTheIslandGivenAndOnTheHomeBaseForOneItDoesNotList(int city, int page)
+    {
+        AppData s = port_.State;
+        s.cityList_ = [s.cityList_[0], new City { id_ = 1, name_ = "Palm Key" }, new City { id_ = 2, name_ = "Far Reef" }];
+        // The player's country lists island 1; island 2 lies in another.
+        s.landList_ = [new Land { citys_ = [1] }];
+        port_.Player.countryIndex_ = 0;
+        var info = port_.Open(SubForm.CreateCityInfo(city < 0 ? null! : s.cityList_[city]));
+        Assert.Equal(2, info.ary1_.Size());
+        Assert.Equal(page, info.page_);
+        Assert.Same(s.cityList_[page == 0 ? 0 : 1], info.ary1_.ElementAt(info.page_));
     }
 
     [Theory]

@@ -58,9 +58,11 @@ public sealed class CrewListTests : IDisposable
     [InlineData(SubForm.FRIEND_LIST_MODE_GOODBYE, false, "別れられる仲間がいません")]
     [InlineData(SubForm.FRIEND_LIST_MODE_MONSTER, false, "仲間がいません")]
     [InlineData(SubForm.FRIEND_LIST_MODE_MONSTER, true, null)]
-    public void APickerWithNothingToPickSaysWhyAndCloses(int mode, bool monster, string? message)
+    [InlineData(SubForm.FRIEND_LIST_MODE_MONSTER, true, "仲間がいません", false)]
+    public void APickerWithNothingToPickSaysWhyAndCloses(int mode, bool monster, string? message, bool keepMonsters = true)
     {
-        screens_.KeepMonsters();
+        // Without kept monsters the list has no monster page, even with a monster figure aboard.
+        if (keepMonsters) screens_.KeepMonsters();
         if (monster) screens_.Monster("Crab");
         Human leader = screens_.Person("Leader", 3);
         screens_.Player.AddForce(0, leader);
