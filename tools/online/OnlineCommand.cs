@@ -18,11 +18,11 @@ public static class OnlineCommand
         var command = new Command("online", "Plays two players against one server, each in a process of its own.") { keep };
         command.SetAction(parsed => Run(parsed.GetValue(keep)));
         var folder = new Option<string>("--data-dir") { Required = true };
-        var server = new Option<string>("--server") { Required = true };
+        var server = new Option<string?>("--server");
         var nickname = new Option<string>("--nickname") { Required = true };
         var player = new Command("online-player", "One player of the online check, driven by lines on its input.") { folder, server, nickname };
         player.Hidden = true;
-        player.SetAction(parsed => OnlinePlayer.Run(parsed.GetValue(folder)!, new Uri(parsed.GetValue(server)!), parsed.GetValue(nickname)!));
+        player.SetAction(parsed => OnlinePlayer.Run(parsed.GetValue(folder)!, parsed.GetValue(server) is string named ? new Uri(named) : null, parsed.GetValue(nickname)!));
         command.Subcommands.Add(player);
         return command;
     }
@@ -66,6 +66,15 @@ public static class OnlineCommand
             Expect(ann.Ask("friends"), boId);
             Expect(bo.Ask("search " + annId), annId + " Ann");
             Expect(bo.Ask("fetch " + annId), boWon ? "with 0-1" : "with 1-0");
+            // Alone with the server inside the game, an online battle still finds a house force.
+            using (var alone = Child.Player(root, null, "Cy"))
+            {
+                alone.Ready();
+                alone.Ask("upload");
+                Expect(alone.Ask("opponent"), "force of");
+                alone.Ask("faults");
+            }
+
             // As everywhere in the tools, a fault that the game reported and went on from is a failure.
             ann.Ask("faults");
             bo.Ask("faults");
@@ -134,8 +143,8 @@ public static class OnlineCommand
             process_ = process;
         }
 
-        public static Child Player(string root, Uri server, string nickname) =>
-            Start(nickname, "online", "online-player", "--data-dir", Path.Combine(root, nickname), "--server", server.ToString(), "--nickname", nickname);
+        public static Child Player(string root, Uri? server, string nickname) =>
+            Start(nickname, ["online", "online-player", "--data-dir", Path.Combine(root, nickname), "--nickname", nickname, .. server == null ? Array.Empty<string>() : ["--server", server.ToString()]]);
 
         public static Child Start(string name, params string[] arguments)
         {

@@ -11,7 +11,9 @@ namespace Tidewake.Tools.Online;
 internal sealed class OnlinePlayer(ScreenDesk desk)
 {
     public const string Answer = "@@ ";
+    /// <summary>Frames run flat out before waiting a little between them.</summary>
     const int JobFrames = 600;
+    static readonly TimeSpan JobTime = TimeSpan.FromSeconds(30);
     /// <summary>Frames at 20 a second for a whole friend battle with its screens.</summary>
     const int BattleFrames = 12000;
 
@@ -19,8 +21,8 @@ internal sealed class OnlinePlayer(ScreenDesk desk)
     static NetBattleManager Net => Pl.netManager_;
     static FriendData Friends => FriendData.GetInstance();
 
-    /// <summary>Boots the game with the nickname, starts a new game and serves commands until the input ends.</summary>
-    public static int Run(string folder, Uri server, string nickname)
+    /// <summary>Boots the game with the nickname (against the server inside the process when none is named), starts a new game and serves commands until the input ends.</summary>
+    public static int Run(string folder, Uri? server, string nickname)
     {
         using var driver = GameDriver.StartGame(new DriverOptions { DataFolder = folder, Server = server, Nickname = nickname, SkipDrawing = true, FailOnFaults = false });
         var desk = new ScreenDesk(driver);
@@ -63,6 +65,8 @@ internal sealed class OnlinePlayer(ScreenDesk desk)
         "bonus" => TakeNewFriendBonus(),
         "fight" => Fight(words[1]),
         "fetch" => Fetch(words[1]),
+        "opponent" => RunNetJob(SubForm.CreateNetBattleData(SubForm.NET_BATTLE_DATA_MODE_RECEIVE),
+            () => $"{ScreenDesk.App.netBattleData_.name_} rank {ScreenDesk.App.netBattleData_.rank_} force of {ScreenDesk.App.netBattleData_.forceData_?.Length ?? 0} bytes"),
         "battle" => FriendBattleByTheList(),
         "defence" => RunNetJob(SubForm.CreateNetBattleData(SubForm.NET_BATTLE_DATA_MODE_BONUS), Record),
         "record" => "ok " + Record(),
@@ -167,8 +171,11 @@ internal sealed class OnlinePlayer(ScreenDesk desk)
     {
         ScreenDesk.Push(screen);
         var shown = new List<string>();
-        for (int i = 0; i < JobFrames && FormManager.GetInstance().GetFormIndex(screen) >= 0; i++)
+        // Frames run without waiting, so the bound is the wall clock: a request takes the time it takes.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (int i = 0; clock.Elapsed < JobTime && FormManager.GetInstance().GetFormIndex(screen) >= 0; i++)
         {
+            if (i > JobFrames) Thread.Sleep(5);
             // What the screen opens above itself (the defence bonus) closes with the select key.
             if (ScreenDesk.Top != screen && i % 20 == 19)
             {
