@@ -340,7 +340,9 @@ internal static class ScreenTable
             setUp: _ => OnlineScreens.FriendBattle(SubForm.NET_BATTLE_ENTRANCE_RANKING_BATTLE)),
         Menu(SubForm.TYPE_NET_BATTLE_START, "net-battle-start", OnlineScreens.StartSteps, setUp: _ => OnlineScreens.Start()),
         Menu(SubForm.TYPE_NET_BATTLE_START, "net-battle-win", OnlineScreens.StartSteps, setUp: _ => OnlineScreens.Win()),
-        Menu(SubForm.TYPE_EDIT_QUEST_FORCE, "edit-quest-force", ["InitEditQuestForce", "ProEditQuestForce", "DrawEditQuestForce"]),
+        // The formation check is made with its battle options, as the quest lot opens it for a course.
+        Menu(SubForm.TYPE_EDIT_QUEST_FORCE, "edit-quest-force", ["InitEditQuestForce", "ProEditQuestForce", "DrawEditQuestForce"],
+            setUp: _ => Push(SubForm.CreateEditQuestForce(App.courseDataList_[0].name_, MyFormBase.LT("出発"), true, true))),
         Menu(SubForm.TYPE_NET_BATTLE_RESULT, "net-battle-result", OnlineScreens.ResultSteps,
             setUp: _ => Push(SubForm.CreateNetBattleResult(true, App.netBonusList_[0].CreateBonus()))),
         Menu(SubForm.TYPE_NET_BATTLE_RESULT, "net-battle-result-friend-lost", OnlineScreens.ResultSteps,

@@ -56,11 +56,15 @@ public partial class SubForm
         ad.DrawNumImage(g, AppData.RESCOM_SEB_NUM_YELLOW_2, cost, Jp() ? x + 35 : x + 42, y + 38, 0, Graphics.ANCHOR_CENTER);
     }
 
-    static void DrawCannonPicture(Graphics g, AppData ad, int x, int y, Cannon cannon)
+    /// <summary>Widest text under a list row's picture and in its text panel; a longer one is drawn smaller.</summary>
+    const int LIST_PICTURE_TEXT_W = 50;
+    const int LIST_PANEL_TEXT_W = 150;
+
+    void DrawCannonPicture(Graphics g, AppData ad, int x, int y, Cannon cannon)
     {
         ad.resDeckObj_.DrawSeb(g, x + 27, y + 32, cannon.battleRSeb_);
         g.SetColor(AppData.COLOR_FONT_WHITE);
-        g.DrawString(LFs("9,,+2"), cannon.name_, x + 27, y + 38, Graphics.ANCHOR_CENTER);
+        g.DrawString(LF("9,,+2", g, cannon.name_, LIST_PICTURE_TEXT_W) ?? LFs("9,,+2"), cannon.name_, x + 27, y + 38, Graphics.ANCHOR_CENTER);
         if (ad.player_?.currentShip_?.GetShip()?.cannonID_ != cannon.id_) return;
         g.SetColor(20, 20, 255);
         g.DrawStringBold(LFs("10,,+1"), LT("装備中"), x + 27, y + 2, AppData.COLOR_FONT_WHITE, Graphics.ANCHOR_CENTER);
@@ -102,7 +106,7 @@ public partial class SubForm
         ad.DrawBoxCorner(g, x + 55, y, 158, 53);
     }
 
-    static void DrawCannonOffer(Graphics g, AppData ad, int x, int y, Cannon cannon)
+    void DrawCannonOffer(Graphics g, AppData ad, int x, int y, Cannon cannon)
     {
         if (cannon.buy_ == 1)
         {
@@ -115,7 +119,9 @@ public partial class SubForm
             g.DrawStringBold(LT("強化する"), x + 161, y + 12, Graphics.GetColorOfRGB(176, 75, 0));
         }
         g.SetColor(AppData.COLOR_FONT_BLACK);
-        g.DrawString(cannon.explain_, x + 134, y + 31, Graphics.ANCHOR_CENTER);
+        TextFormat fitted = LF(null, g, cannon.explain_, LIST_PANEL_TEXT_W);
+        if (fitted != null) g.DrawString(fitted, cannon.explain_, x + 134, y + 31, Graphics.ANCHOR_CENTER);
+        else g.DrawString(cannon.explain_, x + 134, y + 31, Graphics.ANCHOR_CENTER);
     }
 
     static void DrawCannonPerformance(Graphics g, int x, int y, Cannon cannon)

@@ -1,6 +1,5 @@
 using SkiaSharp;
 using Tidewake.Desktop.Driving;
-using Tidewake.Engine.Graphics;
 using Tidewake.Tests.Game.Core;
 using Tidewake.Tools.Screens;
 using Xunit;
@@ -112,7 +111,7 @@ public sealed class BattleStripTests(ITestOutputHelper output)
             if (last.Count > EndFrames) last.Dequeue().Dispose();
         }
         frames.AddRange(last);
-        Write(path, frames);
+        StripSheet.Write(path, frames, Columns);
         output.WriteLine($"{Path.GetFileName(path)}: {frames.Count} frames");
         foreach (SKBitmap f in frames) f.Dispose();
         survey.battle_?.Dispose();
@@ -128,37 +127,11 @@ public sealed class BattleStripTests(ITestOutputHelper output)
         Assert.True(driver.Step(2));
     }
 
+    /// <summary>The battle window's rows of the screen, the whole width.</summary>
     static SKBitmap Crop(GameDriver driver)
     {
-        Rgba[] pixels = driver.ReadScreen(out int width, out int height);
+        driver.ReadScreen(out int width, out _);
         float scale = width / (float)WindowWidth;
-        int top = (int)(WindowTop * scale), h = (int)(WindowHeight * scale);
-        var bitmap = new SKBitmap(width, h);
-        for (int y = 0; y < h && top + y < height; y++)
-        {
-            for (int x = 0; x < width; x++)
-            {
-                Rgba p = pixels[(top + y) * width + x];
-                bitmap.SetPixel(x, y, new SKColor(Channel(p.R), Channel(p.G), Channel(p.B), 255));
-            }
-        }
-        return bitmap;
-    }
-
-    static byte Channel(float v) => (byte)Math.Clamp((int)(v * 255 + 0.5f), 0, 255);
-
-    static void Write(string path, List<SKBitmap> frames)
-    {
-        if (frames.Count == 0) return;
-        int w = frames[0].Width, h = frames[0].Height;
-        int rows = (frames.Count + Columns - 1) / Columns;
-        using var sheet = new SKBitmap(w * Columns, h * rows);
-        using (var canvas = new SKCanvas(sheet))
-        {
-            canvas.Clear(SKColors.Black);
-            for (int i = 0; i < frames.Count; i++) { using SKImage image = SKImage.FromBitmap(frames[i]); canvas.DrawImage(image, i % Columns * w, i / Columns * h, new SKSamplingOptions(SKFilterMode.Nearest)); }
-        }
-        using SKData data = sheet.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(path, data.ToArray());
+        return StripSheet.Cut(driver, 0, (int)(WindowTop * scale), width, (int)(WindowHeight * scale));
     }
 }

@@ -72,4 +72,43 @@ public sealed class DeckDrawingTests : DeckBattleWorld
         death[5] = 3;
         Assert.True(PaintedNear(Paint(g => fallen.Draw(g, X, Y)).PaintedBounds(), X, Y, 40));
     }
+
+    [Fact]
+    public void AFighterInAuraStandsInALightThatReachesBeyondItsBody()
+    {
+        // An enemy shows no gauges unless it is the one being fought, so only the body and the aura are drawn.
+        DeckFighter fighter = EnemySquad(0, 4, 2, 20).line_.SelectMany(l => l.Cast<DeckFighter>()).First();
+        fighter.auraTime_ = 0;
+        var (l, t, r, b) = Paint(g => fighter.Draw(g, X, Y)).PaintedBounds()!.Value;
+        bool beyond = false;
+        for (int time = 1; time <= 8; time++)
+        {
+            fighter.auraTime_ = time;
+            var (gl, gt, gr, gb) = Paint(g => fighter.Draw(g, X, Y)).PaintedBounds()!.Value;
+            Assert.True(gl <= l && gt <= t && gr >= r && gb >= b, "the body is no longer drawn whole");
+            beyond |= gl < l || gt < t || gr > r || gb > b;
+        }
+        Assert.True(beyond, $"the aura adds nothing around the body at ({l}, {t}, {r}, {b})");
+    }
+
+    [Fact]
+    public void AMonsterTheCampaignHuntsWearsAMarkOverItsHead()
+    {
+        BattleGroup enemies = EnemySquad(0, 4, 2, 20);
+        DeckFighter monster = enemies.line_.SelectMany(l => l.Cast<DeckFighter>()).First(f => f.crew_ is Monster);
+        EnemyModel model = ((Monster)monster.crew_).GetModel();
+        bool hunted = model.campaignFlag_;
+        try
+        {
+            model.campaignFlag_ = false;
+            int top = Paint(g => monster.Draw(g, X, Y)).PaintedBounds()!.Value.Top;
+            model.campaignFlag_ = true;
+            int marked = Paint(g => monster.Draw(g, X, Y)).PaintedBounds()!.Value.Top;
+            Assert.True(marked < top, $"no mark over the monster: its top stays at {top}");
+        }
+        finally
+        {
+            model.campaignFlag_ = hunted;
+        }
+    }
 }
