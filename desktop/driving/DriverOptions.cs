@@ -21,4 +21,8 @@ public sealed record DriverOptions
     /// <summary>The nickname that the driver registers when the game asks for one at its first start, so that runs reach
     /// the title; null leaves the entry to the caller.</summary>
     public string? Nickname { get; init; } = "Deckhand";
+
+    /// <summary>A game server to use, as the executable's --server option names one; null runs the stand-in inside the
+    /// process.</summary>
+    public Uri? Server { get; init; }
 }
