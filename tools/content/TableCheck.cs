@@ -83,11 +83,6 @@ public static partial class TableCheck
                 object row = Activator.CreateInstance(rowType)!;
                 load.Invoke(row, [stream]);
             }
-            catch (TargetInvocationException error) when (error.InnerException is NotImplementedException)
-            {
-                problems.Note($"{rowType.Name}.DataLoad is not written yet, so its rows were not read back");
-                return;
-            }
             catch (TargetInvocationException error)
             {
                 problems.At(packed, $"{rowType.Name} cannot read this row: {error.InnerException?.Message}{Hint(lines[d]!)}");

@@ -46,11 +46,6 @@ public static class Packer
         {
             context.Report(error);
         }
-        catch (NotImplementedException)
-        {
-            // While the stages are being written, one not yet written leaves its content out instead of stopping the build.
-            context.Warn($"the {stage.Name} stage is not written yet; its content is left out");
-        }
         catch (Exception error) when (error is not OutOfMemoryException)
         {
             context.Report(new PackException($"({stage.Name} stage)", 0, error.GetType().Name + ": " + error.Message));

@@ -110,16 +110,7 @@ public sealed class MainMenuTests : IDisposable
             SubForm.skipKeyFrame_ = 0;
             bar.oldFocus_ = bar.focus_;
             bar.menuSub_ = null!;
-            // The island screen is later work: the bar gets as far as choosing it.
-            try
-            {
-                fixture_.Frame(bar, Canvas.KEY_LEFT);
-            }
-            catch (NotImplementedException)
-            {
-                fixture_.Canvas.KeyUp(Canvas.KEY_LEFT);
-                fixture_.Canvas.DecideKeyState();
-            }
+            fixture_.Frame(bar, Canvas.KEY_LEFT);
             seen.Add(bar.focus_);
         }
         Assert.Equal(stops, seen);

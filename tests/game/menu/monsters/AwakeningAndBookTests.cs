@@ -115,8 +115,8 @@ public sealed class AwakeningAndBookTests : MonsterScreenState
         Press(book, Canvas.KEY_SELECT);
         Answer(0);
         Exception? notice = Record.Exception(() => Frame(book));
-        // The notice that shows the opened entry belongs to the port screens and may not be written yet.
-        Assert.True(notice is null or NotImplementedException, notice?.ToString());
+        // The notice that shows the opened entry follows.
+        Assert.Null(notice);
         Assert.Equal(3, player_.GetResearchPoint(global::Player.POINT_MEDAL));
         Assert.Equal(1, Kind(BIG_CRAB).newFind_);
         Assert.Equal(3, book.ary1_.Size());

@@ -216,9 +216,9 @@ public sealed class MonsterFarmTests : MonsterScreenState
 
         Press(farm, Canvas.KEY_1);
         Answer(0);
-        // The farm-enlarged screen that follows belongs to the crew screens and may not be written yet.
+        // The farm-enlarged screen follows.
         Exception? announced = Record.Exception(() => Frame(farm));
-        Assert.True(announced is null or NotImplementedException, announced?.ToString());
+        Assert.Null(announced);
         Assert.Equal(40, player_.GetFarmMax());
         Assert.Equal(5, player_.GetMoney());
 
