@@ -214,23 +214,185 @@ public sealed class CrewScreenPlayTests(ITestOutputHelper output)
         BackToList(list);
     }
 
+    /// <summary>A learned skill put into a free slot from the add row, and "外す" taking it out again; the job's own skill
+    /// and a skill already set cannot be chosen.</summary>
     void ALearnedSkillIsSetAndTakenOut(SubForm list, Human member)
     {
-        throw new NotImplementedException();
+        var c = (Character)member.crew_;
+        c.racialLv_ = Math.Max(c.racialLv_, 2);
+        Skill learned = App.skillList_.First(k => k != null && k.id_ != c.GetJob().skill_ && k.cost_ == 1 && c.CheckSkill(k, -1) == 0);
+        if (!c.learnSkill_.Cast<int[]>().Any(e => e[0] == learned.id_)) c.learnSkill_.AddElement(new[] { learned.id_ });
+        int set = c.skill_.Size();
+        Assert.True(c.GetSkillEmptySlot() > 0);
+
+        SubForm skills = Command(list, member, SubForm.FRIEND_COMMAND_SKILL, SubForm.TYPE_SET_SKILL);
+        Assert.Same(member, skills.ary1_.ElementAt(skills.page_));
+        // The add row follows the set skills.
+        while (skills.focus_ != set) play_.Press(Key.DownArrow);
+        play_.Press(Key.Return);
+        Assert.Equal(1, skills.processStep_);
+        int row = Enumerable.Range(0, c.learnSkill_.Size()).First(i => ((int[])c.learnSkill_.ElementAt(i))[0] == learned.id_);
+        int own = Enumerable.Range(0, c.learnSkill_.Size()).FirstOrDefault(i => ((int[])c.learnSkill_.ElementAt(i))[0] == c.GetJob().skill_, -1);
+        if (own >= 0)
+        {
+            MoveTo(skills, own);
+            play_.Press(Key.Return);
+            Assert.Equal((1, set), (skills.processStep_, c.skill_.Size()));
+        }
+        MoveTo(skills, row);
+        play_.Press(Key.Return);
+        Assert.Equal(0, skills.processStep_);
+        Assert.Equal(set + 1, c.skill_.Size());
+        Assert.Equal(learned.id_, ((int[])c.skill_.ElementAt(set))[0]);
+
+        // Set once, the skill cannot be set a second time from the add row.
+        if (c.GetSkillEmptySlot() > 0)
+        {
+            while (skills.focus_ != set + 1) play_.Press(Key.DownArrow);
+            play_.Press(Key.Return);
+            MoveTo(skills, row);
+            play_.Press(Key.Return);
+            Assert.Equal((1, set + 1), (skills.processStep_, c.skill_.Size()));
+            play_.Press(Key.Escape);
+            Assert.Equal(0, skills.processStep_);
+        }
+
+        while (skills.focus_ != set) play_.Press(Key.DownArrow);
+        play_.Press(Key.A);
+        Assert.Equal(set, c.skill_.Size());
+        Assert.DoesNotContain(c.skill_.Cast<int[]>(), e => e[0] == learned.id_);
+        play_.Press(Key.Escape, 5);
+        BackToList(list);
     }
 
+    /// <summary>Moves the learned-skill cursor to the row by keys.</summary>
+    void MoveTo(SubForm skills, int row)
+    {
+        for (int i = 0; i < 40 && skills.select_ != row; i++) play_.Press(skills.select_ < row ? Key.DownArrow : Key.UpArrow);
+        Assert.Equal(row, skills.select_);
+    }
+
+    /// <summary>A job with a medal price refuses a short purse; "いいえ" changes nothing; "はい" changes the job, takes
+    /// the price and the required knowledge and starts the member again at level 1.</summary>
     void TheJobIsChangedForItsKnowledgeAndMedals(SubForm list, Human member)
     {
-        throw new NotImplementedException();
+        var c = (Character)member.crew_;
+        for (int k = 0; k < c.knowLv_.Length; k++) c.knowLv_[k] = Math.Max(c.knowLv_[k], 10);
+        Job from = c.GetJob();
+        CrewPlay.SetMedals(0);
+        SubForm jobs = Command(list, member, SubForm.FRIEND_COMMAND_JOB, SubForm.TYPE_JOB_CHANGE);
+        Job[] offered = [.. jobs.ary1_.Cast<Job>()];
+        Assert.Same(from, offered[jobs.page_]);
+        // Selecting the present job does nothing.
+        play_.Press(Key.Return);
+        Assert.Same(jobs, CrewPlay.Top);
+
+        Job? priced = offered.FirstOrDefault(j => j != from && j.medalNum_ > 0 && c.CheckJobChange(j) == -3);
+        if (priced != null)
+        {
+            FocusJob(jobs, priced);
+            play_.Press(Key.Return, 5);
+            play_.WaitForScreen(SubForm.TYPE_LOW_COST_DIALOG);
+            play_.Press(Key.Escape, 5);
+            play_.WaitFor(() => CrewPlay.Top == jobs, "the shortage screen did not close back to the job change", Key.Escape);
+            Assert.Same(from, c.GetJob());
+        }
+        CrewPlay.SetMedals(40);
+        Job to = priced ?? offered.First(j => j != from && c.CheckJobChange(j) == -1);
+        Assert.Equal(-1, c.CheckJobChange(to));
+        FocusJob(jobs, to);
+        int[] know = [.. c.knowLv_];
+        (int lv, long exp) = (c.lv_, c.exp_);
+
+        play_.Press(Key.Return, 5);
+        SubForm question = play_.WaitForScreen(SubForm.TYPE_DIALOG);
+        Answer(question, 1);
+        play_.WaitFor(() => CrewPlay.Top == jobs, "the question did not close");
+        Assert.Equal((from, lv, exp, 40), (c.GetJob(), c.lv_, c.exp_, CrewPlay.Medals));
+        Assert.Equal(know, c.knowLv_);
+
+        play_.Press(Key.Return, 5);
+        question = play_.WaitForScreen(SubForm.TYPE_DIALOG);
+        Answer(question, 0);
+        SubForm notice = play_.WaitForScreen(SubForm.TYPE_DECIDE_NEW_FRIEND);
+        Assert.Equal(SubForm.DECIDE_NEW_FRIEND_MODE_JOB, notice.mode_);
+        Assert.Equal((to, 1, 0L, 40 - to.medalNum_), (c.GetJob(), c.lv_, (long)c.exp_, CrewPlay.Medals));
+        int[] left = [.. know];
+        foreach (int[] need in to.jobChange_ ?? []) left[need[0]] = Math.Max(0, left[need[0]] - need[1]);
+        Assert.Equal(left, c.knowLv_);
+        play_.WaitFor(() => notice.processStep_ == SubForm.DECIDE_NEW_FRIEND_SELECT, "the notice did not finish its entrance");
+        play_.Frames(20);
+        play_.Press(Key.Return, 5);
+        play_.WaitFor(() => CrewPlay.Top == jobs, "the notice did not close back to the job change");
+        play_.Press(Key.Escape, 5);
+        BackToList(list);
     }
 
+    /// <summary>Moves the question's cursor to the button by the arrows and presses it.</summary>
+    void Answer(SubForm question, int button)
+    {
+        for (int i = 0; i < 3 && question.select_ != button; i++) play_.Press(Key.RightArrow);
+        Assert.Equal(button, question.select_);
+        play_.Press(Key.Return, 5);
+    }
+
+    void FocusJob(SubForm jobs, Job job)
+    {
+        for (int i = 0; i < jobs.ary1_.Size() && jobs.ary1_.ElementAt(jobs.page_) != job; i++) play_.Press(Key.RightArrow);
+        Assert.Same(job, jobs.ary1_.ElementAt(jobs.page_));
+    }
+
+    /// <summary>The role boxes switch a role of the member on and off again; "戻る" leaves them.</summary>
     void ARoleOnBoardIsSwitched(SubForm list, Human member)
     {
-        throw new NotImplementedException();
+        int roles = member.crewWorkType_;
+        OpenCommands(list);
+        int index = Array.IndexOf(Commands(list), SubForm.FRIEND_COMMAND_ACTION);
+        while (list.value1_ != index) play_.Press(Key.DownArrow);
+        play_.Press(Key.Return);
+        Assert.Equal(SubForm.FRIEND_LIST_PRO_ACTION, list.processStep_);
+        play_.Press(Key.DownArrow);
+        Assert.Equal(1, list.value6_);
+        int flag = (int)Human.CREW_WORK_LIST[1][1];
+        play_.Press(Key.Return);
+        Assert.Equal(roles ^ flag, member.crewWorkType_);
+        play_.Press(Key.Return);
+        Assert.Equal(roles, member.crewWorkType_);
+        play_.Press(Key.Escape);
+        Assert.Equal(SubForm.FRIEND_LIST_PRO_SELECT, list.processStep_);
     }
 
+    /// <summary>On the monster page: a monster's sheet pages through the monsters, and "戦闘設定" takes it out of battle
+    /// and puts it back.</summary>
     void AMonsterIsTakenOutOfBattleAndBack(SubForm list)
     {
-        throw new NotImplementedException();
+        play_.Press(Key.RightArrow);
+        Assert.Equal(2, list.page_);
+        Human monster = Selected(list);
+        Assert.IsType<Monster>(monster.crew_);
+        OpenCommands(list);
+        Assert.Equal([SubForm.FRIEND_COMMAND_POWER_UP, SubForm.FRIEND_COMMAND_PARAM, SubForm.FRIEND_COMMAND_ENTER_BATTLE], Commands(list));
+        play_.Press(Key.Escape);
+
+        SubForm sheet = Command(list, monster, SubForm.FRIEND_COMMAND_PARAM, SubForm.TYPE_FRIEND_PARAM_DETAIL);
+        Assert.Equal(SubForm.FRIEND_PARAM_DETAIL_MODE_PARAM, sheet.mode_);
+        Assert.All(sheet.ary1_.Cast<Human>(), h => Assert.IsType<Monster>(h.crew_));
+        Assert.Same(monster, sheet.ary1_.ElementAt(sheet.value1_));
+        play_.Press(Key.RightArrow);
+        Assert.Equal(1 % sheet.ary1_.Size(), sheet.value1_);
+        play_.Press(Key.Escape, 5);
+        BackToList(list);
+
+        Assert.Null(Pl.GetMonsterStateStr());
+        Assert.True(((Monster)monster.crew_).CheckSortie(), "the monster may go into battle");
+        sbyte before = monster.isExtForce_;
+        foreach (sbyte expected in new[] { (sbyte)(1 - before), before })
+        {
+            OpenCommands(list);
+            while (list.value1_ != 2) play_.Press(Key.DownArrow);
+            play_.Press(Key.Return);
+            Assert.Equal(expected, monster.isExtForce_);
+            if (list.processStep_ == SubForm.FRIEND_LIST_PRO_COMMAND) play_.Press(Key.Escape);
+        }
     }
 }
