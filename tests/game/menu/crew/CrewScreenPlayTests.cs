@@ -277,9 +277,17 @@ public sealed class CrewScreenPlayTests(ITestOutputHelper output)
     void TheJobIsChangedForItsKnowledgeAndMedals(SubForm list, Human member)
     {
         var c = (Character)member.crew_;
-        for (int k = 0; k < c.knowLv_.Length; k++) c.knowLv_[k] = Math.Max(c.knowLv_[k], 10);
+        for (int k = 0; k < c.knowLv_.Length; k++) c.knowLv_[k] = Crew.KNOW_LV_MAX;
         Job from = c.GetJob();
-        CrewPlay.SetMedals(0);
+        // A job sold for medals, seen before, and the mastered jobs it asks for.
+        Job priced = App.jobList_.First(j => j != null && j != from && j.medalNum_ > 0);
+        priced.find_ = 0;
+        foreach (Job j in App.jobList_.Where(j => j != null && j != priced && !c.CheckJobMaster(j)).Take(Math.Max(0, priced.masterNum_ - c.masterJob_.Size())))
+        {
+            c.masterJob_.AddElement(new[] { j.id_ });
+            c.jobMasterAllCount_++;
+        }
+        CrewPlay.SetMedals(priced.medalNum_ - 1);
         SubForm jobs = Command(list, member, SubForm.FRIEND_COMMAND_JOB, SubForm.TYPE_JOB_CHANGE);
         Job[] offered = [.. jobs.ary1_.Cast<Job>()];
         Assert.Same(from, offered[jobs.page_]);
@@ -287,18 +295,17 @@ public sealed class CrewScreenPlayTests(ITestOutputHelper output)
         play_.Press(Key.Return);
         Assert.Same(jobs, CrewPlay.Top);
 
-        Job? priced = offered.FirstOrDefault(j => j != from && j.medalNum_ > 0 && c.CheckJobChange(j) == -3);
-        if (priced != null)
-        {
-            FocusJob(jobs, priced);
-            play_.Press(Key.Return, 5);
-            play_.WaitForScreen(SubForm.TYPE_LOW_COST_DIALOG);
-            play_.Press(Key.Escape, 5);
-            play_.WaitFor(() => CrewPlay.Top == jobs, "the shortage screen did not close back to the job change", Key.Escape);
-            Assert.Same(from, c.GetJob());
-        }
+        // One medal short: the medal screen opens instead and nothing changes.
+        Assert.Equal(-3, c.CheckJobChange(priced));
+        FocusJob(jobs, priced);
+        play_.Press(Key.Return, 5);
+        play_.WaitForScreen(SubForm.TYPE_LOW_COST_DIALOG);
+        play_.Press(Key.Escape, 5);
+        play_.WaitFor(() => CrewPlay.Top == jobs, "the shortage screen did not close back to the job change", Key.Escape);
+        Assert.Equal((from, priced.medalNum_ - 1), (c.GetJob(), CrewPlay.Medals));
+
         CrewPlay.SetMedals(40);
-        Job to = priced ?? offered.First(j => j != from && c.CheckJobChange(j) == -1);
+        Job to = priced;
         Assert.Equal(-1, c.CheckJobChange(to));
         FocusJob(jobs, to);
         int[] know = [.. c.knowLv_];
