@@ -90,8 +90,18 @@ sealed class CrewPlay : IDisposable
         Frames(frames);
     }
 
-    /// <summary>Runs until the game form is on top again, closing message dialogs on the way with the select key.</summary>
-    public void BackToGame() => WaitFor(() => Top == App.frmGame_, "the game form did not come back", Key.Escape);
+    /// <summary>Runs until the game form is on top again, now and then pressing the back key (lists) or the select key
+    /// (messages and talks) while another screen is on top.</summary>
+    public void BackToGame()
+    {
+        for (int i = 0; i < WaitLimit && Top != App.frmGame_; i++)
+        {
+            if (i % 20 == 19) Driver.PressKey(i % 40 == 19 ? Key.Escape : Key.Return);
+            Frames();
+        }
+        Assert.True(Top == App.frmGame_, $"the game form did not come back; on top: {Describe(Top)}");
+        Frames(3);
+    }
 
     /// <summary>Closes the message dialog on top with its button and checks what it said.</summary>
     public void AnswerMessage(string japanese)
