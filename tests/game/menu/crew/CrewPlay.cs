@@ -104,10 +104,13 @@ sealed class CrewPlay : IDisposable
     }
 
     /// <summary>Closes the message dialog on top with its button and checks what it said.</summary>
-    public void AnswerMessage(string japanese)
+    public void AnswerMessage(string japanese) => AnswerTranslatedMessage(MyFormBase.LT(japanese));
+
+    public void AnswerTranslatedMessage(string text)
     {
         SubForm dialog = WaitForScreen(SubForm.TYPE_DIALOG);
-        Assert.Contains(MyFormBase.LT(japanese).Replace("<br>", "\n", StringComparison.Ordinal), Said(dialog), StringComparison.Ordinal);
+        static string Lines(string s) => s.Replace("<br>", "\n", StringComparison.Ordinal);
+        Assert.Contains(Lines(text), Lines(Said(dialog)), StringComparison.Ordinal);
         Frames(5);
         Press(Key.Return, 5);
         Assert.NotSame(dialog, Top);

@@ -56,12 +56,17 @@ public sealed class CrewPrisonPlayTests(ITestOutputHelper output)
     /// <summary>Moves the cursor to the row by keys and opens the prisoner's menu on the choice.</summary>
     void OpenPrisoner(SubForm brig, int row, int choice)
     {
-        for (int i = 0; i < brig.ary1_.Size() && brig.select_ != row; i++) play_.Press(brig.select_ < row ? Key.DownArrow : Key.UpArrow);
-        Assert.Equal(row, brig.select_);
+        MoveTo(brig, row);
         play_.Press(Key.Return);
         Assert.Equal(SubForm.PRIZON_CREW_LIST_FRIEND, brig.processStep_);
         if (brig.value1_ != choice) play_.Press(Key.DownArrow);
         Assert.Equal(choice, brig.value1_);
+    }
+
+    void MoveTo(SubForm brig, int row)
+    {
+        for (int i = 0; i < brig.ary1_.Size() && brig.select_ != row; i++) play_.Press(brig.select_ < row ? Key.DownArrow : Key.UpArrow);
+        Assert.Equal(row, brig.select_);
     }
 
     void AFullCrewPartsWithAMemberBeforeAPrisonerJoins()
@@ -122,19 +127,149 @@ public sealed class CrewPrisonPlayTests(ITestOutputHelper output)
         play_.BackToGame();
     }
 
+    static void SetMoney(long money) => Pl.AddMoney(Player.MONEY_TYPE_OTHER, money - Pl.GetMoney());
+
+    /// <summary>Short of money, then of medals, the prisoner stays; with both it joins for both, at a third of its level.</summary>
     void APrisonerIsHiredForMoneyAndMedals()
     {
-        throw new NotImplementedException();
+        Assert.True(Pl.IsCrewAddCheck());
+        SubForm brig = OpenBrig();
+        int held = Prisoners(brig);
+        var prisoner = (Character)PrisonerAt(brig, 1)!;
+        long price = prisoner.GetPrizeFriendPrice();
+        int medals = prisoner.GetFriendMedalCost();
+        int crew = Pl.GetCrewNum();
+
+        SetMoney(price - 1);
+        CrewPlay.SetMedals(medals);
+        OpenPrisoner(brig, 1, 0);
+        play_.Press(Key.Return, 5);
+        play_.WaitFor(() => CrewPlay.Top == brig && brig.processStep_ == SubForm.PRIZON_CREW_LIST_SELECT, "the money shortage did not return to the list", Key.Return);
+        Assert.Equal((held, price - 1, medals, crew), (Prisoners(brig), Pl.GetMoney(), CrewPlay.Medals, Pl.GetCrewNum()));
+
+        if (medals > 0)
+        {
+            SetMoney(price);
+            CrewPlay.SetMedals(medals - 1);
+            OpenPrisoner(brig, 1, 0);
+            play_.Press(Key.Return, 5);
+            play_.WaitForScreen(SubForm.TYPE_LOW_COST_DIALOG);
+            play_.Press(Key.Escape, 5);
+            play_.WaitFor(() => CrewPlay.Top == brig, "the medal shortage did not close back to the list", Key.Escape);
+            Assert.Equal((held, price, medals - 1, crew), (Prisoners(brig), Pl.GetMoney(), CrewPlay.Medals, Pl.GetCrewNum()));
+        }
+
+        SetMoney(price + 100);
+        CrewPlay.SetMedals(medals + 2);
+        int level = prisoner.lv_;
+        OpenPrisoner(brig, 1, 0);
+        play_.Press(Key.Return, 5);
+        SubForm welcome = play_.WaitForScreen(SubForm.TYPE_DECIDE_NEW_FRIEND);
+        Assert.Same(prisoner, welcome.crew_);
+        Assert.Equal((100L, 2, crew + 1, held - 1), (Pl.GetMoney(), CrewPlay.Medals, Pl.GetCrewNum(), Pl.GetPrisonCrewNum()));
+        Assert.Equal(Math.Max(1, Math.Min(level / 3, prisoner.GetLvMax() / 3)), prisoner.lv_);
+        play_.WaitFor(() => welcome.processStep_ == SubForm.DECIDE_NEW_FRIEND_SELECT, "the greeting did not reach its commands");
+        play_.Press(Key.Return, 5);
+        SubForm sheet = play_.WaitForScreen(SubForm.TYPE_FRIEND_PARAM_DETAIL);
+        // The newcomer's sheet offers to join the fighting members: that opens team formation.
+        play_.Press(Key.Return, 5);
+        play_.WaitForScreen(SubForm.TYPE_EDIT_FORCE);
+        Assert.NotSame(sheet, CrewPlay.Top);
+        // Leaving team formation returns to the brig, one prisoner fewer.
+        play_.Press(Key.Escape, 5);
+        play_.WaitFor(() => CrewPlay.Top == brig, "the brig did not come back");
+        Assert.Equal((SubForm.PRIZON_CREW_LIST_SELECT, held - 1), (brig.processStep_, Prisoners(brig)));
+        play_.Press(Key.Escape, 5);
+        play_.BackToGame();
     }
 
+    /// <summary>Fills the first brig of the ship with people of the enemy models, up to its four places.</summary>
+    static void FillBrig()
+    {
+        foreach (ShipInMap storey in Pl.currentShip_.ship_.inMap_)
+        {
+            if (storey.prisonChips_.Size() == 0) continue;
+            ShipInBuild brig = ((ShipInChip)storey.prisonChips_.ElementAt(0)).building_;
+            CharModel[] models = [.. CrewPlay.App.charList_.Where(m => m != null && m.id_ > 0)];
+            for (int i = 0; brig.IsPrizonEmpty(); i++) brig.captureCrew_.AddElement(new Character(models[i % models.Length], 20 + i, true));
+            return;
+        }
+    }
+
+    /// <summary>One prisoner handed over for its bounty and influence; then, of three, the two unticked (one by a key,
+    /// one by a tap on its box) stay while the ticked one is handed over with the command row.</summary>
     void OneIsHandedOverForItsBountyAndTheTickedOnesTogether()
     {
-        throw new NotImplementedException();
+        FillBrig();
+        SubForm brig = OpenBrig();
+        int held = Prisoners(brig);
+        Assert.Equal(4, held);
+        var first = (Character)PrisonerAt(brig, 1)!;
+        (long money, int power) = (Pl.GetMoney(), Pl.worldPow_);
+        OpenPrisoner(brig, 1, 1);
+        play_.Press(Key.Return, 5);
+        SubForm question = play_.WaitForScreen(SubForm.TYPE_DIALOG);
+        // "いいえ" hands nobody over.
+        Answer(question, 1);
+        play_.WaitFor(() => CrewPlay.Top == brig && brig.processStep_ == SubForm.PRIZON_CREW_LIST_SELECT, "the question did not close");
+        Assert.Equal((held, money, power), (Prisoners(brig), Pl.GetMoney(), Pl.worldPow_));
+        OpenPrisoner(brig, 1, 1);
+        play_.Press(Key.Return, 5);
+        Answer(play_.WaitForScreen(SubForm.TYPE_DIALOG), 0);
+        Assert.Equal((held - 1, money + first.GetPrizePrice(), power + first.GoodByePow()), (Prisoners(brig), Pl.GetMoney(), Pl.worldPow_));
+        play_.AnswerTranslatedMessage(StringUtil.Replace(MyFormBase.LT("<0>Ｇで引き渡し<br>勢力が<1>人増えた"), AppData.CommaSeparate(first.GetPrizePrice()) + "\t" + first.GoodByePow()));
+        play_.WaitFor(() => CrewPlay.Top == brig, "the brig did not come back");
+
+        // Untick row 1 by a key and row 2 by a tap on its box.
+        MoveTo(brig, 1);
+        play_.Press(Key.LeftArrow);
+        play_.Tap(GameView.ID_KEYCLICK, GameView.VALUE_CHECK_BOX | 2);
+        Assert.Equal([Lib.NO, Lib.NO, Lib.YES], Enumerable.Range(1, 3).Select(i => Tick(brig, i)));
+        Crew[] stay = [PrisonerAt(brig, 1)!, PrisonerAt(brig, 2)!];
+        var ticked = (Character)PrisonerAt(brig, 3)!;
+        (money, power) = (Pl.GetMoney(), Pl.worldPow_);
+        MoveTo(brig, 0);
+        play_.Press(Key.Return, 5);
+        Answer(play_.WaitForScreen(SubForm.TYPE_DIALOG), 0);
+        Assert.Equal((money + ticked.GetPrizePrice(), power + ticked.GoodByePow()), (Pl.GetMoney(), Pl.worldPow_));
+        play_.BackToGame();
+        Assert.Equal(2, Pl.GetPrisonCrewNum());
+        Assert.All(stay, c => Assert.Contains(c, BrigPrisoners()));
     }
 
+    static sbyte Tick(SubForm brig, int row) => ((sbyte[])((object[])brig.ary1_.ElementAt(row))[2])[0];
+
+    static IEnumerable<Crew> BrigPrisoners() =>
+        Pl.currentShip_.ship_.inMap_.SelectMany(m => m.prisonChips_.Cast<ShipInChip>()).SelectMany(p => p.building_.captureCrew_.Cast<Crew>());
+
+    /// <summary>Away from the base port there is no bounty: a prisoner is let go for nothing, and the brig lists no
+    /// hand-over row.</summary>
     void AwayFromTheBaseAPrisonerIsLetGoForNothing()
     {
-        throw new NotImplementedException();
+        WorldVehicle ship = Pl.currentShip_;
+        int state = ship.state_;
+        ship.state_ = WorldVehicle.SHIP_STATE_NONE;
+        SubForm brig;
+        try
+        {
+            brig = OpenBrig();
+        }
+        finally
+        {
+            ship.state_ = state;
+        }
+        Assert.Equal(1, brig.isBase_);
+        Assert.NotNull(PrisonerAt(brig, 0));
+        Crew freed = PrisonerAt(brig, 0)!;
+        (long money, int power) = (Pl.GetMoney(), Pl.worldPow_);
+        OpenPrisoner(brig, 0, 1);
+        play_.Press(Key.Return, 5);
+        Answer(play_.WaitForScreen(SubForm.TYPE_DIALOG), 0);
+        play_.WaitFor(() => CrewPlay.Top == brig, "the brig did not come back");
+        Assert.Equal((1, money, power), (Pl.GetPrisonCrewNum(), Pl.GetMoney(), Pl.worldPow_));
+        Assert.DoesNotContain(freed, BrigPrisoners());
+        play_.Press(Key.Escape, 5);
+        play_.BackToGame();
     }
 
     /// <summary>Moves the question's cursor to the button by the arrows and presses it.</summary>
