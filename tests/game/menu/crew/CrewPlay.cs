@@ -32,7 +32,8 @@ sealed class CrewPlay : IDisposable
     public CrewPlay(ITestOutputHelper output)
     {
         output_ = output;
-        Driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false });
+        // The drawing runs and lays out the touch areas; nothing goes to GL.
+        Driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false, SkipDrawing = true });
         Desk = new ScreenDesk(Driver);
         PreparedGame.FromTitle(Desk);
         faultsBefore_ = Driver.Faults.Count;
