@@ -33,13 +33,23 @@ internal sealed partial class OnlinePlayer
 
     static bool IsFriendScreen(int type) => ScreenDesk.Top is FriendForm { th_: null } form && form.type_ == type;
 
+    /// <summary>Waits for a friend screen and lets it run a few frames: a form's first frame takes no keys.</summary>
+    bool ReachFriendScreen(int type)
+    {
+        if (!Until(() => IsFriendScreen(type))) return false;
+        desk.Step(3);
+        return true;
+    }
+
     /// <summary>Opens the friend list as the game's menu does and waits for its worker; the first opening's explanation of
     /// friends is closed with the select key.</summary>
     bool OpenFriendList()
     {
         ScreenDesk.Push(new FriendForm(FriendForm.TYPE_FRIEND_LIST));
         desk.Step(2);
-        return Until(() => IsFriendScreen(FriendForm.TYPE_FRIEND_LIST), () => IsFriendScreen(FriendForm.TYPE_ABOUT_FRIEND) ? Key.Return : null);
+        if (!Until(() => IsFriendScreen(FriendForm.TYPE_FRIEND_LIST), () => IsFriendScreen(FriendForm.TYPE_ABOUT_FRIEND) ? Key.Return : null)) return false;
+        desk.Step(3);
+        return true;
     }
 
     /// <summary>The friend list's search row, the friend id typed into the entry panel, the search command, and the
@@ -49,20 +59,21 @@ internal sealed partial class OnlinePlayer
         if (!OpenFriendList()) return "fail the friend list did not open: " + Describe(ScreenDesk.Top);
         // With no friend and no application yet, the first row leads to the search.
         desk.Press(Key.Return);
-        if (!Until(() => IsFriendScreen(FriendForm.TYPE_SEARCH))) return "fail the search did not open: " + Describe(ScreenDesk.Top);
-        desk.Step(5);
+        if (!ReachFriendScreen(FriendForm.TYPE_SEARCH)) return "fail the search did not open: " + Describe(ScreenDesk.Top);
         desk.Press(Key.Return);
         desk.Driver.Type(id);
         desk.Step(2);
         desk.Press(Key.Return);
         desk.Press(Key.DownArrow);
         desk.Press(Key.Return);
-        if (!Until(() => IsFriendScreen(FriendForm.TYPE_APPLY))) return "fail the search found nobody: " + Describe(ScreenDesk.Top);
+        if (!ReachFriendScreen(FriendForm.TYPE_APPLY)) return "fail the search found nobody: " + Describe(ScreenDesk.Top);
         Friend found = ((FriendForm)ScreenDesk.Top!).friend_;
         desk.Press(Key.Return);
-        if (!Until(() => IsFriendScreen(FriendForm.TYPE_APPLY_CONFIRM))) return "fail the application was not confirmed: " + Describe(ScreenDesk.Top);
+        if (!ReachFriendScreen(FriendForm.TYPE_APPLY_CONFIRM)) return "fail the application was not confirmed: " + Describe(ScreenDesk.Top);
         // The confirmation offers a mail to the friend; the second command closes it.
+        var confirmation = (FriendForm)ScreenDesk.Top!;
         desk.Press(Key.RightArrow);
+        if (confirmation.select_ != 1) return "fail the confirmation's second command was not chosen";
         desk.Press(Key.Return);
         if (!BackToTheGame()) return "fail the friend screens did not close: " + Describe(ScreenDesk.Top);
         return $"ok found {found.friendId_} {found.name_.TrimEnd('\b')} and applied";
@@ -75,10 +86,10 @@ internal sealed partial class OnlinePlayer
         if (!OpenFriendList()) return "fail the friend list did not open: " + Describe(ScreenDesk.Top);
         if (Friends.applyList_.Count == 0) return "fail the list shows no application";
         desk.Press(Key.Return);
-        if (!Until(() => IsFriendScreen(FriendForm.TYPE_APPROVE))) return "fail the application did not open: " + Describe(ScreenDesk.Top);
+        if (!ReachFriendScreen(FriendForm.TYPE_APPROVE)) return "fail the application did not open: " + Describe(ScreenDesk.Top);
         string applicant = ((FriendForm)ScreenDesk.Top!).friend_.friendId_;
         desk.Press(Key.Return);
-        if (!Until(() => IsFriendScreen(FriendForm.TYPE_APPROVE2))) return "fail the approval was not reported: " + Describe(ScreenDesk.Top);
+        if (!ReachFriendScreen(FriendForm.TYPE_APPROVE2)) return "fail the approval was not reported: " + Describe(ScreenDesk.Top);
         // The report takes the select key once its presentation has played; the list then takes the back key.
         bool closed = Until(() => ScreenDesk.Top is GameForm || IsFriendScreen(FriendForm.TYPE_NEW_FRIEND_BONUS1),
             () => IsFriendScreen(FriendForm.TYPE_APPROVE2) ? Key.Return : IsFriendScreen(FriendForm.TYPE_FRIEND_LIST) ? Key.Escape : null);
