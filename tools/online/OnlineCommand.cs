@@ -79,14 +79,18 @@ public static class OnlineCommand
             Expect(ann.Ask("score 300"), "week 1 300 Ann");
             Expect(cy.Answer("opponent"), "force of");
 
-            // The server ends in the middle of a request: the game says so and goes on.
-            server.Stop();
-            server.Dispose();
-            server = StartServer(url, root, shift, hold: "ranking.php");
-            ann.Send("ranking-cut-off");
-            server.WaitFor(line => line.StartsWith("Holding", StringComparison.Ordinal));
-            server.Stop();
-            Expect(ann.Answer("ranking-cut-off"), "the game went on");
+            // The server ends in the middle of a request, of the score ranking and of an opponent's fetch: the game says so
+            // and goes on.
+            foreach ((Child player, string command, string script) in new[] { (ann, "ranking-cut-off", "ranking.php"), (bo, "fetch-cut-off", "gamedata.php") })
+            {
+                server.Stop();
+                server.Dispose();
+                server = StartServer(url, root, shift, hold: script);
+                player.Send(command);
+                server.WaitFor(line => line.StartsWith("Holding", StringComparison.Ordinal));
+                server.Stop();
+                Expect(player.Answer(command), "the game went on");
+            }
             server.Dispose();
 
             // A restarted server still knows both players, their friendship, the defender's force and record, the campaign
@@ -217,7 +221,8 @@ public static class OnlineCommand
                 lines_.CompleteAdding();
                 return;
             }
-            if (line.StartsWith(OnlinePlayer.Answer, StringComparison.Ordinal) || line.StartsWith("Serving", StringComparison.Ordinal)) Console.WriteLine($"[{name_}] {line}");
+            if (line.StartsWith(OnlinePlayer.Answer, StringComparison.Ordinal) || line.StartsWith("Serving", StringComparison.Ordinal) || line.StartsWith("Holding", StringComparison.Ordinal))
+                Console.WriteLine($"[{name_}] {line}");
             lines_.Add(line);
         }
 

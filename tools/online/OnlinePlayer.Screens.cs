@@ -203,6 +203,18 @@ internal sealed partial class OnlinePlayer
         return ScreenDesk.Top is GameForm ? $"ok the list failed with {shown} and the game went on" : "fail the game form did not stay: " + Describe(ScreenDesk.Top);
     }
 
+    /// <summary>The online-battle data screen's fetch of an opponent while the server is ended in the middle of the
+    /// request: the screen ends on its failure, and the game goes on with its record as it was.</summary>
+    string FetchCutOff()
+    {
+        string before = Record();
+        string outcome = RunNetJob(SubForm.CreateNetBattleData(SubForm.NET_BATTLE_DATA_MODE_RECEIVE), () => "");
+        if (outcome.StartsWith("ok", StringComparison.Ordinal)) return "fail the fetch succeeded without its server";
+        desk.Step(40);
+        if (ScreenDesk.Top is not GameForm) return "fail the game form did not come back: " + Describe(ScreenDesk.Top);
+        return Record() == before ? $"ok {outcome["fail ".Length..]} and the game went on" : $"fail the record changed from {before} to {Record()}";
+    }
+
     /// <summary>What a moved game must keep: the game's name, money, crew and online record. The defences since the last
     /// report are left out: the game's start reports them again on the server's word.</summary>
     static string State() =>

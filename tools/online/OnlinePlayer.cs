@@ -71,6 +71,7 @@ internal sealed partial class OnlinePlayer(ScreenDesk desk)
         "approve-first" => ApproveTheFirstApplication(),
         "ranking" => BattleRanking(words[1..]),
         "ranking-cut-off" => RankingCutOff(),
+        "fetch-cut-off" => FetchCutOff(),
         "count-defeats" => CountDefeats(int.Parse(words[1], CultureInfo.InvariantCulture)),
         "campaign" => CampaignCounts(),
         "score" => Score(long.Parse(words[1], CultureInfo.InvariantCulture)),
@@ -199,7 +200,7 @@ internal sealed partial class OnlinePlayer(ScreenDesk desk)
         if (FormManager.GetInstance().GetFormIndex(screen) >= 0) return "fail the data screen did not end";
         desk.Step(2);
         if (ScreenDesk.Top is GameForm) return "ok " + success() + (shown.Count > 0 ? "; shown " + string.Join(",", shown.Distinct()) : "");
-        string top = ScreenDesk.Top?.ToString() ?? "nothing";
+        string top = Describe(ScreenDesk.Top);
         desk.RunUntil(() => ScreenDesk.Top is GameForm, Key.Return);
         return "fail the data screen ended on " + top;
     }
