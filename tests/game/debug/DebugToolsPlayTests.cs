@@ -393,7 +393,7 @@ public sealed class DebugToolsPlayTests(ITestOutputHelper output)
         // The new back buffer takes a few frames to settle, and the window takes no keys meanwhile.
         Press(Key.Return, 10);
         Assert.Equal((int)scale == 100 ? app.GetHalfResolutionScaleRatio() : 100, app.GetResolutionScaleRatio());
-        // The first key after the new back buffer is taken is lost (an engine matter, not the debug screen's).
+        // Under the driver the first key after a new back buffer is lost; a real window takes it.
         Press(Key.Keypad9, 10);
         Press(Key.Return, 10);
         Assert.Equal(100, (int)app.GetResolutionScaleRatio());
@@ -682,7 +682,7 @@ public sealed class DebugToolsPlayTests(ITestOutputHelper output)
         Press(Key.LeftArrow);
         Press(Key.RightArrow);
         Assert.Equal(0, debug_.value10_);
-        Frames(20);
+        Frames(5);
         Shot("models");
 
         Entry(62);
@@ -746,7 +746,7 @@ public sealed class DebugToolsPlayTests(ITestOutputHelper output)
         Press(Key.Return);
         Assert.Equal(state, form.state_);
         check();
-        Frames(10);
+        Frames(4);
         Shot($"form-{state}");
         Back();
         Assert.Equal(DebugForm.STATE_NORMAL, form.state_);
@@ -901,22 +901,17 @@ public sealed class DebugToolsPlayTests(ITestOutputHelper output)
         Frames(45);
         Assert.True(overlay.loop_ >= 40, "the overlay still shows its labels");
 
-        // Over two whole seconds of frames the overlay's figure is the rate at which they came.
+        // After a whole second of frames the overlay's figure is the rate at which they came.
         var clock = Stopwatch.StartNew();
         int frames = 0;
-        int[] seen = new int[2];
-        for (int second = 0; second < 3; second++)
+        while (clock.ElapsedMilliseconds < 2000)
         {
-            while (clock.ElapsedMilliseconds < 1000 * (second + 1))
-            {
-                Frames();
-                frames++;
-            }
-            if (second > 0) seen[second - 1] = Forms.GetFps();
+            Frames();
+            frames++;
         }
         double rate = frames / clock.Elapsed.TotalSeconds;
-        output.WriteLine($"overlay {seen[0]} and {seen[1]} frames a second, measured {rate:0.0}");
-        Assert.InRange(seen[1], rate * 0.6, rate * 1.4);
+        output.WriteLine($"overlay {Forms.GetFps()} frames a second, measured {rate:0.0}");
+        Assert.InRange(Forms.GetFps(), rate * 0.6, rate * 1.4);
 
         long free = overlay.runtime_.FreeMemory();
         GCMemoryInfo info = GC.GetGCMemoryInfo();
