@@ -11,7 +11,7 @@ namespace Tidewake.Tests.Game.Debug;
 /// <summary>The developer tools on the real game, played by keys from the game screen: in a developer run every entry of
 /// the debug screen and of the debug form opens and does what it says and the overlay shows the measured frame rate and
 /// free memory; in a player's run no key, button or hold reaches any of it.</summary>
-/// <remarks>Runs in a process of its own, as every test that boots the whole game; <c>TIDEWAKE_PLAY_SHOTS=DIR</c> keeps
+/// <remarks>Each runs in a process of its own, as every test that boots the whole game; <c>TIDEWAKE_PLAY_SHOTS=DIR</c> keeps
 /// a screenshot of the viewers.</remarks>
 public sealed class DebugToolsPlayTests(ITestOutputHelper output)
 {
@@ -26,7 +26,7 @@ public sealed class DebugToolsPlayTests(ITestOutputHelper output)
     static FormBase? Top => Forms.GetTopForm();
 
     [OwnProcessFact]
-    public void ADeveloperRunOpensEveryEntryAndTheOverlayMeasures()
+    public void ADeveloperRunsDebugScreenOpensEveryEntryAndDoesWhatItSays()
     {
         Play(developer: true, () =>
         {
@@ -34,9 +34,18 @@ public sealed class DebugToolsPlayTests(ITestOutputHelper output)
             TheDebugScreensDirectEditsApply();
             TheDebugScreensSubEditorsEditTheirRows();
             TheDebugScreensViewersAndTestsOpen();
+            TheDebugScreenHandsOverToTheScreensItOpens();
+        });
+    }
+
+    [OwnProcessFact]
+    public void ADeveloperRunsDebugFormAndOverlayShowWhatTheySay()
+    {
+        Play(developer: true, () =>
+        {
+            Assert.True(Config.DEBUG);
             TheDebugFormsRowsEditAndItsViewersOpen();
             TheOverlayShowsTheMeasuredFrameRateAndFreeMemory();
-            TheDebugScreenHandsOverToTheScreensItOpens();
         });
     }
 
@@ -864,7 +873,7 @@ public sealed class DebugToolsPlayTests(ITestOutputHelper output)
         Press(Key.RightArrow);
         Assert.Equal(sizeUps + 1, Pl.baseSizeUpReserveNum_);
 
-        // The debug screen filled every item before.
+        // From none, so that five more fit.
         ItemData item = App.itemList_[0];
         item.Add(-item.GetNum());
         int items = item.GetNum();
