@@ -413,6 +413,8 @@ public sealed class DebugToolsPlayTests(ITestOutputHelper output)
     /// <summary>An entry that only shows a value: its keys change nothing and open nothing.</summary>
     void NothingHappensOn(int id)
     {
+        // A whole recovery period ahead, so that no stamina comes back by the clock while the keys are pressed.
+        Pl.stamina_[Player.STAMINA_TIME] = Pl.GetStaminaRecoveryTime();
         (long, int, int) state = (Pl.GetMoney(), Pl.GetResearchPoint(1), Pl.GetStamina());
         Press(Key.RightArrow);
         Press(Key.Return);
