@@ -200,19 +200,13 @@ public sealed class QuestPlayTests(ITestOutputHelper output)
         int left = run.event_.Size();
         float at = run.playerPosX_;
         int[] hp = [.. Team().Select(h => h.crew_.battleHP_)];
-        App._saveGame();
-        byte[] saved = RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SAVE1 + AppData.currentSaveSlot_)!;
-        App.LoadGame(AppData.currentSaveSlot_, saved);
-        var game = new GameForm();
-        App.frmGame_ = game;
-        FormManager.GetInstance()!.ChangeCurrentForm(game, false);
-        Assert.True(desk_.Step(2));
+        int bytes = TakeUp.SaveAndLoad(desk_);
         SearchCourse taken = Pl.searchCourse_;
         Assert.NotSame(run, taken);
         Assert.Equal(left, taken.event_.Size());
         Assert.Equal(at, taken.playerPosX_);
         Assert.Equal(hp, Team().Select(h => h.crew_.battleHP_));
-        log_.Line(0, $"saved and taken up with {left} events left at {at}, {saved.Length} bytes");
+        log_.Line(0, $"saved and taken up with {left} events left at {at}, {bytes} bytes");
         Shot("taken-up");
     }
 
