@@ -219,6 +219,10 @@ public sealed class QuestPlayTests(ITestOutputHelper output)
         Play(_ => Pl.searchCourse_ == null && log_.Clear != null && Pl.eventStack_.Size() == 0 && Top() == ScreenDesk.Game);
 
         Assert.Equal(1, course.clearNum_);
+        // On the way, by the commands of the events walked: battles, a casket, the boss's fixed battle, a resident's talk,
+        // an egg, a half and a full heal.
+        HashSet<int> ops = [.. log_.Passed.SelectMany(i => App.searchEventList_[i].script_.Select(row => row[0]))];
+        Assert.Superset(new HashSet<int>([0, 1, 4, 5, 6, 7, 8]), ops);
         Assert.Equal(Lib.YES, log_.Battle!.isBossBattle_);
         // Quest experience: the course level scaled by 80 to 120 % (at most 100), plus what the battles tallied.
         ClearSeen clear = log_.Clear!;
@@ -283,6 +287,9 @@ public sealed class QuestPlayTests(ITestOutputHelper output)
         SearchCourse? run = Pl.searchCourse_;
         if (run != null && run.event_.Size() != log_.EventsLeft)
         {
+            int[] events = [.. Enumerable.Range(0, run.event_.Size()).Select(i => (int)((object[])run.event_.ElementAt(i))[0])];
+            if (events.Length == log_.Events.Length - 1) log_.Passed.Add(log_.Events[0]);
+            log_.Events = events;
             log_.EventsLeft = run.event_.Size();
             if (log_.EventsLeft > 0 && run.playerPosX_ < 0) log_.Laid = log_.EventsLeft;
             log_.Line(frame, $"events {string.Join(",", Enumerable.Range(0, log_.EventsLeft).Select(i => (int)((object[])run.event_.ElementAt(i))[0]))} at {run.playerPosX_}");
@@ -459,6 +466,8 @@ public sealed class QuestPlayTests(ITestOutputHelper output)
         public Crew[] Captives = [];
         public bool GiveUp;
         public readonly List<int> Cheers = [];
+        public int[] Events = [];
+        public readonly List<int> Passed = [];
         public readonly HashSet<int[]> Skills = new(ReferenceEqualityComparer.Instance);
         public readonly List<int> Screens = [];
         public ClearSeen? Clear;
@@ -467,6 +476,6 @@ public sealed class QuestPlayTests(ITestOutputHelper output)
         public void Line(int frame, string text) => lines_.Add($"{frame}: {text}");
 
         public override string ToString() =>
-            string.Join("\n", lines_) + $"\nbattles {Battles} auras {Auras} skills {Skills.Count} shots {Shots} items {Items} cheers {string.Join(",", Cheers)} screens {string.Join(",", Screens.Distinct())} clear {Clear} captives {Captives.Length}";
+            string.Join("\n", lines_) + $"\nbattles {Battles} auras {Auras} skills {Skills.Count} shots {Shots} items {Items} cheers {string.Join(",", Cheers)} screens {string.Join(",", Screens.Distinct())} passed {string.Join(",", Passed)} clear {Clear} captives {Captives.Length}";
     }
 }
