@@ -151,6 +151,7 @@ public sealed class PiratePlayTests(ITestOutputHelper output)
                 log_.Add($"{frame}: ship state {state} top {Describe(Top())} groups {Pl.battleGroup_[0].Size()}/{Pl.battleGroup_[1].Size()}");
             }
             Watch(Top());
+            KeepStrip();
             if (Top() is SubForm { type_: SubForm.TYPE_PRIZON_CREW_LIST, mode_: SubForm.PRIZON_CREW_MODE_QUEST } brig)
             {
                 // The captives go to the ship's brig: the right soft key, then yes.
@@ -171,6 +172,32 @@ public sealed class PiratePlayTests(ITestOutputHelper output)
         }
         Assert.True(done(), $"the encounter did not get there: ship state {Pl.currentShip_.state_}, top {Describe(Top())}");
     }
+
+    /// <summary>With screenshots kept, strips of successive frames of the deck fight and of the ship battle once blows
+    /// have landed.</summary>
+    void KeepStrip()
+    {
+        string? shots = Environment.GetEnvironmentVariable("TIDEWAKE_PLAY_SHOTS");
+        if (string.IsNullOrEmpty(shots)) return;
+        bool shipBattle = Top() is SubForm { type_: SubForm.TYPE_NET_BATTLE };
+        string name = shipBattle ? "ship" : "deck";
+        if (written_.Contains(name) || !(shipBattle || Top() == ScreenDesk.Game && Pl.battleGroup_[1].Size() > 0)) return;
+        if (!shipBattle && !Fighters().Any(f => f.crew_.battleHP_ < f.crew_.GetHPMax())) return;
+        if (shipBattle && (++shipFrames_ < 200 || shipFrames_ % 2 != 0)) return;
+        if (!shipBattle && ++deckFrames_ % 2 != 0) return;
+        (int w, int h) = driver_.ScreenSize;
+        strip_.Add(StripSheet.Cut(driver_, 0, h / 4, w, h / 2));
+        if (strip_.Count == 8) Shot(name + "-fight");
+        if (strip_.Count < 16) return;
+        Directory.CreateDirectory(shots);
+        StripSheet.Write(Path.Combine(shots, $"pirate-strip-{name}.png"), strip_, 4);
+        strip_.Clear();
+        written_.Add(name);
+    }
+
+    readonly List<SkiaSharp.SKBitmap> strip_ = [];
+    readonly HashSet<string> written_ = [];
+    int shipFrames_, deckFrames_;
 
     void Watch(FormBase? top)
     {
