@@ -176,6 +176,8 @@ public sealed class QuestPlayTests(ITestOutputHelper output)
         int row = Enumerable.Range(0, list.ary1_.Size()).First(i => list.ary1_.ElementAt(i) == course);
         for (int i = 0; i < row; i++) Press(Key.DownArrow);
         Press(Key.Return, 5);
+        // A new run starts its tally afresh.
+        log_.Tally = 0;
         // Knocked out to a man, the team cannot leave.
         FocusGo();
         Press(Key.Return, 5);
@@ -228,7 +230,7 @@ public sealed class QuestPlayTests(ITestOutputHelper output)
         // Quest experience: the course level scaled by 80 to 120 % (at most 100), plus what the battles tallied.
         ClearSeen clear = log_.Clear!;
         Assert.InRange(clear.QuestExp - clear.SavedExp, course.lv_ * 80 / 100, course.lv_ * 120 / 100);
-        Assert.True(clear.SavedExp >= 5 * log_.Battles, $"{clear.SavedExp} tallied over {log_.Battles} battles");
+        Assert.Equal(log_.Tally, clear.SavedExp);
         Assert.Equal(MyFormBase.LT("<0>個獲得したものがあります", clear.Caskets.ToString(System.Globalization.CultureInfo.InvariantCulture)), clear.CatchLine);
         Assert.Equal(0, Pl.reserveCasket_.Size());
         // Those still standing at the end gain the quest experience; everyone comes home healed.
@@ -336,6 +338,7 @@ public sealed class QuestPlayTests(ITestOutputHelper output)
         if (battle != log_.Battle)
         {
             log_.Battle = battle;
+            log_.Enemies = [];
             log_.Battles++;
             log_.Line(frame, $"battle {log_.Battles} group {battle.enemyGroupID_} boss {battle.isBossBattle_ == Lib.YES} points {battle.commandPoint_} stock {battle.cannonStock_}");
         }
@@ -349,6 +352,10 @@ public sealed class QuestPlayTests(ITestOutputHelper output)
             }
         }
         KeepStrip(battle);
+        // Each beaten enemy taken off the field is worth a fiftieth of its experience value, at least 5.
+        HashSet<SearchFighter> enemies = [.. battle.force_[FieldBase.FORCE_ENEMY].Cast<SearchFighter>()];
+        log_.Tally += log_.Enemies.Where(f => !enemies.Contains(f) && f.crew_.battleHP_ < 1).Sum(f => Math.Max(5, f.GetDefExp() / 50));
+        log_.Enemies = enemies;
         Vector crew = battle.force_[FieldBase.FORCE_PLAYER];
         for (int i = 0; i < crew.Size(); i++)
         {
@@ -456,6 +463,9 @@ public sealed class QuestPlayTests(ITestOutputHelper output)
             Assert.Equal(1, lose.result_);
             return;
         }
+        // A continue costs one medal below enemy rank 10, then one more for every two groups of ten ranks.
+        int rank = CourseData.GetRank(Pl.searchCourse_.course_.lv_);
+        Assert.Equal(rank < 10 ? 1 : (rank / 10 + 1) / 2, lose.value2_);
         int medals = Pl.GetResearchPoint(global::Player.POINT_MEDAL);
         Press(Key.Return, 3);
         Assert.Equal(medals - lose.value2_, Pl.GetResearchPoint(global::Player.POINT_MEDAL));
@@ -495,6 +505,8 @@ public sealed class QuestPlayTests(ITestOutputHelper output)
         public bool GiveUp;
         public readonly List<int> Cheers = [];
         public int[] Events = [];
+        public int Tally;
+        public HashSet<SearchFighter> Enemies = [];
         public readonly List<int> Passed = [];
         public readonly HashSet<int[]> Skills = new(ReferenceEqualityComparer.Instance);
         public readonly List<int> Screens = [];
