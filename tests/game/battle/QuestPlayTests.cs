@@ -8,8 +8,8 @@ using Xunit.Abstractions;
 namespace Tidewake.Tests.Game.Battle;
 
 /// <summary>A quest played on the real game through its own screens: a team of three formed at the port's notice board,
-/// the walk along the course past its talk, egg, heal and casket events, cheer battles fought with commands, an item and
-/// the ship's cannon, a defeat continued for a medal, a save half way that is taken up again, the boss beaten and
+/// a cannon bought and strengthened from the battle options, the walk along the course past its casket, talk, egg and
+/// heal events, cheer battles fought with skills, auras, cheer commands, an item and the ship's cannon, a defeat continued for a medal, a save half way that is taken up again, the boss beaten and
 /// captured, and the result screen paying the drops, the captive and the quest experience. A second quest is lost and
 /// given up.</summary>
 /// <remarks>Runs in a process of its own; <c>TIDEWAKE_PLAY_SHOTS=DIR</c> keeps a screenshot of each step.</remarks>
@@ -61,7 +61,7 @@ public sealed class QuestPlayTests(ITestOutputHelper output)
         }
     }
 
-    /// <summary>Cheer battles and the free formation bought from the medal shop, and a cannon on the ship.</summary>
+    /// <summary>Cheer battles and the free formation bought from the medal shop, and medals for continues.</summary>
     static void OwnTheBattleExtras()
     {
         foreach (int type in new[] { MedalItem.TYPE_CHEER_BATTLE, MedalItem.TYPE_FREE_FORCE })
@@ -69,11 +69,6 @@ public sealed class QuestPlayTests(ITestOutputHelper output)
             MedalItem item = App.medalList_.First(m => m?.type_ == type);
             item.buyCount_ = 1;
         }
-        Cannon cannon = App.cannonList_.First(c => c != null && c.effect_ != 0);
-        Pl.currentShip_.GetShip().cannonID_ = cannon.id_;
-        // Its firing interval strengthened at the cannon shop, so that it loads a shot in a battle or two.
-        cannon.buy_ = 0;
-        cannon.stateLv_[Cannon.STATE_TYPE_INTERVAL] = cannon.state_[Cannon.STATE_TYPE_INTERVAL][Cannon.STATE_MAX] - cannon.state_[Cannon.STATE_TYPE_INTERVAL][Cannon.STATE_DEF];
         Pl.AddResearchPoint(0, global::Player.POINT_MEDAL, 20);
     }
 
@@ -128,8 +123,49 @@ public sealed class QuestPlayTests(ITestOutputHelper output)
         Press(Key.Escape, 5);
         Assert.Same(check, Top());
         Shot("team-formed");
+        BuyAndStrengthenACannon(check);
         output.WriteLine($"team {string.Join(", ", Team().Select(h => $"{h.crew_.name_} lv {h.crew_.lv_} skills {h.crew_.GetBattleSkill(true)[0].Size()}+{h.crew_.GetBattleSkill(true)[1].Size()}"))}");
         return Team();
+    }
+
+    /// <summary>From the formation check's battle options to the cannon shop: the first cannon bought and fitted, and its
+    /// firing interval strengthened to its limit, each step paid at its price and announced by the level-up notice.</summary>
+    void BuyAndStrengthenACannon(SubForm check)
+    {
+        Press(Key.Keypad1, 5);
+        SubForm options = TopScreen(SubForm.TYPE_BATTLE_OPTION);
+        int row = Enumerable.Range(0, options.battleOption_.Size()).First(i => ((int[])options.battleOption_.ElementAt(i))[0] == SubForm.BATTLE_OPT_CANNON);
+        for (int i = 0; i < row; i++) Press(Key.DownArrow);
+        Press(Key.Return, 8);
+        SubForm shop = TopScreen(SubForm.TYPE_SELECT_CANNON);
+        Cannon cannon = App.cannonList_.First(c => c != null && c.effect_ != 0);
+        for (int i = 0; i < cannon.id_; i++) Press(Key.DownArrow);
+        Assert.Equal(cannon.id_, shop.select_);
+        long money = Pl.GetMoney();
+        Press(Key.Return);
+        Shot("cannon-shop");
+        Press(Key.Return);
+        Assert.Equal(money - cannon.price_, Pl.GetMoney());
+        Assert.Same(cannon, Pl.GetCannon());
+
+        Press(Key.Return);
+        Press(Key.DownArrow);
+        int interval = Cannon.STATE_TYPE_INTERVAL;
+        while (!cannon.IsStateMax(interval))
+        {
+            int level = cannon.stateLv_[interval];
+            money = Pl.GetMoney();
+            int price = cannon.GetLvUpPrice(interval);
+            Press(Key.Return, 5);
+            // The question, yes; then the level-up notice.
+            Press(Key.Return, 8);
+            Assert.True(desk_.RunUntil(() => Top() == shop, Key.Return), Describe(Top()));
+            Assert.Equal(level + 1, cannon.stateLv_[interval]);
+            Assert.Equal(money - price, Pl.GetMoney());
+        }
+        Shot("cannon-strengthened");
+        Assert.True(desk_.RunUntil(() => Top() == options, Key.Escape), Describe(Top()));
+        Assert.True(desk_.RunUntil(() => Top() == check, Key.Escape), Describe(Top()));
     }
 
     static Human[] Team() => [.. Pl.GetSearceForce(false).Cast<Human>()];
