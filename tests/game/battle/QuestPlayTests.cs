@@ -8,10 +8,10 @@ using Xunit.Abstractions;
 namespace Tidewake.Tests.Game.Battle;
 
 /// <summary>A quest played on the real game through its own screens: a team of three formed at the port's notice board,
-/// a cannon bought and strengthened from the battle options, the walk along the course past its casket, talk, egg and
-/// heal events, cheer battles fought with skills, auras, cheer commands, an item and the ship's cannon, a defeat continued for a medal, a save half way that is taken up again, the boss beaten and
-/// captured, and the result screen paying the drops, the captive and the quest experience. A second quest is lost and
-/// given up.</summary>
+/// a cannon bought and strengthened from the battle options, cheer battles fought with skills, auras, cheer commands, an
+/// item and the ship's cannon, a defeat continued for a medal and one given up, the course set out on again past its
+/// casket, talk, egg and heal events, a save half way that is taken up again, the boss beaten and captured, and the
+/// result screen paying the drops, the captive and the quest experience.</summary>
 /// <remarks>Runs in a process of its own; <c>TIDEWAKE_PLAY_SHOTS=DIR</c> keeps a screenshot of each step.</remarks>
 public sealed class QuestPlayTests(ITestOutputHelper output)
 {
