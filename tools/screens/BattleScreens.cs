@@ -1,3 +1,5 @@
+using Tidewake.Engine.Input;
+
 namespace Tidewake.Tools.Screens;
 
 /// <summary>What the ship battle screens of the table fight: the prepared crew's own upload as another player's force,
@@ -32,12 +34,29 @@ internal static class BattleScreens
             PortScreens.OwnCheerBattles();
             ScreenDesk.App.save_.ints![AppData.SAVEI_CHEER_BATTLE] = 0;
         }
-        ShipData? ship = ScreenDesk.App.shipList_.FirstOrDefault(s => s != null && s.id_ != 0);
-        if (ship == null) throw new ScreenSetUpException("the ship table has no pirate ship");
-        var battle = new NetBattle(ship);
+        var battle = new NetBattle(FirstPirateShip());
         battle.Init();
         ScreenDesk.Push(SubForm.CreatePirateShipBattle(battle));
         desk.Step(1);
+    }
+
+    /// <summary>The first pirate ship met for the fight, as the ship's script opens it, or sinking after it.</summary>
+    public static void PirateShip(bool sunk)
+    {
+        ShipData ship = FirstPirateShip();
+        ScreenDesk.Push(sunk ? SubForm.CreatePirateDestroyShip(ship) : SubForm.CreatePirateBattleStart(ship));
+    }
+
+    static ShipData FirstPirateShip() => ScreenDesk.App.shipList_.FirstOrDefault(s => s != null && s.id_ != 0)
+        ?? throw new ScreenSetUpException("the ship table has no pirate ship");
+
+    /// <summary>Fits the first cannon that fires to the player's ship, as buying it in the cannon shop does.</summary>
+    public static void FitCannon()
+    {
+        Cannon cannon = ScreenDesk.App.cannonList_.FirstOrDefault(c => c != null && c.effect_ != Cannon.EFFECT_NONE)
+            ?? throw new ScreenSetUpException("the cannon table has no cannon that fires");
+        cannon.buy_ = 0;
+        ScreenDesk.Player.currentShip_.GetShip().cannonID_ = cannon.id_;
     }
 
     /// <summary>The result screen of the first course, as the course opens it once its last event is walked.</summary>
@@ -54,8 +73,13 @@ internal static class BattleScreens
         return new SearchBattle(course.res_, data.ChoiceEnemyGroupIndex(), data.lv_, false);
     }
 
-    public static void QuestBattleScreen(ScreenDesk desk)
+    public static void QuestBattleScreen(ScreenDesk desk) => QuestBattleScreen(desk, false);
+
+    /// <summary>The quest battle screen; with <paramref name="cannon"/> the ship carries a cannon that fires, whose panel
+    /// shows under the command bar.</summary>
+    public static void QuestBattleScreen(ScreenDesk desk, bool cannon)
     {
+        if (cannon) FitCannon();
         SearchBattle battle = QuestBattle(out SearchCourse course);
         ScreenDesk.Push(SubForm.CreateQuestBattle(battle, course));
         desk.Step(1);
@@ -79,11 +103,16 @@ internal static class BattleScreens
     }
 
     /// <summary>The bounty screen over the crew of the beaten opponent's force, as the online battle queues it.</summary>
-    public static void BeatenCrew()
+    public static void BeatenCrew() => ScreenDesk.Push(BountyScreen());
+
+    /// <summary>The bounty screen with its first crew member chosen, asking whether to recruit or settle.</summary>
+    public static void BeatenCrewChoice(ScreenDesk desk) => desk.Open(BountyScreen(), 5, Key.Return);
+
+    static SubForm BountyScreen()
     {
         NetBattleData.NetForce force = Opponent().CreateNetForce()
             ?? throw new ScreenSetUpException("the opponent's force does not read");
-        ScreenDesk.Push(SubForm.CreateNetBattleCrew(force.human_));
+        return SubForm.CreateNetBattleCrew(force.human_);
     }
 
     static CourseData FirstCourse() => ScreenDesk.App.courseDataList_.FirstOrDefault(c => c != null)
