@@ -62,6 +62,26 @@ internal static class BattleScreens
     /// <summary>The result screen of the first course, as the course opens it once its last event is walked.</summary>
     public static void QuestClear() => ScreenDesk.Push(SubForm.CreateQuestClear(FirstCourse()));
 
+    /// <summary>The result screen of the first course after a battle that left an element and two bags of money and
+    /// resources, run on to <paramref name="step"/> and its <paramref name="subStep"/> (the casket's for the opening
+    /// step, the box's for the experience step).</summary>
+    public static void QuestClearAt(ScreenDesk desk, int step, int subStep)
+    {
+        Player player = ScreenDesk.Player;
+        player.AddReserveCasketBattle([new[] { 0, 0, 0 }, null!]);
+        player.AddReserveCasketBattle([new[] { 1, 1, 0 }, null!]);
+        player.AddReserveCasketBattle([new[] { 1, 2, 0 }, null!]);
+        SubForm screen = SubForm.CreateQuestClear(FirstCourse());
+        ScreenDesk.Push(screen);
+        int SubStep() => step == QUEST_CLEAR_OPENING ? screen.value1_ : screen.value5_;
+        if (!desk.RunUntil(() => screen.processStep_ == step && SubStep() >= subStep))
+            throw new ScreenSetUpException($"the result screen does not reach step {step}.{subStep}");
+    }
+
+    /// <summary>The result screen's steps: caskets opened one by one, and the quest experience.</summary>
+    public const int QUEST_CLEAR_OPENING = 9;
+    public const int QUEST_CLEAR_EXPERIENCE = 10;
+
     /// <summary>A cheer battle of the first course against an enemy group the course picks, built as the course's
     /// battle command builds it, with the course's own backgrounds.</summary>
     public static SearchBattle QuestBattle(out SearchCourse course)
