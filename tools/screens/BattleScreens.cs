@@ -40,6 +40,26 @@ internal static class BattleScreens
         desk.Step(1);
     }
 
+    /// <summary>A battle against the first pirate ship in which the captain, a gunner for the while the sides are made,
+    /// mans the cannon fitted to the ship.</summary>
+    public static void PirateWithGunner(ScreenDesk desk)
+    {
+        var captain = (Character)((Human)ScreenDesk.App.humans_[AppData.HUMAN_CREW].ElementAt(0)).crew_;
+        Job gunner = ScreenDesk.App.jobList_.FirstOrDefault(j => j != null && j.IsCannon())
+            ?? throw new ScreenSetUpException("no job mans a cannon");
+        FitCannon();
+        int job = captain.jobID_;
+        captain.jobID_ = gunner.id_;
+        try
+        {
+            Pirate(desk, cheers: true);
+        }
+        finally
+        {
+            captain.jobID_ = job;
+        }
+    }
+
     /// <summary>The first pirate ship met for the fight, as the ship's script opens it, or sinking after it.</summary>
     public static void PirateShip(bool sunk)
     {

@@ -378,6 +378,7 @@ internal static class ScreenTable
         // From here on the ship carries a cannon that fires.
         Menu(SubForm.TYPE_QUEST_BATTLE, "quest-battle-cannon", ["InitQuestBattle", "ProQuestBattle", "DrawQuestBattle"],
             setUp: s => BattleScreens.QuestBattleScreen(s, true)),
+        Menu(SubForm.TYPE_NET_BATTLE, "pirate-ship-battle-gunner", NetBattleSteps, setUp: BattleScreens.PirateWithGunner, frames: 60),
         Menu(SubForm.TYPE_QUEST_BATTLE_LIST, "quest-battle-list", ["ProQuestBattleList", "DrawQuestBattleList"], setUp: _ => BattleScreens.QuestBattleList()),
         Menu(SubForm.TYPE_CHEER_CMD_LVUP, "cheer-cmd-lvup", ["InitCheerCmdLvUp", "ProCheerCmdLvUp", "DrawCheerCmdLvUp"], setUp: _ => BattleScreens.CheerLevelUp()),
         Menu(SubForm.TYPE_CHEER_CMD_CHANGE, "cheer-cmd-change", ["ProCheerCmdChange", "DrawCheerCmdChange"]),
