@@ -67,6 +67,15 @@ internal static class BattleScreens
         ScreenDesk.Push(sunk ? SubForm.CreatePirateDestroyShip(ship) : SubForm.CreatePirateBattleStart(ship));
     }
 
+    /// <summary>The first pirate ship that sails the home sea, picked on the world map.</summary>
+    public static void PirateShipPicked()
+    {
+        LandMap map = ScreenDesk.Player.GetLandMap() ?? throw new ScreenSetUpException("the player has no sea map");
+        LandChip? cell = map.piratePos_.Select(p => (LandChip)map.GetAryBaseChip(p[0], p[1])).FirstOrDefault(c => c?.GetEnemyPirate() != null)
+            ?? throw new ScreenSetUpException("no pirate ship sails the sea map");
+        ScreenDesk.Push(SubForm.CreatePirateShip(cell));
+    }
+
     static ShipData FirstPirateShip() => ScreenDesk.App.shipList_.FirstOrDefault(s => s != null && s.id_ != 0)
         ?? throw new ScreenSetUpException("the ship table has no pirate ship");
 

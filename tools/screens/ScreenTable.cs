@@ -309,6 +309,7 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_TEAM_GET_EXP, "team-experience-level-up", CrewScreens.TeamExpSteps, setUp: s => CrewScreens.TeamExp(s, Key.Return, Key.Return)),
         Menu(SubForm.TYPE_JOB_MASTER, "job-master", CrewScreens.JobMasterSteps, setUp: s => CrewScreens.JobMaster(s)),
         Menu(SubForm.TYPE_JOB_MASTER, "job-master-bonus", CrewScreens.JobMasterSteps, setUp: s => CrewScreens.JobMaster(s, Key.Return)),
+        Menu(SubForm.TYPE_PIRATE_SHIP, "pirate-ship-picked", ["InitPirateShip", "ProPirateShip", "DrawPirateShip"], setUp: _ => BattleScreens.PirateShipPicked()),
         Menu(SubForm.TYPE_PIRATE_SHIP, "pirate-ship", ["InitPirateShip", "ProPirateShip", "DrawPirateShip"], setUp: _ => BattleScreens.PirateShip(false)),
         Menu(SubForm.TYPE_PIRATE_SHIP, "pirate-ship-sunk", ["InitPirateShip", "ProPirateShip", "DrawPirateShip"], setUp: _ => BattleScreens.PirateShip(true)),
         // Before the player owns cheer battles a sea battle has no command bar.
