@@ -134,6 +134,17 @@ internal static class BattleScreens
         desk.Step(1);
     }
 
+    /// <summary>The quest battle screen once the fight is on, with full command points and the first cheer command just
+    /// given by its number key: its banner slides in over the battle.</summary>
+    public static void QuestBattleCommand(ScreenDesk desk)
+    {
+        SearchBattle battle = QuestBattle(out SearchCourse course);
+        ScreenDesk.Push(SubForm.CreateQuestBattle(battle, course));
+        if (!desk.RunUntil(() => battle.IsBattleState())) throw new ScreenSetUpException("the quest battle does not start fighting");
+        battle.commandPoint_ = FieldBase.COMMAND_POINT_MAX;
+        desk.Press(Key.Keypad2, 1);
+    }
+
     /// <summary>The crew-status list over the crew's fighters in a quest battle.</summary>
     public static void QuestBattleList()
     {

@@ -376,6 +376,8 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_GET_OLD_CREW, "former-crew", CrewScreens.OldCrewSteps, setUp: s => CrewScreens.OldCrew(s)),
         Menu(SubForm.TYPE_GET_OLD_CREW, "former-crew-confirm", CrewScreens.OldCrewSteps, setUp: s => CrewScreens.OldCrew(s, Key.Return)),
         Menu(SubForm.TYPE_QUEST_BATTLE, "quest-battle", ["InitQuestBattle", "ProQuestBattle", "DrawQuestBattle"], setUp: BattleScreens.QuestBattleScreen),
+        Menu(SubForm.TYPE_QUEST_BATTLE, "quest-battle-command", ["InitQuestBattle", "ProQuestBattle", "DrawQuestBattle"],
+            setUp: BattleScreens.QuestBattleCommand, frames: 8),
         // From here on the ship carries a cannon that fires.
         Menu(SubForm.TYPE_QUEST_BATTLE, "quest-battle-cannon", ["InitQuestBattle", "ProQuestBattle", "DrawQuestBattle"],
             setUp: s => BattleScreens.QuestBattleScreen(s, true)),
