@@ -13,7 +13,8 @@ public partial class SearchBattle
     const int NAME_TICKS = 8;
     /// <summary>The name box's centre from the battle's left edge while the camera stands at 0.</summary>
     const int NAME_BOX_X = 187;
-    /// <summary>The camera's rest after the opening walk: the lead's walk from its start to its place.</summary>
+    /// <summary>How far the camera stands left of the battle's edge once the opening walk is over: it starts at
+    /// <see cref="CAM_START_POS"/> and follows the lead's 168 points.</summary>
     const int NAME_REST_CAMERA = -CAM_START_POS - 168;
     const int NAME_BOX_MARGIN = 2;
     const int BANNER_DROP = 30;

@@ -21,6 +21,8 @@ public sealed class DeckDefeatWorthTests : DeckBattleWorld
         var f = (DeckFighter)squad.line_[0].ElementAt(0);
         model.getExp_ = exp;
         if (survey) player_.surveyCourse_ = new SurveyCourse();
+        // At the top stamina rank the stamina the boarder also pays opens no rank-up screen.
+        player_.stamina_[global::Player.STAMINA_RANK] = global::Player.STAMINA_LV_MAX;
         f.crew_.battleHP_ = 0;
         f.ClearScript();
         f.AddCommandIsDead(0, Lib.NO);
