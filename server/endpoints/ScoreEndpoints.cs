@@ -16,12 +16,16 @@ public static class ScoreEndpoints
     private const int ALL_TIME = 3;
     private const long DAY_MS = 86_400_000;
 
+    /// <summary>The score scripts. A phone build of the game finds them in its folder on the portal, beside the support
+    /// script, where a server named for every address receives them too.</summary>
+    public static readonly IReadOnlyList<string> Scripts = ["regist_score.php", "ranking.php", "get_score.php"];
+
     /// <summary>Adds the scripts.</summary>
     public static void Map(ScriptTable scripts)
     {
-        scripts.Game("regist_score.php", Register);
-        scripts.Game("ranking.php", Ranking);
-        scripts.Game("get_score.php", Best);
+        scripts.Game(Scripts[0], Register);
+        scripts.Game(Scripts[1], Ranking);
+        scripts.Game(Scripts[2], Best);
     }
 
     /// <summary>Line 0: "place|players" for the last week and for all time, joined by ","; line 1: the best score the server

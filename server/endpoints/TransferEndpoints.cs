@@ -41,10 +41,30 @@ public static class TransferEndpoints
         };
     }
 
+    /// <summary>Whether a transfer is whole: length-prefixed byte strings (a 32-bit big-endian length, -1 for none, then the
+    /// bytes), at least the system save and the game save, that end where the data ends, the system save not empty.</summary>
+    public static bool IsWholeTransfer(byte[] data)
+    {
+        int at = 0, parts = 0;
+        bool systemSave = false;
+        while (at < data.Length)
+        {
+            if (data.Length - at < sizeof(int)) return false;
+            int length = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(data.AsSpan(at));
+            at += sizeof(int);
+            if (length < -1 || length > data.Length - at) return false;
+            if (parts == 0) systemSave = length > 0;
+            at += Math.Max(length, 0);
+            parts++;
+        }
+        return parts >= 2 && systemSave;
+    }
+
     private static Reply Start(ServerContext context)
     {
         byte[] data = context.Request.RequireBody();
         if (data.Length == 0) throw Refusal.Bad("migration.php: there is nothing to transfer.");
+        if (!IsWholeTransfer(data)) throw Refusal.Bad("migration.php: the transfer is cut short or not made of saves.");
         long now = context.NowMs;
         string code = context.Store.Run(db =>
         {

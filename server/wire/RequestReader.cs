@@ -25,15 +25,20 @@ public static class RequestReader
         // The friend scripts lie one folder deeper, in "cgi/friend/", on the game's path only.
         bool friend = parts.Length >= 4 && parts[^2] == FRIEND_FOLDER && parts[^3] == "cgi";
         if (friend) parts = [.. parts[..^2], FRIEND_FOLDER + "/" + parts[^1]];
+        if (!friend && parts.Length >= 2 && IsGameFolder(parts[^2]) && ScoreEndpoints.Scripts.Contains(parts[^1], StringComparer.Ordinal)) return (parts[^1], false);
         if (parts.Length < 3 || parts[^2] != "cgi") throw Refusal.Bad("No such script.");
         string script = parts[^1];
         string folder = parts[^3];
         if (!IsScriptName(friend ? script[(FRIEND_FOLDER.Length + 1)..] : script)) throw Refusal.Bad("No such script.");
         if (friend && folder == "com") throw Refusal.Bad("No such script.");
         if (folder == "com") return (script, true);
-        if (folder.Length > 2 && folder.StartsWith("gm", StringComparison.Ordinal) && folder[2..].All(char.IsAsciiDigit)) return (script, false);
+        if (IsGameFolder(folder)) return (script, false);
         throw Refusal.Bad("No such script.");
     }
+
+    /// <summary>"gm" and the product number: the game's folder.</summary>
+    private static bool IsGameFolder(string folder) =>
+        folder.Length > 2 && folder.StartsWith("gm", StringComparison.Ordinal) && folder[2..].All(char.IsAsciiDigit);
 
     /// <summary>Reads and checks the query and the body of a request to a scrambled script.</summary>
     /// <exception cref="Refusal">Something in it is malformed or does not match its check.</exception>

@@ -212,13 +212,32 @@ public sealed class GameServerTests
         Assert.Equal("1", rig.OkText(rig.Call("migration.php", ServerRig.Pair("mode", "cancel") + ServerRig.Pair("pw", second))));
     }
 
+    /// <summary>Saves cut short, a lone save, an empty system save or a length past the end are refused, and the code that
+    /// waits already stays: a refused start replaces nothing.</summary>
+    [Fact]
+    public void ATransferThatIsNotWholeIsRefusedBeforeAnythingIsStored()
+    {
+        using var rig = new ServerRig(ServerRig.IN_PROCESS);
+        rig.Login();
+        byte[] saves = [0, 0, 0, 2, 7, 8, 0, 0, 0, 1, 9];
+        string code = rig.OkText(rig.Call("migration.php", ServerRig.Pair("mode", "start"), saves));
+        byte[][] bad = [saves[..^1], saves[..6], [0, 0, 0, 0, 0, 0, 0, 1, 9], [0, 0, 0, 2, 7, 8, 0x7F, 0, 0, 0, 9], [.. saves, 0, 0]];
+        foreach (byte[] data in bad)
+        {
+            Assert.False(TransferEndpoints.IsWholeTransfer(data));
+            Assert.Equal(Refusal.BAD_REQUEST, ServerRig.NgCode(rig.Call("migration.php", ServerRig.Pair("mode", "start"), data)));
+        }
+        Assert.Equal("0", rig.OkText(rig.Call("migration.php", ServerRig.Pair("mode", "state") + ServerRig.Pair("pw", code))));
+        Assert.Equal(saves, rig.Ok(rig.Call("migration.php", ServerRig.Pair("mode", "read") + ServerRig.Pair("pw", code))));
+    }
+
     [Fact]
     public void ATransferCodeLapsesAfterItsDaysAndTheClockSaysSo()
     {
         var clock = new SetClock { Now = new DateTimeOffset(2027, 3, 1, 12, 0, 0, TimeSpan.Zero) };
         using var rig = new ServerRig(ServerRig.IN_PROCESS, clock: clock);
         Assert.Equal(clock.Now.ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture), rig.Login()[1]);
-        string code = rig.OkText(rig.Call("migration.php", ServerRig.Pair("mode", "start"), [1]));
+        string code = rig.OkText(rig.Call("migration.php", ServerRig.Pair("mode", "start"), [0, 0, 0, 1, 1, 0xFF, 0xFF, 0xFF, 0xFF]));
 
         clock.Now = clock.Now.AddDays(rig.Options.TransferDays).AddMinutes(-1);
         Assert.Equal("0", rig.OkText(rig.Call("migration.php", ServerRig.Pair("mode", "state") + ServerRig.Pair("pw", code))));

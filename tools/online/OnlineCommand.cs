@@ -5,9 +5,12 @@ using System.Net.Sockets;
 
 namespace Tidewake.Tools.Online;
 
-/// <summary>"./dev online": two players, each the real game in a process of its own with its own data folder, against one
-/// stand-in server in a third process on loopback: both take a nickname, one finds the other, applies and is approved,
-/// both take the new-friend bonus, one fights the other's uploaded force and both records change.</summary>
+/// <summary>"./dev online": players, each the real game in a process of its own with its own data folder, against one
+/// stand-in server in another process on loopback: two take a nickname, one finds the other and applies, the other
+/// approves, both take the new-friend bonus, one fights the other's uploaded force and both records change; the
+/// ranking, campaign and score screens show it; the server ends in mid-request and restarts with everything kept; the two
+/// games then move to two empty folders, by migration and by the support transfer. A third player, alone with the server
+/// inside the game, finds a house force.</summary>
 public static class OnlineCommand
 {
     const int AnswerSeconds = 120;
@@ -20,9 +23,10 @@ public static class OnlineCommand
         var folder = new Option<string>("--data-dir") { Required = true };
         var server = new Option<string?>("--server");
         var nickname = new Option<string>("--nickname") { Required = true };
-        var player = new Command("online-player", "One player of the online check, driven by lines on its input.") { folder, server, nickname };
+        var atTitle = new Option<bool>("--at-title");
+        var player = new Command("online-player", "One player of the online check, driven by lines on its input.") { folder, server, nickname, atTitle };
         player.Hidden = true;
-        player.SetAction(parsed => OnlinePlayer.Run(parsed.GetValue(folder)!, parsed.GetValue(server) is string named ? new Uri(named) : null, parsed.GetValue(nickname)!));
+        player.SetAction(parsed => OnlinePlayer.Run(parsed.GetValue(folder)!, parsed.GetValue(server) is string named ? new Uri(named) : null, parsed.GetValue(nickname)!, parsed.GetValue(atTitle)));
         command.Subcommands.Add(player);
         return command;
     }
@@ -33,23 +37,34 @@ public static class OnlineCommand
         Directory.CreateDirectory(root);
         var clock = Stopwatch.StartNew();
         var url = new Uri($"http://127.0.0.1:{FreePort()}");
-        var server = StartServer(url, root);
+        // The campaign runs at weekends, so the server's clock says it is the coming Saturday, at noon.
+        long shift = SecondsToSaturdayNoon(DateTimeOffset.UtcNow);
+        var server = StartServer(url, root, shift);
         try
         {
             using var ann = Child.Player(root, url, "Ann");
             using var bo = Child.Player(root, url, "Bo");
+            // Alone with the server inside the game, an online battle still finds a house force.
+            using var cy = Child.Player(root, null, "Cy");
+            // Two players with empty folders wait on the title for games moved to them.
+            using var dee = Child.Player(root, url, "Dee", atTitle: true);
+            using var eve = Child.Player(root, url, "Eve", atTitle: true);
             string annId = ann.Ready().Split(' ')[0], boId = bo.Ready().Split(' ')[0];
+            cy.Ready();
+            dee.Ready();
+            eve.Ready();
             Console.WriteLine($"players ready in {clock.Elapsed.TotalSeconds:0.0} s: Ann {annId}, Bo {boId}");
+            cy.Send("upload");
             ann.Ask("upload");
             bo.Ask("upload");
-            Expect(bo.Ask("search " + annId), annId + " Ann");
-            bo.Ask("apply " + annId);
-            Expect(ann.Ask("applications"), boId);
-            ann.Ask("approve " + boId);
+            Expect(bo.Ask("search-and-apply " + annId), $"found {annId} Ann and applied");
+            Expect(ann.Ask("approve-first"), "approved " + boId);
             Expect(ann.Ask("friends"), boId);
             Expect(bo.Ask("friends"), annId);
             ann.Ask("bonus");
             bo.Ask("bonus");
+            Expect(cy.Answer("upload"), "uploaded");
+            cy.Send("opponent");
             string before = ann.Ask("record");
             string fight = bo.Ask("battle");
             bool boWon = fight.Contains("local 1-0", StringComparison.Ordinal);
@@ -58,26 +73,52 @@ public static class OnlineCommand
             string defence = ann.Ask("defence");
             Expect(defence, boWon ? "net 0-1 defence 0-1" : "net 1-0 defence 1-0");
             Console.WriteLine($"before {before}; after {defence}");
+            // Ann's crew defeats three of the campaign's targets; her campaign screen sends her counts.
+            Expect(ann.Ask("count-defeats 3"), "counts 3");
+            Expect(ann.Ask("campaign"), "own 3 friends 0 total 3");
+            Expect(ann.Ask("score 300"), "week 1 300 Ann");
+            Expect(cy.Answer("opponent"), "force of");
 
-            // A restarted server still knows both players, their friendship and the defender's force and record.
-            server.Stop();
+            // The server ends in the middle of a request, of the score ranking and of an opponent's fetch: the game says so
+            // and goes on.
+            foreach ((Child player, string command, string script) in new[] { (ann, "ranking-cut-off", "ranking.php"), (bo, "fetch-cut-off", "gamedata.php") })
+            {
+                server.Stop();
+                server.Dispose();
+                server = StartServer(url, root, shift, hold: script);
+                player.Send(command);
+                server.WaitFor(line => line.StartsWith("Holding", StringComparison.Ordinal));
+                server.Stop();
+                Expect(player.Answer(command), "the game went on");
+            }
             server.Dispose();
-            server = StartServer(url, root);
+
+            // A restarted server still knows both players, their friendship, the defender's force and record, the campaign
+            // counts and the scores.
+            server = StartServer(url, root, shift);
             Expect(ann.Ask("friends"), boId);
             Expect(bo.Ask("search " + annId), annId + " Ann");
             Expect(bo.Ask("fetch " + annId), boWon ? "with 0-1" : "with 1-0");
-            // Alone with the server inside the game, an online battle still finds a house force.
-            using (var alone = Child.Player(root, null, "Cy"))
-            {
-                alone.Ready();
-                alone.Ask("upload");
-                Expect(alone.Ask("opponent"), "force of");
-                alone.Ask("faults");
-            }
+            // The ranking adds a player's attacks and defences; a friend battle counts only for the defender's force.
+            string ranking = bo.Ask("ranking Ann Bo");
+            Expect(ranking, boWon ? "Ann rank 1 0-1" : "Ann rank 1 1-0");
+            Expect(ranking, "Bo rank 1 0-0");
+            Expect(bo.Ask("campaign"), "own 0 friends 3 total 3");
+            string scores = bo.Ask("score 500");
+            Expect(scores, "week 1 500 Bo; 2 300 Ann");
+
+            // Ann's game moves to Dee's empty folder by migration, Bo's to Eve's by the support transfer; each goes on
+            // from where it was saved.
+            string sent = ann.Ask("migration-send");
+            string code = sent.Split(' ')[1];
+            Expect(dee.Ask("migration-receive " + code), "continued " + sent[(sent.IndexOf(" for ", StringComparison.Ordinal) + 5)..]);
+            string boState = bo.Ask("support-send")["sent ".Length..];
+            string told = server.WaitFor(line => line.Contains("inquiry code", StringComparison.Ordinal));
+            string inquiry = told[(told.IndexOf("inquiry code ", StringComparison.Ordinal) + "inquiry code ".Length)..].Split(';')[0];
+            Expect(eve.Ask("support-receive " + inquiry), "continued " + boState);
 
             // As everywhere in the tools, a fault that the game reported and went on from is a failure.
-            ann.Ask("faults");
-            bo.Ask("faults");
+            foreach (Child player in new[] { ann, bo, cy, dee, eve }) player.Ask("faults");
             Console.WriteLine($"passed in {clock.Elapsed.TotalSeconds:0.0} s");
             return 0;
         }
@@ -94,9 +135,19 @@ public static class OnlineCommand
         }
     }
 
-    static Child StartServer(Uri url, string root)
+    /// <summary>Seconds from now to the next Saturday's noon (UTC), at least a day ahead.</summary>
+    internal static long SecondsToSaturdayNoon(DateTimeOffset now)
     {
-        var server = Child.Start("server", "server", "--listen", url.ToString().TrimEnd('/'), "--data-dir", Path.Combine(root, "server"));
+        DateTimeOffset noon = new DateTimeOffset(now.UtcDateTime.Date, TimeSpan.Zero).AddHours(12);
+        int days = ((int)DayOfWeek.Saturday - (int)noon.DayOfWeek + 7) % 7;
+        if (days == 0) days = 7;
+        return (long)(noon.AddDays(days) - now).TotalSeconds;
+    }
+
+    static Child StartServer(Uri url, string root, long shift, string? hold = null)
+    {
+        string[] arguments = ["server", "--listen", url.ToString().TrimEnd('/'), "--data-dir", Path.Combine(root, "server"), "--clock-shift", shift.ToString(System.Globalization.CultureInfo.InvariantCulture)];
+        var server = Child.Start("server", hold == null ? arguments : [.. arguments, "--hold", hold]);
         server.WaitFor(line => line.StartsWith("Serving", StringComparison.Ordinal));
         return server;
     }
@@ -143,8 +194,9 @@ public static class OnlineCommand
             process_ = process;
         }
 
-        public static Child Player(string root, Uri? server, string nickname) =>
-            Start(nickname, ["online", "online-player", "--data-dir", Path.Combine(root, nickname), "--nickname", nickname, .. server == null ? Array.Empty<string>() : ["--server", server.ToString()]]);
+        public static Child Player(string root, Uri? server, string nickname, bool atTitle = false) =>
+            Start(nickname, ["online", "online-player", "--data-dir", Path.Combine(root, nickname), "--nickname", nickname,
+                .. server == null ? Array.Empty<string>() : ["--server", server.ToString()], .. atTitle ? ["--at-title"] : Array.Empty<string>()]);
 
         public static Child Start(string name, params string[] arguments)
         {
@@ -169,7 +221,8 @@ public static class OnlineCommand
                 lines_.CompleteAdding();
                 return;
             }
-            if (line.StartsWith(OnlinePlayer.Answer, StringComparison.Ordinal) || line.StartsWith("Serving", StringComparison.Ordinal)) Console.WriteLine($"[{name_}] {line}");
+            if (line.StartsWith(OnlinePlayer.Answer, StringComparison.Ordinal) || line.StartsWith("Serving", StringComparison.Ordinal) || line.StartsWith("Holding", StringComparison.Ordinal))
+                Console.WriteLine($"[{name_}] {line}");
             lines_.Add(line);
         }
 
@@ -195,10 +248,19 @@ public static class OnlineCommand
 
         public string Ask(string command)
         {
+            Send(command);
+            return Answer(command);
+        }
+
+        /// <summary>Gives a command without waiting for its answer.</summary>
+        public void Send(string command)
+        {
             process_.StandardInput.WriteLine(command);
             process_.StandardInput.Flush();
-            return Checked(command, WaitFor(IsAnswer));
         }
+
+        /// <summary>The answer to the command given last.</summary>
+        public string Answer(string command) => Checked(command, WaitFor(IsAnswer));
 
         static bool IsAnswer(string line) => line.StartsWith(OnlinePlayer.Answer, StringComparison.Ordinal);
 

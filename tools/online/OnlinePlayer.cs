@@ -8,7 +8,7 @@ namespace Tidewake.Tools.Online;
 /// <summary>One player of the online check: the real game in this process on its own data folder against a named server,
 /// taking one command a line from the standard input and answering each with one line that starts with
 /// <see cref="Answer"/>, then "ok" or "fail".</summary>
-internal sealed class OnlinePlayer(ScreenDesk desk)
+internal sealed partial class OnlinePlayer(ScreenDesk desk)
 {
     public const string Answer = "@@ ";
     /// <summary>Frames run flat out before waiting a little between them.</summary>
@@ -22,12 +22,20 @@ internal sealed class OnlinePlayer(ScreenDesk desk)
     static FriendData Friends => FriendData.GetInstance();
 
     /// <summary>Boots the game with the nickname (against the server inside the process when none is named), starts a new game and serves commands until the input ends.</summary>
-    public static int Run(string folder, Uri? server, string nickname)
+    /// <summary>With <paramref name="atTitle"/> the player stays on the title, to receive a game from elsewhere.</summary>
+    public static int Run(string folder, Uri? server, string nickname, bool atTitle)
     {
         using var driver = GameDriver.StartGame(new DriverOptions { DataFolder = folder, Server = server, Nickname = nickname, SkipDrawing = true, FailOnFaults = false });
         var desk = new ScreenDesk(driver);
-        PreparedGame.FromTitle(desk);
         var player = new OnlinePlayer(desk);
+        if (atTitle)
+        {
+            if (!player.OnTitleMenu()) return 1;
+        }
+        else
+        {
+            PreparedGame.FromTitle(desk);
+        }
         Say("ok " + Friends.GetFriendID() + " " + Friends.GetFriendName().TrimEnd('\b'));
         for (string? line; (line = Console.ReadLine()) != null;)
         {
@@ -58,9 +66,20 @@ internal sealed class OnlinePlayer(ScreenDesk desk)
     {
         "upload" => RunNetJob(SubForm.CreateNetBattleData(SubForm.NET_BATTLE_DATA_MODE_SEND), () => "uploaded rank " + Net.netBattleRank_),
         "search" => Search(words[1]),
-        "apply" => Apply(words[1]),
+        "search-and-apply" => SearchAndApply(words[1]),
         "applications" => "ok " + string.Join(",", FriendsAndApplications().Applications),
-        "approve" => Approve(words[1]),
+        "approve-first" => ApproveTheFirstApplication(),
+        "ranking" => BattleRanking(words[1..]),
+        "ranking-cut-off" => RankingCutOff(),
+        "fetch-cut-off" => FetchCutOff(),
+        "count-defeats" => CountDefeats(int.Parse(words[1], CultureInfo.InvariantCulture)),
+        "campaign" => CampaignCounts(),
+        "score" => Score(long.Parse(words[1], CultureInfo.InvariantCulture)),
+        "state" => "ok " + State(),
+        "migration-send" => SendByMigration(),
+        "migration-receive" => ReceiveByMigration(words[1]),
+        "support-send" => SendToSupport(),
+        "support-receive" => ReceiveFromSupport(words[1]),
         "friends" => "ok " + string.Join(",", FriendsAndApplications().Friends),
         "bonus" => TakeNewFriendBonus(),
         "fight" => Fight(words[1]),
@@ -80,18 +99,6 @@ internal sealed class OnlinePlayer(ScreenDesk desk)
         return found == null ? "fail nobody with id " + id : "ok " + found.friendId_ + " " + found.name_.TrimEnd('\b');
     }
 
-    static string Apply(string id)
-    {
-        Friends.CgiApplyFriend(id);
-        return "ok applied to " + id;
-    }
-
-    static string Approve(string id)
-    {
-        Friends.CgiApproveFriend(id);
-        return "ok approved " + id;
-    }
-
     static (List<string> Friends, List<string> Applications) FriendsAndApplications()
     {
         Friends.CgiGetFriendList();
@@ -103,7 +110,8 @@ internal sealed class OnlinePlayer(ScreenDesk desk)
     string TakeNewFriendBonus()
     {
         int before = ScreenDesk.App.GetMedal();
-        Friends.RefreshFriendList();
+        // The friend list that showed the approval may have found the new friend already, and the offer be open.
+        if (ScreenDesk.Top is not FriendForm) Friends.RefreshFriendList();
         int waiting = Friends.newFriendList_.Count;
         if (waiting == 0) return "fail no new friend after the refresh";
         if (!desk.RunUntil(() => ScreenDesk.Top is FriendForm)) return "fail the game form offered no bonus";
@@ -154,7 +162,12 @@ internal sealed class OnlinePlayer(ScreenDesk desk)
         return $"fail the friend battle did not end ({Net.friendBattleStep_}); through {string.Join(" > ", shown)}";
     }
 
-    static string Describe(FormBase? form) => form is SubForm sub ? "SubForm " + sub.type_ : form?.GetType().Name ?? "nothing";
+    static string Describe(FormBase? form) => form switch
+    {
+        SubForm { type_: SubForm.TYPE_DIALOG } dialog => $"dialog \"{dialog.text_?.ReplaceLineEndings(" ")}\"",
+        SubForm sub => "SubForm " + sub.type_,
+        _ => form?.GetType().Name ?? "nothing",
+    };
 
     /// <summary>The friend's uploaded force, read through the friend-battle data screen.</summary>
     string Fetch(string id)
@@ -187,7 +200,7 @@ internal sealed class OnlinePlayer(ScreenDesk desk)
         if (FormManager.GetInstance().GetFormIndex(screen) >= 0) return "fail the data screen did not end";
         desk.Step(2);
         if (ScreenDesk.Top is GameForm) return "ok " + success() + (shown.Count > 0 ? "; shown " + string.Join(",", shown.Distinct()) : "");
-        string top = ScreenDesk.Top?.ToString() ?? "nothing";
+        string top = Describe(ScreenDesk.Top);
         desk.RunUntil(() => ScreenDesk.Top is GameForm, Key.Return);
         return "fail the data screen ended on " + top;
     }

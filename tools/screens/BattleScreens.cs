@@ -13,10 +13,17 @@ internal static class BattleScreens
         return data;
     }
 
-    /// <summary>An online battle, stepped until the ships have sailed in.</summary>
-    public static void Online(ScreenDesk desk, bool timeUp = false)
+    /// <summary>One of the server's house forces of a rank, as a player alone with the server meets it.</summary>
+    public static NetBattleData HouseOpponent(int rank)
     {
-        SubForm screen = SubForm.CreateNetBattle(Opponent());
+        Tidewake.Server.HouseForces.HouseForce house = Tidewake.Server.HouseForces.All().First(h => h.Rank == rank);
+        return new NetBattleData { name_ = house.Band, rank_ = rank, friendId_ = house.FriendId, forceData_ = house.Plain };
+    }
+
+    /// <summary>An online battle, stepped until the ships have sailed in.</summary>
+    public static void Online(ScreenDesk desk, bool timeUp = false, NetBattleData? opponent = null)
+    {
+        SubForm screen = SubForm.CreateNetBattle(opponent ?? Opponent());
         ScreenDesk.Push(screen);
         desk.Step(1);
         // With the clock at its end the battle plays its time-out once the ships are in.

@@ -139,7 +139,7 @@ internal static class MonsterScreens
         Monster(SubForm.TYPE_PICTURE_BOOK, "picture-book", ["SetPictureBook", "ProPictureBook", "DrawPictureBook"],
             s => { Prepare(); s.Open(Screen(SubForm.TYPE_PICTURE_BOOK), 5); }),
         Monster(SubForm.TYPE_PICTURE_BOOK, "picture-book-closed-entry", ["SetPictureBook", "ProPictureBook", "DrawPictureBook"],
-            s => { Prepare(); s.Open(Screen(SubForm.TYPE_PICTURE_BOOK), 5, Key.DownArrow, Key.RightArrow); }),
+            s => { Prepare(); s.Open(Screen(SubForm.TYPE_PICTURE_BOOK), 5, Key.DownArrow, Key.RightArrow, Key.RightArrow); }),
         Monster(SubForm.TYPE_PICTURE_BOOK_DETAIL, "picture-book-detail", ["InitPictureBookDetail", "ProPictureBookDetail", "DrawPictureBookDetail"],
             s =>
             {

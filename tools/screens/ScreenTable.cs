@@ -348,6 +348,7 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_NET_BATTLE_RESULT, "net-battle-result-friend-lost", OnlineScreens.ResultSteps,
             setUp: _ => Push(SubForm.CreateFriendBattleResult(false, null!))),
         Menu(SubForm.TYPE_NET_BATTLE, "net-battle", NetBattleSteps, setUp: s => BattleScreens.Online(s)),
+        Menu(SubForm.TYPE_NET_BATTLE, "net-battle-house-force", NetBattleSteps, setUp: s => BattleScreens.Online(s, opponent: BattleScreens.HouseOpponent(10))),
         Menu(SubForm.TYPE_NET_BATTLE, "net-battle-time-up", NetBattleSteps, setUp: s => BattleScreens.Online(s, timeUp: true), frames: 34),
         Menu(SubForm.TYPE_NET_BATTLE, "pirate-ship-battle-cheers", NetBattleSteps, setUp: s => BattleScreens.Pirate(s, cheers: true)),
         Menu(SubForm.TYPE_NET_RANK_UP, "net-rank-up", ["InitNetRankUp", "ProNetRankUp", "DrawNetRankUp"]),

@@ -24,13 +24,19 @@ public static class ServerCommand
             Description = "The folder of the server's database and settings.json (default: \"server\" in the per-user data folder)",
             HelpName = "DIR",
         };
-        var command = new Command("server", "Runs the stand-in game server until stopped with Ctrl+C.") { listen, dataDir };
-        command.SetAction((parsed, cancel) => Run(parsed.GetValue(listen)!, Path.GetFullPath(parsed.GetValue(dataDir) ?? Path.Combine(DataFolders.PerUser(), "server")), cancel));
+        // For the online rehearsal: a clock moved to a chosen day, and a request left unanswered so that the server can
+        // be ended in the middle of it.
+        var clockShift = new Option<long>("--clock-shift") { Hidden = true, HelpName = "SECONDS" };
+        var hold = new Option<string?>("--hold") { Hidden = true, HelpName = "SCRIPT" };
+        var command = new Command("server", "Runs the stand-in game server until stopped with Ctrl+C.") { listen, dataDir, clockShift, hold };
+        command.SetAction((parsed, cancel) => Run(parsed.GetValue(listen)!, Path.GetFullPath(parsed.GetValue(dataDir) ?? Path.Combine(DataFolders.PerUser(), "server")), cancel,
+            TimeSpan.FromSeconds(parsed.GetValue(clockShift)), parsed.GetValue(hold)));
         return command;
     }
 
-    /// <summary>Serves until cancelled; the exit code.</summary>
-    public static async Task<int> Run(string listen, string folder, CancellationToken cancel)
+    /// <summary>Serves until cancelled; the exit code. A shift moves the server's clock; requests for the script named by
+    /// <paramref name="hold"/> are taken and never answered.</summary>
+    public static async Task<int> Run(string listen, string folder, CancellationToken cancel, TimeSpan shift = default, string? hold = null)
     {
         var options = new ServerOptions(folder);
         try
@@ -47,9 +53,10 @@ public static class ServerCommand
         Faults.Reported += fault => Console.Error.WriteLine(fault);
         // The server packs forces with the framework's codec, whose timing lines are for the game's developers.
         orvel.common.cfg.Config.PRINT = false;
-        using var server = new GameServer(options);
+        using var server = new GameServer(options, shift == TimeSpan.Zero ? null : new ShiftedClock(shift));
         server.Notice += text => Console.WriteLine(text);
         await using var app = ServerHost.Build(server, listen);
+        if (hold != null) app.Use(next => context => Hold(context, next, hold));
         try
         {
             await app.StartAsync(cancel).ConfigureAwait(false);
@@ -64,6 +71,24 @@ public static class ServerCommand
         await app.WaitForShutdownAsync(cancel).ConfigureAwait(false);
         Console.WriteLine("Stopped.");
         return 0;
+    }
+
+    private static async Task Hold(Microsoft.AspNetCore.Http.HttpContext context, Microsoft.AspNetCore.Http.RequestDelegate next, string script)
+    {
+        string path = context.Request.Path.Value ?? "";
+        if (!path.EndsWith("/" + script, StringComparison.Ordinal))
+        {
+            await next(context).ConfigureAwait(false);
+            return;
+        }
+        Console.WriteLine("Holding " + path);
+        await Task.Delay(Timeout.Infinite, context.RequestAborted).ConfigureAwait(false);
+    }
+
+    /// <summary>The system's clock moved by a fixed span.</summary>
+    private sealed class ShiftedClock(TimeSpan shift) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => base.GetUtcNow() + shift;
     }
 
     private static string ParseListen(ArgumentResult result)

@@ -52,8 +52,16 @@ public partial class Canvas
             if (char.IsControl(c)) return false;
         }
         if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? uri)) return false;
-        if (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) return uri.Host.Length > 0;
+        if (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) return uri.Host.Length > 0 && !IsReservedInvalidHost(uri.Host);
         return uri.Scheme == Uri.UriSchemeMailto && url.Length > "mailto:".Length;
+    }
+
+    /// <summary>Whether a host lies in the reserved top-level domain "invalid", which never resolves: the default of every
+    /// web page that this system has not been given, which a browser could only show as an error.</summary>
+    internal static bool IsReservedInvalidHost(string host)
+    {
+        string name = host.TrimEnd('.');
+        return name.Equals("invalid", StringComparison.OrdinalIgnoreCase) || name.EndsWith(".invalid", StringComparison.OrdinalIgnoreCase);
     }
 
     /// <summary>The address with "_lh=" and the language code added to its query, before any fragment.</summary>

@@ -21,6 +21,9 @@ public partial class SubForm
     const int SG_EDGE_Y = 87;
     const int SG_PLAY_BOX_W = 132;
     const int SG_PLAY_ROW = 30;
+    const int SG_PLAY_BOX_H = SG_PLAY_ROW * PLAY_MENU_ROWS + 25;
+    /// <summary>The bottom of the day panel, in the play menu's box.</summary>
+    const int SG_DAY_PANEL_BOTTOM = 176;
     /// <summary>The edge glow and arrow frames that face left and right.</summary>
     const int SG_EDGE_LEFT = 3;
     const int SG_EDGE_RIGHT = 1;
@@ -208,7 +211,7 @@ public partial class SubForm
         DrawDiceMap(g, Board.dice_, list1_, 0, SG_BOARD_Y, 0, 1, -1);
         apdat_.resWindow_.DrawSeb(g, 0, SG_BOARD_Y, AppData.RESWINDOW_SEB_CURTAIN, CurtainFrames() - 1);
         FillFullAlpha(g);
-        DrawSelectBox(g, SG_PLAY_BOX_W, SG_PLAY_ROW * PLAY_MENU_ROWS + 25);
+        DrawSelectBox(g, SG_PLAY_BOX_W, SG_PLAY_BOX_H, PlayMenuOffsetY());
         int throws = GetDicePlayNum();
         g.SetColor(AppData.COLOR_FONT_WHITE);
         g.DrawString(throws > 0 ? ThrowsLeftTitle() : BoardTitle(), SG_PLAY_BOX_W / 2, 5, Graphics.ANCHOR_CENTER);
@@ -238,6 +241,14 @@ public partial class SubForm
         {
             DrawSugorokuCommandText(g, LT("また明日!"), middle, b + 24, focus);
         }
+    }
+
+    /// <summary>The play menu's drop: the usual one, less what a short view needs to keep the day panel under the menu
+    /// inside it.</summary>
+    int PlayMenuOffsetY()
+    {
+        int h = view_.GetGameHeight();
+        return Math.Min(WINDOW_OFFSET_Y, h - SG_DAY_PANEL_BOTTOM - (h - SG_PLAY_BOX_H) / 2);
     }
 
     /// <summary>Today's date and the sets left today, on a blue panel under the menu.</summary>

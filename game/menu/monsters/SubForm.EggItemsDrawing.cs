@@ -67,11 +67,20 @@ public partial class SubForm
         g.SetClip(79, 22, 148, 114);
         for (int r = scrollValue_; r < scrollValue_ + EGG_ITEM_PANEL_ROWS && r < rows; r++)
         {
-            var row = (object[])ary1_.ElementAt(r);
-            if (row[1] is BaseDataExt item) DrawEggItemRow(g, item, r, 30 + EGG_ITEM_ROW_H * r - (int)Math.Floor(camY_), choosing);
+            if (ary1_.ElementAt(r) is object[] { Length: > 1 } row && row[1] is BaseDataExt item) DrawEggItemRow(g, item, r, EggItemRowY(r), choosing);
+        }
+        // The new badges stand out of the panel's left edge, so only the panel's top and bottom cut them.
+        g.SetClip(0, 22, 232, 114);
+        for (int r = scrollValue_; r < scrollValue_ + EGG_ITEM_PANEL_ROWS && r < rows; r++)
+        {
+            if (ary1_.ElementAt(r) is not object[] { Length: > 1 } row || row[1] is not BaseDataExt { new_: 0 } item) continue;
+            apdat_.resCom_.DrawSeb(g, 70, EggItemRowY(r) - 3, AppData.RESCOM_SEB_NEW);
+            item.newDelete_ = 0;
         }
         g.ClearClip();
     }
+
+    int EggItemRowY(int r) => 30 + EGG_ITEM_ROW_H * r - (int)Math.Floor(camY_);
 
     void DrawEggItemRow(Graphics g, BaseDataExt item, int r, int y, bool choosing)
     {
@@ -93,11 +102,6 @@ public partial class SubForm
             apdat_.resCom_.DrawSeb(g, Jp() ? 195 : 193, y - 6, AppData.RESCOM_SEB_MAX);
         }
         else g.DrawString(LFs(",-2,"), "×" + Dec(stock), 187, y - 6);
-        if (item.new_ == 0)
-        {
-            apdat_.resCom_.DrawSeb(g, 70, y - 3, AppData.RESCOM_SEB_NEW);
-            item.newDelete_ = 0;
-        }
     }
 
     void DrawEggItemStep(Graphics g, Egg egg)
@@ -149,20 +153,15 @@ public partial class SubForm
         }
 
         egg.Draw(g, 40, 139);
-        Balloon.DrawFukidashi(g, EGG_BALLOON_STYLE, 40, 109);
         Vector candidates = egg.GetBornMonster(chosen);
         bool unmet = false;
         for (int i = 0; i < candidates.Size(); i++) unmet |= ((EnemyModel)candidates.ElementAt(i)).newFind_ == 0;
-        if (unmet && loopCounter_ / 20 % 2 == 0)
-        {
-            g.SetColor(255, 54, 0);
-            g.DrawString("新種かも!?", 40, 91, Graphics.ANCHOR_CENTER);
-        }
-        else
-        {
-            g.SetColor(8, 92, 196);
-            g.DrawString(LT("該当 <0>種", candidates.Size()), 40, 91, Graphics.ANCHOR_CENTER);
-        }
+        bool mayBeNew = unmet && loopCounter_ / 20 % 2 == 0;
+        string line = mayBeNew ? LT("新種かも!?") : LT("該当 <0>種", candidates.Size());
+        // A line longer than the plain balloon, as the translations are, widens it to hold the line.
+        Balloon.DrawFukidashi(g, Math.Min(EGG_BALLOON_STYLE, -g.StringWidth(line)), 40, 109);
+        g.SetColor(mayBeNew ? Rgb(255, 54, 0) : Rgb(8, 92, 196));
+        g.DrawString(line, 40, 91, Graphics.ANCHOR_CENTER);
         DrawEggItemBox(g, 17, 139, egg, chosen, list1_);
 
         bool adding = chosen.Size() < slots;

@@ -21,7 +21,8 @@ public partial class SubForm
         int rows = ary1_?.Size() ?? 0;
         AddTouchSlipScroll(g, 2, 16, 219, 120, FINAL_EVO_ROW_H, rows, FINAL_EVO_CANDIDATES_SHOWN, 1);
         DrawSlipScroll(g, 223, 16, 120, rows, FINAL_EVO_CANDIDATES_SHOWN, select_, scrollValue_, 1);
-        g.ClipRect(2, 16, 219, 120, true);
+        // Wide enough on the left for the pointer of the selected row, as in the partner list.
+        g.ClipRect(-6, 16, 235, 120, true);
         for (int row = scrollValue_; row < scrollValue_ + FINAL_EVO_CANDIDATES_SHOWN + 1 && row < rows; row++)
         {
             int y = 16 + FINAL_EVO_ROW_H * row - (int)Math.Floor(camY_);

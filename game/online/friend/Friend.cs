@@ -43,11 +43,12 @@ public class Friend
     }
 
     /// <summary>Parses the server's record "id|nickname|state|minute|updated"; the nickname is percent-encoded and
-    /// missing trailing fields keep their defaults.</summary>
+    /// missing trailing fields keep their defaults. An id that is not a friend id fails the parse like a number field that
+    /// is not decimal: the game sends it back to the server and reads it as a number.</summary>
     public Friend(string record) : this()
     {
         string[] parts = record.Split('|').Select(TrimControl).ToArray();
-        friendId_ = parts[0];
+        friendId_ = IsFriendId(parts[0]) ? parts[0] : throw new FormatException("not a friend id: " + parts[0]);
         if (parts.Length > 1) name_ = Marked(URLDecoder.Decode(parts[1], "UTF-8"));
         if (parts.Length > 2) state_ = ParseDecimal(parts[2]);
         if (parts.Length > 3) minute_ = ParseDecimal(parts[3]);
@@ -70,6 +71,10 @@ public class Friend
         while (end > start && part[end - 1] <= ' ') end--;
         return part[start..end];
     }
+
+    /// <summary>Decimal digits that make a positive 32-bit number.</summary>
+    static bool IsFriendId(string text) =>
+        text.Length > 0 && text.All(char.IsAsciiDigit) && int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int id) && id > 0;
 
     static int ParseDecimal(string text) => int.Parse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
 

@@ -57,6 +57,8 @@ public sealed class DeviceBridgeOnDeviceTests : IDisposable
         finally
         {
             Preferences.DeleteKey("LANGUAGE_EMULATION");
+            // The emulated locale must not outlive the test: later tests would start in its language.
+            JLocale.defaultLocale = null;
         }
     }
 
@@ -75,6 +77,8 @@ public sealed class DeviceBridgeOnDeviceTests : IDisposable
         finally
         {
             Preferences.DeleteKey("LANGUAGE_EMULATION");
+            // The emulated locale must not outlive the test: later tests would start in its language.
+            JLocale.defaultLocale = null;
         }
     }
 

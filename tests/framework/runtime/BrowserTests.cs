@@ -22,6 +22,10 @@ public class BrowserTests
     [InlineData("https://example.test/\nrm -rf ~", false)]
     [InlineData("", false)]
     [InlineData(null, false)]
+    [InlineData("https://portal.tidewake.invalid/android/guide.html", false)]
+    [InlineData("http://INVALID./", false)]
+    [InlineData("https://invalid.example.test/", true)]
+    [InlineData("https://example.invalidate/", true)]
     public void Only_absolute_web_and_mail_addresses_may_be_opened(string? url, bool openable)
     {
         Assert.Equal(openable, Canvas.IsOpenableAddress(url));

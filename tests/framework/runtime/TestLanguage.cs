@@ -8,15 +8,19 @@ static class TestLanguage
 
     public static void Use(int language, Action check)
     {
-        int saved = Language.priorityLanguage_;
-        Language.priorityLanguage_ = language;
-        try
-        {
-            check();
-        }
-        finally
-        {
-            Language.priorityLanguage_ = saved;
-        }
+        using (Pin(language)) check();
+    }
+
+    /// <summary>Holds the language until disposed: for tests that draw the source texts, which only the Japanese build
+    /// shows untranslated without reporting them.</summary>
+    public static IDisposable Pin(int language) => new Pinned(language);
+
+    sealed class Pinned : IDisposable
+    {
+        readonly int saved_ = Language.priorityLanguage_;
+
+        public Pinned(int language) => Language.priorityLanguage_ = language;
+
+        public void Dispose() => Language.priorityLanguage_ = saved_;
     }
 }

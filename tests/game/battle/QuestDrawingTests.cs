@@ -17,9 +17,12 @@ public sealed class QuestDrawingTests : QuestFixture
     const int TOP = 100;
 
     readonly AppData previousLibState_ = Lib.apdat_;
+    // The screens are drawn with their source texts.
+    readonly IDisposable language_ = TestLanguage.Pin(TestLanguage.Japanese);
 
     public override void Dispose()
     {
+        language_.Dispose();
         Lib.apdat_ = previousLibState_;
         base.Dispose();
     }

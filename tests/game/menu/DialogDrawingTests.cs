@@ -1,3 +1,4 @@
+using Tidewake.Tests.Framework.Runtime;
 using Tidewake.Tests.Framework.Media;
 using Tidewake.Tests.Game.Ui;
 using Xunit;
@@ -13,6 +14,8 @@ public sealed class DialogDrawingTests : BareGlobalState
     readonly AppData previousFormState_ = MyFormBase.apdat_;
     readonly AppData previousLib_ = Lib.apdat_;
     readonly Image[] viewImages_ = GameView.images_;
+    // The screens are drawn with their source texts.
+    readonly IDisposable language_ = TestLanguage.Pin(TestLanguage.Japanese);
 
     public DialogDrawingTests()
     {
@@ -22,6 +25,7 @@ public sealed class DialogDrawingTests : BareGlobalState
 
     public override void Dispose()
     {
+        language_.Dispose();
         Lib.apdat_ = previousLib_;
         GameView.images_ = viewImages_;
         MyFormBase.apdat_ = previousFormState_;

@@ -76,6 +76,28 @@ public sealed class FriendDataTests : BareGlobalState
         Assert.Empty(friends.applyList_);
     }
 
+    /// <summary>A record whose id is no friend id (letters, nothing, beyond a 32-bit number, zero) fails the whole reply
+    /// before anything is filed: no friend, no history, no new friend waiting for a bonus.</summary>
+    [Theory]
+    [InlineData("1x")]
+    [InlineData("")]
+    [InlineData("99999999999")]
+    [InlineData("0")]
+    [InlineData("-5")]
+    public void AForgedFriendIdFailsTheReplyAndFilesNothing(string id)
+    {
+        MyFriend friends = Registered();
+        replies_["friend/friend_get.php"] = Record("7", 3, 500) + "," + id + "|x|3|60|0";
+        Assert.ThrowsAny<FormatException>(friends.RefreshFriendList);
+        Assert.Empty(friends.friendList_);
+        Assert.Empty(friends.friendHistory_);
+        Assert.Empty(friends.newFriendList_);
+        Assert.Equal(0, friends.friSave_.ints![FriendData.FRISAVEI_MINUTE_TOTAL]);
+
+        replies_["friend/friend_search.php"] = id + "|x|3|60|0";
+        Assert.ThrowsAny<FormatException>(() => friends.CgiSearchFriend("7"));
+    }
+
     [Fact]
     public void RefreshingCountsFriendsMinutesOnceAndMarksThoseWhoLeft()
     {

@@ -121,9 +121,19 @@ public sealed class SupportAndRankingServerTests : IDisposable
         Assert.Equal((false, -200), (again.succeed_, again.errorCode_));
     }
 
-    [Fact]
-    public void TheRankingFormRegistersAndPagesThroughTheServersBoard()
+    /// <summary>The score scripts lie in the game's folder on the portal; where the portal is also the common server, as with
+    /// one server named for every address, the request goes to that folder itself and must be answered there.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheRankingFormRegistersAndPagesThroughTheServersBoard(bool portalIsTheCommonServer)
     {
+        if (portalIsTheCommonServer)
+        {
+            string folder = rig_.Root + "Qw3vRb8n/gm100/";
+            Config.URL_RANKING = folder + "ranking.php?&pid=100";
+            Config.URL_REGIST_SCORE = folder + "regist_score.php?&pid=100";
+        }
         Assert.True(me_.ConnectLogin(true, false));
         State.SetHighScore(4200);
         var form = Open(new RankForm());

@@ -114,6 +114,20 @@ public sealed class HouseBannerTests : IDisposable
     }
 
     [Fact]
+    public void BelowTheScreenWhereAPlayersRunPlacesItTheBannerShowsAndLoadsNothing()
+    {
+        Archive("friend_banner_00.png", "house_banner_00.png");
+        OnStrip(banner =>
+        {
+            banner.SetLocation(0, IApplication.GetCurrentApp().GetHeight());
+            clock_.Advance(60000);
+            Assert.False(banner.Turn());
+            Assert.False(HasImage());
+            Assert.Equal(-1, OnShow(banner));
+        });
+    }
+
+    [Fact]
     public void AMissingArchiveLeavesTheStripBlack()
     {
         OnStrip(banner =>

@@ -55,7 +55,7 @@ public sealed class InstallFormTests : IDisposable
     static byte[]? SaveStoreFixtureRecord() => RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SYSSAVE);
 
     [Fact]
-    public void TheMissingAppNoticeSavesOpensTheSiteAndCloses()
+    public void TheMissingAppNoticeSavesThenOpensTheSiteOrSaysItCannotAndCloses()
     {
         InstallForm form = s_.Open(new InstallForm(InstallForm.TYPE_NO_INSTALL));
         s_.Frame(form);
@@ -63,6 +63,13 @@ public sealed class InstallFormTests : IDisposable
         s_.CloseTop();
         s_.Frame(form);
         Assert.Equal(2, form.processStep_);
+        // The site's address is fixed when it is first read; the default one lies in the reserved domain that never
+        // resolves, and is answered at once with the failure instead of a browser's error page.
+        if (!Canvas.IsOpenableAddress(OrvelClub.SITE_URL))
+        {
+            Assert.Equal(MyFormBase.LT("通信に失敗しました"), s_.DialogText());
+            s_.CloseTop();
+        }
         s_.Frame(form);
         Assert.True(MenuScreens.Closed(form));
     }

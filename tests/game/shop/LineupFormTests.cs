@@ -1,3 +1,4 @@
+using Tidewake.Tests.Framework.Media;
 using Tidewake.Tests.Game.Menu;
 using Xunit;
 
@@ -18,6 +19,60 @@ public sealed class LineupFormTests : IDisposable
         page.linups_ = [new LineupData()];
         page.select_ = 1;
         return page;
+    }
+
+    /// <summary>A lineup that offers the one app it is given, in the manager's place.</summary>
+    sealed class ScriptedLineup : MyLineup
+    {
+        public ScriptedLineup(LineupData app)
+        {
+            lineupList_ = [app];
+            showLineups_ = [app];
+        }
+
+        /// <summary>Puts a manager in place and gives back the one it replaces.</summary>
+        public static LineupManager? Swap(LineupManager? next)
+        {
+            LineupManager? previous = instance_;
+            instance_ = next;
+            return previous;
+        }
+    }
+
+    [Fact]
+    public void OverAScriptedLineupThePageLoadsItsLayoutOpensOnTheButtonAndOnClosingReleasesLayoutAndPictures()
+    {
+        string assets = Path.Combine(Path.GetTempPath(), "tidewake-lineup-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(assets, "Data"));
+        byte[] png = PngWriter.Encode(4, 2, (_, _) => 0xFF3080C0);
+        byte[] still = new SebWriter(1, 1).Layer(new SebWriter.Sprite(0, 0, 0, 0, 4, 2)).Build();
+        File.WriteAllBytes(Path.Combine(assets, "Data", "lineup_layout.dat"), new PackBuilder()
+            .Add("img.inf", "band.png,bin\n").Add("seb.inf", "band.seb\nmark.seb\n")
+            .Add("band.png", png).Add("band.seb", still).Add("mark.seb", still).Build());
+        LineupManager? previous = null;
+        try
+        {
+            MediaEngine.Run(() =>
+            {
+                var app = new LineupData { explain_ = "Sail the reef", url_ = "https://example.test/reef", image_ = Image.Load(png, Image.Format.Default, Image.Filter.Default) };
+                previous = ScriptedLineup.Swap(new ScriptedLineup(app));
+                using var s = new MenuScreens();
+                LineupForm page = s.Open(new LineupForm());
+
+                Assert.NotNull(LineupForm.resLineupLayout_!.seb[LineupForm.RESLINEUPLAY_SEB_DL]);
+                Assert.Same(app, Assert.Single(page.linups_));
+                Assert.Equal(1, page.select_);
+
+                page.Finish();
+                Assert.Null(LineupForm.resLineupLayout_);
+                Assert.Null(app.image_);
+            }, assets);
+        }
+        finally
+        {
+            ScriptedLineup.Swap(previous);
+            Directory.Delete(assets, recursive: true);
+        }
     }
 
     [Theory]

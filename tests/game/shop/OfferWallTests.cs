@@ -254,6 +254,22 @@ public sealed class OfferWallTests : IDisposable
     }
 
     [Fact]
+    public void WithoutAServiceTheOfferWallScreenSavesThenSaysAtOnceThatItFailed()
+    {
+        OfferService.Current = new NoOfferService();
+        Connected();
+        SubForm wall = s_.Open(SubForm.CreateTapjoy());
+        s_.Frame(wall);
+        Assert.Equal(SubForm.TYPE_AUTO_SAVE, ((SubForm)s_.Top()!).type_);
+        s_.CloseTop();
+        s_.Frame(wall);
+
+        Assert.True(MenuScreens.Closed(wall));
+        Assert.Equal(MyFormBase.LT("通信に失敗しました"), s_.DialogText());
+        Assert.Equal(0, Pending);
+    }
+
+    [Fact]
     public void TheFormVariantOpensOncePerKindAndClosesWithTheMessageWhenTheShowFails()
     {
         OfferService.Current = new NoOfferService();

@@ -103,6 +103,18 @@ public sealed class LibDrawingTests : BareGlobalState
         Assert.InRange(half, 0.4f, 0.6f);
     }
 
+    [Theory]
+    [InlineData(0, new[] { 0, 0, 0, 0, 85, 85, 85, 85 })]
+    [InlineData(2, new[] { 0, 0, 85, 85, 85, 85, 170, 170 })]
+    [InlineData(5, new[] { 85, 170, 170, 170, 170, 255, 255, 255 })]
+    public void AGradationStepsInFourPointBandsFromWhereItsSourceRowFalls(int sy, int[] rows)
+    {
+        MediaPainter.Picture picture = MediaPainter.Paint(g => Lib.DrawGradation(g, 10, 10, 0, sy, 6, 8, 0, 0, 0, 255, 255, 255));
+
+        for (int row = 0; row < rows.Length; row++) Assert.Equal(rows[row], (int)Math.Round(picture.Pixel(12, 10 + row).R * 255));
+        Assert.Equal(0f, picture.Pixel(12, 18).G);
+    }
+
     [Fact]
     public void CommaNumbersPutTheSignFirstAndCommasOnlyBetweenDigitGroups()
     {

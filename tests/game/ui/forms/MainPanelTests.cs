@@ -26,6 +26,8 @@ public sealed class MainPanelTests
         Probe defaulted = null!, twelve = null!;
         // The picture's application stays current only for the test.
         using TestApplication.Scope app = TestApplication.Enter();
+        // The labels are the source texts.
+        using IDisposable language = TestLanguage.Pin(TestLanguage.Japanese);
         MediaPainter.Paint(_ =>
         {
             defaulted = new Probe("船長の名前", "ﾏﾙｺ");
