@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Tidewake.Tools.Bench;
 
 /// <summary>One measured figure beside its goal.</summary>
@@ -8,8 +10,10 @@ namespace Tidewake.Tools.Bench;
 /// <param name="Note">What the run measured it on, shown after the figure.</param>
 public sealed record BenchFigure(string Name, double Value, string Unit, double Goal, bool AtMost, string Note = "")
 {
+    [JsonIgnore]
     public bool Met => AtMost ? Value <= Goal : Value >= Goal;
 
     /// <summary>How far the figure is from its goal: above 1 is worse than the goal.</summary>
+    [JsonIgnore]
     public double Shortfall => Value <= 0 || Goal <= 0 ? (Met ? 0 : double.PositiveInfinity) : AtMost ? Value / Goal : Goal / Value;
 }

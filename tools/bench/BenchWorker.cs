@@ -14,8 +14,9 @@ internal sealed class BenchWorker(Action<BenchFigure> report)
     /// <summary>Seconds for which the title's processor use is averaged.</summary>
     const double TitleSeconds = 5;
 
-    /// <summary>Frames run before any frame is timed, so that pictures are loaded and code is compiled.</summary>
-    const int WarmUp = 200;
+    /// <summary>Frames run before any frame is timed, so that pictures are loaded and the code has reached its final
+    /// compilation.</summary>
+    const int WarmUp = 600;
 
     /// <summary>Frames of a battle before its frames are timed: the ships sail in.</summary>
     const int BattleWarmUp = 20;
@@ -55,9 +56,8 @@ internal sealed class BenchWorker(Action<BenchFigure> report)
         using GameDriver driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false });
         var desk = new ScreenDesk(driver);
         FullShip ship = FullShip.Prepare(desk);
-        string aboard = ship.Describe();
-
         FrameSample game = Measure(driver, frames, ship);
+        string aboard = ship.Describe();
         report(new BenchFigure("game logic alone, times real time", FrameMs / game.MeanLogicMs, "×", 100, false, $"{game.MeanLogicMs:0.000} ms a frame; {aboard}"));
         report(new BenchFigure("a whole frame, rasterising included, 99th percentile", game.P99FrameMs / FrameMs * 100, "%", 40, true, $"{game.P99FrameMs:0.0} ms; median {game.MedianFrameMs:0.0} ms"));
         long rss = Resident();
@@ -105,8 +105,9 @@ internal sealed class BenchWorker(Action<BenchFigure> report)
         }
         GC.Collect();
         long atEnd = Resident();
+        double heap = GC.GetTotalMemory(true) / 1048576.0;
         report(new BenchFigure("resident memory, peak of a long run", peak / 1048576.0, "MB", 350, true, $"{frames:N0} frames, drawing counted out; {ship.Describe()}"));
-        report(new BenchFigure($"growth from frame {early:N0} to {frames:N0}", (atEnd - atEarly) / 1048576.0, "MB", 0, true, $"{atEarly / 1048576.0:0} MB, then {atEnd / 1048576.0:0} MB"));
+        report(new BenchFigure($"growth from frame {early:N0} to {frames:N0}", (atEnd - atEarly) / 1048576.0, "MB", 0, true, $"{atEarly / 1048576.0:0} MB, then {atEnd / 1048576.0:0} MB; {heap:0} MB of it the managed heap"));
     }
 
     /// <summary>Times frames after a warm-up, the port sending visitors meanwhile as fast as they leave.</summary>

@@ -15,16 +15,15 @@ internal sealed class FullShip
     int crewAdded;
     int visitorsAdded;
     int visitorsWanted;
+    long visitorsSeen, looks;
+    int shopsBuilt;
 
     public static FullShip Prepare(ScreenDesk desk)
     {
         PreparedGame.FromTitle(desk);
         var ship = new FullShip();
         Player player = ScreenDesk.Player;
-        // A shop of each kind, as a late game has built, for the port's visitors to come to.
-        IEnumerable<ShipInChipModel> shops = ScreenDesk.App.shipInChipModel_
-            .Where(m => m != null && m.shopType_ >= 0 && m.shopType_ < ScreenDesk.Player.currentShip_.ship_.inMap_[0].shopChips_.Length).GroupBy(m => m.shopType_).Select(g => g.First());
-        PreparedGame.Build(player, shops);
+        ship.shopsBuilt = BuildShops(player);
         int room = player.GetCrewMax() - player.GetCrewNum();
         ship.AddCrew(Math.Max(0, room));
         // The new crew take the rooms and the shops that are free.
@@ -40,6 +39,7 @@ internal sealed class FullShip
     /// <summary>As many crew members and visitors again as there are.</summary>
     public void Double(ScreenDesk desk)
     {
+        shopsBuilt += BuildShops(ScreenDesk.Player);
         AddCrew(ScreenDesk.App.humans_[AppData.HUMAN_CREW].Size());
         visitorsWanted *= 2;
         KeepVisitors();
@@ -50,12 +50,31 @@ internal sealed class FullShip
     /// <summary>Sends visitors while fewer than wanted are about, as the port's blocks send new groups once theirs leave.</summary>
     public void KeepVisitors()
     {
-        int missing = visitorsWanted - ScreenDesk.App.merchants_.Size();
+        int about = ScreenDesk.App.merchants_.Size();
+        visitorsSeen += about;
+        looks++;
+        int missing = visitorsWanted - about;
         if (missing > 0) AddVisitors(missing);
     }
 
-    public string Describe() =>
-        $"{ScreenDesk.App.humans_[AppData.HUMAN_CREW].Size()} crew figures and {ScreenDesk.App.merchants_.Size()} visitors";
+    /// <summary>The crew figures, and the visitors about on average since the last description: those who find a shop's
+    /// line full turn back at once, as in the game.</summary>
+    public string Describe()
+    {
+        double visitors = looks > 0 ? visitorsSeen / (double)looks : ScreenDesk.App.merchants_.Size();
+        visitorsSeen = looks = 0;
+        return $"{ScreenDesk.App.humans_[AppData.HUMAN_CREW].Size()} crew figures and {visitors:0} visitors about of {visitorsWanted} sent, {shopsBuilt} shops";
+    }
+
+    /// <summary>A shop of each kind, as a late game has built, for the port's visitors to come to; a second set makes room
+    /// in the lines for twice the visitors. Answers how many found a place.</summary>
+    static int BuildShops(Player player)
+    {
+        int kinds = player.currentShip_.ship_.inMap_[0].shopChips_.Length;
+        IEnumerable<ShipInChipModel> shops = ScreenDesk.App.shipInChipModel_
+            .Where(m => m != null && m.shopType_ >= 0 && m.shopType_ < kinds).GroupBy(m => m.shopType_).Select(g => g.First());
+        return PreparedGame.Build(player, shops);
+    }
 
     void AddCrew(int count)
     {
