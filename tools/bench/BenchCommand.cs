@@ -120,7 +120,8 @@ public static class BenchCommand
             string mark = f.Met ? "  " : "✗ ";
             Console.WriteLine($"{f.Name.PadRight(width)}  {Number(f.Value) + " " + f.Unit,12}  {goal,12}  {mark}{f.Note}");
         }
-        BenchFigure? worst = figures.Where(f => !f.Met).OrderByDescending(f => f.Shortfall).FirstOrDefault();
+        // A goal of none (no growth) has no ratio to rank by, so it comes after the others.
+        BenchFigure? worst = figures.Where(f => !f.Met).OrderBy(f => double.IsInfinity(f.Shortfall)).ThenByDescending(f => f.Shortfall).FirstOrDefault();
         Console.WriteLine(worst == null ? "Every figure meets its goal." : $"Furthest from its goal: {worst.Name}.");
         foreach (string failure in failures) Console.WriteLine("FAILED " + failure);
     }
