@@ -2,7 +2,8 @@ using System.CommandLine;
 using Tidewake.Tools;
 using Tidewake.Tools.Content;
 using Tidewake.Tools.Online;
+using Tidewake.Tools.Playthrough;
 using Tidewake.Tools.Screens;
 
-var root = new RootCommand("Tidewake Isle's developer tools.") { ServerCommand.Create(), ContentCommands.Content(), ContentCommands.Sheets(), ScreensCommand.Create(), OnlineCommand.Create() };
+var root = new RootCommand("Tidewake Isle's developer tools.") { ServerCommand.Create(), ContentCommands.Content(), ContentCommands.Sheets(), ScreensCommand.Create(), OnlineCommand.Create(), PlaythroughCommand.Create() };
 return await root.Parse(args).InvokeAsync();
