@@ -42,7 +42,7 @@ internal sealed partial class Play : IDisposable
         {
             play.FirstChapter(until);
             if (!firstChapter && until == null) play.Beyond();
-            Console.WriteLine($"played to the end in {play.wall_.Elapsed.TotalSeconds:0} s");
+            Console.WriteLine($"played to {until ?? "the end of the first chapter"} in {play.wall_.Elapsed.TotalSeconds:0} s of real time");
             return 0;
         }
         catch (DeadEndException dead)
