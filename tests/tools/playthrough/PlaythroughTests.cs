@@ -1,0 +1,36 @@
+using Tidewake.Tests.Game.Core;
+using Tidewake.Tools.Playthrough;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Tidewake.Tests.Tools.Playthrough;
+
+/// <summary>The first chapter of the whole-game play: a new game named, the opening, the login bonus, a recruit hired,
+/// the first two quests taken from the notice board and fought, and the ship that the second one brings, all by keys and
+/// taps on the real screens.</summary>
+/// <remarks>Runs in a process of its own, as every test that boots the whole game. The voyage to the first island needs
+/// the first survey, which the play does not drive yet, so the run stops at the ship.</remarks>
+public sealed class PlaythroughTests(ITestOutputHelper output)
+{
+    [OwnProcessFact]
+    public void TheFirstChapterPlaysToTheShipThroughTheScreens()
+    {
+        var said = new StringWriter();
+        TextWriter console = Console.Out, errors = Console.Error;
+        Console.SetOut(said);
+        Console.SetError(said);
+        int code;
+        try
+        {
+            code = Play.Run(firstChapter: true, shots: Environment.GetEnvironmentVariable("TIDEWAKE_PLAY_SHOTS"), until: "the ship");
+        }
+        finally
+        {
+            Console.SetOut(console);
+            Console.SetError(errors);
+            output.WriteLine(said.ToString());
+        }
+        Assert.True(code == 0, said.ToString());
+        Assert.Contains("the ship", said.ToString(), StringComparison.Ordinal);
+    }
+}

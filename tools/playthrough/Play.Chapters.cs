@@ -1,0 +1,91 @@
+using Tidewake.Engine.Input;
+using Tidewake.Engine.UI;
+
+namespace Tidewake.Tools.Playthrough;
+
+internal sealed partial class Play
+{
+    /// <summary>The first chapter: from the title to the first island that the ship reaches. Each milestone is checked
+    /// against <paramref name="until"/>, the one the play stops after.</summary>
+    void FirstChapter(string? until)
+    {
+        var steps = new (string Name, Action Step)[]
+        {
+            ("new game", StartNamedGame),
+            ("opening talk", HearTheOpening),
+            ("login bonus", CollectTheLoginBonus),
+            ("first recruit", Recruit),
+            ("Palm Path", () => Quest("Palm Path")),
+            ("the ship", () => Quest("Lighthouse Steps")),
+            ("Gullrock", () => SailTo("Gullrock")),
+        };
+        if (until != null && !steps.Any(s => s.Name == until)) throw new DeadEndException($"no milestone \"{until}\" in the first chapter");
+        foreach ((string name, Action step) in steps)
+        {
+            step();
+            Milestone(name);
+            if (name == until) return;
+        }
+    }
+
+    /// <summary>What comes after the first chapter.</summary>
+    void Beyond() => throw new DeadEndException("nothing past the first chapter is played yet");
+
+    void StartNamedGame()
+    {
+        Until(() => Top is TitleForm { state_: TitleForm.STATE_MENU, processStep_: 1 }, "the title menu did not open");
+        Press(Key.Return, 5);
+        if (Top is not TitleForm { state_: TitleForm.STATE_SAVESLOT }) throw new DeadEndException("the title's start row opened no save-slot box");
+        Press(Key.Return);
+        Until(() => Top is SubForm { type_: SubForm.TYPE_START_GAME }, "the set-up screen did not open");
+        var setUp = (SubForm)Top!;
+        Frames(20);
+        // The country row has the focus; the select key opens the text entry over the default name.
+        Press(Key.Return, 3);
+        TypeName(Country);
+        Press(Key.DownArrow);
+        Press(Key.DownArrow);
+        Press(Key.Return, 3);
+        TypeName(Captain);
+        // Past the job row, the start button.
+        Press(Key.DownArrow);
+        Press(Key.DownArrow);
+        driver_.PressKey(Key.Return);
+        Until(() => FormManager.GetInstance().GetFormIndex(App.frmGame_) >= 0, "the set-up screen's start did not reach the game", Key.Return);
+        if (Pl.saveName_ != Country + "\b" || Pl.humanName_ != Captain + "\b")
+        {
+            throw new DeadEndException($"the names typed did not stick: {Pl.saveName_} / {Pl.humanName_} ({setUp.textAry_?.Length} rows)");
+        }
+    }
+
+    void TypeName(string name)
+    {
+        if (TextEntry.IsFinished) throw new DeadEndException("no text entry opened for a name");
+        for (int i = 0; i < 20; i++) driver_.PressKey(Key.Backspace);
+        driver_.Type(name);
+        Frames();
+        Press(Key.Return, 3);
+        if (!TextEntry.IsFinished) throw new DeadEndException("the text entry stayed open");
+    }
+
+    void HearTheOpening()
+    {
+        Until(() => Top is SubForm { type_: SubForm.TYPE_TALK }, "the opening talk did not start", Key.Return);
+        Until(() => Top == App.frmGame_, "the opening talk did not end", Key.Return);
+        if (!App.eventList_[FixEvent.EV_FIRST_TALK].CheckEvent()) throw new DeadEndException("the opening talk did not count as told");
+        Settle("after the opening talk");
+    }
+
+    /// <summary>The next day the bonus opens by itself; the clock jumps a day for it.</summary>
+    void CollectTheLoginBonus()
+    {
+        int days = Pl.loginDays_;
+        Jump(24 * 60 * 60, () => Pl.loginTime_ -= 24 * 60 * 60);
+        Until(() => Top is SubForm { type_: SubForm.TYPE_LOGIN_BONUS }, "no login bonus on the next day");
+        Frames(40);
+        int medals = Pl.GetMedalNum();
+        Press(Key.Return, 3);
+        if (Pl.GetMedalNum() <= medals || Pl.loginDays_ != days + 1) throw new DeadEndException("the login bonus paid nothing");
+        Settle("after the login bonus");
+    }
+}
