@@ -69,4 +69,40 @@ public sealed class TouchEffectDrawingTests
             AppData.apdat_ = previous;
         }
     }
+    /// <summary>The build cursor can stand off the storey, and the storey shown can change in the ghost's life.</summary>
+    [Theory]
+    [InlineData(5, -2)]
+    [InlineData(-1, 0)]
+    [InlineData(3, 1)]
+    [InlineData(0, 2)]
+    public void A_building_ghost_on_a_cell_off_the_storey_in_view_draws_nothing(int cx, int cy)
+    {
+        AppData previous = AppData.apdat_;
+        using var clock = new ClockScope();
+        using var app = TestApplication.Enter();
+        try
+        {
+            MediaPainter.Picture picture = MediaPainter.Paint(g =>
+            {
+                var state = new AppData();
+                AppData.apdat_ = state;
+                var storey = new ShipInMap { mapchips_ = [[new ShipInChip(0, 0, 0), new ShipInChip(1, 0, 0), new ShipInChip(2, 0, 0)], [new ShipInChip(0, 1, 0), new ShipInChip(1, 1, 0), new ShipInChip(2, 1, 0)]] };
+                var ship = new global::Ship(global::Ship.TYPE_PLAYER) { inMap_ = [storey] };
+                state.player_ = new global::Player(true) { currentShip_ = new WorldVehicle(ship) };
+                state.player_.EventFlagOn(global::Player.FLAG_GET_SHIP);
+                state.player_.shipStorey_ = global::Player.STOREY_IN_UP_MAP;
+                Assert.Same(storey, state.player_.GetCurrentMap());
+                state.shipInChipModel_ = [new ShipInChipModel()];
+
+                var effect = new TouchEffect();
+                effect.Init(new Plain(), TouchEffect.ID_MAPCHIP, 0, 0, null!, new[] { cx, cy, 0 });
+                effect.Draw(g);
+            });
+            Assert.Null(picture.PaintedBounds());
+        }
+        finally
+        {
+            AppData.apdat_ = previous;
+        }
+    }
 }
