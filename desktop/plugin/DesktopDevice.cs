@@ -49,15 +49,22 @@ public sealed class DesktopDevice
     /// <summary>The blocking editor over a text: the text entered, or the text unchanged when cancelled.</summary>
     public string ImeOnBlock(string text) => DeviceDialogs.EnterText("", text, 0, "", "", 0) ?? text;
 
+    /// <summary>The entry panels take any length: the game measures a confirmed entry itself.</summary>
+    const int NoCharacterLimit = 0;
+
     /// <summary>The blocking text-entry panel, as a list text of "confirmed" and the text.</summary>
+    /// <param name="maxLength">Not a cut here: see <see cref="StartInputPanel"/>.</param>
     public string ShowInputPanel(string title, string text, int mode, string positive, string negative, int maxLength) =>
-        ListText.Join(DeviceDialogs.InputAnswer(text, DeviceDialogs.EnterText(title, text, mode, positive, negative, maxLength)));
+        ListText.Join(DeviceDialogs.InputAnswer(text, DeviceDialogs.EnterText(title, text, mode, positive, negative, NoCharacterLimit)));
 
     /// <summary>Opens the text-entry panel over the running game.</summary>
+    /// <param name="maxLength">The game's limit, which the game checks itself when the entry is confirmed: in Japanese in
+    /// half-width units, elsewhere as the width of that many letters "w". A cut at that many characters here would refuse
+    /// names the game accepts (a 14-letter name is narrower than twelve "w"), so the panel takes the text whole.</param>
     public void StartInputPanel(string title, string text, int mode, string positive, string negative, int maxLength)
     {
         panelText = text;
-        TextEntry.Start(title, text, TextEntryMode.Text, Label(positive, "OK"), Label(negative, "Cancel"), Math.Max(0, maxLength));
+        TextEntry.Start(title, text, TextEntryMode.Text, Label(positive, "OK"), Label(negative, "Cancel"), NoCharacterLimit);
     }
 
     public static bool IsInputPanelFinish() => TextEntry.IsFinished;

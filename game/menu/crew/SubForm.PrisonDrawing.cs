@@ -141,12 +141,29 @@ public partial class SubForm
             apdat_.DrawNumImage(g, AppData.RESCOM_SEB_NUM_MINI, c.GetReaderLv(), 56, y + 8, 0, Graphics.ANCHOR_LEFT);
             int columnLeft = DrawPrisonerColumn(g, c, y);
             // A long title stops short of the column.
+            int room = Math.Max(0, columnLeft - 66);
             g.SetColor(AppData.COLOR_FONT_BLACK);
-            g.ClipRect(64, y - 2, Math.Max(0, columnLeft - 66), 17, true);
-            g.DrawString(c.GetAnotherName(), 64, y + 2);
+            g.ClipRect(64, y - 2, room, 17, true);
+            g.DrawString(PrisonerTitleFormat(g, c.GetAnotherName(), room), c.GetAnotherName(), 64, y + 2);
             g.PopClip();
         }
         if (bounty && focused) DrawLRArrow(g, 8, y + 6, 213, false);
+    }
+
+    /// <summary>Smaller sizes for a translated title that is wider than its room, the first that fits; the clip still
+    /// stops one that fits at none.</summary>
+    static readonly string[] PRISONER_TITLE_FORMATS = ["10,,+1", "9,,+2"];
+
+    TextFormat PrisonerTitleFormat(Graphics g, string title, int room)
+    {
+        if (Jp() || g.StringWidth(title) <= room) return null;
+        Font font = g.GetFont(null);
+        foreach (string format in PRISONER_TITLE_FORMATS)
+        {
+            TextFormat lf = LF(format);
+            if (font.StringWidth(lf, title) <= room) return lf;
+        }
+        return LF(PRISONER_TITLE_FORMATS[^1]);
     }
 
     /// <summary>The right-hand column of a prisoner's row; the left edge of what it drew.</summary>
