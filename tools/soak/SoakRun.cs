@@ -14,7 +14,9 @@ internal sealed class SoakRun(int seed, string? keep)
     const int KillLanes = 6;
     /// <summary>A lane's random play runs in parts, each after the first taking up the game the last one saved.</summary>
     const int Parts = 2;
-    static readonly TimeSpan PartTime = TimeSpan.FromMinutes(8);
+    /// <summary>A bound on one part as a whole, for a machine that runs slow; a frame that hangs is caught at once by the
+    /// lane itself.</summary>
+    static readonly TimeSpan PartTime = TimeSpan.FromMinutes(20);
 
     /// <summary>Lines of a lane that are findings.</summary>
     static readonly string[] FindingStarts = ["fault ", "stuck ", "crash ", "hang ", "failed ", "refused ", "a save made", "the last save failed"];
