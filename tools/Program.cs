@@ -5,10 +5,11 @@ using Tidewake.Tools.Content;
 using Tidewake.Tools.Online;
 using Tidewake.Tools.Playthrough;
 using Tidewake.Tools.Screens;
+using Tidewake.Tools.Soak;
 
 var root = new RootCommand("Tidewake Isle's developer tools.")
 {
     ServerCommand.Create(), ContentCommands.Content(), ContentCommands.Sheets(), ScreensCommand.Create(), OnlineCommand.Create(),
-    BenchCommand.Create(), PlaythroughCommand.Create(),
+    SoakCommand.Create(), BenchCommand.Create(), PlaythroughCommand.Create(),
 };
 return await root.Parse(args).InvokeAsync();

@@ -79,10 +79,20 @@ public static class ModalDialog
     /// <summary>Answers for the next dialogs, lists and text entries, taken in order, for tests and tools.</summary>
     public static Queue<string> ScriptedAnswers => scripted;
 
-    /// <summary>The next scripted answer; in a driven engine without one, a fault and the cancel answer.</summary>
+    /// <summary>What the last dialog, list or blocking text entry showed: its title and message; for tests and tools.</summary>
+    public static string? LastShown { get; private set; }
+
+    /// <summary>Answers, from what is shown, a dialog, list or blocking text entry for which no scripted answer waits; for
+    /// tests and tools that answer whatever comes.</summary>
+    public static Func<string, string>? Answerer { get; set; }
+
+    /// <summary>The next scripted answer, or the answerer's; in a driven engine without either, a fault and the cancel
+    /// answer.</summary>
     internal static string? TakeScripted(string what)
     {
+        LastShown = what;
         if (TryTakeScripted() is { } answer) return answer;
+        if (Answerer?.Invoke(what) is { } chosen) return chosen;
         if (OverlayKit.Session.Options.Driven)
         {
             Faults.Report(new InvalidOperationException("A dialog was shown with no scripted answer: " + what));

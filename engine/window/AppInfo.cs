@@ -46,11 +46,18 @@ public static class AppInfo
         }
     }
 
-    /// <summary>Hands an absolute http, https or mailto address to the system's opener, without a shell.</summary>
+    /// <summary>Hands an absolute http, https or mailto address to the system's opener, without a shell. A driven session
+    /// (tests and tools) has nobody at the screen and starts no program of the machine: it keeps the address in
+    /// <see cref="OpenedWhileDriven"/> instead.</summary>
     /// <returns>False, opening nothing, for any other text or when the opener could not be started.</returns>
     public static bool OpenUrl(string url)
     {
         if (!IsOpenable(url)) return false;
+        if (EngineSession.Current?.Options.Driven == true)
+        {
+            lock (openedWhileDriven) openedWhileDriven.Add(url);
+            return true;
+        }
         try
         {
             using Process? opener = Process.Start(OpenerFor(url));
@@ -60,6 +67,17 @@ public static class AppInfo
         {
             Faults.Report(error);
             return false;
+        }
+    }
+
+    private static readonly List<string> openedWhileDriven = [];
+
+    /// <summary>The addresses that driven sessions were asked to open, in order.</summary>
+    public static IReadOnlyList<string> OpenedWhileDriven
+    {
+        get
+        {
+            lock (openedWhileDriven) return [.. openedWhileDriven];
         }
     }
 

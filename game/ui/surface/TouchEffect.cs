@@ -97,7 +97,8 @@ public class TouchEffect
         g.SetRenderMode();
     }
 
-    /// <summary>A zooming ghost of the building on a cell of the ship's interior, drawn in the main screen's view.</summary>
+    /// <summary>A zooming ghost of the building on a cell of the ship's interior, drawn in the main screen's view; nothing
+    /// for a cell off the storey shown.</summary>
     void DrawMapChip(Graphics g, float s, int a, int sx, int sy)
     {
         AppData app = AppData.GetInstance();
@@ -107,6 +108,10 @@ public class TouchEffect
 
         int[] cell = (int[])arg_;
         int cx = cell[0], cy = cell[1];
+        // The build cursor can stand off the storey, and the storey shown can change while the ghost lives: it is drawn
+        // only on a cell of the storey in view.
+        ShipInChip chip = map.GetAryChip(cx, cy);
+        if (chip == null) return;
         ShipInChipModel model = app.shipInChipModel_[cell[2]];
         int wn = model.GetWidthNum(), hn = model.GetHeightNum();
         int stepX = ShipInMap.STEP_X, stepY = ShipInMap.STEP_Y;
@@ -131,7 +136,6 @@ public class TouchEffect
             g.SetRenderMode(Graphics.OP_ADD, src, 127 + 15 * a);
             g.LinearFilter(true);
             model.Draw(g, c, d);
-            ShipInChip chip = map.mapchips_[cy][cx];
             app.resGame_.DrawSeb(g, chip.GetDrawX() + ox, chip.GetDrawY() + oy, MapChipCursorSeb, 0);
             g.SetRenderMode();
         }

@@ -30,6 +30,19 @@ public sealed class SessionTests
     }
 
     [Fact]
+    public void ADrivenSessionKeepsTheAddressesItIsAskedToOpenAndStartsNoProgram()
+    {
+        string address = "https://example.org/soak/" + Guid.NewGuid().ToString("N");
+        using (var driver = GameDriver.Start(new Host()))
+        {
+            Assert.True(AppInfo.OpenUrl(address));
+            Assert.False(AppInfo.OpenUrl("file:///etc/passwd"));
+            Assert.Empty(driver.Faults);
+        }
+        Assert.Single(AppInfo.OpenedWhileDriven, address);
+    }
+
+    [Fact]
     public void MinimisingPausesAndClosingAsksTheApplicationFirst()
     {
         var host = new Host();

@@ -1,0 +1,75 @@
+using System.CommandLine;
+using System.Diagnostics;
+
+namespace Tidewake.Tools.Soak;
+
+/// <summary>"./dev soak": from fixed seeds, random play of an early, a middle and a late game in lanes of their own
+/// processes; kills of a process while it saves, each followed by a continue that must find the old save or the new; and
+/// a full disk, a server that is down and one that is silent, each of which the player must be told of and play on
+/// through. It prints what it tried and fails on any fault.</summary>
+public static class SoakCommand
+{
+    /// <summary>The whole soak: a million frames, two hundred kills.</summary>
+    const int Frames = 1_000_000;
+    const int Kills = 200;
+    /// <summary>The short form that the test script runs.</summary>
+    const int ShortFrames = 9_000;
+    const int ShortKills = 4;
+
+    public static Command Create()
+    {
+        var isShort = new Option<bool>("--short") { Description = "The short form: a few thousand frames, a few kills" };
+        var seed = new Option<int>("--seed") { Description = "The seed of every random choice", DefaultValueFactory = _ => 16 };
+        var keep = new Option<string?>("--keep") { Description = "Keep the lanes' data folders in DIR", HelpName = "DIR" };
+        var command = new Command("soak", "Random play, kills while saving, a full disk and a lost server, from fixed seeds.") { isShort, seed, keep };
+        command.SetAction(parsed => new SoakRun(parsed.GetValue(seed), parsed.GetValue(keep)).Run(parsed.GetValue(isShort) ? ShortFrames : Frames, parsed.GetValue(isShort) ? ShortKills : Kills));
+        command.Subcommands.Add(Worker());
+        return command;
+    }
+
+    /// <summary>The hidden command that one lane runs in its own process.</summary>
+    static Command Worker()
+    {
+        var job = new Argument<string>("job");
+        var folder = new Option<string>("--data-dir") { Required = true };
+        var stage = new Option<string>("--stage") { DefaultValueFactory = _ => "resume" };
+        var seed = new Option<int>("--seed");
+        var frames = new Option<int>("--frames");
+        var worker = new Command("lane", "One lane of the soak, in a process of its own.") { job, folder, stage, seed, frames };
+        worker.Hidden = true;
+        worker.SetAction(parsed =>
+        {
+            EndWithTheSoak();
+            string dir = parsed.GetValue(folder)!;
+            return parsed.GetValue(job) switch
+            {
+                "random" => RandomPlay.Run(dir, parsed.GetValue(stage)!, parsed.GetValue(seed), parsed.GetValue(frames)),
+                "saver" => SaveLoop.Run(dir, parsed.GetValue(stage)!),
+                "full-disk" => Outages.FullDisk(dir),
+                "server-down" => Outages.ServerDown(dir),
+                "server-silent" => Outages.ServerSilent(dir),
+                _ => Unknown(parsed.GetValue(job) ?? ""),
+            };
+        });
+        return worker;
+    }
+
+    /// <summary>A lane's input is the soak's pipe: when it closes, the soak has ended, and so does the lane.</summary>
+    static void EndWithTheSoak() => new Thread(() =>
+    {
+        while (Console.In.Read() >= 0)
+        {
+        }
+        Environment.Exit(EndedWithTheSoak);
+    })
+    { IsBackground = true, Name = "soak pipe" }.Start();
+
+    /// <summary>The exit code of a lane whose soak has ended.</summary>
+    const int EndedWithTheSoak = 5;
+
+    static int Unknown(string job)
+    {
+        Console.Error.WriteLine("no soak lane called " + job);
+        return 2;
+    }
+}
