@@ -3,6 +3,7 @@ using Tidewake.Tools;
 using Tidewake.Tools.Content;
 using Tidewake.Tools.Online;
 using Tidewake.Tools.Screens;
+using Tidewake.Tools.Soak;
 
-var root = new RootCommand("Tidewake Isle's developer tools.") { ServerCommand.Create(), ContentCommands.Content(), ContentCommands.Sheets(), ScreensCommand.Create(), OnlineCommand.Create() };
+var root = new RootCommand("Tidewake Isle's developer tools.") { ServerCommand.Create(), ContentCommands.Content(), ContentCommands.Sheets(), ScreensCommand.Create(), OnlineCommand.Create(), SoakCommand.Create() };
 return await root.Parse(args).InvokeAsync();
