@@ -20,6 +20,11 @@ internal static class Mutations
     /// <summary>An input still running after this is hung: the soak stops there.</summary>
     static readonly TimeSpan HangLimit = TimeSpan.FromSeconds(30);
 
+    static readonly TimeSpan WatchEvery = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>A process past this has an input that allocates without bound: the soak stops there.</summary>
+    const long RunawayBytes = 3L << 30;
+
     const int ProgressEvery = 1_000;
 
     /// <summary>The faults listed in full; past these only the counts grow.</summary>
@@ -64,7 +69,8 @@ internal static class Mutations
         {
             (string kind, byte[] bytes) = bender.Next(target.SoundAt(i), i);
             string where = $"{target.Name} #{i} ({kind}, {bytes.Length} bytes)";
-            using var watchdog = new Timer(_ => Hung(where, output), null, HangLimit, Timeout.InfiniteTimeSpan);
+            var started = Stopwatch.StartNew();
+            using var watchdog = new Timer(_ => Watch(where, started, output), null, WatchEvery, WatchEvery);
             long allocatedBefore = GC.GetTotalAllocatedBytes();
             clock.Restart();
             try
@@ -75,7 +81,10 @@ internal static class Mutations
             catch (Exception e)
             {
                 failed++;
-                faults.Add($"{where}: {Describe(e)}");
+                string fault = $"{where}: {Describe(e)}";
+                // A long run shows each new kind of failure as it comes.
+                if (!faults.Any(f => Signature(f) == Signature(fault))) output.WriteLine("  new fault: " + fault);
+                faults.Add(fault);
             }
             clock.Stop();
             long allocated = GC.GetTotalAllocatedBytes() - allocatedBefore;
@@ -120,9 +129,14 @@ internal static class Mutations
         return target + "|" + type + "|" + (at < 0 ? rest : rest[at..]);
     }
 
-    static void Hung(string where, TextWriter output)
+    /// <summary>Stops the soak at an input that hangs, or that takes so much memory that it would take the machine's.</summary>
+    static void Watch(string where, Stopwatch started, TextWriter output)
     {
-        output.WriteLine($"FAULT {where}: still running after {HangLimit.TotalSeconds} s");
+        string? fault = started.Elapsed > HangLimit ? $"still running after {HangLimit.TotalSeconds} s"
+            : Environment.WorkingSet > RunawayBytes ? $"the process holds {Environment.WorkingSet >> 20} MB"
+            : null;
+        if (fault == null) return;
+        output.WriteLine($"FAULT {where}: {fault}");
         output.Flush();
         Environment.Exit(1);
     }
