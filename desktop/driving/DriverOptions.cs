@@ -25,4 +25,7 @@ public sealed record DriverOptions
     /// <summary>A game server to use, as the executable's --server option names one; null runs the stand-in inside the
     /// process.</summary>
     public Uri? Server { get; init; }
+
+    /// <summary>A developer run, as the executable's --debug option makes one.</summary>
+    public bool Debug { get; init; }
 }

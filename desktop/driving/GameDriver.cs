@@ -52,7 +52,7 @@ public sealed class GameDriver : IDisposable
     {
         options ??= new DriverOptions();
         (string folder, bool owns) = FolderFor(options);
-        var run = new DesktopOptions(folder, options.WindowSize, options.Server, false);
+        var run = new DesktopOptions(folder, options.WindowSize, options.Server, options.Debug);
         DataFolderLock? held = DesktopRun.Prepare(run, out _)
             ?? throw new InvalidOperationException($"The data folder {folder} cannot be used; see the error output.");
         // As the executable does, the stand-in server answers inside the process, so that the game's requests work.

@@ -11,6 +11,12 @@ public partial class SearchBattle
     /// <summary>The opening step in which the gauges fill, and its tick after which the group's name goes.</summary>
     const int START_STEP_FILL = 2;
     const int NAME_TICKS = 8;
+    /// <summary>The name box's centre from the battle's left edge while the camera stands at 0.</summary>
+    const int NAME_BOX_X = 187;
+    /// <summary>How far the camera stands left of the battle's edge once the opening walk is over: it starts at
+    /// <see cref="CAM_START_POS"/> and follows the lead's 168 points.</summary>
+    const int NAME_REST_CAMERA = -CAM_START_POS - 168;
+    const int NAME_BOX_MARGIN = 2;
     const int BANNER_DROP = 30;
     const int FADE_ALPHA = 128;
     const int FIELD_Y = 36;
@@ -162,8 +168,17 @@ public partial class SearchBattle
         a.resWindow_.DrawSeb(g, bx - 8 * d - cameraX_ + 215, boxY + 22, AppData.RESWINDOW_SEB_LV, 0);
         a.DrawNumImage(g, a.resCom_, AppData.RESCOM_SEB_NUM_BLUE, "", enemyLv_, "", bx - cameraX_ + 229, boxY + 20, 0, Graphics.ANCHOR_RIGHT);
         EnemyGroup group = Group();
-        int x = DrawNameBox(g, TeamName(group), bx - cameraX_ + 187, boxY);
+        string name = TeamName(group);
+        int x = DrawNameBox(g, name, bx - cameraX_ + NAME_BOX_X - NameBoxShift(g, name), boxY);
         if (group.rare_ == Lib.YES) a.resGame_.DrawSeb(g, x, boxY, AppData.RESGAME_SEB_RARE, 0);
+    }
+
+    /// <summary>How far left a long name's box moves so that, once the party has walked in and the camera rests, it ends
+    /// inside the layout instead of running off its right edge.</summary>
+    static int NameBoxShift(Graphics g, string name)
+    {
+        int right = NAME_BOX_X + NAME_REST_CAMERA + (g.StringWidth(name) + 8) / 2;
+        return Math.Max(0, right - (LAYOUT_WIDTH - NAME_BOX_MARGIN));
     }
 
     /// <summary>"Name team", named after the group's leader; the other way round in Thai.</summary>

@@ -20,6 +20,8 @@ public partial class DebugForm
     public override void Draw(Graphics g)
     {
         base.Draw(g);
+        // The square stands in the middle of the game view, as the menu screens do, clear of the bars and soft keys.
+        Lib.SetCenterOrigin(g);
         switch (state_)
         {
             case STATE_NORMAL: DrawMenu(g); break;
@@ -201,12 +203,18 @@ public partial class DebugForm
     {
         Background(g, Graphics.GetColorOfRGB(0, 0, 0));
         g.DrawString("←" + Decimal(value1_) + "/" + Decimal(apdat_.enemyGroupList_.Length - 1) + "→", 20, 20);
-        if (bGroup_ == null) return;
+        if (bGroup_ == null)
+        {
+            // The group stands on the current ship's deck; a new game has no ship yet.
+            g.DrawString("船がありません", 20, 40);
+            return;
+        }
         CharModel figure = apdat_.charList_[0];
+        int ox = g.GetOriginX(), oy = g.GetOriginY();
         for (int k = 0; k < GroupDirections.Length; k++)
         {
             int dir = GroupDirections[k];
-            g.SetOrigin(GroupOrigins[k][0] + 60, GroupOrigins[k][1] + 90);
+            g.SetOrigin(ox + GroupOrigins[k][0] + 60, oy + GroupOrigins[k][1] + 90);
             apdat_.shipInChipModel_[0].Draw(g, 0, 0, 0, 0);
             for (int line = bGroup_.line_.Length - 1; line >= 0; line--)
             {
@@ -219,7 +227,7 @@ public partial class DebugForm
                 }
             }
         }
-        g.SetOrigin(0, 0);
+        g.SetOrigin(ox, oy);
     }
 
     void DrawSoundTest(Graphics g)

@@ -64,7 +64,8 @@ public partial class SubForm
         {
             var row = (int[])log.log_.ElementAt(i);
             Campaign campaign = Lib.CheckLength(apdat_.campaignList_, row[0]) ? apdat_.campaignList_[row[0]] : null;
-            g.DrawString(campaign?.name_ ?? "", DEBUG_LABEL_X, y);
+            // A campaign that the table no longer holds is named by its id.
+            g.DrawString(campaign?.name_ ?? "ID:" + Dec(row[0]), DEBUG_LABEL_X, y);
             DebugValue(g, Dec(row[1] + row[2]) + "(" + Dec(row[1]) + "+" + Dec(row[2]) + ")" + LT("体"), y);
         });
     }

@@ -233,7 +233,7 @@ public partial class SubForm
                 break;
             case Monster monster:
                 int seb = playerSide ? AppData.RESENEMY_SEB_WALK_RIGHT : AppData.RESENEMY_SEB_WALK_DOWN;
-                if (monster.nightmareFlag_ != 0)
+                if (monster.nightmareFlag_ == 0)
                 {
                     crew.Draw(g, x + 14, y + crew.GetHeightOff() + 34, 0, seb, 0);
                     break;

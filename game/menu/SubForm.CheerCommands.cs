@@ -4,7 +4,7 @@ public partial class SubForm
 {
     /// <summary>Frames before the level-up notice takes a key, and over which its message is uncovered.</summary>
     const int CHEER_LVUP_OPEN_FRAMES = 17;
-    const int SE_CHEER_LVUP = 44;
+    const int SE_CHEER_LVUP = AppData.RESSND_SE_FANFALE_S;
     const int CHEER_ROW_STEP = 22;
     const int CHEER_ROWS_SHOWN = 6;
     const int CHEER_ROWS_SCROLLED = 5;

@@ -15,6 +15,13 @@ public partial class SubForm
     const int DIALOG_ID_RESET_FORMATION = 3;
     const int SHORTCUT_KIND_DETAIL = 6;
     const int SHORTCUT_KIND_MONSTERS = 2;
+    const int FREE_EDIT_LAYOUT_W = 240;
+    /// <summary>Half a shortcut icon's cell, and where the icons' centres stand.</summary>
+    const int SHORTCUT_HALF = 13;
+    const int SHORTCUT_INSET = 16;
+    const int SHORTCUT_ABOVE_BOTTOM = 17;
+    const int SHORTCUT_BESIDE = 20;
+    const int SHORTCUT_BESIDE_ROOM = SHORTCUT_BESIDE + SHORTCUT_HALF + 2;
 
     // The formation check's scratch fields.
     bool MarkKnockedOut { get => value2_ == 0; set => value2_ = value ? 0 : 1; }
@@ -478,18 +485,30 @@ public partial class SubForm
         }
     }
 
-    void DrawFocusedFighter(Graphics g, int[] order)
+    /// <summary>Where the two shortcut icons go, as the top-left corners they are drawn from: centred 16 points in from
+    /// the layout's sides and 17 above the view's bottom; a wide view has room for them beside the skill box, clear of
+    /// its text.</summary>
+    (int LeftX, int RightX, int Y) FreeEditShortcutCorners(Graphics g)
     {
         int bottom = view_.GetGameHeight() - g.GetOriginY();
+        bool beside = (view_.GetGameWidth() - FREE_EDIT_LAYOUT_W) / 2 >= SHORTCUT_BESIDE_ROOM;
+        int left = beside ? -SHORTCUT_BESIDE : SHORTCUT_INSET;
+        int right = beside ? FREE_EDIT_LAYOUT_W + SHORTCUT_BESIDE : FREE_EDIT_LAYOUT_W - SHORTCUT_INSET;
+        return (left - SHORTCUT_HALF, right - SHORTCUT_HALF, bottom - SHORTCUT_ABOVE_BOTTOM - SHORTCUT_HALF);
+    }
+
+    void DrawFocusedFighter(Graphics g, int[] order)
+    {
         bool select = processStep_ == FREE_EDIT_FORCE_SELECT;
-        if (select) AddTouchShortcut(g, GameView.ID_EXT_BUTTON, SHORTCUT_KIND_MONSTERS, 224, bottom - 17, 1);
+        (int leftX, int rightX, int shortcutY) = FreeEditShortcutCorners(g);
+        if (select) AddTouchShortcut(g, GameView.ID_EXT_BUTTON, SHORTCUT_KIND_MONSTERS, rightX, shortcutY, 1);
         Crew crew = Lib.CheckLength(order, focus_) ? CandidateCrew(order[focus_]) : null;
         if (crew == null) return;
         DrawParamBox(g, crew, 21, 165);
         if (crew is Character person)
         {
             DrawJobExSkillBox(g, person, 13, 219);
-            if (select) AddTouchShortcut(g, GameView.ID_EXT_BUTTON, SHORTCUT_KIND_DETAIL, 16, bottom - 17, 0);
+            if (select) AddTouchShortcut(g, GameView.ID_EXT_BUTTON, SHORTCUT_KIND_DETAIL, leftX, shortcutY, 0);
         }
         else
         {

@@ -36,7 +36,7 @@ public partial class SubForm
     const int QC_EVENT_SET_OTHER = 1;
     const int QC_MUSIC = AppData.RESSND_BGM_TITLE_USHIRO;
     const int QC_QUEST_EXP_MAX = 100;
-    const int QC_EX_SKILL_MONEY = 23;
+    const int QC_EX_SKILL_MONEY = Job.EX_THIEF;
     const int QC_MONEY_SKILL = 4;
     const int QC_MONEY_WEEKLY = 5;
     /// <summary>The speaker of an area's clear event: none.</summary>

@@ -1,3 +1,5 @@
+using Tidewake.Engine.Input;
+
 namespace Tidewake.Tools.Screens;
 
 /// <summary>What the ship battle screens of the table fight: the prepared crew's own upload as another player's force,
@@ -39,16 +41,82 @@ internal static class BattleScreens
             PortScreens.OwnCheerBattles();
             ScreenDesk.App.save_.ints![AppData.SAVEI_CHEER_BATTLE] = 0;
         }
-        ShipData? ship = ScreenDesk.App.shipList_.FirstOrDefault(s => s != null && s.id_ != 0);
-        if (ship == null) throw new ScreenSetUpException("the ship table has no pirate ship");
-        var battle = new NetBattle(ship);
+        var battle = new NetBattle(FirstPirateShip());
         battle.Init();
         ScreenDesk.Push(SubForm.CreatePirateShipBattle(battle));
         desk.Step(1);
     }
 
+    /// <summary>A battle against the first pirate ship in which the captain, a gunner for the while the sides are made,
+    /// mans the cannon fitted to the ship.</summary>
+    public static void PirateWithGunner(ScreenDesk desk)
+    {
+        var captain = (Character)((Human)ScreenDesk.App.humans_[AppData.HUMAN_CREW].ElementAt(0)).crew_;
+        Job gunner = ScreenDesk.App.jobList_.FirstOrDefault(j => j != null && j.IsCannon())
+            ?? throw new ScreenSetUpException("no job mans a cannon");
+        FitCannon();
+        int job = captain.jobID_;
+        captain.jobID_ = gunner.id_;
+        try
+        {
+            Pirate(desk, cheers: true);
+        }
+        finally
+        {
+            captain.jobID_ = job;
+        }
+    }
+
+    /// <summary>The first pirate ship met for the fight, as the ship's script opens it, or sinking after it.</summary>
+    public static void PirateShip(bool sunk)
+    {
+        ShipData ship = FirstPirateShip();
+        ScreenDesk.Push(sunk ? SubForm.CreatePirateDestroyShip(ship) : SubForm.CreatePirateBattleStart(ship));
+    }
+
+    /// <summary>The first pirate ship that sails the home sea, picked on the world map.</summary>
+    public static void PirateShipPicked()
+    {
+        LandMap map = ScreenDesk.Player.GetLandMap() ?? throw new ScreenSetUpException("the player has no sea map");
+        LandChip? cell = map.piratePos_.Select(p => (LandChip)map.GetAryBaseChip(p[0], p[1])).FirstOrDefault(c => c?.GetEnemyPirate() != null)
+            ?? throw new ScreenSetUpException("no pirate ship sails the sea map");
+        ScreenDesk.Push(SubForm.CreatePirateShip(cell));
+    }
+
+    static ShipData FirstPirateShip() => ScreenDesk.App.shipList_.FirstOrDefault(s => s != null && s.id_ != 0)
+        ?? throw new ScreenSetUpException("the ship table has no pirate ship");
+
+    /// <summary>Fits the first cannon that fires to the player's ship, as buying it in the cannon shop does.</summary>
+    public static void FitCannon()
+    {
+        Cannon cannon = ScreenDesk.App.cannonList_.FirstOrDefault(c => c != null && c.effect_ != Cannon.EFFECT_NONE)
+            ?? throw new ScreenSetUpException("the cannon table has no cannon that fires");
+        cannon.buy_ = 0;
+        ScreenDesk.Player.currentShip_.GetShip().cannonID_ = cannon.id_;
+    }
+
     /// <summary>The result screen of the first course, as the course opens it once its last event is walked.</summary>
     public static void QuestClear() => ScreenDesk.Push(SubForm.CreateQuestClear(FirstCourse()));
+
+    /// <summary>The result screen of the first course after a battle that left an element and two bags of money and
+    /// resources, run on to <paramref name="step"/> and its <paramref name="subStep"/> (the casket's for the opening
+    /// step, the box's for the experience step).</summary>
+    public static void QuestClearAt(ScreenDesk desk, int step, int subStep)
+    {
+        Player player = ScreenDesk.Player;
+        player.AddReserveCasketBattle([new[] { 0, 0, 0 }, null!]);
+        player.AddReserveCasketBattle([new[] { 1, 1, 0 }, null!]);
+        player.AddReserveCasketBattle([new[] { 1, 2, 0 }, null!]);
+        SubForm screen = SubForm.CreateQuestClear(FirstCourse());
+        ScreenDesk.Push(screen);
+        int SubStep() => step == QUEST_CLEAR_OPENING ? screen.value1_ : screen.value5_;
+        if (!desk.RunUntil(() => screen.processStep_ == step && SubStep() >= subStep))
+            throw new ScreenSetUpException($"the result screen does not reach step {step}.{subStep}");
+    }
+
+    /// <summary>The result screen's steps: caskets opened one by one, and the quest experience.</summary>
+    public const int QUEST_CLEAR_OPENING = 9;
+    public const int QUEST_CLEAR_EXPERIENCE = 10;
 
     /// <summary>A cheer battle of the first course against an enemy group the course picks, built as the course's
     /// battle command builds it, with the course's own backgrounds.</summary>
@@ -61,11 +129,27 @@ internal static class BattleScreens
         return new SearchBattle(course.res_, data.ChoiceEnemyGroupIndex(), data.lv_, false);
     }
 
-    public static void QuestBattleScreen(ScreenDesk desk)
+    public static void QuestBattleScreen(ScreenDesk desk) => QuestBattleScreen(desk, false);
+
+    /// <summary>The quest battle screen; with <paramref name="cannon"/> the ship carries a cannon that fires, whose panel
+    /// shows under the command bar.</summary>
+    public static void QuestBattleScreen(ScreenDesk desk, bool cannon)
     {
+        if (cannon) FitCannon();
         SearchBattle battle = QuestBattle(out SearchCourse course);
         ScreenDesk.Push(SubForm.CreateQuestBattle(battle, course));
         desk.Step(1);
+    }
+
+    /// <summary>The quest battle screen once the fight is on, with full command points and the first cheer command just
+    /// given by its number key: its banner slides in over the battle.</summary>
+    public static void QuestBattleCommand(ScreenDesk desk)
+    {
+        SearchBattle battle = QuestBattle(out SearchCourse course);
+        ScreenDesk.Push(SubForm.CreateQuestBattle(battle, course));
+        if (!desk.RunUntil(() => battle.IsBattleState())) throw new ScreenSetUpException("the quest battle does not start fighting");
+        battle.commandPoint_ = FieldBase.COMMAND_POINT_MAX;
+        desk.Press(Key.Keypad2, 1);
     }
 
     /// <summary>The crew-status list over the crew's fighters in a quest battle.</summary>
@@ -86,11 +170,16 @@ internal static class BattleScreens
     }
 
     /// <summary>The bounty screen over the crew of the beaten opponent's force, as the online battle queues it.</summary>
-    public static void BeatenCrew()
+    public static void BeatenCrew() => ScreenDesk.Push(BountyScreen());
+
+    /// <summary>The bounty screen with its first crew member chosen, asking whether to recruit or settle.</summary>
+    public static void BeatenCrewChoice(ScreenDesk desk) => desk.Open(BountyScreen(), 5, Key.Return);
+
+    static SubForm BountyScreen()
     {
         NetBattleData.NetForce force = Opponent().CreateNetForce()
             ?? throw new ScreenSetUpException("the opponent's force does not read");
-        ScreenDesk.Push(SubForm.CreateNetBattleCrew(force.human_));
+        return SubForm.CreateNetBattleCrew(force.human_);
     }
 
     static CourseData FirstCourse() => ScreenDesk.App.courseDataList_.FirstOrDefault(c => c != null)

@@ -24,10 +24,10 @@ internal static class DebugScreens
         return value;
     }
 
-    /// <summary>Two snapshots of the campaign counts, the newer with the first two campaigns.</summary>
+    /// <summary>Two snapshots of the campaign counts, the newer also with a campaign that the table no longer holds.</summary>
     static void CampaignLogs(ScreenDesk desk)
     {
-        App.campaignLog_ = [Snapshot(1767000000, [0, 12, 30], [1, 3, 4]), Snapshot(1766900000, [0, 5, 9])];
+        App.campaignLog_ = [Snapshot(1767000000, [0, 12, 30], [99, 3, 4]), Snapshot(1766900000, [0, 5, 9])];
         desk.Open(Screen(SubForm.TYPE_DEBUG_CAMPAIGN_LOG), 2);
     }
 

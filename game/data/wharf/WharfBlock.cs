@@ -116,6 +116,57 @@ public partial class WharfBlock : BaseData
 
     public void Draw(Graphics g, int x, int y) => Draw(g, x, y, null, false);
 
+    /// <summary>Draws a building in a picture box: <paramref name="draw"/> puts its tiles at the point it is given, which
+    /// is chosen so that they stand centred in the box; tiles larger than the box are scaled down to fit it.</summary>
+    /// <remarks>The port's tiles are drawn for the map, where a building spans two cells; the menus' picture boxes are
+    /// smaller than that.</remarks>
+    public static void DrawInBox(Graphics g, int[][] layout, int x, int y, int w, int h, Action<int, int> draw)
+    {
+        int cx = x + w / 2, cy = y + h / 2;
+        int[] bounds = TileBounds(layout);
+        if (bounds == null) return;
+        float scale = Math.Min(1f, Math.Min((float)w / bounds[2], (float)h / bounds[3]));
+        // The scale works around the box's middle: the tiles are drawn relative to it.
+        g.PushMatrix(Matrix.ScaleTemporary(scale, scale, 0, 0));
+        g.BeginLocalCoordination(ref cx, ref cy);
+        try
+        {
+            draw(cx - (bounds[0] + bounds[2] / 2), cy - (bounds[1] + bounds[3] / 2));
+        }
+        finally
+        {
+            g.EndLocalCoordination();
+            g.PopMatrix();
+        }
+    }
+
+    /// <summary>The rectangle {x, y, width, height} that a layout's tiles cover when drawn at (0, 0), or null when none
+    /// has a picture.</summary>
+    static int[] TileBounds(int[][] layout)
+    {
+        ResourceManager res = apdat_.resWharfChip_;
+        if (layout == null || res?.seb == null) return null;
+        int left = int.MaxValue, top = int.MaxValue, right = int.MinValue, bottom = int.MinValue;
+        for (int j = 0; j < layout.Length; j++)
+        {
+            for (int i = 0; i < layout[j].Length; i++)
+            {
+                int t = layout[j][i];
+                if (t < 0 || t >= apdat_.wharfChipModelList_.Length) continue;
+                int seb = apdat_.wharfChipModelList_[t].seb_;
+                if (seb < 0 || seb >= res.seb.Length || res.seb[seb] == null) continue;
+                int[] box = res.seb[seb].GetBoundingRect();
+                if (box[2] <= 0 || box[3] <= 0) continue;
+                int bx = 30 * (i - j) + box[0], by = 15 * (i + j) + box[1];
+                left = Math.Min(left, bx);
+                top = Math.Min(top, by);
+                right = Math.Max(right, bx + box[2]);
+                bottom = Math.Max(bottom, by + box[3]);
+            }
+        }
+        return left == int.MaxValue ? null : [left, top, right - left, bottom - top];
+    }
+
     public void Draw(Graphics g, int x, int y, int[][] info, bool isSnow)
     {
         int[][] layout = info ?? blockInfo_[0].block_;

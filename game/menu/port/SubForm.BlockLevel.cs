@@ -73,7 +73,7 @@ public partial class SubForm
         resEvent_?.DrawSeb(g, 0, 82, 0);
         apdat_.resWindow_.DrawSeb(g, 81, 84, AppData.RESWINDOW_SEB_FOUNDATION);
         g.SetClip(86, 89, 67, 67);
-        block.Draw(g, 88, 104);
+        WharfBlock.DrawInBox(g, block.blockInfo_[0].block_, 86, 89, 67, 67, (x, y) => block.Draw(g, x, y));
         g.ClearClip();
         DrawJoyJump(g, AppData.RESBODY_SEB_JOY_JUMP_RIGHT, 37);
         DrawJoyJump(g, AppData.RESBODY_SEB_JOY_JUMP_LEFT, 210);

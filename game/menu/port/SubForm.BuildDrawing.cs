@@ -386,7 +386,7 @@ public partial class SubForm
 
     static void DrawBuildBoxContent(Graphics g, AppData ad, int x, int y, WharfBlock block, bool sale)
     {
-        block.Draw(g, x + 7, y + 20);
+        WharfBlock.DrawInBox(g, block.blockInfo_[0].block_, x, y + 5, 67, 67, (bx, by) => block.Draw(g, bx, by));
         block.newDelete_ = 0;
         if (block.new_ == 0) ad.resCom_.DrawSeb(g, x + 5, y + 5, AppData.RESCOM_SEB_NEW);
         ad.DrawNumImage(g, AppData.RESCOM_SEB_NUM_YELLOW_2, block.num_, x + 70, y + 5, 0, Graphics.ANCHOR_RIGHT);

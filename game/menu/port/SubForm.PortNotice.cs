@@ -162,7 +162,8 @@ public partial class SubForm
         switch (obj)
         {
             case WharfArea area:
-                area.GetBlock().Draw(g, 22, 43);
+                WharfBlock block = area.GetBlock();
+                WharfBlock.DrawInBox(g, block.blockInfo_[0].block_, 20, 28, 67, 67, (x, y) => block.Draw(g, x, y));
                 break;
             case object[] farmRow:
                 ((Egg)farmRow[1]).Draw(g, 53, 86);

@@ -143,7 +143,7 @@ public partial class SubForm
         {
             g.PushClip();
             g.SetClip(clip[0], clip[1], clip[2], clip[3]);
-            area.DrawBlock(g, x + 10, y + 30);
+            WharfBlock.DrawInBox(g, area.GetBlockInfo().block_, x + 1, y + 21, 78, 54, (bx, by) => area.DrawBlock(g, bx, by));
             DrawDestBoxBonus(g, area, block, x, y);
             area.DrawShopInfo(g, x + 40, y + 64, true, false);
             area.DrawQuestNum(g, x + 3, y + 65, true);

@@ -143,7 +143,9 @@ public partial class SubForm
         resEvent_?.DrawSeb(g, 0, 22, 0);
         apdat_.resWindow_.DrawSeb(g, 8, 24, AppData.RESWINDOW_SEB_FOUNDATION);
         g.SetClip(13, 29, 67, 67);
-        block.Draw(g, 15, 44, wharfArea_.GetBlockInfo().block_, wharfArea_.GetCity().snowLand_ == 0);
+        int[][] tiles = wharfArea_.GetBlockInfo().block_;
+        bool snow = wharfArea_.GetCity().snowLand_ == 0;
+        WharfBlock.DrawInBox(g, tiles, 13, 29, 67, 67, (x, y) => block.Draw(g, x, y, tiles, snow));
         g.ClearClip();
     }
 

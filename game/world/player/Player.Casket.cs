@@ -460,5 +460,6 @@ public partial class Player
 
     static void DrawEggFigure(Graphics g, Egg egg, int x, int y) => egg.Draw(g, x, y + 8, egg.GetImgIndex(), 0, 0);
 
-    static string EggLabel(Egg egg) => "たまご Lv" + (egg.rank_ + 1);
+    /// <summary>The egg's name in the player's language and its rank; the number keeps the whole from being looked up.</summary>
+    static string EggLabel(Egg egg) => Language.TranslateText("たまご", true) + " Lv" + (egg.rank_ + 1);
 }

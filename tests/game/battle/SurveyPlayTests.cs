@@ -8,7 +8,8 @@ using Xunit.Abstractions;
 namespace Tidewake.Tests.Game.Battle;
 
 /// <summary>The first sea area surveyed on the real game with its own content by a new crew: the captain's team of three
-/// at level 1, the boarders at each survey point fought on the deck, and the boss beaten in the survey window.</summary>
+/// at level 1, the boarders that land at each survey point fought on the deck, the boss beaten in the survey window, and
+/// the survey's result shown.</summary>
 /// <remarks>Runs in a process of its own.</remarks>
 public sealed class SurveyPlayTests(ITestOutputHelper output)
 {
@@ -34,19 +35,37 @@ public sealed class SurveyPlayTests(ITestOutputHelper output)
 
             LandArea area = App.landAreaList_[0];
             SurveyCourse survey = SurveyOffArea(area);
-            int defeats = 0, bossFighters = 0;
+            int defeats = 0, bossFighters = 0, boardings = 0, boarders = 0, landings = 0;
+            bool clearShown = false;
             for (int frame = 0; frame < FrameLimit && Pl.surveyCourse_ != null; frame++)
             {
+                int groups = Pl.battleGroup_[1].Size();
+                if (groups > 0 && boarders == 0) boardings++;
+                if (groups > boarders) landings += groups - boarders;
+                boarders = groups;
+                clearShown |= Top() is SubForm { type_: SubForm.TYPE_QUEST_CLEAR, mode_: SubForm.CLEAR_EVENT_SURVEY };
                 if (Top() is SubForm { type_: SubForm.TYPE_LOSE } && frame % 10 == 0) defeats++;
                 if (Top() != ScreenDesk.Game && frame % 10 == 0) driver.PressKey(Key.Return);
                 Assert.True(desk.Step(), "the game ended");
                 if (survey.battle_ is SearchBattle boss && boss.state_ == SearchBattle.STATE_BATTLE) bossFighters = Math.Max(bossFighters, boss.force_[FieldBase.FORCE_PLAYER].Size());
             }
-            output.WriteLine($"defeat screens {defeats}, most crew in the boss battle {bossFighters}, left {string.Join(", ", team.Select(h => h.crew_.battleHP_))}");
+            output.WriteLine($"boardings {boardings}, parties {landings}, defeat screens {defeats}, most crew in the boss battle {bossFighters}, left {string.Join(", ", team.Select(h => h.crew_.battleHP_))}");
 
             Assert.Null(Pl.surveyCourse_);
             Assert.Equal(0, survey.clearFlag_);
             Assert.Equal(team.Length, bossFighters);
+            // Boarders were called at 0, 20, 40, 60 and 80 % of the way and the boss at the end, and every call brought a
+            // party aboard.
+            Assert.Equal(0, survey.event_.Size());
+            Assert.True(boardings >= 1, "no boarders landed");
+            Assert.True(landings >= 5, $"{landings} boarding parties");
+            for (int frame = 0; frame < 400 && !clearShown; frame++)
+            {
+                if (Top() is SubForm && frame % 10 == 0) driver.PressKey(Key.Return);
+                clearShown |= Top() is SubForm { type_: SubForm.TYPE_QUEST_CLEAR, mode_: SubForm.CLEAR_EVENT_SURVEY };
+                Assert.True(desk.Step(), "the game ended");
+            }
+            Assert.True(clearShown, "no survey result");
             Fault[] later = [.. driver.Faults.Skip(before)];
             Assert.DoesNotContain(later, f => f.Kind == FaultKind.Exception);
         }

@@ -126,6 +126,10 @@ public sealed class PortScreenPlayTests(ITestOutputHelper output)
         int owned = material.GetNum();
         long exp = main.exp_;
         long money = Pl.GetMoney();
+        // A smithy of level 20 at the port adds a fifth to what a material gives.
+        Pl.wharfShopLv_[WharfBlock.SHOP_TYPE_SMITH] = 20;
+        int given = main.GetSmithExp(material);
+        long expected = exp + given + given * 20 / 100;
         Press(Key.Return);
         Assert.Equal(1, smithy.ary3_.Size());
         Press(Key.A);
@@ -133,6 +137,7 @@ public sealed class PortScreenPlayTests(ITestOutputHelper output)
         Assert.Equal((money - material.GetSmithCost(), owned - 1), (Pl.GetMoney(), material.GetNum()));
         for (int i = 0; i < 400 && smithy.processStep_ == SubForm.WHARF_SMITH_EFFECT; i++) Frames();
         Assert.NotEqual(SubForm.WHARF_SMITH_EFFECT, smithy.processStep_);
+        if (!main.IsLvMax()) Assert.Equal(expected, main.exp_);
         Assert.True(main.exp_ > exp || main.IsLvMax(), $"{main.name_} gained no experience");
         while (Top == smithy && smithy.processStep_ != SubForm.WHARF_SMITH_ENTRANCE) Press(Key.X);
         Press(Key.X);
@@ -146,6 +151,7 @@ public sealed class PortScreenPlayTests(ITestOutputHelper output)
         int rows = storey.mapchips_.Length;
         int columns = storey.mapchips_[0].Length;
         int facilities = Facilities(storey);
+        string[] models = Models(storey);
         ScreenDesk.Storey(Player.STOREY_DECK_MAP);
         Pl.shipExtensionReserveNum_ = 1;
         bool seen = false;
@@ -160,7 +166,14 @@ public sealed class PortScreenPlayTests(ITestOutputHelper output)
         Assert.Equal((rows + 1, columns + 2), (storey.mapchips_.Length, storey.mapchips_[0].Length));
         // The pillar of the first enlargement stands beside the facilities that were there.
         Assert.Equal(facilities + 1, Facilities(storey));
+        // Model 2 is the pillar.
+        Assert.Equal(models.Append(App.shipInChipModel_[2].name_).Order(StringComparer.Ordinal), Models(storey).Order(StringComparer.Ordinal));
     }
+
+    /// <summary>The models of a storey's facilities, stairways left out.</summary>
+    static string[] Models(ShipInMap storey) =>
+        [.. storey.mapchips_.SelectMany(r => r).Where(c => c.IsBuildParentChip() && c.building_.GetModel().type_ != ShipInChipModel.TYPE_STAIRWAY)
+            .Select(c => c.building_.GetModel().name_)];
 
     /// <summary>The facilities of a storey that are not its stairways.</summary>
     static int Facilities(ShipInMap storey) =>

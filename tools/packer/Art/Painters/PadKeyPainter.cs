@@ -3,7 +3,8 @@ namespace Tidewake.Packer.Art.Painters;
 /// <summary>
 /// Keys of the game pad: shape=up, down, left, right (a rounded plate with a brass arrow pointing that way), select (a
 /// round button), plus and minus (a round button with the sign), button (a soft-key face for a white label) or panel (the planked board behind the keys). lit=yes is
-/// the pressed form: lighter wood and a glowing arrow; off=yes the disabled form, greyed.
+/// the pressed form: lighter wood and a glowing arrow; off=yes the disabled form, greyed, and for a button the empty slot
+/// that a key with nothing to do leaves in the board.
 /// </summary>
 public sealed class PadKeyPainter : IPainter
 {
@@ -29,6 +30,7 @@ public sealed class PadKeyPainter : IPainter
             case "up" or "down" or "left" or "right": Arrow(p, shape, inset, inner, side, wood, brass, lit); break;
             case "select": Select(p, inset, wood, brass, lit); break;
             case "plus" or "minus": Sign(p, shape == "plus", inset, wood, brass, lit); break;
+            case "button" when off: Slot(p, inset, args.Ramp("ramp", "wood", 4)); break;
             case "button": Button(p, inset, wood, lit); break;
             case "panel": Panel(p, wood, args.Int("plank", 16)); break;
             default: throw args.Error($"shape={shape} is not up, down, left, right, select, plus, minus, button or panel");
@@ -99,6 +101,26 @@ public sealed class PadKeyPainter : IPainter
         var mask = new Picture("m", p.Width, p.Height);
         PaintKit.RoundRect(mask, i, i, p.Width - 2 * i, p.Height - 2 * i, 3, 'x');
         PaintKit.ShadeShape(p, (x, y) => mask[x, y] == 'x', wood, lit ? 2 : 1);
+    }
+
+    /// <summary>An empty key slot cut into the planked board: a dark hollow whose upper and left inner walls lie in
+    /// shadow and whose lower lip catches the light, so that it reads as a hole and not as a key.</summary>
+    static void Slot(Picture p, int inset, char[] wood)
+    {
+        int i = Math.Min(inset, Math.Min(p.Width, p.Height) / 4), w = p.Width - 2 * i, h = p.Height - 2 * i;
+        var mask = new Picture("m", p.Width, p.Height);
+        PaintKit.RoundRect(mask, i, i, w, h, 3, 'x');
+        bool In(int x, int y) => mask[x, y] == 'x';
+        char ink = PaintKit.Shade(wood, 0), lip = PaintKit.Shade(wood, 2);
+        for (int y = 0; y < p.Height; y++)
+            for (int x = 0; x < p.Width; x++)
+            {
+                if (!In(x, y)) continue;
+                bool top = !In(x, y - 1) || !In(x - 1, y), bottom = !In(x, y + 1) || !In(x + 1, y);
+                bool wall = !In(x, y - 2) || !In(x - 2, y);
+                // The rim is the board's own dark seam; inside it, a two-pixel shadow along the top and left walls.
+                p[x, y] = bottom && !top ? lip : top || wall ? 'k' : ink;
+            }
     }
 
     /// <summary>Horizontal planks with dark seams and a light top edge on each plank.</summary>

@@ -42,6 +42,8 @@ public sealed class CrewSheets
     public Dictionary<string, PixPicture> Bodies { get; } = new(StringComparer.Ordinal);
     public Dictionary<string, PixPicture> Arms { get; } = new(StringComparer.Ordinal);
     public Dictionary<string, PixPicture> Heads { get; } = new(StringComparer.Ordinal);
+    /// <summary>The heads of pirate hands, by "job.gender": the job's face and hair under the pirates' headgear.</summary>
+    public Dictionary<string, PixPicture> PirateHeads { get; } = new(StringComparer.Ordinal);
     public Dictionary<string, PixPicture> Weapons { get; } = new(StringComparer.Ordinal);
 
     public static string BodyCellName(string view, string legs, int lean) => $"{view}.{legs}.{lean}";
@@ -55,8 +57,13 @@ public sealed class CrewSheets
         {
             sheets.Bodies[job.Key] = body.Recolor($"body.{job.Key}", job.Cloth);
             sheets.Arms[job.Key] = arm.Recolor($"arm.{job.Key}", job.Cloth);
+            // A pirate captain's kind may have headgear of its own; every other pirate hand wears the bandana.
+            string pirateHat = library.Pictures.ContainsKey($"hat.R.pirate.{job.Key}") ? $"pirate.{job.Key}" : "pirate";
             foreach (string gender in Genders)
-                sheets.Heads[$"{job.Key}.{gender}"] = sheets.BuildHead(library, job, gender);
+            {
+                sheets.Heads[$"{job.Key}.{gender}"] = sheets.BuildHead(library, job, gender, job.Key);
+                sheets.PirateHeads[$"{job.Key}.{gender}"] = sheets.BuildHead(library, job, gender, pirateHat);
+            }
         }
         foreach (string weapon in weapons) sheets.Weapons[weapon] = sheets.BuildWeapon(library, weapon);
         return sheets;
@@ -118,30 +125,31 @@ public sealed class CrewSheets
         return sheet;
     }
 
-    PixPicture BuildHead(PixLibrary library, CrewJob job, string gender)
+    PixPicture BuildHead(PixLibrary library, CrewJob job, string gender, string hat)
     {
         var sheet = new PixPicture($"head.{job.Key}.{gender}", HeadPoses.Length * HeadCell, HeadCell);
         var hair = job.Hair[gender];
-        var front = ComposeHead(library, "R", "R", gender, job, hair);
-        var back = ComposeHead(library, "U", "U", gender, job, hair);
-        var asleep = ComposeHead(library, "S", "R", gender, job, hair);
+        var front = ComposeHead(library, "R", "R", gender, hat, hair);
+        var back = ComposeHead(library, "U", "U", gender, hat, hair);
+        var asleep = ComposeHead(library, "S", "R", gender, hat, hair);
         var cells = new[] { front, back, asleep, Rotate(front, "R90"), Rotate(asleep, "S90") };
         for (int i = 0; i < cells.Length; i++)
             Place(sheet, headCells_, HeadPoses[i], cells[i], i * HeadCell, 0, HeadCell, HeadCell);
         return sheet;
     }
 
-    static PixPicture ComposeHead(PixLibrary library, string face, string hatView, string gender, CrewJob job, IReadOnlyDictionary<char, char> hair)
+    static PixPicture ComposeHead(PixLibrary library, string face, string hatView, string gender, string hat, IReadOnlyDictionary<char, char> hair)
     {
         var cell = new PixPicture("cell", 16, HeadCell);
         cell.Blit(library[$"head.{face}.{gender}"].Recolor("head", hair), 2, 6);
-        cell.Blit(Hat(library, hatView, job.Key), 0, 0);
+        cell.Blit(Hat(library, hatView, hat), 0, 0);
         return cell;
     }
 
-    /// <summary>A job's hat in a view; a hat that looks the same from behind is drawn once, in the front view.</summary>
-    static PixPicture Hat(PixLibrary library, string view, string job) =>
-        library.Pictures.TryGetValue($"hat.{view}.{job}", out var hat) ? hat : library[$"hat.R.{job}"];
+    /// <summary>A hat in a view, named by its job or by "pirate"; a hat that looks the same from behind is drawn once, in
+    /// the front view.</summary>
+    static PixPicture Hat(PixLibrary library, string view, string hat) =>
+        library.Pictures.TryGetValue($"hat.{view}.{hat}", out var picture) ? picture : library[$"hat.R.{hat}"];
 
     PixPicture BuildWeapon(PixLibrary library, string weapon)
     {
