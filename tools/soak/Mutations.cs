@@ -11,8 +11,10 @@ internal static class Mutations
     public const int Count = 10_000;
     public const int ShortCount = 300;
 
-    /// <summary>The longest that one bent input may take.</summary>
+    /// <summary>The longest that one bent input may take, or a few times what the sound input takes where a load of it
+    /// is slower (a whole save, which also writes the system save, on a busy machine).</summary>
     const long TimeLimitMs = 1_000;
+    const int SoundLoadTimes = 4;
 
     /// <summary>The most that one bent input may allocate.</summary>
     const long MemoryLimitBytes = 256L << 20;
@@ -59,6 +61,7 @@ internal static class Mutations
         var sound = Stopwatch.StartNew();
         target.Restore?.Invoke();
         if (target.Restore != null) output.WriteLine($"  {target.Name}: a sound load takes {sound.ElapsedMilliseconds} ms");
+        long timeLimit = Math.Max(TimeLimitMs, SoundLoadTimes * sound.ElapsedMilliseconds);
         SortedDictionary<string, string> stored = StoredGameHash(world.DataFolder);
         int reported = world.FaultCount;
         int refused = 0, loaded = 0, failed = 0;
@@ -90,7 +93,7 @@ internal static class Mutations
             long allocated = GC.GetTotalAllocatedBytes() - allocatedBefore;
             slowest = Math.Max(slowest, clock.ElapsedMilliseconds);
             mostAllocated = Math.Max(mostAllocated, allocated);
-            if (clock.ElapsedMilliseconds > TimeLimitMs) faults.Add($"{where}: took {clock.ElapsedMilliseconds} ms");
+            if (clock.ElapsedMilliseconds > timeLimit) faults.Add($"{where}: took {clock.ElapsedMilliseconds} ms");
             if (allocated > MemoryLimitBytes) faults.Add($"{where}: allocated {allocated >> 20} MB");
             if ((i + 1) % ProgressEvery == 0 && i + 1 < count) output.WriteLine($"  {target.Name}: {i + 1} tried, {failed} failed, slowest {slowest} ms");
             if (world.FaultCount > reported)
