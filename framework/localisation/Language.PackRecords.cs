@@ -41,6 +41,10 @@ public static partial class Language
         return map;
     }
 
+    /// <summary>The highest record number a pack may name: templates number their records from 1, one a row, and none
+    /// comes near this, while the list of records is as long as the highest number named.</summary>
+    const int RECORD_NUMBER_MAX = 1 << 20;
+
     /// <summary>The translations of a pack file by record number; every record row adds to its record's list.</summary>
     public static LangPackRecord?[] ReadLangPackRecords(string langSource)
     {
@@ -52,6 +56,7 @@ public static partial class Language
             if (key.StartsWith('#'))
             {
                 if (!TryReadRecordNumber(key, out int n)) continue;
+                if (n > RECORD_NUMBER_MAX) throw new FormatException("The language pack names record " + n + ", past any template.");
                 while (records.Count <= n) records.Add(null);
                 last = records[n] ??= new LangPackRecord(n, null, null);
                 last.To.Add(value);

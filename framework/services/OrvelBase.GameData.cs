@@ -232,6 +232,9 @@ public abstract partial class OrvelBase
         {
             var stream = new ByteArrayInputStream(chunks[k]);
             int n = StreamUtil.ReadInt(stream);
+            // Each row holds at least its friend id, number and rank and a length per column: a count that the chunk
+            // cannot hold is refused before the list is made for it.
+            if ((long)n * (3 + names.Length) * sizeof(int) > stream.Available()) throw new IOException("gamedata rank: " + n + " rows");
             var list = new GameDataRecord[Math.Max(n, 0)];
             for (int i = 0; i < list.Length; i++) list[i] = ReadFoundRow(stream, names, true);
             lists[k] = list;

@@ -134,6 +134,15 @@ public static partial class Lib
         return size / onePageMax + (size % onePageMax != 0 ? 1 : 0);
     }
 
+    /// <summary>A saved row of <paramref name="table"/>: its index, or -1 for none when <paramref name="noneAllowed"/>. Any
+    /// other number is refused, so that a damaged save fails while it loads and not later in play.</summary>
+    public static int ReadTableId(InputStream @in, object[] table, bool noneAllowed, string what)
+    {
+        int id = StreamUtil.ReadInt(@in);
+        if (CheckLength(table, id) || (noneAllowed && id == -1)) return id;
+        throw new IOException(what + " " + id + " is not in its table");
+    }
+
     public static bool CheckLength(object[] ary, int index) => ary != null && InRange(index, ary.Length);
 
     public static bool CheckLength(int[] ary, int index) => ary != null && InRange(index, ary.Length);

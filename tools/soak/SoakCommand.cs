@@ -21,8 +21,23 @@ public static class SoakCommand
         var isShort = new Option<bool>("--short") { Description = "The short form: a few thousand frames, a few kills" };
         var seed = new Option<int>("--seed") { Description = "The seed of every random choice", DefaultValueFactory = _ => 16 };
         var keep = new Option<string?>("--keep") { Description = "Keep the lanes' data folders in DIR", HelpName = "DIR" };
-        var command = new Command("soak", "Random play, kills while saving, a full disk and a lost server, from fixed seeds.") { isShort, seed, keep };
-        command.SetAction(parsed => new SoakRun(parsed.GetValue(seed), parsed.GetValue(keep)).Run(parsed.GetValue(isShort) ? ShortFrames : Frames, parsed.GetValue(isShort) ? ShortKills : Kills));
+        var mutations = new Option<bool>("--mutations") { Description = "Instead: bent saves, forces, server replies, language packs and requests" };
+        var only = new Option<string?>("--only") { Description = "With --mutations, only the inputs whose name holds TEXT, such as \"save\" or \"reply\"", HelpName = "TEXT" };
+        var count = new Option<int?>("--count") { Description = "With --mutations, this many of each input instead of the full or short number", HelpName = "N" };
+        var command = new Command("soak", "Random play, kills while saving, a full disk and a lost server, or bent inputs, from fixed seeds.")
+        {
+            isShort, seed, keep, mutations, only, count,
+        };
+        command.SetAction(parsed =>
+        {
+            bool brief = parsed.GetValue(isShort);
+            if (parsed.GetValue(mutations))
+            {
+                int each = parsed.GetValue(count) ?? (brief ? Mutations.ShortCount : Mutations.Count);
+                return Mutations.Run(each, parsed.GetValue(seed), parsed.GetValue(only), Console.Out);
+            }
+            return new SoakRun(parsed.GetValue(seed), parsed.GetValue(keep)).Run(brief ? ShortFrames : Frames, brief ? ShortKills : Kills);
+        });
         command.Subcommands.Add(Worker());
         return command;
     }

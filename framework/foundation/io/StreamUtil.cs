@@ -15,6 +15,15 @@ public static partial class StreamUtil
 
     private const int READ_TO_END_CHUNK = 1024;
 
+    /// <summary>A count of the entries that follow, each at least <paramref name="bytesEach"/> bytes long: a negative one,
+    /// or one that the bytes left cannot hold, is refused before anything is allocated for it.</summary>
+    public static int ReadCount(InputStream stream, int bytesEach, string what)
+    {
+        int count = ReadInt(stream);
+        if (count < 0 || (long)count * Math.Max(bytesEach, 1) > stream.Available()) throw new IOException(what + " count " + count);
+        return count;
+    }
+
     public static sbyte ReadByte(InputStream stream) => unchecked((sbyte)ReadExactly(stream, 1)[0]);
 
     public static byte ReadUnsignedByte(InputStream stream) => ReadExactly(stream, 1)[0];

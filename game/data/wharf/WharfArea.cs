@@ -57,7 +57,7 @@ public partial class WharfArea : BaseData
 
     public override void Load(InputStream @is)
     {
-        blockIndex_ = StreamUtil.ReadInt(@is);
+        blockIndex_ = Lib.ReadTableId(@is, apdat_.wharfBlockList_, false, "port lot block");
         lv_ = StreamUtil.ReadInt(@is);
         exp_ = StreamUtil.ReadInt(@is);
         buildNow_ = StreamUtil.ReadInt(@is);

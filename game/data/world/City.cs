@@ -67,6 +67,8 @@ public partial class City : BaseData
     {
         new_ = StreamUtil.ReadByte(@is);
         lv_ = StreamUtil.ReadInt(@is);
+        // The town's level picks its port layout, in a town that has a port.
+        if (wharfInfo_.Length > 0 && !Lib.CheckLength(wharfInfo_, lv_)) throw new IOException("town level " + lv_ + " has no port layout");
         isArraive_ = StreamUtil.ReadByte(@is);
         int[] stored = Lib.ReadIntArray(@is);
         if (stored != null)

@@ -23,13 +23,13 @@ public partial class SubForm
     const int NET_RESULT_POINTS = 4;
 
     /// <summary>The player's published force is row 0 of the player's rows.</summary>
-    const int NET_OWN_RECORD = 0;
-    const string NET_SEARCH_COLUMNS = "friendid, number, v0";
-    const string NET_SEARCH_COUNT = "5,5";
+    internal const int NET_OWN_RECORD = 0;
+    internal const string NET_SEARCH_COLUMNS = "friendid, number, v0";
+    internal const string NET_SEARCH_COUNT = "5,5";
     /// <summary>Below and above the value, nearest first.</summary>
-    const int NET_SEARCH_LOGIC = 2;
+    internal const int NET_SEARCH_LOGIC = 2;
 
-    static readonly string[] NET_OPPONENT_COLUMNS = ["v0", "v1", "v2", "v3", "v4", "d0", "t_user.name"];
+    internal static readonly string[] NET_OPPONENT_COLUMNS = ["v0", "v1", "v2", "v3", "v4", "d0", "t_user.name"];
 
     /// <summary>The game-server client of the online battles' exchanges; tests give it a client of their own.</summary>
     internal static Func<OrvelBase> netService_ = () => OrvelService.GetInstance();
@@ -229,7 +229,7 @@ public partial class SubForm
     static int NetFriendId(string id) =>
         int.Parse(id ?? "", System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture);
 
-    static string NetSearchConditions() =>
+    internal static string NetSearchConditions() =>
         string.Join(", ", "pid=" + Dec(Config.PID), "is_alive=1", "reg_friend=1", "d0=1");
 
     /// <summary>A friend's published force. One that is missing or does not unpack fails here, like a drawn opponent's, so

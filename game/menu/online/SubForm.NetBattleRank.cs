@@ -8,8 +8,8 @@ public partial class SubForm
     const int NET_RANK_ROW_HEIGHT = 40;
     const int NET_RANK_ROWS_SHOWN = 4;
     const int NET_RANK_ROWS_DRAWN = 5;
-    const string NET_RANK_COLUMNS = "friendid, number, v0, v1, v2, v3, v4, v8, t_user.name";
-    const string NET_RANK_TOP = "100";
+    internal const string NET_RANK_COLUMNS = "friendid, number, v0, v1, v2, v3, v4, v8, t_user.name";
+    internal const string NET_RANK_TOP = "100";
 
     // Positions in a ranking row.
     const int NET_RANK_FRIEND_ID = 0;

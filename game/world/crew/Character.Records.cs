@@ -32,6 +32,7 @@ public partial class Character
     public override void Load(InputStream @in, Human human)
     {
         LoadBase(@in, human);
+        if (!Lib.CheckLength(apdat_.charList_, modelID_)) throw new IOException("character model " + modelID_ + " is not in its table");
         jobID_ = StreamUtil.ReadInt(@in);
         birthJobID_ = StreamUtil.ReadInt(@in);
         gender_ = StreamUtil.ReadInt(@in);

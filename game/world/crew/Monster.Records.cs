@@ -17,6 +17,7 @@ public partial class Monster
     public void _load(InputStream @in, Human human, bool take)
     {
         LoadBase(@in, human);
+        if (ModelOrNull() == null) throw new IOException("monster model " + modelID_ + " is not in its table");
         param_ = Lib.ReadIntDoubleArray(@in);
         evolutionCount_ = StreamUtil.ReadInt(@in);
         if (HasFlagBytes(take))

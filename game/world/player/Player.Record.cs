@@ -413,7 +413,7 @@ public partial class Player
     void LoadWorld(InputStream @in)
     {
         loadStep_ = 14;
-        landMap_ = CreateLandMap(StreamUtil.ReadInt(@in));
+        landMap_ = CreateLandMap(Lib.ReadTableId(@in, apdat_.landList_, false, "country"));
         landMap_.Load(@in);
         loadStep_ = 15;
         upperEnemyCountNow_ = StreamUtil.ReadInt(@in);
@@ -618,6 +618,8 @@ public partial class Player
     static Vector ReadFarm(InputStream @in, bool take) => ReadList(@in, s =>
     {
         int[] info = Lib.ReadIntArray(s);
+        // The farm's screens read the kind and the pen of every entry.
+        if (info is not { Length: > FARM_STATE_ARY_ID }) throw new IOException("a farm entry without its kind and pen");
         object holding = null;
         if (info[FARM_STATE_TYPE] == FARM_TYPE_EGG)
         {

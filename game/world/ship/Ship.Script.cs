@@ -200,7 +200,7 @@ public partial class Ship
         ship.modelID_ = StreamUtil.ReadInt(@is);
         ship.deck_ = DeckMap.Load(@is);
         ship.deck_.parentShip_ = ship;
-        int n = StreamUtil.ReadInt(@is);
+        int n = StreamUtil.ReadCount(@is, ShipInMap.RECORD_BYTES_MIN, "storey");
         ship.inMap_ = new ShipInMap[n];
         for (int i = 0; i < n; i++) ship.inMap_[i] = ShipInMap.Load(@is);
         ship.accele_ = StreamUtil.ReadFloat(@is);

@@ -91,7 +91,7 @@ public partial class Wharf : ScriptObjectBase
     {
         Wharf wharf = new();
         wharf.LoadBase(@is);
-        wharf.cityIndex_ = StreamUtil.ReadInt(@is);
+        wharf.cityIndex_ = Lib.ReadTableId(@is, apdat_.cityList_, true, "wharf city");
         int curX = StreamUtil.ReadInt(@is);
         int curY = StreamUtil.ReadInt(@is);
         if (wharf.cityIndex_ == -1) return wharf;

@@ -53,6 +53,15 @@ public class PackRecordTests
     }
 
     [Fact]
+    public void APackThatNamesAHugeRecordNumberIsRefusedWithoutMakingTheListForIt()
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Throws<FormatException>(() => Language.ReadLangPackRecords("\"#1\",\"one\"\r\n\"#2147483647\",\"past every template\""));
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 1 << 20);
+        Assert.Equal(1_048_577, Language.ReadLangPackRecords("#1048576,last").Length);
+    }
+
+    [Fact]
     public void DoubledQuotesInsideQuotedValuesReadAsOne()
     {
         Language.LangPackRecord?[] records = Language.ReadLangPackRecords("\"#1\",\"Say \"\"hi\"\"\"\n#2,plain \"\"kept\"\"\n#3,\"");

@@ -208,6 +208,20 @@ public class GameDataTests
     }
 
     [Fact]
+    public void ARankingThatCountsMoreRowsThanItHoldsIsRefusedWithoutMakingTheListForThem()
+    {
+        using var fixture = LoggedIn();
+        var os = new ByteArrayOutputStream();
+        StreamUtil.WriteInt(os, 0x00FFFFFF);
+        StreamUtil.WriteInt(os, 8);
+        fixture.Server.Handler = r => r.Script == "gamedata.php" ? LoopbackServer.Chunks(os.ToByteArray()) : LoopbackServer.Ok("");
+
+        long before = GC.GetTotalAllocatedBytes(true);
+        Assert.Throws<IOException>(() => fixture.Service.ConnectGameDataRanking(8, "v0", null, "v0", null, true, null));
+        Assert.True(GC.GetTotalAllocatedBytes(true) - before < 16 << 20);
+    }
+
+    [Fact]
     public void ARowKeepsValuesAndFetchesApart()
     {
         var row = new GameDataRecord(3, 1, true);

@@ -126,7 +126,7 @@ public partial class DeckBuild
 
     public static DeckBuild Load(InputStream @is) => new()
     {
-        modelID_ = StreamUtil.ReadInt(@is),
+        modelID_ = Lib.ReadTableId(@is, apdat_.deckObjModel_, true, "deck object model"),
         frame_ = StreamUtil.ReadInt(@is),
         isFire_ = StreamUtil.ReadByte(@is),
         workFrame_ = StreamUtil.ReadInt(@is),

@@ -18,11 +18,14 @@ public partial class DeckChip
         if (anchor) building_.Save(os);
     }
 
+    /// <summary>The shortest cell record: five numbers, two flags and the object flag.</summary>
+    internal const int RECORD_BYTES_MIN = 5 * 4 + 3;
+
     public static DeckChip Load(InputStream @is, int ax, int ay)
     {
         var chip = new DeckChip(ax, ay)
         {
-            modelID_ = StreamUtil.ReadInt(@is),
+            modelID_ = Lib.ReadTableId(@is, apdat_.deckChipModel_, true, "deck cell model"),
             floorFrame_ = StreamUtil.ReadInt(@is),
             slopeFrame_ = StreamUtil.ReadInt(@is),
             heightFrame_ = StreamUtil.ReadInt(@is),

@@ -24,8 +24,8 @@ public partial class DeckMap
     public static DeckMap Load(InputStream @is)
     {
         var map = new DeckMap { frame_ = StreamUtil.ReadInt(@is), waveHeight_ = StreamUtil.ReadInt(@is) };
-        int w = StreamUtil.ReadInt(@is);
-        int h = StreamUtil.ReadInt(@is);
+        int w = StreamUtil.ReadCount(@is, DeckChip.RECORD_BYTES_MIN, "deck width");
+        int h = StreamUtil.ReadCount(@is, DeckChip.RECORD_BYTES_MIN * Math.Max(w, 1), "deck height");
         map.connectPoint_[CONNECT_LEFT][0] = StreamUtil.ReadInt(@is);
         map.connectPoint_[CONNECT_LEFT][1] = StreamUtil.ReadInt(@is);
         map.connectPoint_[CONNECT_RIGHT][0] = StreamUtil.ReadInt(@is);

@@ -53,13 +53,13 @@ public partial class ShipInBuild
     {
         var b = new ShipInBuild
         {
-            modelID_ = StreamUtil.ReadInt(@is),
+            modelID_ = Lib.ReadTableId(@is, Apdat.shipInChipModel_, false, "facility model"),
             humanHouseID_ = StreamUtil.ReadInt(@is),
             build_ = StreamUtil.ReadByte(@is),
             buildTime_ = StreamUtil.ReadInt(@is),
             buildWorker_ = StreamUtil.ReadByte(@is),
         };
-        int n = StreamUtil.ReadInt(@is);
+        int n = StreamUtil.ReadCount(@is, sizeof(int), "facility visitor");
         var visitors = new int[n];
         for (int i = 0; i < n; i++) visitors[i] = StreamUtil.ReadInt(@is);
         int m = StreamUtil.ReadInt(@is);

@@ -14,11 +14,17 @@ public partial class ShipInMap
         StreamUtil.WriteInt(os, curY_);
     }
 
+    /// <summary>The shortest storey record: its level, size and cursor.</summary>
+    internal const int RECORD_BYTES_MIN = 2 + 4 * 4;
+
+    /// <summary>The shortest cell record: model, frame and the facility flag.</summary>
+    const int CELL_BYTES_MIN = 4 + 4 + 1;
+
     public static ShipInMap Load(InputStream @is)
     {
         var map = new ShipInMap { level_ = StreamUtil.ReadShort(@is) };
-        int w = StreamUtil.ReadInt(@is);
-        int h = StreamUtil.ReadInt(@is);
+        int w = StreamUtil.ReadCount(@is, CELL_BYTES_MIN, "storey width");
+        int h = StreamUtil.ReadCount(@is, CELL_BYTES_MIN * Math.Max(w, 1), "storey height");
         map.loadFinalScr_ = new Vector();
         var chips = new ShipInChip[h][];
         for (int ay = 0; ay < h; ay++)

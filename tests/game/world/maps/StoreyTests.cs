@@ -229,6 +229,54 @@ public sealed class StoreyTests : UiState
         Assert.Equal(1, back.warehouseChips_.Size());
     }
 
+    /// <summary>A storey of one cell holding a facility, written field by field so that each field can be bent.</summary>
+    static byte[] OneFacilityStorey(int width = 1, int height = 1, int facilityModel = HOUSE, int visitors = 0)
+    {
+        var os = new ByteArrayOutputStream();
+        StreamUtil.WriteShort(os, 1);
+        StreamUtil.WriteInt(os, width);
+        StreamUtil.WriteInt(os, height);
+        StreamUtil.WriteInt(os, 2);
+        StreamUtil.WriteInt(os, 0);
+        StreamUtil.WriteByte(os, (sbyte)0);
+        StreamUtil.WriteInt(os, facilityModel);
+        StreamUtil.WriteInt(os, -1);
+        StreamUtil.WriteByte(os, (sbyte)0);
+        StreamUtil.WriteInt(os, 0);
+        StreamUtil.WriteByte(os, (sbyte)0);
+        StreamUtil.WriteInt(os, visitors);
+        for (int i = 0; i < Math.Min(visitors, 1); i++) StreamUtil.WriteInt(os, -1);
+        foreach (int none in (int[])[0, 0, 0, 0, 0]) StreamUtil.WriteInt(os, none);
+        StreamUtil.WriteByte(os, (sbyte)0);
+        StreamUtil.WriteInt(os, 0);
+        StreamUtil.WriteInt(os, 0);
+        return os.ToByteArray();
+    }
+
+    [Fact]
+    public void ADamagedStoreyRecordIsRefusedWhileItReadsAndAllocatesNothingForItsCounts()
+    {
+        ShipInMap sound = ShipInMap.Load(new ByteArrayInputStream(OneFacilityStorey(visitors: 1)));
+        Assert.Equal(HOUSE, sound.mapchips_[0][0].building_.modelID_);
+
+        byte[][] damaged =
+        [
+            OneFacilityStorey(width: int.MaxValue),
+            OneFacilityStorey(height: 0x00FFFFFF),
+            OneFacilityStorey(width: -1),
+            OneFacilityStorey(facilityModel: 400),
+            // A facility always has a model: without one it could not cover its cells.
+            OneFacilityStorey(facilityModel: -1),
+            OneFacilityStorey(visitors: 0x40000000),
+        ];
+        foreach (byte[] record in damaged)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.ThrowsAny<IOException>(() => ShipInMap.Load(new ByteArrayInputStream(record)));
+            Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 1 << 20);
+        }
+    }
+
     static byte[] Save(ShipInMap map)
     {
         var os = new ByteArrayOutputStream();

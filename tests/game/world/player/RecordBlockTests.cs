@@ -143,6 +143,8 @@ public class RecordBlockTests : PlayerState
     [Fact]
     public void CrewInCasketsEventsAndTheOldCrewListReadBackWhole()
     {
+        // A saved character must name a model of the game's table.
+        state_.charList_ = [new CharModel()];
         var captive = Member("Corsair");
         player_.reserveCasket_.AddElement(new object[] { GamePlayer.RESERVE_CASKET_BATTLE, new[] { 2, 0, 0 }, captive });
         var captured = new Vector();

@@ -1,0 +1,164 @@
+using System.Diagnostics;
+using System.Security.Cryptography;
+
+namespace Tidewake.Tools.Soak;
+
+/// <summary>The mutation soak: from a fixed seed, each reader of outside input in turn is fed its sound input bent many
+/// times. Every bent input must be refused clearly or load harmlessly, within a time and a memory bound, and the stored game
+/// in the data folder must stay as it was. Prints what it tried and what it found.</summary>
+internal static class Mutations
+{
+    public const int Count = 10_000;
+    public const int ShortCount = 300;
+
+    /// <summary>The longest that one bent input may take, or a few times what the sound input takes where a load of it
+    /// is slower (a whole save, which also writes the system save, on a busy machine).</summary>
+    const long TimeLimitMs = 1_000;
+    const int SoundLoadTimes = 4;
+
+    /// <summary>The most that one bent input may allocate.</summary>
+    const long MemoryLimitBytes = 256L << 20;
+
+    /// <summary>An input still running after this is hung: the soak stops there.</summary>
+    static readonly TimeSpan HangLimit = TimeSpan.FromSeconds(30);
+
+    static readonly TimeSpan WatchEvery = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>A process past this has an input that allocates without bound: the soak stops there.</summary>
+    const long RunawayBytes = 3L << 30;
+
+    const int ProgressEvery = 1_000;
+
+    /// <summary>The faults listed in full; past these only the counts grow.</summary>
+    const int ListedFaults = 40;
+
+    public static int Run(int count, int seed, string? only, TextWriter output)
+    {
+        var faults = new List<string>();
+        var total = Stopwatch.StartNew();
+        using (MutationWorld world = MutationWorld.Start(seed))
+        using (var server = new MutationRequests())
+        {
+            output.WriteLine($"mutations: {count} of each input, seed {seed}, game ready in {total.Elapsed.TotalSeconds:0.0} s");
+            List<MutationTarget> targets = [.. world.Targets()];
+            targets.Add(server.Target(world.Requests));
+            if (only != null) targets.RemoveAll(t => !t.Name.Contains(only, StringComparison.Ordinal));
+            for (int t = 0; t < targets.Count; t++)
+            {
+                Soak(world, targets[t], count, seed + t, output, faults);
+            }
+        }
+        output.WriteLine($"mutations: {faults.Count} faults in {total.Elapsed.TotalSeconds:0.0} s");
+        // The same failure at the same place is listed once, with its count and its first input.
+        foreach (var same in faults.GroupBy(Signature).Take(ListedFaults)) output.WriteLine($"FAULT x{same.Count()} {same.First()}");
+        return faults.Count == 0 ? 0 : 1;
+    }
+
+    static void Soak(MutationWorld world, MutationTarget target, int count, int seed, TextWriter output, List<string> faults)
+    {
+        var bender = new MutationBytes(seed);
+        // A sound load first, so that what any load writes (the system save and its backup, turned over) is the baseline.
+        var sound = Stopwatch.StartNew();
+        target.Restore?.Invoke();
+        if (target.Restore != null) output.WriteLine($"  {target.Name}: a sound load takes {sound.ElapsedMilliseconds} ms");
+        long timeLimit = Math.Max(TimeLimitMs, SoundLoadTimes * sound.ElapsedMilliseconds);
+        SortedDictionary<string, string> stored = StoredGameHash(world.DataFolder);
+        int reported = world.FaultCount;
+        int refused = 0, loaded = 0, failed = 0;
+        long slowest = 0, mostAllocated = 0;
+        var clock = new Stopwatch();
+        var spent = Stopwatch.StartNew();
+        for (int i = 0; i < count; i++)
+        {
+            (string kind, byte[] bytes) = bender.Next(target.SoundAt(i), i);
+            string where = $"{target.Name} #{i} ({kind}, {bytes.Length} bytes)";
+            var started = Stopwatch.StartNew();
+            using var watchdog = new Timer(_ => Watch(where, started, output), null, WatchEvery, WatchEvery);
+            long allocatedBefore = GC.GetTotalAllocatedBytes();
+            clock.Restart();
+            try
+            {
+                if (target.Feed(i, bytes) == MutationOutcome.Refused) refused++;
+                else loaded++;
+            }
+            catch (Exception e)
+            {
+                failed++;
+                string fault = $"{where}: {Describe(e)}";
+                // A long run shows each new kind of failure as it comes.
+                if (!faults.Any(f => Signature(f) == Signature(fault))) output.WriteLine("  new fault: " + fault);
+                faults.Add(fault);
+            }
+            clock.Stop();
+            long allocated = GC.GetTotalAllocatedBytes() - allocatedBefore;
+            slowest = Math.Max(slowest, clock.ElapsedMilliseconds);
+            mostAllocated = Math.Max(mostAllocated, allocated);
+            if (clock.ElapsedMilliseconds > timeLimit) faults.Add($"{where}: took {clock.ElapsedMilliseconds} ms");
+            if (allocated > MemoryLimitBytes) faults.Add($"{where}: allocated {allocated >> 20} MB");
+            if ((i + 1) % ProgressEvery == 0 && i + 1 < count) output.WriteLine($"  {target.Name}: {i + 1} tried, {failed} failed, slowest {slowest} ms");
+            if (world.FaultCount > reported)
+            {
+                faults.Add($"{where}: the game reported {world.Faults[^1]}");
+                reported = world.FaultCount;
+            }
+        }
+        target.Restore?.Invoke();
+        List<string> changed = Changed(stored, StoredGameHash(world.DataFolder));
+        bool untouched = changed.Count == 0;
+        if (!untouched) faults.Add($"{target.Name}: the stored game changed: {string.Join(", ", changed)}");
+        output.WriteLine($"  {target.Name}: {refused} refused, {loaded} loaded, {failed} failed; slowest {slowest} ms, " +
+            $"most allocated {mostAllocated >> 10} KB; {spent.Elapsed.TotalSeconds:0.0} s; stored game {(untouched ? "untouched" : "CHANGED")}");
+    }
+
+    /// <summary>The failure inside any wrapping, and where it arose: the first frames of the game's own code.</summary>
+    static string Describe(Exception e)
+    {
+        Exception inner = e;
+        while (inner.InnerException != null) inner = inner.InnerException;
+        IEnumerable<string> frames = new StackTrace(inner, false).GetFrames().Select(f => f.GetMethod()).Where(m => m?.DeclaringType != null)
+            .Where(m => m!.DeclaringType!.Namespace?.StartsWith("System", StringComparison.Ordinal) != true)
+            .Select(m => m!.DeclaringType!.Name + "." + m.Name).Take(4);
+        return $"{inner.GetType().Name}: {inner.Message} at {string.Join(" < ", frames)}";
+    }
+
+    static string Signature(string fault)
+    {
+        int paren = fault.IndexOf(" (", StringComparison.Ordinal);
+        int colon = fault.IndexOf("): ", StringComparison.Ordinal);
+        string target = paren < 0 ? fault : fault[..fault.LastIndexOf(" #", paren, StringComparison.Ordinal)];
+        string rest = colon < 0 ? "" : fault[(colon + 3)..];
+        int at = rest.IndexOf(" at ", StringComparison.Ordinal);
+        string type = rest.Split(':')[0];
+        return target + "|" + type + "|" + (at < 0 ? rest : rest[at..]);
+    }
+
+    /// <summary>Stops the soak at an input that hangs, or that takes so much memory that it would take the machine's.</summary>
+    static void Watch(string where, Stopwatch started, TextWriter output)
+    {
+        string? fault = started.Elapsed > HangLimit ? $"still running after {HangLimit.TotalSeconds} s"
+            : Environment.WorkingSet > RunawayBytes ? $"the process holds {Environment.WorkingSet >> 20} MB"
+            : null;
+        if (fault == null) return;
+        output.WriteLine($"FAULT {where}: {fault}");
+        output.Flush();
+        Environment.Exit(1);
+    }
+
+    /// <summary>A digest of every file of the game's own in the data folder: its records and preferences. The stand-in
+    /// server's database, the fault log and the folder's lock are not the stored game.</summary>
+    public static SortedDictionary<string, string> StoredGameHash(string folder)
+    {
+        var digests = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        foreach (string file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+        {
+            string name = Path.GetFileName(file);
+            if (name.StartsWith(Tidewake.Server.ServerOptions.DatabaseFileName, StringComparison.Ordinal) || name.EndsWith(".log", StringComparison.Ordinal) || name.EndsWith(".lock", StringComparison.Ordinal)) continue;
+            digests[Path.GetRelativePath(folder, file)] = Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(file)));
+        }
+        return digests;
+    }
+
+    /// <summary>The files added, removed or changed between two digests of the data folder.</summary>
+    static List<string> Changed(SortedDictionary<string, string> before, SortedDictionary<string, string> after) =>
+        [.. before.Keys.Union(after.Keys).Where(k => !before.TryGetValue(k, out string? b) || !after.TryGetValue(k, out string? a) || a != b).Order(StringComparer.Ordinal)];
+}
