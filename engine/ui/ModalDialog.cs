@@ -60,7 +60,21 @@ public static class ModalDialog
     }
 
     /// <summary>True while a dialog, a list or a blocking text entry is open.</summary>
-    public static bool IsOpen { get; internal set; }
+    public static bool IsOpen
+    {
+        get => isOpen_;
+        internal set
+        {
+            if (value) Interlocked.Increment(ref opened_);
+            isOpen_ = value;
+        }
+    }
+
+    /// <summary>How many dialogs, lists and blocking text entries have opened in this process.</summary>
+    internal static int Opened => Volatile.Read(ref opened_);
+
+    static volatile bool isOpen_;
+    static int opened_;
 
     /// <summary>Answers for the next dialogs, lists and text entries, taken in order, for tests and tools.</summary>
     public static Queue<string> ScriptedAnswers => scripted;

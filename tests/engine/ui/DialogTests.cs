@@ -35,14 +35,21 @@ public sealed class DialogTests
         EngineSession session = EngineSession.Open(asker, new EngineOptions { DataFolder = folder, Offscreen = true, Hidden = true });
         try
         {
+            // Each answer waits for its own dialog to open, however slowly the machine gets there.
+            int before = ModalDialog.Opened;
+            void AwaitDialog(int n)
+            {
+                SpinWait.SpinUntil(() => ModalDialog.Opened >= before + n, 20_000);
+                Thread.Sleep(50);
+            }
             var player = new Thread(() =>
             {
-                Thread.Sleep(150);
+                AwaitDialog(1);
                 session.InjectKey(Key.RightArrow, true);
                 session.InjectKey(Key.Return, true);
-                Thread.Sleep(150);
+                AwaitDialog(2);
                 session.InjectKey(Key.Escape, true);
-                Thread.Sleep(150);
+                AwaitDialog(3);
                 session.InjectText("hnny!!");
                 session.InjectKey(Key.Return, true);
             })
