@@ -11,6 +11,7 @@ public partial class SubForm
     const int BOUNTY_ROW_STEP = 24;
     /// <summary>The fixed event of the money-shortage talk.</summary>
     const int EV_MONEY_SHORT = 107;
+    const string BOUNTY_HEADER_FORMAT = "10,,-2";
 
     // The bounty screen's scratch fields.
     int BountyAction { get => value1_; set => value1_ = value; }
@@ -114,7 +115,8 @@ public partial class SubForm
         g.SetColor(WHITE);
         string header = LT(BountyColumn == 0 ? "賞金額" : "ｼﾞｮﾌﾞﾏｽﾀｰ");
         if (Jp()) g.DrawString(header, 169, 27);
-        else g.DrawString(header, 217, 27, Graphics.ANCHOR_RIGHT);
+        // One step smaller, so that the translated header stays on the band above the list.
+        else g.DrawString(LF(BOUNTY_HEADER_FORMAT), header, 217, 27, Graphics.ANCHOR_RIGHT);
         g.SetColor(191, 172, 147);
         g.DrawRect(10, 44, 208, 128);
         g.SetColor(219, 208, 196);
@@ -151,17 +153,23 @@ public partial class SubForm
         g.PopClip();
         apdat_.resWindow_.DrawSeb(g, 33, y - 22, AppData.RESWINDOW_SEB_RANK_STAR, 1);
         apdat_.DrawNumImage(g, AppData.RESCOM_SEB_NUM_MINI, c.GetReaderLv(), 42, y - 14);
-        g.SetColor(AppData.COLOR_FONT_BLACK);
-        g.DrawString(c.GetJobName(), 50, y - 20);
+        int columnLeft = 203;
         if (BountyColumn == 0)
         {
-            Lib.DrawMoney(g, c.GetPrizePrice(), 203, y - 20, Graphics.ANCHOR_RIGHT, 1);
+            columnLeft = Lib.DrawMoney(g, c.GetPrizePrice(), 203, y - 20, Graphics.ANCHOR_RIGHT, 1)[0];
         }
         else if (MasteredJobs(c) > 0)
         {
             apdat_.resWindow_.DrawSeb(g, 171, y - 20, AppData.RESWINDOW_SEB_MASTER_STAR);
             apdat_.DrawNumImage(g, AppData.RESCOM_SEB_NUM_YELLOW_2, MasteredJobs(c), 189, y - 20, 0, Graphics.ANCHOR_CENTER);
+            columnLeft = 171;
         }
+        // A long name stops short of the right column.
+        int room = Math.Max(0, columnLeft - 52);
+        g.SetColor(AppData.COLOR_FONT_BLACK);
+        g.ClipRect(50, y - 22, room, 17, true);
+        g.DrawString(NarrowRowFormat(g, c.GetJobName(), room), c.GetJobName(), 50, y - 20);
+        g.PopClip();
         g.SetColor(241, 232, 216);
         g.FillRect(12, y - 6, 205, 1);
     }

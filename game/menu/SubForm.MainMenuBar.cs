@@ -29,14 +29,23 @@ public partial class SubForm
         DrawShortcutRow(g, w, h);
     }
 
+    /// <summary>The shortcut column of a wide, short view: how far under the row's place it starts, clear of the top
+    /// bar, and the step between its icons.</summary>
+    const int MAIN_SHORTCUT_COLUMN_DROP = 16;
+    const int MAIN_SHORTCUT_COLUMN_STEP = 32;
+
     void DrawShortcutRow(Graphics g, int w, int h)
     {
         if (ary2_ == null) return;
         int y = h > 265 ? (h - 260) / 2 + 17 : (h - 240) / 2 + 17;
+        // A short view puts the row over the page's title; a wide one has room for it as a column beside the page.
+        bool column = h <= 265 && (w - 240) / 2 >= SHORTCUT_BESIDE_ROOM;
         for (int i = 0; i < ary2_.Size(); i++)
         {
             int k = ((int[])ary2_.ElementAt(i))[0];
-            AddTouchShortcut(g, GameView.ID_KEYCLICK, k, (w - 240) / 2 + 34 + 57 * i, y, GameView.VALUE_SHORTCUT | k);
+            int x = column ? (w - 240) / 2 - SHORTCUT_BESIDE - SHORTCUT_HALF : (w - 240) / 2 + 34 + 57 * i;
+            int ky = column ? y + MAIN_SHORTCUT_COLUMN_DROP + MAIN_SHORTCUT_COLUMN_STEP * i : y;
+            AddTouchShortcut(g, GameView.ID_KEYCLICK, k, x, ky, GameView.VALUE_SHORTCUT | k);
         }
     }
 

@@ -17,6 +17,9 @@ public partial class SubForm
     /// <summary>The system save marks an empty first slot with this date.</summary>
     const int NO_SAVE_DATE = -1;
     const int MIGRATION_FONT_SIZE = 10;
+    const int MIGRATION_WINDOW_H = 246;
+    /// <summary>How far the window's title plate stands above its top.</summary>
+    const int MIGRATION_PLATE_ABOVE = 8;
     /// <summary>The platform type of the iOS build, whose explanation names the other platforms otherwise.</summary>
     const int APPLI_TYPE_IOS = 3;
 
@@ -149,7 +152,14 @@ public partial class SubForm
             DrawConnect(g, LT("通信中"), loopCounter_);
             return;
         }
-        int[] wnd = DrawWindow(g, 218, 246, LT("◆ ゲームデータの移行方法 ◆"), 8, 8, 8, 0, WNDFLAG_BOX, 0, -1);
+        DrawDropped(g, MigrationDrop(), DrawMigrationWindow);
+    }
+
+    static int MigrationDrop() => ShortViewDrop(MIGRATION_PLATE_ABOVE, MIGRATION_WINDOW_H, 0, 0);
+
+    void DrawMigrationWindow(Graphics g)
+    {
+        int[] wnd = DrawWindow(g, 218, MIGRATION_WINDOW_H, LT("◆ ゲームデータの移行方法 ◆"), 8, 8, 8, 0, WNDFLAG_BOX, 0, -1);
         int l = wnd[WNDRET_BOX_LEFT];
         int t = wnd[WNDRET_BOX_TOP];
         int r = wnd[WNDRET_BOX_RIGHT];

@@ -143,6 +143,14 @@ internal static class VoyageScreens
     public static void GainFacilities(ScreenDesk desk) =>
         Push(SubForm.CretateGetEvent([FixEvent.EVENT_TYPE_GET_CHIP, PreparedGame.BuildableFacility(), 2]));
 
+    /// <summary>A prize screen of one port block, the first that has a building.</summary>
+    public static void GainBlock(ScreenDesk desk)
+    {
+        int id = Array.FindIndex(App.wharfBlockList_, b => b?.blockInfo_?.Length > 0);
+        if (id < 0) throw new ScreenSetUpException("no port block has a building");
+        Push(SubForm.CretateGetEvent([FixEvent.EVENT_TYPE_GET_WHARF_BLOCK, id, 1]));
+    }
+
     public static void GainTreasure(ScreenDesk desk)
     {
         FindTreasures();

@@ -144,26 +144,26 @@ public partial class SubForm
             int room = Math.Max(0, columnLeft - 66);
             g.SetColor(AppData.COLOR_FONT_BLACK);
             g.ClipRect(64, y - 2, room, 17, true);
-            g.DrawString(PrisonerTitleFormat(g, c.GetAnotherName(), room), c.GetAnotherName(), 64, y + 2);
+            g.DrawString(NarrowRowFormat(g, c.GetAnotherName(), room), c.GetAnotherName(), 64, y + 2);
             g.PopClip();
         }
         if (bounty && focused) DrawLRArrow(g, 8, y + 6, 213, false);
     }
 
-    /// <summary>Smaller sizes for a translated title that is wider than its room, the first that fits; the clip still
+    /// <summary>Smaller sizes for a translated row text that is wider than its room, the first that fits; the clip still
     /// stops one that fits at none.</summary>
-    static readonly string[] PRISONER_TITLE_FORMATS = ["10,,+1", "9,,+2"];
+    static readonly string[] NARROW_ROW_FORMATS = ["10,,+1", "9,,+2"];
 
-    TextFormat PrisonerTitleFormat(Graphics g, string title, int room)
+    TextFormat NarrowRowFormat(Graphics g, string title, int room)
     {
         if (Jp() || g.StringWidth(title) <= room) return null;
         Font font = g.GetFont(null);
-        foreach (string format in PRISONER_TITLE_FORMATS)
+        foreach (string format in NARROW_ROW_FORMATS)
         {
             TextFormat lf = LF(format);
             if (font.StringWidth(lf, title) <= room) return lf;
         }
-        return LF(PRISONER_TITLE_FORMATS[^1]);
+        return LF(NARROW_ROW_FORMATS[^1]);
     }
 
     /// <summary>The right-hand column of a prisoner's row; the left edge of what it drew.</summary>

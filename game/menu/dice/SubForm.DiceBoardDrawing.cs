@@ -24,6 +24,8 @@ public partial class SubForm
     const int SG_PLAY_BOX_H = SG_PLAY_ROW * PLAY_MENU_ROWS + 25;
     /// <summary>The bottom of the day panel, in the play menu's box.</summary>
     const int SG_DAY_PANEL_BOTTOM = 176;
+    /// <summary>The room kept between the day panel and the foot of a short view, outline included.</summary>
+    const int SG_DAY_PANEL_MARGIN = 4;
     /// <summary>The edge glow and arrow frames that face left and right.</summary>
     const int SG_EDGE_LEFT = 3;
     const int SG_EDGE_RIGHT = 1;
@@ -248,7 +250,7 @@ public partial class SubForm
     int PlayMenuOffsetY()
     {
         int h = view_.GetGameHeight();
-        return Math.Min(WINDOW_OFFSET_Y, h - SG_DAY_PANEL_BOTTOM - (h - SG_PLAY_BOX_H) / 2);
+        return Math.Min(WINDOW_OFFSET_Y, h - SG_DAY_PANEL_BOTTOM - SG_DAY_PANEL_MARGIN - (h - SG_PLAY_BOX_H) / 2);
     }
 
     /// <summary>Today's date and the sets left today, on a blue panel under the menu.</summary>

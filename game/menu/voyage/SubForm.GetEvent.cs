@@ -183,10 +183,12 @@ public partial class SubForm
         switch (kind)
         {
             case FixEvent.EVENT_TYPE_GET_CHIP:
-                DrawCountedPicture(g, value, x => app.shipInChipModel_[index].Draw(g, x, 122));
+                DrawCountedPicture(g, value, (x, _) => app.shipInChipModel_[index].Draw(g, x, 122));
                 break;
             case FixEvent.EVENT_TYPE_GET_WHARF_BLOCK:
-                DrawCountedPicture(g, value, x => app.wharfBlockList_[index].Draw(g, x, 102));
+                WharfBlock block = app.wharfBlockList_[index];
+                DrawCountedPicture(g, value, (_, width) => WharfBlock.DrawInBox(g, block.blockInfo_[0].block_, GAIN_BOX_X, GAIN_BOX_Y, width,
+                    GAIN_BOX_H, (bx, by) => block.Draw(g, bx, by)));
                 break;
             case FixEvent.EVENT_TYPE_GET_STAMINA:
                 app.resWindow_.DrawSeb(g, 103, 106, AppData.RESWINDOW_SEB_STAMINA);
@@ -226,20 +228,27 @@ public partial class SubForm
         }
     }
 
-    /// <summary>A facility or a block: alone in the middle of the box, or narrowed to the left beside its count.</summary>
-    void DrawCountedPicture(Graphics g, int count, Action<int> draw)
+    const int GAIN_BOX_X = 85;
+    const int GAIN_BOX_Y = 88;
+    const int GAIN_BOX_H = 69;
+    const int GAIN_BOX_W = 69;
+    const int GAIN_BOX_W_COUNTED = 35;
+
+    /// <summary>A facility or a block: alone in the middle of the box, or narrowed to the left beside its count;
+    /// <paramref name="draw"/> gets the picture's x and the width of the box it has.</summary>
+    void DrawCountedPicture(Graphics g, int count, Action<int, int> draw)
     {
         if (count >= 2)
         {
-            g.SetClip(85, 88, 35, 69);
-            draw(70);
+            g.SetClip(GAIN_BOX_X, GAIN_BOX_Y, GAIN_BOX_W_COUNTED, GAIN_BOX_H);
+            draw(70, GAIN_BOX_W_COUNTED);
             g.ClearClip();
             DrawGainMark(g, GAIN_MARK_COUNT, 115, 122);
             DrawGainNumber(g, count, 134, 121);
             return;
         }
-        g.SetClip(85, 88, 69, 69);
-        draw(90);
+        g.SetClip(GAIN_BOX_X, GAIN_BOX_Y, GAIN_BOX_W, GAIN_BOX_H);
+        draw(90, GAIN_BOX_W);
         g.ClearClip();
     }
 

@@ -297,12 +297,25 @@ public partial class FriendForm
     void DrawFriendList(Graphics g)
     {
         if (!apdat_.IsTopForm(this)) return;
+        DrawDropped(g, FriendListDrop(), DrawFriendListWindow);
+    }
+
+    static int FriendListDrop() => ShortViewDrop(FRIEND_LIST_PLATE_ABOVE, FRIEND_LIST_WINDOW_H, FRIEND_LIST_BONUS_BELOW, FRIEND_LIST_VIEW_MARGIN);
+
+    /// <summary>How far the title plate stands above the list window, and the bonus box hangs below it.</summary>
+    const int FRIEND_LIST_PLATE_ABOVE = 8;
+    const int FRIEND_LIST_BONUS_BELOW = 22;
+    const int FRIEND_LIST_WINDOW_H = 206;
+    const int FRIEND_LIST_VIEW_MARGIN = 2;
+
+    void DrawFriendListWindow(Graphics g)
+    {
         bool listing = processStep_ == FRIEND_LIST_SELECT;
         int max = friendData_.FRIEND_MAX;
         string title = friendData_.friSave_.strs[FriendData.FRISAVES_FRIEND_NAME];
         int[] window = listing && max > FRIEND_LIST_MAX
-            ? DrawWindow(g, 224, 206, title, 11, 2, 21, WNDFLAG_BOX, page_, PageCount())
-            : DrawWindow(g, 224, 206, title, 11, 2, 21, WNDFLAG_BOX);
+            ? DrawWindow(g, 224, FRIEND_LIST_WINDOW_H, title, 11, 2, 21, WNDFLAG_BOX, page_, PageCount())
+            : DrawWindow(g, 224, FRIEND_LIST_WINDOW_H, title, 11, 2, 21, WNDFLAG_BOX);
         Box box = Box.Of(window);
         g.SetColor(COLOR_BLACK);
         DrawText(g, LT("フレンド名"), box.Left + 6, box.Top + 3, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP);

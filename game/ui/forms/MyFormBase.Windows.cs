@@ -24,7 +24,7 @@ public partial class MyFormBase
             title = PagedTitle(title, page, pageMax);
             flag |= WNDFLAG_LEFT_ARW | WNDFLAG_RIGHT_ARW;
         }
-        int[] bar = apdat_.DrawWindow(g, width + 2, height, 0, 0, title, true, false, false);
+        int[] bar = apdat_.DrawWindow(g, width + 2, height, 0, windowDrop_, title, true, false, false);
         if (paged) AddPageArrows(g, bar, width, 18);
 
         int[] r = drawWindow_tmp ??= new int[WNDRET_BOX_END];
@@ -80,6 +80,36 @@ public partial class MyFormBase
         Seb arrow = apdat_.resCom_.seb[AppData.RESCOM_SEB_SCROLL_ARROW];
         GameView.AddTouch(g, GameView.ID_DLGPAGE, leftX + s, y, arrow, 0, Canvas.KEYID_LEFT);
         GameView.AddTouch(g, GameView.ID_DLGPAGE, width - 19 - s, y, arrow, 1, Canvas.KEYID_RIGHT);
+    }
+
+    /// <summary>How far to move a window that the view centres when the view is too short for it and for what hangs
+    /// above and below it: the two ends then lose, or keep, the same room. 0 when both ends are at least
+    /// <paramref name="margin"/> inside the view.</summary>
+    public static int ShortViewDrop(int above, int height, int below, int margin)
+    {
+        int y = (AppData.ViewHeight() - height) / 2;
+        int top = y - above;
+        int bottom = AppData.ViewHeight() - (y + height + below);
+        if (top >= margin && bottom >= margin) return 0;
+        return (bottom - top) / 2;
+    }
+
+    /// <summary>How far the standard window is moved down from the middle of the view; set only while
+    /// <see cref="DrawDropped"/> draws.</summary>
+    int windowDrop_;
+
+    /// <summary>Draws with the standard window, its frame, box and content, <paramref name="drop"/> points lower.</summary>
+    public void DrawDropped(Graphics g, int drop, Action<Graphics> draw)
+    {
+        windowDrop_ = drop;
+        try
+        {
+            draw(g);
+        }
+        finally
+        {
+            windowDrop_ = 0;
+        }
     }
 
     public static void DrawMiniBox(Graphics g, int x, int y, int width)
