@@ -16,6 +16,9 @@ public sealed class GameServer : IDisposable
         if (options.NetBattleKey is not { Length: 6 } || options.NetBattleKey.Any(b => b is < 0 or > 255)) throw new ArgumentException("The online-battle key needs six numbers from 0 to 255.", nameof(options));
         Options = options;
         Clock = clock ?? TimeProvider.System;
+        // The server packs forces with the framework's codec, whose timing lines are for the game's developers. A game that
+        // hosts the server in its process sets the flag again from its own configuration once it starts.
+        orvel.common.cfg.Config.PRINT = false;
         Store = new ServerStore(options.DatabasePath);
         LoginEndpoints.Map(scripts);
         TimeEndpoints.Map(scripts);

@@ -64,6 +64,9 @@ public static class DesktopRun
         }
 
         Settings.Current.DeveloperRun |= options.Debug;
+        // The framework's log switch starts as a developer build's until the game copies its configuration over it as it
+        // starts; the stand-in server seals its house forces before that, and would otherwise log every compression.
+        Config.PRINT = Settings.Current.DeveloperRun;
         Current = options;
         Plugin.DesktopPlugin.Register(options.DataFolder);
         Faults.Reported -= LogFault;

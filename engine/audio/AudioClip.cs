@@ -4,17 +4,20 @@ using Tidewake.Engine.Storage;
 namespace Tidewake.Engine.Audio;
 
 /// <summary>A sound decoded into memory, loaded from the packaged assets.</summary>
+/// <remarks>Loading reads only the stream's headers; the samples are decoded on a worker straight away, so that a pack of
+/// music loads without holding up the main thread, and the first use of the samples waits for that decoding.</remarks>
 public sealed class AudioClip
 {
-    private volatile float[]? samples;
+    private float[]? samples;
+    private Task<float[]>? decoding;
+    private volatile bool unloaded;
 
-    private AudioClip(string name, float[] samples, int channels, int rate)
+    private AudioClip(string name, int channels, int rate, long frames)
     {
         Name = name;
-        this.samples = samples;
         Channels = channels;
         SampleRate = rate;
-        Length = samples.Length / (float)(channels * rate);
+        Length = frames / (float)rate;
     }
 
     /// <summary>The clip at a packaged path without its extension ("Data/snd/bgm01" finds "Data/snd/bgm01.ogg"), or null.</summary>
@@ -25,7 +28,7 @@ public sealed class AudioClip
         if (bytes == null) return null;
         try
         {
-            return Decode(path, bytes);
+            return Open(path, bytes);
         }
         catch (Exception error) when (error is InvalidDataException or ArgumentException or IOException or InvalidOperationException)
         {
@@ -46,31 +49,91 @@ public sealed class AudioClip
     /// <summary>Frames per second.</summary>
     internal int SampleRate { get; }
 
-    /// <summary>The interleaved samples, or null once unloaded.</summary>
-    internal float[]? Samples => samples;
+    /// <summary>The interleaved samples, or null once unloaded; waits for a decoding still under way.</summary>
+    internal float[]? Samples
+    {
+        get
+        {
+            if (unloaded) return null;
+            if (Volatile.Read(ref samples) is { } ready) return ready;
+            float[] decoded = decoding!.GetAwaiter().GetResult();
+            Volatile.Write(ref samples, decoded);
+            return decoded;
+        }
+    }
 
     /// <summary>Frees the samples; sources that hold the clip fall silent.</summary>
-    public void Unload() => samples = null;
+    public void Unload()
+    {
+        unloaded = true;
+        samples = null;
+    }
 
-    /// <summary>Decodes Ogg Vorbis bytes.</summary>
-    internal static AudioClip Decode(string name, byte[] bytes)
+    /// <summary>Reads the headers of Ogg Vorbis bytes and decodes the samples on a worker; a stream that does not state its
+    /// length is decoded at once.</summary>
+    internal static AudioClip Open(string name, byte[] bytes)
+    {
+        long frames;
+        int channels, rate;
+        using (var reader = new VorbisReader(new MemoryStream(bytes), closeOnDispose: true))
+        {
+            channels = Math.Clamp(reader.Channels, 1, 2);
+            rate = reader.SampleRate;
+            frames = reader.TotalSamples;
+        }
+        if (frames <= 0)
+        {
+            float[] all = Decode(bytes, channels, -1);
+            var whole = new AudioClip(name, channels, rate, all.Length / channels) { samples = all };
+            return whole;
+        }
+        var clip = new AudioClip(name, channels, rate, frames);
+        clip.decoding = Task.Run(() => DecodeOrSilence(name, bytes, channels, frames));
+        return clip;
+    }
+
+    /// <summary>The decoded samples; a stream that fails past its headers is reported and plays as silence.</summary>
+    private static float[] DecodeOrSilence(string name, byte[] bytes, int channels, long frames)
+    {
+        try
+        {
+            return Decode(bytes, channels, frames);
+        }
+        catch (Exception error) when (error is InvalidDataException or ArgumentException or IOException or InvalidOperationException)
+        {
+            Faults.MissingAsset($"{name}: not a readable Ogg Vorbis sound ({error.Message})");
+            return [];
+        }
+    }
+
+    /// <summary>Decodes Ogg Vorbis bytes into interleaved samples of <paramref name="channels"/> channels, at most
+    /// <paramref name="frames"/> frames when that is known.</summary>
+    /// <remarks>The decoder can hand out a few frames past the stream's stated end; a loop must not play them as a gap, so
+    /// they are dropped.</remarks>
+    private static float[] Decode(byte[] bytes, int channels, long frames)
     {
         using var reader = new VorbisReader(new MemoryStream(bytes), closeOnDispose: true);
-        int channels = Math.Clamp(reader.Channels, 1, 2);
-        var decoded = new List<float>((int)Math.Min(int.MaxValue / 2, Math.Max(0, reader.TotalSamples * reader.Channels)));
-        var buffer = new float[4096 * reader.Channels];
-        int read;
+        int source = reader.Channels;
+        var output = new float[frames > 0 ? checked((int)(frames * channels)) : 0];
+        var grown = frames > 0 ? null : new List<float>();
+        var buffer = new float[4096 * source];
+        int written = 0, read;
         while ((read = reader.ReadSamples(buffer, 0, buffer.Length)) > 0)
         {
-            for (int i = 0; i < read; i += reader.Channels)
+            for (int i = 0; i < read; i += source)
             {
-                decoded.Add(buffer[i]);
-                if (channels == 2) decoded.Add(buffer[i + 1]);
+                if (grown != null)
+                {
+                    grown.Add(buffer[i]);
+                    if (channels == 2) grown.Add(buffer[i + 1]);
+                    continue;
+                }
+                if (written >= output.Length) return output;
+                output[written++] = buffer[i];
+                if (channels == 2) output[written++] = buffer[i + 1];
             }
         }
-        // The decoder can hand out a few frames past the stream's stated end; a loop must not play them as a gap.
-        long stated = reader.TotalSamples * channels;
-        if (stated > 0 && decoded.Count > stated) decoded.RemoveRange((int)stated, decoded.Count - (int)stated);
-        return new AudioClip(name, [.. decoded], channels, reader.SampleRate);
+        if (grown != null) return [.. grown];
+        return written == output.Length ? output : output[..written];
     }
 }

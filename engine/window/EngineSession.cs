@@ -98,8 +98,10 @@ public sealed class EngineSession : IDisposable
         }
         InputTracker.BeginFrame(frameEvents);
 
+        long updateStart = Stopwatch.GetTimestamp();
         Hook(behaviour.EngineUpdate);
         Hook(behaviour.EngineLateUpdate);
+        LastUpdateTime = Stopwatch.GetElapsedTime(updateStart);
         SceneRegistry.LateUpdate();
         SceneRegistry.RenderTextureCameras();
         Paint();
@@ -107,6 +109,22 @@ public sealed class EngineSession : IDisposable
         Screen.WritePendingCaptures();
         SceneRegistry.DestroyDue(RealtimeSeconds);
         return !quitting;
+    }
+
+    /// <summary>How long the update hooks of the last frame took: the application's logic, without its drawing.</summary>
+    public TimeSpan LastUpdateTime { get; private set; }
+
+    /// <summary>Whether the drawing is counted out instead of sent to GL, as <see cref="EngineOptions.SkipDrawing"/> starts it.</summary>
+    public bool SkipDrawing
+    {
+        get => Gpu.Skipping;
+        set => Gpu.Skipping = value;
+    }
+
+    /// <summary>Waits until GL has finished the pictures asked of it, so that a frame's time includes its rasterising.</summary>
+    public void FinishDrawing()
+    {
+        if (Gpu.IsReady) Gpu.Gl.Finish();
     }
 
     /// <summary>Moves the mouse to a point in screen pixels, y from the top.</summary>
@@ -255,7 +273,7 @@ public sealed class EngineSession : IDisposable
     }
 
     /// <summary>Between frames: calls the idle hook, and answers the window (close, minimise, expose) at once.</summary>
-    internal void Idle()
+    public void Idle()
     {
         Hook(behaviour.EngineIdle);
         PumpWindowEvents();

@@ -162,25 +162,35 @@ internal static class PreparedGame
     /// training, plants, a pen, a workbench and a brig, so that the crew have rooms and work.</summary>
     static void BuildFacilities(Player player)
     {
-        var queue = new Queue<string>(FacilityKeys);
         ShipInChipModel[] models = ScreenDesk.App.shipInChipModel_;
+        Build(player, FacilityKeys.Select(key => models[FacilityId(key)]));
+        Vector crew = ScreenDesk.App.humans_[AppData.HUMAN_CREW];
+        for (int i = 0; i < crew.Size(); i++) player.SetMyRoom((Human)crew.ElementAt(i));
+    }
+
+    /// <summary>Places the facilities in turn on the first free floor that takes each, storey by storey; those that find
+    /// no room are left out. Answers how many were placed.</summary>
+    public static int Build(Player player, IEnumerable<ShipInChipModel> facilities)
+    {
+        var queue = new Queue<ShipInChipModel>(facilities);
+        int placed = 0;
         foreach (ShipInMap storey in player.currentShip_.ship_.inMap_)
         {
             for (int y = 0; y < storey.GetHeightNum() && queue.Count > 0; y++)
             {
                 for (int x = 0; x < storey.GetWidthNum() && queue.Count > 0; x++)
                 {
-                    ShipInChipModel model = models[FacilityId(queue.Peek())];
+                    ShipInChipModel model = queue.Peek();
                     ShipInChip cell = storey.GetAryChip(x, y);
                     if (cell == null || !cell.CheckBuild(model) || !storey.CheckBuild(model, x, y)) continue;
                     cell.Build(storey, model.id_, 1);
                     player.UpdataMapInfo();
                     queue.Dequeue();
+                    placed++;
                 }
             }
         }
-        Vector crew = ScreenDesk.App.humans_[AppData.HUMAN_CREW];
-        for (int i = 0; i < crew.Size(); i++) player.SetMyRoom((Human)crew.ElementAt(i));
+        return placed;
     }
 
     /// <summary>Facility rows by name, in the order they are placed.</summary>

@@ -1,16 +1,5 @@
 namespace Tidewake.Tools.Screens;
 
-/// <summary>The game that a screen is drawn from. The screen table runs its entries in this order.</summary>
-internal enum ScreenStage
-{
-    /// <summary>The title menu of a fresh data folder, before any game.</summary>
-    Title,
-    /// <summary>The game form of a new game, as the set-up screen and the opening screens leave it.</summary>
-    NewGame,
-    /// <summary>The new game given a ship, crew, monsters, items, money and facilities.</summary>
-    Prepared,
-}
-
 /// <summary>One screen of the screen table: the name of its pictures, the game it is drawn from and how to bring it up.</summary>
 /// <param name="Name">File name of the pictures, without size or extension; says what they show.</param>
 /// <param name="SetUp">Brings the screen up from the stage's resting state (the title menu, or the game form on the

@@ -4,12 +4,3 @@ namespace Tidewake.Tools.Screens;
 /// <param name="Pictures">File names of the pictures drawn, in the folder of the run.</param>
 /// <param name="Reasons">Why the screen failed or is not built yet: the faults the game reported while it was up.</param>
 internal sealed record ScreenResult(int Index, string Name, ScreenStatus Status, IReadOnlyList<string> Pictures, IReadOnlyList<string> Reasons);
-
-/// <summary>The outcome of drawing one screen.</summary>
-internal enum ScreenStatus
-{
-    Drawn,
-    /// <summary>A method it needs is still unwritten: not a failure.</summary>
-    NotBuiltYet,
-    Failed,
-}

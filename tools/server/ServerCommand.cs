@@ -51,8 +51,6 @@ public static class ServerCommand
         }
 
         Faults.Reported += fault => Console.Error.WriteLine(fault);
-        // The server packs forces with the framework's codec, whose timing lines are for the game's developers.
-        orvel.common.cfg.Config.PRINT = false;
         using var server = new GameServer(options, shift == TimeSpan.Zero ? null : new ShiftedClock(shift));
         server.Notice += text => Console.WriteLine(text);
         await using var app = ServerHost.Build(server, listen);

@@ -44,21 +44,24 @@ public sealed class BridgeThreadTests : IDisposable
     public void AWorkerWaitsForTheMainThreadAndGetsItsAnswerOrItsError()
     {
         int answer = 0;
-        Exception? error = null;
+        Exception? error = null, lost = null;
         var waited = System.Diagnostics.Stopwatch.StartNew();
         long tookMs = 0;
-        var worker = new Thread(() =>
+        // Nothing may escape the worker: on a loaded machine an unhandled error there would end the whole test run.
+        var worker = new Thread(() => lost = Record.Exception(() =>
         {
             answer = OrvelPlugin.GetNotificationFilter();
             tookMs = waited.ElapsedMilliseconds;
             error = Record.Exception(() => OrvelPlugin.GetGCMRegistrationId());
-        });
+        }))
+        { IsBackground = true };
         worker.Start();
         Thread.Sleep(30);
         Assert.Empty(ranOn);
-        var deadline = DateTime.UtcNow.AddSeconds(5);
+        var deadline = DateTime.UtcNow.AddSeconds(60);
         while (worker.IsAlive && DateTime.UtcNow < deadline) app.ExecuteUIMethods();
         Assert.False(worker.IsAlive);
+        Assert.Null(lost);
 
         Assert.Equal(3, answer);
         Assert.Equal([mainThread], ranOn);

@@ -400,6 +400,16 @@ public sealed class QuestPlayTests(ITestOutputHelper output)
             if (f.GetFirstScript() is int[] c && IsSkillUse(c)) log_.Skills.Add(c);
         }
         if (log_.Losing > 0 || !battle.IsBattleState() || frame % 5 != 0) return;
+        // A cannon kill takes no captive, so the boss group's leader is left to the crew; elsewhere the first chance to
+        // fire goes to the cannon, since how long a battle lasts depends on the machine's speed.
+        bool leaderStands = battle.force_[FieldBase.FORCE_ENEMY].Cast<SearchFighter>().Any(f => f.isLeader_ == Lib.YES && f.crew_.battleHP_ > 0);
+        bool mayFire = battle.cannonStock_ > 0 && (!leaderStands || battle.isBossBattle_ != Lib.YES);
+        if (mayFire && log_.Shots == 0)
+        {
+            log_.Shots++;
+            driver_.PressKey(Key.Return);
+            return;
+        }
         // Of the commands that can be paid now, the one used least so far.
         Vector commands = Pl.GetCheerCommand();
         int pick = -1;
@@ -416,9 +426,7 @@ public sealed class QuestPlayTests(ITestOutputHelper output)
             driver_.PressKey(CheerKeys[pick]);
             return;
         }
-        // A cannon kill takes no captive, so the boss group's leader is left to the crew.
-        bool leaderStands = battle.force_[FieldBase.FORCE_ENEMY].Cast<SearchFighter>().Any(f => f.isLeader_ == Lib.YES && f.crew_.battleHP_ > 0);
-        if (battle.cannonStock_ > 0 && !leaderStands)
+        if (mayFire)
         {
             log_.Shots++;
             driver_.PressKey(Key.Return);

@@ -2,24 +2,6 @@ using Tidewake.Packer.Art.Scenes;
 
 namespace Tidewake.Packer.Art.Rig;
 
-/// <summary>A ramp of four symbols, darkest first: outline, shadow, body, light.</summary>
-public readonly record struct Ramp(char Outline, char Dark, char Mid, char Light)
-{
-    public static readonly Ramp Wood = new('W', 'w', 'v', 'V');
-    public static readonly Ramp Stone = new('G', 'g', 'h', 'H');
-    public static readonly Ramp Sand = new('D', 'D', 'd', 'a');
-    public static readonly Ramp Cloth = new('G', 'g', 'h', 'H');
-    public static readonly Ramp Red = new('R', 'r', 'o', 'O');
-    public static readonly Ramp Blue = new('A', 'j', 'J', 'U');
-    public static readonly Ramp Brass = new('B', 'b', 'y', 'Y');
-    public static readonly Ramp Sea = new('N', 'n', 'u', 'U');
-    public static readonly Ramp Green = new('F', 'f', 'l', 'L');
-    public static readonly Ramp Orange = new('R', 'o', 'O', 'Y');
-}
-
-/// <summary>What a box's top shows: plain, planks along the columns, planks along the rows, or stone blocks.</summary>
-public enum Surface { Plain, PlanksAlongColumns, PlanksAlongRows, Blocks }
-
 /// <summary>Paints isometric boxes in the 2:1 steps of the deck, storey and port grids: a lit top, a shaded left face,
 /// a darker right face, and a one-point outline in the darkest shade.</summary>
 /// <remarks>A footprint is measured so that one cell is 60 by 60: a 1 x 1 box of height 0 is exactly one 60 x 29 cell,

@@ -1,8 +1,5 @@
 namespace Tidewake.Packer.Art.Rig;
 
-/// <summary>How a weapon (or the hammer prop) sits in the hand: not shown, upright, pointing ahead, or raised at 45 degrees.</summary>
-public enum Hold { None, Up, Fwd, Diag }
-
 /// <summary>One held drawing of the rig: legs, lean, arm, what the hand holds, and how long it lasts.</summary>
 /// <param name="Bob">Points the whole figure is raised (negative) or lowered.</param>
 /// <param name="Mark">A -99 mark on the marker layer for this pose's first tick (a blow, a footstep, a cue).</param>

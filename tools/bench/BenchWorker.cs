@@ -1,0 +1,159 @@
+using System.Diagnostics;
+using Tidewake.Desktop.Driving;
+using Tidewake.Tools.Screens;
+
+namespace Tidewake.Tools.Bench;
+
+/// <summary>One worker process of the benchmark: it starts the real game once and measures one group of figures, since
+/// the game is one application to a process.</summary>
+internal sealed class BenchWorker(Action<BenchFigure> report)
+{
+    /// <summary>A frame's length at the game's 20 frames a second, in milliseconds.</summary>
+    public const double FrameMs = 50;
+
+    /// <summary>Seconds for which the title's processor use is averaged.</summary>
+    const double TitleSeconds = 5;
+
+    /// <summary>Frames run before any frame is timed, so that pictures are loaded and the code has reached its final
+    /// compilation.</summary>
+    const int WarmUp = 600;
+
+    /// <summary>Frames of a battle before its frames are timed: the ships sail in.</summary>
+    const int BattleWarmUp = 20;
+
+    /// <summary>From process start to the title at the engine's own pace, and the title's processor use with the
+    /// submission to GL skipped.</summary>
+    public void Boot(string dataFolder, string label)
+    {
+        DateTime started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        using GameDriver driver = GameDriver.StartGame(new DriverOptions { DataFolder = dataFolder, FailOnFaults = false });
+        var pacer = new FramePacer(driver);
+        double? shown = null;
+        for (int frame = 0; frame < 20 * 120; frame++)
+        {
+            if (!pacer.Step()) throw new InvalidOperationException("the game ended before its title");
+            if (shown == null && FormManager.GetInstance().GetTopForm() is TitleForm) shown = (DateTime.UtcNow - started).TotalSeconds;
+            if (AtTitleMenu()) break;
+        }
+        if (!AtTitleMenu()) throw new InvalidOperationException("the game did not reach its title menu in two minutes");
+        double menu = (DateTime.UtcNow - started).TotalSeconds;
+        report(new BenchFigure($"process start to the title, {label}", shown ?? menu, "s", 3, true, $"its menu ready at {menu:0.00} s"));
+        if (label.StartsWith("first", StringComparison.Ordinal)) return;
+
+        driver.Session.SkipDrawing = true;
+        Process self = Process.GetCurrentProcess();
+        TimeSpan cpuBefore = self.TotalProcessorTime;
+        var wall = Stopwatch.StartNew();
+        while (wall.Elapsed.TotalSeconds < TitleSeconds) pacer.Step();
+        self.Refresh();
+        double share = (self.TotalProcessorTime - cpuBefore).TotalSeconds / wall.Elapsed.TotalSeconds;
+        report(new BenchFigure("the title between frames, share of one core", share * 100, "%", 25, true, "rasterising aside"));
+    }
+
+    /// <summary>The late game: its logic and whole frames, a large battle, twice the people aboard, a save and a continue.</summary>
+    public void Game(int frames)
+    {
+        using GameDriver driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false });
+        var desk = new ScreenDesk(driver);
+        FullShip ship = FullShip.Prepare(desk);
+        FrameSample game = Measure(driver, frames, ship);
+        string aboard = ship.Describe();
+        report(new BenchFigure("game logic alone, times real time", FrameMs / game.MeanLogicMs, "×", 100, false, $"{game.MeanLogicMs:0.000} ms a frame; {aboard}"));
+        report(new BenchFigure("a whole frame, rasterising included, 99th percentile", game.P99FrameMs / FrameMs * 100, "%", 40, true, $"{game.P99FrameMs:0.0} ms; median {game.MedianFrameMs:0.0} ms"));
+        long rss = Resident();
+
+        ship.Double(desk);
+        FrameSample doubled = Measure(driver, frames, ship);
+        report(new BenchFigure("twice the crew and visitors, times the logic's cost", doubled.MeanLogicMs / game.MeanLogicMs, "×", 2.2, true, $"{doubled.MeanLogicMs:0.000} ms a frame; {ship.Describe()}"));
+        rss = Math.Max(rss, Resident());
+
+        SubForm fight = SubForm.CreateNetBattle(BattleScreens.HouseOpponent(Tidewake.Server.HouseForces.TOP_RANK));
+        ScreenDesk.Push(fight);
+        FrameSample battle = Measure(driver, Math.Min(frames, 1000), null, () => FormManager.GetInstance().GetFormIndex(fight) >= 0);
+        string fought = $"{battle.Count} frames of an online battle against the top rank's house force";
+        report(new BenchFigure("a large battle: logic alone, times real time", FrameMs / battle.MeanLogicMs, "×", 100, false, $"{battle.MeanLogicMs:0.000} ms a frame; {fought}"));
+        report(new BenchFigure("a large battle: whole frame, 99th percentile", battle.P99FrameMs / FrameMs * 100, "%", 40, true, $"{battle.P99FrameMs:0.0} ms; median {battle.MedianFrameMs:0.0} ms"));
+        rss = Math.Max(rss, Resident());
+
+        AppData app = AppData.GetInstance();
+        double save = Best(5, () => app.OnSaveGame(false));
+        report(new BenchFigure("a save", save, "ms", 100, true, "the record, its backup, mirror and the system save"));
+        int slot = AppData.currentSaveSlot_;
+        double load = Best(3, () => app.LoadGame(slot, null!));
+        report(new BenchFigure("a continue", load, "ms", 500, true, "reading the game save into the game"));
+        report(new BenchFigure("resident memory, drawing the late game", rss / 1048576.0, "MB", 350, true));
+    }
+
+    /// <summary>Resident memory over a long run of the late game with the submission to GL skipped.</summary>
+    public void Memory(int frames)
+    {
+        using GameDriver driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false, SkipDrawing = true });
+        var desk = new ScreenDesk(driver);
+        FullShip ship = FullShip.Prepare(desk);
+        int early = frames / 10;
+        long atEarly = 0, peak = 0;
+        for (int frame = 1; frame <= frames; frame++)
+        {
+            ship.KeepVisitors();
+            if (!driver.Step()) throw new InvalidOperationException("the game ended at frame " + frame);
+            if (frame % 1000 == 0) peak = Math.Max(peak, Resident());
+            if (frame == early)
+            {
+                GC.Collect();
+                atEarly = Resident();
+            }
+        }
+        GC.Collect();
+        long atEnd = Resident();
+        double heap = GC.GetTotalMemory(true) / 1048576.0;
+        report(new BenchFigure("resident memory, peak of a long run", peak / 1048576.0, "MB", 350, true, $"{frames:N0} frames, drawing counted out; {ship.Describe()}"));
+        report(new BenchFigure($"growth from frame {early:N0} to {frames:N0}", (atEnd - atEarly) / 1048576.0, "MB", 0, true, $"{atEarly / 1048576.0:0} MB, then {atEnd / 1048576.0:0} MB; {heap:0} MB of it the managed heap"));
+    }
+
+    /// <summary>Times frames after a warm-up, the port sending visitors meanwhile as fast as they leave.</summary>
+    static FrameSample Measure(GameDriver driver, int frames, FullShip? ship, Func<bool>? whileUp = null)
+    {
+        int warmUp = whileUp == null ? WarmUp : BattleWarmUp;
+        for (int i = 0; i < warmUp; i++)
+        {
+            ship?.KeepVisitors();
+            driver.Step();
+        }
+        var logic = new List<double>(frames);
+        var whole = new List<double>(frames);
+        for (int i = 0; i < frames && (whileUp?.Invoke() ?? true); i++)
+        {
+            ship?.KeepVisitors();
+            long start = Stopwatch.GetTimestamp();
+            if (!driver.Step()) throw new InvalidOperationException("the game ended while it was measured");
+            // The picture is finished, not only queued: the software rasteriser works behind the calls.
+            driver.Session.FinishDrawing();
+            whole.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            logic.Add(driver.Session.LastUpdateTime.TotalMilliseconds);
+        }
+        if (whole.Count == 0) throw new InvalidOperationException("no frame could be measured: the screen had closed");
+        return new FrameSample([.. logic], [.. whole]);
+    }
+
+    /// <summary>The fastest of some runs, in milliseconds: the run's own cost without the machine's hiccups.</summary>
+    static double Best(int runs, Action work)
+    {
+        double best = double.MaxValue;
+        for (int i = 0; i < runs; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            work();
+            best = Math.Min(best, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        return best;
+    }
+
+    static long Resident()
+    {
+        using Process self = Process.GetCurrentProcess();
+        return self.WorkingSet64;
+    }
+
+    static bool AtTitleMenu() =>
+        FormManager.GetInstance().GetTopForm() is TitleForm { state_: TitleForm.STATE_MENU, processStep_: 1 };
+}

@@ -1,0 +1,131 @@
+using Tidewake.Tools.Screens;
+
+namespace Tidewake.Tools.Bench;
+
+/// <summary>The late game of the benchmark: the prepared game with its ship's berths all taken and visitors from the port
+/// walking to the ship's shops, and the same with twice as many of both.</summary>
+internal sealed class FullShip
+{
+    /// <summary>Visitors aboard the first time; the port's shop blocks send a group of one to four.</summary>
+    const int Visitors = 16;
+
+    /// <summary>Crew members' level: a late game's.</summary>
+    const int CrewLevel = 40;
+
+    int crewAdded;
+    int visitorsAdded;
+    int visitorsWanted;
+    long visitorsSeen, looks;
+    int shopsBuilt;
+
+    public static FullShip Prepare(ScreenDesk desk)
+    {
+        PreparedGame.FromTitle(desk);
+        var ship = new FullShip();
+        Player player = ScreenDesk.Player;
+        ship.shopsBuilt = BuildShops(player);
+        int room = player.GetCrewMax() - player.GetCrewNum();
+        ship.AddCrew(Math.Max(0, room));
+        // The new crew take the rooms and the shops that are free.
+        Vector crew = ScreenDesk.App.humans_[AppData.HUMAN_CREW];
+        for (int i = 0; i < crew.Size(); i++) player.SetMyRoom((Human)crew.ElementAt(i));
+        ship.visitorsWanted = Visitors;
+        ship.KeepVisitors();
+        player.UpdataMapInfo();
+        PreparedGame.SettleOnGameForm(desk);
+        return ship;
+    }
+
+    /// <summary>As many crew members and visitors again as there are.</summary>
+    public void Double(ScreenDesk desk)
+    {
+        shopsBuilt += BuildShops(ScreenDesk.Player);
+        AddCrew(ScreenDesk.App.humans_[AppData.HUMAN_CREW].Size());
+        visitorsWanted *= 2;
+        KeepVisitors();
+        ScreenDesk.Player.UpdataMapInfo();
+        PreparedGame.SettleOnGameForm(desk);
+    }
+
+    /// <summary>Sends visitors while fewer than wanted are about, as the port's blocks send new groups once theirs leave.</summary>
+    public void KeepVisitors()
+    {
+        int about = ScreenDesk.App.merchants_.Size();
+        visitorsSeen += about;
+        looks++;
+        int missing = visitorsWanted - about;
+        if (missing > 0) AddVisitors(missing);
+    }
+
+    /// <summary>The crew figures, and the visitors about on average since the last description: those who find a shop's
+    /// line full turn back at once, as in the game.</summary>
+    public string Describe()
+    {
+        double visitors = looks > 0 ? visitorsSeen / (double)looks : ScreenDesk.App.merchants_.Size();
+        visitorsSeen = looks = 0;
+        return $"{ScreenDesk.App.humans_[AppData.HUMAN_CREW].Size()} crew figures and {visitors:0} visitors about of {visitorsWanted} sent, {shopsBuilt} shops";
+    }
+
+    /// <summary>A shop of each kind, as a late game has built, for the port's visitors to come to; a second set makes room
+    /// in the lines for twice the visitors. Answers how many found a place.</summary>
+    static int BuildShops(Player player)
+    {
+        int kinds = player.currentShip_.ship_.inMap_[0].shopChips_.Length;
+        IEnumerable<ShipInChipModel> shops = ScreenDesk.App.shipInChipModel_
+            .Where(m => m != null && m.shopType_ >= 0 && m.shopType_ < kinds).GroupBy(m => m.shopType_).Select(g => g.First());
+        return PreparedGame.Build(player, shops);
+    }
+
+    void AddCrew(int count)
+    {
+        AppData app = ScreenDesk.App;
+        for (int i = 0; i < count; i++, crewAdded++)
+        {
+            Job job = app.jobList_[crewAdded % app.jobList_.Length];
+            CharModel model = app.charList_[0].CreateChar(job.id_, job.sampleWeapon_, -1, -1, -1, crewAdded % 2);
+            ScreenDesk.Player.AddWharfCrew(new Character(model, CrewLevel));
+        }
+    }
+
+    /// <summary>Visitors as a port's shop block sends them: from the block's arrival cell to a staffed shop aboard.</summary>
+    void AddVisitors(int count)
+    {
+        List<ShipInChip> shops = Shops(staffed: true);
+        if (shops.Count == 0) shops = Shops(staffed: false);
+        // With no shop aboard (a battle has the deck) none come; the figures say how many were about.
+        if (shops.Count == 0) return;
+        WharfMap wharf = ScreenDesk.Player.wharf_.wharfMap_;
+        Vector blocks = wharf.shopChips_;
+        for (int i = 0; i < count; i++, visitorsAdded++)
+        {
+            var visitor = new Merchant(blocks.Size() > 0 ? ((WharfChip)blocks.ElementAt(visitorsAdded % blocks.Size())).GetArea().id_ : 0);
+            visitor.SetMap(wharf);
+            int[] from = wharf.GetCellCenter(wharf.portPoint_[0], wharf.portPoint_[1]);
+            visitor.SetPosition(from[0], from[1] + 10, 2);
+            ShipInChip target = shops[visitorsAdded % shops.Count];
+            visitor.AddCommandWait(5 * (i % 8));
+            visitor.AddCommandVisitQueue(target.level_, target.GetAX(), target.GetAY());
+            ScreenDesk.App.merchants_.AddElement(visitor);
+        }
+    }
+
+    /// <summary>The shops aboard; <paramref name="staffed"/> keeps those whose keeper lives there, where the port sends
+    /// its visitors.</summary>
+    static List<ShipInChip> Shops(bool staffed)
+    {
+        var shops = new List<ShipInChip>();
+        foreach (ShipInMap storey in ScreenDesk.Player.currentShip_.ship_.inMap_)
+        {
+            if (storey == null) continue;
+            foreach (Vector kind in storey.shopChips_)
+            {
+                for (int i = 0; i < kind.Size(); i++)
+                {
+                    var chip = (ShipInChip)kind.ElementAt(i);
+                    if (!staffed || chip.building_?.GetHouseHuman() != null) shops.Add(chip);
+                }
+            }
+        }
+        return shops;
+    }
+}
