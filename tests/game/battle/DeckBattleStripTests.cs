@@ -45,6 +45,7 @@ public sealed class DeckBattleStripTests(ITestOutputHelper output)
             Human[] team = [.. line.Cast<Human>()];
             int persons = App.enemyGroupList_.First(g => OnlyOf(g, EnemyGroup.SCR_CHAR)).id_;
             int strip = 0;
+            RecordCannon(driver, Path.Combine(dir, $"{strip++:00}-cannon-group{persons}.png"), persons);
             for (int type = EquipData.TYPE_SWORD; type <= EquipData.TYPE_BOW; type++)
             {
                 EquipData? weapon = App.equipList_.FirstOrDefault(e => e != null && e.class_ == EquipData.CLASS_WEAPON && e.type_ == type);
@@ -109,6 +110,39 @@ public sealed class DeckBattleStripTests(ITestOutputHelper output)
         for (int i = 0; i < StandDownFrames && Pl.battleGroup_[0].Size() > 0; i++) Assert.True(driver.Step());
         Assert.Empty(Pl.battleGroup_[0]);
         Pl.dropItems_.RemoveAllElements();
+    }
+
+    /// <summary>A squad of people on cannon duty at a cannon mounted on the deck's right edge; every second frame around
+    /// the cannon while it fires and the ball flies off.</summary>
+    void RecordCannon(GameDriver driver, string path, int group)
+    {
+        DeckMap deck = Pl.currentShip_.GetShip().deck_;
+        DeckObjModel model = App.deckObjModel_.First(m => m != null && m.type_ == DeckObjModel.TYPE_CANNON_RIGHT);
+        DeckChip cannon = deck.GetEmptyChip().Cast<DeckChip>().Where(c => c.GetAX() == deck.GetWidthNum() - 1).OrderBy(c => c.GetAY()).First();
+        cannon.Build(deck, model.id_);
+        deck.UpdataMapInfo();
+        int[] at = (int[])deck.GetCellCenter(cannon.GetAX(), cannon.GetAY()).Clone();
+        BattleGroup squad = BattleGroup.CreateEnemyGroup(deck, 1, group, at[0], at[1], EnemyLevel, -1);
+        Pl.AddBattleForce(1, squad);
+        squad.SetWorkInfo(1, cannon.GetAX(), cannon.GetAY());
+        squad.state_ = BattleGroup.STATE_CANNON;
+        Ship ship = deck.parentShip_;
+        ScreenDesk.Game.SetCursor(at[0] + (int)ship.GetX(), at[1] + (int)ship.GetY(), false);
+        Assert.True(driver.Step(4));
+        (int left, int top) = Square(driver, squad);
+        var frames = new List<SKBitmap>();
+        int balls = 0;
+        for (int i = 0; i < FramesPerStrip * 2; i++)
+        {
+            Assert.True(driver.Step());
+            balls = Math.Max(balls, Pl.bullet_.Size());
+            if (i % 2 == 0) frames.Add(StripSheet.Cut(driver, left, top, CropSize, CropSize));
+        }
+        StripSheet.Write(path, frames, Columns);
+        output.WriteLine($"{Path.GetFileName(path)}: {frames.Count} frames, balls in the air at most {balls}");
+        foreach (SKBitmap f in frames) f.Dispose();
+        Pl.battleGroup_[1].RemoveAllElements();
+        Pl.bullet_.RemoveAllElements();
     }
 
     /// <summary>The top left corner of a square of the screen around the squad's first fighter, as the game form's camera
