@@ -156,7 +156,7 @@ public partial class SubForm
         if (select_ == LOW_COST_BONUS)
         {
             Pop();
-            Push(CreateTapjoy());
+            Push(CreateOfferWallOrNote());
         }
         else if (select_ == LOW_COST_SHOP)
         {

@@ -12,7 +12,16 @@ public partial class SubForm
     const int MOVIE_START = 1;
     const int MOVIE_WATCH = 2;
 
+    const string OFFER_WALL_RESTRICTED =
+        "Tapjoyの機能をご利用する際には\n追跡型広告制限を解除し、アプリを再起動してください。\n設定アプリ > プライバシー > 広告 > 追跡型広告制限";
+
     public static SubForm CreateTapjoy() => new SubForm(TYPE_WEB) { mode_ = WEB_MODE_TAPJOY };
+
+    /// <summary>What tells the player that the device keeps the offer wall from tracking, and how to allow it.</summary>
+    public static SubForm MakeOfferWallRestrictedDialog() => MakeDialog(OrvelText.LT(OFFER_WALL_RESTRICTED));
+
+    /// <summary>The offer wall, or the note on the device's restriction where it has one.</summary>
+    public static SubForm CreateOfferWallOrNote() => OrvelPlugin.IsTapjoyRestriction() ? MakeOfferWallRestrictedDialog() : CreateTapjoy();
 
     public bool ProGetTapJoy()
     {

@@ -133,9 +133,7 @@ public partial class SubForm
                 if (!string.IsNullOrEmpty(URL_CHAT_GROUP)) Canvas.OpenBrowser(URL_CHAT_GROUP);
                 break;
             case SUB_CMD_OFFER_WALL:
-                dialog_ = OrvelPlugin.IsTapjoyRestriction()
-                    ? MakeDialog(OrvelText.LT("Tapjoyの機能をご利用する際には\n追跡型広告制限を解除し、アプリを再起動してください。\n設定アプリ > プライバシー > 広告 > 追跡型広告制限"))
-                    : CreateTapjoy();
+                dialog_ = CreateOfferWallOrNote();
                 break;
             case TYPE_CAMPAIGN:
                 dialog_ = CreateCheckVersion(new SubForm(value));

@@ -204,10 +204,10 @@ public partial class SubForm
         int held = card.GetNum();
         apdat_.resCom_.DrawSeb(g, 189 - 8 * Lib.GetNumWidth(held), a + 26, AppData.RESCOM_SEB_NUM_YELLOW_2, NUM_FRAME_TIMES);
         apdat_.DrawNumImage(g, AppData.RESCOM_SEB_NUM_YELLOW_2, held, 201, a + 25, 0, Graphics.ANCHOR_RIGHT);
+        // Cards are only looked at and bought from the play menu: the use button and its count are dimmed, its label not.
+        if (mode_ == SUGOROKU_ITEM_MODE_LOCK) Lib.FillAlpha(g, true, 0, CARD_BUTTON_X, a + 21, 84, 20);
         g.SetColor(AppData.COLOR_FONT_WHITE);
         g.DrawString(LT("使う"), 146, a + 25);
-        // Cards are only looked at and bought from the play menu: the use button is shown dimmed.
-        if (mode_ == SUGOROKU_ITEM_MODE_LOCK) Lib.FillAlpha(g, true, 0, CARD_BUTTON_X, a + 21, 84, 20);
 
         if (index == select_) apdat_.resCom_.DrawSeb(g, 210, a + 11 + 20 * focus_, AppData.RESCOM_SEB_FINGER_L);
     }

@@ -659,7 +659,7 @@ public partial class SubForm
             {
                 text_ = points >= 0
                     ? LT("<0>pt獲得", AppData.CommaSeparate(points))
-                    : LT("<co=255,0,0><0></co>pt失った", AppData.CommaSeparate(-(long)points));
+                    : LT("<co=255,0,0><0></co>pt失った", -(long)points);
                 apdat_.PlaySe(SG_SE_GET);
             }
             state[Dice.STATE_ORVEL_POINT_FRAME]++;

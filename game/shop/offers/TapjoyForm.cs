@@ -28,8 +28,6 @@ public class TapjoyForm : MyFormBase
     public static ResourceManager resBilling_;
 
     const string BillingArchive = "billing.dat";
-    const string RestrictionText =
-        "Tapjoyの機能をご利用する際には\n追跡型広告制限を解除し、アプリを再起動してください。\n設定アプリ > プライバシー > 広告 > 追跡型広告制限";
 
     public int type_;
     public MyTapjoy tapjoy_;
@@ -46,7 +44,7 @@ public class TapjoyForm : MyFormBase
     public static void ShowOfferwall()
     {
         if (OnStack(TYPE_OFFERWALL)) return;
-        FormBase form = OrvelPlugin.IsTapjoyRestriction() ? SubForm.MakeDialog(OrvelText.LT(RestrictionText)) : new TapjoyForm(TYPE_OFFERWALL);
+        FormBase form = OrvelPlugin.IsTapjoyRestriction() ? SubForm.MakeOfferWallRestrictedDialog() : new TapjoyForm(TYPE_OFFERWALL);
         FormManager.GetInstance().Push(form);
     }
 

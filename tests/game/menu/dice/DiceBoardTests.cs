@@ -239,6 +239,23 @@ public sealed class DiceBoardTests : IDisposable
         Assert.Equal(0, s_.Player.orvelPoint_);
     }
 
+    [Theory]
+    [InlineData(1500, "1,500pt獲得", 3500)]
+    [InlineData(-1500, "<co=255,0,0>1500</co>pt失った", 500)]
+    public void PointsWonAreShownWithSeparatorsAndPointsLostAsTheirPlainMagnitude(int points, string text, int total)
+    {
+        SubForm board = ThrowChoice([1, 1, 1], Money, Money, Money, Money);
+        MenuScreens.SquareState(s_.Player.dice_, 1)[global::Dice.STATE_ORVEL_POINT] = points;
+        s_.Player.orvelPoint_ = 2000;
+
+        s_.Frame(board, Canvas.KEY_SELECT);
+        s_.RunUntil(board, SubForm.SCR_ADD_ORVEL_POINT, Canvas.KEY_SELECT);
+        s_.Frame(board);
+        Assert.Equal(text, board.text_);
+        for (int i = 0; i < 60 && board.GetFirstScriptID() == SubForm.SCR_ADD_ORVEL_POINT; i++) s_.Frame(board, Canvas.KEY_SELECT);
+        Assert.Equal(total, s_.Player.orvelPoint_);
+    }
+
     /// <summary>Crew figures up to the smallest crew limit, so that no one more can join.</summary>
     void FillCrew()
     {
