@@ -71,6 +71,21 @@ public partial class SubForm
         return true;
     }
 
+    /// <summary>The rows of the player's medal history shown on one page of the older history screen, newest first.</summary>
+    public const int MEDAL_HISTORY_PAGE_ROWS = MEDAL_LOG_SHOWN_ROWS;
+
+    /// <summary>Fills <c>ary1_</c> with the player's medal-history entries of the page (newest first) and keeps the page
+    /// in <c>page_</c>; a page past the end is the last page.</summary>
+    public void ChangeMedalHistory(int page)
+    {
+        Vector history = AppData.GetInstance().player_.medalHistory_;
+        int pages = Math.Max(1, (history.Size() + MEDAL_HISTORY_PAGE_ROWS - 1) / MEDAL_HISTORY_PAGE_ROWS);
+        page_ = Math.Clamp(page, 0, pages - 1);
+        ary1_ = new Vector();
+        for (int row = page_ * MEDAL_HISTORY_PAGE_ROWS; row < history.Size() && row < (page_ + 1) * MEDAL_HISTORY_PAGE_ROWS; row++)
+            ary1_.AddElement(history.ElementAt(history.Size() - 1 - row));
+    }
+
     static List<CoinLogRecord> MedalLog() => MyCoin.GetInstance()?.GetLog() ?? [];
 
     public void DrawMedalHistory2(Graphics g)
