@@ -231,6 +231,40 @@ internal static class PreparedGame
         throw new ScreenSetUpException("no crew member has a bed");
     }
 
+    /// <summary>Puts the first crew member who is a person on the port's open water nearest to where it stands, facing
+    /// right, so that it rows the crew's boat.</summary>
+    public static void RowOnHarbourWater()
+    {
+        WharfMap port = ScreenDesk.App.player_.wharf_?.wharfMap_ ?? throw new ScreenSetUpException("no port");
+        Vector crew = ScreenDesk.App.humans_[AppData.HUMAN_CREW];
+        Human? rower = null;
+        for (int i = 0; i < crew.Size() && rower == null; i++)
+        {
+            if (crew.ElementAt(i) is Human { crew_: Character } h) rower = h;
+        }
+        if (rower == null) throw new ScreenSetUpException("no crew member aboard");
+        // The water cell nearest the middle of the port's view, well inside it, so that the camera can face it.
+        int cx = port.viewX_ + port.viewW_ / 2, cy = port.viewY_ + port.viewH_ / 2;
+        (int X, int Y, int D)? best = null;
+        for (int yi = 0; yi < port.GetHeightNum(); yi++)
+        {
+            for (int xi = 0; xi < port.GetWidthNum(); xi++)
+            {
+                if (port.GetAryBaseChip(xi, yi) is not WharfChip { } chip || chip.GetModel() != null) continue;
+                int[] iso = port.GetIsometric(xi, yi);
+                if (iso[0] < port.viewX_ + 60 || iso[0] > port.viewX_ + port.viewW_ - 60) continue;
+                if (iso[1] < port.viewY_ + 80 || iso[1] > port.viewY_ + port.viewH_ - 80) continue;
+                int d = Math.Abs(iso[0] - cx) + Math.Abs(iso[1] - cy);
+                if (best == null || d < best.Value.D) best = (xi, yi, d);
+            }
+        }
+        if (best == null) throw new ScreenSetUpException("the port has no open water");
+        rower.SetMap(port);
+        rower.SetPosition(port.GetCellCenter(best.Value.X, best.Value.Y, 0, 0), 1);
+        int[] seen = port.GetIsometric(best.Value.X, best.Value.Y);
+        ScreenDesk.App.frmGame_.SetCameraPosition(seen[0] - 120, seen[1] - 150);
+    }
+
     /// <summary>The first crew member who is a person.</summary>
     public static Crew FirstCrewMember()
     {

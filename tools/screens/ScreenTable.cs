@@ -54,6 +54,7 @@ internal static class ScreenTable
 
         // The game form of a new game.
         Prepared("game-port", ScreenStage.NewGame, _ => { }),
+        Prepared("game-port-boat", ScreenStage.NewGame, _ => PreparedGame.RowOnHarbourWater()),
         Menu(SubForm.TYPE_TALK, "opening-talk", ["ProTalk", "DrawTalk"], ScreenStage.NewGame,
             _ => Push(SubForm.MakeTalkForm(0, Talk.TALK_DEFAULT, 0))),
         // The first ship comes alongside the port of a new game, which has none yet.

@@ -25,6 +25,9 @@ public sealed class RigSources
     /// <summary>The builders' hammer, which the code names as weapon image 3.</summary>
     public const int HAMMER_IMAGE = 3;
 
+    /// <summary>The body image of the rowers in the crew's boat; the game's person drawing reads the same number.</summary>
+    public const int SEAT_IMAGE = 310;
+
     public required PixLibrary Library { get; init; }
     public required CrewLooks Looks { get; init; }
     public required CrewSheets Sheets { get; init; }
