@@ -315,11 +315,12 @@ public sealed class NewGamePlayTests(ITestOutputHelper output) : IDisposable
         return files;
     }
 
-    /// <summary>Flips bits in the middle of a file, as a failing disk might.</summary>
+    /// <summary>Scrambles a stored copy's first eight bytes: a record's checksum, or the plain copy's section header, which
+    /// its reader must refuse. A copy's other bytes are the tables' own values, which a reader cannot tell from good ones.</summary>
     static void Damage(string file)
     {
         byte[] bytes = File.ReadAllBytes(file);
-        for (int i = bytes.Length / 3; i < bytes.Length / 3 + 8; i++) bytes[i] ^= 0x5a;
+        for (int i = 0; i < 8; i++) bytes[i] ^= 0x5a;
         File.WriteAllBytes(file, bytes);
     }
 
