@@ -294,6 +294,12 @@ internal static class ScreenTable
             setUp: _ => Push(SubForm.CreateUseDrugItem(CrewScreenSetUps.Item(ItemData.TYPE_WHISTLE)))),
         Menu(SubForm.TYPE_OPEN_LAND_AREA, "open-land-area", ["InitOpenLandArea", "ProOpenLandArea", "DrawOpenLandArea"],
             setUp: _ => Push(SubForm.CreateOpenLandArea(PortScreens.SurveyArea(true))), frames: 48),
+        // The third country, Emberkeys: its sea, its first port, that port's notice board and the royal chart choosing it.
+        Prepared("emberkeys-sea-map", ScreenStage.Prepared, _ => CountryScreens.Sea(CountryScreens.EMBERKEYS)),
+        Prepared("emberkeys-port", ScreenStage.Prepared, _ => CountryScreens.Port(CountryScreens.EMBERKEYS)),
+        Menu(SubForm.TYPE_WHARF_QUEST, "emberkeys-notice-board", ["InitWharfQuest", "ProWharfQuest", "DrawWharfQuest"],
+            setUp: _ => Push(SubForm.CreateWharfQuest(CountryScreens.NoticeBoard(CountryScreens.EMBERKEYS)))),
+        Menu(SubForm.TYPE_ROYAL_FAMILY, "royal-family-chart-emberkeys", HallSteps, setUp: s => { VoyageScreens.HallChart(s); s.Press(Key.LeftArrow); }),
         // The developer screens, as a developer run shows them.
         .. DebugScreens.Entries,
         Menu(SubForm.TYPE_MOVE_CAMERA, "move-camera", ["InitMoveCamera", "ProMoveCamera", "DrawMoveCamera"],
