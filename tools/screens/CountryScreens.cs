@@ -11,7 +11,10 @@ internal static class CountryScreens
 
     /// <summary>The prepared game in the country of land row <paramref name="land"/>, every sea area shown and the first
     /// two cleared, so that the chart shows fog, markers, lifted fog and the islands behind it.</summary>
-    public static void Sea(int land)
+    public static void Sea(int land) => Sea(land, 2);
+
+    /// <summary>As <see cref="Sea(int)"/>, with the first <paramref name="cleared"/> areas of the country cleared.</summary>
+    public static void Sea(int land, int cleared)
     {
         ScreenDesk.Player.worldPow_ = Math.Max(ScreenDesk.Player.worldPow_, App.landList_[land].needPow_);
         ScreenDesk.Player.ChangeCountry(land);
@@ -20,11 +23,25 @@ internal static class CountryScreens
         {
             LandArea area = App.landAreaList_[areas[i]];
             area.show_ = 0;
-            if (i < 2) area.clear_ = 0;
+            if (i < cleared) area.clear_ = 0;
         }
         ScreenDesk.Player.UpdataMapInfo();
         Game.ResetOffscreen(true);
         Storey(Player.STOREY_LAND_MAP);
+    }
+
+    /// <summary>The whole sea cleared and the view on the tile of the country's last pirate ship, which now shows.</summary>
+    public static LandChip LastPirate(int land)
+    {
+        Sea(land, App.landList_[land].area_.Length);
+        LandMap map = ScreenDesk.Player.landMap_;
+        int last = App.landList_[land].pirate_[^1];
+        int[] at = map.piratePos_.FirstOrDefault(p => ((LandChip)map.GetAryBaseChip(p[0], p[1]))?.GetEnemyPirate()?.id_ == last)
+            ?? throw new ScreenSetUpException("the country's last pirate ship is on no tile");
+        int[] centre = map.GetCellCenter(at[0], at[1], 0, 0);
+        Game.SetCursor(centre[0], centre[1]);
+        Game.ResetOffscreen(true);
+        return (LandChip)map.GetAryBaseChip(at[0], at[1]);
     }
 
     /// <summary>The ship docked at the first island of the country, as the voyage leaves it, seen from the deck.</summary>

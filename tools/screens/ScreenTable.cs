@@ -296,6 +296,11 @@ internal static class ScreenTable
             setUp: _ => Push(SubForm.CreateOpenLandArea(PortScreens.SurveyArea(true))), frames: 48),
         // The third country, Emberkeys: its sea, its first port, that port's notice board and the royal chart choosing it.
         Prepared("emberkeys-sea-map", ScreenStage.Prepared, _ => CountryScreens.Sea(CountryScreens.EMBERKEYS)),
+        Prepared("emberkeys-sea-map-cleared", ScreenStage.Prepared, _ => CountryScreens.LastPirate(CountryScreens.EMBERKEYS)),
+        Menu(SubForm.TYPE_PIRATE_SHIP, "emberkeys-black-tide", ["InitPirateShip", "ProPirateShip", "DrawPirateShip"],
+            setUp: _ => Push(SubForm.CreatePirateShip(CountryScreens.LastPirate(CountryScreens.EMBERKEYS)))),
+        Menu(SubForm.TYPE_NET_BATTLE, "emberkeys-black-tide-battle", NetBattleSteps,
+            setUp: s => BattleScreens.Pirate(s, ship: App.shipList_[App.landList_[CountryScreens.EMBERKEYS].pirate_[^1]])),
         Prepared("emberkeys-port", ScreenStage.Prepared, _ => CountryScreens.Port(CountryScreens.EMBERKEYS)),
         Menu(SubForm.TYPE_WHARF_QUEST, "emberkeys-notice-board", ["InitWharfQuest", "ProWharfQuest", "DrawWharfQuest"],
             setUp: _ => Push(SubForm.CreateWharfQuest(CountryScreens.NoticeBoard(CountryScreens.EMBERKEYS)))),
