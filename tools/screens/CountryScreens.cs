@@ -9,6 +9,9 @@ internal static class CountryScreens
     /// <summary>The land row of the third country.</summary>
     public const int EMBERKEYS = 2;
 
+    /// <summary>The port cell the view of a docked port centres on: among the lots of the island ports' layouts.</summary>
+    const int PORT_VIEW_COLUMN = 12, PORT_VIEW_ROW = 4;
+
     /// <summary>The prepared game in the country of land row <paramref name="land"/>, every sea area shown and the first
     /// two cleared, so that the chart shows fog, markers, lifted fog and the islands behind it.</summary>
     public static void Sea(int land) => Sea(land, 2);
@@ -45,24 +48,23 @@ internal static class CountryScreens
     }
 
     /// <summary>The ship docked at the first island of the country, as the voyage leaves it, seen from the deck.</summary>
-    public static City Port(int land)
+    public static City Port(ScreenDesk desk, int land)
     {
         Sea(land);
         City island = App.cityList_[App.landList_[land].citys_[0]];
-        WorldVehicle ship = ScreenDesk.Player.currentShip_ ?? throw new ScreenSetUpException("the prepared game has no ship");
-        ship.arriveCityIndex_ = island.id_;
-        ScreenDesk.Player.wharf_ = Wharf.Create(island.id_);
-        ship.PlacePort(ScreenDesk.Player.wharf_);
-        ScreenDesk.Player.UpdataMapInfo();
+        PreparedGame.Dock(desk, island.id_);
+        // The view moves from the deck to the middle of the port's lots.
+        Wharf port = ScreenDesk.Player.wharf_;
+        int[] middle = port.wharfMap_.GetCellCenter(PORT_VIEW_COLUMN, PORT_VIEW_ROW);
+        Game.SetCursor((int)port.x_ + middle[0], (int)port.y_ + middle[1]);
         Game.ResetOffscreen(true);
-        Storey(Player.STOREY_DECK_MAP);
         return island;
     }
 
     /// <summary>The notice-board lot of the country's first island with every course of it listed.</summary>
-    public static WharfArea NoticeBoard(int land)
+    public static WharfArea NoticeBoard(ScreenDesk desk, int land)
     {
-        City island = Port(land);
+        City island = Port(desk, land);
         WharfArea lot = App.wharfAreaList_.First(a => a != null && a.cityIndex_ == island.id_ && a.GetBlock().type_ == WharfBlock.TYPE_SEARCH);
         foreach (int id in lot.course_) App.courseDataList_[id].hide_ = 1;
         return lot;

@@ -301,10 +301,20 @@ internal static class ScreenTable
             setUp: _ => Push(SubForm.CreatePirateShip(CountryScreens.LastPirate(CountryScreens.EMBERKEYS)))),
         Menu(SubForm.TYPE_NET_BATTLE, "emberkeys-black-tide-battle", NetBattleSteps,
             setUp: s => BattleScreens.Pirate(s, ship: App.shipList_[App.landList_[CountryScreens.EMBERKEYS].pirate_[^1]])),
-        Prepared("emberkeys-port", ScreenStage.Prepared, _ => CountryScreens.Port(CountryScreens.EMBERKEYS)),
+        Menu(SubForm.TYPE_NET_BATTLE, "emberkeys-black-tide-deck", NetBattleSteps, frames: 40, setUp: s =>
+        {
+            BattleScreens.Pirate(s, ship: App.shipList_[App.landList_[CountryScreens.EMBERKEYS].pirate_[^1]]);
+            // The admiral's opening words are typed out and closed before the boarding starts.
+            for (int i = 0; i < 4; i++)
+            {
+                s.Step(20);
+                s.Press(Key.Return);
+            }
+        }),
+        Prepared("emberkeys-port", ScreenStage.Prepared, s => CountryScreens.Port(s, CountryScreens.EMBERKEYS)),
         Menu(SubForm.TYPE_WHARF_QUEST, "emberkeys-notice-board", ["InitWharfQuest", "ProWharfQuest", "DrawWharfQuest"],
-            setUp: _ => Push(SubForm.CreateWharfQuest(CountryScreens.NoticeBoard(CountryScreens.EMBERKEYS)))),
-        Menu(SubForm.TYPE_ROYAL_FAMILY, "royal-family-chart-emberkeys", HallSteps, setUp: s => { VoyageScreens.HallChart(s); s.Press(Key.LeftArrow); }),
+            setUp: s => Push(SubForm.CreateWharfQuest(CountryScreens.NoticeBoard(s, CountryScreens.EMBERKEYS)))),
+        Menu(SubForm.TYPE_ROYAL_FAMILY, "royal-family-chart-emberkeys", HallSteps, setUp: s => { VoyageScreens.HallChart(s); s.Step(10); s.Press(Key.LeftArrow, 10); }),
         // The developer screens, as a developer run shows them.
         .. DebugScreens.Entries,
         Menu(SubForm.TYPE_MOVE_CAMERA, "move-camera", ["InitMoveCamera", "ProMoveCamera", "DrawMoveCamera"],
