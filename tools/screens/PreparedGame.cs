@@ -15,6 +15,11 @@ internal static class PreparedGame
     const int Money = 250_000;
     const int FacilityStock = 2;
 
+    /// <summary>The city row at which the prepared game docks, or null for the home port.</summary>
+    public static int? VisitCity { get; set; }
+
+    const int VoyageWaits = 8;
+
     /// <summary>From the game's first frames: waits for the title menu, starts a new game past its once-only events and
     /// prepares it.</summary>
     public static void FromTitle(ScreenDesk desk)
@@ -76,6 +81,44 @@ internal static class PreparedGame
         MarkOnceOnlyEventsTold();
         player.UpdataMapInfo();
         ScreenDesk.Game.ResetOffscreen(true);
+        SettleOnGameForm(desk);
+        if (VisitCity is int city) SailTo(desk, city);
+    }
+
+    /// <summary>Moves the game to the city's country and sails there as the island list does, with every survey area of that
+    /// country shown, its fog lifted and all but the last cleared, so that its islands are listed and one survey is still open.</summary>
+    static void SailTo(ScreenDesk desk, int cityIndex)
+    {
+        Player player = ScreenDesk.Player;
+        City city = ScreenDesk.App.cityList_[cityIndex];
+        if (city.landIndex_ != player.countryIndex_) player.ChangeCountry(city.landIndex_);
+        int[] areas = player.GetCountry().area_;
+        for (int i = 0; i < areas.Length; i++)
+        {
+            LandArea area = ScreenDesk.App.landAreaList_[areas[i]];
+            area.show_ = 0;
+            area.open_ = 0;
+            if (i < areas.Length - 1) area.clear_ = 0;
+        }
+        player.landMap_.UpdateOpenState(false);
+        player.UpdataMapInfo();
+        WorldVehicle ship = player.currentShip_;
+        ship.GoCity(city);
+        ScreenDesk.Push(new SubForm(SubForm.TYPE_SAIL));
+        bool Docked() => ship.state_ == WorldVehicle.SHIP_STATE_VISIT_CITY && ship.GetCity() == city && player.wharf_?.cityIndex_ == cityIndex;
+        // A far island takes several of the desk's waits to reach.
+        for (int wait = 0; wait < VoyageWaits && !Docked(); wait++) desk.RunUntil(Docked, Key.Return);
+        Require(Docked(), $"the ship did not dock at {city.GetName()}");
+        MarkOnceOnlyEventsTold();
+        // The island's arrival has been told, so its notice board lists the quests that arrival finds.
+        foreach (WharfArea lot in ScreenDesk.App.wharfAreaList_)
+        {
+            if (lot.cityIndex_ != cityIndex || lot.type_ != WharfArea.TYPE_SEARCH) continue;
+            foreach (int course in lot.course_) ScreenDesk.App.courseDataList_[course].hide_ = 1;
+        }
+        WharfMap port = player.wharf_.wharfMap_;
+        int[] landing = port.GetChipPos(port.portPoint_[0], port.portPoint_[1]);
+        ScreenDesk.Game.SetCursor(landing[0], landing[1], true);
         SettleOnGameForm(desk);
     }
 

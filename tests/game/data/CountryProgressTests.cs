@@ -38,7 +38,8 @@ public class CountryProgressTests : BareGlobalState
 
         public Story()
         {
-            foreach (Land land in Lands)
+            // A country with no ports yet has no sea to read.
+            foreach (Land land in Lands.Where(l => l.citys_.Length > 0))
             {
                 MapSource map = EventTableSource.SeaMap(land.mapIndex_);
                 for (int y = 0; y < map.Height; y++)
@@ -147,10 +148,63 @@ public class CountryProgressTests : BareGlobalState
         return story;
     });
 
-    const int EMBERKEYS = 2;
+    const int GALEHOLM = 1, EMBERKEYS = 2;
 
     static IEnumerable<int> CoursesOf(Story story, Land land) =>
         land.citys_.SelectMany(c => story.Cities[c].wharfInfo_).SelectMany(w => w.area_).SelectMany(p => story.Plots[p].course_).Distinct();
+
+    [Fact]
+    public void EveryIslandSeaAreaPirateAndQuestOfGaleholmIsReachedByPlay()
+    {
+        Story story = played.Value;
+        Land land = story.Lands[GALEHOLM];
+        Assert.All(land.citys_, c => Assert.True(story.Visited.Contains(c), story.Cities[c].name_ + " is never visited"));
+        Assert.All(land.area_, a => Assert.True(story.Surveyed.Contains(a), story.Areas[a].name_ + " is never surveyed"));
+        Assert.All(land.pirate_, s => Assert.True(story.Beaten.Contains(s), story.Ships[s].name_ + " is never met"));
+        List<int> courses = [.. CoursesOf(story, land)];
+        Assert.Equal(15, courses.Count);
+        Assert.All(courses, c => Assert.True(story.Cleared.Contains(c), story.Courses[c].name_ + " is never opened"));
+    }
+
+    [Fact]
+    public void GaleholmsQuestsRiseFromRankCToRankBAboveCoralreachsIslandByIsland()
+    {
+        Story story = played.Value;
+        Land land = story.Lands[GALEHOLM], before = story.Lands[GALEHOLM - 1];
+        int previousTop = CoursesOf(story, before).Max(c => story.Courses[c].lv_);
+        // The islands in the order of the sea areas around their harbours, which open one after another.
+        foreach (int city in land.citys_.OrderBy(c => Array.IndexOf(land.area_, story.CityArea[c])))
+        {
+            int[] levels = [.. story.Opened.Where(c => story.OwnerCity(c) == city).Select(c => story.Courses[c].lv_)];
+            Assert.Equal(levels.Order(), levels);
+            Assert.True(levels[0] > previousTop, story.Cities[city].name_ + " starts below the island before it");
+            previousTop = levels[^1];
+        }
+        int[] all = [.. CoursesOf(story, land).Select(c => story.Courses[c].lv_).Order()];
+        Assert.Equal(CourseData.RANK_C, CourseData.GetRank(all[0]) / 10 * 10);
+        Assert.Equal(CourseData.RANK_B, CourseData.GetRank(all[^1]) / 10 * 10);
+        // The seas and the pirates climb too, from above the country before.
+        int[] seas = [.. land.area_.Select(a => story.Areas[a].enemyLv_)];
+        Assert.Equal(seas.Order(), seas);
+        Assert.True(seas[0] > before.area_.Max(a => story.Areas[a].enemyLv_));
+        int[] pirates = [.. land.pirate_.Select(s => story.Ships[s].enemyLv_)];
+        Assert.Equal(pirates.Order(), pirates);
+        Assert.True(pirates[0] > before.pirate_.Max(s => story.Ships[s].enemyLv_));
+    }
+
+    [Fact]
+    public void GaleholmsChapterEndsWithTheQueensChartOnceTheLastPirateSeaAndQuestAreBeaten()
+    {
+        Story story = played.Value;
+        Land land = story.Lands[GALEHOLM];
+        ShipData lastPirate = story.Ships[land.pirate_[^1]];
+        FixEvent closing = Assert.Single(story.Events.Values, e => e.termScript_.Any(t => t[0] == FixEvent.TERM_MOVE_EVENT && t[1] == lastPirate.endEvent_));
+        Assert.Contains(closing.id_, story.Ran);
+        Assert.Contains(closing.moveScript_, l => l[0] == FixEvent.EVENT_TYPE_BIG_EVENT);
+        Assert.Contains(closing.termScript_, t => t[0] == FixEvent.TERM_MOVE_EVENT && t[1] == story.Areas[land.area_[^1]].clearEvent_);
+        // The pirates' own events run through the screen-run path, which stops at a wait: they must hold none.
+        Assert.All(land.pirate_, s => Assert.DoesNotContain(story.Events[story.Ships[s].endEvent_].moveScript_, l => l[0] == FixEvent.EVENT_TYPE_DELAY));
+    }
 
     [Fact]
     public void EveryIslandSeaAreaPirateAndQuestOfTheEmberkeysIsReachedByPlay()

@@ -17,6 +17,8 @@ public sealed class MonsterPlayTests(ITestOutputHelper output)
     const int AwakeningFarmLevel = 12;
     const int FarmShop = 7;
     const int Feed = 5;
+    /// <summary>Entries on a line of the picture book.</summary>
+    const int BookPerRow = 5;
     /// <summary>Seconds an egg of the first rank needs before any food.</summary>
     const int FirstRankHatching = 300;
     const int ShortestHatching = 60;
@@ -228,6 +230,8 @@ public sealed class MonsterPlayTests(ITestOutputHelper output)
         EnemyModel model = born.GetModel();
         int row = book.ary1_.IndexOf(model);
         Assert.True(row >= 0, "the book does not list " + model.name_);
+        // Down steps a whole line of the book, right along the line.
+        play_.PressUntil(() => book.select_ / BookPerRow == row / BookPerRow, Key.DownArrow, "the book's cursor did not reach the newborn's line");
         play_.PressUntil(() => book.select_ == row, Key.RightArrow, "the book's cursor did not reach the newborn");
         play_.Press(Key.Return);
         var detail = Assert.IsType<SubForm>(Top);
