@@ -13,7 +13,7 @@ internal static class CountryScreens
     const int PORT_VIEW_COLUMN = 12, PORT_VIEW_ROW = 4;
 
     /// <summary>The prepared game in the country of land row <paramref name="land"/>, every sea area shown and the first
-    /// two cleared, so that the chart shows fog, markers, lifted fog and the islands behind it.</summary>
+    /// two cleared and sailed, so that the chart shows fog, markers, lifted fog and the islands behind it.</summary>
     public static void Sea(int land) => Sea(land, 2);
 
     /// <summary>As <see cref="Sea(int)"/>, with the first <paramref name="cleared"/> areas of the country cleared.</summary>
@@ -26,8 +26,12 @@ internal static class CountryScreens
         {
             LandArea area = App.landAreaList_[areas[i]];
             area.show_ = 0;
-            if (i < cleared) area.clear_ = 0;
+            if (i >= cleared) continue;
+            // A cleared area has been sailed through, so its fog is gone.
+            area.clear_ = 0;
+            area.open_ = 0;
         }
+        ScreenDesk.Player.landMap_.UpdateOpenState(false);
         ScreenDesk.Player.UpdataMapInfo();
         Game.ResetOffscreen(true);
         Storey(Player.STOREY_LAND_MAP);
