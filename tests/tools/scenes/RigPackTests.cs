@@ -1,3 +1,4 @@
+using Tidewake.Packer;
 using Tidewake.Packer.Art;
 using Tidewake.Packer.Art.Rig;
 using Tidewake.Packer.Art.Scenes;
@@ -74,6 +75,28 @@ public class RigPackTests
             Assert.All(Enumerable.Range(1, 39), n => Assert.Equal(MonsterRig.CellW, enemy.seb[n]!.GetSprite(0, 1)![Seb.SP_W]));
             Assert.Equal(MonsterRig.SHADOW_IMAGE, enemy.seb[0]!.GetSprite(1, 0)![Seb.SP_TEX_ID]);
         });
+    }
+
+    [Theory]
+    [InlineData(4, "crab_b's image 4 is already taken by crab_a")]
+    [InlineData(MonsterRig.SHADOW_IMAGE, "crab_b's image 99 is already taken by the monsters' shadows")]
+    public void AMonsterSheetOnAnImageNumberAlreadyTakenFailsThePackAtItsLine(int second, string message)
+    {
+        string root = Directory.CreateTempSubdirectory("rig-images-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(root, "tables"));
+            Directory.CreateDirectory(Path.Combine(root, "art", "enemy"));
+            File.WriteAllLines(Path.Combine(root, "tables", RigSources.MONSTER_TABLE),
+                ["key\timgID_\tsize_", "crab_a\t4\t0", "crab_b\t" + second + "\t0"]);
+            File.WriteAllLines(Path.Combine(root, "art", RigSources.MONSTERS_FILE), ["monster crab_a crab", "monster crab_b crab"]);
+            var error = Assert.Throws<PackException>(() => RigSources.ReadMonsters(root, Path.Combine(root, "art")));
+            Assert.Equal($"art/{RigSources.MONSTERS_FILE}:2: {message}", error.Message);
+        }
+        finally
+        {
+            Directory.Delete(root, true);
+        }
     }
 
     [Fact]
