@@ -139,12 +139,7 @@ internal static class PreparedGame
         player.currentShip_ = ship;
 
         DeckMap deck = ship.ship_.deck_;
-        WharfMap port = player.wharf_.wharfMap_;
         int[] connect = deck.connectPoint_[0];
-        int[] place = deck.GetCellPos(connect[0] - port.portPoint_[0] - 3, connect[1] + port.GetHeightNum() / 4 - port.portPoint_[1]);
-        player.wharf_.SetPosition(place[0], place[1], 0);
-        player.UpdataMapInfo();
-
         Vector crew = ScreenDesk.App.humans_[AppData.HUMAN_CREW];
         for (int i = 0; i < crew.Size(); i++)
         {
@@ -154,6 +149,22 @@ internal static class PreparedGame
             human.SetPosition(centre[0], centre[1], 2);
             player.SetMyRoom(human, true);
         }
+        Dock(desk, 0);
+    }
+
+    /// <summary>The player's ship slides in beside the port of city <paramref name="city"/>, as a voyage's arrival plays
+    /// it, and lies there visiting; the deck is shown.</summary>
+    public static void Dock(ScreenDesk desk, int city)
+    {
+        Player player = ScreenDesk.Player;
+        WorldVehicle ship = player.currentShip_;
+        if (player.wharf_ == null || player.wharf_.cityIndex_ != city) player.wharf_ = Wharf.Create(city);
+        DeckMap deck = ship.ship_.deck_;
+        WharfMap port = player.wharf_.wharfMap_;
+        int[] connect = deck.connectPoint_[0];
+        int[] place = deck.GetCellPos(connect[0] - port.portPoint_[0] - 3, connect[1] + port.GetHeightNum() / 4 - port.portPoint_[1]);
+        player.wharf_.SetPosition(place[0], place[1], 0);
+        player.UpdataMapInfo();
 
         int dx = connect[0] - port.portPoint_[0], dy = connect[1] - port.portPoint_[1];
         int[] near = deck.GetCellPos(dx - 2, dy);
@@ -162,11 +173,11 @@ internal static class PreparedGame
         ship.AddCommandPlayerWharfMove(alongside[0], alongside[1], 75, 1);
         ship.AddCommandPlayerShipOpenSlope(3);
         ship.AddCommandState(WorldVehicle.SHIP_STATE_VISIT_CITY);
-        ship.arriveCityIndex_ = 0;
+        ship.arriveCityIndex_ = city;
         player.SetShipStorey(Player.STOREY_DECK_MAP);
         ScreenDesk.Game.ResetOffscreen(true);
         // The game's ticks play the docking.
-        Require(desk.RunUntil(() => ship.state_ == WorldVehicle.SHIP_STATE_VISIT_CITY), "the new ship did not dock");
+        Require(desk.RunUntil(() => ship.state_ == WorldVehicle.SHIP_STATE_VISIT_CITY), "the ship did not dock");
     }
 
     /// <summary>A crew member of each of the first jobs, men and women in turn, and monsters of the first models.</summary>

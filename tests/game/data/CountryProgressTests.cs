@@ -148,7 +148,7 @@ public class CountryProgressTests : BareGlobalState
         return story;
     });
 
-    const int GALEHOLM = 1;
+    const int GALEHOLM = 1, EMBERKEYS = 2;
 
     static IEnumerable<int> CoursesOf(Story story, Land land) =>
         land.citys_.SelectMany(c => story.Cities[c].wharfInfo_).SelectMany(w => w.area_).SelectMany(p => story.Plots[p].course_).Distinct();
@@ -204,5 +204,57 @@ public class CountryProgressTests : BareGlobalState
         Assert.Contains(closing.termScript_, t => t[0] == FixEvent.TERM_MOVE_EVENT && t[1] == story.Areas[land.area_[^1]].clearEvent_);
         // The pirates' own events run through the screen-run path, which stops at a wait: they must hold none.
         Assert.All(land.pirate_, s => Assert.DoesNotContain(story.Events[story.Ships[s].endEvent_].moveScript_, l => l[0] == FixEvent.EVENT_TYPE_DELAY));
+    }
+
+    [Fact]
+    public void EveryIslandSeaAreaPirateAndQuestOfTheEmberkeysIsReachedByPlay()
+    {
+        Story story = played.Value;
+        Land land = story.Lands[EMBERKEYS];
+        Assert.All(land.citys_, c => Assert.True(story.Visited.Contains(c), story.Cities[c].name_ + " is never visited"));
+        Assert.All(land.area_, a => Assert.True(story.Surveyed.Contains(a), story.Areas[a].name_ + " is never surveyed"));
+        Assert.All(land.pirate_, s => Assert.True(story.Beaten.Contains(s), story.Ships[s].name_ + " is never met"));
+        List<int> courses = [.. CoursesOf(story, land)];
+        Assert.Equal(15, courses.Count);
+        Assert.All(courses, c => Assert.True(story.Cleared.Contains(c), story.Courses[c].name_ + " is never opened"));
+    }
+
+    [Fact]
+    public void TheEmberkeysQuestsRiseFromRankAToRankSAboveGaleholmsLastIslandByIsland()
+    {
+        Story story = played.Value;
+        Land land = story.Lands[EMBERKEYS];
+        int galeholmTop = CoursesOf(story, story.Lands[EMBERKEYS - 1]).Max(c => story.Courses[c].lv_);
+        int previousTop = galeholmTop;
+        // The islands in the order of the sea areas around their harbours, which open one after another.
+        foreach (int city in land.citys_.OrderBy(c => Array.IndexOf(land.area_, story.CityArea[c])))
+        {
+            int[] levels = [.. story.Opened.Where(c => story.OwnerCity(c) == city).Select(c => story.Courses[c].lv_)];
+            Assert.Equal(levels.Order(), levels);
+            Assert.True(levels[0] > previousTop, story.Cities[city].name_ + " starts below the island before it");
+            previousTop = levels[^1];
+        }
+        int[] all = [.. CoursesOf(story, land).Select(c => story.Courses[c].lv_).Order()];
+        Assert.Equal(CourseData.RANK_A, CourseData.GetRank(all[0]) / 10 * 10);
+        Assert.Equal(CourseData.RANK_S, CourseData.GetRank(all[^1]) / 10 * 10);
+        // The seas and the pirates climb too, the seas from above the country before.
+        int[] seas = [.. land.area_.Select(a => story.Areas[a].enemyLv_)];
+        Assert.Equal(seas.Order(), seas);
+        Assert.True(seas[0] > story.Lands[EMBERKEYS - 1].area_.Max(a => story.Areas[a].enemyLv_));
+        int[] pirates = [.. land.pirate_.Select(s => story.Ships[s].enemyLv_)];
+        Assert.Equal(pirates.Order(), pirates);
+    }
+
+    [Fact]
+    public void SinkingTheLastPirateRunsTheFinaleWithItsBigEvent()
+    {
+        Story story = played.Value;
+        ShipData lastPirate = story.Ships[story.Lands[EMBERKEYS].pirate_[^1]];
+        FixEvent[] finale = [.. story.Events.Values.Where(e => e.termScript_.Any(t => t[0] == FixEvent.TERM_MOVE_EVENT && t[1] == lastPirate.endEvent_))];
+        FixEvent closing = Assert.Single(finale);
+        Assert.Contains(closing.id_, story.Ran);
+        Assert.Contains(closing.moveScript_, l => l[0] == FixEvent.EVENT_TYPE_BIG_EVENT);
+        // The pirate's own event runs through the screen-run path, which stops at a wait: it must hold none.
+        Assert.DoesNotContain(story.Events[lastPirate.endEvent_].moveScript_, l => l[0] == FixEvent.EVENT_TYPE_DELAY);
     }
 }
