@@ -55,7 +55,7 @@ public static partial class TableCheck
 
     static void CheckTables(JarInflater jar, string?[] names, Assembly game, Type baseData, Type streamType, ContentProblems problems)
     {
-        int missing = 0;
+        var missing = new List<string>();
         for (int c = 0; c < ROW_CLASSES.Length; c++)
         {
             string name = names[c]!;
@@ -63,9 +63,10 @@ public static partial class TableCheck
             if (lines == null) problems.At("xls.dat/scr.inf", $"the table list names \"{name}\", which the archive does not hold");
             else if (ROW_CLASSES[c] is { } className && FindType(game, className) is { } rowType && baseData.IsAssignableFrom(rowType))
                 CheckRows(name, lines, rowType, streamType, problems);
-            else if (ROW_CLASSES[c] != null) missing++;
+            else if (ROW_CLASSES[c] != null) missing.Add(ROW_CLASSES[c]!);
         }
-        if (missing > 0) problems.Note($"{missing} table row classes are not built yet, so their rows were not read back");
+        if (missing.Count > 0)
+            problems.Note($"{missing.Count} table row classes are not built yet, so their rows were not read back: {string.Join(", ", missing)}");
     }
 
     static void CheckRows(string name, string?[] lines, Type rowType, Type streamType, ContentProblems problems)
@@ -105,8 +106,11 @@ public static partial class TableCheck
     [System.Text.RegularExpressions.GeneratedRegex(@"^[a-z][a-z0-9]*:[a-z0-9_]+$")]
     private static partial System.Text.RegularExpressions.Regex ReferenceLike();
 
+    /// <summary>The type of that name, a top-level one before one nested in another class (the battle's own Cheer is not
+    /// the cheer table's row).</summary>
     static Type? FindType(Assembly assembly, string name) =>
-        assembly.GetTypes().Where(type => type.Name == name).OrderBy(type => type.FullName, StringComparer.Ordinal).FirstOrDefault();
+        assembly.GetTypes().Where(type => type.Name == name).OrderBy(type => type.IsNested).ThenBy(type => type.FullName, StringComparer.Ordinal)
+            .FirstOrDefault();
 
     /// <summary>The text tables as the game installs them at start, so that a table the translation lookup cannot build fails here.</summary>
     public static void CheckTexts(byte[] tableArchive, ContentProblems problems)

@@ -29,12 +29,24 @@ public static partial class UntranslatedTexts
                 foreach (Match match in Literal().Matches(lines[i]))
                 {
                     string text = Regex.Unescape(match.Groups[1].Value);
-                    if (!Japanese().IsMatch(text) || known.Contains(text) || !seen.Add(text)) continue;
+                    if (!Japanese().IsMatch(text) || IsKnown(text, Joined(lines[i], match), known) || !seen.Add(text)) continue;
                     found.Add((text, $"{Path.GetRelativePath(Path.GetDirectoryName(gameRoot)!, file).Replace('\\', '/')}:{i + 1}"));
                 }
             }
         }
         return found;
+    }
+
+    /// <summary>Whether the literal is followed by "+", so that the code translates it joined to another text.</summary>
+    static bool Joined(string line, Match match) => line[(match.Index + match.Length)..].TrimStart().StartsWith('+');
+
+    /// <summary>A tabbed text is translated cell by cell; a literal joined to another text has its English under some
+    /// source that begins with it.</summary>
+    static bool IsKnown(string text, bool joined, HashSet<string> known)
+    {
+        if (known.Contains(text)) return true;
+        if (text.Contains('\t') && text.Split('\t').All(cell => cell.Length == 0 || !Japanese().IsMatch(cell) || known.Contains(cell))) return true;
+        return joined && known.Any(source => source.StartsWith(text, StringComparison.Ordinal));
     }
 
     static HashSet<string> KnownSources(byte[] tableArchive)

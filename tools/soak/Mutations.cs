@@ -32,7 +32,59 @@ internal static class Mutations
     /// <summary>The faults listed in full; past these only the counts grow.</summary>
     const int ListedFaults = 40;
 
-    public static int Run(int count, int seed, string? only, TextWriter output)
+    /// <summary>Below this many of each input the soak runs in one process: a worker's own prepared game costs more than it saves.</summary>
+    const int SplitFrom = 1_000;
+
+    /// <summary>The worker processes of a long soak: half the cores, at most six.</summary>
+    public static int DefaultWorkers(int count) => count < SplitFrom ? 1 : Math.Clamp(Environment.ProcessorCount / 2, 1, 6);
+
+    /// <summary>The soak over <paramref name="workers"/> processes of this tool, each with its own prepared game, server and
+    /// data folder. Worker k feeds the inputs whose number leaves k over when divided by the number of workers, so every
+    /// input is the one the one-process soak would feed at that number; their lines are passed on, marked with the worker.</summary>
+    public static int RunSplit(int count, int seed, string? only, int workers, TextWriter output)
+    {
+        if (workers <= 1) return Run(count, seed, only, output);
+        var total = Stopwatch.StartNew();
+        output.WriteLine($"mutations: {count} of each input over {workers} worker processes, seed {seed}");
+        var gate = new object();
+        var lanes = new List<Process>();
+        for (int k = 0; k < workers; k++)
+        {
+            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            start.ArgumentList.Add(typeof(Mutations).Assembly.Location);
+            foreach (string argument in (string[])["soak", "--mutations", "--seed", $"{seed}", "--count", $"{count}", "--slice", $"{k}/{workers}"])
+                start.ArgumentList.Add(argument);
+            if (only != null)
+            {
+                start.ArgumentList.Add("--only");
+                start.ArgumentList.Add(only);
+            }
+            var lane = Process.Start(start) ?? throw new InvalidOperationException("cannot start mutation worker " + k);
+            string mark = $"[{k + 1}/{workers}] ";
+            lane.OutputDataReceived += (_, e) =>
+            {
+                if (e.Data != null) lock (gate) output.WriteLine(mark + e.Data);
+            };
+            lane.ErrorDataReceived += (_, e) =>
+            {
+                if (e.Data != null) lock (gate) output.WriteLine(mark + "! " + e.Data);
+            };
+            lane.BeginOutputReadLine();
+            lane.BeginErrorReadLine();
+            lanes.Add(lane);
+        }
+        int failedWorkers = 0;
+        foreach (Process lane in lanes)
+        {
+            lane.WaitForExit();
+            if (lane.ExitCode != 0) failedWorkers++;
+            lane.Dispose();
+        }
+        output.WriteLine($"mutations: {workers - failedWorkers} of {workers} workers found no fault, in {total.Elapsed.TotalSeconds:0.0} s");
+        return failedWorkers == 0 ? 0 : 1;
+    }
+
+    public static int Run(int count, int seed, string? only, TextWriter output, int slice = 0, int slices = 1)
     {
         var faults = new List<string>();
         var total = Stopwatch.StartNew();
@@ -45,7 +97,7 @@ internal static class Mutations
             if (only != null) targets.RemoveAll(t => !t.Name.Contains(only, StringComparison.Ordinal));
             for (int t = 0; t < targets.Count; t++)
             {
-                Soak(world, targets[t], count, seed + t, output, faults);
+                Soak(world, targets[t], count, seed + t, output, faults, slice, slices);
             }
         }
         output.WriteLine($"mutations: {faults.Count} faults in {total.Elapsed.TotalSeconds:0.0} s");
@@ -54,7 +106,7 @@ internal static class Mutations
         return faults.Count == 0 ? 0 : 1;
     }
 
-    static void Soak(MutationWorld world, MutationTarget target, int count, int seed, TextWriter output, List<string> faults)
+    static void Soak(MutationWorld world, MutationTarget target, int count, int seed, TextWriter output, List<string> faults, int slice, int slices)
     {
         var bender = new MutationBytes(seed);
         // A sound load first, so that what any load writes (the system save and its backup, turned over) is the baseline.
@@ -71,6 +123,8 @@ internal static class Mutations
         for (int i = 0; i < count; i++)
         {
             (string kind, byte[] bytes) = bender.Next(target.SoundAt(i), i);
+            // Another worker feeds this one; the bender still drew it, so that every worker draws the same sequence.
+            if (i % slices != slice) continue;
             string where = $"{target.Name} #{i} ({kind}, {bytes.Length} bytes)";
             var started = Stopwatch.StartNew();
             using var watchdog = new Timer(_ => Watch(where, started, output), null, WatchEvery, WatchEvery);
@@ -95,7 +149,7 @@ internal static class Mutations
             mostAllocated = Math.Max(mostAllocated, allocated);
             if (clock.ElapsedMilliseconds > timeLimit) faults.Add($"{where}: took {clock.ElapsedMilliseconds} ms");
             if (allocated > MemoryLimitBytes) faults.Add($"{where}: allocated {allocated >> 20} MB");
-            if ((i + 1) % ProgressEvery == 0 && i + 1 < count) output.WriteLine($"  {target.Name}: {i + 1} tried, {failed} failed, slowest {slowest} ms");
+            if ((i + 1) % ProgressEvery == 0 && i + 1 < count) output.WriteLine($"  {target.Name}: {refused + loaded + failed} tried, {failed} failed, slowest {slowest} ms");
             if (world.FaultCount > reported)
             {
                 faults.Add($"{where}: the game reported {world.Faults[^1]}");

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Tidewake.Tools.Soak;
 
@@ -24,9 +25,11 @@ public static class SoakCommand
         var mutations = new Option<bool>("--mutations") { Description = "Instead: bent saves, forces, server replies, language packs and requests" };
         var only = new Option<string?>("--only") { Description = "With --mutations, only the inputs whose name holds TEXT, such as \"save\" or \"reply\"", HelpName = "TEXT" };
         var count = new Option<int?>("--count") { Description = "With --mutations, this many of each input instead of the full or short number", HelpName = "N" };
+        var workers = new Option<int?>("--workers") { Description = "With --mutations, the worker processes that share the inputs (a long run takes half the cores, at most six)", HelpName = "N" };
+        var slice = new Option<string?>("--slice") { Hidden = true };
         var command = new Command("soak", "Random play, kills while saving, a full disk and a lost server, or bent inputs, from fixed seeds.")
         {
-            isShort, seed, keep, mutations, only, count,
+            isShort, seed, keep, mutations, only, count, workers, slice,
         };
         command.SetAction(parsed =>
         {
@@ -34,7 +37,14 @@ public static class SoakCommand
             if (parsed.GetValue(mutations))
             {
                 int each = parsed.GetValue(count) ?? (brief ? Mutations.ShortCount : Mutations.Count);
-                return Mutations.Run(each, parsed.GetValue(seed), parsed.GetValue(only), Console.Out);
+                if (parsed.GetValue(slice) is string part)
+                {
+                    string[] k = part.Split('/');
+                    return Mutations.Run(each, parsed.GetValue(seed), parsed.GetValue(only), Console.Out, int.Parse(k[0], CultureInfo.InvariantCulture),
+                        int.Parse(k[1], CultureInfo.InvariantCulture));
+                }
+                int split = parsed.GetValue(workers) ?? Mutations.DefaultWorkers(each);
+                return Mutations.RunSplit(each, parsed.GetValue(seed), parsed.GetValue(only), split, Console.Out);
             }
             return new SoakRun(parsed.GetValue(seed), parsed.GetValue(keep)).Run(brief ? ShortFrames : Frames, brief ? ShortKills : Kills);
         });

@@ -33,18 +33,29 @@ public partial class Character
     {
         LoadBase(@in, human);
         if (!Lib.CheckLength(apdat_.charList_, modelID_)) throw new IOException("character model " + modelID_ + " is not in its table");
-        jobID_ = StreamUtil.ReadInt(@in);
-        birthJobID_ = StreamUtil.ReadInt(@in);
+        jobID_ = Lib.ReadTableId(@in, apdat_.jobList_, false, "job");
+        birthJobID_ = Lib.ReadTableId(@in, apdat_.jobList_, false, "birth job");
         gender_ = StreamUtil.ReadInt(@in);
-        equip_ = Lib.ReadIntArray(@in);
+        equip_ = ReadSavedEquipment(@in, apdat_.charList_[modelID_].equip_.Length);
         param_ = Lib.ReadIntArray(@in);
-        skill_ = ReadIdList(@in);
-        learnSkill_ = ReadIdList(@in);
-        masterJob_ = ReadIdList(@in);
+        if (param_ == null || param_.Length != 6) throw new IOException("base parameters of " + (param_?.Length ?? 0));
+        skill_ = ReadIdList(@in, apdat_.skillList_, "set skill");
+        learnSkill_ = ReadIdList(@in, apdat_.skillList_, "learned skill");
+        masterJob_ = ReadIdList(@in, apdat_.jobList_, "mastered job");
         assistSkillID_ = StreamUtil.ReadInt(@in);
         netBattleTeamName_ = StreamUtil.ReadString(@in);
         isNetBattler_ = StreamUtil.ReadByte(@in);
         jobMasterAllCount_ = StreamUtil.ReadInt(@in);
+    }
+
+    /// <summary>The equipment slots of our own save: one per slot of the model, each an equipment row or -1.</summary>
+    static int[] ReadSavedEquipment(InputStream @in, int slots)
+    {
+        int[] equip = Lib.ReadIntArray(@in);
+        if (equip == null || equip.Length != slots) throw new IOException("equipment slots " + (equip?.Length ?? 0));
+        foreach (int id in equip)
+            if (id != -1 && !Lib.CheckLength(apdat_.equipList_, id)) throw new IOException("equipment " + id + " is not in its table");
+        return equip;
     }
 
     public override void PackSendData(OutputStream os)

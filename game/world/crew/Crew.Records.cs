@@ -68,12 +68,15 @@ public abstract partial class Crew
             StreamUtil.WriteInt(os, ((int[])list.ElementAt(i))[0]);
     }
 
-    protected static Vector ReadIdList(InputStream @in)
+    /// <summary>An id list of our own save. Every id must be a row of <paramref name="table"/>: a save that names
+    /// another is damaged and is refused here, before a screen or a battle indexes past the table.</summary>
+    protected static Vector ReadIdList(InputStream @in, object[] table, string what)
     {
         int n = StreamUtil.ReadInt(@in);
+        if (n < 0) throw new IOException(what + " count " + n);
         Vector list = new();
         for (int i = 0; i < n; i++)
-            list.AddElement(new[] { StreamUtil.ReadInt(@in) });
+            list.AddElement(new[] { Lib.ReadTableId(@in, table, false, what) });
         return list;
     }
 

@@ -37,9 +37,9 @@ public partial class Player
         while (GetBattleForceLineNum() < lines) AddSearceForceNum();
         farmMonsters_ = ReadFarm(@in, true);
         ReadNetStanding(@in);
-        loginTime_ = StreamUtil.ReadLong(@in);
+        loginTime_ = ReadSavedClock(@in, "login clock");
         loginDays_ = StreamUtil.ReadInt(@in);
-        appliUnixTime_ = StreamUtil.ReadLong(@in);
+        appliUnixTime_ = ReadSavedClock(@in, "game clock");
         apdat_.save_.ints[AppData.SAVEI_PLAY_TIME] = StreamUtil.ReadInt(@in);
         if (StreamUtil.ReadByte(@in) != PRESENT) return;
         var board = new Dice();

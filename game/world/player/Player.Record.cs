@@ -177,10 +177,22 @@ public partial class Player
         StreamUtil.WriteInt(os, shipStorey_);
     }
 
+    /// <summary>The latest clock, in seconds, that a save may hold: the calendar still reaches a year past it, so every
+    /// catch-up and calendar sum on a loaded clock stays a date.</summary>
+    const long LATEST_SAVED_CLOCK = 253_402_300_799L - 366L * 24 * 60 * 60;
+
+    /// <summary>A clock of our own save, in seconds; one before 1970 or beyond the calendar means the save is damaged.</summary>
+    internal static long ReadSavedClock(InputStream @in, string what)
+    {
+        long time = StreamUtil.ReadLong(@in);
+        if (time < 0 || time > LATEST_SAVED_CLOCK) throw new IOException(what + " " + time + " is not a date");
+        return time;
+    }
+
     internal void LoadIdentity(InputStream @in)
     {
-        appliUnixTime_ = StreamUtil.ReadLong(@in);
-        refreshUnixTime_ = StreamUtil.ReadLong(@in);
+        appliUnixTime_ = ReadSavedClock(@in, "game clock");
+        refreshUnixTime_ = ReadSavedClock(@in, "refresh clock");
         money_ = StreamUtil.ReadLong(@in);
         saveName_ = StreamUtil.ReadString(@in);
         humanName_ = StreamUtil.ReadString(@in);
@@ -498,7 +510,7 @@ public partial class Player
         resourcesAdd_ = StreamUtil.ReadInt(@in);
         shipExtensionNum_ = StreamUtil.ReadInt(@in);
         shipExtensionReserveNum_ = StreamUtil.ReadInt(@in);
-        loginTime_ = StreamUtil.ReadLong(@in);
+        loginTime_ = ReadSavedClock(@in, "login clock");
         loginDays_ = StreamUtil.ReadInt(@in);
         sailingMoveLengthNow_ = StreamUtil.ReadFloat(@in);
         sailingMoveLengthMax_ = StreamUtil.ReadFloat(@in);
@@ -591,6 +603,8 @@ public partial class Player
     static object LoadPendingEvent(InputStream @in)
     {
         int[] head = Lib.ReadIntArray(@in);
+        // Every pending event is written with its kind and its step.
+        if (head is not { Length: >= 2 }) throw new IOException("a pending event without its kind and step");
         object payload = head[0] switch
         {
             EVENT_PAYLOAD_CREW => ReadList(@in, ReadCrewWithKind),

@@ -49,6 +49,27 @@ public class CrewRecordTests : CrewTables
         Assert.Equal([-1, -1, -1, -1, -1], taken.equip_);
     }
 
+    /// <summary>A damaged save that names a row our tables lack is refused while it loads, instead of indexing past
+    /// the table later (taking off shields, drawing the crew, a battle).</summary>
+    [Theory]
+    [InlineData("set skill")]
+    [InlineData("equipment")]
+    [InlineData("job")]
+    [InlineData("mastered job")]
+    public void ASavedCharacterNamingARowOurTablesLackIsRefused(string shrunk)
+    {
+        byte[] saved = Bytes(Sample().Save);
+        switch (shrunk)
+        {
+            case "set skill": App.skillList_ = [App.skillList_[0]]; break;
+            case "equipment": App.equipList_ = []; break;
+            case "job": App.jobList_ = []; break;
+            case "mastered job": App.jobList_ = [App.jobList_[0]]; break;
+        }
+        var e = Assert.ThrowsAny<IOException>(() => new Character().Load(new ByteArrayInputStream(saved), null!));
+        Assert.Contains(shrunk.Split(' ')[^1], e.Message);
+    }
+
     [Fact]
     public void TheWireRecordCarriesLevelsAndEquipmentButNoNameOrKnowledge()
     {

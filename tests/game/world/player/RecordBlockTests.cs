@@ -48,6 +48,19 @@ public class RecordBlockTests : PlayerState
         Assert.Equal(2, back.delayEventStock_.Size());
     }
 
+    /// <summary>A damaged save's clock beyond the calendar (or before 1970) is refused while the save loads, instead
+    /// of failing later in a calendar sum such as the lottery's day of the year.</summary>
+    [Theory]
+    [InlineData(-1L)]
+    [InlineData(long.MaxValue)]
+    [InlineData(253_402_300_799L)]
+    public void AClockOutsideTheCalendarIsRefused(long clock)
+    {
+        player_.appliUnixTime_ = clock;
+        byte[] saved = Write(player_.SaveIdentity);
+        Assert.ThrowsAny<IOException>(() => Fresh().LoadIdentity(new ByteArrayInputStream(saved)));
+    }
+
     [Fact]
     public void QuestTeamsAndCasketsReadBackWholeAndACasketWithoutCrewStaysWithoutOne()
     {
@@ -143,8 +156,9 @@ public class RecordBlockTests : PlayerState
     [Fact]
     public void CrewInCasketsEventsAndTheOldCrewListReadBackWhole()
     {
-        // A saved character must name a model of the game's table.
-        state_.charList_ = [new CharModel()];
+        // A saved character must name a model and a job of the game's tables, with the model's equipment slots.
+        state_.charList_ = [new CharModel { equip_ = [-1, -1, -1, -1, -1] }];
+        state_.jobList_ = [new Job()];
         var captive = Member("Corsair");
         player_.reserveCasket_.AddElement(new object[] { GamePlayer.RESERVE_CASKET_BATTLE, new[] { 2, 0, 0 }, captive });
         var captured = new Vector();
@@ -165,6 +179,28 @@ public class RecordBlockTests : PlayerState
         Assert.Equal("Corsair", ((global::Crew)((object[])back.reserveCasket_.FirstElement())[2]).name_);
         Assert.Equal("Tern", ((global::Crew)((Vector)((object[])back.eventStack_.ElementAt(0))[1]).FirstElement()).name_);
         Assert.Equal("Marlow", ((Character)back.takeCrews_.FirstElement()).name_);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void APendingEventWithoutItsKindAndStepFailsTheRead(int headLength)
+    {
+        byte[] later = Write(os =>
+        {
+            StreamUtil.WriteInt(os, 0);
+            StreamUtil.WriteLong(os, 0);
+            StreamUtil.WriteByte(os, (sbyte)0);
+            StreamUtil.WriteInt(os, 0);
+            StreamUtil.WriteInt(os, 0);
+            StreamUtil.WriteInt(os, 1);
+            // The head array: missing (-1), or present with too few values.
+            Lib.WriteIntArray(os, headLength < 0 ? null! : Enumerable.Repeat(-2, headLength).ToArray());
+            StreamUtil.WriteInt(os, 3);
+        });
+        var failure = Assert.ThrowsAny<IOException>(() => Fresh().LoadLater(new ByteArrayInputStream(later)));
+        Assert.Contains("pending event", failure.Message);
     }
 
     [Fact]
