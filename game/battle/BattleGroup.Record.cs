@@ -51,6 +51,8 @@ public partial class BattleGroup
         type_ = StreamUtil.ReadInt(@in);
         leader_ = StreamUtil.ReadByte(@in);
         int lines = StreamUtil.ReadInt(@in);
+        // Each line holds at least its fighter count: a damaged count must not size what the load allocates.
+        if (lines < 0 || lines > @in.Available() / 4) throw new IOException("battle group lines " + lines);
         line_ = new Vector[lines];
         for (int i = 0; i < lines; i++) line_[i] = LoadFighters(@in);
         loadFinalTmp_ = Lib.ReadIntArray(@in);

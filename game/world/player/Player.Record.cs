@@ -508,7 +508,11 @@ public partial class Player
         shipAddSpeed_ = StreamUtil.ReadInt(@in);
         paramAdd_ = Lib.ReadIntArray(@in);
         resourcesAdd_ = StreamUtil.ReadInt(@in);
-        shipExtensionNum_ = StreamUtil.ReadInt(@in);
+        // The enlargements made index the own ship's size tables; a damaged count is refused before it is kept, so that
+        // the load of a backup after this one does not meet it.
+        int enlargements = StreamUtil.ReadInt(@in);
+        if (enlargements < 0 || enlargements >= apdat_.shipList_[0].maxForceNum_.Length) throw new IOException("ship enlargements " + enlargements);
+        shipExtensionNum_ = enlargements;
         shipExtensionReserveNum_ = StreamUtil.ReadInt(@in);
         loginTime_ = ReadSavedClock(@in, "login clock");
         loginDays_ = StreamUtil.ReadInt(@in);

@@ -20,7 +20,7 @@ public sealed class PlayerRecordTests : PlayerState
         state_.landChipModel_ = [new LandChipModel { id_ = 0, sea_ = 1, port_ = 1 }, new LandChipModel { id_ = 1, sea_ = 1, port_ = 0 }];
         state_.landAreaList_ = [new LandArea { id_ = 0, open_ = 1, clear_ = 1, show_ = 0 }, new LandArea { id_ = 1, open_ = 0, clear_ = 1, show_ = 0 }];
         state_.cityList_ = [new City { id_ = 0 }, new City { id_ = 1 }];
-        state_.shipList_ = [new ShipData { id_ = 0 }];
+        state_.shipList_ = [new ShipData { id_ = 0, maxForceNum_ = [1, 1, 2, 2, 3] }];
         state_.landList_ = [new Land { id_ = 0, mapIndex_ = 0, citys_ = [0, 1], area_ = [0, 1], pirate_ = [0] }];
         byte[] maps = new ArchiveBuilder().Add(MapLayouts.LIST_FILE, "sea0\n").Add("sea0", Layout()).Build();
         RecordStore.WriteRecord(AppData.RS_RESOURCE, AppData.RSRES_LAND_MAP, maps);

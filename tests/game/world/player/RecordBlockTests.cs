@@ -115,10 +115,19 @@ public class RecordBlockTests : PlayerState
         player_.sugorokuLastTime_ = 55;
         (player_.sugorokuPlayNum_, player_.sugorokuSetNum_, player_.orvelPoint_) = (2, 6, 1234);
         player_.farmMonsters_.AddElement(new object[] { new[] { 5, 3 }, null! });
+        state_.shipList_ = [new ShipData { maxForceNum_ = [1, 1, 2, 2, 3] }];
+        player_.shipExtensionNum_ = 4;
 
         byte[] first = Write(player_.SaveHoldings);
         GamePlayer back = Fresh();
         AssertRoundTrip(first, back.LoadHoldings, back.SaveHoldings);
+
+        // More enlargements than the ship has sizes is a damaged save; the count it held is not kept.
+        player_.shipExtensionNum_ = 5;
+        byte[] damaged = Write(player_.SaveHoldings);
+        GamePlayer other = Fresh();
+        Assert.ThrowsAny<IOException>(() => other.LoadHoldings(new ByteArrayInputStream(damaged)));
+        Assert.Equal(0, other.shipExtensionNum_);
         var entry = (object[])back.farmMonsters_.FirstElement();
         Assert.Equal([5, 3], (int[])entry[0]);
         Assert.Null(entry[1]);
