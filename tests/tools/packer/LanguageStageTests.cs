@@ -71,7 +71,16 @@ public sealed class LanguageStageTests
             .Replace("\"Back\"", "\"Retour\"", StringComparison.Ordinal)
             .Replace("\"Deckhand\"", "\"Matelot\"", StringComparison.Ordinal);
 
-        Language.LoadLanguagePack(Encoding.UTF8.GetBytes(french), null);
+        var (scale, offset) = (Font.requestFontScale_, Font.requestFontOffset_);
+        try
+        {
+            Language.LoadLanguagePack(Encoding.UTF8.GetBytes(french), null);
+        }
+        finally
+        {
+            // Loading sets the font's scale for the pack; the tests after this one measure with the game's own.
+            (Font.requestFontScale_, Font.requestFontOffset_) = (scale, offset);
+        }
 
         Assert.Equal(("fr-FR", "Français"), (Language.langPackCode_, Language.langPackTitle_));
         Assert.Equal("Attaque", Language.TranslateText("攻撃", true));
