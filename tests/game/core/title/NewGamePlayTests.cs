@@ -101,7 +101,7 @@ public sealed class NewGamePlayTests(ITestOutputHelper output) : IDisposable
         Assert.True(RunUntil(AtTitleMenu));
         Step("title");
         // By mouse: the start row opens the save-slot box, and its new-game entry the set-up screen.
-        TapArea(GameView.GetInstance(), c => c.id == GameView.ID_DLGSEL, a => a.Y);
+        TapArea(GameView.GetInstance(), c => c.id == GameView.ID_DLGSEL && (c.value & ~SlotIndexMask) == GameView.VALUE_SELMENU, a => a.Y);
         Frames(5);
         Assert.Equal(TitleForm.STATE_SAVESLOT, Assert.IsType<TitleForm>(Top()).state_);
         Step("save-slot");
