@@ -60,6 +60,8 @@ public sealed class EngineHostPlatform : HostPlatform
 
     public override void SetFixedStep(float seconds) => Engine.FixedStep = seconds;
 
+    public override bool FramesAreDriven => EngineSession.Current?.Options.Driven == true;
+
     public override void KeepScreenOn() => Screen.SleepTimeout = -1;
 
     public override void WriteScreenshot(string path) => Screen.CaptureToFile(path);

@@ -44,6 +44,10 @@ public abstract class HostPlatform
 
     public abstract void SetFixedStep(float seconds);
 
+    /// <summary>True when frames are stepped from outside (tests and tools) without pacing: each frame is one frame of
+    /// game time however long the machine took, so a slow frame is nothing to catch up on.</summary>
+    public virtual bool FramesAreDriven => false;
+
     /// <summary>Keeps the screen from going to sleep.</summary>
     public abstract void KeepScreenOn();
 

@@ -42,7 +42,7 @@ public partial class Bullet
         return h_ > 0;
     }
 
-    /// <summary>The struck deck may lose its edge slope, shows the explosion and shakes away from the shot.</summary>
+    /// <summary>The struck deck may lose its edge slope, shows the explosion on its surface and shakes away from the shot.</summary>
     void Hit(Player player, DeckChip chip, int x, int y)
     {
         Ship ship = player.GetDeckParentShip(x, y);
@@ -54,7 +54,8 @@ public partial class Bullet
             int sy = chip.GetDrawY() + (int)ship.GetY() - chip.GetHeight();
             player.AddEffectFlyingSlope(slope[0], slope[1], sx, sy, dir_);
         }
-        player.AddEffect(EFFECT_HIT, x, y);
+        // The point flies on the sea plane; the blast shows on the struck deck's surface, raised like the breaking slope.
+        player.AddEffect(EFFECT_HIT, x, y - chip.GetHeight());
         bool left = dir_ == 3;
         ship.shakeAngleX_ = 0;
         ship.shakePowX_ = left ? -SHAKE_POW_X : SHAKE_POW_X;

@@ -14,13 +14,17 @@ public partial class GameForm
     /// <summary>Within this squared distance a pursued figure is snapped to, not approached by halves.</summary>
     const int PURSUIT_SNAP = 64;
 
+    /// <summary>The length of one frame at the game's own frame rate.</summary>
+    const long DRIVEN_FRAME_MSEC = 1000 / FormManager.TARGET_FPS;
+
     public long lastKeyTime_;
     public long diffKeyTime_;
 
     public bool Key()
     {
         long now = JSystem.CurrentTimeMillis();
-        diffKeyTime_ = Math.Clamp(now - lastKeyTime_, 0, 1000);
+        // A driven frame is one frame of game time, however long the machine took over it, so the cursor keeps its pace.
+        diffKeyTime_ = HostPlatform.Current.FramesAreDriven ? DRIVEN_FRAME_MSEC : Math.Clamp(now - lastKeyTime_, 0, 1000);
         lastKeyTime_ = now;
         switch (state_)
         {

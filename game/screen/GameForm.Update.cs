@@ -282,6 +282,14 @@ public partial class GameForm
 
     public bool CheckFpsBoost()
     {
+        // A driven frame is one frame of game time: the wall clock of a loaded machine must not add ticks (nor draw on
+        // the shared generator to shuffle them), or a scripted run plays differently from one machine to the next.
+        if (HostPlatform.Current.FramesAreDriven)
+        {
+            frameSkip_ = false;
+            frameSkipList_ = [1];
+            return false;
+        }
         long now = JSystem.CurrentTimeMillis();
         if (now <= nextTime_)
         {

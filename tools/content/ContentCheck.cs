@@ -39,6 +39,7 @@ public static class ContentCheck
             var packs = PackCheck.LoadAll(data);
             PackCheck.Run(packs, problems);
             AnimationRules.Run(AnimationRules.Read(File.ReadAllLines(AnimationRules.RulesFile)), packs, problems);
+            UsedAnimations.Run(Path.GetFullPath(Path.Combine(content, "..", "game")), packs, problems);
             return 0;
         });
         SoundCheck.Run(data, problems);

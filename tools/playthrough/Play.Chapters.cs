@@ -17,6 +17,13 @@ internal sealed partial class Play
             ("first recruit", Recruit),
             ("Palm Path", () => Quest("Palm Path")),
             ("the ship", () => Quest("Lighthouse Steps")),
+            // The home waters first, then the reef that hides the first island's port.
+            ("Tidewake Shallows", () => Survey("Tidewake Shallows")),
+            // The reef's boarders are stronger: home again, and another hand is hired.
+            ("home", () => SailTo(App.cityList_[0].name_)),
+            ("ashore", () => ToTheDeck("home from the surveys")),
+            ("second recruit", Recruit),
+            ("Gull Reef", () => Survey("Gull Reef")),
             ("Gullrock", () => SailTo("Gullrock")),
         };
         if (until != null && !steps.Any(s => s.Name == until)) throw new DeadEndException($"no milestone \"{until}\" in the first chapter");

@@ -21,7 +21,12 @@ internal sealed partial class Play
         int index = Enumerable.Range(0, menu.ary1_.Size()).FirstOrDefault(i => Entry(menu, i)[2] == number, -1);
         if (index < 0) throw new DeadEndException($"{what}: no entry {number} on the menu bar");
         if (Entry(menu, index)[3] != 0) throw new DeadEndException($"{what}: the bar's entry {number} is disabled");
-        for (int i = 0; i < menu.ary1_.Size() && menu.focus_ != index; i++) Press(Key.LeftArrow, 12);
+        for (int i = 0; i < menu.ary1_.Size() && menu.focus_ != index; i++)
+        {
+            Press(Key.LeftArrow, 12);
+            // A first-time hint may open over the bar as its focus moves; it is read away.
+            if (Top is SubForm { type_: SubForm.TYPE_TALK }) Until(() => Top == menu, $"{what}: a talk over the menu bar did not end", Key.Return);
+        }
         if (menu.focus_ != index) throw new DeadEndException($"{what}: the arrows do not reach the bar's entry {number}");
         return menu;
     }

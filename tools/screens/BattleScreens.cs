@@ -32,16 +32,16 @@ internal static class BattleScreens
         if (timeUp && screen.netBattle_ != null) screen.netBattle_.battleTime_ = 0;
     }
 
-    /// <summary>A battle against the first pirate ship, built as the ship's script builds it; with
-    /// <paramref name="cheers"/> the player owns cheer battles and has them on.</summary>
-    public static void Pirate(ScreenDesk desk, bool cheers = false)
+    /// <summary>A battle against a pirate ship, the first unless <paramref name="ship"/> is given, built as the ship's script
+    /// builds it; with <paramref name="cheers"/> the player owns cheer battles and has them on.</summary>
+    public static void Pirate(ScreenDesk desk, bool cheers = false, ShipData? ship = null)
     {
         if (cheers)
         {
             PortScreens.OwnCheerBattles();
             ScreenDesk.App.save_.ints![AppData.SAVEI_CHEER_BATTLE] = 0;
         }
-        var battle = new NetBattle(FirstPirateShip());
+        var battle = new NetBattle(ship ?? FirstPirateShip());
         battle.Init();
         ScreenDesk.Push(SubForm.CreatePirateShipBattle(battle));
         desk.Step(1);

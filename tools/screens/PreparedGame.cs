@@ -15,6 +15,11 @@ internal static class PreparedGame
     const int Money = 250_000;
     const int FacilityStock = 2;
 
+    /// <summary>The city row at which the prepared game docks, or null for the home port.</summary>
+    public static int? VisitCity { get; set; }
+
+    const int VoyageWaits = 8;
+
     /// <summary>From the game's first frames: waits for the title menu, starts a new game past its once-only events and
     /// prepares it.</summary>
     public static void FromTitle(ScreenDesk desk)
@@ -77,6 +82,44 @@ internal static class PreparedGame
         player.UpdataMapInfo();
         ScreenDesk.Game.ResetOffscreen(true);
         SettleOnGameForm(desk);
+        if (VisitCity is int city) SailTo(desk, city);
+    }
+
+    /// <summary>Moves the game to the city's country and sails there as the island list does, with every survey area of that
+    /// country shown, its fog lifted and all but the last cleared, so that its islands are listed and one survey is still open.</summary>
+    static void SailTo(ScreenDesk desk, int cityIndex)
+    {
+        Player player = ScreenDesk.Player;
+        City city = ScreenDesk.App.cityList_[cityIndex];
+        if (city.landIndex_ != player.countryIndex_) player.ChangeCountry(city.landIndex_);
+        int[] areas = player.GetCountry().area_;
+        for (int i = 0; i < areas.Length; i++)
+        {
+            LandArea area = ScreenDesk.App.landAreaList_[areas[i]];
+            area.show_ = 0;
+            area.open_ = 0;
+            if (i < areas.Length - 1) area.clear_ = 0;
+        }
+        player.landMap_.UpdateOpenState(false);
+        player.UpdataMapInfo();
+        WorldVehicle ship = player.currentShip_;
+        ship.GoCity(city);
+        ScreenDesk.Push(new SubForm(SubForm.TYPE_SAIL));
+        bool Docked() => ship.state_ == WorldVehicle.SHIP_STATE_VISIT_CITY && ship.GetCity() == city && player.wharf_?.cityIndex_ == cityIndex;
+        // A far island takes several of the desk's waits to reach.
+        for (int wait = 0; wait < VoyageWaits && !Docked(); wait++) desk.RunUntil(Docked, Key.Return);
+        Require(Docked(), $"the ship did not dock at {city.GetName()}");
+        MarkOnceOnlyEventsTold();
+        // The island's arrival has been told, so its notice board lists the quests that arrival finds.
+        foreach (WharfArea lot in ScreenDesk.App.wharfAreaList_)
+        {
+            if (lot.cityIndex_ != cityIndex || lot.type_ != WharfArea.TYPE_SEARCH) continue;
+            foreach (int course in lot.course_) ScreenDesk.App.courseDataList_[course].hide_ = 1;
+        }
+        WharfMap port = player.wharf_.wharfMap_;
+        int[] landing = port.GetChipPos(port.portPoint_[0], port.portPoint_[1]);
+        ScreenDesk.Game.SetCursor(landing[0], landing[1], true);
+        SettleOnGameForm(desk);
     }
 
     static void MarkOnceOnlyEventsTold()
@@ -96,12 +139,7 @@ internal static class PreparedGame
         player.currentShip_ = ship;
 
         DeckMap deck = ship.ship_.deck_;
-        WharfMap port = player.wharf_.wharfMap_;
         int[] connect = deck.connectPoint_[0];
-        int[] place = deck.GetCellPos(connect[0] - port.portPoint_[0] - 3, connect[1] + port.GetHeightNum() / 4 - port.portPoint_[1]);
-        player.wharf_.SetPosition(place[0], place[1], 0);
-        player.UpdataMapInfo();
-
         Vector crew = ScreenDesk.App.humans_[AppData.HUMAN_CREW];
         for (int i = 0; i < crew.Size(); i++)
         {
@@ -111,6 +149,22 @@ internal static class PreparedGame
             human.SetPosition(centre[0], centre[1], 2);
             player.SetMyRoom(human, true);
         }
+        Dock(desk, 0);
+    }
+
+    /// <summary>The player's ship slides in beside the port of city <paramref name="city"/>, as a voyage's arrival plays
+    /// it, and lies there visiting; the deck is shown.</summary>
+    public static void Dock(ScreenDesk desk, int city)
+    {
+        Player player = ScreenDesk.Player;
+        WorldVehicle ship = player.currentShip_;
+        if (player.wharf_ == null || player.wharf_.cityIndex_ != city) player.wharf_ = Wharf.Create(city);
+        DeckMap deck = ship.ship_.deck_;
+        WharfMap port = player.wharf_.wharfMap_;
+        int[] connect = deck.connectPoint_[0];
+        int[] place = deck.GetCellPos(connect[0] - port.portPoint_[0] - 3, connect[1] + port.GetHeightNum() / 4 - port.portPoint_[1]);
+        player.wharf_.SetPosition(place[0], place[1], 0);
+        player.UpdataMapInfo();
 
         int dx = connect[0] - port.portPoint_[0], dy = connect[1] - port.portPoint_[1];
         int[] near = deck.GetCellPos(dx - 2, dy);
@@ -119,11 +173,11 @@ internal static class PreparedGame
         ship.AddCommandPlayerWharfMove(alongside[0], alongside[1], 75, 1);
         ship.AddCommandPlayerShipOpenSlope(3);
         ship.AddCommandState(WorldVehicle.SHIP_STATE_VISIT_CITY);
-        ship.arriveCityIndex_ = 0;
+        ship.arriveCityIndex_ = city;
         player.SetShipStorey(Player.STOREY_DECK_MAP);
         ScreenDesk.Game.ResetOffscreen(true);
         // The game's ticks play the docking.
-        Require(desk.RunUntil(() => ship.state_ == WorldVehicle.SHIP_STATE_VISIT_CITY), "the new ship did not dock");
+        Require(desk.RunUntil(() => ship.state_ == WorldVehicle.SHIP_STATE_VISIT_CITY), "the ship did not dock");
     }
 
     /// <summary>A crew member of each of the first jobs, men and women in turn, and monsters of the first models.</summary>
@@ -229,6 +283,40 @@ internal static class PreparedGame
             }
         }
         throw new ScreenSetUpException("no crew member has a bed");
+    }
+
+    /// <summary>Puts the first crew member who is a person on the port's open water nearest to where it stands, facing
+    /// right, so that it rows the crew's boat.</summary>
+    public static void RowOnHarbourWater()
+    {
+        WharfMap port = ScreenDesk.App.player_.wharf_?.wharfMap_ ?? throw new ScreenSetUpException("no port");
+        Vector crew = ScreenDesk.App.humans_[AppData.HUMAN_CREW];
+        Human? rower = null;
+        for (int i = 0; i < crew.Size() && rower == null; i++)
+        {
+            if (crew.ElementAt(i) is Human { crew_: Character } h) rower = h;
+        }
+        if (rower == null) throw new ScreenSetUpException("no crew member aboard");
+        // The water cell nearest the middle of the port's view, well inside it, so that the camera can face it.
+        int cx = port.viewX_ + port.viewW_ / 2, cy = port.viewY_ + port.viewH_ / 2;
+        (int X, int Y, int D)? best = null;
+        for (int yi = 0; yi < port.GetHeightNum(); yi++)
+        {
+            for (int xi = 0; xi < port.GetWidthNum(); xi++)
+            {
+                if (port.GetAryBaseChip(xi, yi) is not WharfChip { } chip || chip.GetModel() != null) continue;
+                int[] iso = port.GetIsometric(xi, yi);
+                if (iso[0] < port.viewX_ + 60 || iso[0] > port.viewX_ + port.viewW_ - 60) continue;
+                if (iso[1] < port.viewY_ + 80 || iso[1] > port.viewY_ + port.viewH_ - 80) continue;
+                int d = Math.Abs(iso[0] - cx) + Math.Abs(iso[1] - cy);
+                if (best == null || d < best.Value.D) best = (xi, yi, d);
+            }
+        }
+        if (best == null) throw new ScreenSetUpException("the port has no open water");
+        rower.SetMap(port);
+        rower.SetPosition(port.GetCellCenter(best.Value.X, best.Value.Y, 0, 0), 1);
+        int[] seen = port.GetIsometric(best.Value.X, best.Value.Y);
+        ScreenDesk.App.frmGame_.SetCameraPosition(seen[0] - 120, seen[1] - 150);
     }
 
     /// <summary>The first crew member who is a person.</summary>

@@ -54,6 +54,7 @@ internal static class ScreenTable
 
         // The game form of a new game.
         Prepared("game-port", ScreenStage.NewGame, _ => { }),
+        Prepared("game-port-boat", ScreenStage.NewGame, _ => PreparedGame.RowOnHarbourWater()),
         Menu(SubForm.TYPE_TALK, "opening-talk", ["ProTalk", "DrawTalk"], ScreenStage.NewGame,
             _ => Push(SubForm.MakeTalkForm(0, Talk.TALK_DEFAULT, 0))),
         // The first ship comes alongside the port of a new game, which has none yet.
@@ -294,6 +295,27 @@ internal static class ScreenTable
             setUp: _ => Push(SubForm.CreateUseDrugItem(CrewScreenSetUps.Item(ItemData.TYPE_WHISTLE)))),
         Menu(SubForm.TYPE_OPEN_LAND_AREA, "open-land-area", ["InitOpenLandArea", "ProOpenLandArea", "DrawOpenLandArea"],
             setUp: _ => Push(SubForm.CreateOpenLandArea(PortScreens.SurveyArea(true))), frames: 48),
+        // The third country, Emberkeys: its sea, its first port, that port's notice board and the royal chart choosing it.
+        Prepared("emberkeys-sea-map", ScreenStage.Prepared, _ => CountryScreens.Sea(CountryScreens.EMBERKEYS)),
+        Prepared("emberkeys-sea-map-cleared", ScreenStage.Prepared, _ => CountryScreens.LastPirate(CountryScreens.EMBERKEYS)),
+        Menu(SubForm.TYPE_PIRATE_SHIP, "emberkeys-black-tide", ["InitPirateShip", "ProPirateShip", "DrawPirateShip"],
+            setUp: _ => Push(SubForm.CreatePirateShip(CountryScreens.LastPirate(CountryScreens.EMBERKEYS)))),
+        Menu(SubForm.TYPE_NET_BATTLE, "emberkeys-black-tide-battle", NetBattleSteps,
+            setUp: s => BattleScreens.Pirate(s, ship: App.shipList_[App.landList_[CountryScreens.EMBERKEYS].pirate_[^1]])),
+        Menu(SubForm.TYPE_NET_BATTLE, "emberkeys-black-tide-deck", NetBattleSteps, frames: 40, setUp: s =>
+        {
+            BattleScreens.Pirate(s, ship: App.shipList_[App.landList_[CountryScreens.EMBERKEYS].pirate_[^1]]);
+            // The admiral's opening words are typed out and closed before the boarding starts.
+            for (int i = 0; i < 4; i++)
+            {
+                s.Step(20);
+                s.Press(Key.Return);
+            }
+        }),
+        Prepared("emberkeys-port", ScreenStage.Prepared, s => CountryScreens.Port(s, CountryScreens.EMBERKEYS)),
+        Menu(SubForm.TYPE_WHARF_QUEST, "emberkeys-notice-board", ["InitWharfQuest", "ProWharfQuest", "DrawWharfQuest"],
+            setUp: s => Push(SubForm.CreateWharfQuest(CountryScreens.NoticeBoard(s, CountryScreens.EMBERKEYS)))),
+        Menu(SubForm.TYPE_ROYAL_FAMILY, "royal-family-chart-emberkeys", HallSteps, setUp: s => { VoyageScreens.HallChart(s); s.Step(10); s.Press(Key.LeftArrow, 10); }),
         // The developer screens, as a developer run shows them.
         .. DebugScreens.Entries,
         Menu(SubForm.TYPE_MOVE_CAMERA, "move-camera", ["InitMoveCamera", "ProMoveCamera", "DrawMoveCamera"],

@@ -22,17 +22,23 @@ public static class ScreensCommand
         var from = new Option<int?>("--worker-from") { Hidden = true };
         var skip = new Option<bool>("--skip-opening") { Hidden = true };
         var report = new Option<string?>("--report") { Hidden = true };
+        var visit = new Option<int?>("--visit")
+        {
+            Description = "Prepare the game docked at this city row, in its own country, with that country's survey areas but the last cleared",
+            HelpName = "CITY",
+        };
         var only = new Option<string?>("--only")
         {
             Description = "Draw only the screens whose names start with one of these, separated by commas",
             HelpName = "NAMES",
         };
-        var command = new Command("screens", "Draws every screen built so far from a prepared game, at 480 × 720 and 1280 × 720.") { folder, only, from, skip, report };
+        var command = new Command("screens", "Draws every screen built so far from a prepared game, at 480 × 720 and 1280 × 720.") { folder, only, visit, from, skip, report };
         command.SetAction(parsed =>
         {
             string dir = Path.GetFullPath(parsed.GetValue(folder)!);
             string? names = parsed.GetValue(only);
             int? first = parsed.GetValue(from);
+            PreparedGame.VisitCity = parsed.GetValue(visit);
             return first is int worker ? Work(dir, names, worker, parsed.GetValue(skip), parsed.GetValue(report)!) : Execute(dir, names);
         });
         return command;
@@ -114,6 +120,11 @@ public static class ScreensCommand
             start.ArgumentList.Add(arg);
         }
         if (skipOpening) start.ArgumentList.Add("--skip-opening");
+        if (PreparedGame.VisitCity is int city)
+        {
+            start.ArgumentList.Add("--visit");
+            start.ArgumentList.Add(city.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
         if (only != null)
         {
             start.ArgumentList.Add("--only");

@@ -181,7 +181,10 @@ internal sealed class MutationWorld : IDisposable
                 if (installable) Language.LoadLanguagePack(bytes, null);
                 return MutationOutcome.Loaded;
             }
-            catch (Exception e) when (IsClearRefusal(e) || e is InvalidOperationException { Message: "The language packs for different applications." })
+            // Besides the clear refusals, the loader names a record that its template lacks with a range error, which the
+            // language screen shows as the pack's fault like any other.
+            catch (Exception e) when (IsClearRefusal(e) || e is InvalidOperationException { Message: "The language packs for different applications." }
+                || e is IndexOutOfRangeException { Message: var message } && message.StartsWith("The pack names record ", StringComparison.Ordinal))
             {
                 return MutationOutcome.Refused;
             }

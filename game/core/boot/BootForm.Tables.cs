@@ -206,7 +206,8 @@ public partial class BootForm
         int c = 0, d = 0;
         try
         {
-            string[] names = StringUtil.LoadStringArray(jar, TABLE_LIST, true);
+            string[] names = StringUtil.LoadStringArray(jar, TABLE_LIST, true)
+                ?? throw new InvalidDataException("no table list " + TABLE_LIST + " in the table archive of " + archive.Length + " bytes");
             for (c = 0; c < samples.Length; c++)
             {
                 d = 0;

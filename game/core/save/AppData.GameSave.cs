@@ -4,8 +4,11 @@ using data;
 /// <summary>The game save: writing it with a backup, a mirror and a preference copy, and loading it.</summary>
 public partial class AppData
 {
-    /// <summary>The device preference that holds a plain copy of the game save.</summary>
+    /// <summary>The device preference that holds a copy of the game save, behind the CRC64 of the save's bytes.</summary>
     public const string SAVE_PREFERENCE = "save";
+
+    /// <summary>The length of the checksum in front of the preference copy.</summary>
+    const int SAVE_COPY_CHECKSUM = 8;
 
     // The phases a failed save reports in saveErrLine_, and those a failed load logs.
     const int SAVE_PHASE_VERSION = 0;
@@ -349,12 +352,22 @@ public partial class AppData
         sysSave_.strs[SYSSAVES_SAVE1_NAME + slot] = save_.strs[SAVES_NAME];
     }
 
-    void WriteGameRecords(byte[] bytes)
+    internal void WriteGameRecords(byte[] bytes)
     {
         RecordStore store = RecordStore.OpenRecordStore(RS_SYSTEM);
         store.WriteRecord(RSSYS_SAVE1 + currentSaveSlot_, bytes);
         store.WriteRecord(RSSYS_SAVE_MIRROR, bytes);
-        OrvelPlugin.PutPreference(SAVE_PREFERENCE, bytes);
+        OrvelPlugin.PutPreference(SAVE_PREFERENCE, [.. EncodeUtil.LongToByteAry(CRC64.GetValue(bytes), true), .. bytes]);
+    }
+
+    /// <summary>The game save kept in the preference copy, or null when there is none or its checksum fails: a save holds
+    /// many counts and flags that a flipped bit leaves plausible, so only the checksum tells a damaged copy.</summary>
+    public static byte[] ReadSaveCopy()
+    {
+        byte[] stored = OrvelPlugin.GetPreference(SAVE_PREFERENCE);
+        if (stored == null || stored.Length <= SAVE_COPY_CHECKSUM) return null;
+        byte[] save = stored[SAVE_COPY_CHECKSUM..];
+        return CRC64.GetValue(save) == EncodeUtil.ByteAryToLong(stored, true) ? save : null;
     }
 
     /// <summary>Reads the tables that the save holds; a save from before a table joined the list leaves it as reset.</summary>

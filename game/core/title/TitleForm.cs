@@ -278,7 +278,7 @@ public partial class TitleForm : MyFormBase
             Func<byte[]>[] copies =
             [
                 () => RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SAVE_MIRROR),
-                () => OrvelPlugin.GetPreference(AppData.SAVE_PREFERENCE),
+                AppData.ReadSaveCopy,
             ];
             foreach (Func<byte[]> copy in copies)
             {

@@ -2,7 +2,7 @@
 /// frame's sound-effect gate.</summary>
 public partial class FormManager : FormManagerBase
 {
-    const int TARGET_FPS = 20;
+    public const int TARGET_FPS = 20;
     /// <summary>Frames a talk screen waits when the next line is spoken by another figure.</summary>
     const int TALK_WAIT = 5;
     /// <summary>The process mode of a form that has been popped and waits for its finish.</summary>

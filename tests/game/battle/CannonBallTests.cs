@@ -46,7 +46,7 @@ public sealed class CannonBallTests : SquadWorld
 
         Assert.True(ball.Updata());
         Assert.Equal((1000f + c[0] - 2, 400f + c[1] - 1), (ball.x_, ball.y_));
-        Assert.Equal([GamePlayer.EFFECT_NORMAL_EFFECT, AppData.RESEFFECT_SEB_EXPLOSION, 1000 + c[0], 400 + c[1], 0], Assert.Single(Effects(GamePlayer.EFFECT_NORMAL_EFFECT)));
+        Assert.Equal([GamePlayer.EFFECT_NORMAL_EFFECT, AppData.RESEFFECT_SEB_EXPLOSION, 1000 + c[0], 400 + c[1] - chip.GetHeight(), 0], Assert.Single(Effects(GamePlayer.EFFECT_NORMAL_EFFECT)));
         Assert.Single(Effects(GamePlayer.EFFECT_FLYING_SLOPE));
         Assert.Equal((0, 400, 90, 200), (ship.shakeAngleX_, ship.shakePowX_, ship.shakeAngleY_, ship.shakePowY_));
 

@@ -43,10 +43,10 @@ public sealed class PiratePlayTests(ITestOutputHelper output)
             AppData.Randomize(Seed);
 
             ManTheLines();
-            LandChip pirateCell = PirateCell();
+            LandChip pirateCell = PirateVoyage.PirateCell();
             ShipData pirate = pirateCell.GetEnemyPirate();
             output.WriteLine($"pirate {pirate.name_} lv {pirate.enemyLv_} at {pirateCell.address_ & 0xff},{pirateCell.address_ >> 8 & 0xff}");
-            SetSailFor(pirateCell);
+            PirateVoyage.SetSailFor(desk_, pirateCell, () => Shot("pirate-picked"));
             Play(() => Pl.currentShip_.state_ == WorldVehicle.SHIP_STATE_PIRATE_BATTLE && Pl.battleGroup_[1].Size() > 0);
             Shot("boarded");
             FightAWhileAndTakeUp();
@@ -111,33 +111,6 @@ public sealed class PiratePlayTests(ITestOutputHelper output)
     static IEnumerable<FighterBase> Fighters() =>
         Enumerable.Range(0, 2).SelectMany(side => Pl.battleGroup_[side].Cast<BattleGroup>())
             .SelectMany(g => g.line_.SelectMany(line => line.Cast<FighterBase>()));
-
-    static LandChip PirateCell()
-    {
-        foreach (LandChip[] row in Pl.landMap_.mapchips_)
-        {
-            foreach (LandChip chip in row)
-            {
-                if (chip?.GetEnemyPirate() != null) return chip;
-            }
-        }
-        throw new InvalidOperationException("the sea map holds no pirate ship");
-    }
-
-    /// <summary>The pirate picked on the sea chart: its screen shows the trip's stamina, and the select key sets sail.</summary>
-    void SetSailFor(LandChip cell)
-    {
-        ScreenDesk.Storey(global::Player.STOREY_LAND_MAP);
-        ShipData pirate = cell.GetEnemyPirate();
-        Pl.stamina_[global::Player.STAMINA_NOW] = Math.Max(Pl.GetStamina(), pirate.GetUseStamina());
-        int stamina = Pl.GetStamina();
-        ScreenDesk.Push(SubForm.CreatePirateShip(cell));
-        desk_.Step(10);
-        Shot("pirate-picked");
-        desk_.Press(Key.Return, 3);
-        Assert.Equal(stamina - pirate.GetUseStamina(), Pl.GetStamina());
-        Assert.Equal(pirate.id_, Pl.currentShip_.arrivePirateIndex_);
-    }
 
     void Play(Func<bool> done)
     {

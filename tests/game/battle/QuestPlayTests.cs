@@ -388,6 +388,7 @@ public sealed class QuestPlayTests(ITestOutputHelper output)
             }
         }
         KeepStrip(battle);
+        KeepCannonStrip(battle);
         // Each beaten enemy taken off the field is worth a fiftieth of its experience value, at least 5.
         HashSet<SearchFighter> enemies = [.. battle.force_[FieldBase.FORCE_ENEMY].Cast<SearchFighter>()];
         log_.Tally += log_.Enemies.Where(f => !enemies.Contains(f) && f.crew_.battleHP_ < 1).Sum(f => Math.Max(5, f.GetDefExp() / 50));
@@ -458,6 +459,31 @@ public sealed class QuestPlayTests(ITestOutputHelper output)
 
     const int StripFrames = 16;
     int stripBattle_, stripTick_;
+
+    /// <summary>With screenshots kept, every frame of the first cannon shot of the cheer battle, from the firing to a few
+    /// frames after the ball has struck.</summary>
+    void KeepCannonStrip(SearchBattle battle)
+    {
+        string? shots = Environment.GetEnvironmentVariable("TIDEWAKE_PLAY_SHOTS");
+        if (string.IsNullOrEmpty(shots) || cannonStripDone_) return;
+        bool firing = battle.script_.Size() > 0 && ((int[])battle.script_.ElementAt(0))[0] == SearchBattle.SCR_CANNON_DAMAGE;
+        if (firing) cannonAfter_ = CannonAfterFrames;
+        else if (cannonStrip_.Count == 0 || --cannonAfter_ < 0)
+        {
+            if (cannonStrip_.Count == 0) return;
+            Directory.CreateDirectory(shots);
+            StripSheet.Write(Path.Combine(shots, "quest-strip-cannon.png"), cannonStrip_, 4);
+            cannonStripDone_ = true;
+            return;
+        }
+        (int w, int h) = driver_.ScreenSize;
+        cannonStrip_.Add(StripSheet.Cut(driver_, 0, h / 2 - 120, w, 130));
+    }
+
+    const int CannonAfterFrames = 8;
+    readonly List<SkiaSharp.SKBitmap> cannonStrip_ = [];
+    int cannonAfter_;
+    bool cannonStripDone_;
 
     /// <summary>An action, attack or cast that carries a skill of the fighter's own.</summary>
     static bool IsSkillUse(int[] c) => c[0] switch

@@ -35,20 +35,24 @@ public sealed class SurveyPlayTests(ITestOutputHelper output)
 
             LandArea area = App.landAreaList_[0];
             SurveyCourse survey = SurveyOffArea(area);
-            int defeats = 0, bossFighters = 0, boardings = 0, boarders = 0, landings = 0;
+            int defeats = 0, bossFighters = 0, boardings = 0, boarders = 0;
+            // Each boarding party is a squad of its own, however quickly the crew beats it.
+            var parties = new HashSet<BattleGroup>(ReferenceEqualityComparer.Instance);
             bool clearShown = false;
             for (int frame = 0; frame < FrameLimit && Pl.surveyCourse_ != null; frame++)
             {
                 int groups = Pl.battleGroup_[1].Size();
                 if (groups > 0 && boarders == 0) boardings++;
-                if (groups > boarders) landings += groups - boarders;
                 boarders = groups;
+                parties.UnionWith(Pl.battleGroup_[1].Cast<BattleGroup>());
                 clearShown |= Top() is SubForm { type_: SubForm.TYPE_QUEST_CLEAR, mode_: SubForm.CLEAR_EVENT_SURVEY };
                 if (Top() is SubForm { type_: SubForm.TYPE_LOSE } && frame % 10 == 0) defeats++;
                 if (Top() != ScreenDesk.Game && frame % 10 == 0) driver.PressKey(Key.Return);
                 Assert.True(desk.Step(), "the game ended");
+                parties.UnionWith(Pl.battleGroup_[1].Cast<BattleGroup>());
                 if (survey.battle_ is SearchBattle boss && boss.state_ == SearchBattle.STATE_BATTLE) bossFighters = Math.Max(bossFighters, boss.force_[FieldBase.FORCE_PLAYER].Size());
             }
+            int landings = parties.Count;
             output.WriteLine($"boardings {boardings}, parties {landings}, defeat screens {defeats}, most crew in the boss battle {bossFighters}, left {string.Join(", ", team.Select(h => h.crew_.battleHP_))}");
 
             Assert.Null(Pl.surveyCourse_);
@@ -73,6 +77,99 @@ public sealed class SurveyPlayTests(ITestOutputHelper output)
         {
             foreach (string fault in driver.Faults.Select(f => f.ToString()).Distinct()) output.WriteLine(fault);
         }
+    }
+
+    [OwnProcessFact]
+    public void ASurveyLostOnDeckIsContinuedForMedalsThenLostAgainAndGivenUp()
+    {
+        using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false, SkipDrawing = true });
+        var desk = new ScreenDesk(driver);
+        try
+        {
+            Assert.True(desk.RunUntil(() => Top() is TitleForm { state_: TitleForm.STATE_MENU, processStep_: 1 }));
+            PreparedGame.StartNewGame(desk, skipOpening: true);
+            PreparedGame.Prepare(desk);
+            int before = driver.Faults.Count;
+            Human[] team = NewTeam();
+            LandArea area = App.landAreaList_[0];
+            SurveyCourse survey = SurveyOffArea(area);
+            FixEvent escape = App.eventList_[FixEvent.EV_FIRST_ESCAPE_SURVEY], retreat = App.eventList_[FixEvent.EV_ALL_DEAD];
+            // The first give-up of a survey has its talk once in a game: this crew has never given one up.
+            escape.exeNum_ = 0;
+            int retreats = retreat.exeNum_;
+
+            SubForm lose = LoseOnDeck(desk, team);
+            Assert.Equal(1, survey.continueCount_);
+            Assert.Equal(1, lose.value1_);
+            int cost = lose.value2_;
+            Assert.True(cost >= 1);
+            Pl.AddResearchPoint(0, global::Player.POINT_MEDAL, cost + 3 - Pl.GetResearchPoint(global::Player.POINT_MEDAL));
+            int progress = survey.progress_, pending = survey.event_.Size();
+            // The focus starts on the continue; the select key pays for it.
+            desk.Press(Key.Return, 2);
+            Assert.True(desk.RunUntil(() => Top() == ScreenDesk.Game && survey.dialog_ == null));
+            Assert.Equal(3, Pl.GetResearchPoint(global::Player.POINT_MEDAL));
+            Assert.All(team, h => Assert.Equal((h.crew_.GetHPMax(), h.crew_.GetMPMax()), (h.crew_.battleHP_, h.crew_.battleSP_)));
+            Assert.Same(survey, Pl.surveyCourse_);
+            Assert.Equal(SurveyCourse.PRO_SURVEY, survey.processStep_);
+            Assert.True(survey.progress_ >= progress && survey.event_.Size() <= pending, "the survey went back");
+            output.WriteLine($"continued at {survey.GetRatio()} % for {cost} medals");
+
+            lose = LoseOnDeck(desk, team);
+            Assert.Equal(2, survey.continueCount_);
+            Assert.Equal(2, lose.value1_);
+            // Down to the retreat, select, and yes to the question.
+            desk.Press(Key.DownArrow, 2);
+            desk.Press(Key.Return, 4);
+            Assert.True(desk.RunUntil(() => lose.dialog_ != null));
+            desk.Press(Key.Return, 4);
+            bool clearShown = false;
+            for (int frame = 0; frame < 1200 && Pl.surveyCourse_ != null; frame++)
+            {
+                clearShown |= Top() is SubForm { type_: SubForm.TYPE_QUEST_CLEAR } or SubForm { type_: SubForm.TYPE_SURVEY_CLEAR };
+                if (Top() != ScreenDesk.Game && frame % 10 == 0) driver.PressKey(Key.Return);
+                Assert.True(desk.Step(), "the game ended");
+            }
+            Assert.Equal(1, lose.result_);
+            Assert.Null(Pl.surveyCourse_);
+            Assert.Equal(1, survey.clearFlag_);
+            Assert.False(clearShown, "a survey given up showed a result");
+            Assert.Equal(3, Pl.GetResearchPoint(global::Player.POINT_MEDAL));
+            Assert.Equal((1, retreats + 1), (escape.exeNum_, retreat.exeNum_));
+            Fault[] later = [.. driver.Faults.Skip(before)];
+            Assert.DoesNotContain(later, f => f.Kind == FaultKind.Exception);
+        }
+        finally
+        {
+            foreach (string fault in driver.Faults.Select(f => f.ToString()).Distinct()) output.WriteLine(fault);
+        }
+    }
+
+    /// <summary>The survey runs on; while boarders are aboard the team is left with 1 hit point, until it falls and the
+    /// defeat screen opens (its first-defeat talk read away).</summary>
+    static SubForm LoseOnDeck(ScreenDesk desk, Human[] team)
+    {
+        for (int frame = 0; frame < FrameLimit; frame++)
+        {
+            if (Top() is SubForm { type_: SubForm.TYPE_LOSE } lose)
+            {
+                // The first defeat of the game opens its talk over the screen; it is read away first.
+                for (int i = 0; i < 40; i++)
+                {
+                    if (Top() != lose && i % 10 == 9) desk.Driver.PressKey(Key.Return);
+                    Assert.True(desk.Step(), "the game ended");
+                }
+                Assert.Same(lose, Top());
+                return lose;
+            }
+            if (Pl.battleGroup_[1].Size() > 0)
+            {
+                foreach (Human h in team) h.crew_.battleHP_ = Math.Min(h.crew_.battleHP_, 1);
+            }
+            if (Top() != ScreenDesk.Game && frame % 10 == 0) desk.Driver.PressKey(Key.Return);
+            Assert.True(desk.Step(), "the game ended");
+        }
+        throw new InvalidOperationException("the crew was not beaten on the deck");
     }
 
     /// <summary>The captain leads a team of three; every member is brought back to level 1, as a new crew stands.</summary>

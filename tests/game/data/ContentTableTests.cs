@@ -9,7 +9,7 @@ namespace Tidewake.Tests.Game.Data;
 /// game's code names by number.</summary>
 public class ContentTableTests : BareGlobalState
 {
-    static List<T> Load<T>(string table) where T : BaseData, new()
+    internal static List<T> Load<T>(string table) where T : BaseData, new()
     {
         EventTableSource source = EventTableSource.Named(table);
         var rows = new List<T>();

@@ -1,4 +1,5 @@
 using Tidewake.Packer;
+using Tidewake.Packer.Maps;
 using Tidewake.Packer.Tables;
 using PackedTable = Tidewake.Packer.Tables.TableSource;
 
@@ -27,6 +28,20 @@ sealed class EventTableSource
     /// <summary>The row's fields as the game's reader sees them.</summary>
     public string Line(int row) => string.Join("\t", new TableFlattener(all.Value.Tables).FlattenRow(table_, table_.Rows[row]));
 
+    /// <summary>Sea map <paramref name="index"/> as the packer reads it, with its references to table rows resolved.</summary>
+    public static MapSource SeaMap(int index)
+    {
+        var (context, _) = all.Value;
+        string folder = Path.Combine(context.ContentRoot, "maps", "sea");
+        string prefix = index.ToString("00", System.Globalization.CultureInfo.InvariantCulture) + "-";
+        string path = Directory.GetFiles(folder, prefix + "*.map").Single();
+        string file = Path.GetRelativePath(context.ContentRoot, path).Replace('\\', '/');
+        return MapSource.Parse(file, context.ReadLines(file), SEA_CELL_FIELDS, context);
+    }
+
+    /// <summary>A sea cell's fields: model, height, city, area, survey-parent flag.</summary>
+    const int SEA_CELL_FIELDS = 5;
+
     static (PackContext, Dictionary<string, PackedTable>) ReadAll()
     {
         string content = ContentFolder();
@@ -38,6 +53,7 @@ sealed class EventTableSource
             PackedTable table = PackedTable.Parse(file, context.ReadLines(file), context);
             tables[table.Name] = table;
         }
+        context.Tables = tables;
         return (context, tables);
     }
 

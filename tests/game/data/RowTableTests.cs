@@ -80,6 +80,9 @@ public class RowTableTests : BareGlobalState
         Assert.Equal("Reach 1,500,000", money.GetName());
         Assert.Equal("Reach 12000", PrizeOf([Prize.SCR_LOGIN, 12000], 0, -1).GetName());
         Assert.Equal("Reach <0>", PrizeOf([30, 5], 0, -1).GetName());
+        // The prize line is put together from source pieces; without a text table they stay as they are, whatever table an
+        // earlier test left installed.
+        using var language = new Tidewake.Tests.Framework.Localisation.LanguageState(1);
         TestLanguage.Use(TestLanguage.English, () =>
         {
             Assert.Equal("お金｢500G｣ が貰える", money.GetPrizeName(false));

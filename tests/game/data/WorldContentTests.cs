@@ -191,4 +191,15 @@ public class WorldContentTests : BareGlobalState
         Assert.True(Load<Resident>("resident").Length >= 14, "the fortune teller is resident 13");
         Assert.All(Load<SugorokuItem>("diceitem"), i => Assert.InRange(i.effect_, 0, 8));
     }
+
+    [Fact]
+    public void EveryKindOfSearchEventIsMetOnSomeCourse()
+    {
+        SearchEvent[] events = Load<SearchEvent>("searchevent");
+        CourseData[] courses = Load<CourseData>("course");
+        // A pool line of index -1 is the filler's place and names no row.
+        int[] ops = [.. courses.SelectMany(c => c.fixEvent_.Concat(c.randomEvent_)).Where(e => e[1] >= 0)
+            .SelectMany(e => events[e[1]].script_).Select(line => line[0]).Distinct().Order()];
+        Assert.Equal(Enumerable.Range(SearchEvent.SCR_BATTLE, SearchEvent.SCR_FULL_HEAL + 1), ops);
+    }
 }

@@ -67,6 +67,29 @@ public sealed class GameFormTests : UiState
         Assert.Equal([4], form_.frameSkipList_);
     }
 
+    sealed class DrivenPlatform : HeadlessHostPlatform
+    {
+        public override bool FramesAreDriven => true;
+    }
+
+    [Fact]
+    public void DrivenFramesAreNeverMadeUpForHoweverSlowTheMachine()
+    {
+        HostPlatform previous = HostPlatform.Current;
+        HostPlatform.Current = new DrivenPlatform();
+        try
+        {
+            form_.frameSkipList_ = [3];
+            Assert.False(CompleteSecond(4));
+            Assert.Equal([1], form_.frameSkipList_);
+            Assert.False(form_.frameSkip_);
+        }
+        finally
+        {
+            HostPlatform.Current = previous;
+        }
+    }
+
     [Fact]
     public void ARestartedMeasurementKeepsTheListAndReportsNoSkip()
     {

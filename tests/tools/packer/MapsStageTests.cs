@@ -135,7 +135,9 @@ public sealed class MapsStageTests
         var context = Packer.Packer.Run(Path.Combine(RepositoryRoot.Path, "content"), folder.Data, [new TablesStage(), new MapsStage()]);
 
         Assert.Empty(context.Errors.Where(error => error.File.StartsWith("maps/", StringComparison.Ordinal)).Select(error => error.Message));
-        Assert.Equal(6, context.Records["deck_map"].Entries.Count - 1);
-        Assert.Equal(6, context.Records["wharf_map"].Entries.Count - 1);
+        // Every layout file becomes one entry beside "list.inf".
+        int Layouts(string kind) => Directory.GetFiles(Path.Combine(RepositoryRoot.Path, "content", "maps", kind), "*.map").Length;
+        Assert.Equal(Layouts("deck"), context.Records["deck_map"].Entries.Count - 1);
+        Assert.Equal(Layouts("port"), context.Records["wharf_map"].Entries.Count - 1);
     }
 }

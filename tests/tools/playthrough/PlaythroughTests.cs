@@ -6,14 +6,14 @@ using Xunit.Abstractions;
 namespace Tidewake.Tests.Tools.Playthrough;
 
 /// <summary>The first chapter of the whole-game play: a new game named, the opening, the login bonus, a recruit hired,
-/// the first two quests taken from the notice board and fought, and the ship that the second one brings, all by keys and
-/// taps on the real screens.</summary>
-/// <remarks>Runs in a process of its own, as every test that boots the whole game. The voyage to the first island needs
-/// the first survey, which the play does not drive yet, so the run stops at the ship.</remarks>
+/// the first two quests taken from the notice board and fought, the ship that the second one brings, and the home waters
+/// surveyed from the sea chart with their boarders fought, all by keys and taps on the real screens.</summary>
+/// <remarks>Runs in a process of its own, as every test that boots the whole game. It stops after the first survey, to
+/// stay short; <c>./dev playthrough</c> plays on.</remarks>
 public sealed class PlaythroughTests(ITestOutputHelper output)
 {
     [OwnProcessFact]
-    public void TheFirstChapterPlaysToTheShipThroughTheScreens()
+    public void TheFirstChapterPlaysToTheFirstSurveyThroughTheScreens()
     {
         var said = new StringWriter();
         TextWriter console = Console.Out, errors = Console.Error;
@@ -22,7 +22,7 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         int code;
         try
         {
-            code = Play.Run(firstChapter: true, shots: Environment.GetEnvironmentVariable("TIDEWAKE_PLAY_SHOTS"), until: "the ship");
+            code = Play.Run(firstChapter: true, shots: Environment.GetEnvironmentVariable("TIDEWAKE_PLAY_SHOTS"), until: "Tidewake Shallows");
         }
         finally
         {
@@ -32,5 +32,6 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         }
         Assert.True(code == 0, said.ToString());
         Assert.Contains("the ship", said.ToString(), StringComparison.Ordinal);
+        Assert.Contains("Tidewake Shallows", said.ToString(), StringComparison.Ordinal);
     }
 }

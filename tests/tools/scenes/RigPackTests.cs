@@ -1,3 +1,4 @@
+using Tidewake.Packer;
 using Tidewake.Packer.Art;
 using Tidewake.Packer.Art.Rig;
 using Tidewake.Packer.Art.Scenes;
@@ -76,6 +77,28 @@ public class RigPackTests
         });
     }
 
+    [Theory]
+    [InlineData(4, "crab_b's image 4 is already taken by crab_a")]
+    [InlineData(MonsterRig.SHADOW_IMAGE, "crab_b's image 99 is already taken by the monsters' shadows")]
+    public void AMonsterSheetOnAnImageNumberAlreadyTakenFailsThePackAtItsLine(int second, string message)
+    {
+        string root = Directory.CreateTempSubdirectory("rig-images-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(root, "tables"));
+            Directory.CreateDirectory(Path.Combine(root, "art", "enemy"));
+            File.WriteAllLines(Path.Combine(root, "tables", RigSources.MONSTER_TABLE),
+                ["key\timgID_\tsize_", "crab_a\t4\t0", "crab_b\t" + second + "\t0"]);
+            File.WriteAllLines(Path.Combine(root, "art", RigSources.MONSTERS_FILE), ["monster crab_a crab", "monster crab_b crab"]);
+            var error = Assert.Throws<PackException>(() => RigSources.ReadMonsters(root, Path.Combine(root, "art")));
+            Assert.Equal($"art/{RigSources.MONSTERS_FILE}:2: {message}", error.Message);
+        }
+        finally
+        {
+            Directory.Delete(root, true);
+        }
+    }
+
     [Fact]
     public void AttacksAndPickUpsCarryTheirMarksOffTheLastFrame()
     {
@@ -115,6 +138,8 @@ public class RigPackTests
             {
                 var seb = body.seb[n]!;
                 bool gun = n is >= 160 and <= 171 or >= 218 and <= 223;
+                // The boat's layers are the boat and its seats, which the person drawing reads by position.
+                if (IsBoat(n)) continue;
                 for (int layer = 1; layer <= 2; layer++)
                 {
                     var smoke = Enumerable.Range(0, seb.GetMaxFrame()).Where(f => seb.GetSprite(f, layer)![Seb.SP_TEX_ID] != Seb.TEXID_NONE).ToList();
@@ -134,17 +159,52 @@ public class RigPackTests
             foreach (int n in BodyNumbers)
             {
                 var seb = body.seb[n]!;
+                if (IsBoat(n)) continue;
                 for (int f = 0; f < seb.GetMaxFrame(); f++)
                     for (int l = 0; l < seb.GetLayersNum(); l++)
                     {
                         int[]? s = seb.GetSprite(f, l);
                         if (s == null || !packs.TryGetValue(s[Seb.SP_TEX_ID], out var pack) || s[Seb.SP_W] == 0) continue;
-                        var images = s[Seb.SP_TEX_ID] == CrewRig.CODE_HAMMER ? [pack.img[RigSources.HAMMER_IMAGE]!] : pack.img.Where(i => i != null).ToArray();
+                        var images = s[Seb.SP_TEX_ID] == CrewRig.CODE_HAMMER ? [pack.img[RigSources.HAMMER_IMAGE]!]
+                            : pack.img.Where((i, at) => i != null && (pack != body || at != RigSources.SEAT_IMAGE)).ToArray();
                         Assert.NotEmpty(images);
                         foreach (var image in images)
                             Assert.True(s[Seb.SP_U] + s[Seb.SP_W] <= image!.GetWidth() && s[Seb.SP_V] + s[Seb.SP_H] <= image.GetHeight(),
                                 $"body {n} frame {f} layer {l} leaves its sheet");
                     }
+            }
+        });
+    }
+
+    static bool IsBoat(int n) => n is >= 29 and <= 32;
+
+    /// <summary>The boat's frames cut the boat from the main screen pack's boat image and each seat's rower from body image
+    /// 310, with the head from the job's head sheet: every rectangle lies inside its image.</summary>
+    [Fact]
+    public void TheBoatAndItsRowersLieInsideTheirImages()
+    {
+        MediaEngine.Run(() =>
+        {
+            var body = Load("body");
+            var head = Load("head");
+            var seat = body.img[RigSources.SEAT_IMAGE]!;
+            var heads = head.img.Where(i => i != null).ToArray();
+            foreach (int n in BodyNumbers.Where(IsBoat))
+            {
+                var seb = body.seb[n]!;
+                Assert.True(seb.GetMaxFrame() >= 2, $"body {n}: {seb.GetMaxFrame()} frames");
+                Assert.Equal(7, seb.GetLayersNum());
+                for (int f = 0; f < seb.GetMaxFrame(); f++)
+                {
+                    int[] boat = seb.GetSprite(f, 0)!;
+                    Assert.True(boat[Seb.SP_U] + boat[Seb.SP_W] <= 136 && boat[Seb.SP_V] + boat[Seb.SP_H] <= 17, $"body {n} frame {f}: the boat");
+                    for (int k = 0; k < 3; k++)
+                    {
+                        int[] rower = seb.GetSprite(f, 1 + 2 * k)!, face = seb.GetSprite(f, 2 + 2 * k)!;
+                        Assert.True(rower[Seb.SP_U] + rower[Seb.SP_W] <= seat.GetWidth() && rower[Seb.SP_V] + rower[Seb.SP_H] <= seat.GetHeight(), $"body {n} seat {k}");
+                        Assert.All(heads, h => Assert.True(face[Seb.SP_U] + face[Seb.SP_W] <= h!.GetWidth() && face[Seb.SP_V] + face[Seb.SP_H] <= h.GetHeight()));
+                    }
+                }
             }
         });
     }

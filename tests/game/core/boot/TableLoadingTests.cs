@@ -132,6 +132,10 @@ public sealed class TableLoadingTests : IDisposable
         var builder = new ArchiveBuilder();
         builder.Add("scr.inf", string.Join("\n", Enumerable.Range(0, FILES).Select(i => "t" + i + ".txt")));
         Assert.Throws<InvalidDataException>(() => Load(builder.Build(), out _));
+        // An archive without its list, such as one cut short, says so.
+        var listless = new ArchiveBuilder();
+        listless.Add("t0.txt", "");
+        Assert.Contains("scr.inf", Assert.Throws<InvalidDataException>(() => Load(listless.Build(), out _)).Message);
     }
 
     [Fact]

@@ -123,4 +123,21 @@ public sealed class GameSaveTests : IDisposable
         Assert.Equal((208, 0, 0), (State.save_.ints![AppData.SAVEI_SAVEDATA_VERSION], State.save_.ints[AppData.SAVEI_ADD_SAVE_DATA],
             State.save_.ints[AppData.SAVEI_CHEER_ADD_LOAD]));
     }
+
+    [Fact]
+    public void ThePreferenceCopyIsTakenOnlyWhileItsChecksumHolds()
+    {
+        byte[] save = AppData.NewGameSaveTree().ToByteArray();
+        State.WriteGameRecords(save);
+        Assert.Equal(save, AppData.ReadSaveCopy());
+        Assert.Equal(save, SaveStoreFixture.Record(AppData.RSSYS_SAVE_MIRROR));
+
+        byte[] stored = OrvelPlugin.GetPreference(AppData.SAVE_PREFERENCE)!;
+        stored[stored.Length / 2] ^= 0x5a;
+        OrvelPlugin.PutPreference(AppData.SAVE_PREFERENCE, stored);
+        Assert.Null(AppData.ReadSaveCopy());
+        // A bare save, as copies were kept before they had a checksum, reads as damaged too.
+        OrvelPlugin.PutPreference(AppData.SAVE_PREFERENCE, save);
+        Assert.Null(AppData.ReadSaveCopy());
+    }
 }

@@ -54,7 +54,7 @@ public sealed class BootToTitleTests(ITestOutputHelper output)
         (int X, int Y, int W, int H)[] softKeys = Areas(GamePad.GetInstance(),
             c => (c.id is GamePad.ID_SOFT1 or GamePad.ID_SOFT2 or GamePad.ID_WEB) && !c.Check(TouchOption.FLAG_MIN_PRIORITY));
         (int X, int Y, int W, int H)[] titleKeys = Areas(GameView.GetInstance(),
-            c => c.id == GameView.ID_DLGSEL || (c.id == GameView.ID_KEYCLICK && c.value == Canvas.KEYID_2));
+            c => (c.id == GameView.ID_DLGSEL && (c.value & ~0xFFFF) == GameView.VALUE_SELMENU) || (c.id == GameView.ID_KEYCLICK && c.value == Canvas.KEYID_2));
         Assert.Equal(TitleForm.MENU_END + 1, titleKeys.Length);
         foreach (var key in titleKeys)
         {
@@ -81,7 +81,8 @@ public sealed class BootToTitleTests(ITestOutputHelper output)
         Assert.Same(title, FormManager.GetInstance()?.GetCurrentForm());
 
         // By mouse: a click on the start row opens the save-slot box, and a click on the right soft key leaves it.
-        var start = Areas(GameView.GetInstance(), c => c.id == GameView.ID_DLGSEL).MinBy(a => a.Y);
+        // The language button in the corner is a selection too; the start row is the first of the menu.
+        var start = Areas(GameView.GetInstance(), c => c.id == GameView.ID_DLGSEL && (c.value & ~0xFFFF) == GameView.VALUE_SELMENU).MinBy(a => a.Y);
         driver.Tap(start.X + start.W / 2, start.Y + start.H / 2);
         Assert.True(driver.Step(5));
         Assert.Equal(TitleForm.STATE_SAVESLOT, title.state_);

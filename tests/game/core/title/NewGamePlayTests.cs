@@ -101,7 +101,7 @@ public sealed class NewGamePlayTests(ITestOutputHelper output) : IDisposable
         Assert.True(RunUntil(AtTitleMenu));
         Step("title");
         // By mouse: the start row opens the save-slot box, and its new-game entry the set-up screen.
-        TapArea(GameView.GetInstance(), c => c.id == GameView.ID_DLGSEL, a => a.Y);
+        TapArea(GameView.GetInstance(), c => c.id == GameView.ID_DLGSEL && (c.value & ~SlotIndexMask) == GameView.VALUE_SELMENU, a => a.Y);
         Frames(5);
         Assert.Equal(TitleForm.STATE_SAVESLOT, Assert.IsType<TitleForm>(Top()).state_);
         Step("save-slot");
@@ -315,11 +315,12 @@ public sealed class NewGamePlayTests(ITestOutputHelper output) : IDisposable
         return files;
     }
 
-    /// <summary>Flips bits in the middle of a file, as a failing disk might.</summary>
+    /// <summary>Scrambles a stored copy's first eight bytes: a record's checksum, or the plain copy's section header, which
+    /// its reader must refuse. A copy's other bytes are the tables' own values, which a reader cannot tell from good ones.</summary>
     static void Damage(string file)
     {
         byte[] bytes = File.ReadAllBytes(file);
-        for (int i = bytes.Length / 3; i < bytes.Length / 3 + 8; i++) bytes[i] ^= 0x5a;
+        for (int i = 0; i < 8; i++) bytes[i] ^= 0x5a;
         File.WriteAllBytes(file, bytes);
     }
 

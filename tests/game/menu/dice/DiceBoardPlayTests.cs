@@ -9,7 +9,8 @@ namespace Tidewake.Tests.Game.Menu.Dice;
 
 /// <summary>The dice board played on the real game by keys: sets bought for medals, cards bought and played, the piece
 /// walked square by square to the goal over every kind of prize, a casket, points won and lost and an extra advance, the
-/// goal bonus and the stage choice, then the next board thrown by the casket card, two and three dice and a plain throw.</summary>
+/// goal bonus and the next board (or the stage choice after the last), which is thrown by the casket card, two and three
+/// dice and a plain throw.</summary>
 /// <remarks>The board is laid out by the game's own generator from a seed that gives it every kind of square; the throws
 /// are the game's own. Runs in a process of its own, as every test that boots the whole game.</remarks>
 public sealed class DiceBoardPlayTests(ITestOutputHelper output)
@@ -63,6 +64,9 @@ public sealed class DiceBoardPlayTests(ITestOutputHelper output)
     static int[] State(int square) => ((int[][])((object[])Board.sheet_.ElementAt(square))[0])[1];
 
     static int Last => Board.sheet_.Size() - 1;
+
+    /// <summary>The board that follows the first one's goal: the next row, or the stage choice's highest when there is none.</summary>
+    static int NextBoard => App.sugorokuList_.Length > 1 ? 1 : 0;
 
     /// <summary>The squares a piece walking one square a throw lands on: an extra advance carries it past some.</summary>
     static List<int> StepLandings()
@@ -294,6 +298,7 @@ public sealed class DiceBoardPlayTests(ITestOutputHelper output)
     void StepOnce()
     {
         int to = Board.pos_ + 1;
+        int last = Last;
         int[][] infos = [.. Enumerable.Range(0, Board.sheet_.Size()).Select(p => (int[])Info(p).Clone())];
         int[][] states = [.. Enumerable.Range(0, Board.sheet_.Size()).Select(p => (int[])State(p).Clone())];
         int[] goalInfo = (int[])((int[])Board.GetGoalPrize()[0]).Clone();
@@ -308,20 +313,21 @@ public sealed class DiceBoardPlayTests(ITestOutputHelper output)
         {
             extraAdvanceMet_ = true;
             expected = AddPoints(expected, states[to]);
-            landing = Math.Min(to + extra, Last);
+            landing = Math.Min(to + extra, last);
             if (landing != to) expected = Land(expected, infos[landing], states[landing]);
         }
         else
         {
             expected = Land(expected, infos[to], states[to]);
         }
-        bool atGoal = landing == Last;
+        bool atGoal = landing == last;
         if (atGoal) expected = Paid(expected, goalInfo);
         AssertHoldings(expected, Holdings.Now(), $"square {to}");
         if (atGoal)
         {
-            // The goal changed the board: a new one of the chosen stage, the piece on its first square.
-            Assert.Equal((0, 0), (Board.level_, Board.pos_));
+            // The goal changed the board: the next one, or a new one of the chosen stage after the last; the piece on its
+            // first square.
+            Assert.Equal((NextBoard, 0), (Board.level_, Board.pos_));
         }
         else
         {
@@ -354,8 +360,8 @@ public sealed class DiceBoardPlayTests(ITestOutputHelper output)
         Assert.Equal(Enumerable.Range(SugorokuData.SCR_MONEY, SugorokuData.SCR_EGG + 1), kindsMet_.Order());
         Assert.True(casketMet_ && pointsWon_ && pointsLost_ && extraAdvanceMet_, "some kind of square was not met");
         if (crewFullMet_) Assert.Equal(MyFormBase.LT("仲間にしませんでした"), givenUp_);
-        // Every board is played once the stage choice has been made.
-        Assert.True(Pl.CheckEventFlag(Player.FLAG_SG_STAGE_SELECT), "the stage choice was not unlocked");
+        // The stage choice opens only once the last board has been played.
+        Assert.Equal(App.sugorokuList_.Length == 1, Pl.CheckEventFlag(Player.FLAG_SG_STAGE_SELECT));
     }
 
     void TheNextBoardIsThrownByEveryOtherCardAndThePlainDice()

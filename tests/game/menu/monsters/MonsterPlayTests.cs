@@ -21,6 +21,8 @@ public sealed class MonsterPlayTests(ITestOutputHelper output)
     const int FirstRankHatching = 300;
     const int ShortestHatching = 60;
     const int FortuneMedals = 10;
+    /// <summary>Entries in a row of the picture book.</summary>
+    const int BookPerRow = 5;
 
     ScreenPlay play_ = null!;
     readonly ShiftedClock clock_ = new();
@@ -228,6 +230,8 @@ public sealed class MonsterPlayTests(ITestOutputHelper output)
         EnemyModel model = born.GetModel();
         int row = book.ary1_.IndexOf(model);
         Assert.True(row >= 0, "the book does not list " + model.name_);
+        // The book lists its entries in rows: down to the newborn's row, then along it.
+        play_.PressUntil(() => book.select_ / BookPerRow == row / BookPerRow, Key.DownArrow, "the book's cursor did not reach the newborn's row");
         play_.PressUntil(() => book.select_ == row, Key.RightArrow, "the book's cursor did not reach the newborn");
         play_.Press(Key.Return);
         var detail = Assert.IsType<SubForm>(Top);

@@ -158,7 +158,8 @@ public sealed class IslandPortPlayTests(ITestOutputHelper output)
         p_.BackToGame();
         Assert.Equal((purse, 0), (Purse(), (int)lot.isBuild_));
 
-        // The clock jumps, but not far enough: the building waits.
+        // The clock jumps, but not far enough: the building waits. It is held meanwhile, so only the jumps count.
+        p_.Clock.Hold();
         int left = lot.buildMax_ - lot.buildNow_;
         p_.Clock.Offset += TimeSpan.FromSeconds(left - 20);
         p_.Frames(10);
@@ -167,6 +168,7 @@ public sealed class IslandPortPlayTests(ITestOutputHelper output)
         // Past the end, the game form opens the notice, which finishes the building and frees the carpenters.
         p_.Clock.Offset += TimeSpan.FromSeconds(40);
         p_.RunUntil(() => Top is SubForm { type_: SubForm.TYPE_WHARF_BUILD_END });
+        p_.Clock.Release();
         SubForm notice = p_.TopScreen(SubForm.TYPE_WHARF_BUILD_END);
         Assert.Equal(1, lot.isBuild_);
         Assert.Equal(0, App.humans_[AppData.HUMAN_CREW].Cast<Human>().Count(h => h.wharfBuildAreaID_ == lot.id_));

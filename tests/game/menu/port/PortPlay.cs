@@ -98,8 +98,17 @@ sealed class PortPlay(GameDriver driver, ITestOutputHelper output, string prefix
     /// <summary>The system's clock moved on by whatever the test has added.</summary>
     public sealed class ShiftedClock : TimeProvider
     {
+        DateTimeOffset? held_;
+
         public TimeSpan Offset { get; set; }
 
-        public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + Offset;
+        /// <summary>Stops the clock where it stands, so that a wait the test measures does not shrink by however long a
+        /// loaded machine takes over the frames; only <see cref="Offset"/> moves it until <see cref="Release"/>.</summary>
+        public void Hold() => held_ = System.GetUtcNow();
+
+        /// <summary>Lets the clock run again; it goes on from the real time, which only moves it forward.</summary>
+        public void Release() => held_ = null;
+
+        public override DateTimeOffset GetUtcNow() => (held_ ?? System.GetUtcNow()) + Offset;
     }
 }

@@ -255,7 +255,8 @@ public sealed class HallPlayTests(ITestOutputHelper output)
         p_.Press(Key.Escape);
         p_.BackToGame();
 
-        // The clock jumps, short of the wait: the improvement holds.
+        // The clock jumps, short of the wait: the improvement holds. It is held meanwhile, so only the jumps count.
+        p_.Clock.Hold();
         p_.Clock.Offset += TimeSpan.FromSeconds(treasure.lvupTime_ - 30);
         for (int i = 0; i < 40; i++)
         {
@@ -267,6 +268,7 @@ public sealed class HallPlayTests(ITestOutputHelper output)
         // Past it, the game form announces the new level.
         p_.Clock.Offset += TimeSpan.FromSeconds(60);
         p_.RunUntil(() => Top is SubForm { type_: SubForm.TYPE_TREASURE_LV_UP_DIALOG }, Key.Return);
+        p_.Clock.Release();
         SubForm done = p_.TopScreen(SubForm.TYPE_TREASURE_LV_UP_DIALOG);
         p_.Frames(12);
         p_.Shot("treasure-improved");

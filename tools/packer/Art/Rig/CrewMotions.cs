@@ -31,7 +31,7 @@ public static class CrewMotions
         One(26, "JOY_JUMP_RIGHT", 1, Jump());
         One(27, "JOY_JUMP_LEFT", 2, Jump());
         One(28, "FLAG_ON", 1, [new Pose(Arm: "up", Ticks: 8), new Pose("lunge", 1, "reach", Ticks: 8, Mark: true), new Pose(Ticks: 8)]);
-        Four(29, "BOAT", Sit);
+        for (int d = 0; d < 4; d++) list.Add(rig.AnimateBoat(29 + d, $"SEB_BOAT_{dirs_[d]}", d));
         One(33, "BUILD_MOTION_RIGHT", 1, Hammering());
         Four(34, "LIFT_WALK", LiftWalk);
         One(38, "RESEARCH_GLASS", 1, [new Pose(Arm: "reach", Lean: 1, Ticks: 12), new Pose(Arm: "reach", Lean: 1, HeadDy: 1, Ticks: 12)]);

@@ -131,5 +131,47 @@ public sealed class CrewRig(CrewSheets sheets)
         return Part(pose.Hammer ? CODE_HAMMER : CODE_WEAPON, sheets.WeaponCells[hold], wx, wy);
     }
 
+    /// <summary>The texture code of a rower's torso: body image 310.</summary>
+    public const int CODE_SEAT = 18;
+
+    /// <summary>The boat's pieces in the main screen pack's boat image: side view at the two strokes, then back view.</summary>
+    static readonly SheetCell[] boatSide_ = [new(0, 0, 44, 9), new(44, 0, 44, 9)];
+    static readonly SheetCell[] boatBack_ = [new(88, 0, 24, 17), new(112, 0, 24, 17)];
+    /// <summary>The rowers' torsos in body image 310: side view reaching and pulling, then back view.</summary>
+    static readonly SheetCell[] seatSide_ = [new(0, 0, 14, 8), new(14, 0, 14, 8)];
+    static readonly SheetCell[] seatBack_ = [new(28, 0, 14, 8), new(42, 0, 14, 8)];
+    /// <summary>Where the three seats' torsos stand from the figure's point: along the hull in the side view, one behind
+    /// another in the back view.</summary>
+    static readonly (int X, int Y)[] seatsSide_ = [(-22, -14), (-12, -14), (-2, -14)];
+    static readonly (int X, int Y)[] seatsBack_ = [(-7, -20), (-7, -16), (-7, -12)];
+    const int StrokeTicks = 8;
+
+    /// <summary>The crew's boat in one of the four directions: layer 0 the boat (the game draws it from its own boat
+    /// image, whatever the code), then for each of three seats the rower's torso (body image 310) and its head (the
+    /// job's head image), rowing in two strokes.</summary>
+    public RigAnimation AnimateBoat(int number, string name, int direction)
+    {
+        bool back = direction is 0 or 3;
+        bool mirror = direction is 2 or 3;
+        string view = back ? "U" : "R";
+        var animation = new RigAnimation(number, name, true);
+        for (int stroke = 0; stroke < 2; stroke++)
+        {
+            var boat = back ? boatBack_[stroke] : boatSide_[stroke];
+            var layers = new RigLayer[7];
+            layers[0] = Part(CODE_BODY, boat, -boat.W / 2, -boat.H + stroke);
+            var seats = back ? seatsBack_ : seatsSide_;
+            for (int k = 0; k < seats.Length; k++)
+            {
+                var (x, y) = seats[k];
+                layers[1 + 2 * k] = Part(CODE_SEAT, (back ? seatBack_ : seatSide_)[stroke], x, y + stroke);
+                layers[2 + 2 * k] = Part(CODE_HEAD, sheets.HeadCells[view], x - 1 + (back ? 0 : stroke), y - 14 + stroke);
+            }
+            if (mirror) for (int i = 0; i < layers.Length; i++) layers[i] = layers[i].Mirrored();
+            for (int t = 0; t < StrokeTicks; t++) animation.Frames.Add(layers);
+        }
+        return animation;
+    }
+
     static RigLayer Part(int code, SheetCell cell, int x, int y) => new(code, cell.U, cell.V, cell.W, cell.H, x, y, false);
 }

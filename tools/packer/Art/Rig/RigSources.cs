@@ -25,6 +25,9 @@ public sealed class RigSources
     /// <summary>The builders' hammer, which the code names as weapon image 3.</summary>
     public const int HAMMER_IMAGE = 3;
 
+    /// <summary>The body image of the rowers in the crew's boat; the game's person drawing reads the same number.</summary>
+    public const int SEAT_IMAGE = 310;
+
     public required PixLibrary Library { get; init; }
     public required CrewLooks Looks { get; init; }
     public required CrewSheets Sheets { get; init; }
@@ -70,10 +73,12 @@ public sealed class RigSources
         return weapons;
     }
 
-    static List<Monster> ReadMonsters(string contentRoot, string art)
+    internal static List<Monster> ReadMonsters(string contentRoot, string art)
     {
         var table = TableCells.Read(contentRoot, MONSTER_TABLE);
         var monsters = new List<Monster>();
+        // A second sheet on one image number would silently lose one monster's picture to the other.
+        var imageOwners = new Dictionary<int, string> { [MonsterRig.SHADOW_IMAGE] = "the monsters' shadows" };
         foreach (var (line, w) in Lines(art, MONSTERS_FILE))
         {
             if (w.Length < 3 || w[0] != "monster") throw new PackException(Art(MONSTERS_FILE), line, "a line is \"monster <monster row> <drawing> [a=b ...]\"");
@@ -85,6 +90,8 @@ public sealed class RigSources
             }
             int image = table.Numbers(w[1], "imgID_", Art(MONSTERS_FILE), line).Single();
             int size = table.Numbers(w[1], "size_", Art(MONSTERS_FILE), line).Single();
+            if (!imageOwners.TryAdd(image, w[1]))
+                throw new PackException(Art(MONSTERS_FILE), line, $"{w[1]}'s image {image} is already taken by {imageOwners[image]}");
             monsters.Add(new Monster(w[1], w[2], colours, image, size));
         }
         return monsters;

@@ -44,6 +44,7 @@ public sealed class RigStage : IPackStage
             }
         weapon.Image(RigSources.HAMMER_IMAGE, "hammer.png", sheets.Weapons["hammer"], palette);
         foreach (var w in sources.Weapons) weapon.Image(w.Image, w.File, sheets.Weapons[w.Drawing], palette);
+        body.Image(RigSources.SEAT_IMAGE, "seat.png", sources.Library["seat_sheet"], palette);
         foreach (var a in CrewMotions.All(new CrewRig(sheets))) body.Animation(a);
 
         enemy.Image(MonsterRig.SHADOW_IMAGE, "shadow.png", MonsterRig.ShadowSheet(), palette);

@@ -23,6 +23,16 @@ public static class WeaponGrips
         ["pistol.up"] = (1, 6),
         ["pistol.fwd"] = (1, 1),
         ["pistol.diag"] = (1, 5),
+        ["staff.up"] = (2, 10),
+        ["staff.fwd"] = (1, 2),
+        ["staff.diag"] = (1, 8),
+        ["spear.up"] = (1, 12),
+        ["spear.fwd"] = (2, 1),
+        ["spear.diag"] = (2, 8),
+        // A bow is held upright in every hold, low on its grip so that the limbs stay inside the cell.
+        ["bow.up"] = (0, 8),
+        ["bow.fwd"] = (0, 5),
+        ["bow.diag"] = (0, 8),
     };
 
     /// <summary>Whether every hold of the drawing has its grip.</summary>

@@ -1,0 +1,131 @@
+using Tidewake.Engine.Input;
+
+namespace Tidewake.Tools.Playthrough;
+
+internal sealed partial class Play
+{
+    /// <summary>Frames allowed for a survey, from setting sail to the result screen.</summary>
+    const int SurveyLimit = 12000;
+
+    /// <summary>A sea area surveyed from the sea chart: the storey keys turn to the chart, the held arrows take the cursor
+    /// onto the area, its page is chosen and paid for, the ship sails there, the force is confirmed, the boarders are
+    /// fought on the deck and the boss in the survey window, and the result is read. Nothing is done when the area is
+    /// already charted.</summary>
+    void Survey(string name)
+    {
+        LandArea area = App.landAreaList_.FirstOrDefault(a => a?.name_ == name) ?? throw new DeadEndException($"no sea area {name}");
+        if (area.clear_ == Lib.YES) return;
+        if (area.show_ != Lib.YES) throw new DeadEndException($"the sea area {name} is not on the chart yet");
+        ToTheChart(area.name_);
+        CursorOnto(area);
+        Press(Key.Return, 6);
+        SubForm page = Reach(SubForm.TYPE_LAND_SEARCH_AREA, $"the page of {area.name_}");
+        int cost = area.GetUseStamina();
+        if (Pl.GetStamina() < cost) Jump((cost - Pl.GetStamina()) * Pl.GetStaminaRecoveryTime(), () => Pl.stamina_[Player.STAMINA_NOW] = cost);
+        Press(Key.Return, 6);
+        if (Pl.currentShip_.arriveAreaIndex_ != area.id_) throw new DeadEndException($"{area.name_}: the ship did not set out ({Describe(Top)})");
+        PlaySurvey(area);
+    }
+
+    /// <summary>The storey keys, pressed until the ship's deck shows, where the port's menus are reached.</summary>
+    void ToTheDeck(string what)
+    {
+        // The port's notices of the arrival, some of which wait a few seconds, are answered first.
+        for (int i = 0; i < 3; i++)
+        {
+            Frames(60);
+            Settle(what);
+        }
+        for (int i = 0; i < 4 && Pl.shipStorey_ != Player.STOREY_DECK_MAP; i++) Press(Key.Keypad1, 10);
+        if (Pl.shipStorey_ != Player.STOREY_DECK_MAP) throw new DeadEndException($"{what}: the storey keys did not reach the deck");
+    }
+
+    /// <summary>The storey keys, pressed until the sea chart shows.</summary>
+    void ToTheChart(string what)
+    {
+        Settle($"before the survey of {what}");
+        for (int i = 0; i < 4 && Pl.shipStorey_ != Player.STOREY_LAND_MAP; i++) Press(Key.Keypad2, 10);
+        if (Pl.shipStorey_ != Player.STOREY_LAND_MAP) throw new DeadEndException($"{what}: the storey keys did not reach the sea chart");
+    }
+
+    /// <summary>Holds the arrows toward the area's survey cell until the cursor stands on a cell of the area.</summary>
+    void CursorOnto(LandArea area)
+    {
+        LandChip target = Pl.landMap_.GetSearchParent(area);
+        int[] goal = (int[])Pl.landMap_.GetCellCenter(target.GetAX(), target.GetAY(), 0, 0).Clone();
+        Key[] held = [];
+        for (int i = 0; i < StepLimit && (App.frmGame_.GetCursorChip() as LandChip)?.GetArea() != area; i++)
+        {
+            int[] cursor = Pl.GetCursor();
+            int dx = goal[0] - cursor[0], dy = goal[1] - cursor[1];
+            Key[] wanted = [.. Toward(dx, Key.LeftArrow, Key.RightArrow), .. Toward(dy, Key.UpArrow, Key.DownArrow)];
+            foreach (Key key in held.Except(wanted)) driver_.KeyUp(key);
+            foreach (Key key in wanted.Except(held)) driver_.KeyDown(key);
+            held = wanted;
+            Frames();
+        }
+        foreach (Key key in held) driver_.KeyUp(key);
+        Frames(2);
+        if ((App.frmGame_.GetCursorChip() as LandChip)?.GetArea() != area) throw new DeadEndException($"{area.name_}: the arrows did not bring the cursor onto it");
+    }
+
+    /// <summary>The key that moves the cursor along one axis toward the goal, none within a few points of it.</summary>
+    static Key[] Toward(int distance, Key less, Key more) => distance switch
+    {
+        < -4 => [less],
+        > 4 => [more],
+        _ => [],
+    };
+
+    /// <summary>Answers what the survey shows until it ends: the force confirmed with its start key, defeats continued
+    /// for the medals asked while play has given them, captives sent to the brig, the prize lists closed and the result
+    /// read.</summary>
+    void PlaySurvey(LandArea area)
+    {
+        bool started = false;
+        int defeats = 0;
+        for (int frame = 0; frame < SurveyLimit; frame++)
+        {
+            started |= Pl.surveyCourse_ != null;
+            if (started && Pl.surveyCourse_ == null) break;
+            switch (Top)
+            {
+                case SubForm { type_: SubForm.TYPE_EDIT_FORCE } force when force.IsSurveyEdit() && frame % 10 == 0:
+                    // The force as it stands sets out with the start key.
+                    Press(Key.S, 3);
+                    break;
+                case SubForm { type_: SubForm.TYPE_LOSE } lose when lose.loopCounter_ >= 10 && frame % 10 == 0:
+                    if (App.eventList_[FirstDefeatEvent].exeNum_ < 1) break;
+                    // A survey is continued as often as its defeat screen offers, while the medals last.
+                    if (Pl.GetMedalNum() < lose.value2_)
+                    {
+                        throw new DeadEndException($"{area.name_}: the force ({ForceLine()}) was beaten {lose.value1_} times, with {Pl.GetMedalNum()} medals left");
+                    }
+                    defeats = lose.value1_;
+                    Console.WriteLine($"{Clock(),-20} {area.name_}: the force was beaten, continued for {lose.value2_} medals");
+                    Press(Key.Return, 3);
+                    break;
+                case SubForm { type_: SubForm.TYPE_PRIZON_CREW_LIST } brig when brig.loopCounter_ >= 10 && frame % 10 == 0:
+                    Press(Key.S, 5);
+                    Press(Key.Return, 5);
+                    break;
+                case SubForm { type_: SubForm.TYPE_PRIZE_TERM_LIST } when frame % 10 == 0:
+                    driver_.PressKey(Key.Escape);
+                    break;
+                case SubForm { type_: not (SubForm.TYPE_SAIL or SubForm.TYPE_EDIT_FORCE or SubForm.TYPE_LOSE) } when frame % 10 == 0:
+                    driver_.PressKey(Key.Return);
+                    break;
+            }
+            Frames();
+        }
+        if (!started || Pl.surveyCourse_ != null) throw new DeadEndException($"{area.name_}: the survey did not {(started ? "end" : "start")} ({Describe(Top)})");
+        // The result, the prizes and the chart's news open one after the other as the survey closes.
+        Settle($"after the survey of {area.name_}");
+        if (area.clear_ != Lib.YES)
+        {
+            throw new DeadEndException($"{area.name_}: the survey ended without charting the area; the force ({ForceLine()}) was beaten {defeats} times and more");
+        }
+    }
+
+    static string ForceLine() => string.Join(", ", ((Vector)Pl.GetForce().ElementAt(0)).Cast<Human>().Select(h => $"lv {h.crew_.lv_} hp {h.crew_.battleHP_}/{h.crew_.GetHPMax()}"));
+}
