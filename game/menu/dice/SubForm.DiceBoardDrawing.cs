@@ -33,7 +33,6 @@ public partial class SubForm
     const int SG_CALENDAR_MONTH = 2;
     const int SG_CALENDAR_DAY = 5;
 
-    static readonly int SG_FOCUS_TEXT = Graphics.GetColorOfRGB(200, 119, 41);
     static readonly int SG_FOCUS_OUTLINE = Graphics.GetColorOfRGB(253, 244, 235);
 
     public void DrawSugoroku(Graphics g)
@@ -174,7 +173,7 @@ public partial class SubForm
     {
         if (focus)
         {
-            g.SetColor(SG_FOCUS_TEXT);
+            g.SetColor(AppData.COLOR_COMMAND_BOLD);
             g.DrawStringBold(text, x, y, SG_FOCUS_OUTLINE, Graphics.ANCHOR_CENTER);
             return;
         }

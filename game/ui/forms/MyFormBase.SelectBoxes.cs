@@ -4,7 +4,6 @@ public partial class MyFormBase
     const int COMMAND_BOX_WIDTH = 132;
     /// <summary>Rows of the command box stand this far apart, four more than the box height allows per row.</summary>
     const int COMMAND_ROW_STEP = SELECT_BOX_STEP + 4;
-    static readonly int COLOR_FOCUS_TEXT = Graphics.GetColorOfRGB(200, 119, 41);
 
     public static void FillFullAlpha(Graphics g)
     {
@@ -153,7 +152,7 @@ public partial class MyFormBase
     {
         if (focus)
         {
-            g.SetColor(COLOR_FOCUS_TEXT);
+            g.SetColor(AppData.COLOR_COMMAND_BOLD);
             g.DrawStringBold(lf, Lib.GetEraseTagStr(text, ""), x, y, AppData.COLOR_FONT_WHITE, anchor);
             return;
         }
