@@ -4,7 +4,7 @@ namespace Tidewake.Engine;
 
 /// <summary>Timestamps of the start-up's steps on the error output, in milliseconds since the process started, when the
 /// environment variable TIDEWAKE_BOOT_TRACE is set to anything but 0; otherwise every call returns at once.</summary>
-/// <remarks>Also sums, per thread, the time a thread spent waiting for the main thread to run its work, so that a step can
+/// <remarks>Each line also gives the time the process has spent compiling code so far. Also sums, per thread, the time a thread spent waiting for the main thread to run its work, so that a step can
 /// say how much of it was waiting.</remarks>
 public static class StartupTrace
 {
@@ -33,7 +33,9 @@ public static class StartupTrace
     {
         if (!Enabled) return;
         string thread = Thread.CurrentThread.Name ?? "#" + Environment.CurrentManagedThreadId;
-        Console.Error.WriteLine($"boot-trace {SinceStart,8:0} ms  {thread,-10} {step}");
+        double jit = System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds;
+        long methods = System.Runtime.JitInfo.GetCompiledMethodCount();
+        Console.Error.WriteLine($"boot-trace {SinceStart,8:0} ms  jit {jit,6:0} ms {methods,6} methods  {thread,-10} {step}");
     }
 
     /// <summary>Adds a wait for the main thread to the calling thread's sum: the whole wait and the part of it in which
