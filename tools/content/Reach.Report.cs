@@ -39,6 +39,9 @@ public sealed partial class Reach
         Kind("cannon", "cannons", "sold: there is never a ship", tables.Cannons, c => c.name_, All, i => reach.HasShip);
         counts.Add($"{tables.Cheers.Length} cheers");
         Kind("treasure", "treasures", "obtained", tables.Treasures, tr => tr.name_, All, reach.Treasures.Contains);
+        var lotteryOnly = reach.Monsters.Except(reach.BredMonsters()).Order().Select(m => tables.Monsters[m].name_).ToList();
+        if (lotteryOnly.Count > 0)
+            problems.Note($"{lotteryOnly.Count} monsters come only from the farm's lottery, as no egg hatches them: {string.Join(", ", lotteryOnly)}");
         if (problems.Errors.Count == before) problems.Note("every one of these is reached or obtained in play: " + string.Join(", ", counts));
         return reach;
     }

@@ -148,6 +148,24 @@ public sealed partial class Reach
         }
     }
 
+    /// <summary>The monsters that eggs, evolution and bonuses bring without the farm's lottery.</summary>
+    public HashSet<int> BredMonsters()
+    {
+        var bred = new Dictionary<int, int>();
+        void Breed(int m, int count)
+        {
+            if (m < 0 || m >= t.Monsters.Length || (bred.TryGetValue(m, out int had) && had <= count)) return;
+            bred[m] = count;
+            if (count < 2) Breed(t.Monsters[m].evolution_, count + 1);
+        }
+        for (int m = 0; m < t.Monsters.Length; m++)
+        {
+            if (HasEggs && (m == 0 || Hatches(t.Monsters[m]))) Breed(m, 0);
+        }
+        foreach (Campaign campaign in t.Campaigns.Where(c => c.bonus_?.Length > 1 && c.bonus_[0] == Campaign.BONUS_MONSTER)) Breed(campaign.bonus_[1], 0);
+        return [.. bred.Keys];
+    }
+
     void Obtain(int monster, int evolutions)
     {
         if (monster < 0 || monster >= t.Monsters.Length) return;

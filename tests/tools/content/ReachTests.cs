@@ -89,7 +89,7 @@ public sealed class ReachTests : Tidewake.Tests.Game.BareGlobalState
     }
 
     [Fact]
-    public void APassingWorldNotesItsCountsAndAMonsterEvolvesTwiceAtMost()
+    public void APassingWorldNotesItsCountsAMonsterEvolvesTwiceAtMostAndTheFarmsLotteryGivesTheRest()
     {
         ReachTables world = World();
         world.Facilities[0].getKnow_ = [6];
@@ -105,5 +105,16 @@ public sealed class ReachTests : Tidewake.Tests.Game.BareGlobalState
             new EnemyModel { name_ = "Coral Colossus", egg_ = [], dropItem_ = [], evolution_ = -1 }];
         Assert.Equal(["xls.dat/EnemyModel#3: monster \"Coral Colossus\" is never obtained: no egg hatches it, no evolution leads to it and no lottery or bonus gives it"],
             Check(world));
+
+        // A monster farm on a second plot: its lottery offers every model but row 0, and the check says which only it gives.
+        var farm = new WharfBlock { name_ = "Monster Farm", type_ = WharfBlock.TYPE_SHOP, shopType_ = WharfBlock.SHOP_TYPE_EGG, destruct_ = 0 };
+        farm.blockInfo_ = [new WharfBlock.BlockInfo()];
+        world.Blocks = [.. world.Blocks, farm];
+        world.Plots = [.. world.Plots, new WharfArea { name_ = "Pen Lot", type_ = WharfArea.TYPE_FREE, defBlockIndex_ = 1, course_ = [] }];
+        world.Cities[0].wharfInfo_ = [new City.WharfInfo(0, [0, 1], [])];
+        problems = new ContentProblems(new Dictionary<string, (string, int)>());
+        Reach.Check(world, problems);
+        Assert.Empty(problems.Errors);
+        Assert.Contains("1 monsters come only from the farm's lottery, as no egg hatches them: Coral Colossus", problems.Notes);
     }
 }
