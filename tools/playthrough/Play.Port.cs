@@ -110,6 +110,7 @@ internal sealed partial class Play
     /// result screen and the captives sent to the brig; a defeat is a dead end.</summary>
     void PlayCourse(string name)
     {
+        retreated_ = false;
         for (int frame = 0; frame < CourseLimit; frame++)
         {
             if (Pl.searchCourse_ == null && Top == App.frmGame_) break;
@@ -120,15 +121,7 @@ internal sealed partial class Play
                     if (frame % 5 == 0) UseCheers(screen.searchBattle_);
                     break;
                 case SubForm { type_: SubForm.TYPE_LOSE } lose when lose.loopCounter_ >= 10 && frame % 10 == 0:
-                    if (App.eventList_[FirstDefeatEvent].exeNum_ < 1) break;
-                    // A player continues for the medals asked while play has given them; the defeat is a dead end after that.
-                    if (continues_ >= ContinueLimit || Pl.GetMedalNum() < lose.value2_)
-                    {
-                        throw new DeadEndException($"{name}: the team ({TeamLine()}) was beaten by group {lastGroup_} after {continues_} continues, with {Pl.GetMedalNum()} medals");
-                    }
-                    continues_++;
-                    Console.WriteLine($"{Clock(),-20} {name}: beaten by group {lastGroup_}, continued for {lose.value2_} medals");
-                    Press(Key.Return, 3);
+                    Beaten(lose, name, $"the team ({TeamLine()}) was beaten by group {lastGroup_}");
                     break;
                 case SubForm { type_: SubForm.TYPE_PRIZON_CREW_LIST } brig when brig.loopCounter_ >= 10 && frame % 10 == 0:
                     Press(Key.S, 5);
@@ -142,11 +135,40 @@ internal sealed partial class Play
         }
         if (Pl.searchCourse_ != null) throw new DeadEndException($"{name}: the course did not end");
         Settle($"home from {name}");
+        if (retreated_) throw new BeatenException($"{name}: {beaten_}");
     }
 
     int continues_;
     int lastGroup_ = -1;
+    /// <summary>Medal continues that the whole play may take; past them a beaten team retreats.</summary>
     const int ContinueLimit = 3;
+    /// <summary>Set when the fight under way ended in a retreat, with what beat the team.</summary>
+    bool retreated_;
+    string beaten_ = "";
+
+    /// <summary>The defeat screen: a continue for the medals asked while play has given them and the play's continues
+    /// last, else the retreat, its question answered yes.</summary>
+    void Beaten(SubForm lose, string what, string how)
+    {
+        if (App.eventList_[FirstDefeatEvent].exeNum_ < 1 || retreated_) return;
+        if (continues_ < ContinueLimit && Pl.GetMedalNum() >= lose.value2_)
+        {
+            continues_++;
+            Console.WriteLine($"{Clock(),-20} {what}: {how}, continued for {lose.value2_} medals");
+            Press(Key.Return, 3);
+            return;
+        }
+        Console.WriteLine($"{Clock(),-20} {what}: {how}, and retreats with {Pl.GetMedalNum()} medals after {continues_} continues");
+        retreated_ = true;
+        beaten_ = how;
+        if (lose.select_ == 0) Press(Key.DownArrow);
+        Press(Key.Return, 5);
+        Until(() => Top is SubForm { type_: SubForm.TYPE_DIALOG }, $"{what}: the retreat asked nothing");
+        Frames(5);
+        // The question starts on its "no".
+        Press(Key.LeftArrow);
+        Press(Key.Return, 5);
+    }
     /// <summary>The story of the first defeat ever, told before the defeat screen takes keys.</summary>
     const int FirstDefeatEvent = 113;
 

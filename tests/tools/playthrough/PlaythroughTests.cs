@@ -22,7 +22,7 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         int code;
         try
         {
-            code = Play.Run(firstChapter: true, shots: Environment.GetEnvironmentVariable("TIDEWAKE_PLAY_SHOTS"), until: "Tidewake Shallows");
+            code = Play.Run(new PlayOptions(FirstChapter: true, Shots: Environment.GetEnvironmentVariable("TIDEWAKE_PLAY_SHOTS"), Until: "Tidewake Shallows"));
         }
         finally
         {
