@@ -45,9 +45,9 @@ internal sealed partial class Play
         for (int i = 0; i < page.ary1_.Size() && page.select_ != index; i++) Press(Key.DownArrow);
         Press(Key.Return, 3);
         Until(() => Top is SubForm { type_: SubForm.TYPE_DIALOG }, "quitting: the quit question did not open");
+        var question = (SubForm)Top!;
         Frames(5);
-        // The question starts on its "no".
-        Press(Key.LeftArrow);
+        for (int i = 0; i < 2 && question.select_ != DialogYes; i++) Press(Key.LeftArrow);
         driver_.PressKey(Key.Return);
         bool running = true;
         for (int i = 0; i < StepLimit && running; i++)
@@ -87,7 +87,14 @@ internal sealed partial class Play
             start.ArgumentList.Add(value);
         }
         if (options.FirstChapter) start.ArgumentList.Add("--first-chapter");
+        // The child's lines go on where this run's lines go, which a test may be collecting.
+        start.RedirectStandardOutput = start.RedirectStandardError = true;
         using Process child = Process.Start(start) ?? throw new DeadEndException("the next chapter's process did not start");
+        TextWriter output = Console.Out, errors = Console.Error;
+        child.OutputDataReceived += (_, line) => { if (line.Data != null) lock (output) output.WriteLine(line.Data); };
+        child.ErrorDataReceived += (_, line) => { if (line.Data != null) lock (output) errors.WriteLine(line.Data); };
+        child.BeginOutputReadLine();
+        child.BeginErrorReadLine();
         child.WaitForExit();
         return child.ExitCode;
     }

@@ -96,9 +96,23 @@ internal sealed partial class Play
     /// <summary>The story's big closing event, run once the last pirate is sunk.</summary>
     const int FinaleEvent = 300;
 
+    /// <summary>Frames the crew may take to sleep off their wounds in the ship's rooms before a fight.</summary>
+    const int RestLimit = 6000;
+
+    /// <summary>The play waits on the game form while the crew rest in their rooms until every one is whole again.</summary>
+    void Rest()
+    {
+        static bool Whole() => App.humans_[AppData.HUMAN_CREW].Cast<Human>().Select(h => h.crew_).Where(c => c != null).All(c => c.battleHP_ >= c.GetParam(0));
+        if (Whole()) return;
+        long from = frames_;
+        for (int i = 0; i < RestLimit && !Whole(); i += 20) Settle("while the crew rest");
+        Console.WriteLine($"{Clock(),-20} rested {Minutes((frames_ - from) / FramesPerSecond)}{(Whole() ? "" : ", still wounded")}");
+    }
+
     /// <summary>Takes the first step that is open; false when none is.</summary>
     bool NextStep(Land country)
     {
+        Rest();
         if (FoundQuestHere() is CourseData course)
         {
             Quest(course.name_);
@@ -177,6 +191,7 @@ internal sealed partial class Play
         if (Pl.currentShip_.arrivePirateIndex_ != pirate.id_) throw new DeadEndException($"{pirate.name_}: the ship did not set out ({Describe(Top)})");
         Console.WriteLine($"{Clock(),-20} {pirate.name_}: sets out with {ForceLine()}");
         retreated_ = false;
+        fightContinues_ = 0;
         for (int frame = 0; frame < SurveyLimit; frame++)
         {
             if (pirate.destroy_ == 0 && Pl.currentShip_.state_ == WorldVehicle.SHIP_STATE_NONE && Top == App.frmGame_) break;

@@ -92,7 +92,8 @@ internal sealed partial class Play
             Press(Key.Return, 5);
             Press(Key.Return, 5);
             Until(() => Top == members, $"{name}: the crew list did not close back to the member screen", Key.Return);
-            if (TeamSize() == before) throw new DeadEndException($"{name}: picking a mate added nobody to the team");
+            // Mates who stand in the ship's lines are not free for a quest; the team sets out as it stands.
+            if (TeamSize() == before) break;
         }
         Press(Key.Escape, 5);
         if (Top != check) throw new DeadEndException($"{name}: the member screen did not close back to the formation check");
@@ -111,6 +112,7 @@ internal sealed partial class Play
     void PlayCourse(string name)
     {
         retreated_ = false;
+        fightContinues_ = 0;
         for (int frame = 0; frame < CourseLimit; frame++)
         {
             if (Pl.searchCourse_ == null && Top == App.frmGame_) break;
@@ -140,8 +142,9 @@ internal sealed partial class Play
 
     int continues_;
     int lastGroup_ = -1;
-    /// <summary>Medal continues that the whole play may take; past them a beaten team retreats.</summary>
+    /// <summary>Medal continues that one fight may take; past them a beaten team retreats.</summary>
     const int ContinueLimit = 3;
+    int fightContinues_;
     /// <summary>Set when the fight under way ended in a retreat, with what beat the team.</summary>
     bool retreated_;
     string beaten_ = "";
@@ -150,25 +153,30 @@ internal sealed partial class Play
     /// last, else the retreat, its question answered yes.</summary>
     void Beaten(SubForm lose, string what, string how)
     {
-        if (App.eventList_[FirstDefeatEvent].exeNum_ < 1 || retreated_) return;
-        if (continues_ < ContinueLimit && Pl.GetMedalNum() >= lose.value2_)
+        if (App.eventList_[FirstDefeatEvent].exeNum_ < 1) return;
+        if (!retreated_ && fightContinues_ < ContinueLimit && Pl.GetMedalNum() >= lose.value2_)
         {
             continues_++;
+            fightContinues_++;
             Console.WriteLine($"{Clock(),-20} {what}: {how}, continued for {lose.value2_} medals");
             Press(Key.Return, 3);
             return;
         }
-        Console.WriteLine($"{Clock(),-20} {what}: {how}, and retreats with {Pl.GetMedalNum()} medals after {continues_} continues");
+        if (!retreated_) Console.WriteLine($"{Clock(),-20} {what}: {how}, and retreats with {Pl.GetMedalNum()} medals");
         retreated_ = true;
         beaten_ = how;
-        if (lose.select_ == 0) Press(Key.DownArrow);
+        for (int i = 0; i < 2 && lose.select_ != LoseRetreat; i++) Press(Key.DownArrow);
         Press(Key.Return, 5);
         Until(() => Top is SubForm { type_: SubForm.TYPE_DIALOG }, $"{what}: the retreat asked nothing");
+        var question = (SubForm)Top!;
         Frames(5);
-        // The question starts on its "no".
-        Press(Key.LeftArrow);
+        for (int i = 0; i < 2 && question.select_ != DialogYes; i++) Press(Key.LeftArrow);
         Press(Key.Return, 5);
     }
+
+    /// <summary>The defeat screen's retreat row, and a question's "yes".</summary>
+    const int LoseRetreat = 1, DialogYes = 0;
+
     /// <summary>The story of the first defeat ever, told before the defeat screen takes keys.</summary>
     const int FirstDefeatEvent = 113;
 

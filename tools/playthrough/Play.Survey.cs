@@ -84,6 +84,7 @@ internal sealed partial class Play
     {
         bool started = false;
         retreated_ = false;
+        fightContinues_ = 0;
         for (int frame = 0; frame < SurveyLimit; frame++)
         {
             started |= Pl.surveyCourse_ != null;

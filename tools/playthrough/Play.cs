@@ -82,6 +82,7 @@ internal sealed partial class Play : IDisposable
             {
                 Console.Error.WriteLine($"dead end at {play.Clock()}: {dead.Message}");
                 Console.Error.WriteLine($"  on top: {Describe(Top)}");
+                play.Shot("dead-end");
                 foreach (string fault in play.driver_.Faults.Select(f => f.ToString()).Distinct().Take(10)) Console.Error.WriteLine("  fault " + fault);
                 return 1;
             }
@@ -121,14 +122,18 @@ internal sealed partial class Play : IDisposable
             : "-";
         Console.WriteLine($"{Clock(),-20} {name,-16} rank {Pl.GetStaminaRank(),2}  money {Pl.GetMoney(),8}  levels {levels}");
         Console.Out.Flush();
-        if (!string.IsNullOrEmpty(shots_))
-        {
-            Directory.CreateDirectory(shots_);
-            driver_.Screenshot(Path.Combine(shots_, $"{chapter_}-{shot_++:00}-{name.Replace(' ', '-')}.png"));
-        }
+        Shot(name);
         if (name == until_) throw new ReachedException();
         Fault? unbuilt = driver_.Faults.FirstOrDefault(f => f.Detail.Contains(nameof(NotImplementedException), StringComparison.Ordinal));
         if (unbuilt != null) throw new DeadEndException($"{name}: {unbuilt}");
+    }
+
+    /// <summary>With <c>--shots</c>, a screenshot named after the milestone or the place.</summary>
+    void Shot(string name)
+    {
+        if (string.IsNullOrEmpty(shots_)) return;
+        Directory.CreateDirectory(shots_);
+        driver_.Screenshot(Path.Combine(shots_, $"{chapter_}-{shot_++:00}-{name.Replace(' ', '-')}.png"));
     }
 
     /// <summary>Play time as the game counts it, its frames at 20 a second, and apart from it the clock's jumps.</summary>
