@@ -14,6 +14,11 @@ internal sealed partial class Play
     {
         Land country = App.landList_[land];
         if (Pl.countryIndex_ != land) ToCountry(land);
+        if (land == 0)
+        {
+            BuildAFacility();
+            Milestone("a facility built");
+        }
         int grinds = 0;
         for (int step = 0; step < CountrySteps; step++)
         {

@@ -73,7 +73,11 @@ internal sealed partial class Play
         for (int i = 0; i < 3 && check.value1_ != 0; i++) Press(Key.UpArrow);
         Press(Key.Return, 6);
         if (Pl.searchCourse_ == null) throw new DeadEndException($"{name}: the team did not set out ({Describe(Top)})");
+        CourseData course = Pl.searchCourse_.course_;
+        int cleared = course.clearNum_;
         PlayCourse(name);
+        // A team beaten once more than the defeat screen lets it continue comes home without the clear.
+        if (course.clearNum_ == cleared) throw new BeatenException($"{name}: the team came home without clearing it ({TeamLine()})");
     }
 
     /// <summary>The member screen from the formation check: each open slot beside the captain takes the first mate of

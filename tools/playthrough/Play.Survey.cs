@@ -50,9 +50,12 @@ internal sealed partial class Play
     }
 
     /// <summary>Holds the arrows toward the target cell until the cursor stands where <paramref name="there"/> says.</summary>
-    void CursorOnto(LandChip target, Func<bool> there)
+    void CursorOnto(LandChip target, Func<bool> there) => CursorOnto(Pl.landMap_, target.GetAX(), target.GetAY(), there);
+
+    /// <summary>Holds the arrows toward a cell of the shown map until the cursor stands where <paramref name="there"/> says.</summary>
+    void CursorOnto(MapBase map, int ax, int ay, Func<bool> there)
     {
-        int[] goal = (int[])Pl.landMap_.GetCellCenter(target.GetAX(), target.GetAY(), 0, 0).Clone();
+        int[] goal = (int[])map.GetCellCenter(ax, ay, 0, 0).Clone();
         Key[] held = [];
         for (int i = 0; i < StepLimit && !there(); i++)
         {
@@ -66,7 +69,7 @@ internal sealed partial class Play
         }
         foreach (Key key in held) driver_.KeyUp(key);
         Frames(2);
-        if (!there()) throw new DeadEndException($"the arrows did not bring the cursor onto cell {target.GetAX()}, {target.GetAY()}");
+        if (!there()) throw new DeadEndException($"the arrows did not bring the cursor onto cell {ax}, {ay}");
     }
 
     /// <summary>The key that moves the cursor along one axis toward the goal, none within a few points of it.</summary>
@@ -96,7 +99,7 @@ internal sealed partial class Play
         // The result, the prizes and the chart's news open one after the other as the survey closes.
         Settle($"after the survey of {area.name_}");
         if (retreated_) throw new BeatenException($"{area.name_}: {beaten_}");
-        if (area.clear_ != Lib.YES) throw new DeadEndException($"{area.name_}: the survey ended without charting the area ({ForceLine()})");
+        if (area.clear_ != Lib.YES) throw new BeatenException($"{area.name_}: the survey ended without charting the area ({ForceLine()})");
     }
 
     /// <summary>Answers what a survey or a pirate shows: the force confirmed with its start key, defeats continued for
