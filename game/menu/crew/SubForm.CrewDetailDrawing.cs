@@ -356,10 +356,10 @@ public partial class SubForm
             }
         }
         if (!IsNewCrewSheet || processStep_ != 0) return;
-        int white = Graphics.GetColorOfRGB(255, 255, 255);
-        DrawCommand(g, LT("戦闘に参加"), 74, 160, Graphics.ANCHOR_CENTER, NewCrewChoice == 0, 4, NewCrewChoice == 0, white,
+        // The chosen command is written dark on its pale fill, as every focused command is; white would be lost on it.
+        DrawCommand(g, LT("戦闘に参加"), 74, 160, Graphics.ANCHOR_CENTER, NewCrewChoice == 0, 4, NewCrewChoice == 0, AppData.COLOR_COMMAND_TEXT,
             Drug(GameView.VALUE_SELECT_X | 0));
-        DrawCommand(g, LT("閉じる"), 154, 160, Graphics.ANCHOR_CENTER, NewCrewChoice == 1, 4, NewCrewChoice == 1, white,
+        DrawCommand(g, LT("閉じる"), 154, 160, Graphics.ANCHOR_CENTER, NewCrewChoice == 1, 4, NewCrewChoice == 1, AppData.COLOR_COMMAND_TEXT,
             Drug(GameView.VALUE_SELECT_X | 1));
         if (c is Character newcomer) DrawJobExSkillBox(g, newcomer, 7, 183);
     }
