@@ -351,8 +351,10 @@ public partial class SubForm
                 DrawMiniBox(g, 7, r + 157, 214);
                 apdat_.resWindow_.DrawSeb(g, 54, r + 152, AppData.RESWINDOW_SEB_CUTLASS, 0);
                 apdat_.resWindow_.DrawSeb(g, 153, r + 152, AppData.RESWINDOW_SEB_CUTLASS, 1);
-                g.SetColor(211, 237, 252);
-                g.DrawStringBold(LT("戦闘メンバー"), 114, r + 160, AppData.COLOR_FONT_BLACK, Graphics.ANCHOR_CENTER);
+                // The mini box is pale parchment, on which pale lettering is lost: the label is written dark, as the
+                // other texts on that box are.
+                g.SetColor(AppData.COLOR_FONT_BLACK);
+                g.DrawString(LT("戦闘メンバー"), 114, r + 160, Graphics.ANCHOR_CENTER);
             }
         }
         if (!IsNewCrewSheet || processStep_ != 0) return;
