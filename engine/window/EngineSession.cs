@@ -20,7 +20,6 @@ public sealed class EngineSession : IDisposable
     private readonly List<RawEvent> frameEvents = [];
     private readonly Queue<WindowAction> windowActions = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
-    private readonly Thread mainThread;
     private RectI fit;
     private bool minimised, quitting, disposed;
     private int frameCount;
@@ -30,7 +29,6 @@ public sealed class EngineSession : IDisposable
         this.behaviour = behaviour;
         Options = options;
         this.window = window;
-        mainThread = Thread.CurrentThread;
     }
 
     /// <summary>The open session, or null.</summary>
@@ -74,8 +72,6 @@ public sealed class EngineSession : IDisposable
     internal bool IsQuitting => quitting;
 
     internal double RealtimeSeconds => clock.Elapsed.TotalSeconds;
-
-    internal bool IsMainThread => Thread.CurrentThread == mainThread;
 
     /// <summary>Screen pixels per logical pixel of the window.</summary>
     internal float PixelsPerLogicalPixel => fit.Height <= 0 ? 1 : (float)Screen.Height * window.Density / fit.Height;
@@ -182,15 +178,6 @@ public sealed class EngineSession : IDisposable
     public void SaveScreenshot(string path) =>
         PngCodec.WriteFile(path, PngCodec.Encode(ScreenBuffer.ReadTopFirst(), ScreenBuffer.Width, ScreenBuffer.Height, bottomUp: false));
 
-    /// <summary>The size of the window's drawable area in device pixels.</summary>
-    public Vector2 WindowPixelSize
-    {
-        get
-        {
-            (int w, int h) = window.PixelSize;
-            return new Vector2(w, h);
-        }
-    }
 
     /// <summary>Ends the application: the quit hook runs, then the window and context close.</summary>
     public void Dispose()

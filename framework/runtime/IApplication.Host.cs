@@ -603,7 +603,8 @@ public abstract partial class IApplication : EngineBehaviour
         }
     }
 
-    static void SleepIgnoringInterrupts(long ms)
+    /// <summary>Sleeps, and carries on when the sleep is interrupted.</summary>
+    internal static void SleepIgnoringInterrupts(long ms)
     {
         try
         {
