@@ -16,7 +16,6 @@ namespace Tidewake.Tests.Game.Debug;
 public sealed class DebugToolsPlayTests(ITestOutputHelper output)
 {
     GameDriver driver_ = null!;
-    ScreenDesk desk_ = null!;
     SubForm debug_ = null!;
     readonly string? shots_ = Environment.GetEnvironmentVariable("TIDEWAKE_PLAY_SHOTS");
 
@@ -78,10 +77,9 @@ public sealed class DebugToolsPlayTests(ITestOutputHelper output)
 
     void Play(bool developer, Action steps)
     {
-        NewGamePlay.Run(output, new DriverOptions { FailOnFaults = false, Debug = developer }, (driver, desk) =>
+        NewGamePlay.Run(output, new DriverOptions { FailOnFaults = false, Debug = developer }, (driver, _) =>
         {
             driver_ = driver;
-            desk_ = desk;
             steps();
         }, alsoRefused: [FaultKind.MissingAsset]);
     }

@@ -14,7 +14,6 @@ namespace Tidewake.Tests.Game.Menu.Port;
 public sealed class PortScreenPlayTests(ITestOutputHelper output)
 {
     GameDriver driver_ = null!;
-    ScreenDesk desk_ = null!;
 
     static AppData App => AppData.GetInstance();
     static Player Pl => App.player_;
@@ -23,10 +22,9 @@ public sealed class PortScreenPlayTests(ITestOutputHelper output)
     [OwnProcessFact]
     public void ThePortScreensCostAndGrantWhatTheySayByMouseAndKeys()
     {
-        NewGamePlay.Run(output, new DriverOptions { FailOnFaults = false }, (driver, desk) =>
+        NewGamePlay.Run(output, new DriverOptions { FailOnFaults = false }, (driver, _) =>
         {
             driver_ = driver;
-            desk_ = desk;
             AFacilityIsChosenByTappingItsTabAndItsCell();
             FacilityStockIsBoughtForPoints();
             AMaterialStrengthensTheMainEquipmentForItsPrice();
