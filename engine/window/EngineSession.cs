@@ -44,7 +44,9 @@ public sealed class EngineSession : IDisposable
         if (current != null) throw new EngineStartException("The engine is already running in this process.");
         Directory.CreateDirectory(options.DataFolder);
         Storage.Preferences.UseFolder(Path.Combine(options.DataFolder, Storage.Preferences.FolderName));
+        StartupTrace.Mark("engine: opening the window");
         SdlWindow window = SdlWindow.Open(options, out Silk.NET.OpenGL.GL gl);
+        StartupTrace.Mark("engine: window and GL open");
         var session = new EngineSession(behaviour, options, window);
         current = session;
         Screen.Reset();
@@ -56,8 +58,11 @@ public sealed class EngineSession : IDisposable
         Audio.Mixer.Start();
         session.UpdateLayout();
         Immediate.ResetFor(Immediate.PixelMatrix(0, Screen.Width, 0, Screen.Height));
+        StartupTrace.Mark("engine: audio started");
         Hook(behaviour.EngineCreate);
+        StartupTrace.Mark("engine: application created");
         Hook(behaviour.EngineStart);
+        StartupTrace.Mark("engine: application started");
         return session;
     }
 

@@ -19,6 +19,9 @@ public sealed class QuestPlayTests(ITestOutputHelper output)
     const int CourseLimit = 9000;
     const string CourseKey = "Wreck Beach";
     const string LostCourseKey = "Palm Path";
+    /// <summary>The seed of the new game and its preparation: a crew whose course holds two battles before the boss, and
+    /// battles long enough for the cannon to charge.</summary>
+    const int PreparedSeed = 3;
 
     GameDriver driver_ = null!;
     ScreenDesk desk_ = null!;
@@ -35,12 +38,13 @@ public sealed class QuestPlayTests(ITestOutputHelper output)
     {
         try
         {
+            // The game is prepared, and the course laid and fought, from fixed seeds and on a clock that moves with the
+            // frames: the crew, the course and every battle come out the same however loaded the machine.
             NewGamePlay.Run(output, new DriverOptions { FailOnFaults = false, SkipDrawing = NewGamePlay.ShotFolder == null }, (driver, desk) =>
             {
                 driver_ = driver;
                 desk_ = desk;
-                Lib.random.SetSeed(11);
-                AppData.Randomize(11);
+                PreparedGame.Seed(11);
                 OwnTheBattleExtras();
 
                 CourseData course = CourseNamed(CourseKey);
@@ -48,7 +52,7 @@ public sealed class QuestPlayTests(ITestOutputHelper output)
                 LoseAContinueAndAGiveUp(course);
                 SetOutAgainAndSaveHalfWay(course);
                 BeatTheBossAndCollect(CourseNamed(CourseKey));
-            });
+            }, seed: PreparedSeed);
         }
         finally
         {

@@ -15,16 +15,18 @@ static class NewGamePlay
     public static string? ShotFolder => Environment.GetEnvironmentVariable("TIDEWAKE_PLAY_SHOTS") is { Length: > 0 } dir ? dir : null;
 
     /// <summary>Runs the steps on a new game; <paramref name="alsoRefused"/> adds kinds of fault that the steps must not
-    /// meet, and <paramref name="started"/> runs as soon as the game has started, before the title.</summary>
+    /// meet, <paramref name="started"/> runs as soon as the game has started, before the title, and with
+    /// <paramref name="seed"/> the new game is made from that seed on a clock that moves with the frames.</summary>
     public static void Run(ITestOutputHelper output, DriverOptions options, Action<GameDriver, ScreenDesk> steps,
-        FaultKind[]? alsoRefused = null, Action<GameDriver>? started = null)
+        FaultKind[]? alsoRefused = null, Action<GameDriver>? started = null, int? seed = null)
     {
         using var driver = GameDriver.StartGame(options);
         var desk = new ScreenDesk(driver);
         try
         {
             started?.Invoke(driver);
-            PreparedGame.FromTitle(desk);
+            if (seed is int given) PreparedGame.FromTitle(desk, given);
+            else PreparedGame.FromTitle(desk);
             int before = driver.Faults.Count;
             steps(driver, desk);
             Fault[] later = [.. driver.Faults.Skip(before)];

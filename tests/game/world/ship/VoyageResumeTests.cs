@@ -17,6 +17,8 @@ public sealed class VoyageResumeTests(ITestOutputHelper output)
     /// <summary>Frames allowed for the whole voyage, at 20 a second.</summary>
     const int VoyageLimit = 3000;
 
+    const int PreparedSeed = 5;
+
     GameDriver driver_ = null!;
     ScreenDesk desk_ = null!;
     int shot_;
@@ -28,6 +30,8 @@ public sealed class VoyageResumeTests(ITestOutputHelper output)
     [OwnProcessFact]
     public void AShipWithAFullHoldSavesSailsIsTakenUpHalfWayAndDocks()
     {
+        // The voyage runs on the game's clock, which here moves with the frames: a save and a load take no sailing time,
+        // however long the machine takes over them.
         NewGamePlay.Run(output, new DriverOptions { FailOnFaults = false, SkipDrawing = NewGamePlay.ShotFolder == null }, (driver, desk) =>
         {
             driver_ = driver;
@@ -49,7 +53,7 @@ public sealed class VoyageResumeTests(ITestOutputHelper output)
             Assert.Equal(at, new[] { Pl.currentShip_.x_, Pl.currentShip_.y_ });
             Assert.True(RunVoyage(() => Docked(island)), $"the ship did not dock at {island.name_}: {Describe()}");
             Shot("docked");
-        });
+        }, seed: PreparedSeed);
     }
 
     /// <summary>Every warehouse of the ship filled with eggs and items to study, and every brig with captured crew, as the
