@@ -18,6 +18,8 @@ internal sealed partial class Play
         {
             BuildAFacility();
             Milestone("a facility built");
+            BuildABlock();
+            Milestone("a block built");
         }
         int grinds = 0;
         for (int step = 0; step < CountrySteps; step++)

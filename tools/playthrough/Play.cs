@@ -18,6 +18,7 @@ internal sealed partial class Play : IDisposable
     readonly string folder_;
     readonly string? shots_;
     readonly Stopwatch wall_ = Stopwatch.StartNew();
+    readonly JumpClock clock_ = new();
     long frames_;
     long jumped_;
     int shot_;
@@ -31,6 +32,7 @@ internal sealed partial class Play : IDisposable
     {
         folder_ = folder ?? Directory.CreateTempSubdirectory("tidewake-play-").FullName;
         shots_ = shots;
+        JSystem.Clock = clock_;
         driver_ = GameDriver.StartGame(new DriverOptions { DataFolder = folder_, FailOnFaults = false, SkipDrawing = string.IsNullOrEmpty(shots) });
     }
 
