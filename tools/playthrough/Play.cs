@@ -196,7 +196,7 @@ internal sealed partial class Play : IDisposable
             if (i > StepLimit) throw new DeadEndException($"{what}: the game form kept opening screens");
             calm = Top == game ? calm + 1 : 0;
             // The select key answers talks and notices; lists close on the back key.
-            if (Top != game && i % 10 == 9) driver_.PressKey(Top is SubForm { type_: SubForm.TYPE_PRIZE_TERM_LIST } || i % 80 == 79 ? Key.Escape : Key.Return);
+            if (Top != game && i % 10 == 9) driver_.PressKey(Top is SubForm { type_: SubForm.TYPE_PRIZE_TERM_LIST or SubForm.TYPE_FRIEND_PARAM_DETAIL } || i % 80 == 79 ? Key.Escape : Key.Return);
             Frames();
         }
     }
@@ -214,6 +214,7 @@ internal sealed partial class Play : IDisposable
     static string Describe(FormBase? form) => form switch
     {
         TitleForm t => $"title state {t.state_} step {t.processStep_}",
+        SubForm { type_: SubForm.TYPE_DIALOG } d => $"a message: \"{d.text_?.ReplaceLineEndings(" ")}\"",
         SubForm s => $"screen type {s.type_} step {s.processStep_}",
         GameForm g => $"game form state {g.state_}",
         _ => form?.GetType().Name ?? "nothing",
