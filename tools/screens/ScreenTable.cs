@@ -173,6 +173,9 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_BUILD, "build-point-exchange-sell", Build,
             setUp: s => s.Open(SubForm.CreateOrvelShop(PreparedGame.PointExchange()), 10, Key.DownArrow, Key.Return)),
         Menu(SubForm.TYPE_BUILD, "build-favourites", Build, setUp: _ => Push(SubForm.CreateShipInAffinity(PreparedGame.FirstCrewMember()))),
+        // A favourite not found yet stands black, and reads as not found under the cursor.
+        Menu(SubForm.TYPE_BUILD, "build-favourites-not-found", Build,
+            setUp: s => s.Open(SubForm.CreateShipInAffinity(PreparedGame.FirstCrewMember()), 10, Key.RightArrow)),
         Menu(SubForm.TYPE_CITY_INFO, "city-info", CityInfo, setUp: _ => Push(SubForm.CreateCityInfo(null!))),
         Menu(SubForm.TYPE_CITY_INFO, "city-info-destinations", CityInfo, setUp: s => s.Open(SubForm.CreateCityInfo(null!), 5, Key.DownArrow)),
         Menu(SubForm.TYPE_CITY_INFO, "city-info-sail", CityInfo, setUp: s => s.Open(SubForm.CreateCityInfo(PortScreens.OpenIsland()), 5, Key.Return)),
