@@ -19,6 +19,8 @@ public sealed class GameDriver : IDisposable
     private int faultsSeen;
     private bool disposed;
     private FormBase? answeredEntry;
+    private FrameClock? frameClock;
+    private TimeProvider? clockBefore;
 
     /// <summary>The boot form's id: the start-up's nickname entry stands above it.</summary>
     private const int BootFormId = 0;
@@ -56,7 +58,9 @@ public sealed class GameDriver : IDisposable
         DataFolderLock? held = DesktopRun.Prepare(run, out _)
             ?? throw new InvalidOperationException($"The data folder {folder} cannot be used; see the error output.");
         // As the executable does, the stand-in server answers inside the process, so that the game's requests work.
+        StartupTrace.Mark("driver: data folder prepared");
         var driver = new GameDriver(options, folder, owns, held) { server = ServerWiring.Connect(run, Settings.Current) };
+        StartupTrace.Mark("driver: server connected");
         return driver.Open(() => GameApplication.Create());
     }
 
@@ -77,10 +81,22 @@ public sealed class GameDriver : IDisposable
         for (int i = 0; i < frames && running; i++)
         {
             running = Session.StepFrame();
+            frameClock?.Frame();
             ThrowNewFaults();
             if (running) AnswerNameEntry();
         }
         return running;
+    }
+
+    /// <summary>From now on the game's clock moves one frame's length at each step and stands still between steps, until
+    /// the driver ends, so that what the game times by its clock plays the same whatever the machine's load.</summary>
+    /// <remarks>For runs past the start-up, whose loading waits out real time.</remarks>
+    public void UseFrameClock()
+    {
+        if (frameClock != null) return;
+        clockBefore = JSystem.Clock;
+        frameClock = new FrameClock();
+        JSystem.Clock = frameClock;
     }
 
     /// <summary>An instant click: press and release of the left button at one point, sent together.</summary>
@@ -148,6 +164,7 @@ public sealed class GameDriver : IDisposable
         }
         finally
         {
+            if (frameClock != null && ReferenceEquals(JSystem.Clock, frameClock)) JSystem.Clock = clockBefore!;
             server?.Dispose();
             Tidewake.Engine.Faults.Reported -= Collect;
             folderLock?.Dispose();

@@ -12,11 +12,14 @@ public static class AppInfo
     /// <summary>The per-user data folder given at start.</summary>
     public static string DataFolder => Options?.DataFolder ?? throw new InvalidOperationException("The engine has not started.");
 
-    /// <summary>A folder for files that may be lost: "cache" inside the data folder.</summary>
-    public static string CacheFolder => Path.Combine(DataFolder, "cache");
 
-    /// <summary>The folder that holds the packaged "Data/" folder.</summary>
-    public static string AppFolder => Options?.AssetFolder ?? AppContext.BaseDirectory;
+    /// <summary>The folder that holds the packaged "Data/" folder: <see cref="AssetFolderOverride"/> when set, else the
+    /// session's, else the executable's.</summary>
+    public static string AppFolder => AssetFolderOverride ?? Options?.AssetFolder ?? AppContext.BaseDirectory;
+
+    /// <summary>An asset folder read in place of every other, such as a private copy whose packaged files a test replaces
+    /// without touching those that other processes read.</summary>
+    public static string? AssetFolderOverride { get; set; }
 
     /// <summary>The product name given at start.</summary>
     public static string ProductName => Options?.ProductName ?? "Tidewake Isle";

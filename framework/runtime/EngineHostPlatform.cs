@@ -62,6 +62,10 @@ public sealed class EngineHostPlatform : HostPlatform
 
     public override bool FramesAreDriven => EngineSession.Current?.Options.Driven == true;
 
+    public override int FrameCount => Engine.FrameCount;
+
+    public override int FrameRate => Engine.TargetFrameRate;
+
     public override void KeepScreenOn() => Screen.SleepTimeout = -1;
 
     public override void WriteScreenshot(string path) => Screen.CaptureToFile(path);

@@ -48,6 +48,20 @@ public abstract class HostPlatform
     /// game time however long the machine took, so a slow frame is nothing to catch up on.</summary>
     public virtual bool FramesAreDriven => false;
 
+    /// <summary>Frames begun since start.</summary>
+    public virtual int FrameCount => 0;
+
+    /// <summary>The frames a second that the loop aims at.</summary>
+    public virtual int FrameRate => 20;
+
+    /// <summary>The milliseconds that pace what plays out over frames, such as a text's reveal: the clock's, or on driven
+    /// frames the frames run so far at the loop's rate, so that a driven run plays the same however loaded the machine.</summary>
+    public long PaceMillis() =>
+        FramesAreDriven ? DrivenPaceStart + (long)FrameCount * 1000 / Math.Max(1, FrameRate) : JSystem.CurrentTimeMillis();
+
+    /// <summary>Where the driven pace starts: a day in, so that no pace reads as the 0 that marks an unset time.</summary>
+    const long DrivenPaceStart = 86_400_000;
+
     /// <summary>Keeps the screen from going to sleep.</summary>
     public abstract void KeepScreenOn();
 

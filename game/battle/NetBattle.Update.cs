@@ -86,7 +86,7 @@ public partial class NetBattle
     /// <summary>One time step when at least <see cref="TIME_STEP_MS"/> have passed since the last.</summary>
     void RunClock()
     {
-        long now = JSystem.CurrentTimeMillis();
+        long now = HostPlatform.Current.PaceMillis();
         if (timeTmp_ == 0) timeTmp_ = now;
         if (now - timeTmp_ < TIME_STEP_MS) return;
         timeTmp_ = now;

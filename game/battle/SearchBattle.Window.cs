@@ -63,7 +63,7 @@ public partial class SearchBattle
     /// <summary>Each full second of fighting costs a second of high-speed time; play falls back to normal when it runs out.</summary>
     void ChargeHighSpeed(Player player)
     {
-        long now = JSystem.CurrentTimeMillis();
+        long now = HostPlatform.Current.PaceMillis();
         if (highSpeedCounter_ == 0) highSpeedCounter_ = now;
         if (now - highSpeedCounter_ <= HIGH_SPEED_SECOND_MS) return;
         highSpeedCounter_ = now;

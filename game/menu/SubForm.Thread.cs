@@ -16,6 +16,20 @@ public partial class SubForm
         JThread th = new JThread(this);
         th_ = th;
         th.Start();
+        WaitOutWhenDriven();
+    }
+
+    /// <summary>How long a driven frame waits for its worker before the screen goes back to polling it frame by frame.</summary>
+    static readonly TimeSpan DRIVEN_WORKER_WAIT = TimeSpan.FromSeconds(60);
+
+    /// <summary>On driven frames the worker is waited out within the frame that started it, the main thread's tasks
+    /// running meanwhile: how many frames a worker takes then does not depend on the machine's load.</summary>
+    void WaitOutWhenDriven()
+    {
+        IApplication app = IApplication.GetCurrentApp();
+        if (!HostPlatform.Current.FramesAreDriven || app == null || !app.CheckUiThread()) return;
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        app.Wait(() => th_ == null || watch.Elapsed > DRIVEN_WORKER_WAIT, 1, 0);
     }
 
     public void ThreadInterrupt()

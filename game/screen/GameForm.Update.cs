@@ -209,7 +209,7 @@ public partial class GameForm
     int CountTimers()
     {
         Player player = apdat_.player_;
-        long now = JSystem.CurrentTimeMillis();
+        long now = HostPlatform.Current.PaceMillis();
         if (highSpeedCounter_ == 0) highSpeedCounter_ = now;
         if (Math.Abs(now - highSpeedCounter_) > 1000)
         {

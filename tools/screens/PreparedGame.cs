@@ -29,6 +29,25 @@ internal static class PreparedGame
         Prepare(desk);
     }
 
+    /// <summary>As <see cref="FromTitle(ScreenDesk)"/>, but from the seed and, from the title on, on a clock that moves
+    /// with the frames: the captain, the crew and what the game does with them come out the same on every run, however
+    /// loaded the machine.</summary>
+    public static void FromTitle(ScreenDesk desk, int seed)
+    {
+        Require(desk.RunUntil(() => ScreenDesk.Top is TitleForm { state_: TitleForm.STATE_MENU, processStep_: 1 }), "no title menu");
+        desk.Driver.UseFrameClock();
+        Seed(seed);
+        StartNewGame(desk, skipOpening: true);
+        Prepare(desk);
+    }
+
+    /// <summary>Seeds both of the game's generators.</summary>
+    public static void Seed(int seed)
+    {
+        Lib.random.SetSeed(seed);
+        AppData.Randomize(seed);
+    }
+
     /// <summary>From the title menu through the save slot and the set-up screen to the game form, and through the screens
     /// that open a new game.</summary>
     /// <param name="skipOpening">Mark the game's once-only events as run before the game form takes its first step, for

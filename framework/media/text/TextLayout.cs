@@ -135,7 +135,7 @@ public partial class TextLayout
 
     public void Frame()
     {
-        long now = JSystem.CurrentTimeMillis();
+        long now = HostPlatform.Current.PaceMillis();
         if (beginTime_ == 0) beginTime_ = now - REVEAL_STEP_MS;
         long revealed = speed_ * (now - beginTime_) / REVEAL_STEP_MS;
         pos_ = (int)Math.Clamp(revealed, 0, (long)length_ * 1000);
@@ -146,7 +146,7 @@ public partial class TextLayout
     public void Flush()
     {
         pos_ = length_ * 1000;
-        beginTime_ = JSystem.CurrentTimeMillis() - ((long)length_ * 1_000_000 / speed_) / 20;
+        beginTime_ = HostPlatform.Current.PaceMillis() - ((long)length_ * 1_000_000 / speed_) / 20;
     }
 
     public bool IsEnd() => pos_ == -1 || pos_ >= length_ * 1000;

@@ -220,9 +220,9 @@ public partial class Canvas
             if (!onMousePinch_) StartWheelPinch(mouseX, Screen.Height - mouseY);
             MoveSecondFinger(w * PinchStepPixels);
             SendPinch(MotionEvent.ACTION_MOVE);
-            onMousePinchTime_ = JSystem.CurrentTimeMillis();
+            onMousePinchTime_ = HostPlatform.Current.PaceMillis();
         }
-        else if (onMousePinch_ && JSystem.CurrentTimeMillis() - onMousePinchTime_ >= PinchEndMillis)
+        else if (onMousePinch_ && HostPlatform.Current.PaceMillis() - onMousePinchTime_ >= PinchEndMillis)
         {
             SendPinch(MotionEvent.ACTION_POINTER_2_UP);
             onMousePinch_ = false;

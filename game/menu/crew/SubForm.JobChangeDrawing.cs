@@ -8,7 +8,6 @@ public partial class SubForm
     const int JOB_BLINK = 12;
     const int WINDOW_SEB_BETWEEN_ARROW = AppData.RESWINDOW_SEB_BIG_ARROW;
     const int COM_SEB_RANK_LETTER = AppData.RESCOM_SEB_GRADE;
-    static readonly int COLOR_SHORT = Graphics.GetColorOfRGB(255, 25, 25);
 
     public void DrawJobChange(Graphics g)
     {

@@ -96,7 +96,7 @@ public abstract partial class FriendData
     /// while friends wait for it.</summary>
     public void UpdatePlayTime()
     {
-        long now = JSystem.CurrentTimeMillis();
+        long now = HostPlatform.Current.PaceMillis();
         if (playTimeBegin_ == -1)
         {
             playTimeSec_ = 0;

@@ -1,15 +1,20 @@
 using System.Text;
 using Tidewake.Engine.Storage;
+using Tidewake.Engine.Window;
 
 namespace Tidewake.Tests.Framework.Localisation;
 
-/// <summary>Files put among the packaged assets ("Data/" beside the tests) for one test, with the preferences in a fresh
-/// folder; whatever stood there before is put back when disposed.</summary>
+/// <summary>Files put among the packaged assets for one test, with the preferences in a fresh folder. The assets are a
+/// private copy of the packaged folder beside the tests, removed when disposed: the game runs of other test processes
+/// read that folder meanwhile, and must not boot from a test's small table archive or language files.</summary>
 internal sealed class PackagedFiles : IDisposable
 {
-    static string Root => Path.Combine(AppContext.BaseDirectory, "Data");
+    static string Shared => Path.Combine(AppContext.BaseDirectory, PackagedAssets.Folder);
 
-    readonly Dictionary<string, byte[]?> earlier_ = new(StringComparer.Ordinal);
+    readonly string assets_ = Path.Combine(Path.GetTempPath(), "tidewake-assets-" + Guid.NewGuid().ToString("N"));
+    readonly string? assetsBefore_ = AppInfo.AssetFolderOverride;
+    string Root => Path.Combine(assets_, PackagedAssets.Folder);
+
     readonly HashSet<string>? fileList_ = AssetReader.filelist_;
     readonly JLocale? locale_ = JLocale.defaultLocale;
     readonly (string?, string?) readerLocale_ = (AssetReader.language_, AssetReader.country_);
@@ -17,6 +22,13 @@ internal sealed class PackagedFiles : IDisposable
 
     public PackagedFiles()
     {
+        foreach (string file in Directory.GetFiles(Shared, "*", SearchOption.AllDirectories))
+        {
+            string copy = Path.Combine(Root, Path.GetRelativePath(Shared, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+        AppInfo.AssetFolderOverride = assets_;
         // No packaged list of names: a file exists when it can be read.
         AssetReader.filelist_ = [];
         // The reader's own locale and density, so that it need not ask the device.
@@ -31,7 +43,6 @@ internal sealed class PackagedFiles : IDisposable
     public PackagedFiles Add(string name, byte[] data)
     {
         string path = Path.Combine(Root, name);
-        if (!earlier_.ContainsKey(path)) earlier_[path] = File.Exists(path) ? File.ReadAllBytes(path) : null;
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, data);
         return this;
@@ -40,7 +51,6 @@ internal sealed class PackagedFiles : IDisposable
     public void Remove(string name)
     {
         string path = Path.Combine(Root, name);
-        if (!earlier_.ContainsKey(path)) earlier_[path] = File.Exists(path) ? File.ReadAllBytes(path) : null;
         File.Delete(path);
     }
 
@@ -49,11 +59,8 @@ internal sealed class PackagedFiles : IDisposable
 
     public void Dispose()
     {
-        foreach ((string path, byte[]? data) in earlier_)
-        {
-            if (data == null) File.Delete(path);
-            else File.WriteAllBytes(path, data);
-        }
+        AppInfo.AssetFolderOverride = assetsBefore_;
+        Directory.Delete(assets_, true);
         AssetReader.filelist_ = fileList_;
         (AssetReader.language_, AssetReader.country_) = readerLocale_;
         JLocale.defaultLocale = locale_;

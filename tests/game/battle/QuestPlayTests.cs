@@ -19,6 +19,9 @@ public sealed class QuestPlayTests(ITestOutputHelper output)
     const int CourseLimit = 9000;
     const string CourseKey = "Wreck Beach";
     const string LostCourseKey = "Palm Path";
+    /// <summary>The seed of the new game and its preparation: a crew whose course holds two battles before the boss, and
+    /// battles long enough for the cannon to charge.</summary>
+    const int PreparedSeed = 3;
 
     GameDriver driver_ = null!;
     ScreenDesk desk_ = null!;
@@ -39,10 +42,11 @@ public sealed class QuestPlayTests(ITestOutputHelper output)
         desk_ = new ScreenDesk(driver);
         try
         {
-            PreparedGame.FromTitle(desk_);
+            // The game is prepared, and the course laid and fought, from fixed seeds and on a clock that moves with the
+            // frames: the crew, the course and every battle come out the same however loaded the machine.
+            PreparedGame.FromTitle(desk_, PreparedSeed);
             int before = driver.Faults.Count;
-            Lib.random.SetSeed(11);
-            AppData.Randomize(11);
+            PreparedGame.Seed(11);
             OwnTheBattleExtras();
 
             CourseData course = CourseNamed(CourseKey);

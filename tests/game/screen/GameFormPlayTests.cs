@@ -265,9 +265,8 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
         Shot("zoomed-in");
         Wheel(-1, () => Game.GetScale() < 100);
         Shot("zoomed-out");
-        // The wheel's second finger is lifted half a second after the last notch.
-        Thread.Sleep(600);
-        Frames(2);
+        // The wheel's second finger is lifted half a second of frames after the last notch.
+        Frames(12);
     }
 
     /// <summary>Turns the wheel a notch a frame until the zoom has done what was asked.</summary>

@@ -17,6 +17,8 @@ public sealed class VoyageResumeTests(ITestOutputHelper output)
     /// <summary>Frames allowed for the whole voyage, at 20 a second.</summary>
     const int VoyageLimit = 3000;
 
+    const int PreparedSeed = 5;
+
     GameDriver driver_ = null!;
     ScreenDesk desk_ = null!;
     int shot_;
@@ -34,7 +36,9 @@ public sealed class VoyageResumeTests(ITestOutputHelper output)
         desk_ = new ScreenDesk(driver);
         try
         {
-            PreparedGame.FromTitle(desk_);
+            // The voyage runs on the game's clock, which here moves with the frames: a save and a load take no sailing
+            // time, however long the machine takes over them.
+            PreparedGame.FromTitle(desk_, PreparedSeed);
             int before = driver.Faults.Count;
 
             FillTheHoldAndTheBrig();
