@@ -4,8 +4,9 @@ using System.Globalization;
 
 namespace Tidewake.Tools.Soak;
 
-/// <summary>The soak's three parts in turn, each in lanes of their own processes, with what each tried and found.</summary>
-internal sealed class SoakRun(int seed, string? keep)
+/// <summary>The soak's parts side by side, each in lanes of their own processes, with what each tried and found: random
+/// play, kills while saving, outages and, in the full form, the bent inputs.</summary>
+internal sealed class SoakRun(int seed, string? keep, int mutations = 0)
 {
     /// <summary>Random-play lanes per stage when the frames are many; one per stage for the short form.</summary>
     const int LanesPerStage = 3;
@@ -29,11 +30,20 @@ internal sealed class SoakRun(int seed, string? keep)
     {
         var clock = Stopwatch.StartNew();
         Directory.CreateDirectory(root_);
-        Console.WriteLine($"soak from seed {seed}: {frames:N0} frames of random play, {kills} kills while saving, a full disk, a server down and one silent");
+        Console.WriteLine($"soak from seed {seed}: {frames:N0} frames of random play, {kills} kills while saving, a full disk, a server down and one silent"
+            + (mutations > 0 ? $", {mutations:N0} bent inputs of each kind" : ""));
         try
         {
-            // The three parts run side by side: most of a lane's time is the game's start, which leaves cores free.
+            // The parts run side by side: most of a lane's time is the game's start, or a wait on its disk or its server,
+            // which leaves cores free.
             Task.WaitAll(
+                Task.Run(() =>
+                {
+                    if (mutations == 0) return;
+                    int workers = Mutations.DefaultWorkers(mutations);
+                    if (Mutations.RunSplit(mutations, seed, null, workers, Console.Out) != 0) Finding("mutations", "the bent inputs found faults (listed above)");
+                    Console.WriteLine($"mutations: {mutations:N0} of each input over {workers} workers ended after {clock.Elapsed.TotalSeconds:0} s");
+                }),
                 Task.Run(() =>
                 {
                     RandomPlayLanes(frames);
