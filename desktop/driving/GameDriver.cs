@@ -58,7 +58,9 @@ public sealed class GameDriver : IDisposable
         DataFolderLock? held = DesktopRun.Prepare(run, out _)
             ?? throw new InvalidOperationException($"The data folder {folder} cannot be used; see the error output.");
         // As the executable does, the stand-in server answers inside the process, so that the game's requests work.
+        StartupTrace.Mark("driver: data folder prepared");
         var driver = new GameDriver(options, folder, owns, held) { server = ServerWiring.Connect(run, Settings.Current) };
+        StartupTrace.Mark("driver: server connected");
         return driver.Open(() => GameApplication.Create());
     }
 

@@ -16,7 +16,9 @@ public static class DesktopRun
     {
         using DataFolderLock? held = Prepare(options, out int failure);
         if (held == null) return failure;
+        StartupTrace.Mark("desktop: data folder prepared");
         using GameServer? server = ServerWiring.Connect(options, Settings.Current);
+        StartupTrace.Mark("desktop: server connected");
         var engineOptions = new EngineOptions { DataFolder = options.DataFolder, WindowSize = options.WindowSize };
         IApplication app;
         try

@@ -13,8 +13,6 @@ internal static class Args
 
     public static long Long(object?[] args, int i) => Convert.ToInt64(At<object>(args, i), System.Globalization.CultureInfo.InvariantCulture);
 
-    public static bool Bool(object?[] args, int i) => At<bool>(args, i);
-
     public static byte[] Bytes(object?[] args, int i) => At<byte[]?>(args, i) ?? [];
 
     public static T At<T>(object?[] args, int i)

@@ -4,8 +4,9 @@ using Tidewake.Engine.Storage;
 namespace Tidewake.Engine.Audio;
 
 /// <summary>A sound decoded into memory, loaded from the packaged assets.</summary>
-/// <remarks>Loading reads only the stream's headers; the samples are decoded on a worker straight away, so that a pack of
-/// music loads without holding up the main thread, and the first use of the samples waits for that decoding.</remarks>
+/// <remarks>Loading reads only the container's first and last pages; the samples are decoded on a worker straight away, so
+/// that a pack of music loads without holding up the main thread, and the first use of the samples waits for that
+/// decoding.</remarks>
 public sealed class AudioClip
 {
     private float[]? samples;
@@ -21,7 +22,8 @@ public sealed class AudioClip
     }
 
     /// <summary>The clip at a packaged path without its extension ("Data/snd/bgm01" finds "Data/snd/bgm01.ogg"), or null.</summary>
-    /// <remarks>A file that is no Ogg Vorbis sound is reported to <see cref="Faults"/> and gives null.</remarks>
+    /// <remarks>A file that is no Ogg Vorbis sound is reported to <see cref="Faults"/> and gives null; one that is damaged
+    /// past its first page is reported when it is decoded, and plays as silence.</remarks>
     public static AudioClip? Load(string path)
     {
         byte[]? bytes = PackagedAssets.Load(path);
@@ -69,18 +71,13 @@ public sealed class AudioClip
         samples = null;
     }
 
-    /// <summary>Reads the headers of Ogg Vorbis bytes and decodes the samples on a worker; a stream that does not state its
-    /// length is decoded at once.</summary>
+    /// <summary>Reads the channels, rate and length of Ogg Vorbis bytes and decodes the samples on a worker; a stream that
+    /// does not state its length is decoded at once.</summary>
     internal static AudioClip Open(string name, byte[] bytes)
     {
-        long frames;
-        int channels, rate;
-        using (var reader = new VorbisReader(new MemoryStream(bytes), closeOnDispose: true))
-        {
-            channels = Math.Clamp(reader.Channels, 1, 2);
-            rate = reader.SampleRate;
-            frames = reader.TotalSamples;
-        }
+        OggVorbisHeader header = OggVorbisHeader.Read(bytes);
+        int channels = Math.Clamp(header.Channels, 1, 2), rate = header.SampleRate;
+        long frames = header.Frames;
         if (frames <= 0)
         {
             float[] all = Decode(bytes, channels, -1);

@@ -69,8 +69,6 @@ public static class Gui
     /// <summary>Draws a text in a style, from the rectangle's top-left, clipped to the group.</summary>
     public static void Label(RectF position, string text, GuiStyle style) => GlyphPainter.Label(Absolute(position), CurrentClip, text, style);
 
-    /// <summary>The font of the default style.</summary>
-    public static FontAsset SkinFont => FontAsset.Default;
 
     /// <summary>The default label style.</summary>
     public static GuiStyle DefaultStyle => defaultStyle ??= new GuiStyle();

@@ -40,8 +40,6 @@ public static class Immediate
     /// <summary>The current camera's projection: the matrix batched geometry is drawn with.</summary>
     public static void LoadProjectionMatrix(Matrix4x4 projection) => current = projection;
 
-    /// <summary>The current matrix.</summary>
-    public static Matrix4x4 CurrentMatrix => current;
 
     /// <summary>Sets the viewport of the current target, in pixels from its bottom-left.</summary>
     public static void Viewport(RectI rect) => Gpu.Gl.Viewport(rect.X, rect.Y, (uint)Math.Max(0, rect.Width), (uint)Math.Max(0, rect.Height));

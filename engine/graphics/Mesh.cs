@@ -16,7 +16,6 @@ public sealed class Mesh : IDisposable
     private uint vertexArray, positionBuffer, texCoordBuffer, colourBuffer;
     private readonly List<uint> indexBuffers = [];
     private bool verticesChanged = true, indicesChanged = true;
-    private (Vector3 Min, Vector3 Max) bounds;
 
     /// <summary>An empty mesh.</summary>
     public Mesh() { }
@@ -101,27 +100,6 @@ public sealed class Mesh : IDisposable
     /// <summary>Reorders the GPU data for drawing; the mesh draws the same.</summary>
     /// <remarks>Nothing here gains from reordering: the buffers are already tight and drawn in index order.</remarks>
     public void Optimize() { }
-
-    /// <summary>Recomputes the bounds from the vertices.</summary>
-    public void RecalculateBounds()
-    {
-        ReadOnlySpan<Vector3> used = vertices.Used;
-        if (used.Length == 0)
-        {
-            bounds = default;
-            return;
-        }
-        Vector3 min = used[0], max = used[0];
-        foreach (Vector3 v in used)
-        {
-            min = Vector3.Min(min, v);
-            max = Vector3.Max(max, v);
-        }
-        bounds = (min, max);
-    }
-
-    /// <summary>The smallest box around the vertices, as of the last <see cref="RecalculateBounds"/>.</summary>
-    public (Vector3 Min, Vector3 Max) Bounds => bounds;
 
     /// <summary>Frees the GPU buffers.</summary>
     public void Dispose()

@@ -9,16 +9,6 @@ internal static class KeyMap
 
     public static Key From(SDL_Keycode code) => keys.GetValueOrDefault(code, Key.None);
 
-    /// <summary>The SDL key code of an engine key, for events sent from outside.</summary>
-    public static SDL_Keycode ToCode(Key key)
-    {
-        foreach ((SDL_Keycode code, Key mapped) in keys)
-        {
-            if (mapped == key) return code;
-        }
-        return SDL_Keycode.SDLK_UNKNOWN;
-    }
-
     private static Dictionary<SDL_Keycode, Key> Build()
     {
         var map = new Dictionary<SDL_Keycode, Key>

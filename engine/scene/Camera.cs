@@ -7,7 +7,7 @@ namespace Tidewake.Engine.Scene;
 /// <remarks>A camera draws nothing of its own: it binds its target, sets an orthographic projection of
 /// <see cref="OrthographicSize"/> around <see cref="Position"/> looking along +z, where a larger z is farther, with
 /// depth from <see cref="NearPlane"/> to <see cref="FarPlane"/> past the camera, clears as <see cref="Clear"/> says, and
-/// runs its components' after-render steps with that projection as <see cref="Immediate.CurrentMatrix"/>.
+/// runs its components' after-render steps with that projection as the current matrix of <see cref="Immediate"/>.
 /// The main camera paints the screen through the GUI hook and clears nothing.</remarks>
 public sealed class Camera
 {

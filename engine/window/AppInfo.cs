@@ -12,8 +12,6 @@ public static class AppInfo
     /// <summary>The per-user data folder given at start.</summary>
     public static string DataFolder => Options?.DataFolder ?? throw new InvalidOperationException("The engine has not started.");
 
-    /// <summary>A folder for files that may be lost: "cache" inside the data folder.</summary>
-    public static string CacheFolder => Path.Combine(DataFolder, "cache");
 
     /// <summary>The folder that holds the packaged "Data/" folder: <see cref="AssetFolderOverride"/> when set, else the
     /// session's, else the executable's.</summary>

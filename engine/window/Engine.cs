@@ -76,8 +76,6 @@ public static class Engine
     /// <summary>Seconds since the engine started, from a monotonic clock.</summary>
     public static double RealtimeSeconds => EngineSession.Current?.RealtimeSeconds ?? sinceLoad.Elapsed.TotalSeconds;
 
-    /// <summary>True on the engine's main thread, the thread that runs every hook.</summary>
-    public static bool IsMainThread => EngineSession.Current?.IsMainThread ?? false;
 
     /// <summary>The engine's version text.</summary>
     public const string Version = "6.0.0";

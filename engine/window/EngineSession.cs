@@ -20,7 +20,6 @@ public sealed class EngineSession : IDisposable
     private readonly List<RawEvent> frameEvents = [];
     private readonly Queue<WindowAction> windowActions = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
-    private readonly Thread mainThread;
     private RectI fit;
     private bool minimised, quitting, disposed;
     private int frameCount;
@@ -30,7 +29,6 @@ public sealed class EngineSession : IDisposable
         this.behaviour = behaviour;
         Options = options;
         this.window = window;
-        mainThread = Thread.CurrentThread;
     }
 
     /// <summary>The open session, or null.</summary>
@@ -46,7 +44,9 @@ public sealed class EngineSession : IDisposable
         if (current != null) throw new EngineStartException("The engine is already running in this process.");
         Directory.CreateDirectory(options.DataFolder);
         Storage.Preferences.UseFolder(Path.Combine(options.DataFolder, Storage.Preferences.FolderName));
+        StartupTrace.Mark("engine: opening the window");
         SdlWindow window = SdlWindow.Open(options, out Silk.NET.OpenGL.GL gl);
+        StartupTrace.Mark("engine: window and GL open");
         var session = new EngineSession(behaviour, options, window);
         current = session;
         Screen.Reset();
@@ -58,8 +58,11 @@ public sealed class EngineSession : IDisposable
         Audio.Mixer.Start();
         session.UpdateLayout();
         Immediate.ResetFor(Immediate.PixelMatrix(0, Screen.Width, 0, Screen.Height));
+        StartupTrace.Mark("engine: audio started");
         Hook(behaviour.EngineCreate);
+        StartupTrace.Mark("engine: application created");
         Hook(behaviour.EngineStart);
+        StartupTrace.Mark("engine: application started");
         return session;
     }
 
@@ -69,8 +72,6 @@ public sealed class EngineSession : IDisposable
     internal bool IsQuitting => quitting;
 
     internal double RealtimeSeconds => clock.Elapsed.TotalSeconds;
-
-    internal bool IsMainThread => Thread.CurrentThread == mainThread;
 
     /// <summary>Screen pixels per logical pixel of the window.</summary>
     internal float PixelsPerLogicalPixel => fit.Height <= 0 ? 1 : (float)Screen.Height * window.Density / fit.Height;
@@ -177,15 +178,6 @@ public sealed class EngineSession : IDisposable
     public void SaveScreenshot(string path) =>
         PngCodec.WriteFile(path, PngCodec.Encode(ScreenBuffer.ReadTopFirst(), ScreenBuffer.Width, ScreenBuffer.Height, bottomUp: false));
 
-    /// <summary>The size of the window's drawable area in device pixels.</summary>
-    public Vector2 WindowPixelSize
-    {
-        get
-        {
-            (int w, int h) = window.PixelSize;
-            return new Vector2(w, h);
-        }
-    }
 
     /// <summary>Ends the application: the quit hook runs, then the window and context close.</summary>
     public void Dispose()

@@ -59,16 +59,6 @@ internal sealed unsafe class SdlWindow : IDisposable
         }
     }
 
-    /// <summary>The window's size in logical pixels, as the desktop counts them.</summary>
-    public (int Width, int Height) LogicalSize
-    {
-        get
-        {
-            int w, h;
-            SDL_GetWindowSize(window, &w, &h);
-            return (Math.Max(1, w), Math.Max(1, h));
-        }
-    }
 
     /// <summary>Device pixels per logical pixel.</summary>
     public float Density

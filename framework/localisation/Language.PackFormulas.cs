@@ -109,13 +109,13 @@ public static partial class Language
             if (target != null && target.To.Count > 0) source = target.To[0];
         }
         string startText = args.Length > 1 ? args[1].Trim() : "";
-        int startNumber = ParseNumber(startText);
+        int startNumber = JInteger.ParseInt(startText);
         int start = startText.StartsWith('-') ? source.Length + startNumber : startNumber - 1;
         int length;
         if (args.Length > 2)
         {
             string lengthText = args[2].Trim();
-            int lengthNumber = ParseNumber(lengthText);
+            int lengthNumber = JInteger.ParseInt(lengthText);
             length = lengthText.StartsWith('-') ? source.Length + lengthNumber - start : lengthNumber;
         }
         else

@@ -187,7 +187,7 @@ public static partial class Language
             string id = line.Id.Trim();
             if (line.File.ToLowerInvariant() != LIB_LANGUAGE || id.Length == 0) continue;
             if (!numbers.TryGetValue(line.Text, out List<int>? list)) numbers[line.Text] = list = [];
-            list.Add(ParseNumber(id));
+            list.Add(JInteger.ParseInt(id));
         }
         return numbers;
     }

@@ -25,12 +25,12 @@ public static partial class Language
                 continue;
             }
             string file = line.File.ToLowerInvariant();
-            var record = new LangPackRecord(ParseNumber(id), file, line.Text);
+            var record = new LangPackRecord(JInteger.ParseInt(id), file, line.Text);
             foreach (string pair in line.Positions.Trim().Split('&'))
             {
                 string[] parts = pair.Split('-');
                 if (parts.Length != 2) throw new FormatException("Bad template position \"" + pair + "\" of record " + line.Id);
-                record.AddPosition(ParseNumber(parts[0]), ParseNumber(parts[1]));
+                record.AddPosition(JInteger.ParseInt(parts[0]), JInteger.ParseInt(parts[1]));
             }
             while (record.Id >= records.Length) Array.Resize(ref records, records.Length + RecordArrayStep);
             records[record.Id] = record;
@@ -130,5 +130,4 @@ public static partial class Language
     internal static bool TryReadRecordNumber(string key, out int n) =>
         int.TryParse(key.AsSpan(1), NumberStyles.Integer, CultureInfo.InvariantCulture, out n) && n >= 0;
 
-    static int ParseNumber(string text) => int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
 }

@@ -101,7 +101,7 @@ public static partial class Language
         {
             string id = line.Id.Trim();
             if (skipping && id.Length == 0) continue;
-            LangPackRecord? record = installed != null && id.Length > 0 && ParseNumber(id) < installed.Length ? installed[ParseNumber(id)] : null;
+            LangPackRecord? record = installed != null && id.Length > 0 && JInteger.ParseInt(id) < installed.Length ? installed[JInteger.ParseInt(id)] : null;
             // A text that the installed pack leaves untranslated is written from the template, not left out.
             if (record != null && record.To.Count > 0)
             {

@@ -73,7 +73,7 @@ public static partial class Language
         string[] cells = text.Split('\t');
         for (int i = 0; i < cells.Length; i++)
         {
-            string cell = TrimControls(cells[i]);
+            string cell = StringUtil.TrimControls(cells[i]);
             string translated = _translateText(cell);
             cells[i] = string.Equals(translated, cell, StringComparison.Ordinal) ? ReportUntranslated(cell) : translated;
         }
@@ -113,15 +113,6 @@ public static partial class Language
     }
 
     static string Unescape(string text) => text.Replace(Yen + "t", "\t", StringComparison.Ordinal);
-
-    // Trims characters up to the blank, as the phone platform's trim did.
-    static string TrimControls(string text)
-    {
-        int start = 0, end = text.Length;
-        while (start < end && text[start] <= ' ') start++;
-        while (end > start && text[end - 1] <= ' ') end--;
-        return text[start..end];
-    }
 
     /// <summary>One lookup, retried with the closing tags at the end peeled off one by one.</summary>
     static string _translateText(string text)

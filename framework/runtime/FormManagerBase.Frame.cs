@@ -317,10 +317,10 @@ public partial class FormManagerBase
         while (requestSynchronize_)
         {
             synchronizing_ = true;
-            while (requestSynchronize_) SleepIgnoringInterrupts(1);
+            while (requestSynchronize_) IApplication.SleepIgnoringInterrupts(1);
             synchronizing_ = false;
             JThread.Yield();
-            SleepIgnoringInterrupts(10);
+            IApplication.SleepIgnoringInterrupts(10);
         }
     }
 
@@ -343,7 +343,7 @@ public partial class FormManagerBase
                 Faults.Report(e);
                 if (attempt == 3) return;
                 JSystem.Gc();
-                SleepIgnoringInterrupts(500);
+                IApplication.SleepIgnoringInterrupts(500);
             }
         }
     }

@@ -154,10 +154,10 @@ public partial class FormManagerBase
     /// <summary>Holds the frame loop at the end of its next frame, for a change made from another thread.</summary>
     protected void BeginSynchronize()
     {
-        while (requestSynchronize_ || synchronizing_) SleepIgnoringInterrupts(1);
+        while (requestSynchronize_ || synchronizing_) IApplication.SleepIgnoringInterrupts(1);
         requestSynchronize_ = true;
         synchronizing_ = false;
-        while (!synchronizing_) SleepIgnoringInterrupts(1);
+        while (!synchronizing_) IApplication.SleepIgnoringInterrupts(1);
     }
 
     protected void EndSynchronize() => requestSynchronize_ = false;
@@ -253,16 +253,5 @@ public partial class FormManagerBase
             return;
         }
         formIsGame_.Add(new KeyValuePair<FormBase, bool>(form, service != null && service.IsGamePlaying()));
-    }
-
-    static void SleepIgnoringInterrupts(long ms)
-    {
-        try
-        {
-            JThread.Sleep(ms);
-        }
-        catch (ThreadInterruptedException)
-        {
-        }
     }
 }

@@ -44,9 +44,13 @@ public abstract partial class IApplication : EngineBehaviour
             Canvas.GetInstance().SetDisplayCurrent(this);
             platform_ = HostPlatform.Current.DeviceModel;
             defaultOrientation_ = HostPlatform.Current.Orientation;
+            StartupTrace.Mark("host: bridge and display set up");
             resource_ = LoadLibraryPack();
+            StartupTrace.Mark("host: library pack loaded");
             OnCreate();
+            StartupTrace.Mark("host: game created");
             Language.Init();
+            StartupTrace.Mark("host: language set up");
         }
         catch (Exception e)
         {
@@ -599,7 +603,8 @@ public abstract partial class IApplication : EngineBehaviour
         }
     }
 
-    static void SleepIgnoringInterrupts(long ms)
+    /// <summary>Sleeps, and carries on when the sleep is interrupted.</summary>
+    internal static void SleepIgnoringInterrupts(long ms)
     {
         try
         {

@@ -86,6 +86,7 @@ public abstract partial class IApplication : EngineBehaviour
                 task = uiMethodTasks_[0];
                 uiMethodTasks_.RemoveAt(0);
             }
+            long started = StartupTrace.Enabled ? System.Diagnostics.Stopwatch.GetTimestamp() : 0;
             try
             {
                 RunTask(task);
@@ -96,6 +97,7 @@ public abstract partial class IApplication : EngineBehaviour
                 if (task.unwaited) Faults.Report(e);
                 task.error = e;
             }
+            if (StartupTrace.Enabled) task.runTicks = System.Diagnostics.Stopwatch.GetTimestamp() - started;
             task.finished = true;
         }
     }
@@ -125,12 +127,43 @@ public abstract partial class IApplication : EngineBehaviour
 
     void Enqueue(MethodTask task)
     {
-        lock (lockUITask_) uiMethodTasks_.Add(task);
+        lock (lockUITask_)
+        {
+            uiMethodTasks_.Add(task);
+            Monitor.PulseAll(lockUITask_);
+        }
+    }
+
+    /// <summary>On the UI thread, sleeps for <paramref name="millis"/> milliseconds but runs the UI tasks that other threads
+    /// queue meanwhile as soon as they come; on any other thread, only sleeps.</summary>
+    /// <remarks>For a form that sleeps to give a loading thread the processor: that thread's hand-overs to the UI thread
+    /// then wait for no frame.</remarks>
+    public void SleepRunningUiTasks(int millis)
+    {
+        if (!JThread.IsCurrentThread(uiThread_))
+        {
+            JThread.Sleep(millis);
+            return;
+        }
+        long end = JSystem.CurrentTimeMillis() + millis;
+        while (true)
+        {
+            ExecuteUIMethods();
+            long left = end - JSystem.CurrentTimeMillis();
+            if (left <= 0) return;
+            lock (lockUITask_)
+            {
+                if (uiMethodTasks_.Count == 0) Monitor.Wait(lockUITask_, (int)left);
+            }
+        }
     }
 
     static void AwaitTask(MethodTask task)
     {
-        while (!task.finished) JThread.Sleep(10);
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        // Woken as soon as the UI thread has run the task: a poll would add its interval to every hand-over.
+        task.WaitFinished(10);
+        StartupTrace.Waited(System.Diagnostics.Stopwatch.GetTimestamp() - start, task.runTicks);
         if (task.error != null) ExceptionDispatchInfo.Capture(task.error).Throw();
     }
 

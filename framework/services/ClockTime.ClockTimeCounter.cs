@@ -58,7 +58,5 @@ public static partial class ClockTime
                 lastUpdateTime_ = systemTime;
             }
         }
-
-        internal bool IsTicking => th_ != null;
     }
 }

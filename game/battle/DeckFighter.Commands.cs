@@ -130,13 +130,12 @@ public partial class DeckFighter
     /// <summary>A full gauge turns into an attack, with the skill when it is one, or into a spell.</summary>
     void QueueSkillUse(int skillID)
     {
-        Skill s = SkillOf(skillID);
+        Skill s = Skill.ById(skillID);
         if (s == null) AddCommandAttack(-1);
         else if (s.IsAttackSkill()) AddCommandAttack(skillID);
         else if (s.IsMagicSkill()) AddCommandMagic(skillID);
     }
 
-    static Skill SkillOf(int id) => Lib.CheckLength(apdat_.skillList_, id) ? apdat_.skillList_[id] : null;
 
     /// <summary>An attack needs both squads standing in battle and a living front line to strike at.</summary>
     Step Attack(int[] scr, BattleGroup target, bool outOfBattle)
@@ -145,7 +144,7 @@ public partial class DeckFighter
             || group_.script_.Size() != 0)
             return Step.Done;
         frame_ = scr[ATK_FRAME];
-        Skill skill = SkillOf(scr[ATK_SKILL]);
+        Skill skill = Skill.ById(scr[ATK_SKILL]);
         switch (scr[ATK_PHASE])
         {
             case ATK_PHASE_SETUP:
@@ -204,7 +203,7 @@ public partial class DeckFighter
     Step Magic(int[] scr, BattleGroup target)
     {
         if (++scr[2] < CAST_TICKS) return Step.Wait;
-        Skill skill = SkillOf(scr[1]);
+        Skill skill = Skill.ById(scr[1]);
         if (skill == null) return Step.Done;
         crew_.UseBattleSP(skill.GetUseSP(crew_));
         DeckFighter canceller = target == null ? null : PickCanceller(target);

@@ -178,12 +178,12 @@ public partial class DeckFighter
     void DrawSkillMark(Graphics g, int px, int py, int[] head)
     {
         if (head == null) return;
-        if (head[0] == SCR_ATTACK && head[ATK_PHASE] == ATK_PHASE_WIND_UP && SkillOf(head[ATK_SKILL]) is Skill attack)
+        if (head[0] == SCR_ATTACK && head[ATK_PHASE] == ATK_PHASE_WIND_UP && Skill.ById(head[ATK_SKILL]) is Skill attack)
         {
             attack.DrawIcon(g, px + SKILL_ICON_X, py + SKILL_ICON_Y);
             apdat_.resGame_.DrawSeb(g, px + SKILL_MARK_X, py + SKILL_MARK_Y, AppData.RESGAME_SEB_SKILL_FONT, SKILL_MARK_ATTACK);
         }
-        else if (head[0] == SCR_MAGIC && SkillOf(head[1]) is Skill magic)
+        else if (head[0] == SCR_MAGIC && Skill.ById(head[1]) is Skill magic)
         {
             int frame = magic.type_ == Skill.TYPE_SPEED_UP ? SKILL_MARK_SPEED_UP : SKILL_MARK_MAGIC;
             apdat_.resGame_.DrawSeb(g, px, py + SKILL_MARK_Y, AppData.RESGAME_SEB_SKILL_FONT, frame);

@@ -230,19 +230,13 @@ public partial class SearchCourse
     void HealQuestParty()
     {
         Vector team = Pl.GetSearceForce(false);
-        for (int i = 0; team != null && i < team.Size(); i++) Refill(((Human)team.ElementAt(i)).crew_);
+        for (int i = 0; team != null && i < team.Size(); i++) ((Human)team.ElementAt(i)).crew_.Refill();
         Vector figures = apdat_.humans_[0];
         for (int i = 0; i < figures.Size(); i++)
         {
             var h = (Human)figures.ElementAt(i);
-            if (h.crew_ is Monster) Refill(h.crew_);
+            if (h.crew_ is Monster) h.crew_.Refill();
         }
-    }
-
-    static void Refill(Crew crew)
-    {
-        crew.battleHP_ = crew.GetHPMax();
-        crew.battleSP_ = crew.GetMPMax();
     }
 
     void TakeDrops()

@@ -31,7 +31,7 @@ public partial class SearchFighter
         }
         if (field_.GetLineFighter(target, 0).Size() == 0) return Step.Next;
         frame_ = 0;
-        Skill skill = SkillAt(scr[ATK_SKILL]);
+        Skill skill = Skill.ById(scr[ATK_SKILL]);
         Cheer rapid = CheckMoveBattleCommand(Cheer.TYPE_ATTACK_NUM_UP, GROUP_TYPE_PLAYER);
         switch (scr[ATK_STEP])
         {

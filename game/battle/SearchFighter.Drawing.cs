@@ -151,12 +151,12 @@ public partial class SearchFighter
             DrawEffect(g, x, y);
             return true;
         }
-        if (id == SCR_ATTACK && head[ATK_STEP] == ATTACK_STEP_WIND_UP && SkillAt(head[ATK_SKILL]) is Skill attack)
+        if (id == SCR_ATTACK && head[ATK_STEP] == ATTACK_STEP_WIND_UP && Skill.ById(head[ATK_SKILL]) is Skill attack)
         {
             attack.DrawIcon(g, x - 22, y - 33);
             apdat_.resGame_.DrawSeb(g, x + 4, y - 19, AppData.RESGAME_SEB_SKILL_FONT, BUBBLE_ATTACK);
         }
-        else if (id == SCR_MAGIC && SkillAt(head[1]) is Skill magic)
+        else if (id == SCR_MAGIC && Skill.ById(head[1]) is Skill magic)
         {
             int frame = magic.type_ == Skill.TYPE_SPEED_UP ? BUBBLE_SPEED_UP : BUBBLE_MAGIC;
             apdat_.resGame_.DrawSeb(g, x, y - 19, AppData.RESGAME_SEB_SKILL_FONT, frame);

@@ -73,7 +73,7 @@ public partial class SearchFighter
         if (!battle) return Step.Stay;
         scr[1] -= GetActionSpeed();
         if (scr[1] >= 0) return Step.Stay;
-        Skill skill = SkillAt(scr[2]);
+        Skill skill = Skill.ById(scr[2]);
         if (skill == null) AddCommandAttack(-1);
         else if (skill.IsAttackSkill()) AddCommandAttack(skill.id_);
         else if (skill.IsMagicSkill()) AddCommandMagic(skill.id_);

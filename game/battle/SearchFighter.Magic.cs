@@ -18,7 +18,7 @@ public partial class SearchFighter
     {
         scr[2]++;
         if (scr[2] < MAGIC_TICKS) return Step.Stay;
-        Skill skill = SkillAt(scr[1]);
+        Skill skill = Skill.ById(scr[1]);
         if (skill == null) return Step.Next;
         PaySkill(skill);
         if (target != null && CounterMage(target) is SearchFighter mage)

@@ -65,7 +65,7 @@ public partial class SearchFighter
             if (f.crew_.battleHP_ <= 0) continue;
             int[] head = f.GetFirstScript();
             if (head == null || head[0] != SCR_ACTION) continue;
-            Skill s = SkillAt(head[2]);
+            Skill s = Skill.ById(head[2]);
             if (s != null && s.type_ == type) return true;
         }
         return false;
@@ -95,7 +95,4 @@ public partial class SearchFighter
 
     /// <summary>An enemy standing in line 4 or beyond, out of the reach of its own side's magic.</summary>
     bool IsFarEnemy() => groupType_ == GROUP_TYPE_ENEMY && lineX_ >= 4;
-
-    /// <summary>The skill of an id, or null when it names no skill of the list.</summary>
-    static Skill SkillAt(int id) => Lib.CheckLength(apdat_.skillList_, id) ? apdat_.skillList_[id] : null;
 }

@@ -118,7 +118,7 @@ public partial class SurveyCourse
         dialog_ = null;
         if (result == 0)
         {
-            foreach (Human h in ForceFigures()) Refill(h.crew_);
+            foreach (Human h in ForceFigures()) h.crew_.Refill();
             apdat_.AutoSave();
             return;
         }
@@ -174,12 +174,6 @@ public partial class SurveyCourse
             var h = (Human)figures.ElementAt(i);
             if (h.IsForce()) yield return h;
         }
-    }
-
-    static void Refill(Crew crew)
-    {
-        crew.battleHP_ = crew.GetHPMax();
-        crew.battleSP_ = crew.GetMPMax();
     }
 
     public bool OpenWindow(int openLength) => MoveWindow(OPEN_STATE_OPEN, openLength);

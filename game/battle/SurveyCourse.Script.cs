@@ -164,7 +164,7 @@ public partial class SurveyCourse
         for (int i = 0; i < lines.Size(); i++)
         {
             var line = (Vector)lines.ElementAt(i);
-            for (int j = 0; j < line.Size(); j++) Refill(((Human)line.ElementAt(j)).crew_);
+            for (int j = 0; j < line.Size(); j++) ((Human)line.ElementAt(j)).crew_.Refill();
         }
         Vector figures = apdat_.humans_[0];
         for (int i = 0; i < figures.Size(); i++)
@@ -172,7 +172,7 @@ public partial class SurveyCourse
             var h = (Human)figures.ElementAt(i);
             if (h.crew_ is not Monster) continue;
             h.hide_ = 1;
-            Refill(h.crew_);
+            h.crew_.Refill();
         }
         while (!MoveWindow(OPEN_STATE_OPEN, BATTLE_SLIDE_FRAMES))
         {

@@ -15,6 +15,10 @@ public partial class SubForm
     const int TELOP_QUEST_RAISE = 30;
     const int DARK_FADE_LENGTH = 4;
     const int NO_CHEER_RESERVE = -1;
+    /// <summary>The two label lines of a command button outside Japanese, whose smaller font leaves the cost in the
+    /// bottom corner clear of the second line.</summary>
+    const int CHEER_NAME_TOP = 3;
+    const int CHEER_EFFECT_TOP = 13;
 
     static readonly int GAUGE_BACK = Graphics.GetColorOfRGB(8, 12, 62);
     static readonly int GAUGE_BAR = Graphics.GetColorOfRGB(255, 136, 40);
@@ -158,10 +162,10 @@ public partial class SubForm
         bool jp = Jp();
         TextFormat lf = jp ? null : LFs(AppData.isTH() ? "9,,+2" : "8,,+2");
         g.SetColor(AppData.COLOR_FONT_BLACK);
-        g.DrawString(lf, command.name_, cx, y + (jp ? 3 : 5), Graphics.ANCHOR_CENTER);
+        g.DrawString(lf, command.name_, cx, y + (jp ? 3 : CHEER_NAME_TOP), Graphics.ANCHOR_CENTER);
         int[] c = Cheer.COLOR[command.nameColor_ != 0 ? 1 : 0];
         g.SetColor(c[0], c[1], c[2]);
-        g.DrawString(lf, command.effectName_, cx, y + 16, Graphics.ANCHOR_CENTER);
+        g.DrawString(lf, command.effectName_, cx, y + (jp ? 16 : CHEER_EFFECT_TOP), Graphics.ANCHOR_CENTER);
     }
 
     public void DrawCheerButtonFont(Graphics g, int x, int y, FieldBase battle)

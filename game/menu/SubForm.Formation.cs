@@ -7,6 +7,7 @@ public partial class SubForm
     const int FREE_SLOT_POPUP_TIME = 30;
     /// <summary>The formation check moves up by this much when the player owns the free formation.</summary>
     const int FREE_EDIT_RAISE = 32;
+    public const int BATTLE_OPTION_BUTTON_Y = 242;
     /// <summary>Lines of the online battle's front.</summary>
     const int NET_FORCE_LINES = 4;
     const int FRONT_ORDER_ROW = 0;
@@ -125,7 +126,7 @@ public partial class SubForm
     {
         Player player = apdat_.player_;
         Lib.SetCenterOrigin(g);
-        if (player.IsForceFreeEdit()) g.SetOrigin(g.GetOriginX(), g.GetOriginY() - FREE_EDIT_RAISE);
+        g.SetOrigin(g.GetOriginX(), g.GetOriginY() - EditQuestForceRaise(g.GetOriginY()));
         List<Vector> teams = ChosenTeams(player);
 
         apdat_.DrawSubBox(g, 13, 39, 213, 26);
@@ -200,6 +201,18 @@ public partial class SubForm
         }
     }
 
+    /// <summary>How far the check moves up from the middle of the view, whose centred top is at
+    /// <paramref name="centredTop"/>: as far as for the free formation when the player owns it, and when the view is too
+    /// short for the battle-option button under the menu (a landscape window is 240 points high), so that it stays in view.</summary>
+    public int EditQuestForceRaise(int centredTop)
+    {
+        if (apdat_.player_.IsForceFreeEdit()) return FREE_EDIT_RAISE;
+        if (battleOption_ == null || battleOption_.Size() == 0) return 0;
+        int[] piece = apdat_.resWindow_?.seb?[EX_BUTTON_SIZE_SEB]?.GetSprite(0, 0);
+        int height = piece == null ? 0 : piece[Seb.SP_H];
+        return centredTop + BATTLE_OPTION_BUTTON_Y + height > AppData.ViewHeight() ? FREE_EDIT_RAISE : 0;
+    }
+
     void DrawBattleOptionButton(Graphics g)
     {
         if (battleOption_.Size() == 0) return;
@@ -207,7 +220,7 @@ public partial class SubForm
         if (!IsFormationShortcut()) label = LT("戦闘オプション");
         else if (Jp()) label = LT(EditForQuest ? "<co=255,255,0>ｸｴｽﾄ</co>" : "<co=255,0,0>Net</co>") + LT("隊列変更");
         else label = LT("隊列変更");
-        if (label.Length > 0) DrawExButton(g, label, WHITE, 120, 242, Graphics.ANCHOR_CENTER, false, Canvas.KEYID_1);
+        if (label.Length > 0) DrawExButton(g, label, WHITE, 120, BATTLE_OPTION_BUTTON_Y, Graphics.ANCHOR_CENTER, false, Canvas.KEYID_1);
     }
 
     public void InitFreeEditForce()

@@ -25,7 +25,7 @@ public partial class SubForm
         int h = view.GetGameHeight();
         int s = view.GetSideSoftWidth(false);
         int focusH = Graph.Easing(0, BAR_FOCUS_LIFT, 2, value2_, 100);
-        _drawMainMenu(g, ary1_, s, h - value1_ + 27, w - 2 * s, focus_, focusH);
+        _drawMainMenu(g, ary1_, s, h - MenuBarHeight + 27, w - 2 * s, focus_, focusH);
         DrawShortcutRow(g, w, h);
     }
 

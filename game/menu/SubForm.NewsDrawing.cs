@@ -257,7 +257,7 @@ public partial class SubForm
         }
         g.ClearClip();
         FillCommandArea(g, true, 59, 176, 109, 18, true, Click());
-        g.SetColor(255, 255, 255);
-        g.DrawString("了解", 110, 179, Graphics.ANCHOR_CENTER);
+        // The only command, always focused: written as every focused command is, since white is lost on its pale fill.
+        DrawCommandString(g, true, "了解", 110, 179, Graphics.ANCHOR_CENTER);
     }
 }

@@ -2,7 +2,7 @@
 public partial class SubForm
 {
     /// <summary>The window animation whose first sprite gives the large button's size.</summary>
-    const int EX_BUTTON_SIZE_SEB = 91;
+    public const int EX_BUTTON_SIZE_SEB = 91;
     const int CONNECT_SHIP_FRAME = 3;
 
     public void DrawExButton(Graphics g, string text, int color, int x, int y, int anchor, bool enable, int keyID)

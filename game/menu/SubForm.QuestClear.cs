@@ -419,9 +419,7 @@ public partial class SubForm
         Vector team = player.GetQuestForce(mode_ != CLEAR_EVENT_QUEST, false);
         for (int i = 0; i < team.Size(); i++)
         {
-            Crew crew = ((Human)team.ElementAt(i)).crew_;
-            crew.battleHP_ = crew.GetHPMax();
-            crew.battleSP_ = crew.GetMPMax();
+            ((Human)team.ElementAt(i)).crew_.Refill();
         }
         if (ary1_ != null && ary1_.Size() > 0) player.AddEvent(Player.EVENT_QUEST_PRISON, ary1_);
         if (mode_ == CLEAR_EVENT_SURVEY) player.AddEvent(Player.EVENT_OPEN_AREA, landArea_.id_);

@@ -4,7 +4,6 @@ public partial class GameForm
     const int MOVIE_STAMINA_RATIO = 25;
     const int MOVIE_STAMINA_MAX = 20;
     const int HIGH_SPEED_STEP_FRAMES = 30;
-    const int DETAILS_OUTLINE = unchecked((int)0xFF4290D7);
 
     public void DrawMovieHealStamina(Graphics g, int x, int y)
     {

@@ -8,6 +8,9 @@ public partial class GameForm
     const int BANNER_LAST_FRAME = 49;
     const int BANNER_WIDTH = 94;
     const int BANNER_NAME_FRAME = 6;
+    /// <summary>How far the storey's name sits below the banner's top: the Latin letters' capitals and descenders then
+    /// keep inside its 16-point plate, clear of the rim.</summary>
+    const int BANNER_TEXT_DOWN = 2;
     const int BANNER_TEXT = unchecked((int)0xFFFFFFFF);
     const int BANNER_OUTLINE = unchecked((int)0xFF808080);
 
@@ -120,6 +123,6 @@ public partial class GameForm
         Lib.DrawWide(g, apdat_.resGame_, AppData.RESGAME_SEB_EFFECT_BALLOON, x, by, w, Graphics.ANCHOR_CENTER);
         if (f < BANNER_NAME_FRAME) return;
         g.SetColor(BANNER_TEXT);
-        g.DrawStringBold(apdat_.player_.GetStoreyName(), x, by + 4, BANNER_OUTLINE, Graphics.ANCHOR_CENTER);
+        g.DrawStringBold(apdat_.player_.GetStoreyName(), x, by + BANNER_TEXT_DOWN, BANNER_OUTLINE, Graphics.ANCHOR_CENTER);
     }
 }

@@ -21,8 +21,6 @@ public sealed class Reply
     /// <summary>The content type sent with them.</summary>
     public string ContentType { get; }
 
-    /// <summary>True for an "NG" reply.</summary>
-    public bool IsRefusal => Body.Length >= 2 && Body[0] == (byte)'N' && Body[1] == (byte)'G';
 
     /// <summary>"OK" and one unsplit payload.</summary>
     public static Reply Ok(byte[] payload) => new([.. OkHead, .. payload]);

@@ -14,6 +14,7 @@ public static class BenchCommand
 {
     const int DefaultFrames = 2000;
     const int DefaultMemoryFrames = 100_000;
+    const int DefaultBootRuns = 3;
 
     public static Command Create()
     {
@@ -23,12 +24,17 @@ public static class BenchCommand
             Description = "Frames of the long run for memory; its growth is measured from a tenth of them on (0 skips it)",
             DefaultValueFactory = _ => DefaultMemoryFrames,
         };
+        var bootRuns = new Option<int>("--boot-runs")
+        {
+            Description = "Starts measured of each kind, first and later, each first start on a new data folder; the median is given",
+            DefaultValueFactory = _ => DefaultBootRuns,
+        };
         var worker = new Option<string?>("--worker") { Hidden = true };
         var data = new Option<string?>("--data-dir") { Hidden = true };
         var report = new Option<string?>("--report") { Hidden = true };
         var command = new Command("bench", "Measures start-up, frames, saves and memory of a late game and prints them beside their goals.")
         {
-            frames, memory, worker, data, report,
+            frames, memory, bootRuns, worker, data, report,
         };
         command.SetAction(parsed =>
         {
@@ -36,12 +42,12 @@ public static class BenchCommand
             int longRun = Math.Max(0, parsed.GetValue(memory));
             return parsed.GetValue(worker) is string job
                 ? Work(job, timed, longRun, parsed.GetValue(data), parsed.GetValue(report)!)
-                : Execute(timed, longRun);
+                : Execute(timed, longRun, Math.Max(1, parsed.GetValue(bootRuns)));
         });
         return command;
     }
 
-    static int Execute(int frames, int memoryFrames)
+    static int Execute(int frames, int memoryFrames, int bootRuns)
     {
         string scratch = Path.Combine(Path.GetTempPath(), "tidewake-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(scratch);
@@ -49,10 +55,16 @@ public static class BenchCommand
         var failures = new List<string>();
         try
         {
-            string bootFolder = Path.Combine(scratch, "boot");
-            Directory.CreateDirectory(bootFolder);
-            Run("boot-first", scratch, bootFolder, frames, memoryFrames, figures, failures);
-            Run("boot", scratch, bootFolder, frames, memoryFrames, figures, failures);
+            // The starts take turns, so that a change in the machine's load weighs on both kinds alike.
+            var starts = new List<BenchFigure>();
+            for (int run = 1; run <= bootRuns; run++)
+            {
+                string bootFolder = Path.Combine(scratch, "boot" + run.ToString(CultureInfo.InvariantCulture));
+                Directory.CreateDirectory(bootFolder);
+                Run("boot-first", scratch, bootFolder, frames, memoryFrames, starts, failures);
+                Run("boot", scratch, bootFolder, frames, memoryFrames, starts, failures);
+            }
+            figures.AddRange(BenchFigure.Medians(starts));
             Run("game", scratch, null, frames, memoryFrames, figures, failures);
             if (memoryFrames > 0) Run("memory", scratch, null, frames, memoryFrames, figures, failures);
         }
@@ -66,8 +78,9 @@ public static class BenchCommand
 
     static void Run(string job, string scratch, string? dataFolder, int frames, int memoryFrames, List<BenchFigure> figures, List<string> failures)
     {
-        string report = Path.Combine(scratch, job + ".jsonl");
-        string log = Path.Combine(scratch, job + ".log");
+        string name = job + "-" + Guid.NewGuid().ToString("N");
+        string report = Path.Combine(scratch, name + ".jsonl");
+        string log = Path.Combine(scratch, name + ".log");
         var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         if (!Path.GetFileNameWithoutExtension(start.FileName).Equals(Path.GetFileNameWithoutExtension(typeof(BenchCommand).Assembly.Location), StringComparison.Ordinal))
         {

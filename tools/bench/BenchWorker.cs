@@ -26,13 +26,18 @@ internal sealed class BenchWorker(Action<BenchFigure> report)
     public void Boot(string dataFolder, string label)
     {
         DateTime started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        StartupTrace.Mark("bench: worker starts the game");
         using GameDriver driver = GameDriver.StartGame(new DriverOptions { DataFolder = dataFolder, FailOnFaults = false });
         var pacer = new FramePacer(driver);
         double? shown = null;
         for (int frame = 0; frame < 20 * 120; frame++)
         {
             if (!pacer.Step()) throw new InvalidOperationException("the game ended before its title");
-            if (shown == null && FormManager.GetInstance().GetTopForm() is TitleForm) shown = (DateTime.UtcNow - started).TotalSeconds;
+            if (shown == null && FormManager.GetInstance().GetTopForm() is TitleForm)
+            {
+                shown = (DateTime.UtcNow - started).TotalSeconds;
+                StartupTrace.Mark("bench: the title is on top");
+            }
             if (AtTitleMenu()) break;
         }
         if (!AtTitleMenu()) throw new InvalidOperationException("the game did not reach its title menu in two minutes");

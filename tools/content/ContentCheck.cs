@@ -33,6 +33,7 @@ public static class ContentCheck
         byte[] tables = File.ReadAllBytes(Path.Combine(data, "xls.dat"));
         TableCheck.Run(tables, problems);
         TableCheck.CheckTexts(tables, problems);
+        Reach.Check(ReachTables.Read(tables, context), problems);
         NoteUntranslated(content, tables, problems);
         PackCheck.InEngine(() =>
         {

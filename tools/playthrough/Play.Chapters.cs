@@ -5,38 +5,52 @@ namespace Tidewake.Tools.Playthrough;
 
 internal sealed partial class Play
 {
-    /// <summary>The first chapter: from the title to the first island that the ship reaches. Each milestone is checked
-    /// against <paramref name="until"/>, the one the play stops after.</summary>
-    void FirstChapter(string? until)
+    /// <summary>The chapters in the order of play; each ends with the game saved and quit, and the next takes it up in a
+    /// new process. The first two make the story's first chapter, to the first island that the ship reaches.</summary>
+    static readonly (string Name, Action<Play> Step)[] Chapters =
+    [
+        ("the ship", p => p.Steps(p.ToTheShip())),
+        ("the first island", p => p.Steps(p.ToTheFirstIsland())),
+        ("Coralreach", p => p.PlayCountry(0)),
+        ("Galeholm", p => p.PlayCountry(1)),
+        ("Emberkeys", p => p.PlayCountry(2)),
+    ];
+
+    /// <summary>The chapters that make the story's first chapter.</summary>
+    const int FirstChapterEnd = 1;
+
+    void Steps((string Name, Action Step)[] steps)
     {
-        var steps = new (string Name, Action Step)[]
-        {
-            ("new game", StartNamedGame),
-            ("opening talk", HearTheOpening),
-            ("login bonus", CollectTheLoginBonus),
-            ("first recruit", Recruit),
-            ("Palm Path", () => Quest("Palm Path")),
-            ("the ship", () => Quest("Lighthouse Steps")),
-            // The home waters first, then the reef that hides the first island's port.
-            ("Tidewake Shallows", () => Survey("Tidewake Shallows")),
-            // The reef's boarders are stronger: home again, and another hand is hired.
-            ("home", () => SailTo(App.cityList_[0].name_)),
-            ("ashore", () => ToTheDeck("home from the surveys")),
-            ("second recruit", Recruit),
-            ("Gull Reef", () => Survey("Gull Reef")),
-            ("Gullrock", () => SailTo("Gullrock")),
-        };
-        if (until != null && !steps.Any(s => s.Name == until)) throw new DeadEndException($"no milestone \"{until}\" in the first chapter");
         foreach ((string name, Action step) in steps)
         {
             step();
             Milestone(name);
-            if (name == until) return;
         }
     }
 
-    /// <summary>What comes after the first chapter.</summary>
-    void Beyond() => throw new DeadEndException("nothing past the first chapter is played yet");
+    /// <summary>From the title to the ship, its first survey, and home for another hand.</summary>
+    (string, Action)[] ToTheShip() =>
+    [
+        ("new game", StartNamedGame),
+        ("opening talk", HearTheOpening),
+        ("login bonus", CollectTheLoginBonus),
+        ("first recruit", Recruit),
+        ("Palm Path", () => Quest("Palm Path")),
+        ("the ship", () => Quest("Lighthouse Steps")),
+        // The home waters first, then the reef that hides the first island's port.
+        ("Tidewake Shallows", () => Survey("Tidewake Shallows")),
+        // The reef's boarders are stronger: home again, and another hand is hired.
+        ("home", () => SailTo(App.cityList_[0].name_)),
+        ("ashore", () => ToTheDeck("home from the surveys")),
+        ("second recruit", Recruit),
+    ];
+
+    /// <summary>The reef that hides the first island's port, and the island.</summary>
+    (string, Action)[] ToTheFirstIsland() =>
+    [
+        ("Gull Reef", () => Survey("Gull Reef")),
+        ("Gullrock", () => SailTo("Gullrock")),
+    ];
 
     void StartNamedGame()
     {

@@ -73,7 +73,11 @@ internal sealed partial class Play
         for (int i = 0; i < 3 && check.value1_ != 0; i++) Press(Key.UpArrow);
         Press(Key.Return, 6);
         if (Pl.searchCourse_ == null) throw new DeadEndException($"{name}: the team did not set out ({Describe(Top)})");
+        CourseData course = Pl.searchCourse_.course_;
+        int cleared = course.clearNum_;
         PlayCourse(name);
+        // A team beaten once more than the defeat screen lets it continue comes home without the clear.
+        if (course.clearNum_ == cleared) throw new BeatenException($"{name}: the team came home without clearing it ({TeamLine()})");
     }
 
     /// <summary>The member screen from the formation check: each open slot beside the captain takes the first mate of
@@ -92,7 +96,8 @@ internal sealed partial class Play
             Press(Key.Return, 5);
             Press(Key.Return, 5);
             Until(() => Top == members, $"{name}: the crew list did not close back to the member screen", Key.Return);
-            if (TeamSize() == before) throw new DeadEndException($"{name}: picking a mate added nobody to the team");
+            // Mates who stand in the ship's lines are not free for a quest; the team sets out as it stands.
+            if (TeamSize() == before) break;
         }
         Press(Key.Escape, 5);
         if (Top != check) throw new DeadEndException($"{name}: the member screen did not close back to the formation check");
@@ -110,6 +115,8 @@ internal sealed partial class Play
     /// result screen and the captives sent to the brig; a defeat is a dead end.</summary>
     void PlayCourse(string name)
     {
+        retreated_ = false;
+        fightContinues_ = 0;
         for (int frame = 0; frame < CourseLimit; frame++)
         {
             if (Pl.searchCourse_ == null && Top == App.frmGame_) break;
@@ -120,15 +127,7 @@ internal sealed partial class Play
                     if (frame % 5 == 0) UseCheers(screen.searchBattle_);
                     break;
                 case SubForm { type_: SubForm.TYPE_LOSE } lose when lose.loopCounter_ >= 10 && frame % 10 == 0:
-                    if (App.eventList_[FirstDefeatEvent].exeNum_ < 1) break;
-                    // A player continues for the medals asked while play has given them; the defeat is a dead end after that.
-                    if (continues_ >= ContinueLimit || Pl.GetMedalNum() < lose.value2_)
-                    {
-                        throw new DeadEndException($"{name}: the team ({TeamLine()}) was beaten by group {lastGroup_} after {continues_} continues, with {Pl.GetMedalNum()} medals");
-                    }
-                    continues_++;
-                    Console.WriteLine($"{Clock(),-20} {name}: beaten by group {lastGroup_}, continued for {lose.value2_} medals");
-                    Press(Key.Return, 3);
+                    Beaten(lose, name, $"the team ({TeamLine()}) was beaten by group {lastGroup_}");
                     break;
                 case SubForm { type_: SubForm.TYPE_PRIZON_CREW_LIST } brig when brig.loopCounter_ >= 10 && frame % 10 == 0:
                     Press(Key.S, 5);
@@ -142,11 +141,46 @@ internal sealed partial class Play
         }
         if (Pl.searchCourse_ != null) throw new DeadEndException($"{name}: the course did not end");
         Settle($"home from {name}");
+        if (retreated_) throw new BeatenException($"{name}: {beaten_}");
     }
 
     int continues_;
     int lastGroup_ = -1;
+    /// <summary>Medal continues that one fight may take; past them a beaten team retreats.</summary>
     const int ContinueLimit = 3;
+    int fightContinues_;
+    /// <summary>Set when the fight under way ended in a retreat, with what beat the team.</summary>
+    bool retreated_;
+    string beaten_ = "";
+
+    /// <summary>The defeat screen: a continue for the medals asked while play has given them and the play's continues
+    /// last, else the retreat, its question answered yes.</summary>
+    void Beaten(SubForm lose, string what, string how)
+    {
+        if (App.eventList_[FirstDefeatEvent].exeNum_ < 1) return;
+        if (!retreated_ && fightContinues_ < ContinueLimit && Pl.GetMedalNum() >= lose.value2_)
+        {
+            continues_++;
+            fightContinues_++;
+            Console.WriteLine($"{Clock(),-20} {what}: {how}, continued for {lose.value2_} medals");
+            Press(Key.Return, 3);
+            return;
+        }
+        if (!retreated_) Console.WriteLine($"{Clock(),-20} {what}: {how}, and retreats with {Pl.GetMedalNum()} medals");
+        retreated_ = true;
+        beaten_ = how;
+        for (int i = 0; i < 2 && lose.select_ != LoseRetreat; i++) Press(Key.DownArrow);
+        Press(Key.Return, 5);
+        Until(() => Top is SubForm { type_: SubForm.TYPE_DIALOG }, $"{what}: the retreat asked nothing");
+        var question = (SubForm)Top!;
+        Frames(5);
+        for (int i = 0; i < 2 && question.select_ != DialogYes; i++) Press(Key.LeftArrow);
+        Press(Key.Return, 5);
+    }
+
+    /// <summary>The defeat screen's retreat row, and a question's "yes".</summary>
+    const int LoseRetreat = 1, DialogYes = 0;
+
     /// <summary>The story of the first defeat ever, told before the defeat screen takes keys.</summary>
     const int FirstDefeatEvent = 113;
 

@@ -17,13 +17,14 @@ internal sealed partial class Play
         if (area.clear_ == Lib.YES) return;
         if (area.show_ != Lib.YES) throw new DeadEndException($"the sea area {name} is not on the chart yet");
         ToTheChart(area.name_);
-        CursorOnto(area);
+        CursorOnto(Pl.landMap_.GetSearchParent(area), () => (App.frmGame_.GetCursorChip() as LandChip)?.GetArea() == area);
         Press(Key.Return, 6);
         SubForm page = Reach(SubForm.TYPE_LAND_SEARCH_AREA, $"the page of {area.name_}");
         int cost = area.GetUseStamina();
         if (Pl.GetStamina() < cost) Jump((cost - Pl.GetStamina()) * Pl.GetStaminaRecoveryTime(), () => Pl.stamina_[Player.STAMINA_NOW] = cost);
         Press(Key.Return, 6);
         if (Pl.currentShip_.arriveAreaIndex_ != area.id_) throw new DeadEndException($"{area.name_}: the ship did not set out ({Describe(Top)})");
+        Console.WriteLine($"{Clock(),-20} {area.name_}: sets out with {ForceLine()}");
         PlaySurvey(area);
     }
 
@@ -48,13 +49,15 @@ internal sealed partial class Play
         if (Pl.shipStorey_ != Player.STOREY_LAND_MAP) throw new DeadEndException($"{what}: the storey keys did not reach the sea chart");
     }
 
-    /// <summary>Holds the arrows toward the area's survey cell until the cursor stands on a cell of the area.</summary>
-    void CursorOnto(LandArea area)
+    /// <summary>Holds the arrows toward the target cell until the cursor stands where <paramref name="there"/> says.</summary>
+    void CursorOnto(LandChip target, Func<bool> there) => CursorOnto(Pl.landMap_, target.GetAX(), target.GetAY(), there);
+
+    /// <summary>Holds the arrows toward a cell of the shown map until the cursor stands where <paramref name="there"/> says.</summary>
+    void CursorOnto(MapBase map, int ax, int ay, Func<bool> there)
     {
-        LandChip target = Pl.landMap_.GetSearchParent(area);
-        int[] goal = (int[])Pl.landMap_.GetCellCenter(target.GetAX(), target.GetAY(), 0, 0).Clone();
+        int[] goal = (int[])map.GetCellCenter(ax, ay, 0, 0).Clone();
         Key[] held = [];
-        for (int i = 0; i < StepLimit && (App.frmGame_.GetCursorChip() as LandChip)?.GetArea() != area; i++)
+        for (int i = 0; i < StepLimit && !there(); i++)
         {
             int[] cursor = Pl.GetCursor();
             int dx = goal[0] - cursor[0], dy = goal[1] - cursor[1];
@@ -66,7 +69,7 @@ internal sealed partial class Play
         }
         foreach (Key key in held) driver_.KeyUp(key);
         Frames(2);
-        if ((App.frmGame_.GetCursorChip() as LandChip)?.GetArea() != area) throw new DeadEndException($"{area.name_}: the arrows did not bring the cursor onto it");
+        if (!there()) throw new DeadEndException($"the arrows did not bring the cursor onto cell {ax}, {ay}");
     }
 
     /// <summary>The key that moves the cursor along one axis toward the goal, none within a few points of it.</summary>
@@ -83,47 +86,47 @@ internal sealed partial class Play
     void PlaySurvey(LandArea area)
     {
         bool started = false;
-        int defeats = 0;
+        retreated_ = false;
+        fightContinues_ = 0;
         for (int frame = 0; frame < SurveyLimit; frame++)
         {
             started |= Pl.surveyCourse_ != null;
             if (started && Pl.surveyCourse_ == null) break;
-            switch (Top)
-            {
-                case SubForm { type_: SubForm.TYPE_EDIT_FORCE } force when force.IsSurveyEdit() && frame % 10 == 0:
-                    // The force as it stands sets out with the start key.
-                    Press(Key.S, 3);
-                    break;
-                case SubForm { type_: SubForm.TYPE_LOSE } lose when lose.loopCounter_ >= 10 && frame % 10 == 0:
-                    if (App.eventList_[FirstDefeatEvent].exeNum_ < 1) break;
-                    // A survey is continued as often as its defeat screen offers, while the medals last.
-                    if (Pl.GetMedalNum() < lose.value2_)
-                    {
-                        throw new DeadEndException($"{area.name_}: the force ({ForceLine()}) was beaten {lose.value1_} times, with {Pl.GetMedalNum()} medals left");
-                    }
-                    defeats = lose.value1_;
-                    Console.WriteLine($"{Clock(),-20} {area.name_}: the force was beaten, continued for {lose.value2_} medals");
-                    Press(Key.Return, 3);
-                    break;
-                case SubForm { type_: SubForm.TYPE_PRIZON_CREW_LIST } brig when brig.loopCounter_ >= 10 && frame % 10 == 0:
-                    Press(Key.S, 5);
-                    Press(Key.Return, 5);
-                    break;
-                case SubForm { type_: SubForm.TYPE_PRIZE_TERM_LIST } when frame % 10 == 0:
-                    driver_.PressKey(Key.Escape);
-                    break;
-                case SubForm { type_: not (SubForm.TYPE_SAIL or SubForm.TYPE_EDIT_FORCE or SubForm.TYPE_LOSE) } when frame % 10 == 0:
-                    driver_.PressKey(Key.Return);
-                    break;
-            }
+            AnswerFight(area.name_, frame);
             Frames();
         }
         if (!started || Pl.surveyCourse_ != null) throw new DeadEndException($"{area.name_}: the survey did not {(started ? "end" : "start")} ({Describe(Top)})");
         // The result, the prizes and the chart's news open one after the other as the survey closes.
         Settle($"after the survey of {area.name_}");
-        if (area.clear_ != Lib.YES)
+        if (retreated_) throw new BeatenException($"{area.name_}: {beaten_}");
+        if (area.clear_ != Lib.YES) throw new BeatenException($"{area.name_}: the survey ended without charting the area ({ForceLine()})");
+    }
+
+    /// <summary>Answers what a survey or a pirate shows: the force confirmed with its start key, defeats continued for
+    /// the medals asked while play has given them, captives sent to the brig, the prize lists closed and the rest read.</summary>
+    void AnswerFight(string what, int frame)
+    {
+        if (frame % 10 != 0) return;
+        switch (Top)
         {
-            throw new DeadEndException($"{area.name_}: the survey ended without charting the area; the force ({ForceLine()}) was beaten {defeats} times and more");
+            case SubForm { type_: SubForm.TYPE_EDIT_FORCE } force when force.IsSurveyEdit():
+                // The force as it stands sets out with the start key.
+                Press(Key.S, 3);
+                break;
+            case SubForm { type_: SubForm.TYPE_LOSE } lose when lose.loopCounter_ >= 10:
+                string where = Pl.surveyCourse_?.battle_ != null ? "in the boss battle" : "on deck";
+                Beaten(lose, what, $"the force ({ForceLine()}) was beaten {where}");
+                break;
+            case SubForm { type_: SubForm.TYPE_PRIZON_CREW_LIST } brig when brig.loopCounter_ >= 10:
+                Press(Key.S, 5);
+                Press(Key.Return, 5);
+                break;
+            case SubForm { type_: SubForm.TYPE_PRIZE_TERM_LIST or SubForm.TYPE_FRIEND_PARAM_DETAIL }:
+                driver_.PressKey(Key.Escape);
+                break;
+            case SubForm { type_: not (SubForm.TYPE_SAIL or SubForm.TYPE_EDIT_FORCE or SubForm.TYPE_LOSE or SubForm.TYPE_NET_BATTLE) }:
+                driver_.PressKey(Key.Return);
+                break;
         }
     }
 

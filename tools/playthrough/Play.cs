@@ -26,37 +26,84 @@ internal sealed partial class Play : IDisposable
     static Player Pl => App.player_;
     static FormBase? Top => FormManager.GetInstance()?.GetTopForm();
 
-    Play(string? shots)
+    /// <summary>The game started on <paramref name="folder"/>, a new temporary one when null.</summary>
+    Play(string? shots, string? folder = null)
     {
-        folder_ = Directory.CreateTempSubdirectory("tidewake-play-").FullName;
+        folder_ = folder ?? Directory.CreateTempSubdirectory("tidewake-play-").FullName;
         shots_ = shots;
         driver_ = GameDriver.StartGame(new DriverOptions { DataFolder = folder_, FailOnFaults = false, SkipDrawing = string.IsNullOrEmpty(shots) });
     }
 
-    /// <summary>Plays from the title; with <paramref name="firstChapter"/> only the first chapter, and with
-    /// <paramref name="until"/> up to that milestone of it. 0 when the play got there, 1 at a dead end.</summary>
-    public static int Run(bool firstChapter, string? shots, string? until = null)
+    /// <summary>Plays from the title, or from a game that a chapter's end stored (<see cref="PlayOptions.From"/>, or the
+    /// folder handed over by the run before, <see cref="PlayOptions.Resume"/>), chapter after chapter; at each chapter's
+    /// end the game is saved, quit and taken up again in a new process. 0 when the play got where it was asked to, 1 at a
+    /// dead end.</summary>
+    public static int Run(PlayOptions options)
     {
-        using var play = new Play(shots);
+        string? resume = options.Resume;
+        if (options.From != null)
+        {
+            resume = Directory.CreateTempSubdirectory("tidewake-play-").FullName;
+            CopyFolder(options.From, resume);
+        }
+        Play play;
         try
         {
-            play.FirstChapter(until);
-            if (!firstChapter && until == null) play.Beyond();
-            Console.WriteLine($"played to {until ?? "the end of the first chapter"} in {play.wall_.Elapsed.TotalSeconds:0} s of real time");
-            return 0;
+            play = resume == null ? new Play(options.Shots) : Continuing(resume, options.Shots);
         }
         catch (DeadEndException dead)
         {
-            Console.Error.WriteLine($"dead end at {play.Clock()}: {dead.Message}");
-            Console.Error.WriteLine($"  on top: {Describe(Top)}");
-            foreach (string fault in play.driver_.Faults.Select(f => f.ToString()).Distinct().Take(10)) Console.Error.WriteLine("  fault " + fault);
+            Console.Error.WriteLine($"dead end: {dead.Message}");
             return 1;
         }
+        using (play)
+        {
+            int chapter = play.chapter_;
+            try
+            {
+                play.until_ = options.Until;
+                if (resume != null) play.TakeUpTheStoredGame();
+                Chapters[chapter].Step(play);
+                play.Milestone($"{Chapters[chapter].Name} done");
+                bool last = chapter == Chapters.Length - 1;
+                if (last || options.FirstChapter && chapter == FirstChapterEnd)
+                {
+                    Console.WriteLine($"played {(last ? "to the end" : "the first chapter")} in {play.wall_.Elapsed.TotalSeconds:0} s of real time");
+                    return 0;
+                }
+                play.SaveAndQuit(chapter + 1);
+            }
+            catch (ReachedException)
+            {
+                Console.WriteLine($"played to {options.Until} in {play.wall_.Elapsed.TotalSeconds:0} s of real time");
+                return 0;
+            }
+            catch (Exception dead) when (dead is DeadEndException or BeatenException)
+            {
+                Console.Error.WriteLine($"dead end at {play.Clock()}: {dead.Message}");
+                Console.Error.WriteLine($"  on top: {Describe(Top)}");
+                play.Shot("dead-end");
+                foreach (string fault in play.driver_.Faults.Select(f => f.ToString()).Distinct().Take(10)) Console.Error.WriteLine("  fault " + fault);
+                return 1;
+            }
+            if (options.Keep != null) Keep(play.folder_, options.Keep, chapter + 1);
+            Console.WriteLine($"{Chapters[chapter].Name} played in {play.wall_.Elapsed.TotalSeconds:0} s of real time; saved and quit");
+            play.handedOver_ = true;
+            return PlayOnInANewProcess(play.folder_, options with { From = null, Resume = null });
+        }
     }
+
+    /// <summary>The milestone after which the play stops, of any chapter.</summary>
+    string? until_;
+    /// <summary>The chapter this process plays.</summary>
+    int chapter_;
+    /// <summary>Set once the data folder belongs to the next chapter's process.</summary>
+    bool handedOver_;
 
     public void Dispose()
     {
         driver_.Dispose();
+        if (handedOver_) return;
         try
         {
             Directory.Delete(folder_, true);
@@ -75,13 +122,18 @@ internal sealed partial class Play : IDisposable
             : "-";
         Console.WriteLine($"{Clock(),-20} {name,-16} rank {Pl.GetStaminaRank(),2}  money {Pl.GetMoney(),8}  levels {levels}");
         Console.Out.Flush();
-        if (!string.IsNullOrEmpty(shots_))
-        {
-            Directory.CreateDirectory(shots_);
-            driver_.Screenshot(Path.Combine(shots_, $"{shot_++:00}-{name.Replace(' ', '-')}.png"));
-        }
+        Shot(name);
+        if (name == until_) throw new ReachedException();
         Fault? unbuilt = driver_.Faults.FirstOrDefault(f => f.Detail.Contains(nameof(NotImplementedException), StringComparison.Ordinal));
         if (unbuilt != null) throw new DeadEndException($"{name}: {unbuilt}");
+    }
+
+    /// <summary>With <c>--shots</c>, a screenshot named after the milestone or the place.</summary>
+    void Shot(string name)
+    {
+        if (string.IsNullOrEmpty(shots_)) return;
+        Directory.CreateDirectory(shots_);
+        driver_.Screenshot(Path.Combine(shots_, $"{chapter_}-{shot_++:00}-{name.Replace(' ', '-')}.png"));
     }
 
     /// <summary>Play time as the game counts it, its frames at 20 a second, and apart from it the clock's jumps.</summary>
@@ -119,10 +171,18 @@ internal sealed partial class Play : IDisposable
     {
         for (int i = 0; i < limit && !done(); i++)
         {
-            if (nudge is Key key && i % 20 == 19) driver_.PressKey(key);
+            if (nudge is Key key && i % 20 == 19) Nudge(key);
             Frames();
         }
         if (!done()) throw new DeadEndException(what);
+    }
+
+    /// <summary>Presses the key on what is on top; the select key is not pressed on the game form itself, where it would
+    /// pick a cell or a figure, and a figure's sheet that such a press opened closes with the back key.</summary>
+    void Nudge(Key key)
+    {
+        if (Top is SubForm { type_: SubForm.TYPE_FRIEND_PARAM_DETAIL or SubForm.TYPE_PRIZE_TERM_LIST }) driver_.PressKey(Key.Escape);
+        else if (key != Key.Return || Top is not GameForm) driver_.PressKey(key);
     }
 
     /// <summary>Answers with the select key what opens over the game form (talks, notices, news) until it stays on top.</summary>
@@ -160,3 +220,9 @@ internal sealed partial class Play : IDisposable
 
 /// <summary>A screen the play cannot leave or a goal it cannot reach.</summary>
 internal sealed class DeadEndException(string message) : Exception(message);
+
+/// <summary>A fight that the crew lost and retreated from: a dead end unless play can make the crew stronger.</summary>
+internal sealed class BeatenException(string message) : Exception(message);
+
+/// <summary>The milestone the play was asked to stop after has been reached.</summary>
+internal sealed class ReachedException() : Exception("the milestone asked for is reached");

@@ -23,6 +23,17 @@ internal static class CrewScreenSetUps
 
     public static Human FirstPerson() => (Human)People().ElementAt(0);
 
+    /// <summary>The people aboard, the first of them bearing the last shield of the equipment table, as one who has learnt
+    /// to, so that the shield's drawing in hand shows wherever the first person is drawn armed.</summary>
+    public static Vector ShieldBearer()
+    {
+        var first = (Character)FirstPerson().crew_;
+        EquipData shield = ScreenDesk.App.equipList_.Last(e => e != null && e.IsShield());
+        shield.Add(1);
+        first.Equip(EquipData.CLASS_SHIELD, shield);
+        return People();
+    }
+
     /// <summary>The first two people form team 1, led by a member of three stars, so that every page of the list has rows.</summary>
     public static void FormTeam()
     {

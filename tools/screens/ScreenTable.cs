@@ -144,6 +144,8 @@ internal static class ScreenTable
             setUp: _ => Push(SubForm.CreateFriendParamDetail(SubForm.FRIEND_PARAM_DETAIL_MODE_PARAM, CrewScreenSetUps.Monsters(), 0))),
         Menu(SubForm.TYPE_FRIEND_PARAM_DETAIL, "crew-detail-equip", CrewDetail,
             setUp: _ => Push(SubForm.CreateFriendParamDetail(SubForm.FRIEND_PARAM_DETAIL_MODE_EQUIP, CrewScreenSetUps.People(), 0))),
+        Menu(SubForm.TYPE_FRIEND_PARAM_DETAIL, "crew-detail-equip-shield", CrewDetail,
+            setUp: _ => Push(SubForm.CreateFriendParamDetail(SubForm.FRIEND_PARAM_DETAIL_MODE_EQUIP, CrewScreenSetUps.ShieldBearer(), 0))),
         Menu(SubForm.TYPE_FRIEND_PARAM_DETAIL, "crew-detail-equip-weapons", CrewDetail,
             setUp: s => s.Open(SubForm.CreateFriendParamDetail(SubForm.FRIEND_PARAM_DETAIL_MODE_EQUIP, CrewScreenSetUps.People(), 0), 5, Key.Return)),
         Menu(SubForm.TYPE_FRIEND_PARAM_DETAIL, "crew-detail-equip-hats", CrewDetail,

@@ -123,7 +123,7 @@ public static class AssetReader
         filelist_ = [];
         try
         {
-            byte[]? list = OnUiThread(() => LoadPackaged(FILE_LIST));
+            byte[]? list = UiThread.Call(() => LoadPackaged(FILE_LIST));
             if (list == null) return;
             foreach (string line in StringUtil.Split(JString.New(list), "\n"))
             {
@@ -140,7 +140,7 @@ public static class AssetReader
     }
 
     /// <summary>The bytes of a packaged file: "Data/" and the name, or failing that the name without its extension.</summary>
-    static byte[]? _getData(string file) => OnUiThread(() => _getTextAsset(file));
+    static byte[]? _getData(string file) => UiThread.Call(() => _getTextAsset(file));
 
     static byte[]? _getTextAsset(string file)
     {
@@ -166,12 +166,5 @@ public static class AssetReader
         {
             return null;
         }
-    }
-
-    static T OnUiThread<T>(Func<T> work)
-    {
-        IApplication? app = IApplication.GetCurrentApp();
-        if (app == null) return work();
-        return (T)app.RunOnUiThread(() => work(), true)!;
     }
 }

@@ -36,14 +36,14 @@ public static partial class JavaPlugin
     public static string[] GetDefaultLocale()
     {
         if (!init_) Init();
-        return OnUiThread(() => OnDevice ? DeviceLocale() : ["ja", "JP"]);
+        return UiThread.Call(() => OnDevice ? DeviceLocale() : ["ja", "JP"]);
     }
 
     /// <summary>The identifier of the default time zone; "Asia/Tokyo" off the device.</summary>
     public static string GetDefaultTimeZone()
     {
         if (!init_) Init();
-        return OnUiThread(() => OnDevice ? DeviceTimeZone() : "Asia/Tokyo");
+        return UiThread.Call(() => OnDevice ? DeviceTimeZone() : "Asia/Tokyo");
     }
 
     /// <summary>The zone's standard offset from UTC in milliseconds, daylight saving aside; off the device from the
@@ -51,11 +51,11 @@ public static partial class JavaPlugin
     public static int GetUtcOffset(string timezone)
     {
         if (!init_) Init();
-        return OnUiThread(() => OnDevice ? DeviceUtcOffset(timezone) : TableOffset(timezone));
+        return UiThread.Call(() => OnDevice ? DeviceUtcOffset(timezone) : TableOffset(timezone));
     }
 
     /// <summary>The free memory in bytes; off the device the engine's managed heap less what is used of it.</summary>
-    public static long FreeMemory() => OnUiThread(() => OnDevice ? DeviceFreeMemory() : HeapFreeMemory());
+    public static long FreeMemory() => UiThread.Call(() => OnDevice ? DeviceFreeMemory() : HeapFreeMemory());
 
     static string[] DeviceLocale()
     {
@@ -94,11 +94,4 @@ public static partial class JavaPlugin
 
     // The heap grows between collections past what the last one left committed: then nothing counts as free.
     static long HeapFreeMemory() => Math.Max(0, MemoryStats.HeapSize - MemoryStats.UsedSize);
-
-    static T OnUiThread<T>(Func<T> work)
-    {
-        IApplication? app = IApplication.GetCurrentApp();
-        if (app == null) return work();
-        return (T)app.RunOnUiThread(() => work(), true)!;
-    }
 }

@@ -36,7 +36,7 @@ public class InputStream : IDisposable
 
     public virtual int Read()
     {
-        if (Wrapped == null) throw new NotImplementedException();
+        if (Wrapped == null) throw new NotSupportedException("This stream wraps no platform stream and does not read single bytes by itself.");
         return Wrapped.ReadByte();
     }
 

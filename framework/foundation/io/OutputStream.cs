@@ -19,7 +19,7 @@ public class OutputStream : IDisposable
     /// <summary>Writes the low 8 bits of <paramref name="b"/>.</summary>
     public virtual void Write(int b)
     {
-        if (Wrapped == null) throw new NotImplementedException();
+        if (Wrapped == null) throw new NotSupportedException("This stream wraps no platform stream and does not write single bytes by itself.");
         Wrapped.WriteByte(unchecked((byte)b));
     }
 

@@ -131,8 +131,8 @@ public static partial class StringUtil
         return count;
     }
 
-    // Blanks and every control character, as the phone platform's trim removes them.
-    static string TrimControls(string piece)
+    /// <summary>The text without the blanks and control characters at either end, as the phone platform's trim removes them.</summary>
+    public static string TrimControls(string piece)
     {
         int from = 0, to = piece.Length;
         while (from < to && piece[from] <= ' ') from++;

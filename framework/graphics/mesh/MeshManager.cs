@@ -190,7 +190,6 @@ public sealed partial class MeshManager
             if (group.indexCount < 1 || (onlyChanged && !group.change)) continue;
             var mesh = builder.ConvertMesh(group)!;
             mesh.Optimize();
-            mesh.RecalculateBounds();
         }
     }
 

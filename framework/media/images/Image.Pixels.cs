@@ -69,12 +69,9 @@ public partial class Image
     {
         if (GetTexture2D() == null) return;
         var colors = new Rgba[w * h];
-        for (int i = 0; i < colors.Length; i++) colors[i] = ArgbToColor(pixels[off + i]);
+        for (int i = 0; i < colors.Length; i++) colors[i] = Graphics.ArgbToColor(pixels[off + i]);
         SetPixels(x, y, w, h, colors, 0);
     }
-
-    static Rgba ArgbToColor(int argb) =>
-        new(((argb >> 16) & 0xFF) / 255f, ((argb >> 8) & 0xFF) / 255f, (argb & 0xFF) / 255f, ((argb >> 24) & 0xFF) / 255f);
 
     public Rgba[]? GetNativePixels(int x, int y, int w, int h)
     {
@@ -103,7 +100,7 @@ public partial class Image
         Texture2D? texture = GetTexture2D();
         if (texture == null) return;
         var engine = new Rgba[w * h];
-        Array.Fill(engine, ArgbToColor(color));
+        Array.Fill(engine, Graphics.ArgbToColor(color));
         texture.SetPixels(x, EngineRow(texture, y, h), w, h, engine);
         texture.Apply();
     }

@@ -6,9 +6,6 @@ public partial class ResourceManager
     /// <summary>Length of one disposal slice in milliseconds.</summary>
     const int DISPOSE_YIELD_TIME = 200;
 
-    /// <summary>Positions whose entries are loaded into resources.</summary>
-    const int LOADED_LISTS = 3;
-
     /// <summary>Entry number of each line of each list during a first load; -1 for a line without one.</summary>
     int[][] lineNumbers_ = [];
 

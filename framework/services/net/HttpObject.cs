@@ -116,6 +116,7 @@ public class HttpObject
             ServiceThreads.RunOnUi(() => http_ = body == null ? WebFetch.Get(attempt.Url) : WebFetch.Post(attempt.Url, body));
             while (!ServiceThreads.AskOnUi(() => PollFinished(attempt))) JThread.Sleep(PollMillis);
             ServiceThreads.RunOnUi(() => CheckReply(attempt));
+            if (StartupTrace.Enabled) StartupTrace.Mark($"request {ScriptOf(attempt.Url)}: {JSystem.CurrentTimeMillis() - attempt.Start} ms");
             if (error_ != null) throw error_;
             return attempt.Chunks;
         }
@@ -132,6 +133,14 @@ public class HttpObject
             if (http_ != null) DisposeRequest();
             http_ = null;
         }
+    }
+
+    /// <summary>The script a URL names, without its query, for the start-up trace.</summary>
+    static string ScriptOf(string url)
+    {
+        int query = url.IndexOf('?', StringComparison.Ordinal);
+        string path = query < 0 ? url : url[..query];
+        return path[(path.LastIndexOf('/') + 1)..];
     }
 
     /// <summary>The caller's body and the marker by which the server knows the game's own bodies.</summary>

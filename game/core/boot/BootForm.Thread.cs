@@ -64,7 +64,9 @@ public partial class BootForm
         {
             loadMax_ = 0;
             loadCnt_ = 0;
+            StartupTrace.Mark("boot thread: start");
             ClassLoad();
+            StartupTrace.Mark("boot thread: classes made");
             RunSteps();
         }
         catch (Exception e)
@@ -80,7 +82,9 @@ public partial class BootForm
     void RunSteps()
     {
         if (state_ == STATE_BOOT && !StampVersion()) return;
+        StartupTrace.Mark("boot thread: version stamped; " + StartupTrace.TakeWaits());
         if (state_ == STATE_LOAD && !LoadOrFail()) return;
+        StartupTrace.Mark("boot thread: loaded; " + StartupTrace.TakeWaits());
         if (migrationReboot_)
         {
             ChangeState(STATE_LOAD);
@@ -88,10 +92,12 @@ public partial class BootForm
             loadCnt_ = 0;
         }
         if (!StartServiceOrFail()) return;
+        StartupTrace.Mark("boot thread: service started; " + StartupTrace.TakeWaits());
         if (formMan_.GetFormsNum() == 0) return;
         RefreshMigrationState();
         if (migrationReboot_) RunRebootGauge();
         Bow();
+        StartupTrace.Mark("boot thread: bowed");
         migrationReboot_ = false;
         ChangeState(STATE_FINISH);
     }
@@ -254,9 +260,11 @@ public partial class BootForm
         JThread.Sleep(GC_SLEEP);
         JSystem.Gc();
         JThread.Sleep(GC_SLEEP);
+        StartupTrace.Mark("boot thread: collected");
         var watch = System.Diagnostics.Stopwatch.StartNew();
         LoadPacks();
         watch.Stop();
+        StartupTrace.Mark("boot thread: packs loaded");
         Log.Info("load= " + watch.ElapsedMilliseconds.ToString(System.Globalization.CultureInfo.InvariantCulture), null);
         if (Config.DEBUG) OrvelPlugin.ShowToast("load= " + watch.ElapsedMilliseconds.ToString(System.Globalization.CultureInfo.InvariantCulture), 0);
         LoadTables(start, freeMemory);

@@ -76,8 +76,11 @@ public partial class BootForm : MyFormBase, JRunnable
     public override bool Init()
     {
         base.Init();
+        StartupTrace.Mark("boot form: init");
         LoadSystem();
+        StartupTrace.Mark("boot form: system save loaded");
         StartService();
+        StartupTrace.Mark("boot form: service initialised");
         Graphics.SetOutlineWidth(0.5f);
         canvas_ = Canvas.GetInstance();
         formMan_ = FormManager.GetInstance();
@@ -92,8 +95,10 @@ public partial class BootForm : MyFormBase, JRunnable
         error_ = null;
         errorCode_ = 0;
         th_ = new JThread(this);
+        StartupTrace.Mark("boot form: boot pack loaded");
         th_.Start();
         layout_ = BuildLayout();
+        StartupTrace.Mark("boot form: thread started");
         return true;
     }
 
@@ -105,17 +110,23 @@ public partial class BootForm : MyFormBase, JRunnable
         switch (state_)
         {
             case STATE_FINISH:
+                StartupTrace.Mark("boot form: finished, to the title");
                 Lib.AccessCounter("boot");
                 formMan_.ChangeCurrentForm(apdat_.frmTitle_, false);
-                JThread.Sleep(UPDATE_SLEEP);
+                GiveWay();
                 return true;
             case STATE_ERROR:
                 return ShowError();
             default:
-                JThread.Sleep(UPDATE_SLEEP);
+                GiveWay();
                 return true;
         }
     }
+
+    /// <summary>The frame's pause that gives the boot thread the processor. The thread hands its packs' slices, its saves
+    /// and its requests' steps to this thread many times over, so the pause runs them as they come rather than leaving each
+    /// to wait for the next frame.</summary>
+    void GiveWay() => app_.SleepRunningUiTasks(UPDATE_SLEEP);
 
     public override void Draw(Graphics g)
     {

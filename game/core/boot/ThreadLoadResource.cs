@@ -113,12 +113,15 @@ public static class ThreadLoadResource
     static void LoadResource(object state)
     {
         int id = (int)state;
+        StartupTrace.Mark("pack " + id + ": start");
+        StartupTrace.TakeWaits();
         getRes_(id)?.Dispose();
         var res = new ResourceManager(null, null, null, null, null, null, null);
         if (id == rsSndId_) loadSound_(res);
         else if (loadImg_ != null) loadImg_(id, res);
         else res.Load(ReadPack(id), M3D_VER);
         setRes_(id, res);
+        StartupTrace.Mark("pack " + id + ": done; " + StartupTrace.TakeWaits());
     }
 
     /// <summary>A packaged record's bytes; a missing one is named, so that the boot's log says which pack it was.</summary>

@@ -183,7 +183,7 @@ public partial class TitleForm
         if (!showFriendButton_ || state_ != STATE_MENU) return;
         FriendData friends = FriendData.GetInstance();
         if (friends == null || !friends.ExistRandomFriend() || OrvelService.GetInstance().GetStartCount() <= 1) return;
-        int[] rect = FriendForm.DrawRandomFriend(g, ViewWidth() / 2, FRIEND_BANNER_TOP);
+        int[] rect = FriendForm.DrawRandomFriend(g, ViewWidth() / 2, FriendBannerTop());
         if (rect == null) return;
         GameView.AddTouch(g, GameView.ID_DLGCMD, rect[0], rect[1], rect[2], rect[3], TOUCH_RANDOM_FRIEND, TouchOption.Create().Margin(31, 31, 18, 0));
     }

@@ -72,6 +72,10 @@ public partial class TitleForm
     const int WHARF_FIGURE_SEB = 4;
 
     const int VERSION_FONT_SIZE = 6;
+    /// <summary>The height the version label takes, its border included.</summary>
+    const int VERSION_LABEL_H = 9;
+    /// <summary>How far the suggestion's ornament reaches above its plate.</summary>
+    const int FRIEND_BANNER_ORNAMENT = 12;
     static readonly int VERSION_BORDER_COLOR = Graphics.GetColorOfRGB(30, 139, 215);
 
     const int ROW_WAVE = 4;
@@ -370,11 +374,21 @@ public partial class TitleForm
         if (alpha != 0) g.SetRenderMode(Graphics.OP_ADD, alpha, LOGO_FULL_ALPHA - alpha);
         Lib.DrawScaleSeb(g, TitlePack(), ViewWidth() / 2 - 4, row[LAY_Y] - b + 12, RESTITLE_LOGO, 0, 0.5f);
         if (alpha != 0) g.SetRenderMode();
-        int[] sp = Sprite(RESTITLE_LOGO);
         fontDraw_ = true;
         fontX_ = ViewWidth() / 2;
-        fontY_ = row[LAY_Y] + (sp[Seb.SP_TRANS_Y] + sp[Seb.SP_H]) / 2 - b - 20;
+        fontY_ = VersionLabelTop() - b;
     }
+
+    /// <summary>Where the version label sits under the logo at rest, before the deck's swell moves it.</summary>
+    int VersionLabelTop()
+    {
+        int[] sp = Sprite(RESTITLE_LOGO);
+        return layout[ROW_LOGO][LAY_Y] + (sp[Seb.SP_TRANS_Y] + sp[Seb.SP_H]) / 2 - 20;
+    }
+
+    /// <summary>The top of the friend suggestion: under the version label, so that the plate, which is as tall as the
+    /// logo, hangs in the sky below it and not over it; never above its usual place.</summary>
+    int FriendBannerTop() => Math.Max(FRIEND_BANNER_TOP, VersionLabelTop() + VERSION_LABEL_H + FRIEND_BANNER_ORNAMENT);
 
     void DrawVersionLabel(Graphics g)
     {

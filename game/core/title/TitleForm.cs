@@ -95,6 +95,7 @@ public partial class TitleForm : MyFormBase
     public override bool Init()
     {
         base.Init();
+        StartupTrace.Mark("title form: init");
         apdat_.player_ = null;
         canvas_.SetBackground(Graphics.WHITE);
         LoadTitlePack();

@@ -228,7 +228,7 @@ public class Job : BaseData
         };
     }
 
-    public Skill GetSkill() => Lib.CheckLength(apdat_.skillList_, skill_) ? apdat_.skillList_[skill_] : null;
+    public Skill GetSkill() => Skill.ById(skill_);
 
     public string GetSkillName() => GetSkill()?.name_ ?? "";
 

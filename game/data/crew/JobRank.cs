@@ -33,10 +33,14 @@ public class JobRank : BaseData
         jobMasterNum_ = sa.GetIntArray();
     }
 
+    /// <summary>The person model row that every recruit stands on, as the captain's copy does: its record names this row,
+    /// and a save whose person names no row cannot be read back.</summary>
+    const int PEOPLE_MODEL = 0;
+
     /// <summary>A new, unlisted person of this rank: random gender, name, job and parameters.</summary>
     public CharModel Create()
     {
-        var c = new CharModel { gender_ = Lib.Random(2) };
+        var c = new CharModel { id_ = PEOPLE_MODEL, gender_ = Lib.Random(2) };
         c.name_ = Language.Japanese()
             ? NameData.CreateName(c.gender_, false) + NameData.CreateName(c.gender_, true)
             : NameData.CreateName(c.gender_, true) + " " + NameData.CreateName(c.gender_, false);

@@ -94,6 +94,13 @@ public class Skill : BaseData
 
     public bool IsMagicSkill() => type_ is TYPE_HEAL or TYPE_SPEED_UP;
 
+    /// <summary>The skill of an id, or null when the id names no skill of the list.</summary>
+    public static Skill ById(int id)
+    {
+        Skill[] list = AppData.GetInstance().skillList_;
+        return Lib.CheckLength(list, id) ? list[id] : null;
+    }
+
     public static string GetEquipShieldName()
     {
         foreach (Skill s in apdat_.skillList_)

@@ -5,6 +5,11 @@ public partial class SubForm
 {
     const int COMMAND_MENU_W = 132;
     const int CHECK_BOX_MENU_W = 152;
+    /// <summary>Where a member's name starts on a menu's title plate, and the room the page arrows leave it on the
+    /// command menu and on the wider role menu, whose plate is clipped at 130.</summary>
+    const int MENU_HEAD_NAME_X = 41;
+    const int MENU_HEAD_NAME_ROOM = 76;
+    const int CHECK_BOX_NAME_ROOM = 89;
     /// <summary>Row pitch of the check-box menu without a figure, which has a fifth (confirm) row.</summary>
     const int CHECK_BOX_ALL_STEP = 28;
 
@@ -61,7 +66,7 @@ public partial class SubForm
 
         bool arrows = fid != FRIEND_COMMAND_POWER_UP && human.Size() > 1;
         if (arrows) DrawLRArrow(g, 9, 11, 114, true);
-        DrawMenuHead(g, crew, arrows, LF("10,,+1"));
+        DrawMenuHead(g, crew, "10,,+1", arrows ? MENU_HEAD_NAME_ROOM : 0);
         if (crew.IsLvMax()) apdat_.resWindow_.DrawSeb(g, 13, 0, AppData.RESWINDOW_SEB_MASTER_STAR);
 
         int r = (step - 18) / 2;
@@ -82,7 +87,10 @@ public partial class SubForm
     }
 
     /// <summary>The member's figure and name in the head band of a menu box; with the arrows the name stops short of them.</summary>
-    void DrawMenuHead(Graphics g, Crew crew, bool arrows, TextFormat nameFormat)
+    /// <summary>The member's figure and name on the menu's title plate. Where page arrows leave only
+    /// <paramref name="nameRoom"/> points for it, a translated name that is too long is set smaller until it fits, and
+    /// clipped only past the smallest size; 0 leaves the name as it is.</summary>
+    void DrawMenuHead(Graphics g, Crew crew, string nameFormat, int nameRoom)
     {
         g.PushClip(2, 2, 128, 18);
         try
@@ -90,10 +98,13 @@ public partial class SubForm
             if (crew is Monster) crew.Draw(g, 27, 22 + crew.GetHeightOff(), 0, AppData.RESENEMY_SEB_WALK_RIGHT, FrameIn(apdat_.resEnemy_, AppData.RESENEMY_SEB_WALK_RIGHT, loopCounter_));
             else crew.Draw(g, 27, 22, 0, AppData.RESBODY_SEB_EQUIP_WALK_RIGHT, FrameIn(apdat_.resBody_, AppData.RESBODY_SEB_EQUIP_WALK_RIGHT, loopCounter_));
             g.SetColor(255, 255, 255);
-            bool clipName = arrows && !Jp();
-            if (clipName) g.PushClip(41, 5, 76, 12);
-            g.DrawString(nameFormat, crew.GetName(), 41, 5);
-            if (clipName) g.PopClip();
+            string name = crew.GetName();
+            bool fit = nameRoom > 0 && !Jp();
+            TextFormat format = nameFormat == null ? null : LF(nameFormat);
+            if (fit && g.GetFont(null).StringWidth(format, name) > nameRoom) format = LF(nameFormat, g, name, nameRoom);
+            if (fit) g.PushClip(MENU_HEAD_NAME_X, 5, nameRoom, 12);
+            g.DrawString(format, name, MENU_HEAD_NAME_X, 5);
+            if (fit) g.PopClip();
         }
         finally
         {
@@ -200,7 +211,7 @@ public partial class SubForm
         else if (h != null)
         {
             DrawLRArrow(g, 9, 11, 134, true);
-            DrawMenuHead(g, h.crew_, false, null);
+            DrawMenuHead(g, h.crew_, null, CHECK_BOX_NAME_ROOM);
         }
 
         string explain = "";

@@ -351,15 +351,17 @@ public partial class SubForm
                 DrawMiniBox(g, 7, r + 157, 214);
                 apdat_.resWindow_.DrawSeb(g, 54, r + 152, AppData.RESWINDOW_SEB_CUTLASS, 0);
                 apdat_.resWindow_.DrawSeb(g, 153, r + 152, AppData.RESWINDOW_SEB_CUTLASS, 1);
-                g.SetColor(211, 237, 252);
-                g.DrawStringBold(LT("戦闘メンバー"), 114, r + 160, AppData.COLOR_FONT_BLACK, Graphics.ANCHOR_CENTER);
+                // The mini box is pale parchment, on which pale lettering is lost: the label is written dark, as the
+                // other texts on that box are.
+                g.SetColor(AppData.COLOR_FONT_BLACK);
+                g.DrawString(LT("戦闘メンバー"), 114, r + 160, Graphics.ANCHOR_CENTER);
             }
         }
         if (!IsNewCrewSheet || processStep_ != 0) return;
-        int white = Graphics.GetColorOfRGB(255, 255, 255);
-        DrawCommand(g, LT("戦闘に参加"), 74, 160, Graphics.ANCHOR_CENTER, NewCrewChoice == 0, 4, NewCrewChoice == 0, white,
+        // The chosen command is written dark on its pale fill, as every focused command is; white would be lost on it.
+        DrawCommand(g, LT("戦闘に参加"), 74, 160, Graphics.ANCHOR_CENTER, NewCrewChoice == 0, 4, NewCrewChoice == 0, AppData.COLOR_COMMAND_TEXT,
             Drug(GameView.VALUE_SELECT_X | 0));
-        DrawCommand(g, LT("閉じる"), 154, 160, Graphics.ANCHOR_CENTER, NewCrewChoice == 1, 4, NewCrewChoice == 1, white,
+        DrawCommand(g, LT("閉じる"), 154, 160, Graphics.ANCHOR_CENTER, NewCrewChoice == 1, 4, NewCrewChoice == 1, AppData.COLOR_COMMAND_TEXT,
             Drug(GameView.VALUE_SELECT_X | 1));
         if (c is Character newcomer) DrawJobExSkillBox(g, newcomer, 7, 183);
     }

@@ -5,6 +5,8 @@ public partial class SubForm
     const int MARK_GOOD = 1;
     const int MARK_BAD = 3;
     const int EQUIP_CHOOSER_ROWS = 8;
+    /// <summary>The room for a slot's name between the sheet's edge and the item's icon.</summary>
+    const int EQUIP_LABEL_ROOM = 25;
     /// <summary>Top of the shortcut row under the equipment sheet, in window points.</summary>
     const int EQUIP_SHORTCUT_Y = 207;
     /// <summary>Shortcut icons of the equipment mode, left to right: job-change items, job change, skills, strength.</summary>
@@ -68,7 +70,9 @@ public partial class SubForm
     void DrawEquipSlot(Graphics g, Character person, Job job, int slot, int y)
     {
         g.SetColor(COLOR_DETAIL_LABEL);
-        g.DrawString(LF("9,-1,+2"), EquipData.classList[slot], 70, y + 2);
+        // A translated slot name set smaller where it would run under the item's icon.
+        string label = EquipData.classList[slot];
+        g.DrawString(LF("9,-1,+2", g, label, EQUIP_LABEL_ROOM), label, 70, y + 2);
         EquipData worn = person.GetEquip(slot);
         if (worn == null)
         {

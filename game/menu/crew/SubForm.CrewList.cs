@@ -8,7 +8,6 @@ public partial class SubForm
     const int FRIEND_PAGE_TEAM = 0;
     const int FRIEND_PAGE_ABOARD = 1;
     const int FRIEND_PAGE_MONSTER = 2;
-    const int FRIEND_LIST_ROW_MODES = 5;
     const int NAME_MAX_LENGTH = 12;
     /// <summary>Battle groups of single crew members on the deck carry this instead of a team index.</summary>
     const int SOLO_BATTLE_GROUP = -99;
@@ -249,7 +248,7 @@ public partial class SubForm
         }
         else if (apdat_.IsPushSoftLabel(AppData.SOFT_KIRIKAE))
         {
-            int modes = SelectedMember()?.crew_ is Monster ? LONG_BOX_MONSTER_MODES : FRIEND_LIST_ROW_MODES;
+            int modes = SelectedMember()?.crew_ is Monster ? LONG_BOX_MONSTER_MODES : LONG_BOX_MODES;
             RowMode = (RowMode + 1) % modes;
         }
         else if (apdat_.IsPushSoftLabel(AppData.SOFT_MODORU))

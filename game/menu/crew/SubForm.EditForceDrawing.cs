@@ -234,7 +234,7 @@ public partial class SubForm
             FillFullAlpha(g);
             DrawSelectBox(g, FORCE_MENU_W, SELECT_BOX_STEP * n + 25, 0);
             bool arrows = team.Size() >= 2 && focusedId != FRIEND_COMMAND_POWER_UP;
-            DrawMenuHead(g, crew, arrows, LF("10,,+1"));
+            DrawMenuHead(g, crew, "10,,+1", arrows ? MENU_HEAD_NAME_ROOM : 0);
             if (crew.IsLvMax()) apdat_.resWindow_.DrawSeb(g, 13, 0, AppData.RESWINDOW_SEB_MASTER_STAR);
             if (arrows) DrawLRArrow(g, 9, 11, 114, true);
             for (int r = 0; r < n; r++) DrawForceMenuRow(g, r, member, team, crew);

@@ -8,7 +8,6 @@ public partial class SubForm
     const int JOB_BLINK = 12;
     const int WINDOW_SEB_BETWEEN_ARROW = AppData.RESWINDOW_SEB_BIG_ARROW;
     const int COM_SEB_RANK_LETTER = AppData.RESCOM_SEB_GRADE;
-    static readonly int COLOR_SHORT = Graphics.GetColorOfRGB(255, 25, 25);
 
     public void DrawJobChange(Graphics g)
     {
@@ -41,8 +40,31 @@ public partial class SubForm
         DrawJobRow(g, c);
         Lib.SetCenterOrigin(g);
         DrawJobBottomLine(g, c, job, check);
-        AddTouchShortcut(g, GameView.ID_EXT_BUTTON, AppData.SHORTCUT_DECIDE, 57, 222, Canvas.KEYID_SELECT);
-        AddTouchShortcut(g, GameView.ID_EXT_BUTTON, AppData.SHORTCUT_ITEM, 171, 222, Canvas.KEYID_0);
+        DrawJobShortcuts(g);
+    }
+
+    /// <summary>A view no taller than this has no room for the two buttons under the window.</summary>
+    const int JOB_SHORTCUTS_UNDER_MIN_HEIGHT = 280;
+    /// <summary>How far from the middle a wide view puts the buttons beside the window.</summary>
+    const int JOB_SHORTCUTS_BESIDE = 143;
+
+    /// <summary>Decide and items under the window; a short, wide view puts them beside it, halfway down.</summary>
+    void DrawJobShortcuts(Graphics g)
+    {
+        int w = view_.GetGameWidth();
+        int h = view_.GetGameHeight();
+        if (h >= JOB_SHORTCUTS_UNDER_MIN_HEIGHT || w / 2 - JOB_SHORTCUTS_BESIDE < SHORTCUT_BESIDE_ROOM)
+        {
+            AddTouchShortcut(g, GameView.ID_EXT_BUTTON, AppData.SHORTCUT_DECIDE, 57, 222, Canvas.KEYID_SELECT);
+            AddTouchShortcut(g, GameView.ID_EXT_BUTTON, AppData.SHORTCUT_ITEM, 171, 222, Canvas.KEYID_0);
+            return;
+        }
+        int ox = g.GetOriginX();
+        int oy = g.GetOriginY();
+        g.SetOrigin(0, 0);
+        AddTouchShortcut(g, GameView.ID_EXT_BUTTON, AppData.SHORTCUT_DECIDE, w / 2 - JOB_SHORTCUTS_BESIDE, h / 2, Canvas.KEYID_SELECT);
+        AddTouchShortcut(g, GameView.ID_EXT_BUTTON, AppData.SHORTCUT_ITEM, w / 2 + JOB_SHORTCUTS_BESIDE, h / 2, Canvas.KEYID_0);
+        g.SetOrigin(ox, oy);
     }
 
     /// <summary>The left frame: the person as now, with its bedroom, its monsters, masteries and level.</summary>

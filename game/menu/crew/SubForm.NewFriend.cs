@@ -208,17 +208,11 @@ public partial class SubForm
         if (select_ == NEW_FRIEND_COMMAND_RENAME)
         {
             var panel = new panel.MainPanel(LT("仲間の名前"), crew_.GetName(), NEW_FRIEND_NAME_MAX);
-            panel.Show(canvas_, NewMemberNamed(crew_));
+            panel.Show(canvas_, Rename(crew_));
             return true;
         }
         return mode_ == DECIDE_NEW_FRIEND_MODE_GET_OLD_FRIEND ? WelcomeFormerMember() : WelcomeNewMember();
     }
-
-    /// <summary>The name as the panel gives it back; a cancelled entry keeps the old one.</summary>
-    static nbx.panel.MainPanel.OnFinishMethod NewMemberNamed(Crew crew) => text =>
-    {
-        if (text != null) crew.SetName(text);
-    };
 
     bool WelcomeFormerMember()
     {

@@ -125,7 +125,7 @@ public partial class SubForm
         {
             if (i == focus_) continue;
             int id = ((int[])c.skill_.ElementAt(i))[0];
-            if (Lib.CheckLength(apdat_.skillList_, id) && apdat_.skillList_[id].type_ == Skill.TYPE_EQUIP_SHIELD) return true;
+            if (Skill.ById(id)?.type_ == Skill.TYPE_EQUIP_SHIELD) return true;
         }
         string names = Skill.GetEquipShieldName() + "\t" + shield.GetName();
         if (!shield.AddCheck(1))

@@ -43,9 +43,6 @@ public partial class SubForm
             DrawSugorokuPlayMenu(g);
             return;
         }
-        apdat_.DrawSubBox(g, SG_BOX_X, SG_TITLE_Y, SG_BOX_W, SG_BOX_H);
-        g.SetColor(AppData.COLOR_FONT_WHITE);
-        g.DrawString(SugorokuTitle(), SG_PIECE_X, SG_TITLE_Y + 7, Graphics.ANCHOR_CENTER);
         Dice dice = Board.dice_;
         switch (processStep_)
         {
@@ -62,6 +59,10 @@ public partial class SubForm
                 DrawSugorokuMapEdges(g);
                 break;
         }
+        // The title comes last, so that the dice fly behind its plate and it stays readable.
+        apdat_.DrawSubBox(g, SG_BOX_X, SG_TITLE_Y, SG_BOX_W, SG_BOX_H);
+        g.SetColor(AppData.COLOR_FONT_WHITE);
+        g.DrawString(SugorokuTitle(), SG_PIECE_X, SG_TITLE_Y + 7, Graphics.ANCHOR_CENTER);
     }
 
     /// <summary>The board's name and level, or the throws left while the throw choice waits.</summary>

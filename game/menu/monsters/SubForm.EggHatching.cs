@@ -157,10 +157,10 @@ public partial class SubForm
         apdat_.player_.EventFlagOn(Player.FLAG_MONSTER_BOOK);
     }
 
-    /// <summary>The panel's answer renames the monster; a cancelled entry leaves the name.</summary>
-    static nbx.panel.MainPanel.OnFinishMethod Rename(Monster monster) => text =>
+    /// <summary>The name-entry panel's answer renames the crew member or monster; a cancelled entry leaves the name.</summary>
+    static nbx.panel.MainPanel.OnFinishMethod Rename(Crew crew) => text =>
     {
-        if (text != null) monster.SetName(text);
+        if (text != null) crew.SetName(text);
     };
 
     public void DrawEggHatchingEvent(Graphics g)

@@ -267,7 +267,7 @@ public partial class SubForm
         long t = Math.Min(BEZIER_ONE, LotteryJump * 256);
         int rise = (int)(200 * t * (BEZIER_ONE - t) / (1L << BEZIER_SCALE_SHIFT));
         model.Draw(g, x, y - rise, 0, MONSTER_SEB_STAND, 0);
-        g.PushMatrix(Matrix.ScaleTemporary(2, 2, x, y - rise));
+        g.PushMatrix(Matrix.ScaleTemporary(2, 2, 0, 0));
         try
         {
             AppData.DrawEffect(g, x, y - rise, LOTTERY_EFFECT_BIRTH, LotteryFrames);

@@ -60,12 +60,21 @@ public partial class SubForm
         g.DrawString(LT("ﾀｯﾁで建築選択"), 115, 92, Graphics.ANCHOR_CENTER);
     }
 
+    /// <summary>The points box's width, the room kept beside the window, and the top it needs to stay clear of the top bar.</summary>
+    const int POINT_BOX_W = 80;
+    const int POINT_BOX_GAP = 4;
+    const int POINT_BOX_CLEAR_TOP = 40;
+
     void DrawShopHeader(Graphics g, AppData ad)
     {
         GameView view = GameView.GetInstance();
         int ox = g.GetOriginX();
         int oy = g.GetOriginY();
-        g.SetOrigin((view.GetGameWidth() - 240) / 2, (view.GetGameHeight() - 240) / 2);
+        int left = (view.GetGameWidth() - 240) / 2;
+        int top = (view.GetGameHeight() - 240) / 2;
+        // A short view has the top bar over the square screen's top; a wide one has room for the points beside the window.
+        if (top < POINT_BOX_CLEAR_TOP && left >= POINT_BOX_W + POINT_BOX_GAP) g.SetOrigin(left - POINT_BOX_W - POINT_BOX_GAP - 152, POINT_BOX_CLEAR_TOP);
+        else g.SetOrigin(left, top);
         ad.player_.DrawOrvelPointBox(g, 152, 0);
         g.SetOrigin(ox, oy);
         if (!ShopSells && ad.player_.CheckWeeklyBonus(WeeklyBonus.TYPE_POINT_SHOP_SALE))

@@ -10,6 +10,9 @@ public partial class SubForm
     const int NOT_CLEARED = 1;
     const int UNIT_FRAME = 21;
     const int POWER_ICON_FRAME = 14;
+    /// <summary>Where the player's land name starts beside the king outside Japanese, and where it is cut off.</summary>
+    const int KING_NAME_X = 124;
+    const int KING_NAME_RIGHT = 226;
     const int DESTINATION_ROW_STEP = 15;
 
     /// <summary>The information window's page: 0 the island, 1 its destinations.</summary>
@@ -183,9 +186,11 @@ public partial class SubForm
         int d = home ? 14 : 0;
         g.SetClip(jp ? 109 : 101, 22 + d, 20, 22);
         Player.DrawMyKingWait(g, jp ? 119 : 111, 50 + d, false);
-        g.SetClip(jp ? 128 : 120, 30 + d, 98, 12);
+        // Outside Japanese the king stands further left, and the name starts clear of his sleeve.
+        int nameX = jp ? 128 : KING_NAME_X;
+        g.SetClip(nameX, 30 + d, KING_NAME_RIGHT - nameX, 12);
         g.SetColor(AppData.COLOR_FONT_BLACK);
-        g.DrawString(LF("10,-8,+1"), apdat_.player_.GetMyLandName(), 128, 30 + d);
+        g.DrawString(LF("10,,+1"), apdat_.player_.GetMyLandName(), nameX, 30 + d);
         g.ClearClip();
         MyFormBase.DrawMiniBox(g, 84, 45 + d, 134);
         g.SetColor(AppData.COLOR_FONT_BLACK);

@@ -116,11 +116,15 @@ public partial class SubForm
         apdat_.resCom_.DrawSeb(g, 96, 34, AppData.RESCOM_SEB_NUM_YELLOW_2, HALL_MARK_PERCENT);
     }
 
+    const int HALL_SCORE_OPTIONS_X = 88;
+
     /// <summary>The two options and the four play points with what they count.</summary>
     void DrawHallScoreTable(Graphics g)
     {
-        _drawSelectBox(g, LT("登録する"), 67, 101, HallScoreOption == HALL_SCORE_REGISTER, Drug(GameView.VALUE_4 | HALL_SCORE_REGISTER));
-        _drawSelectBox(g, LT("もどる"), 67, 124, HallScoreOption == HALL_SCORE_BACK, Drug(GameView.VALUE_4 | HALL_SCORE_BACK));
+        // The king's words run longer outside Japanese; the options stand clear of his balloon.
+        int x = Jp() ? 67 : HALL_SCORE_OPTIONS_X;
+        _drawSelectBox(g, LT("登録する"), x, 101, HallScoreOption == HALL_SCORE_REGISTER, Drug(GameView.VALUE_4 | HALL_SCORE_REGISTER));
+        _drawSelectBox(g, LT("もどる"), x, 124, HallScoreOption == HALL_SCORE_BACK, Drug(GameView.VALUE_4 | HALL_SCORE_BACK));
         g.SetColor(0, 220, 252);
         g.FillRect(0, 165, 240, 76);
         Player player = apdat_.player_;

@@ -132,11 +132,11 @@ public partial class HttpForm : MyFormBase, JRunnable
         ResourceManager res = app.GetResource();
         if (res != null)
         {
-            g.PushMatrix(Matrix.ScaleTemporary(0.5f, 0.5f, cx, cy));
+            g.PushMatrix(Matrix.ScaleTemporary(0.5f, 0.5f, 0, 0));
             res.DrawSeb(g, cx, cy, 1);
             g.PopMatrix();
-            g.PushMatrix(Matrix.RotateTemporary(frames / 2 * SpinnerStepDegrees, cx, cy));
-            g.PushMatrix(Matrix.ScaleTemporary(0.5f, 0.5f, cx, cy));
+            g.PushMatrix(Matrix.RotateTemporary(frames / 2 * SpinnerStepDegrees, 0, 0));
+            g.PushMatrix(Matrix.ScaleTemporary(0.5f, 0.5f, 0, 0));
             res.DrawSeb(g, cx, cy, 2);
             g.PopMatrix();
             g.PopMatrix();

@@ -47,7 +47,7 @@ public class Friend
     /// is not decimal: the game sends it back to the server and reads it as a number.</summary>
     public Friend(string record) : this()
     {
-        string[] parts = record.Split('|').Select(TrimControl).ToArray();
+        string[] parts = record.Split('|').Select(StringUtil.TrimControls).ToArray();
         friendId_ = IsFriendId(parts[0]) ? parts[0] : throw new FormatException("not a friend id: " + parts[0]);
         if (parts.Length > 1) name_ = Marked(URLDecoder.Decode(parts[1], "UTF-8"));
         if (parts.Length > 2) state_ = ParseDecimal(parts[2]);
@@ -61,15 +61,6 @@ public class Friend
     {
         name ??= "";
         return name.EndsWith(EnteredMark, StringComparison.Ordinal) ? name : name + EnteredMark;
-    }
-
-    /// <summary>Trims characters up to the space from both ends, as the record's fields are padded.</summary>
-    static string TrimControl(string part)
-    {
-        int start = 0, end = part.Length;
-        while (start < end && part[start] <= ' ') start++;
-        while (end > start && part[end - 1] <= ' ') end--;
-        return part[start..end];
     }
 
     /// <summary>Decimal digits that make a positive 32-bit number.</summary>

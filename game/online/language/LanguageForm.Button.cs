@@ -36,12 +36,13 @@ public partial class LanguageForm
         GameView.AddTouch(g, ButtonKind, x + box[0] / 2, y + box[1] / 2, box[2] / 2, box[3] / 2, ButtonValue);
     }
 
-    /// <summary>The button's picture; while it is held, brightened and a tenth larger.</summary>
+    /// <summary>The button's picture; while it is held, brightened and a tenth larger. A local matrix acts about the point
+    /// drawn at, so the scale's centre is its origin.</summary>
     static void DrawFace(Graphics g, ResourceManager res, int x, int y, bool held)
     {
         float scale = held ? 0.5f * 1.1f : 0.5f;
         if (held) g.SetBlendMode(Graphics.BLEND_COLOR, Graphics.GetColorOfRGB(255, 255, 255, 128));
-        g.PushMatrix(Matrix.ScaleTemporary(scale, scale, x, y));
+        g.PushMatrix(Matrix.ScaleTemporary(scale, scale, 0, 0));
         try
         {
             res.DrawSeb(g, x, y, 0);

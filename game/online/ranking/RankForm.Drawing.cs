@@ -9,6 +9,8 @@ public partial class RankForm
     const int SPRITE_PAGE_ARROW = 43;
     /// <summary>Points kept free between a player's name and the score.</summary>
     const int NAME_GAP = 4;
+    /// <summary>Points kept free between the rank and the name, which a translated rank does not end in a mark of its own.</summary>
+    const int RANK_GAP = 3;
     const string ELLIPSIS = "…";
 
     static int Rgb(int r, int g, int b) => Graphics.GetColorOfRGB(r, g, b);
@@ -145,7 +147,7 @@ public partial class RankForm
             g.SetColor(255, 0, 0);
             g.DrawString(rank, 50, y);
             string score = LT("<0>P", row[ROW_SCORE]);
-            int nameX = 50 + g.StringWidth(rank);
+            int nameX = 50 + g.StringWidth(rank) + RANK_GAP;
             g.SetColor(0, 90, 255);
             g.DrawString(FittedName(g, row[ROW_NAME], 190 - g.StringWidth(score) - NAME_GAP - nameX), nameX, y);
             g.SetColor(0, 0, 0);

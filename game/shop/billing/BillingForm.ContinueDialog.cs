@@ -109,7 +109,6 @@ public partial class BillingForm
         FillCommandArea(g, true, 59, 176, 109, 18, Click());
         apdat_.resCom_.DrawSeb(g, 68, 178, AppData.RESCOM_SEB_RESEARCH_POINT_ICON, Player.POINT_MEDAL);
         apdat_.DrawNumImage(g, AppData.RESCOM_SEB_NUM_YELLOW_2, medalItem_.price_, 85, 180);
-        g.SetColor(AppData.COLOR_FONT_WHITE);
-        g.DrawString(LT("作成する"), 115, 179);
+        DrawCommandString(g, true, LT("作成する"), 115, 179);
     }
 }

@@ -10,6 +10,9 @@ public partial class BillingForm
     const int ROW_H = 47;
     const int ROWS_DRAWN = 5;
     const int SHORTCUT_INSTALL = 18;
+    /// <summary>The install-bonus icon's left end on the title plate: at the plate's left corner, so that it stays clear
+    /// of the princess, who stands at 42 on her feet and is wider than the room left of her.</summary>
+    const int INSTALL_SHORTCUT_X = 8;
     const int SHOP_CREW_SEB = 62;
     const int NOTICE_CREW_SEB = 57;
     const int NOTICE_BALLOON = 87;
@@ -34,7 +37,7 @@ public partial class BillingForm
         if (MyConfig.IsAppliAndroid())
         {
             int screenY = g.GetOriginY() < 78 ? 17 : 39;
-            AddTouchShortcut(g, GameView.ID_EXT_BUTTON, SHORTCUT_INSTALL, 29, screenY - g.GetOriginY(), Canvas.KEYID_0);
+            AddTouchShortcut(g, GameView.ID_EXT_BUTTON, SHORTCUT_INSTALL, INSTALL_SHORTCUT_X, screenY - g.GetOriginY(), Canvas.KEYID_0);
         }
         int count = ary1_.Size();
         bool choosing = processStep_ == EX_SHOP_PRO_SELECT;
@@ -160,8 +163,8 @@ public partial class BillingForm
 
         g.SetColor(AppData.COLOR_COMMAND_BG);
         g.FillRect(59, 177, 109, 18);
-        g.SetColor(AppData.COLOR_FONT_WHITE);
-        g.DrawString(LT("了解"), 110, 180, Graphics.ANCHOR_CENTER);
+        // The only command, always focused: written as every focused command is, since white is lost on its pale fill.
+        DrawCommandString(g, true, LT("了解"), 110, 180, Graphics.ANCHOR_CENTER);
         apdat_.resCom_.DrawSeb(g, 170, 185, AppData.RESCOM_SEB_FINGER_L);
         GameView.AddTouch(g, GameView.ID_KEYCLICK, 49, 167, 128, 38);
     }

@@ -1,8 +1,6 @@
 /// <summary>The registration of the forms' touch areas while they draw.</summary>
 public partial class GameView
 {
-    static readonly int[] FullView = new int[4];
-
     public static TouchComponent AddTouch(int id) => AddTouch(id, 0, null);
 
     public static TouchComponent AddTouch(int id, int value) => AddTouch(id, value, null);

@@ -47,11 +47,7 @@ public partial class Character
         skill_.InsertElementAt(new[] { newSkill.id_ }, changeIndex);
     }
 
-    public override Skill GetBaseSkill()
-    {
-        int id = GetJob().skill_;
-        return Lib.CheckLength(apdat_.skillList_, id) ? apdat_.skillList_[id] : null;
-    }
+    public override Skill GetBaseSkill() => Skill.ById(GetJob().skill_);
 
     public override string GetBaseSkillName() => GetBaseSkill()?.name_ ?? "";
 

@@ -86,6 +86,13 @@ public abstract partial class Crew
 
     public int GetMPMax() => GetParam(1);
 
+    /// <summary>Full battle HP and SP again, as after a rest or a finished fight.</summary>
+    public void Refill()
+    {
+        battleHP_ = GetHPMax();
+        battleSP_ = GetMPMax();
+    }
+
     public int GetHPRatio() => Lib.GetRatio(battleHP_, GetParam(0));
 
     public int GetMPRatio() => Lib.GetRatio(battleSP_, GetParam(1));

@@ -61,11 +61,9 @@ public partial class Monster
 
     public override int GetAnalyzeNum() => Lib.GetRand(1, 2);
 
-    public override Skill GetBaseSkill() => SkillRow(GetModel().skill_);
+    public override Skill GetBaseSkill() => Skill.ById(GetModel().skill_);
 
-    public Skill GetExtSkill() => SkillRow(GetModel().extSkill_);
-
-    static Skill SkillRow(int id) => Lib.CheckLength(apdat_.skillList_, id) ? apdat_.skillList_[id] : null;
+    public Skill GetExtSkill() => Skill.ById(GetModel().extSkill_);
 
     public Skill[] GetSkillList()
     {

@@ -41,14 +41,6 @@ public partial class Human
         return false;
     }
 
-    void ClearCarried()
-    {
-        itemElementType_ = -1;
-        itemElementID_ = -1;
-        itemElementLv_ = -1;
-        itemCapture_ = null;
-    }
-
     void PushCameraEvent(int eventID, MapBase map, int x, int y) => apdat_.Push(SubForm.CreateCameraMoveToEvent(eventID, map, x, y));
 
     int ScrVisitQueueWait()
@@ -284,7 +276,7 @@ public partial class Human
         if (b == null || b.GetWareHouseStockMax() < 1 || !b.IsWarehouseEmpty() || !carriesItem) return FINISH;
         b.AddWarehouseAnalyze(itemElementID_, itemElementLv_);
         if (!apdat_.CheckEvent(EVENT_WAREHOUSE_FULL) && Pl.warehouseMax_ <= Pl.GetWarehouseItemNum()) PushCameraEvent(EVENT_WAREHOUSE_FULL, map_, (int)x_, (int)y_);
-        ClearCarried();
+        DisposeItem();
         ChangeState(STATE_NORMAL);
         return FINISH;
     }
@@ -310,7 +302,7 @@ public partial class Human
                 Pl.AddEffectThrowAwayItem(itemElementID_, x, y);
             }
             cmd[1] = 1;
-            ClearCarried();
+            DisposeItem();
             ChangeState(STATE_NORMAL);
             return HOLD;
         }
@@ -346,7 +338,7 @@ public partial class Human
         cmd[4]++;
         if (cmd[4] < 21) return HOLD;
         PayDropReward(cmd[5], cmd[6], cmd[7]);
-        ClearCarried();
+        DisposeItem();
         return FINISH;
     }
 
@@ -395,7 +387,7 @@ public partial class Human
         if (b == null || b.GetPrizonCrewMax() < 1 || !b.IsPrizonEmpty() || itemCapture_ == null) return FINISH;
         b.captureCrew_.AddElement(itemCapture_);
         if (!apdat_.CheckEvent(EVENT_PRISON_FULL) && Pl.prizonCrewMax_ <= Pl.GetPrisonCrewNum()) PushCameraEvent(EVENT_PRISON_FULL, map_, (int)x_, (int)y_);
-        ClearCarried();
+        DisposeItem();
         ChangeState(STATE_NORMAL);
         return FINISH_AND_STOP;
     }

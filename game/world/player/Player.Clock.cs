@@ -275,11 +275,8 @@ public partial class Player
         return long.Parse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The server-time screen's whole fetch: on its worker thread it reads the server's clock, then on the main
-    /// thread applies it and ends the pause, whatever the result. True when a time was applied.</summary>
-    public bool FetchServerTime() => FetchServerTime(GetServerTime);
-
-    /// <summary>The fetch with its source of the server's time.</summary>
+    /// <summary>The server-time screen's whole fetch: on its worker thread it reads the server's clock from the source
+    /// given, then on the main thread applies it and ends the pause, whatever the result. True when a time was applied.</summary>
     internal bool FetchServerTime(Func<long> fetch)
     {
         getServerTime_ = false;

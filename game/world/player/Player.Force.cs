@@ -84,7 +84,7 @@ public partial class Player
         var members = (Vector)lines.ElementAt(index);
         if (members.Size() == 0) return FORCE_STATE_NONE;
         if (AnyMember(members, h => h.GetFirstScriptID() == Human.SCR_GO_DECK_BATTLE)) return FORCE_STATE_MEETING;
-        if (IsSurveyOrPirateBattle()) return FORCE_STATE_EVENT_BATTLE;
+        if (IsEventBattle()) return FORCE_STATE_EVENT_BATTLE;
         if (AnyMember(members, h => h.IsSearch())) return FORCE_STATE_SEARCH;
         return battleGroup_[1].Size() > 0 ? FORCE_STATE_DECK_BATTLE : FORCE_STATE_NONE;
     }
@@ -100,7 +100,7 @@ public partial class Player
     /// <summary>Why the monsters may not be changed now, or null when they may.</summary>
     public string GetMonsterStateStr()
     {
-        if (IsSurveyOrPirateBattle()) return Language.TranslateText("現在変更できません", true);
+        if (IsEventBattle()) return Language.TranslateText("現在変更できません", true);
         Vector lines = GetForce();
         for (int i = 0; i < lines.Size(); i++)
         {
@@ -110,9 +110,6 @@ public partial class Player
     }
 
     public bool IsForceFreeEdit() => CheckMedalItemType(MedalItem.TYPE_FREE_FORCE);
-
-    /// <summary>A survey runs or the ship fights a pirate ship.</summary>
-    bool IsSurveyOrPirateBattle() => surveyCourse_ != null || (currentShip_ != null && currentShip_.IsPirateBattle());
 
     static void LeaveForce(Human h)
     {

@@ -217,9 +217,7 @@ public partial class Player
         if (!allOnQuest) return;
         for (int i = 0; i < team.Size(); i++)
         {
-            Crew crew = ((Human)team.ElementAt(i)).crew_;
-            crew.battleHP_ = crew.GetHPMax();
-            crew.battleSP_ = crew.GetMPMax();
+            ((Human)team.ElementAt(i)).crew_.Refill();
         }
         searchCourse_.StartSearch();
         searchState_ = SEARCH_STATE_SEARCH;

@@ -24,7 +24,7 @@ public partial class WorldVehicle
             return false;
         }
         if (PlayerGroups.Size() > 0) return false;
-        foreach (Human h in Figures(CrewFigures)) Refill(h.crew_);
+        foreach (Human h in Figures(CrewFigures)) h.crew_.Refill();
         continueCount_ = 0;
         AddCommandStartShipBattle();
         return true;
@@ -50,7 +50,7 @@ public partial class WorldVehicle
                 AddCommandState(SHIP_STATE_PIRATE_BATTLE_LEAVE);
                 return false;
             }
-            foreach (Human h in ForceFigures()) RefillToMax(h.crew_);
+            foreach (Human h in ForceFigures()) h.crew_.Refill();
             AddCommandAutoSave();
             return false;
         }
@@ -110,12 +110,6 @@ public partial class WorldVehicle
         foreach (BattleGroup g in Groups(groups))
             if (g.leader_ != 0) n++;
         return n;
-    }
-
-    static void RefillToMax(Crew crew)
-    {
-        crew.battleHP_ = crew.GetHPMax();
-        crew.battleSP_ = crew.GetMPMax();
     }
 
     static Ship HullAt(int index) => ((WorldVehicle)player.ships_.ElementAt(index)).ship_;
@@ -181,7 +175,7 @@ public partial class WorldVehicle
 
     Step FormationStart(int[] scr)
     {
-        foreach (Human h in Figures(CrewFigures)) Refill(h.crew_);
+        foreach (Human h in Figures(CrewFigures)) h.crew_.Refill();
         foreach (Human h in Figures(CrewFigures))
             if (h.GetFirstScriptID() == Human.SCR_GO_DECK_BATTLE) return Step.Wait;
         foreach (BattleGroup g in Groups(PlayerGroups))
@@ -443,12 +437,12 @@ public partial class WorldVehicle
         }
         Vector forces = player.GetForce();
         for (int i = 0; i < forces.Size(); i++)
-            foreach (Human h in Figures((Vector)forces.ElementAt(i))) RefillToMax(h.crew_);
+            foreach (Human h in Figures((Vector)forces.ElementAt(i))) h.crew_.Refill();
         foreach (Human h in Figures(CrewFigures))
         {
             if (h.crew_ is not Monster) continue;
             h.hide_ = 1;
-            RefillToMax(h.crew_);
+            h.crew_.Refill();
         }
         pirateBattle_.ContinueInit();
         scr[1] = 1;

@@ -150,14 +150,8 @@ public partial class WorldVehicle
         for (int i = 0; i < crew.Size(); i++)
         {
             Human h = (Human)crew.ElementAt(i);
-            if (h.IsForce() && h.GetFirstScriptID() == Human.SCR_REST_HOUSE) Refill(h.crew_);
+            if (h.IsForce() && h.GetFirstScriptID() == Human.SCR_REST_HOUSE) h.crew_.Refill();
         }
-    }
-
-    static void Refill(Crew crew)
-    {
-        crew.battleHP_ = crew.GetParam(0);
-        crew.battleSP_ = crew.GetParam(1);
     }
 
     void OpenSlope(int dir)

@@ -55,6 +55,38 @@ public sealed class AudioTests : IDisposable
         Assert.False(once.IsPlaying);
     }
 
+    [Fact]
+    public void TheContainerGivesEverySoundOfTheGameTheChannelsRateAndLengthThatTheDecoderReads()
+    {
+        string[] sounds = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "Data", "sound"), "*.ogg");
+        Assert.NotEmpty(sounds);
+        foreach (byte[] bytes in sounds.Select(File.ReadAllBytes).Append(Tone(seconds: 0.25f)))
+        {
+            using var reader = new NVorbis.VorbisReader(new MemoryStream(bytes), closeOnDispose: true);
+            Assert.Equal(new OggVorbisHeader(reader.Channels, reader.SampleRate, reader.TotalSamples), OggVorbisHeader.Read(bytes));
+        }
+    }
+
+    [Fact]
+    public void WhatIsNoOggVorbisStreamIsRefusedAndALostEndFallsBackToTheLastWholePage()
+    {
+        byte[] tone = Tone(seconds: 0.25f);
+        byte[] notVorbis = (byte[])tone.Clone();
+        notVorbis[28 + tone[26]] = (byte)'X';
+        byte[] noChannels = (byte[])tone.Clone();
+        noChannels[27 + tone[26] + 11] = 0;
+        foreach (byte[] bad in new[] { [], [1, 2, 3], tone[..20], tone[..40], notVorbis, noChannels, "OggS"u8.ToArray() })
+        {
+            Assert.Throws<InvalidDataException>(() => OggVorbisHeader.Read(bad));
+        }
+
+        // The last page cut short fails its checksum, so the length comes from the page before it.
+        OggVorbisHeader whole = OggVorbisHeader.Read(tone);
+        OggVorbisHeader cut = OggVorbisHeader.Read(tone[..^1]);
+        Assert.Equal((whole.Channels, whole.SampleRate), (cut.Channels, cut.SampleRate));
+        Assert.InRange(cut.Frames, 0, whole.Frames - 1);
+    }
+
     private static byte[] Tone(float seconds)
     {
         const int rate = 22050;

@@ -79,8 +79,9 @@ public class ByteStreamTests
         Assert.Equal(new byte[] { 0, 1, 2, 0, 0 }, buf);
         Assert.Equal(0, new CountingInputStream(3).Read(buf, 0, 0));
         Assert.Equal(3, new CountingInputStream(3).Skip(10));
-        Assert.Throws<NotImplementedException>(() => new InputStream().Read());
-        Assert.Throws<NotImplementedException>(() => new OutputStream().Write(1));
+        Assert.Contains("does not read", Assert.Throws<NotSupportedException>(() => new InputStream().Read()).Message, StringComparison.Ordinal);
+        Assert.Contains("does not write", Assert.Throws<NotSupportedException>(() => new OutputStream().Write(1)).Message, StringComparison.Ordinal);
+        Assert.Throws<NotSupportedException>(() => new OutputStream().Write([1, 2], 0, 2));
         Assert.Throws<NotSupportedException>(() => new InputStream().Position);
     }
 

@@ -94,6 +94,47 @@ public sealed class TaskQueueTests : IDisposable
         Assert.Equal(["first", "second"], order);
     }
 
+    [Fact]
+    public void ASleepOfTheUiThreadRunsTheTasksQueuedMeanwhileAtOnceAndStillLastsItsTime()
+    {
+        const int sleep = 400;
+        int uiThread = Environment.CurrentManagedThreadId;
+        var handOvers = new List<(int Thread, double Ms)>();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        // A loader that hands three steps over one after another, as a pack's slices are handed over.
+        var worker = new Thread(() =>
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                double asked = clock.Elapsed.TotalMilliseconds;
+                app_.RunOnUiThread(() => handOvers.Add((Environment.CurrentManagedThreadId, clock.Elapsed.TotalMilliseconds - asked)), true);
+            }
+        });
+        worker.Start();
+        app_.SleepRunningUiTasks(sleep);
+        double slept = clock.Elapsed.TotalMilliseconds;
+        Assert.True(worker.Join(TimeSpan.FromSeconds(5)), "the worker still waits");
+
+        Assert.Equal(3, handOvers.Count);
+        Assert.All(handOvers, h => Assert.Equal(uiThread, h.Thread));
+        // Each step ran long before the sleep ended, though nothing drained the queue but the sleep.
+        Assert.All(handOvers, h => Assert.True(h.Ms < sleep / 2, $"a step waited {h.Ms:0} ms"));
+        Assert.True(slept >= sleep - 1, $"the sleep ended after {slept:0} ms");
+
+        // Off the UI thread it only sleeps: the task it queued waits for the UI thread.
+        bool ran = false;
+        var other = new Thread(() =>
+        {
+            app_.RunOnUiThread(() => { ran = true; }, false);
+            app_.SleepRunningUiTasks(20);
+        });
+        other.Start();
+        other.Join();
+        Assert.False(ran);
+        app_.ExecuteUIMethods();
+        Assert.True(ran);
+    }
+
     [Fact(Skip = Bridge.Missing)]
     public void UpdateTasksRunBeforeTheGamesUpdateAndAFailingOneLeavesTheRestForTheNextFrame()
     {

@@ -255,7 +255,8 @@ public class CrewTableTests : BareGlobalState
                 Assert.Equal([1, 2, 3, 4, 5], c.equip_);
                 Assert.Equal(5, c.param_[0]);
                 Assert.InRange(c.param_[2], 10, 12);
-                Assert.Equal(-1, c.id_);
+                // A recruit stands on the people's base model, so that its saved record names a row.
+                Assert.Equal(0, c.id_);
                 Assert.Equal(0, c.prizeMoney_);
             }
             Assert.Equal([0, 1], genders.Order());

@@ -1,5 +1,6 @@
 using System.Reflection;
 using data;
+using Tidewake.Tests.Game.Ui;
 using Xunit;
 
 namespace Tidewake.Tests.Game.Menu;
@@ -153,6 +154,29 @@ public sealed class FormationScreenTests : IDisposable
         screens_.Step(online.ProEditQuestForce, Canvas.KEY_1);
         var options = Assert.IsType<SubForm>(screens_.Top());
         Assert.Equal((SubForm.TYPE_BATTLE_OPTION, 1), (options.type_, options.value1_));
+    }
+
+    /// <summary>The centred check keeps its place in a portrait view and moves up in a landscape one, 240 points high,
+    /// until the battle-option button under its menu is whole in the view.</summary>
+    [Theory]
+    [InlineData(240, 360, 0)]
+    [InlineData(426, 240, 32)]
+    public void TheBattleOptionButtonStaysInTheView(int width, int height, int raise)
+    {
+        const int ButtonH = 26;
+        using var view = new TestView(width, height);
+        var pack = new ResourceManager(null, null, null, null, null, null, null) { seb = new Seb[SubForm.EX_BUTTON_SIZE_SEB + 1] };
+        pack.seb[SubForm.EX_BUTTON_SIZE_SEB] = GlyphPack.Frames(pack, 0, 1, 108, ButtonH);
+        screens_.State.resWindow_ = pack;
+        screens_.Own(MedalItem.TYPE_CHEER_BATTLE);
+        SubForm check = OpenCheck(true);
+        Assert.NotEmpty(check.battleOption_);
+
+        // The top of the 240-point square that the check is laid out in, centred as it is drawn.
+        int centred = (height - 240) / 2;
+        Assert.Equal(raise, check.EditQuestForceRaise(centred));
+        int bottom = centred - raise + SubForm.BATTLE_OPTION_BUTTON_Y + ButtonH;
+        Assert.InRange(bottom, 0, height);
     }
 
     [Fact]

@@ -6,14 +6,16 @@ using Xunit.Abstractions;
 namespace Tidewake.Tests.Tools.Playthrough;
 
 /// <summary>The first chapter of the whole-game play: a new game named, the opening, the login bonus, a recruit hired,
-/// the first two quests taken from the notice board and fought, the ship that the second one brings, and the home waters
-/// surveyed from the sea chart with their boarders fought, all by keys and taps on the real screens.</summary>
-/// <remarks>Runs in a process of its own, as every test that boots the whole game. It stops after the first survey, to
+/// the first two quests taken from the notice board and fought, the ship that the second one brings, the home waters
+/// surveyed from the sea chart with their boarders fought, home for a second hand; then the game saved, quit and taken up
+/// in a new process, the reef before the first island surveyed and the island reached, all by keys and taps on the real
+/// screens.</summary>
+/// <remarks>Runs in a process of its own, as every test that boots the whole game. It stops at the first island, to
 /// stay short; <c>./dev playthrough</c> plays on.</remarks>
 public sealed class PlaythroughTests(ITestOutputHelper output)
 {
     [OwnProcessFact]
-    public void TheFirstChapterPlaysToTheFirstSurveyThroughTheScreens()
+    public void TheFirstChapterPlaysToTheFirstIslandThroughTheScreens()
     {
         var said = new StringWriter();
         TextWriter console = Console.Out, errors = Console.Error;
@@ -22,7 +24,7 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         int code;
         try
         {
-            code = Play.Run(firstChapter: true, shots: Environment.GetEnvironmentVariable("TIDEWAKE_PLAY_SHOTS"), until: "Tidewake Shallows");
+            code = Play.Run(new PlayOptions(FirstChapter: true, Shots: Environment.GetEnvironmentVariable("TIDEWAKE_PLAY_SHOTS")));
         }
         finally
         {
@@ -31,7 +33,9 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
             output.WriteLine(said.ToString());
         }
         Assert.True(code == 0, said.ToString());
-        Assert.Contains("the ship", said.ToString(), StringComparison.Ordinal);
-        Assert.Contains("Tidewake Shallows", said.ToString(), StringComparison.Ordinal);
+        foreach (string milestone in new[] { "the ship", "Tidewake Shallows", "continued", "Gull Reef", "Gullrock" })
+        {
+            Assert.Contains(milestone, said.ToString(), StringComparison.Ordinal);
+        }
     }
 }

@@ -70,6 +70,11 @@ public class RigPackTests
             Assert.Equal(data.Job.PIRATE_HEAD_OFFSET, RigStage.PIRATE_HEAD_OFFSET);
             Assert.All(sources.Weapons, w => Assert.NotNull(weapon.img[w.Image]));
             Assert.NotNull(weapon.img[RigSources.HAMMER_IMAGE]);
+            // Every shield row of the equipment table has its drawing in hand.
+            var equipment = TableCells.Read(Path.Combine(RepositoryRoot.Path, "content"), RigSources.EQUIPMENT_TABLE);
+            var shieldRows = equipment.Keys.Where(k => equipment.Numbers(k, "class_", equipment.File, 1).Single() == data.EquipData.CLASS_SHIELD);
+            Assert.Equal(shieldRows.Select(k => k + ".png").Order(StringComparer.Ordinal), sources.Shields.Select(s => s.File).Order(StringComparer.Ordinal));
+            Assert.All(sources.Shields, s => Assert.NotNull(weapon.img[s.Image]));
             Assert.All(sources.Monsters, m => Assert.NotNull(enemy.img[m.Image]));
             // Every monster's body is centred in an 80-wide cell, so that its shadow falls under it.
             Assert.All(Enumerable.Range(1, 39), n => Assert.Equal(MonsterRig.CellW, enemy.seb[n]!.GetSprite(0, 1)![Seb.SP_W]));
@@ -154,7 +159,7 @@ public class RigPackTests
     {
         MediaEngine.Run(() =>
         {
-            var packs = new Dictionary<int, ResourceManager> { [0] = Load("body"), [1] = Load("arm"), [2] = Load("head"), [3] = Load("weapon"), [10] = Load("weapon") };
+            var packs = new Dictionary<int, ResourceManager> { [0] = Load("body"), [1] = Load("arm"), [2] = Load("head"), [3] = Load("weapon"), [10] = Load("weapon"), [CrewRig.CODE_SHIELD] = Load("weapon") };
             var body = packs[0];
             foreach (int n in BodyNumbers)
             {

@@ -21,11 +21,11 @@ public static class Dialog
         if (!OrvelPlugin.IsEditor() || args.Length == 0 || args.Any(a => a == null)) return null;
         return args[0] switch
         {
-            "dialog" when args.Length >= 4 => [Text(ShowMessage(Number(args[1]!), args[2]!, args[3]!, args.Length > 4 ? args[4] : null))],
+            "dialog" when args.Length >= 4 => [Text(ShowMessage(JInteger.ParseInt(args[1]!), args[2]!, args[3]!, args.Length > 4 ? args[4] : null))],
             "ime" when args.Length >= 2 => [EnterText("", args[1]!, 0, "", "", 0) ?? args[1]],
             "input" when args.Length >= 5 => InputAnswer(args[2]!, EnterText(args[1]!, args[2]!, 0, args[3]!, args[4]!, 0)),
-            "lang" when args.Length >= 5 => LanguagePanel(args[1]!.Split(','), Number(args[2]!), args[3], Number(args[4]!)),
-            "lang" when args.Length >= 3 => [LanguageAnswer(ChooseLanguage(args[1]!.Split(','), Number(args[2]!)))],
+            "lang" when args.Length >= 5 => LanguagePanel(args[1]!.Split(','), JInteger.ParseInt(args[2]!), args[3], JInteger.ParseInt(args[4]!)),
+            "lang" when args.Length >= 3 => [LanguageAnswer(ChooseLanguage(args[1]!.Split(','), JInteger.ParseInt(args[2]!)))],
             _ => null,
         };
     }
@@ -125,7 +125,6 @@ public static class Dialog
 
     static string Label(string label, string fallback) => string.IsNullOrEmpty(label) ? fallback : label;
 
-    static int Number(string text) => int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
 
     static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -9,7 +9,6 @@ public partial class WharfMap
     const int SLOPE_SEB_OFFSET = 7;
     const int WAVE_FRAMES = 2;
     const int BEACH_TICKS = 20;
-    const int DRAW_OPT_STEP = 100;
 
     public override void Frame()
     {

@@ -49,6 +49,28 @@ public class CrewRecordTests : CrewTables
         Assert.Equal([-1, -1, -1, -1, -1], taken.equip_);
     }
 
+    /// <summary>A person hired at the tavern is made from a rank row, not a model row; the record that welcoming them
+    /// saves must still read back.</summary>
+    [Fact]
+    public void ATavernRecruitSavesAndReadsBack()
+    {
+        var rank = new JobRank
+        {
+            rank_ = JobRank.RANK_F,
+            reader_ = [0, 0],
+            job_ = [1],
+            equip_ = [-1, -1, -1, -1, -1],
+            jobRankGroup_ = -1,
+            jobMasterNum_ = [0, 0],
+            param_ = [[20, 40], [5, 9], [5, 9], [5, 9], [5, 9], [5, 9]],
+        };
+        var recruit = new Character(rank.Create(), 1);
+        var back = new Character();
+        back.Load(new ByteArrayInputStream(Bytes(recruit.Save)), null!);
+        Assert.Equal(Bytes(recruit.Save), Bytes(back.Save));
+        Assert.Equal((recruit.name_, 1), (back.name_, back.jobID_));
+    }
+
     /// <summary>A damaged save that names a row our tables lack is refused while it loads, instead of indexing past
     /// the table later (taking off shields, drawing the crew, a battle).</summary>
     [Theory]

@@ -3,7 +3,8 @@ namespace Tidewake.Packer.Art.Rig;
 /// <summary>Turns poses into the crew's body animations: every frame a fixed set of layers with part codes,
 /// cut from the shared sheet layouts and placed relative to the feet.</summary>
 /// <remarks>Layer 0 carries the marks (-99), layers 1 and 2 the short and long gun's muzzle points, layer 3 the contact
-/// shadow, the rest the parts.
+/// shadow, 4 to 8 the parts (body, head, shield, weapon and arm, in the order they are drawn in), 9 a carried thing and 10
+/// a meal.
 /// Every layer has a record on every frame, so no part glides between keys and every marker layer is keyed throughout.</remarks>
 public sealed class CrewRig(CrewSheets sheets)
 {
@@ -16,12 +17,15 @@ public sealed class CrewRig(CrewSheets sheets)
     public const int CODE_MUZZLE_SHORT = 12;
     public const int CODE_MUZZLE_LONG = 13;
     public const int CODE_CARRIED = 15;
+    public const int CODE_SHIELD = 23;
 
     public const int LAYER_MARK = 0;
     public const int LAYER_MUZZLE_SHORT = 1;
     public const int LAYER_MUZZLE_LONG = 2;
     public const int LAYER_SHADOW = 3;
-    public const int LayerCount = 10;
+    public const int LAYER_CARRIED = 9;
+    public const int LAYER_MEAL = 10;
+    public const int LayerCount = 11;
 
     /// <summary>Where a carried thing's picture lies above the head; a carried captive's feet land 20 right and 22 below it.</summary>
     public static readonly SheetCell CarriedRect = new(0, 0, 40, 24);
@@ -86,10 +90,13 @@ public sealed class CrewRig(CrewSheets sheets)
         }
         // The shadow stays on the ground while the figure jumps or bobs.
         layers[LAYER_SHADOW] = Part(CODE_BODY, sheets.BodyCells["shadow"], pose.Dx - CrewSheets.ShadowW / 2, Math.Max(0, pose.Bob) - 3);
-        RigLayer[] parts = view == "U" ? [weapon, body, head, armPart] : [body, head, weapon, armPart];
+        var shield = Shield(pose, view, x + pose.Lean, y);
+        // Facing away, the shield held before the chest is behind the body; facing ahead, it covers the chest, under the
+        // weapon arm.
+        RigLayer[] parts = view == "U" ? [shield, weapon, body, head, armPart] : [body, head, shield, weapon, armPart];
         parts.CopyTo(layers, LAYER_SHADOW + 1);
-        if (pose.Carry) layers[8] = Part(CODE_CARRIED, CarriedRect, x - 20, y - 52);
-        if (pose.Meal) layers[9] = Part(CODE_MEAL, MealRect, x + 2, y - 12);
+        if (pose.Carry) layers[LAYER_CARRIED] = Part(CODE_CARRIED, CarriedRect, x - 20, y - 52);
+        if (pose.Meal) layers[LAYER_MEAL] = Part(CODE_MEAL, MealRect, x + 2, y - 12);
         return layers;
     }
 
@@ -113,6 +120,22 @@ public sealed class CrewRig(CrewSheets sheets)
         int ax = shoulderX - shoulder.X + (pose.Arm == "reach" ? pose.ReachDx : 0);
         int ay = shoulderY - shoulder.Y;
         return (Part(CODE_ARM, sheets.ArmCells[pose.Arm], ax, ay), (ax + hand.X, ay + hand.Y));
+    }
+
+    /// <summary>Where the shield's middle lies from the feet, by view: before the chest on the far side from the weapon
+    /// arm.</summary>
+    static readonly Dictionary<string, (int X, int Y)> shieldMiddles_ = new(StringComparer.Ordinal)
+    {
+        ["R"] = (-2, -7),
+        ["U"] = (-4, -8),
+    };
+
+    /// <summary>The shield, shown whenever the bearer is armed (not while working with the hammer).</summary>
+    RigLayer Shield(Pose pose, string view, int x, int y)
+    {
+        if (pose.Weapon == Hold.None || pose.Hammer) return RigLayer.Empty;
+        var (mx, my) = shieldMiddles_[view];
+        return Part(CODE_SHIELD, sheets.ShieldCells[view], x + mx - CrewSheets.ShieldMiddle.X, y + my - CrewSheets.ShieldMiddle.Y);
     }
 
     RigLayer Weapon(Pose pose, (int X, int Y) hand, out (int X, int Y) tip)

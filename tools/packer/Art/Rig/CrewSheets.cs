@@ -45,10 +45,22 @@ public sealed class CrewSheets
     /// <summary>The heads of pirate hands, by "job.gender": the job's face and hair under the pirates' headgear.</summary>
     public Dictionary<string, PixPicture> PirateHeads { get; } = new(StringComparer.Ordinal);
     public Dictionary<string, PixPicture> Weapons { get; } = new(StringComparer.Ordinal);
+    /// <summary>Shield sheets by drawing: the shield face on in the front view's cell and again in the back view's.</summary>
+    public Dictionary<string, PixPicture> Shields { get; } = new(StringComparer.Ordinal);
+
+    readonly Dictionary<string, SheetCell> shieldCells_ = new(StringComparer.Ordinal);
+
+    /// <summary>The shield cells by view ("R" front, "U" back), each <see cref="WeaponCell"/> square with the shield's
+    /// middle on <see cref="ShieldMiddle"/>.</summary>
+    public IReadOnlyDictionary<string, SheetCell> ShieldCells => shieldCells_;
+
+    public static readonly (int X, int Y) ShieldMiddle = (8, 8);
+
+    public static string ShieldPicture(string drawing) => drawing + ".face";
 
     public static string BodyCellName(string view, string legs, int lean) => $"{view}.{legs}.{lean}";
 
-    public static CrewSheets Build(PixLibrary library, CrewLooks looks, IEnumerable<string> weapons)
+    public static CrewSheets Build(PixLibrary library, CrewLooks looks, IEnumerable<string> weapons, IEnumerable<string> shields)
     {
         var sheets = new CrewSheets();
         var body = sheets.BuildBodyTemplate(library);
@@ -66,6 +78,7 @@ public sealed class CrewSheets
             }
         }
         foreach (string weapon in weapons) sheets.Weapons[weapon] = sheets.BuildWeapon(library, weapon);
+        foreach (string shield in shields) sheets.Shields[shield] = sheets.BuildShield(library, shield);
         return sheets;
     }
 
@@ -162,6 +175,21 @@ public sealed class CrewSheets
             var cell = new PixPicture("cell", WeaponCell, WeaponCell);
             cell.Blit(picture, CellGrips[hold].X - gx, CellGrips[hold].Y - gy);
             Place(sheet, weaponCells_, hold, cell, i * WeaponCell, 0, WeaponCell, WeaponCell);
+        }
+        return sheet;
+    }
+
+    /// <summary>A shield's sheet, as wide as a weapon's, since the game reads both from the weapon pack and every cell of
+    /// one must lie inside the images of the other.</summary>
+    PixPicture BuildShield(PixLibrary library, string shield)
+    {
+        var sheet = new PixPicture($"shield.{shield}", Holds.Length * WeaponCell, WeaponCell);
+        var face = library[ShieldPicture(shield)];
+        for (int i = 0; i < Views.Length; i++)
+        {
+            var cell = new PixPicture("cell", WeaponCell, WeaponCell);
+            cell.Blit(face, ShieldMiddle.X - face.Width / 2, ShieldMiddle.Y - face.Height / 2);
+            Place(sheet, shieldCells_, Views[i], cell, i * WeaponCell, 0, WeaponCell, WeaponCell);
         }
         return sheet;
     }

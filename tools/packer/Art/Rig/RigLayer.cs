@@ -1,7 +1,7 @@
 namespace Tidewake.Packer.Art.Rig;
 
 /// <summary>One sprite of a body animation frame: a part code as texture, its source rectangle and its offset from the feet.</summary>
-/// <remarks>Texture is a part code of the crew drawing (0 body, 1 arm, 2 head, 3 weapon, 4 meal, 10 the hammer, 15 carried thing),
+/// <remarks>Texture is a part code of the crew drawing (0 body, 1 arm, 2 head, 3 weapon, 4 meal, 10 the hammer, 15 carried thing, 23 shield),
 /// -1 for nothing, or a marker: -99 a blow or cue, 12 and 13 the short and long gun's muzzle.</remarks>
 public readonly record struct RigLayer(int Texture, int U, int V, int W, int H, int X, int Y, bool FlipX)
 {

@@ -19,6 +19,9 @@ public sealed class RigSources
     /// <summary>A weapon row's drawing, image number and file name.</summary>
     public sealed record Weapon(string Drawing, int Image, string File);
 
+    /// <summary>A shield row's drawing, image number and file name.</summary>
+    public sealed record Shield(string Drawing, int Image, string File);
+
     /// <summary>A monster row's drawing, its colours, image number and size.</summary>
     public sealed record Monster(string Key, string Drawing, IReadOnlyDictionary<char, char> Colours, int Image, int Size);
 
@@ -33,6 +36,7 @@ public sealed class RigSources
     public required CrewSheets Sheets { get; init; }
     public required List<JobImages> Jobs { get; init; }
     public required List<Weapon> Weapons { get; init; }
+    public required List<Shield> Shields { get; init; }
     public required List<Monster> Monsters { get; init; }
 
     public static RigSources Load(string contentRoot)
@@ -50,27 +54,35 @@ public sealed class RigSources
             if (n.Count != 6) throw new PackException(jobTable.File, 1, $"job {job.Key}'s imgList holds {n.Count} numbers, not 2 x 3");
             return new JobImages(job, [[n[0], n[1], n[2]], [n[3], n[4], n[5]]]);
         }).ToList();
-        var weapons = ReadWeapons(contentRoot, art);
+        var (weapons, shields) = ReadWeapons(contentRoot, art, library);
         var monsters = ReadMonsters(contentRoot, art);
-        var sheets = CrewSheets.Build(library, looks, weapons.Select(w => w.Drawing).Append("hammer").Distinct());
-        return new RigSources { Library = library, Looks = looks, Sheets = sheets, Jobs = jobs, Weapons = weapons, Monsters = monsters };
+        var sheets = CrewSheets.Build(library, looks, weapons.Select(w => w.Drawing).Append("hammer").Distinct(), shields.Select(s => s.Drawing).Distinct());
+        return new RigSources { Library = library, Looks = looks, Sheets = sheets, Jobs = jobs, Weapons = weapons, Shields = shields, Monsters = monsters };
     }
 
     static string Art(string file) => PicturesStage.ART_FOLDER + "/" + file;
 
-    static List<Weapon> ReadWeapons(string contentRoot, string art)
+    static (List<Weapon>, List<Shield>) ReadWeapons(string contentRoot, string art, PixLibrary library)
     {
         var table = TableCells.Read(contentRoot, EQUIPMENT_TABLE);
         var weapons = new List<Weapon>();
+        var shields = new List<Shield>();
         foreach (var (line, w) in Lines(art, WEAPONS_FILE))
         {
+            if (w.Length == 3 && w[0] == "shield")
+            {
+                if (!library.Pictures.ContainsKey(CrewSheets.ShieldPicture(w[2])))
+                    throw new PackException(Art(WEAPONS_FILE), line, $"no picture {CrewSheets.ShieldPicture(w[2])} for the shield {w[1]}");
+                shields.Add(new Shield(w[2], table.Numbers(w[1], "weaponImg_", Art(WEAPONS_FILE), line).Single(), w[1] + ".png"));
+                continue;
+            }
             if (w.Length is < 3 or > 4 || w[0] != "weapon" || (w.Length == 4 && w[3] != "short"))
-                throw new PackException(Art(WEAPONS_FILE), line, "a line is \"weapon <equipment row> <drawing> [short]\"");
+                throw new PackException(Art(WEAPONS_FILE), line, "a line is \"weapon <equipment row> <drawing> [short]\" or \"shield <equipment row> <drawing>\"");
             if (!WeaponGrips.Knows(w[2])) throw new PackException(Art(WEAPONS_FILE), line, $"the rig has no grips for a {w[2]}");
             int image = table.Numbers(w[1], "weaponImg_", Art(WEAPONS_FILE), line).Single();
             weapons.Add(new Weapon(w[2], image, w[1] + (w.Length == 4 ? "_short" : "") + ".png"));
         }
-        return weapons;
+        return (weapons, shields);
     }
 
     internal static List<Monster> ReadMonsters(string contentRoot, string art)

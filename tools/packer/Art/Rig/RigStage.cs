@@ -44,6 +44,7 @@ public sealed class RigStage : IPackStage
             }
         weapon.Image(RigSources.HAMMER_IMAGE, "hammer.png", sheets.Weapons["hammer"], palette);
         foreach (var w in sources.Weapons) weapon.Image(w.Image, w.File, sheets.Weapons[w.Drawing], palette);
+        foreach (var s in sources.Shields) weapon.Image(s.Image, s.File, sheets.Shields[s.Drawing], palette);
         body.Image(RigSources.SEAT_IMAGE, "seat.png", sources.Library["seat_sheet"], palette);
         foreach (var a in CrewMotions.All(new CrewRig(sheets))) body.Animation(a);
 

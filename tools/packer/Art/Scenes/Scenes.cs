@@ -53,7 +53,7 @@ public static class Scenes
 
         Figure(canvas, figures, body[1], frame, "deckhand", "man", null, At(1, 1));
         Figure(canvas, figures, body[2], frame + 5, "deckhand", "woman", null, At(2, 0), 8, 4);
-        Figure(canvas, figures, body[105], 9, "deckhand", "man", "cutlass", At(4, 0));
+        Figure(canvas, figures, body[105], 9, "deckhand", "man", "cutlass", At(4, 0), shield: "round_buckler");
         Monster(canvas, monsters, enemy[3], frame, "shellback_crab", At(5, 0));
         Figure(canvas, figures, body[169], 10, "gunner", "woman", "musket", At(1, 2));
         Monster(canvas, monsters, enemy[7], 8, "sandgull", At(2, 2), 14, -4);
@@ -132,10 +132,10 @@ public static class Scenes
     }
 
     static void Figure(SceneCanvas canvas, FigureDrawer figures, RigAnimation animation, int frame, string job, string gender, string? weapon,
-        (int X, int Y) cell, int dx = 0, int dy = 0)
+        (int X, int Y) cell, int dx = 0, int dy = 0, string? shield = null)
     {
         int x = cell.X + 30 + dx, y = cell.Y + 15 + dy;
-        figures.Draw(canvas, animation, frame, job, gender, weapon, x, y);
+        figures.Draw(canvas, animation, frame, job, gender, weapon, x, y, shield);
     }
 
     static void Monster(SceneCanvas canvas, EnemyDrawer monsters, RigAnimation animation, int frame, string key, (int X, int Y) cell, int dx = 0, int dy = 0)

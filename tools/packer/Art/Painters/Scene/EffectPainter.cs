@@ -4,7 +4,8 @@ namespace Tidewake.Packer.Art.Painters.Scene;
 /// One frame of a battle or world effect, at progress t= (0 to 100) of its run, centred on its origin:
 /// kind=slash (a crescent swept from from= to to= degrees), stab (a thrust along angle=), burst (rays and a ring),
 /// puff (rolling smoke, rise= pixels), spark (a four-pointed twinkle), ring (a rising ring of light), bolt (lightning
-/// from above), flame (licking tongues), drops (a splash of water), leaves (whirling leaves), orb (a dark orb with
+/// from above), flame (licking tongues), drops (a splash of water; with rise=, a spout that shoots up that many pixels
+/// and falls back), leaves (whirling leaves), orb (a dark orb with
 /// spikes) or swirl (wind). ramp= colours it, darkest first; seed= varies it; size= is the box.
 /// </summary>
 public sealed class EffectPainter : IPainter
@@ -32,7 +33,7 @@ public sealed class EffectPainter : IPainter
             case "ring": e.Ring(); break;
             case "bolt": e.Bolt(); break;
             case "flame": e.Flame(); break;
-            case "drops": e.Drops(); break;
+            case "drops": e.Drops(rise); break;
             case "leaves": e.Leaves(); break;
             case "orb": e.Orb(); break;
             case "swirl": e.Swirl(); break;
@@ -233,8 +234,13 @@ public sealed class EffectPainter : IPainter
                 }
         }
 
-        public void Drops()
+        public void Drops(int rise)
         {
+            if (rise > 0)
+            {
+                Spout(rise);
+                return;
+            }
             double spread = r_ * (0.2 + 0.8 * t);
             for (int k = 0; k < 9; k++)
             {
@@ -251,6 +257,29 @@ public sealed class EffectPainter : IPainter
                 var crown = new ShapeMask(p.Width, p.Height).Ellipse(cx_, cy_ + r_ * 0.6, r_ * (0.3 + t), r_ * 0.25 * (1 - t) + 1.5);
                 Lit(crown);
             }
+        }
+
+        /// <summary>A column of water that shoots up and falls back, shedding drops from its head, over a ring on the
+        /// surface.</summary>
+        void Spout(int rise)
+        {
+            double foot = cy_ + r_ * 0.7;
+            double head = foot - rise * Swell;
+            int half = t < 0.5 ? 3 : 2;
+            var column = new ShapeMask(p.Width, p.Height).Rect((int)cx_ - half, (int)head, 2 * half, (int)(foot - head) + 1)
+                .Ellipse(cx_, head, half + 1.5, 2.5);
+            Lit(column);
+            for (int k = 0; k < 6; k++)
+            {
+                double side = k % 2 == 0 ? -1 : 1;
+                double x = cx_ + side * (3 + (k / 2 + 1) * 2.5 * t * 2);
+                double y = head + 2 + (k / 2) * 3 + t * t * r_ * 0.6;
+                var m = new ShapeMask(p.Width, p.Height).Ellipse(x, y, 1.4, 2);
+                Lit(m);
+            }
+            var ring = new ShapeMask(p.Width, p.Height).Ellipse(cx_, foot, r_ * (0.3 + 0.4 * t), 2.2)
+                .Ellipse(cx_, foot - 0.5, r_ * (0.3 + 0.4 * t) - 2, 1, on: false);
+            Lit(ring);
         }
 
         public void Leaves()

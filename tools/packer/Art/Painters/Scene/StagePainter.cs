@@ -299,7 +299,8 @@ public sealed class StagePainter : IPainter
     {
         Sky(p, 26);
         Cloud(p, 84, 2, 40, 14);
-        Water(p, 26, 40, 15);
+        // The water runs on under the beach, which dips to row 44, so that no row between them is left clear.
+        Water(p, 26, 48, 15);
         // A rocky headland with a cave mouth on the left, a jungle edge on the right and a sandy trail between.
         var cliff = new ShapeMask(p.Width, p.Height).Profile(0, 90, x => 4 + x * x / 300.0 + 4 * Math.Sin(x / 7.0), p.Height);
         cliff.Paint(p, SceneShapes.Stone, rim: 2);

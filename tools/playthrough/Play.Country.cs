@@ -1,0 +1,236 @@
+using Tidewake.Engine.Input;
+
+namespace Tidewake.Tools.Playthrough;
+
+internal sealed partial class Play
+{
+    /// <summary>Steps a country's chapter may take before it is judged stuck.</summary>
+    const int CountrySteps = 200;
+
+    /// <summary>A country played as its story opens it: a found quest of the port the ship lies in, a sea area the chart
+    /// shows, an island whose harbour area is charted, a pirate in charted waters, another port's found quest; until the
+    /// country's last pirate is sunk and, but for the last country, the next country is reached.</summary>
+    void PlayCountry(int land)
+    {
+        Land country = App.landList_[land];
+        if (Pl.countryIndex_ != land) ToCountry(land);
+        if (land == 0)
+        {
+            BuildAFacility();
+            Milestone("a facility built");
+        }
+        int grinds = 0;
+        for (int step = 0; step < CountrySteps; step++)
+        {
+            if (CountryDone(country)) return;
+            try
+            {
+                if (NextStep(country))
+                {
+                    grinds = 0;
+                    continue;
+                }
+            }
+            catch (BeatenException beaten)
+            {
+                if (++grinds > GrindLimit) throw new DeadEndException($"{beaten.Message}, still after {GrindLimit} rounds of training");
+                Train(beaten.Message);
+                continue;
+            }
+            if (land + 1 < App.landList_.Length && PiratesSunk(country))
+            {
+                ToCountry(land + 1);
+                return;
+            }
+            throw new DeadEndException($"{country.name_}: nothing more opens ({Open(country)})");
+        }
+        throw new DeadEndException($"{country.name_}: still not done after {CountrySteps} steps ({Open(country)})");
+    }
+
+    /// <summary>Rounds of training after a lost fight before the fight is given up as a dead end.</summary>
+    const int GrindLimit = 6;
+    /// <summary>Courses played again in one round of training.</summary>
+    const int GrindCourses = 3;
+
+    /// <summary>A round of training after a lost fight: the strongest course cleared so far that can be played again, at
+    /// the port that lists it, played a few times.</summary>
+    void Train(string why)
+    {
+        var again = App.landList_[Pl.countryIndex_].citys_.Prepend(0).Select(c => App.cityList_[c]).Where(c => c.isArraive_ == Lib.YES)
+            .SelectMany(c => c.GetWharfInfo().area_.Select(p => App.wharfAreaList_[p]).Where(a => a != null).SelectMany(QuestRows).Select(q => (City: c, Course: q)))
+            .Where(p => p.Course.clearNum_ > 0 && p.Course.infinity_ == 0)
+            .OrderByDescending(p => p.Course.lv_).FirstOrDefault();
+        if (again.Course == null) throw new DeadEndException($"{why}, and no cleared course can be played again to train");
+        Console.WriteLine($"{Clock(),-20} training on {again.Course.name_} at {again.City.name_} ({LevelLine()})");
+        if (again.City != Here())
+        {
+            SailTo(again.City.name_);
+            ToTheDeck($"at {again.City.name_}");
+        }
+        for (int i = 0; i < GrindCourses; i++)
+        {
+            try
+            {
+                Quest(again.Course.name_);
+            }
+            catch (BeatenException beaten)
+            {
+                throw new DeadEndException($"{why}; training on {again.Course.name_} lost too: {beaten.Message}");
+            }
+        }
+        Milestone($"trained");
+    }
+
+    static string LevelLine() => string.Join(" ", App.humans_[AppData.HUMAN_CREW].Cast<Human>().Select(h => h.crew_).Where(c => c != null).Select(c => c.lv_));
+
+    /// <summary>The hall's command that opens the world map.</summary>
+    const int HallOtherCountry = 2;
+
+    SubForm OpenTheHall()
+    {
+        Destination(a => a.GetBlock().type_ == WharfBlock.TYPE_ROYAL_FAMILY, "the king's hall");
+        SubForm hall = Reach(SubForm.TYPE_ROYAL_FAMILY, "the king's hall");
+        Until(() => hall.processStep_ == SubForm.ROYAL_FAMILY_SELECT && Pl.CheckEventFlag(Player.FLAG_FIRST_TALK) || Top != hall, "the king's hall did not reach its commands", Key.Return);
+        return hall;
+    }
+
+    bool CountryDone(Land country) => PiratesSunk(country) && country.id_ == App.landList_.Length - 1 && App.eventList_[FinaleEvent].CheckEvent();
+
+    static bool PiratesSunk(Land country) => country.pirate_.All(s => App.shipList_[s].destroy_ == 0);
+
+    /// <summary>The story's big closing event, run once the last pirate is sunk.</summary>
+    const int FinaleEvent = 300;
+
+    /// <summary>Frames the crew may take to sleep off their wounds in the ship's rooms before a fight.</summary>
+    const int RestLimit = 6000;
+
+    /// <summary>The play waits on the game form while the crew rest in their rooms until every one is whole again.</summary>
+    void Rest()
+    {
+        static bool Whole() => App.humans_[AppData.HUMAN_CREW].Cast<Human>().Select(h => h.crew_).Where(c => c != null).All(c => c.battleHP_ >= c.GetParam(0));
+        if (Whole()) return;
+        long from = frames_;
+        for (int i = 0; i < RestLimit && !Whole(); i += 20) Settle("while the crew rest");
+        Console.WriteLine($"{Clock(),-20} rested {Minutes((frames_ - from) / FramesPerSecond)}{(Whole() ? "" : ", still wounded")}");
+    }
+
+    /// <summary>Takes the first step that is open; false when none is.</summary>
+    bool NextStep(Land country)
+    {
+        Rest();
+        if (FoundQuestHere() is CourseData course)
+        {
+            Quest(course.name_);
+            Milestone(course.name_);
+            return true;
+        }
+        if (country.area_.Select(a => App.landAreaList_[a]).FirstOrDefault(a => a.show_ == Lib.YES && a.clear_ != Lib.YES) is LandArea area)
+        {
+            Survey(area.name_);
+            Milestone(area.name_);
+            return true;
+        }
+        if (country.citys_.Select(c => App.cityList_[c]).FirstOrDefault(c => c.isArraive_ != Lib.YES && HarbourCharted(c)) is City island)
+        {
+            SailTo(island.name_);
+            Milestone(island.name_);
+            return true;
+        }
+        if (country.pirate_.Select(s => App.shipList_[s]).FirstOrDefault(s => s.destroy_ != 0 && PirateCell(s) is { } cell && cell.GetArea()?.clear_ == Lib.YES) is ShipData pirate)
+        {
+            FightPirate(pirate);
+            Milestone(pirate.name_);
+            return true;
+        }
+        if (country.citys_.Prepend(0).Select(c => App.cityList_[c]).FirstOrDefault(c => c != Here() && c.isArraive_ == Lib.YES && FoundQuests(c).Any()) is City port)
+        {
+            SailTo(port.name_);
+            ToTheDeck($"at {port.name_}");
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>What stands open, for a dead end's message.</summary>
+    static string Open(Land country) =>
+        $"areas {string.Join(", ", country.area_.Select(a => App.landAreaList_[a]).Select(a => $"{a.name_} {(a.clear_ == Lib.YES ? "charted" : a.show_ == Lib.YES ? "shown" : "hidden")}"))}; " +
+        $"islands {string.Join(", ", country.citys_.Select(c => App.cityList_[c]).Select(c => $"{c.name_} {(c.isArraive_ == Lib.YES ? "visited" : "not yet")}"))}; " +
+        $"pirates {string.Join(", ", country.pirate_.Select(s => App.shipList_[s]).Select(s => $"{s.name_} {(s.destroy_ == 0 ? "sunk" : "afloat")}"))}; " +
+        $"world power {Pl.GetWorldPow()}";
+
+    static City Here() => Pl.currentShip_?.GetCity() ?? App.cityList_[0];
+
+    /// <summary>A quest found at the notice boards of the port the ship lies in and not yet cleared.</summary>
+    static CourseData? FoundQuestHere() => PortLots().SelectMany(QuestRows).FirstOrDefault(c => c.clearNum_ == 0);
+
+    /// <summary>The found, uncleared quests of a city's wharf at its level, from the tables, for choosing where to sail.</summary>
+    static IEnumerable<CourseData> FoundQuests(City city) =>
+        city.GetWharfInfo().area_.Select(p => App.wharfAreaList_[p]).Where(a => a != null).SelectMany(QuestRows).Where(c => c.clearNum_ == 0);
+
+    static IEnumerable<WharfArea> PortLots() =>
+        (Pl.wharf_?.wharfMap_?.parentChips_?.Cast<WharfChip>() ?? []).Where(t => t.IsOpenArea()).Select(t => t.GetArea()).Where(a => a != null && a.GetBlock().type_ == WharfBlock.TYPE_SEARCH);
+
+    static bool HarbourCharted(City city) => Pl.landMap_.GetPortChip(city.id_)?.GetArea()?.clear_ == Lib.YES;
+
+    static LandChip? PirateCell(ShipData ship)
+    {
+        foreach (int[] pos in Pl.landMap_.piratePos_)
+        {
+            if (Pl.landMap_.GetAryBaseChip(pos[0], pos[1]) is LandChip cell && cell.GetEnemyPirate() == ship) return cell;
+        }
+        return null;
+    }
+
+    /// <summary>A pirate picked on the sea chart by the cursor, sailed to with its stamina, its boarders fought on the
+    /// deck and its ship beaten in the ship battle.</summary>
+    void FightPirate(ShipData pirate)
+    {
+        LandChip cell = PirateCell(pirate) ?? throw new DeadEndException($"{pirate.name_} is on no cell of the chart");
+        ToTheChart(pirate.name_);
+        CursorOnto(cell, () => App.frmGame_.GetCursorChip() == cell);
+        Press(Key.Return, 6);
+        Reach(SubForm.TYPE_PIRATE_SHIP, $"the page of {pirate.name_}");
+        int cost = pirate.GetUseStamina();
+        if (Pl.GetStamina() < cost) Jump((cost - Pl.GetStamina()) * Pl.GetStaminaRecoveryTime(), () => Pl.stamina_[Player.STAMINA_NOW] = cost);
+        Press(Key.Return, 6);
+        if (Pl.currentShip_.arrivePirateIndex_ != pirate.id_) throw new DeadEndException($"{pirate.name_}: the ship did not set out ({Describe(Top)})");
+        Console.WriteLine($"{Clock(),-20} {pirate.name_}: sets out with {ForceLine()}");
+        retreated_ = false;
+        fightContinues_ = 0;
+        for (int frame = 0; frame < SurveyLimit; frame++)
+        {
+            if (pirate.destroy_ == 0 && Pl.currentShip_.state_ == WorldVehicle.SHIP_STATE_NONE && Top == App.frmGame_) break;
+            AnswerFight(pirate.name_, frame);
+            Frames();
+        }
+        Settle($"after {pirate.name_}");
+        if (retreated_) throw new BeatenException($"{pirate.name_}: {beaten_}");
+        if (pirate.destroy_ != 0) throw new DeadEndException($"{pirate.name_}: the fight ended with the pirate afloat; the force ({ForceLine()})");
+    }
+
+    /// <summary>The king's hall of the port: its world map, the country chosen by the arrows, and the fleet's arrival.</summary>
+    void ToCountry(int land)
+    {
+        Land country = App.landList_[land];
+        if (Pl.GetWorldPow() < country.needPow_) throw new DeadEndException($"{country.name_} needs a world power of {country.needPow_}; play has made {Pl.GetWorldPow()}");
+        SubForm hall = OpenTheHall();
+        // The hall's first visit is the ruler's greeting, which closes it.
+        if (Top != hall)
+        {
+            Settle("after the ruler's greeting");
+            hall = OpenTheHall();
+        }
+        for (int i = 0; i < 4 && hall.focus_ != HallOtherCountry; i++) Press(Key.DownArrow);
+        Press(Key.Return, 6);
+        Until(() => hall.processStep_ == SubForm.ROYAL_FAMILY_SELECT_COUNTRY, $"the world map did not open ({Describe(Top)})", Key.Return);
+        int listed = Enumerable.Range(0, hall.ary5_.Size()).FirstOrDefault(i => ((Land)hall.ary5_.ElementAt(i)).id_ == land, -1);
+        if (listed < 0) throw new DeadEndException($"{country.name_} is not on the world map");
+        // The map's choice is the hall's third scratch value.
+        for (int i = 0; i < hall.ary5_.Size() && hall.value3_ != listed; i++) Press(Key.DownArrow);
+        Press(Key.Return, 10);
+        Until(() => Pl.countryIndex_ == land, $"the fleet did not sail for {country.name_} ({Describe(Top)})", Key.Return);
+        Settle($"in {country.name_}");
+        ToTheDeck($"in {country.name_}");
+        Milestone(country.name_);
+    }
+}
