@@ -35,8 +35,18 @@ internal static class Mutations
     /// <summary>Below this many of each input the soak runs in one process: a worker's own prepared game costs more than it saves.</summary>
     const int SplitFrom = 1_000;
 
-    /// <summary>The worker processes of a long soak: half the cores, at most six.</summary>
-    public static int DefaultWorkers(int count) => count < SplitFrom ? 1 : Math.Clamp(Environment.ProcessorCount / 2, 1, 6);
+    /// <summary>The most worker processes, and the memory that each takes with its game, server and data folder.</summary>
+    const int MostWorkers = 12;
+    const long WorkerBytes = 1L << 30;
+
+    /// <summary>The worker processes of a long soak, sized to the machine: a worker spends most of its time waiting on its
+    /// server, its disk and its main thread, so three for every four cores, as many as the memory holds, at most twelve.</summary>
+    public static int DefaultWorkers(int count)
+    {
+        if (count < SplitFrom) return 1;
+        long memory = GC.GetGCMemoryInfo().TotalAvailableMemoryBytes;
+        return Math.Clamp(Math.Min(Environment.ProcessorCount * 3 / 4, (int)Math.Min(int.MaxValue, memory / WorkerBytes)), 1, MostWorkers);
+    }
 
     /// <summary>The soak over <paramref name="workers"/> processes of this tool, each with its own prepared game, server and
     /// data folder. Worker k feeds the inputs whose number leaves k over when divided by the number of workers, so every

@@ -5,9 +5,9 @@ using System.Globalization;
 namespace Tidewake.Tools.Soak;
 
 /// <summary>"./dev soak": from fixed seeds, random play of an early, a middle and a late game in lanes of their own
-/// processes; kills of a process while it saves, each followed by a continue that must find the old save or the new; and
-/// a full disk, a server that is down and one that is silent, each of which the player must be told of and play on
-/// through. It prints what it tried and fails on any fault.</summary>
+/// processes; kills of a process while it saves, each followed by a continue that must find the old save or the new; a
+/// full disk, a server that is down and one that is silent, each of which the player must be told of and play on through;
+/// and in the full form the bent inputs of "--mutations" beside them. It prints what it tried and fails on any fault.</summary>
 public static class SoakCommand
 {
     /// <summary>The whole soak: a million frames, two hundred kills.</summary>
@@ -46,7 +46,8 @@ public static class SoakCommand
                 int split = parsed.GetValue(workers) ?? Mutations.DefaultWorkers(each);
                 return Mutations.RunSplit(each, parsed.GetValue(seed), parsed.GetValue(only), split, Console.Out);
             }
-            return new SoakRun(parsed.GetValue(seed), parsed.GetValue(keep)).Run(brief ? ShortFrames : Frames, brief ? ShortKills : Kills);
+            // The full form bends the inputs too, beside the rest; the short one leaves them to their own command.
+            return new SoakRun(parsed.GetValue(seed), parsed.GetValue(keep), brief ? 0 : Mutations.Count).Run(brief ? ShortFrames : Frames, brief ? ShortKills : Kills);
         });
         command.Subcommands.Add(Worker());
         return command;

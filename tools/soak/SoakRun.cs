@@ -4,14 +4,16 @@ using System.Globalization;
 
 namespace Tidewake.Tools.Soak;
 
-/// <summary>The soak's three parts in turn, each in lanes of their own processes, with what each tried and found.</summary>
-internal sealed class SoakRun(int seed, string? keep)
+/// <summary>The soak's parts side by side, each in lanes of their own processes, with what each tried and found: random
+/// play, kills while saving, outages and, in the full form, the bent inputs.</summary>
+internal sealed class SoakRun(int seed, string? keep, int mutations = 0)
 {
     /// <summary>Random-play lanes per stage when the frames are many; one per stage for the short form.</summary>
     const int LanesPerStage = 3;
     const int ManyFrames = 100_000;
-    /// <summary>Parallel kill lanes, each a data folder of its own.</summary>
-    const int KillLanes = 6;
+    /// <summary>Parallel kill lanes, each a data folder of its own: a kill costs a start of the game, so they are sized to
+    /// the machine, two for every three cores, from six to twelve.</summary>
+    static int KillLanes => Math.Clamp(Environment.ProcessorCount * 2 / 3, 6, 12);
     /// <summary>A lane's random play runs in parts, each after the first taking up the game the last one saved.</summary>
     const int Parts = 2;
     /// <summary>A bound on one part as a whole, for a machine that runs slow; a frame that hangs is caught at once by the
@@ -29,11 +31,21 @@ internal sealed class SoakRun(int seed, string? keep)
     {
         var clock = Stopwatch.StartNew();
         Directory.CreateDirectory(root_);
-        Console.WriteLine($"soak from seed {seed}: {frames:N0} frames of random play, {kills} kills while saving, a full disk, a server down and one silent");
+        Console.WriteLine($"soak from seed {seed}: {frames:N0} frames of random play, {kills} kills while saving, a full disk, a server down and one silent"
+            + (mutations > 0 ? $", {mutations:N0} bent inputs of each kind" : ""));
         try
         {
-            // The three parts run side by side: most of a lane's time is the game's start, which leaves cores free.
+            // The parts run side by side: most of a lane's time is the game's start, or a wait on its disk or its server,
+            // which leaves cores free.
             Task.WaitAll(
+                Task.Run(() =>
+                {
+                    if (mutations == 0) return;
+                    // Beside the other parts the bent inputs take half the workers that they take alone.
+                    int workers = Math.Max(1, Mutations.DefaultWorkers(mutations) / 2);
+                    if (Mutations.RunSplit(mutations, seed, null, workers, Console.Out) != 0) Finding("mutations", "the bent inputs found faults (listed above)");
+                    Console.WriteLine($"mutations: {mutations:N0} of each input over {workers} workers ended after {clock.Elapsed.TotalSeconds:0} s");
+                }),
                 Task.Run(() =>
                 {
                     RandomPlayLanes(frames);

@@ -197,7 +197,7 @@ public partial class Ship
         Ship ship = new() { parent_ = parent };
         ship.LoadBase(@is);
         ship.type_ = StreamUtil.ReadInt(@is);
-        ship.modelID_ = StreamUtil.ReadInt(@is);
+        ship.modelID_ = Lib.ReadTableId(@is, apdat_.shipList_, false, "ship model");
         ship.deck_ = DeckMap.Load(@is);
         ship.deck_.parentShip_ = ship;
         int n = StreamUtil.ReadCount(@is, ShipInMap.RECORD_BYTES_MIN, "storey");

@@ -16,7 +16,6 @@ namespace Tidewake.Tests.Game.Debug;
 public sealed class DebugToolsPlayTests(ITestOutputHelper output)
 {
     GameDriver driver_ = null!;
-    ScreenDesk desk_ = null!;
     SubForm debug_ = null!;
     readonly string? shots_ = Environment.GetEnvironmentVariable("TIDEWAKE_PLAY_SHOTS");
 
@@ -78,21 +77,11 @@ public sealed class DebugToolsPlayTests(ITestOutputHelper output)
 
     void Play(bool developer, Action steps)
     {
-        using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false, Debug = developer });
-        driver_ = driver;
-        desk_ = new ScreenDesk(driver);
-        try
+        NewGamePlay.Run(output, new DriverOptions { FailOnFaults = false, Debug = developer }, (driver, _) =>
         {
-            PreparedGame.FromTitle(desk_);
-            int before = driver.Faults.Count;
+            driver_ = driver;
             steps();
-            Fault[] later = [.. driver.Faults.Skip(before)];
-            Assert.DoesNotContain(later, f => f.Kind is FaultKind.Exception or FaultKind.MissingTranslation or FaultKind.MissingAsset);
-        }
-        finally
-        {
-            foreach (string fault in driver.Faults.Select(f => f.ToString()).Distinct()) output.WriteLine(fault);
-        }
+        }, alsoRefused: [FaultKind.MissingAsset]);
     }
 
     void Frames(int n = 1) => Assert.True(driver_.Step(n), "the game ended");
@@ -912,17 +901,21 @@ public sealed class DebugToolsPlayTests(ITestOutputHelper output)
         Frames(45);
         Assert.True(overlay.loop_ >= 40, "the overlay still shows its labels");
 
-        // After a whole second of frames the overlay's figure is the rate at which they came.
+        // After whole seconds of frames the overlay's figure is the rate at which they came: on a loaded machine that
+        // changes from one second to the next, so the figure lies within the rates of the seconds counted here.
         var clock = Stopwatch.StartNew();
         int frames = 0;
-        while (clock.ElapsedMilliseconds < 2000)
+        var perSecond = new List<int>();
+        while (clock.ElapsedMilliseconds < 3000)
         {
             Frames();
             frames++;
+            if (clock.ElapsedMilliseconds < 1000 * (perSecond.Count + 1)) continue;
+            perSecond.Add(frames);
+            frames = 0;
         }
-        double rate = frames / clock.Elapsed.TotalSeconds;
-        output.WriteLine($"overlay {Forms.GetFps()} frames a second, measured {rate:0.0}");
-        Assert.InRange(Forms.GetFps(), rate * 0.6, rate * 1.4);
+        output.WriteLine($"overlay {Forms.GetFps()} frames a second, counted {string.Join(", ", perSecond)}");
+        Assert.InRange(Forms.GetFps(), perSecond.Min() * 0.6, perSecond.Max() * 1.4);
 
         long free = overlay.runtime_.FreeMemory();
         GCMemoryInfo info = GC.GetGCMemoryInfo();

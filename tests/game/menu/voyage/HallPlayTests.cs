@@ -24,28 +24,14 @@ public sealed class HallPlayTests(ITestOutputHelper output)
     [OwnProcessFact]
     public void TheRankTheKingsPrizesATreasureAndTheSeaAreasPayWhatTheySay()
     {
-        using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false });
-        p_ = new PortPlay(driver, output, "hall");
-        TimeProvider clock = JSystem.Clock;
-        JSystem.Clock = p_.Clock;
-        try
+        PortPlay.Run(output, "hall", play =>
         {
-            PreparedGame.FromTitle(p_.Desk);
-            int before = driver.Faults.Count;
-
+            p_ = play;
             TheFleetRanksUpAndItsStaminaIsFilled();
             TheKingHandsOutThePrizesWhoseGoalsWereReached();
             ATreasureIsImprovedAcrossItsWait();
             SeaAreasOpenOnTheWorldMap();
-
-            Fault[] later = [.. driver.Faults.Skip(before)];
-            Assert.DoesNotContain(later, f => f.Kind is FaultKind.Exception or FaultKind.MissingTranslation);
-        }
-        finally
-        {
-            JSystem.Clock = clock;
-            foreach (string fault in driver.Faults.Select(f => f.ToString()).Distinct()) output.WriteLine(fault);
-        }
+        });
     }
 
     static (long Money, int Medals, int Resources) Purse() =>
@@ -235,7 +221,9 @@ public sealed class HallPlayTests(ITestOutputHelper output)
         Assert.Equal((cost - 300L, 200), (Pl.GetMoney(), treasure.subCost_));
         Assert.NotEqual(Lib.YES, treasure.lvupStart_);
 
-        // The rest: the most is now what remains, and paying it starts the improvement.
+        // The rest: the most is now what remains, and paying it starts the improvement. The clock is held from here, so
+        // that the wait does not shrink by however long a loaded machine takes over the frames; only its jumps count.
+        p_.Clock.Hold();
         Pl.AddMoney(Player.MONEY_TYPE_OTHER, money - Pl.GetMoney());
         p_.Frames(3);
         p_.Press(Key.Return);
@@ -255,8 +243,7 @@ public sealed class HallPlayTests(ITestOutputHelper output)
         p_.Press(Key.Escape);
         p_.BackToGame();
 
-        // The clock jumps, short of the wait: the improvement holds. It is held meanwhile, so only the jumps count.
-        p_.Clock.Hold();
+        // The clock jumps, short of the wait: the improvement holds.
         p_.Clock.Offset += TimeSpan.FromSeconds(treasure.lvupTime_ - 30);
         for (int i = 0; i < 40; i++)
         {

@@ -83,4 +83,27 @@ public class HullTests : BareGlobalState
         Assert.Equal((-1, 3f, 0), (back.cityIndex_, back.x_, input.Available()));
         Assert.Null(back.wharfMap_);
     }
+
+    [Fact]
+    public void AHullRecordWhoseShipModelIsNotInTheTableIsRefusedAsItLoads()
+    {
+        AppData figures = ScriptObjectBase.apdat_;
+        ScriptObjectBase.apdat_ = AppData.apdat_;
+        ShipData[] before = AppData.apdat_.shipList_;
+        AppData.apdat_.shipList_ = [new ShipData()];
+        try
+        {
+            var os = new ByteArrayOutputStream();
+            new global::Ship(global::Ship.TYPE_PLAYER).SaveBase(os);
+            StreamUtil.WriteInt(os, global::Ship.TYPE_PLAYER);
+            StreamUtil.WriteInt(os, 1);
+            var error = Assert.Throws<IOException>(() => global::Ship.Load(new ByteArrayInputStream(os.ToByteArray()), null!));
+            Assert.Equal("ship model 1 is not in its table", error.Message);
+        }
+        finally
+        {
+            AppData.apdat_.shipList_ = before;
+            ScriptObjectBase.apdat_ = figures;
+        }
+    }
 }
