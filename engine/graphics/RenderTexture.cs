@@ -8,12 +8,11 @@ public sealed class RenderTexture : Texture
 {
     private static RenderTexture? active;
     private uint framebuffer, colour, depth;
-    private FilterMode filter = FilterMode.Bilinear;
-    private WrapMode wrap = WrapMode.Clamp;
-    private bool samplingChanged, destroyed;
+    private bool destroyed;
 
     /// <summary>A render texture of a size; depthBits is 0, 16 or 24 (24 comes with an 8-bit stencil).</summary>
     public RenderTexture(int width, int height, int depthBits, RenderTextureFormat format = RenderTextureFormat.ARGB32)
+        : base(WrapMode.Clamp)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
@@ -24,26 +23,6 @@ public sealed class RenderTexture : Texture
 
     public override int Width { get; }
     public override int Height { get; }
-
-    public override FilterMode Filter
-    {
-        get => filter;
-        set
-        {
-            filter = value;
-            samplingChanged = true;
-        }
-    }
-
-    public override WrapMode Wrap
-    {
-        get => wrap;
-        set
-        {
-            wrap = value;
-            samplingChanged = true;
-        }
-    }
 
     public override bool IsDestroyed => destroyed;
 
@@ -90,7 +69,7 @@ public sealed class RenderTexture : Texture
         if (samplingChanged)
         {
             Gpu.Gl.BindTexture(TextureTarget.Texture2D, colour);
-            TextureSampling.Apply(filter, wrap, false);
+            TextureSampling.Apply(Filter, Wrap, false);
             samplingChanged = false;
         }
         return colour;
@@ -103,7 +82,7 @@ public sealed class RenderTexture : Texture
         colour = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, colour);
         gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)Width, (uint)Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
-        TextureSampling.Apply(filter, wrap, false);
+        TextureSampling.Apply(Filter, Wrap, false);
         samplingChanged = false;
         framebuffer = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);

@@ -5,7 +5,13 @@ namespace Tidewake.Engine.Graphics;
 /// used on the engine's main thread.</remarks>
 public abstract class Texture : IDisposable
 {
-    private protected Texture() { }
+    private FilterMode filter = FilterMode.Bilinear;
+    private WrapMode wrap;
+
+    /// <summary>True when the filter or the wrap changed since the sampling was last applied.</summary>
+    private protected bool samplingChanged;
+
+    private protected Texture(WrapMode wrap) => this.wrap = wrap;
 
     /// <summary>Width in pixels.</summary>
     public abstract int Width { get; }
@@ -14,10 +20,26 @@ public abstract class Texture : IDisposable
     public abstract int Height { get; }
 
     /// <summary>How the texture is sampled.</summary>
-    public abstract FilterMode Filter { get; set; }
+    public FilterMode Filter
+    {
+        get => filter;
+        set
+        {
+            filter = value;
+            samplingChanged = true;
+        }
+    }
 
     /// <summary>What the texture gives outside its edges.</summary>
-    public abstract WrapMode Wrap { get; set; }
+    public WrapMode Wrap
+    {
+        get => wrap;
+        set
+        {
+            wrap = value;
+            samplingChanged = true;
+        }
+    }
 
     /// <summary>A name for diagnostics.</summary>
     public string Name { get; set; } = "";

@@ -11,13 +11,12 @@ public sealed class Texture2D : Texture
     private int width, height;
     private byte[] pixels;
     private readonly bool mipmaps;
-    private FilterMode filter = FilterMode.Bilinear;
-    private WrapMode wrap = WrapMode.Repeat;
     private uint handle;
-    private bool uploaded, samplingChanged, destroyed;
+    private bool uploaded, destroyed;
 
     /// <summary>A blank texture, transparent black.</summary>
     public Texture2D(int width, int height, TextureFormat format = TextureFormat.ARGB32, bool mipmaps = false)
+        : base(WrapMode.Repeat)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
@@ -31,26 +30,6 @@ public sealed class Texture2D : Texture
 
     public override int Width => width;
     public override int Height => height;
-
-    public override FilterMode Filter
-    {
-        get => filter;
-        set
-        {
-            filter = value;
-            samplingChanged = true;
-        }
-    }
-
-    public override WrapMode Wrap
-    {
-        get => wrap;
-        set
-        {
-            wrap = value;
-            samplingChanged = true;
-        }
-    }
 
     public override bool IsDestroyed => destroyed;
 
@@ -171,7 +150,7 @@ public sealed class Texture2D : Texture
                 PixelFormat.Rgba, PixelType.UnsignedByte, data);
         }
         if (UsesMipmaps) gl.GenerateMipmap(TextureTarget.Texture2D);
-        TextureSampling.Apply(filter, wrap, UsesMipmaps);
+        TextureSampling.Apply(Filter, Wrap, UsesMipmaps);
         uploaded = true;
         samplingChanged = false;
     }
@@ -213,7 +192,7 @@ public sealed class Texture2D : Texture
         else if (samplingChanged)
         {
             Gpu.Gl.BindTexture(TextureTarget.Texture2D, handle);
-            TextureSampling.Apply(filter, wrap, UsesMipmaps);
+            TextureSampling.Apply(Filter, Wrap, UsesMipmaps);
             samplingChanged = false;
         }
         return handle;
@@ -248,7 +227,7 @@ public sealed class Texture2D : Texture
         return flipped;
     }
 
-    private bool UsesMipmaps => mipmaps || filter == FilterMode.Trilinear;
+    private bool UsesMipmaps => mipmaps || Filter == FilterMode.Trilinear;
 
     private Rgba Read(int at) => new(pixels[at] / 255f, pixels[at + 1] / 255f, pixels[at + 2] / 255f, pixels[at + 3] / 255f);
 

@@ -105,4 +105,39 @@ public abstract partial class FieldBase
         script_.InsertElementAt(script, Math.Min(insertScriptIndex_, script_.Size()));
         insertScriptIndex_++;
     }
+
+    /// <summary>Pushes a group's talk, spoken by its leader, unless the talk is -1; the command does not wait for it.</summary>
+    protected static bool PushGroupTalk(EnemyGroup group, int talk)
+    {
+        if (talk == -1) return true;
+        int[] leader = group.GetGroupLeader();
+        int speaker = leader[0] == EnemyGroup.SCR_CHAR ? data.Talk.TYPE_ENEMY_CHAR : data.Talk.TYPE_MONSTER;
+        AppData.GetInstance().Push(SubForm.MakeTalkForm(talk, speaker, leader[1]));
+        return true;
+    }
+
+    /// <summary>Every fighter of a side shows its reaction to a battle command or an item; done once each of them (with
+    /// anything queued) has reached the reaction's second step, which is then taken off them.</summary>
+    protected bool RunReaction(int[] scr, int side, int icon)
+    {
+        scr[3]++;
+        Vector force = force_[side];
+        if (scr[2] == 0)
+        {
+            for (int i = 0; i < force.Size(); i++) ((SearchFighter)force.ElementAt(i)).InsertCommandCommandEffect(side == FORCE_PLAYER, icon);
+            scr[2] = 1;
+            return false;
+        }
+        for (int i = 0; i < force.Size(); i++)
+        {
+            int[] head = ((SearchFighter)force.ElementAt(i)).GetFirstScript();
+            if (head != null && head[2] != 1) return false;
+        }
+        for (int i = 0; i < force.Size(); i++)
+        {
+            var f = (SearchFighter)force.ElementAt(i);
+            if (f.script_.Size() > 0) f.script_.RemoveElementAt(0);
+        }
+        return true;
+    }
 }

@@ -52,19 +52,7 @@ public abstract partial class FighterBase
         }
         target.damageShock_ = weight * DAMAGE_SHOCK + DAMAGE_SHOCK;
         if (shield.Guard) CounterAttack(target);
-        if (reflectShare >= 1 && shield.Guard)
-        {
-            ColDamage(this, ReflectedDamage(damage, reflectShare), effectSeb, 0, false, -1, -1, -1, true);
-            target.InsertCommandGuard();
-            target.AddEffectHitInfoReflect();
-            return;
-        }
-        if (shield.Guard)
-        {
-            target.InsertCommandGuard();
-            target.AddEffectHitInfoGuard();
-            return;
-        }
+        if (ShieldStops(target, shield, damage, reflectShare, effectSeb)) return;
 
         if (effectSeb != -1) target.AddEffectDamage(effectSeb, normal, crew_);
         target.SetFlash();

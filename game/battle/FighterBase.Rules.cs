@@ -196,19 +196,7 @@ public abstract partial class FighterBase
             return;
         }
         target.damageShock_ = CANNON_SHOCK;
-        if (reflectShare >= 1 && shield.Guard)
-        {
-            ColDamage(this, ReflectedDamage(point, reflectShare), AppData.RESEFFECT_SEB_EXPLOSION, 0, false, -1, -1, -1, true);
-            target.InsertCommandGuard();
-            target.AddEffectHitInfoReflect();
-            return;
-        }
-        if (shield.Guard)
-        {
-            target.InsertCommandGuard();
-            target.AddEffectHitInfoGuard();
-            return;
-        }
+        if (ShieldStops(target, shield, point, reflectShare, AppData.RESEFFECT_SEB_EXPLOSION)) return;
         target.AddEffectDamage(AppData.RESEFFECT_SEB_EXPLOSION, normal, crew_);
         target.SetFlash();
         target.AddEffHitInfoDamageNum(groupType_, point, normal);
@@ -234,6 +222,18 @@ public abstract partial class FighterBase
         target.stumble_ = 0;
         target.InsertCommandStan();
         target.AddEffectNormal(AppData.RESEFFECT_SEB_PARALYSIS);
+    }
+
+    /// <summary>A guarding shield takes the blow: the target guards, and a reflecting shield sends its share of the damage
+    /// back to the attacker. True when the blow stops there.</summary>
+    bool ShieldStops(FighterBase target, ShieldRoll shield, int damage, int reflectShare, int effectSeb)
+    {
+        if (!shield.Guard) return false;
+        if (reflectShare >= 1) ColDamage(this, ReflectedDamage(damage, reflectShare), effectSeb, 0, false, -1, -1, -1, true);
+        target.InsertCommandGuard();
+        if (reflectShare >= 1) target.AddEffectHitInfoReflect();
+        else target.AddEffectHitInfoGuard();
+        return true;
     }
 
     /// <summary>What bounces back from a reflecting shield: a share (in per cent) of the blow, 2 to 6 when small.</summary>

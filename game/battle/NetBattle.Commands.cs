@@ -154,36 +154,6 @@ public partial class NetBattle
         if (!IsPirate || !Lib.CheckLength(apdat_.enemyGroupList_, shipData_.groupLeader_)) return true;
         EnemyGroup group = apdat_.enemyGroupList_[shipData_.groupLeader_];
         if (group == null) return true;
-        int talk = start ? group.battleStartTalk_ : group.battleEndTalk_;
-        if (talk == -1) return true;
-        int[] leader = group.GetGroupLeader();
-        int speaker = leader[0] == EnemyGroup.SCR_CHAR ? data.Talk.TYPE_ENEMY_CHAR : data.Talk.TYPE_MONSTER;
-        apdat_.Push(SubForm.MakeTalkForm(talk, speaker, leader[1]));
-        return true;
-    }
-
-    /// <summary>Every fighter of a side shows its reaction to a cheer command or an item; done once each of them (with
-    /// anything queued) has reached the reaction's second step, which is then taken off them.</summary>
-    bool RunReaction(int[] scr, int type, int icon)
-    {
-        scr[3]++;
-        Vector side = force_[type];
-        if (scr[2] == 0)
-        {
-            for (int i = 0; i < side.Size(); i++) ((SearchFighter)side.ElementAt(i)).InsertCommandCommandEffect(type == FORCE_PLAYER, icon);
-            scr[2] = 1;
-            return false;
-        }
-        for (int i = 0; i < side.Size(); i++)
-        {
-            int[] head = ((SearchFighter)side.ElementAt(i)).GetFirstScript();
-            if (head != null && head[2] != 1) return false;
-        }
-        for (int i = 0; i < side.Size(); i++)
-        {
-            var f = (SearchFighter)side.ElementAt(i);
-            if (f.script_.Size() > 0) f.script_.RemoveElementAt(0);
-        }
-        return true;
+        return PushGroupTalk(group, start ? group.battleStartTalk_ : group.battleEndTalk_);
     }
 }

@@ -72,10 +72,10 @@ public partial class SearchBattle
         SCR_CHANGE_STATE => ChangeState(scr[1]),
         SCR_LINE_STUFF => RunLineStuff(scr),
         SCR_BATTLE_END => RunBattleEnd(scr),
-        SCR_START_TALK => PushTalk(Group().battleStartTalk_),
-        SCR_END_TALK => PushTalk(Group().battleEndTalk_),
+        SCR_START_TALK => PushGroupTalk(Group(), Group().battleStartTalk_),
+        SCR_END_TALK => PushGroupTalk(Group(), Group().battleEndTalk_),
         SCR_NEXT_START => RunNextStart(scr),
-        SCR_BATTLE_COMMAND => RunReaction(scr, scr[1] is Cheer.TYPE_HIT_DOWN or Cheer.TYPE_ATTACK_DOWN or Cheer.TYPE_DEFENCE_DOWN ? FORCE_ENEMY : FORCE_PLAYER, 0),
+        SCR_BATTLE_COMMAND => RunReaction(scr, CheckCommandEffectType(scr[1]) ? FORCE_PLAYER : FORCE_ENEMY, 0),
         SCR_BATTLE_ITEM => RunReaction(scr, FORCE_PLAYER, 1),
         SCR_CANNON_DAMAGE => RunCannonDamage(scr),
         SCR_RESERVE_CLEAR => ClearReserve(form),
@@ -180,39 +180,6 @@ public partial class SearchBattle
         if (scr[3] > 0) return false;
         if (!MoveWindow(OPEN_STATE_CLOSE, OPENING_MAX_FRAME)) return false;
         battleEndState_ = scr[2] == FORCE_PLAYER ? BATTLE_END_STATE_WIN : BATTLE_END_STATE_LOSE;
-        return true;
-    }
-
-    /// <summary>Pushes the group's talk, spoken by its leader; the command ends the tick's run either way.</summary>
-    bool PushTalk(int talk)
-    {
-        if (talk == -1) return true;
-        int[] leader = Group().GetGroupLeader();
-        int speaker = leader[0] == EnemyGroup.SCR_CHAR ? data.Talk.TYPE_ENEMY_CHAR : data.Talk.TYPE_MONSTER;
-        AppData.GetInstance().Push(SubForm.MakeTalkForm(talk, speaker, leader[1]));
-        return true;
-    }
-
-    /// <summary>Every fighter of a side shows its reaction to a battle command or item; done once all have shown it.</summary>
-    bool RunReaction(int[] scr, int side, int icon)
-    {
-        scr[3]++;
-        Vector force = force_[side];
-        if (scr[2] == 0)
-        {
-            for (int i = 0; i < force.Size(); i++) ((SearchFighter)force.ElementAt(i)).InsertCommandCommandEffect(side == FORCE_PLAYER, icon);
-            scr[2] = 1;
-            return false;
-        }
-        for (int i = 0; i < force.Size(); i++)
-        {
-            if (((SearchFighter)force.ElementAt(i)).GetFirstScript()[2] != 1) return false;
-        }
-        for (int i = 0; i < force.Size(); i++)
-        {
-            var f = (SearchFighter)force.ElementAt(i);
-            f.script_.RemoveElementAt(0);
-        }
         return true;
     }
 }

@@ -155,11 +155,15 @@ public partial class SubForm
         DrawDropped(g, MigrationDrop(), DrawMigrationWindow);
     }
 
-    static int MigrationDrop() => ShortViewDrop(MIGRATION_PLATE_ABOVE, MIGRATION_WINDOW_H, 0, 0);
+    static int MigrationDrop() => ShortViewDrop(MIGRATION_PLATE_ABOVE, MigrationWindowHeight(), 0, 0);
+
+    /// <summary>The window's height: its own, or in a view too short for it and its title plate (a landscape window is
+    /// 240 points high) as much as the view leaves, which the explanation still fits.</summary>
+    public static int MigrationWindowHeight() => Math.Min(MIGRATION_WINDOW_H, AppData.ViewHeight() - MIGRATION_PLATE_ABOVE);
 
     void DrawMigrationWindow(Graphics g)
     {
-        int[] wnd = DrawWindow(g, 218, MIGRATION_WINDOW_H, LT("◆ ゲームデータの移行方法 ◆"), 8, 8, 8, 0, WNDFLAG_BOX, 0, -1);
+        int[] wnd = DrawWindow(g, 218, MigrationWindowHeight(), LT("◆ ゲームデータの移行方法 ◆"), 8, 8, 8, 0, WNDFLAG_BOX, 0, -1);
         int l = wnd[WNDRET_BOX_LEFT];
         int t = wnd[WNDRET_BOX_TOP];
         int r = wnd[WNDRET_BOX_RIGHT];

@@ -3,6 +3,21 @@ public partial class AppData
 {
     const int PACKED_SIZE_STORED = -1;
 
+    /// <summary>What a writer puts into a fresh stream.</summary>
+    public static byte[] Packed(Action<OutputStream> write)
+    {
+        var os = new ByteArrayOutputStream();
+        try
+        {
+            write(os);
+            return os.ToByteArray();
+        }
+        finally
+        {
+            os.Close();
+        }
+    }
+
     public static byte[] BooleanToByteArray(bool[] bools)
     {
         var os = new ByteArrayOutputStream();

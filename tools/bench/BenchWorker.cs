@@ -14,6 +14,10 @@ internal sealed class BenchWorker(Action<BenchFigure> report)
     /// <summary>Seconds for which the title's processor use is averaged.</summary>
     const double TitleSeconds = 5;
 
+    /// <summary>Seconds the title runs before its processor use is measured: a start leaves work behind it on other
+    /// threads (the music decoding, the compiler's second pass over hot code), which is no part of the title's frames.</summary>
+    const double TitleSettleSeconds = 5;
+
     /// <summary>Frames run before any frame is timed, so that pictures are loaded and the code has reached its final
     /// compilation.</summary>
     const int WarmUp = 600;
@@ -46,13 +50,15 @@ internal sealed class BenchWorker(Action<BenchFigure> report)
         if (label.StartsWith("first", StringComparison.Ordinal)) return;
 
         driver.Session.SkipDrawing = true;
+        var settle = Stopwatch.StartNew();
+        while (settle.Elapsed.TotalSeconds < TitleSettleSeconds) pacer.Step();
         Process self = Process.GetCurrentProcess();
         TimeSpan cpuBefore = self.TotalProcessorTime;
         var wall = Stopwatch.StartNew();
         while (wall.Elapsed.TotalSeconds < TitleSeconds) pacer.Step();
         self.Refresh();
         double share = (self.TotalProcessorTime - cpuBefore).TotalSeconds / wall.Elapsed.TotalSeconds;
-        report(new BenchFigure("the title between frames, share of one core", share * 100, "%", 25, true, "rasterising aside"));
+        report(new BenchFigure("the title between frames, share of one core", share * 100, "%", 25, true, $"rasterising aside; from {TitleSettleSeconds:0} s after its menu was ready"));
     }
 
     /// <summary>The late game: its logic and whole frames, a large battle, twice the people aboard, a save and a continue.</summary>

@@ -4,6 +4,9 @@ namespace Tidewake.Tools.Content;
 
 public sealed partial class Reach
 {
+    /// <summary>The highest recruit rank the taverns offer, -1 while there is none.</summary>
+    public int TopRecruitRank { get; private set; } = -1;
+
     /// <summary>The tavern's answer to its summed level: every rank at this level, else one rank for every two levels.</summary>
     const int BAR_ALL_RANKS_LEVEL = 10, BAR_TOP_RANK = 6;
 
@@ -81,8 +84,8 @@ public sealed partial class Reach
     void OpenTavern(int level)
     {
         if (level <= 0) return;
-        int top = level == BAR_ALL_RANKS_LEVEL ? BAR_TOP_RANK : Math.Min(level / 2, BAR_TOP_RANK);
-        foreach (JobRank rank in t.Recruits.Where(r => r.rank_ <= top))
+        TopRecruitRank = level == BAR_ALL_RANKS_LEVEL ? BAR_TOP_RANK : Math.Min(level / 2, BAR_TOP_RANK);
+        foreach (JobRank rank in t.Recruits.Where(r => r.rank_ <= TopRecruitRank))
         {
             AddAll(Jobs, rank.job_, t.Jobs.Length);
             AddAll(Equipment, rank.equip_?.Take(5), t.Equipment.Length);

@@ -4,8 +4,9 @@ namespace Tidewake.Tools.Content;
 
 public sealed partial class Reach
 {
-    /// <summary>Plays the tables out and fails, at its row, each island, sea area, pirate, quest, job, facility, monster,
-    /// piece of equipment, item, cannon and treasure that play never reaches or obtains; when all are, notes the counts.</summary>
+    /// <summary>Plays the tables out and fails, at its row, each island, sea area, pirate, quest, recruit rank, job,
+    /// facility, monster, piece of equipment, item, cannon and treasure that play never reaches or obtains; when all are,
+    /// notes the counts.</summary>
     public static Reach Check(ReachTables tables, ContentProblems problems)
     {
         Reach reach = new Reach(tables).PlayOut();
@@ -27,6 +28,8 @@ public sealed partial class Reach
         Kind("sea area", "sea areas", "surveyed", tables.Areas, a => a.name_, All, reach.Surveyed.Contains);
         Kind("pirate", "pirates", "met", tables.Ships, s => s.name_, i => i > 0, reach.Beaten.Contains);
         Kind("quest", "quests", "cleared", tables.Courses, c => c.name_, All, reach.Cleared.Contains);
+        Kind("recruit rank", "recruit ranks", $"offered: the taverns of the islands reached sum to level {reach.ShopLevels[WharfBlock.SHOP_TYPE_BAR]}",
+            tables.Recruits, r => r.rank_ is >= 0 and < 7 ? "FEDCBAS"[r.rank_].ToString() : $"{r.rank_}", All, i => tables.Recruits[i].rank_ <= reach.TopRecruitRank);
         Kind("job", "jobs", "taken: no recruit starts as it and no job change leads to it", tables.Jobs, j => j.name_, All, reach.Jobs.Contains);
         // Floors, stairs and pillars come with the ship's layout; the player builds the rest.
         Kind("facility", "facilities", "obtained", tables.Facilities, f => f.name_, i => tables.Facilities[i].buildNone_ != 0, reach.Facilities.Contains);

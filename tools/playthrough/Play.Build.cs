@@ -52,3 +52,58 @@ internal sealed partial class Play
         return null;
     }
 }
+
+internal sealed partial class Play
+{
+    /// <summary>A shop block built on an empty lot of the port: the island entry picks the lot, the carousel's arrows
+    /// centre the first block in stock that play can pay for, the select keys confirm it, and the clock jumps over the
+    /// building time until the port's notice says it stands.</summary>
+    void BuildABlock()
+    {
+        ToTheDeck("before building in the port");
+        WharfArea? lot = PortLotsOfAnyKind().FirstOrDefault(a => a.GetBlock().type_ == WharfBlock.TYPE_EMPTY);
+        if (lot == null) throw new DeadEndException("building in the port: no empty lot");
+        Destination(a => a == lot, "the empty lot");
+        SubForm site = Reach(SubForm.TYPE_BUILD_WHARF_BLOCK, "the block carousel");
+        Frames(10);
+        if (Top != site) throw new DeadEndException("building in the port: no block is known to build");
+        int pick = Enumerable.Range(0, site.ary1_.Size()).FirstOrDefault(i => site.ary1_.ElementAt(i) is WharfBlock b && b.num_ > 0 && b.GetBuildCost() <= Pl.GetMoney(), -1);
+        if (pick < 0) throw new DeadEndException($"building in the port: no block in stock for {Pl.GetMoney()}");
+        var block = (WharfBlock)site.ary1_.ElementAt(pick);
+        for (int i = 0; i < site.ary1_.Size() && site.select_ != pick; i++) Press(Key.RightArrow, 8);
+        if (site.select_ != pick) throw new DeadEndException($"building in the port: the carousel did not bring {block.name_} round");
+        long money = Pl.GetMoney();
+        Press(Key.Return, 5);
+        if (site.processStep_ != SubForm.BUILD_WHARF_BLOCK_DECIDE) throw new DeadEndException($"building in the port: {block.name_} was not taken up");
+        // Without carpenters the confirmation stands on its decide row; with them the first select moves there.
+        for (int i = 0; i < 2 && Top == site; i++) Press(Key.Return, 5);
+        Settle("after ordering the block");
+        if (lot.isBuild_ != 0) throw new DeadEndException($"building in the port: {block.name_} was not started");
+        int wait = lot.buildMax_ - lot.buildNow_;
+        WaitOnTheClock(wait);
+        Until(() => lot.isBuild_ == 1 && lot.GetBlock() == block, $"building in the port: {block.name_} did not stand after the wait", Key.Return);
+        Settle("after the building");
+        Console.WriteLine($"{Clock(),-20} built {block.name_} in the port for {money - Pl.GetMoney()}, waited {Minutes(wait)}; world power {Pl.GetWorldPow()}");
+    }
+
+    static IEnumerable<WharfArea> PortLotsOfAnyKind() =>
+        (Pl.wharf_?.wharfMap_?.parentChips_?.Cast<WharfChip>() ?? []).Where(t => t.IsOpenArea()).Select(t => t.GetArea()).Where(a => a != null);
+
+    /// <summary>The game's clock moved on by the seconds, as a player waits in real time; the game counts them on its
+    /// next frames.</summary>
+    void WaitOnTheClock(int seconds)
+    {
+        if (seconds <= 0) return;
+        clock_.Offset += TimeSpan.FromSeconds(seconds);
+        jumped_ += seconds;
+        Frames(5);
+    }
+}
+
+/// <summary>The real clock, with the waits that the play has jumped over added.</summary>
+internal sealed class JumpClock : TimeProvider
+{
+    public TimeSpan Offset { get; set; }
+
+    public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + Offset;
+}

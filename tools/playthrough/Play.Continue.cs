@@ -7,7 +7,8 @@ namespace Tidewake.Tools.Playthrough;
 internal sealed partial class Play
 {
     /// <summary>The file in the data folder that tells a continuing run where the stored game stands: the chapter to play
-    /// next, the frames played and the seconds waited so far, and the medal continues used.</summary>
+    /// next, the frames played and the seconds waited so far, the medal continues used, and the seconds the clock has
+    /// jumped.</summary>
     const string StandFile = "playthrough.txt";
 
     /// <summary>The stored game of a data folder that a chapter's end left: the game is taken up from the title in a new
@@ -17,13 +18,16 @@ internal sealed partial class Play
         string stand = Path.Combine(folder, StandFile);
         if (!File.Exists(stand)) throw new DeadEndException($"{folder} holds no game stored by the playthrough ({StandFile} is missing)");
         long[] fields = [.. File.ReadAllText(stand).Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(f => long.Parse(f, CultureInfo.InvariantCulture))];
-        return new Play(shots, folder)
+        var play = new Play(shots, folder)
         {
             chapter_ = (int)fields[0],
             frames_ = fields[1],
             jumped_ = fields[2],
             continues_ = (int)fields[3],
         };
+        // The clock goes on from where the stored game's clock stood, the waits it jumped over included.
+        play.clock_.Offset = TimeSpan.FromSeconds(fields.Length > 4 ? fields[4] : 0);
+        return play;
     }
 
     /// <summary>The menu bar's left soft key saves; then the system page's last entry ends the game after its question is
@@ -57,7 +61,7 @@ internal sealed partial class Play
         }
         if (running) throw new DeadEndException($"quitting: the game did not end after its quit question ({Describe(Top)})");
         driver_.Dispose();
-        File.WriteAllText(Path.Combine(folder_, StandFile), string.Join(' ', nextChapter, frames_, jumped_, continues_));
+        File.WriteAllText(Path.Combine(folder_, StandFile), string.Join(' ', nextChapter, frames_, jumped_, continues_, (long)clock_.Offset.TotalSeconds));
     }
 
     /// <summary>The title's start row opens the save-slot box on the stored game, and its select key takes it up; what the

@@ -18,6 +18,10 @@ internal sealed partial class Play
         {
             BuildAFacility();
             Milestone("a facility built");
+            BuildABlock();
+            Milestone("a block built");
+            ChangeAJob();
+            Milestone("a job changed");
         }
         int grinds = 0;
         for (int step = 0; step < CountrySteps; step++)

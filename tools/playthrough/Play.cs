@@ -18,6 +18,7 @@ internal sealed partial class Play : IDisposable
     readonly string folder_;
     readonly string? shots_;
     readonly Stopwatch wall_ = Stopwatch.StartNew();
+    readonly JumpClock clock_ = new();
     long frames_;
     long jumped_;
     int shot_;
@@ -31,6 +32,7 @@ internal sealed partial class Play : IDisposable
     {
         folder_ = folder ?? Directory.CreateTempSubdirectory("tidewake-play-").FullName;
         shots_ = shots;
+        JSystem.Clock = clock_;
         driver_ = GameDriver.StartGame(new DriverOptions { DataFolder = folder_, FailOnFaults = false, SkipDrawing = string.IsNullOrEmpty(shots) });
     }
 
@@ -194,7 +196,7 @@ internal sealed partial class Play : IDisposable
             if (i > StepLimit) throw new DeadEndException($"{what}: the game form kept opening screens");
             calm = Top == game ? calm + 1 : 0;
             // The select key answers talks and notices; lists close on the back key.
-            if (Top != game && i % 10 == 9) driver_.PressKey(Top is SubForm { type_: SubForm.TYPE_PRIZE_TERM_LIST } || i % 80 == 79 ? Key.Escape : Key.Return);
+            if (Top != game && i % 10 == 9) driver_.PressKey(Top is SubForm { type_: SubForm.TYPE_PRIZE_TERM_LIST or SubForm.TYPE_FRIEND_PARAM_DETAIL } || i % 80 == 79 ? Key.Escape : Key.Return);
             Frames();
         }
     }
@@ -212,6 +214,7 @@ internal sealed partial class Play : IDisposable
     static string Describe(FormBase? form) => form switch
     {
         TitleForm t => $"title state {t.state_} step {t.processStep_}",
+        SubForm { type_: SubForm.TYPE_DIALOG } d => $"a message: \"{d.text_?.ReplaceLineEndings(" ")}\"",
         SubForm s => $"screen type {s.type_} step {s.processStep_}",
         GameForm g => $"game form state {g.state_}",
         _ => form?.GetType().Name ?? "nothing",

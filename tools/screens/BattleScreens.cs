@@ -47,6 +47,16 @@ internal static class BattleScreens
         desk.Step(1);
     }
 
+    /// <summary>Waits for the pirates' opening words and closes them, so that the boarding has begun.</summary>
+    public static void PastOpeningTalk(ScreenDesk desk)
+    {
+        if (!desk.RunUntil(() => ScreenDesk.Top is SubForm { type_: SubForm.TYPE_TALK })) throw new ScreenSetUpException("the pirates said nothing");
+        if (!desk.RunUntil(() => ScreenDesk.Top is not SubForm { type_: SubForm.TYPE_TALK }, Key.Return))
+        {
+            throw new ScreenSetUpException("the pirates' words did not close");
+        }
+    }
+
     /// <summary>A battle against the first pirate ship in which the captain, a gunner for the while the sides are made,
     /// mans the cannon fitted to the ship.</summary>
     public static void PirateWithGunner(ScreenDesk desk)
@@ -65,6 +75,7 @@ internal static class BattleScreens
         {
             captain.jobID_ = job;
         }
+        PastOpeningTalk(desk);
     }
 
     /// <summary>The first pirate ship met for the fight, as the ship's script opens it, or sinking after it.</summary>

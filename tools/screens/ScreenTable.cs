@@ -175,6 +175,9 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_BUILD, "build-point-exchange-sell", Build,
             setUp: s => s.Open(SubForm.CreateOrvelShop(PreparedGame.PointExchange()), 10, Key.DownArrow, Key.Return)),
         Menu(SubForm.TYPE_BUILD, "build-favourites", Build, setUp: _ => Push(SubForm.CreateShipInAffinity(PreparedGame.FirstCrewMember()))),
+        // A favourite not found yet stands black, and reads as not found under the cursor.
+        Menu(SubForm.TYPE_BUILD, "build-favourites-not-found", Build,
+            setUp: s => s.Open(SubForm.CreateShipInAffinity(PreparedGame.FirstCrewMember()), 10, Key.RightArrow)),
         Menu(SubForm.TYPE_CITY_INFO, "city-info", CityInfo, setUp: _ => Push(SubForm.CreateCityInfo(null!))),
         Menu(SubForm.TYPE_CITY_INFO, "city-info-destinations", CityInfo, setUp: s => s.Open(SubForm.CreateCityInfo(null!), 5, Key.DownArrow)),
         Menu(SubForm.TYPE_CITY_INFO, "city-info-sail", CityInfo, setUp: s => s.Open(SubForm.CreateCityInfo(PortScreens.OpenIsland()), 5, Key.Return)),
@@ -362,7 +365,7 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_NET_BATTLE_DATA, "net-battle-data", ["InitNetBattleData", "ProNetBattleData", "DrawNetBattleData"],
             setUp: _ => Push(SubForm.CreateNetBattleData(SubForm.NET_BATTLE_DATA_MODE_SEND)), frames: 1),
         Menu(SubForm.TYPE_NET_BATTLE_ENTRANCE, "net-battle-entrance", OnlineScreens.EntranceSteps, setUp: _ => OnlineScreens.Entrance(false)),
-        Menu(SubForm.TYPE_NET_BATTLE_ENTRANCE, "net-battle-entrance-search", OnlineScreens.EntranceSteps, setUp: OnlineScreens.Search, frames: 10),
+        Menu(SubForm.TYPE_NET_BATTLE_ENTRANCE, "net-battle-entrance-search", OnlineScreens.EntranceSteps, setUp: OnlineScreens.Search, frames: 60),
         Menu(SubForm.TYPE_NET_BATTLE_ENTRANCE, "net-battle-entrance-opponent", OnlineScreens.EntranceSteps, setUp: _ => OnlineScreens.Entrance(true)),
         Menu(SubForm.TYPE_NET_BATTLE_ENTRANCE, "net-battle-entrance-friend-request", OnlineScreens.EntranceSteps, setUp: _ => OnlineScreens.FriendRequest()),
         Menu(SubForm.TYPE_NET_BATTLE_ENTRANCE, "net-battle-entrance-friend-battle", OnlineScreens.EntranceSteps,
@@ -381,7 +384,11 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_NET_BATTLE, "net-battle", NetBattleSteps, setUp: s => BattleScreens.Online(s)),
         Menu(SubForm.TYPE_NET_BATTLE, "net-battle-house-force", NetBattleSteps, setUp: s => BattleScreens.Online(s, opponent: BattleScreens.HouseOpponent(10))),
         Menu(SubForm.TYPE_NET_BATTLE, "net-battle-time-up", NetBattleSteps, setUp: s => BattleScreens.Online(s, timeUp: true), frames: 34),
-        Menu(SubForm.TYPE_NET_BATTLE, "pirate-ship-battle-cheers", NetBattleSteps, setUp: s => BattleScreens.Pirate(s, cheers: true)),
+        Menu(SubForm.TYPE_NET_BATTLE, "pirate-ship-battle-cheers", NetBattleSteps, setUp: s =>
+        {
+            BattleScreens.Pirate(s, cheers: true);
+            BattleScreens.PastOpeningTalk(s);
+        }),
         Menu(SubForm.TYPE_NET_RANK_UP, "net-rank-up", ["InitNetRankUp", "ProNetRankUp", "DrawNetRankUp"]),
         Menu(SubForm.TYPE_SUGOROKU_STAGE_SELECT, "sugoroku-stage-select", ["InitSugorokuStageSelect", "ProSugorokuStageSelect", "DrawSugorokuStageSelect"],
             setUp: DiceAndShopScreens.StageSelect),

@@ -12,8 +12,6 @@ public partial class Image
     /// <summary>Alpha above this counts as fully opaque when the alpha type is worked out.</summary>
     const float OPAQUE_ALPHA = 0.999f;
 
-    static readonly Rgba White = new(1, 1, 1, 1);
-
     public Texture2D? GetTexture2D()
     {
         if (image_ == null) return null;

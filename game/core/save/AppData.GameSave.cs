@@ -303,14 +303,14 @@ public partial class AppData
 
     void SavePlayerBins()
     {
-        save_.bins[SAVEB_PLAYER] = Block(player_.Save);
+        save_.bins[SAVEB_PLAYER] = Packed(player_.Save);
         saveLine_++;
-        save_.bins[SAVEB_OLD_CREW] = Block(player_.SaveOldCrews);
-        save_.bins[SAVEB_CHEER_COMMAND] = Block(player_.SaveCheerCommand);
-        save_.bins[SAVEB_LOTTERY_LIST] = Block(player_.SaveLottery);
+        save_.bins[SAVEB_OLD_CREW] = Packed(player_.SaveOldCrews);
+        save_.bins[SAVEB_CHEER_COMMAND] = Packed(player_.SaveCheerCommand);
+        save_.bins[SAVEB_LOTTERY_LIST] = Packed(player_.SaveLottery);
     }
 
-    byte[] FigureBlock() => Block(os =>
+    byte[] FigureBlock() => Packed(os =>
     {
         StreamUtil.WriteInt(os, humans_.Length);
         foreach (Vector figures in humans_)
@@ -320,14 +320,14 @@ public partial class AppData
         }
     });
 
-    byte[] VisitorBlock() => Block(os =>
+    byte[] VisitorBlock() => Packed(os =>
     {
         StreamUtil.WriteInt(os, merchants_.Size());
         foreach (object visitor in merchants_) ((Merchant)visitor).Save(os);
     });
 
     /// <summary>The job-found flags that the title reads to choose its crew figures: the count, then one byte per job.</summary>
-    byte[] FoundJobsBlock() => Block(os =>
+    byte[] FoundJobsBlock() => Packed(os =>
     {
         StreamUtil.WriteInt(os, jobList_.Length);
         foreach (Job job in jobList_) StreamUtil.WriteByte(os, job?.find_ ?? FLAG_NOT_FOUND);
@@ -442,13 +442,5 @@ public partial class AppData
         Lib.ShowDialog("AppData.loadGame() err=" + phase);
     }
 
-    static byte[] IntBlock(int value) => Block(os => StreamUtil.WriteInt(os, value));
-
-    /// <summary>What a writer puts into a fresh stream.</summary>
-    static byte[] Block(Action<OutputStream> write)
-    {
-        var stream = new ByteArrayOutputStream();
-        write(stream);
-        return stream.ToByteArray();
-    }
+    static byte[] IntBlock(int value) => Packed(os => StreamUtil.WriteInt(os, value));
 }

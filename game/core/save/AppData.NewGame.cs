@@ -55,10 +55,10 @@ public partial class AppData
     {
         sysSave_.lngs[SYSSAVEL_TAKE_DATA_SAVE_TIME] = JSystem.CurrentTimeMillis();
         sysSave_.ints[SYSSAVEI_ADD_TAKE_SAVE_DATA] = 0;
-        sysSave_.bins[SYSSAVEB_PLAYER] = Block(player_.SaveTakeData);
+        sysSave_.bins[SYSSAVEB_PLAYER] = Packed(player_.SaveTakeData);
         WriteTakeTables();
         sysSave_.bins[SYSSAVEB_OLD_CREW] = TakeCrewBlock();
-        sysSave_.bins[SYSSAVEB_CHEER_COMMAND] = Block(player_.SaveCheerCommand);
+        sysSave_.bins[SYSSAVEB_CHEER_COMMAND] = Packed(player_.SaveCheerCommand);
         WriteTakeArms();
         SaveSystem();
     }
@@ -172,7 +172,7 @@ public partial class AppData
     byte[] TakeEquipBlock()
     {
         int[] worn = WornEquipCounts();
-        return Block(os =>
+        return Packed(os =>
         {
             StreamUtil.WriteInt(os, equipList_.Length);
             for (int i = 0; i < equipList_.Length; i++)
@@ -214,7 +214,7 @@ public partial class AppData
     byte[] TakeCrewBlock()
     {
         List<Character> characters = CrewCharacters();
-        return Block(os =>
+        return Packed(os =>
         {
             StreamUtil.WriteInt(os, characters.Count);
             foreach (Character character in characters) character._save(os, true);
@@ -306,7 +306,7 @@ public partial class AppData
     }
 
     /// <summary>A list headed by the table's length, then one entry per row, in table order.</summary>
-    static byte[] ListBlock<T>(T[] table, Action<OutputStream, T> write) => Block(os =>
+    static byte[] ListBlock<T>(T[] table, Action<OutputStream, T> write) => Packed(os =>
     {
         StreamUtil.WriteInt(os, table.Length);
         foreach (T row in table) write(os, row);

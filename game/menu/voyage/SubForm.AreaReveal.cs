@@ -64,14 +64,7 @@ public partial class SubForm
                 if (fadeFrame_ >= FADE_DONE) processStep_ = HIDE_REVEAL_GLIDE;
                 return true;
             case HIDE_REVEAL_GLIDE:
-                if (ZoomTo(ZOOM_FULL))
-                {
-                    int[] at = apdat_.player_.GetCursor();
-                    selectX_ = at[0];
-                    selectY_ = at[1];
-                    return true;
-                }
-                if (GlideToEnd()) return true;
+                if (ZoomOutThenGlide()) return true;
                 UncoverHiddenArea(hide);
                 return true;
             case HIDE_REVEAL_COVERS:

@@ -69,14 +69,7 @@ public partial class SubForm
                 if (fadeFrame_ >= FADE_DONE) processStep_ = CAMERA_EVENT_GLIDE;
                 return true;
             case CAMERA_EVENT_GLIDE:
-                if (ZoomTo(ZOOM_FULL))
-                {
-                    int[] at = apdat_.player_.GetCursor();
-                    selectX_ = at[0];
-                    selectY_ = at[1];
-                    return true;
-                }
-                if (GlideToEnd()) return true;
+                if (ZoomOutThenGlide()) return true;
                 if (Lib.CheckLength(apdat_.eventList_, value1_)) apdat_.eventList_[value1_].ExeEvent();
                 scaleFrame_ = 0;
                 processStep_ = CAMERA_EVENT_ZOOM_BACK;
@@ -87,6 +80,20 @@ public partial class SubForm
                 apdat_.frmGame_.ResetOffscreen(true);
                 return Pop();
         }
+    }
+
+    /// <summary>One frame of the zoom out to the full scale, the glide starting where the cursor then is, and then of the
+    /// glide to the end point; false once both are done.</summary>
+    bool ZoomOutThenGlide()
+    {
+        if (ZoomTo(ZOOM_FULL))
+        {
+            int[] at = apdat_.player_.GetCursor();
+            selectX_ = at[0];
+            selectY_ = at[1];
+            return true;
+        }
+        return GlideToEnd();
     }
 
     /// <summary>One frame of a ten-frame zoom towards <paramref name="scale"/>; false once the zoom is done.</summary>

@@ -91,12 +91,12 @@ public abstract partial class FriendData
     /// <summary>The friend block, with the history and the waiting friends packed into it.</summary>
     public byte[] Write()
     {
-        friSave_.bins[FRISAVEB_FRIEND_HISTORY] = Pack(os =>
+        friSave_.bins[FRISAVEB_FRIEND_HISTORY] = AppData.Packed(os =>
         {
             StreamUtil.WriteInt(os, friendHistory_.Count);
             foreach (FriendPlayTimeData entry in friendHistory_) entry.Serialize(os);
         });
-        friSave_.bins[FRISAVEB_NEW_FRIEND] = Pack(os =>
+        friSave_.bins[FRISAVEB_NEW_FRIEND] = AppData.Packed(os =>
         {
             StreamUtil.WriteInt(os, newFriendList_.Count);
             foreach (Friend friend in newFriendList_) friend.Serialize(os);
@@ -138,20 +138,6 @@ public abstract partial class FriendData
         finally
         {
             stream.Close();
-        }
-    }
-
-    static byte[] Pack(Action<OutputStream> write)
-    {
-        var os = new ByteArrayOutputStream();
-        try
-        {
-            write(os);
-            return os.ToByteArray();
-        }
-        finally
-        {
-            os.Close();
         }
     }
 

@@ -78,7 +78,7 @@ public partial class InstallManager
     }
 
     /// <summary>The app states as the saved record's second block.</summary>
-    public byte[] PackGameAppliStateList() => Pack(PackGameAppliStateList);
+    public byte[] PackGameAppliStateList() => AppData.Packed(PackGameAppliStateList);
 
     /// <summary>Reads the app states back from the saved record, in place of the ones held.</summary>
     public void UnpackGameAppliStateList()
@@ -103,7 +103,7 @@ public partial class InstallManager
     }
 
     /// <summary>The saved record's first block: received today, the last receipt time, the state and the install list.</summary>
-    public byte[] PackInstallBinalyData() => Pack(os =>
+    public byte[] PackInstallBinalyData() => AppData.Packed(os =>
     {
         StreamUtil.WriteByte(os, hasReceivedToday_);
         StreamUtil.WriteLong(os, lastReceivedTimeMillis_);
@@ -125,20 +125,6 @@ public partial class InstallManager
         finally
         {
             stream.Close();
-        }
-    }
-
-    static byte[] Pack(Action<OutputStream> write)
-    {
-        var os = new ByteArrayOutputStream();
-        try
-        {
-            write(os);
-            return os.ToByteArray();
-        }
-        finally
-        {
-            os.Close();
         }
     }
 

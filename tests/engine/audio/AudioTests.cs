@@ -1,4 +1,3 @@
-using OggVorbisEncoder;
 using Tidewake.Desktop.Driving;
 using Tidewake.Engine.Audio;
 using Tidewake.Engine.Scene;
@@ -87,40 +86,7 @@ public sealed class AudioTests : IDisposable
         Assert.InRange(cut.Frames, 0, whole.Frames - 1);
     }
 
-    private static byte[] Tone(float seconds)
-    {
-        const int rate = 22050;
-        int frames = (int)(seconds * rate);
-        var samples = new float[1][] { new float[frames] };
-        for (int i = 0; i < frames; i++) samples[0][i] = 0.3f * MathF.Sin(i * 440f * 2 * MathF.PI / rate);
-
-        VorbisInfo info = VorbisInfo.InitVariableBitRate(1, rate, 0.3f);
-        var ogg = new OggStream(1);
-        ogg.PacketIn(HeaderPacketBuilder.BuildInfoPacket(info));
-        ogg.PacketIn(HeaderPacketBuilder.BuildCommentsPacket(new Comments()));
-        ogg.PacketIn(HeaderPacketBuilder.BuildBooksPacket(info));
-        using var output = new MemoryStream();
-        Flush(ogg, output, force: true);
-        ProcessingState state = ProcessingState.Create(info);
-        state.WriteData(samples, frames, 0);
-        state.WriteEndOfStream();
-        while (!ogg.Finished && state.PacketOut(out OggPacket packet))
-        {
-            ogg.PacketIn(packet);
-            Flush(ogg, output, force: false);
-        }
-        Flush(ogg, output, force: true);
-        return output.ToArray();
-    }
-
-    private static void Flush(OggStream ogg, Stream output, bool force)
-    {
-        while (ogg.PageOut(out OggPage page, force))
-        {
-            output.Write(page.Header);
-            output.Write(page.Body);
-        }
-    }
+    private static byte[] Tone(float seconds) => ToneOgg.Encode(seconds, hertz: 440, rate: 22050, amplitude: 0.3f, quality: 0.3f);
 
     private sealed class Quiet : EngineBehaviour;
 }

@@ -187,7 +187,9 @@ public static class PixelProbe
 
     /// <summary>The application the drawing classes consult; it paints the screen context at the repaint and does nothing
     /// else of an application's start-up.</summary>
-    sealed class ProbeApplication(Action<Graphics> draw) : IApplication
+    /// <remarks>With <c>engineScreen</c> it sets up the host's screen and display metrics as the real application
+    /// does; without, it keeps the ones already in place.</remarks>
+    internal sealed class ProbeApplication(Action<Graphics> draw, bool engineScreen = true) : IApplication
     {
         Exception? failure_;
 
@@ -197,8 +199,11 @@ public static class PixelProbe
             created_ = true;
             // As the application's own creation does: the engine's screen serves the host, and the metrics cached from an
             // earlier session (or a test's stand-in screen) are read again.
-            HostPlatform.Current = new EngineHostPlatform();
-            DisplayMetrics.Update();
+            if (engineScreen)
+            {
+                HostPlatform.Current = new EngineHostPlatform();
+                DisplayMetrics.Update();
+            }
             Init(this);
         }
 

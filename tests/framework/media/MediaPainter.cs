@@ -1,6 +1,6 @@
 using Tidewake.Desktop.Driving;
 using Tidewake.Engine.Graphics;
-using Tidewake.Engine.Window;
+using Tidewake.Tests.Framework.Rendering;
 using Xunit;
 
 namespace Tidewake.Tests.Framework.Media;
@@ -18,7 +18,7 @@ internal static class MediaPainter
     public static Picture Paint(Action<Graphics> draw)
     {
         Forget();
-        var app = new PaintingApplication(draw);
+        var app = new PixelProbe.ProbeApplication(draw, engineScreen: false);
         try
         {
             using GameDriver driver = GameDriver.Start(app, new DriverOptions { WindowSize = (Width, Height) });
@@ -47,17 +47,7 @@ internal static class MediaPainter
     }
 
     /// <summary>An image over a texture of ARGB rows, top row first; call it while painting.</summary>
-    public static Image MakeImage(int[][] rows)
-    {
-        int h = rows.Length, w = rows[0].Length;
-        var pixels = new Rgba[w * h];
-        for (int y = 0; y < h; y++)
-            for (int x = 0; x < w; x++) pixels[(h - 1 - y) * w + x] = Graphics.ArgbToColor(rows[y][x]);
-        var texture = new Texture2D(w, h, TextureFormat.ARGB32) { Filter = FilterMode.Point };
-        texture.SetPixels(pixels);
-        texture.Apply();
-        return new Image(texture);
-    }
+    public static Image MakeImage(int[][] rows) => PixelProbe.MakeImage(rows);
 
     /// <summary>One painted frame, rows top first.</summary>
     public sealed class Picture(Rgba[] pixels, int width, int height)
@@ -86,68 +76,6 @@ internal static class MediaPainter
                 }
             }
             return right < 0 ? null : (left, top, right, bottom);
-        }
-    }
-
-    sealed class PaintingApplication(Action<Graphics> draw) : IApplication
-    {
-        Exception? failure_;
-
-        public override void EngineCreate()
-        {
-            uiThread_ = JThread.CurrentThread();
-            created_ = true;
-            Init(this);
-        }
-
-        public override void EngineStart() { }
-
-        public override void EngineUpdate() { }
-
-        public override void EngineLateUpdate() { }
-
-        public override void EngineIdle() { }
-
-        public override void EnginePause(bool pause) { }
-
-        public override void EngineFocus(bool focused) { }
-
-        public override bool EngineCloseRequested() => true;
-
-        public override void EngineQuit() { }
-
-        public override void EngineGui(GuiEvent e)
-        {
-            if (e.Type != GuiEventType.Repaint) return;
-            Immediate.Clear(true, true, true, Background);
-            Graphics.InitGUIGroup();
-            try
-            {
-                var screen = new Graphics();
-                screen.ResetRender();
-                Graphics.current_ = screen;
-                draw(screen);
-                screen.EndGLRender(true);
-            }
-            catch (Exception ex)
-            {
-                failure_ = ex;
-            }
-            finally
-            {
-                Graphics.EndGUIGroup();
-            }
-        }
-
-        public override void OnUpdate() { }
-
-        public override void OnDraw() { }
-
-        public override FormManagerBase? GetFormManager() => null;
-
-        public void ThrowIfFailed()
-        {
-            if (failure_ != null) throw new InvalidOperationException("drawing failed: " + failure_.Message, failure_);
         }
     }
 }

@@ -1,4 +1,3 @@
-using OggVorbisEncoder;
 using Xunit;
 
 namespace Tidewake.Tests.Framework.Media;
@@ -226,36 +225,6 @@ public sealed class SoundTests : IDisposable
         Assert.InRange(weakest, expected * 0.7f, expected * 1.2f);
     }
 
-    static byte[] Tone(float seconds, float hertz = 330, int rate = 8000, float amplitude = 0.2f)
-    {
-        int frames = (int)(seconds * rate);
-        var samples = new float[1][] { new float[frames] };
-        for (int i = 0; i < frames; i++) samples[0][i] = amplitude * MathF.Sin(i * hertz * 2 * MathF.PI / rate);
-        VorbisInfo info = VorbisInfo.InitVariableBitRate(1, rate, 0.1f);
-        var ogg = new OggStream(1);
-        ogg.PacketIn(HeaderPacketBuilder.BuildInfoPacket(info));
-        ogg.PacketIn(HeaderPacketBuilder.BuildCommentsPacket(new Comments()));
-        ogg.PacketIn(HeaderPacketBuilder.BuildBooksPacket(info));
-        using var output = new MemoryStream();
-        Flush(ogg, output, force: true);
-        ProcessingState state = ProcessingState.Create(info);
-        state.WriteData(samples, frames, 0);
-        state.WriteEndOfStream();
-        while (!ogg.Finished && state.PacketOut(out OggPacket packet))
-        {
-            ogg.PacketIn(packet);
-            Flush(ogg, output, force: false);
-        }
-        Flush(ogg, output, force: true);
-        return output.ToArray();
-    }
-
-    static void Flush(OggStream ogg, Stream output, bool force)
-    {
-        while (ogg.PageOut(out OggPage page, force))
-        {
-            output.Write(page.Header);
-            output.Write(page.Body);
-        }
-    }
+    static byte[] Tone(float seconds, float hertz = 330, int rate = 8000, float amplitude = 0.2f) =>
+        Tidewake.Tests.Engine.ToneOgg.Encode(seconds, hertz, rate, amplitude, quality: 0.1f);
 }

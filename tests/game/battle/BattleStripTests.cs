@@ -30,16 +30,8 @@ public sealed class BattleStripTests(ITestOutputHelper output)
     [OwnProcessFact]
     public void StripsOfEveryWeaponAndBackground()
     {
-        string? dir = Environment.GetEnvironmentVariable(Variable);
-        if (string.IsNullOrEmpty(dir)) return;
-        Directory.CreateDirectory(dir);
-        using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false });
-        var desk = new ScreenDesk(driver);
-        try
+        StripSheet.RecordInto(Variable, output, (dir, driver, desk) =>
         {
-            Assert.True(desk.RunUntil(() => FormManager.GetInstance().GetCurrentForm() is TitleForm { state_: TitleForm.STATE_MENU, processStep_: 1 }));
-            PreparedGame.StartNewGame(desk, skipOpening: true);
-            PreparedGame.Prepare(desk);
             Human[] team = Team();
             int[] types = [.. Enumerable.Range(EquipData.TYPE_SWORD, EquipData.TYPE_BOW + 1)];
             int strip = 0;
@@ -60,11 +52,7 @@ public sealed class BattleStripTests(ITestOutputHelper output)
             {
                 Record(driver, desk, Path.Combine(dir, $"{strip++:00}-background{bg:00}.png"), bg, bg % 2 == 0 ? 6 : 10, team);
             }
-        }
-        finally
-        {
-            foreach (string fault in driver.Faults.Select(f => f.ToString()).Distinct()) output.WriteLine(fault);
-        }
+        });
     }
 
     /// <summary>Three crew members in the first line, refilled before each battle.</summary>
@@ -82,11 +70,7 @@ public sealed class BattleStripTests(ITestOutputHelper output)
     /// <summary>Runs one battle in the survey window and writes every second frame of its opening and fight as a strip.</summary>
     void Record(GameDriver driver, ScreenDesk desk, string path, int background, int group, Human[] team)
     {
-        foreach (Human h in team)
-        {
-            h.crew_.battleHP_ = h.crew_.GetHPMax();
-            h.crew_.battleSP_ = h.crew_.GetMPMax();
-        }
+        foreach (Human h in team) h.crew_.Refill();
         var survey = new SurveyCourse(0) { processStep_ = SurveyCourse.PRO_SURVEY, openWidth_ = 105, progress_ = 900 };
         survey.event_.RemoveAllElements();
         Pl.surveyCourse_ = survey;

@@ -27,14 +27,8 @@ public sealed class CannonShotStripTests(ITestOutputHelper output)
     [OwnProcessFact]
     public void StripsOfCannonShotsOnDeck()
     {
-        string? dir = Environment.GetEnvironmentVariable(Variable);
-        if (string.IsNullOrEmpty(dir)) return;
-        Directory.CreateDirectory(dir);
-        using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false });
-        var desk = new ScreenDesk(driver);
-        try
+        StripSheet.RecordInto(Variable, output, (dir, driver, desk) =>
         {
-            PreparedGame.FromTitle(desk);
             DeckMap deck = Pl.currentShip_.GetShip().deck_;
             Shoot(driver, Path.Combine(dir, "00-open-water.png"), deck, right: true, crew: true);
             PirateVoyage.SetSailFor(desk, PirateVoyage.PirateCell());
@@ -48,11 +42,7 @@ public sealed class CannonShotStripTests(ITestOutputHelper output)
             bool right = pirate.GetX() > deck.parentShip_.GetX();
             Shoot(driver, Path.Combine(dir, "01-at-the-pirate.png"), deck, right, crew: true);
             Shoot(driver, Path.Combine(dir, "02-from-the-pirate.png"), pirate.deck_, !right, crew: false);
-        }
-        finally
-        {
-            foreach (string fault in driver.Faults.Select(f => f.ToString()).Distinct()) output.WriteLine(fault);
-        }
+        });
     }
 
     /// <summary>A cannon built on the deck's edge facing the shot, a squad on cannon duty at it, and every frame around

@@ -29,16 +29,8 @@ public sealed class DeckBattleStripTests(ITestOutputHelper output)
     [OwnProcessFact]
     public void StripsOfEveryWeaponAndMonsterGroupOnDeck()
     {
-        string? dir = Environment.GetEnvironmentVariable(Variable);
-        if (string.IsNullOrEmpty(dir)) return;
-        Directory.CreateDirectory(dir);
-        using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false });
-        var desk = new ScreenDesk(driver);
-        try
+        StripSheet.RecordInto(Variable, output, (dir, driver, desk) =>
         {
-            Assert.True(desk.RunUntil(() => FormManager.GetInstance().GetCurrentForm() is TitleForm { state_: TitleForm.STATE_MENU, processStep_: 1 }));
-            PreparedGame.StartNewGame(desk, skipOpening: true);
-            PreparedGame.Prepare(desk);
             ScreenDesk.Storey(Player.STOREY_DECK_MAP);
             Assert.True(desk.Step(4));
             Vector line = (Vector)Pl.GetForce().ElementAt(0);
@@ -61,11 +53,7 @@ public sealed class DeckBattleStripTests(ITestOutputHelper output)
             {
                 Record(driver, Path.Combine(dir, $"{strip++:00}-monsters-group{group.id_}.png"), group.id_, team);
             }
-        }
-        finally
-        {
-            foreach (string fault in driver.Faults.Select(f => f.ToString()).Distinct()) output.WriteLine(fault);
-        }
+        });
     }
 
     /// <summary>Whether every member of both lines of the group is of the kind: monsters or people.</summary>

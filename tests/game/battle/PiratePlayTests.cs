@@ -31,45 +31,40 @@ public sealed class PiratePlayTests(ITestOutputHelper output)
     [OwnProcessFact]
     public void APirateShipIsMetItsBoardersFoughtTheGameTakenUpAndThePirateBeaten()
     {
-        string? shots = Environment.GetEnvironmentVariable("TIDEWAKE_PLAY_SHOTS");
-        using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false, SkipDrawing = string.IsNullOrEmpty(shots) });
-        driver_ = driver;
-        desk_ = new ScreenDesk(driver);
         try
         {
-            PreparedGame.FromTitle(desk_);
-            int before = driver.Faults.Count;
-            Lib.random.SetSeed(Seed);
-            AppData.Randomize(Seed);
+            NewGamePlay.Run(output, new DriverOptions { FailOnFaults = false, SkipDrawing = NewGamePlay.ShotFolder == null }, (driver, desk) =>
+            {
+                driver_ = driver;
+                desk_ = desk;
+                Lib.random.SetSeed(Seed);
+                AppData.Randomize(Seed);
 
-            ManTheLines();
-            LandChip pirateCell = PirateVoyage.PirateCell();
-            ShipData pirate = pirateCell.GetEnemyPirate();
-            output.WriteLine($"pirate {pirate.name_} lv {pirate.enemyLv_} at {pirateCell.address_ & 0xff},{pirateCell.address_ >> 8 & 0xff}");
-            PirateVoyage.SetSailFor(desk_, pirateCell, () => Shot("pirate-picked"));
-            Play(() => Pl.currentShip_.state_ == WorldVehicle.SHIP_STATE_PIRATE_BATTLE && Pl.battleGroup_[1].Size() > 0);
-            Shot("boarded");
-            FightAWhileAndTakeUp();
-            int prisoners = Pl.GetPrisonCrewNum();
-            Play(() => pirate.destroy_ == 0 && clear_ != null && Pl.eventStack_.Size() == 0 && Pl.currentShip_.state_ == WorldVehicle.SHIP_STATE_NONE && Top() == ScreenDesk.Game);
-            Shot("pirate-beaten");
+                ManTheLines();
+                LandChip pirateCell = PirateVoyage.PirateCell();
+                ShipData pirate = pirateCell.GetEnemyPirate();
+                output.WriteLine($"pirate {pirate.name_} lv {pirate.enemyLv_} at {pirateCell.address_ & 0xff},{pirateCell.address_ >> 8 & 0xff}");
+                PirateVoyage.SetSailFor(desk_, pirateCell, () => Shot("pirate-picked"));
+                Play(() => Pl.currentShip_.state_ == WorldVehicle.SHIP_STATE_PIRATE_BATTLE && Pl.battleGroup_[1].Size() > 0);
+                Shot("boarded");
+                FightAWhileAndTakeUp();
+                int prisoners = Pl.GetPrisonCrewNum();
+                Play(() => pirate.destroy_ == 0 && clear_ != null && Pl.eventStack_.Size() == 0 && Pl.currentShip_.state_ == WorldVehicle.SHIP_STATE_NONE && Top() == ScreenDesk.Game);
+                Shot("pirate-beaten");
 
-            Assert.NotNull(shipBattle_);
-            Assert.Equal(FieldBase.BATTLE_END_STATE_WIN, shipBattle_.battleEndState_);
-            // A pirate's result gives the experience the battles tallied, with no course level on top.
-            Assert.NotNull(clear_);
-            Assert.Equal(clear_.Value.Saved, clear_.Value.QuestExp);
-            Assert.Equal(prisoners + captives_, Pl.GetPrisonCrewNum());
-            Assert.Equal(WorldVehicle.SHIP_STATE_NONE, Pl.currentShip_.state_);
-            Assert.Equal(0, Pl.battleGroup_[1].Size());
-
-            Fault[] later = [.. driver.Faults.Skip(before)];
-            Assert.DoesNotContain(later, f => f.Kind is FaultKind.Exception or FaultKind.MissingTranslation);
+                Assert.NotNull(shipBattle_);
+                Assert.Equal(FieldBase.BATTLE_END_STATE_WIN, shipBattle_.battleEndState_);
+                // A pirate's result gives the experience the battles tallied, with no course level on top.
+                Assert.NotNull(clear_);
+                Assert.Equal(clear_.Value.Saved, clear_.Value.QuestExp);
+                Assert.Equal(prisoners + captives_, Pl.GetPrisonCrewNum());
+                Assert.Equal(WorldVehicle.SHIP_STATE_NONE, Pl.currentShip_.state_);
+                Assert.Equal(0, Pl.battleGroup_[1].Size());
+            });
         }
         finally
         {
             output.WriteLine(string.Join("\n", log_));
-            foreach (string fault in driver.Faults.Select(f => f.ToString()).Distinct()) output.WriteLine(fault);
         }
     }
 
@@ -183,9 +178,6 @@ public sealed class PiratePlayTests(ITestOutputHelper output)
     void Shot(string name)
     {
         log_.Add($"{name}: {Describe(Top())}");
-        string? shots = Environment.GetEnvironmentVariable("TIDEWAKE_PLAY_SHOTS");
-        if (string.IsNullOrEmpty(shots)) return;
-        Directory.CreateDirectory(shots);
-        driver_.Screenshot(Path.Combine(shots, $"pirate-{shot_++:00}-{name}.png"));
+        NewGamePlay.Shot(driver_, "pirate", ref shot_, name);
     }
 }

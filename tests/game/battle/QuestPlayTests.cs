@@ -37,32 +37,27 @@ public sealed class QuestPlayTests(ITestOutputHelper output)
     [OwnProcessFact]
     public void ATeamWalksItsQuestFightsLosesContinuesIsTakenUpAndBeatsTheBoss()
     {
-        string? shots = Environment.GetEnvironmentVariable("TIDEWAKE_PLAY_SHOTS");
-        using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false, SkipDrawing = string.IsNullOrEmpty(shots) });
-        driver_ = driver;
-        desk_ = new ScreenDesk(driver);
         try
         {
             // The game is prepared, and the course laid and fought, from fixed seeds and on a clock that moves with the
             // frames: the crew, the course and every battle come out the same however loaded the machine.
-            PreparedGame.FromTitle(desk_, PreparedSeed);
-            int before = driver.Faults.Count;
-            PreparedGame.Seed(11);
-            OwnTheBattleExtras();
+            NewGamePlay.Run(output, new DriverOptions { FailOnFaults = false, SkipDrawing = NewGamePlay.ShotFolder == null }, (driver, desk) =>
+            {
+                driver_ = driver;
+                desk_ = desk;
+                PreparedGame.Seed(11);
+                OwnTheBattleExtras();
 
-            CourseData course = CourseNamed(CourseKey);
-            FormTheTeam(course);
-            LoseAContinueAndAGiveUp(course);
-            SetOutAgainAndSaveHalfWay(course);
-            BeatTheBossAndCollect(CourseNamed(CourseKey));
-
-            Fault[] later = [.. driver.Faults.Skip(before)];
-            Assert.DoesNotContain(later, f => f.Kind is FaultKind.Exception or FaultKind.MissingTranslation);
+                CourseData course = CourseNamed(CourseKey);
+                FormTheTeam(course);
+                LoseAContinueAndAGiveUp(course);
+                SetOutAgainAndSaveHalfWay(course);
+                BeatTheBossAndCollect(CourseNamed(CourseKey));
+            }, seed: PreparedSeed);
         }
         finally
         {
             output.WriteLine(log_.ToString());
-            foreach (string fault in driver.Faults.Select(f => f.ToString()).Distinct()) output.WriteLine(fault);
         }
     }
 
@@ -559,10 +554,7 @@ public sealed class QuestPlayTests(ITestOutputHelper output)
     void Shot(string name)
     {
         output.WriteLine($"{name}: {Describe(Top())}");
-        string? shots = Environment.GetEnvironmentVariable("TIDEWAKE_PLAY_SHOTS");
-        if (string.IsNullOrEmpty(shots)) return;
-        Directory.CreateDirectory(shots);
-        driver_.Screenshot(Path.Combine(shots, $"quest-{shot_++:00}-{name}.png"));
+        NewGamePlay.Shot(driver_, "quest", ref shot_, name);
     }
 
     static string Describe(FormBase? form) => form is SubForm s ? $"screen {s.type_} step {s.processStep_}" : form?.GetType().Name ?? "none";

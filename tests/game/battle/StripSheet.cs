@@ -1,12 +1,35 @@
 using SkiaSharp;
 using Tidewake.Desktop.Driving;
 using Tidewake.Engine.Graphics;
+using Tidewake.Tools.Screens;
+using Xunit.Abstractions;
 
 namespace Tidewake.Tests.Game.Battle;
 
 /// <summary>Frames cut from the game's screen and laid out as one sheet, left to right and top to bottom.</summary>
-public static class StripSheet
+static class StripSheet
 {
+    /// <summary>When <paramref name="variable"/> names a folder, starts the real game on a prepared new game and hands the
+    /// folder, the driver and the desk to <paramref name="record"/>; the faults met on the way are written out after it.
+    /// Without the variable it does nothing.</summary>
+    public static void RecordInto(string variable, ITestOutputHelper output, Action<string, GameDriver, ScreenDesk> record)
+    {
+        string? dir = Environment.GetEnvironmentVariable(variable);
+        if (string.IsNullOrEmpty(dir)) return;
+        Directory.CreateDirectory(dir);
+        using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false });
+        var desk = new ScreenDesk(driver);
+        try
+        {
+            PreparedGame.FromTitle(desk);
+            record(dir, driver, desk);
+        }
+        finally
+        {
+            foreach (string fault in driver.Faults.Select(f => f.ToString()).Distinct()) output.WriteLine(fault);
+        }
+    }
+
     /// <summary>The screen's pixels in the rectangle, kept inside the screen.</summary>
     public static SKBitmap Cut(GameDriver driver, int left, int top, int w, int h)
     {

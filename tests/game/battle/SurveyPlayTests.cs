@@ -23,14 +23,8 @@ public sealed class SurveyPlayTests(ITestOutputHelper output)
     [OwnProcessFact]
     public void ANewCrewSurveysTheFirstAreaAndBeatsItsBoss()
     {
-        using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false, SkipDrawing = true });
-        var desk = new ScreenDesk(driver);
-        try
+        NewGamePlay.Run(output, new DriverOptions { FailOnFaults = false, SkipDrawing = true }, (driver, desk) =>
         {
-            Assert.True(desk.RunUntil(() => Top() is TitleForm { state_: TitleForm.STATE_MENU, processStep_: 1 }));
-            PreparedGame.StartNewGame(desk, skipOpening: true);
-            PreparedGame.Prepare(desk);
-            int before = driver.Faults.Count;
             Human[] team = NewTeam();
 
             LandArea area = App.landAreaList_[0];
@@ -70,26 +64,14 @@ public sealed class SurveyPlayTests(ITestOutputHelper output)
                 Assert.True(desk.Step(), "the game ended");
             }
             Assert.True(clearShown, "no survey result");
-            Fault[] later = [.. driver.Faults.Skip(before)];
-            Assert.DoesNotContain(later, f => f.Kind == FaultKind.Exception);
-        }
-        finally
-        {
-            foreach (string fault in driver.Faults.Select(f => f.ToString()).Distinct()) output.WriteLine(fault);
-        }
+        });
     }
 
     [OwnProcessFact]
     public void ASurveyLostOnDeckIsContinuedForMedalsThenLostAgainAndGivenUp()
     {
-        using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false, SkipDrawing = true });
-        var desk = new ScreenDesk(driver);
-        try
+        NewGamePlay.Run(output, new DriverOptions { FailOnFaults = false, SkipDrawing = true }, (driver, desk) =>
         {
-            Assert.True(desk.RunUntil(() => Top() is TitleForm { state_: TitleForm.STATE_MENU, processStep_: 1 }));
-            PreparedGame.StartNewGame(desk, skipOpening: true);
-            PreparedGame.Prepare(desk);
-            int before = driver.Faults.Count;
             Human[] team = NewTeam();
             LandArea area = App.landAreaList_[0];
             SurveyCourse survey = SurveyOffArea(area);
@@ -136,13 +118,7 @@ public sealed class SurveyPlayTests(ITestOutputHelper output)
             Assert.False(clearShown, "a survey given up showed a result");
             Assert.Equal(3, Pl.GetResearchPoint(global::Player.POINT_MEDAL));
             Assert.Equal((1, retreats + 1), (escape.exeNum_, retreat.exeNum_));
-            Fault[] later = [.. driver.Faults.Skip(before)];
-            Assert.DoesNotContain(later, f => f.Kind == FaultKind.Exception);
-        }
-        finally
-        {
-            foreach (string fault in driver.Faults.Select(f => f.ToString()).Distinct()) output.WriteLine(fault);
-        }
+        });
     }
 
     /// <summary>The survey runs on; while boarders are aboard the team is left with 1 hit point, until it falls and the

@@ -153,11 +153,11 @@ public class CountryProgressTests : BareGlobalState
     static IEnumerable<int> CoursesOf(Story story, Land land) =>
         land.citys_.SelectMany(c => story.Cities[c].wharfInfo_).SelectMany(w => w.area_).SelectMany(p => story.Plots[p].course_).Distinct();
 
-    [Fact]
-    public void EveryIslandSeaAreaPirateAndQuestOfGaleholmIsReachedByPlay()
+    /// <summary>Every island of the country is visited, every sea area surveyed, every pirate met and each of its fifteen
+    /// quests opened by the played story.</summary>
+    static void AssertReachedByPlay(Story story, int country)
     {
-        Story story = played.Value;
-        Land land = story.Lands[GALEHOLM];
+        Land land = story.Lands[country];
         Assert.All(land.citys_, c => Assert.True(story.Visited.Contains(c), story.Cities[c].name_ + " is never visited"));
         Assert.All(land.area_, a => Assert.True(story.Surveyed.Contains(a), story.Areas[a].name_ + " is never surveyed"));
         Assert.All(land.pirate_, s => Assert.True(story.Beaten.Contains(s), story.Ships[s].name_ + " is never met"));
@@ -166,13 +166,13 @@ public class CountryProgressTests : BareGlobalState
         Assert.All(courses, c => Assert.True(story.Cleared.Contains(c), story.Courses[c].name_ + " is never opened"));
     }
 
-    [Fact]
-    public void GaleholmsQuestsRiseFromRankCToRankBAboveCoralreachsIslandByIsland()
+    /// <summary>The country's quests rise island by island, in the order in which the sea areas around the harbours open,
+    /// from above the top quest of the country before, and span the ranks given; its seas and pirates rise in order, the
+    /// seas from above the country before.</summary>
+    static void AssertQuestsRiseIslandByIsland(Story story, int country, int lowestRank, int highestRank)
     {
-        Story story = played.Value;
-        Land land = story.Lands[GALEHOLM], before = story.Lands[GALEHOLM - 1];
+        Land land = story.Lands[country], before = story.Lands[country - 1];
         int previousTop = CoursesOf(story, before).Max(c => story.Courses[c].lv_);
-        // The islands in the order of the sea areas around their harbours, which open one after another.
         foreach (int city in land.citys_.OrderBy(c => Array.IndexOf(land.area_, story.CityArea[c])))
         {
             int[] levels = [.. story.Opened.Where(c => story.OwnerCity(c) == city).Select(c => story.Courses[c].lv_)];
@@ -181,15 +181,26 @@ public class CountryProgressTests : BareGlobalState
             previousTop = levels[^1];
         }
         int[] all = [.. CoursesOf(story, land).Select(c => story.Courses[c].lv_).Order()];
-        Assert.Equal(CourseData.RANK_C, CourseData.GetRank(all[0]) / 10 * 10);
-        Assert.Equal(CourseData.RANK_B, CourseData.GetRank(all[^1]) / 10 * 10);
-        // The seas and the pirates climb too, from above the country before.
+        Assert.Equal(lowestRank, CourseData.GetRank(all[0]) / 10 * 10);
+        Assert.Equal(highestRank, CourseData.GetRank(all[^1]) / 10 * 10);
         int[] seas = [.. land.area_.Select(a => story.Areas[a].enemyLv_)];
         Assert.Equal(seas.Order(), seas);
         Assert.True(seas[0] > before.area_.Max(a => story.Areas[a].enemyLv_));
         int[] pirates = [.. land.pirate_.Select(s => story.Ships[s].enemyLv_)];
         Assert.Equal(pirates.Order(), pirates);
-        Assert.True(pirates[0] > before.pirate_.Max(s => story.Ships[s].enemyLv_));
+    }
+
+    [Fact]
+    public void EveryIslandSeaAreaPirateAndQuestOfGaleholmIsReachedByPlay() => AssertReachedByPlay(played.Value, GALEHOLM);
+
+    [Fact]
+    public void GaleholmsQuestsRiseFromRankCToRankBAboveCoralreachsIslandByIsland()
+    {
+        Story story = played.Value;
+        AssertQuestsRiseIslandByIsland(story, GALEHOLM, CourseData.RANK_C, CourseData.RANK_B);
+        // Galeholm's pirates also start above the country before.
+        Land land = story.Lands[GALEHOLM], before = story.Lands[GALEHOLM - 1];
+        Assert.True(story.Ships[land.pirate_[0]].enemyLv_ > before.pirate_.Max(s => story.Ships[s].enemyLv_));
     }
 
     [Fact]
@@ -207,43 +218,11 @@ public class CountryProgressTests : BareGlobalState
     }
 
     [Fact]
-    public void EveryIslandSeaAreaPirateAndQuestOfTheEmberkeysIsReachedByPlay()
-    {
-        Story story = played.Value;
-        Land land = story.Lands[EMBERKEYS];
-        Assert.All(land.citys_, c => Assert.True(story.Visited.Contains(c), story.Cities[c].name_ + " is never visited"));
-        Assert.All(land.area_, a => Assert.True(story.Surveyed.Contains(a), story.Areas[a].name_ + " is never surveyed"));
-        Assert.All(land.pirate_, s => Assert.True(story.Beaten.Contains(s), story.Ships[s].name_ + " is never met"));
-        List<int> courses = [.. CoursesOf(story, land)];
-        Assert.Equal(15, courses.Count);
-        Assert.All(courses, c => Assert.True(story.Cleared.Contains(c), story.Courses[c].name_ + " is never opened"));
-    }
+    public void EveryIslandSeaAreaPirateAndQuestOfTheEmberkeysIsReachedByPlay() => AssertReachedByPlay(played.Value, EMBERKEYS);
 
     [Fact]
-    public void TheEmberkeysQuestsRiseFromRankAToRankSAboveGaleholmsLastIslandByIsland()
-    {
-        Story story = played.Value;
-        Land land = story.Lands[EMBERKEYS];
-        int galeholmTop = CoursesOf(story, story.Lands[EMBERKEYS - 1]).Max(c => story.Courses[c].lv_);
-        int previousTop = galeholmTop;
-        // The islands in the order of the sea areas around their harbours, which open one after another.
-        foreach (int city in land.citys_.OrderBy(c => Array.IndexOf(land.area_, story.CityArea[c])))
-        {
-            int[] levels = [.. story.Opened.Where(c => story.OwnerCity(c) == city).Select(c => story.Courses[c].lv_)];
-            Assert.Equal(levels.Order(), levels);
-            Assert.True(levels[0] > previousTop, story.Cities[city].name_ + " starts below the island before it");
-            previousTop = levels[^1];
-        }
-        int[] all = [.. CoursesOf(story, land).Select(c => story.Courses[c].lv_).Order()];
-        Assert.Equal(CourseData.RANK_A, CourseData.GetRank(all[0]) / 10 * 10);
-        Assert.Equal(CourseData.RANK_S, CourseData.GetRank(all[^1]) / 10 * 10);
-        // The seas and the pirates climb too, the seas from above the country before.
-        int[] seas = [.. land.area_.Select(a => story.Areas[a].enemyLv_)];
-        Assert.Equal(seas.Order(), seas);
-        Assert.True(seas[0] > story.Lands[EMBERKEYS - 1].area_.Max(a => story.Areas[a].enemyLv_));
-        int[] pirates = [.. land.pirate_.Select(s => story.Ships[s].enemyLv_)];
-        Assert.Equal(pirates.Order(), pirates);
-    }
+    public void TheEmberkeysQuestsRiseFromRankAToRankSAboveGaleholmsLastIslandByIsland() =>
+        AssertQuestsRiseIslandByIsland(played.Value, EMBERKEYS, CourseData.RANK_A, CourseData.RANK_S);
 
     [Fact]
     public void SinkingTheLastPirateRunsTheFinaleWithItsBigEvent()

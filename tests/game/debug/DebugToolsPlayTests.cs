@@ -16,7 +16,6 @@ namespace Tidewake.Tests.Game.Debug;
 public sealed class DebugToolsPlayTests(ITestOutputHelper output)
 {
     GameDriver driver_ = null!;
-    ScreenDesk desk_ = null!;
     SubForm debug_ = null!;
     readonly string? shots_ = Environment.GetEnvironmentVariable("TIDEWAKE_PLAY_SHOTS");
 
@@ -78,21 +77,11 @@ public sealed class DebugToolsPlayTests(ITestOutputHelper output)
 
     void Play(bool developer, Action steps)
     {
-        using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false, Debug = developer });
-        driver_ = driver;
-        desk_ = new ScreenDesk(driver);
-        try
+        NewGamePlay.Run(output, new DriverOptions { FailOnFaults = false, Debug = developer }, (driver, _) =>
         {
-            PreparedGame.FromTitle(desk_);
-            int before = driver.Faults.Count;
+            driver_ = driver;
             steps();
-            Fault[] later = [.. driver.Faults.Skip(before)];
-            Assert.DoesNotContain(later, f => f.Kind is FaultKind.Exception or FaultKind.MissingTranslation or FaultKind.MissingAsset);
-        }
-        finally
-        {
-            foreach (string fault in driver.Faults.Select(f => f.ToString()).Distinct()) output.WriteLine(fault);
-        }
+        }, alsoRefused: [FaultKind.MissingAsset]);
     }
 
     void Frames(int n = 1) => Assert.True(driver_.Step(n), "the game ended");

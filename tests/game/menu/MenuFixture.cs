@@ -50,18 +50,7 @@ sealed class MenuFixture : IDisposable
     }
 
     /// <summary>One frame of the screen with these keys newly pressed; they are released before the next frame.</summary>
-    public bool Frame(SubForm form, int keys = 0)
-    {
-        // The frame loop shows the labels that the last frame set before the keys are read.
-        Canvas.UpdateSoftLabel();
-        if (keys != 0) Canvas.KeyDown(keys, true);
-        Canvas.DecideKeyState();
-        bool result = form.Update();
-        if (keys == 0) return result;
-        Canvas.KeyUp(keys);
-        Canvas.DecideKeyState();
-        return result;
-    }
+    public bool Frame(SubForm form, int keys = 0) => KeyFrame.Run(Canvas, form.Update, keys);
 
     /// <summary>Runs frames without keys.</summary>
     public void Frames(SubForm form, int count)

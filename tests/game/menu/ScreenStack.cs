@@ -40,17 +40,7 @@ sealed class ScreenStack : IDisposable
     }
 
     /// <summary>Presses the keys for one frame and runs the step; they are released before the next frame.</summary>
-    public bool Step(Func<bool> step, int keys = 0)
-    {
-        Canvas.UpdateSoftLabel();
-        if (keys != 0) Canvas.KeyDown(keys, true);
-        Canvas.DecideKeyState();
-        bool result = step();
-        if (keys == 0) return result;
-        Canvas.KeyUp(keys);
-        Canvas.DecideKeyState();
-        return result;
-    }
+    public bool Step(Func<bool> step, int keys = 0) => KeyFrame.Run(Canvas, step, keys);
 
     /// <summary>The screen has asked the stack to take it off.</summary>
     public static bool Closed(FormBase form) => form.GetProcessMode() == 4;

@@ -1,3 +1,4 @@
+using Tidewake.Tests.Game.Ui;
 using Xunit;
 
 namespace Tidewake.Tests.Game.Menu;
@@ -26,6 +27,21 @@ public sealed class SystemScreenTests : IDisposable
         Assert.False(SubForm.ReceivedSavesRead([], game));
         Assert.False(SubForm.ReceivedSavesRead(SystemSave(-1), [0, 0, 0, 9, 1, 2]));
         Assert.False(SubForm.ReceivedSavesRead([0x7F, 0, 0, 0], game));
+    }
+
+    /// <summary>The migration window keeps its height in a portrait view and gives up what a landscape one, 240 points
+    /// high, lacks, so that its title plate and its frame are whole in the view.</summary>
+    [Theory]
+    [InlineData(240, 360, 246)]
+    [InlineData(426, 240, 232)]
+    public void TheMigrationWindowAndItsPlateFitTheView(int width, int height, int windowHeight)
+    {
+        const int PlateAbove = 8;
+        using var view = new TestView(width, height);
+        Assert.Equal(windowHeight, SubForm.MigrationWindowHeight());
+        int top = (height - windowHeight) / 2 + MyFormBase.ShortViewDrop(PlateAbove, windowHeight, 0, 0);
+        Assert.InRange(top - PlateAbove, 0, height);
+        Assert.InRange(top + windowHeight, 0, height);
     }
 
     [Fact]

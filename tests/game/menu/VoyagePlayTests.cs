@@ -24,34 +24,20 @@ public sealed class VoyagePlayTests(ITestOutputHelper output)
     [OwnProcessFact]
     public void TheIslandsTheSailingSceneTheSurveyAndThePortsLotsPlayByKeysAndTaps()
     {
-        using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false });
-        driver_ = driver;
-        desk_ = new ScreenDesk(driver);
-        try
+        NewGamePlay.Run(output, new DriverOptions { FailOnFaults = false }, (driver, desk) =>
         {
-            PreparedGame.FromTitle(desk_);
-            int before = driver.Faults.Count;
-
+            driver_ = driver;
+            desk_ = desk;
             SailingNeedsItsStaminaAndTakesItExactly();
             ASurveyDialogLeftByBackCostsNothingAndClearsItsNewMark();
             AFacilityMenuAnsweredNoKeepsTheMedals();
-
-            Fault[] later = [.. driver.Faults.Skip(before)];
-            Assert.DoesNotContain(later, f => f.Kind is FaultKind.Exception or FaultKind.MissingTranslation);
-        }
-        finally
-        {
-            foreach (string fault in driver.Faults.Select(f => f.ToString()).Distinct()) output.WriteLine(fault);
-        }
+        });
     }
 
     void Shot(string name)
     {
         output.WriteLine($"{name}: {Top()}");
-        string? shots = Environment.GetEnvironmentVariable("TIDEWAKE_PLAY_SHOTS");
-        if (string.IsNullOrEmpty(shots)) return;
-        Directory.CreateDirectory(shots);
-        driver_.Screenshot(Path.Combine(shots, $"voyage-{shot_++:00}-{name}.png"));
+        NewGamePlay.Shot(driver_, "voyage", ref shot_, name);
     }
 
     void Press(Key key, int frames = 3) => desk_.Press(key, frames);

@@ -60,10 +60,7 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
     void Shot(string name)
     {
         output.WriteLine($"{name}: {Top()}");
-        string? shots = Environment.GetEnvironmentVariable("TIDEWAKE_PLAY_SHOTS");
-        if (string.IsNullOrEmpty(shots)) return;
-        Directory.CreateDirectory(shots);
-        driver_.Screenshot(Path.Combine(shots, $"screen-{shot_++:00}-{name}.png"));
+        NewGamePlay.Shot(driver_, "screen", ref shot_, name);
     }
 
     void Frames(int n = 1) => Assert.True(driver_.Step(n), "the game ended");

@@ -28,13 +28,9 @@ public sealed class PromotionsPlayTests(ITestOutputHelper output)
     [OwnProcessFact]
     public void EachPromotionAnswersAtOnceThatItIsNotAvailableAndIsLeftWithOneKey()
     {
-        using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false });
-        driver_ = driver;
-        var desk = new ScreenDesk(driver);
-        try
+        NewGamePlay.Run(output, new DriverOptions { FailOnFaults = false }, (driver, desk) =>
         {
-            PreparedGame.FromTitle(desk);
-            int before = driver.Faults.Count;
+            driver_ = driver;
             int medals = App.GetMedal();
             int pending = App.sysSave_.ints![AppData.SYSSAVEI_TAPJOY_GET_MEDAL];
 
@@ -46,13 +42,7 @@ public sealed class PromotionsPlayTests(ITestOutputHelper output)
             NoLineupNorBannerIsShown();
 
             Assert.Equal((medals, pending), (App.GetMedal(), App.sysSave_.ints![AppData.SYSSAVEI_TAPJOY_GET_MEDAL]));
-            Fault[] later = [.. driver.Faults.Skip(before)];
-            Assert.DoesNotContain(later, f => f.Kind is FaultKind.Exception or FaultKind.MissingTranslation);
-        }
-        finally
-        {
-            foreach (string fault in driver.Faults.Select(f => f.ToString()).Distinct()) output.WriteLine(fault);
-        }
+        });
     }
 
     void Frames(int n = 1) => Assert.True(driver_.Step(n), "the game ended");

@@ -89,6 +89,26 @@ public sealed class ReachTests : Tidewake.Tests.Game.BareGlobalState
     }
 
     [Fact]
+    public void ATavernOffersTheRanksOfItsLevelAndTheirJobs()
+    {
+        ReachTables world = World();
+        world.Facilities[0].getKnow_ = [6];
+        var tavern = new WharfBlock { name_ = "Tavern", type_ = WharfBlock.TYPE_SHOP, shopType_ = WharfBlock.SHOP_TYPE_BAR, destruct_ = 0 };
+        tavern.blockInfo_ = [.. Enumerable.Range(0, 5).Select(_ => new WharfBlock.BlockInfo())];
+        world.Blocks = [.. world.Blocks, tavern];
+        world.Plots = [.. world.Plots, new WharfArea { name_ = "Quay", type_ = WharfArea.TYPE_FIX, defBlockIndex_ = 1, course_ = [] }];
+        world.Cities[0].wharfInfo_ = [new City.WharfInfo(0, [0, 1], [])];
+        world.Jobs = [.. world.Jobs, new Job { name_ = "Gunner", firstFind_ = 1, masterNum_ = 9, sampleWeapon_ = -1, bedRoom_ = -1 }];
+        world.Recruits = [new JobRank { rank_ = JobRank.RANK_D, job_ = [2], equip_ = [-1, -1, -1, -1, -1] },
+            new JobRank { rank_ = JobRank.RANK_C, job_ = [2], equip_ = [-1, -1, -1, -1, -1] }];
+
+        // One tavern of five levels sums to 5: ranks up to D (5 / 2), whose recruits bring the gunner.
+        Assert.Equal(["xls.dat/JobRank#1: recruit rank \"C\" is never offered: the taverns of the islands reached sum to level 5"], Check(world));
+        world.Recruits = [world.Recruits[1]];
+        Assert.Equal(2, Check(world).Count);
+    }
+
+    [Fact]
     public void APassingWorldNotesItsCountsAMonsterEvolvesTwiceAtMostAndTheFarmsLotteryGivesTheRest()
     {
         ReachTables world = World();
@@ -96,7 +116,7 @@ public sealed class ReachTests : Tidewake.Tests.Game.BareGlobalState
         var problems = new ContentProblems(new Dictionary<string, (string, int)>());
         Reach.Check(world, problems);
         Assert.Contains(problems.Notes, n => n.EndsWith(
-            "0 islands, 0 sea areas, 0 pirates, 1 quests, 2 jobs, 1 facilities, 2 monsters, 1 pieces of equipment, 2 items, 0 cannons, 0 cheers, 0 treasures",
+            "0 islands, 0 sea areas, 0 pirates, 1 quests, 0 recruit ranks, 2 jobs, 1 facilities, 2 monsters, 1 pieces of equipment, 2 items, 0 cannons, 0 cheers, 0 treasures",
             StringComparison.Ordinal));
 
         // A chain of four: the fourth would be a third evolution, which the game refuses.

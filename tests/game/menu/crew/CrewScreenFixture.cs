@@ -129,15 +129,7 @@ public abstract class CrewScreenFixture : WorldFixture
             SubForm.oldProcessStep_ = form.processStep_;
             SubForm.skipKeyFrame_ = 0;
         }
-        // The frame loop shows the labels that the last frame set before the keys are read.
-        canvas_.UpdateSoftLabel();
-        if (keys != 0) canvas_.KeyDown(keys, true);
-        canvas_.DecideKeyState();
-        bool result = form.Update();
-        if (keys == 0) return result;
-        canvas_.KeyUp(keys);
-        canvas_.DecideKeyState();
-        return result;
+        return KeyFrame.Run(canvas_, form.Update, keys);
     }
 
     protected void Frames(SubForm form, int count)

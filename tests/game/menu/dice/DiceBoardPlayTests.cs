@@ -36,27 +36,16 @@ public sealed class DiceBoardPlayTests(ITestOutputHelper output)
     [OwnProcessFact]
     public void TheBoardIsPlayedToItsGoalOverEveryKindOfSquareAndCard()
     {
-        using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false, SkipDrawing = true });
-        play_ = new ScreenPlay(driver);
-        try
+        NewGamePlay.Run(output, new DriverOptions { FailOnFaults = false, SkipDrawing = true }, (driver, _) =>
         {
-            PreparedGame.FromTitle(play_.Desk);
-            int faults = driver.Faults.Count;
-
+            play_ = new ScreenPlay(driver);
             App.AddMedal(GivenMedals, 0, []);
             LayOutABoardWithEverySquare();
             OpenTheBoard();
             CardsAreBoughtForMedals();
             TheFirstBoardIsWalkedSquareBySquareToItsGoal();
             TheNextBoardIsThrownByEveryOtherCardAndThePlainDice();
-
-            Fault[] later = [.. driver.Faults.Skip(faults)];
-            Assert.DoesNotContain(later, f => f.Kind is FaultKind.Exception or FaultKind.MissingTranslation);
-        }
-        finally
-        {
-            foreach (string fault in driver.Faults.Select(f => f.ToString()).Distinct()) output.WriteLine(fault);
-        }
+        });
     }
 
     static int[] Info(int square) => ((int[][])((object[])Board.sheet_.ElementAt(square))[0])[0];

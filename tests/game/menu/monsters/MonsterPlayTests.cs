@@ -36,28 +36,23 @@ public sealed class MonsterPlayTests(ITestOutputHelper output)
     {
         TimeProvider before = JSystem.Clock;
         JSystem.Clock = clock_;
-        using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false, SkipDrawing = true });
-        play_ = new ScreenPlay(driver);
         try
         {
-            PreparedGame.FromTitle(play_.Desk);
-            int faults = driver.Faults.Count;
-
-            Egg egg = AnEggFromTheStoresIsPlacedOnTheFarm();
-            TheEggIsFedAndStartsItsCountdown(egg);
-            Monster born = TheEggHatchesWhenItsTimeHasPassed(egg);
-            TheNewbornLivesOnTheFarmAndInThePictureBook(born);
-            TheNewbornEvolvesOnAnExperienceItem(born);
-            AGrownMonsterAwakensWithItsPartners();
-            TheFortuneSellsALevelFiftyMonster();
-
-            Fault[] later = [.. driver.Faults.Skip(faults)];
-            Assert.DoesNotContain(later, f => f.Kind is FaultKind.Exception or FaultKind.MissingTranslation);
+            NewGamePlay.Run(output, new DriverOptions { FailOnFaults = false, SkipDrawing = true }, (driver, _) =>
+            {
+                play_ = new ScreenPlay(driver);
+                Egg egg = AnEggFromTheStoresIsPlacedOnTheFarm();
+                TheEggIsFedAndStartsItsCountdown(egg);
+                Monster born = TheEggHatchesWhenItsTimeHasPassed(egg);
+                TheNewbornLivesOnTheFarmAndInThePictureBook(born);
+                TheNewbornEvolvesOnAnExperienceItem(born);
+                AGrownMonsterAwakensWithItsPartners();
+                TheFortuneSellsALevelFiftyMonster();
+            });
         }
         finally
         {
             JSystem.Clock = before;
-            foreach (string fault in driver.Faults.Select(f => f.ToString()).Distinct()) output.WriteLine(fault);
         }
     }
 

@@ -111,16 +111,7 @@ public abstract class MonsterScreenState : WorldFixture
     }
 
     /// <summary>One frame of the screen's step with these keys newly pressed; they are let go after it.</summary>
-    protected void Frame(SubForm form, int keys = 0)
-    {
-        canvas_.UpdateSoftLabel();
-        if (keys != 0) canvas_.KeyDown(keys, true);
-        canvas_.DecideKeyState();
-        form.Update();
-        if (keys == 0) return;
-        canvas_.KeyUp(keys);
-        canvas_.DecideKeyState();
-    }
+    protected void Frame(SubForm form, int keys = 0) => KeyFrame.Run(canvas_, form.Update, keys);
 
     /// <summary>Runs idle frames, then presses the keys in one more: a screen drops keys in the first frames of a step.</summary>
     protected void Press(SubForm form, int keys)

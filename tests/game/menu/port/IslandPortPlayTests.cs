@@ -23,29 +23,15 @@ public sealed class IslandPortPlayTests(ITestOutputHelper output)
     [OwnProcessFact]
     public void ThePortsLotsShopsTradingPostAndQuestsCostAndGrantWhatTheySay()
     {
-        using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false });
-        p_ = new PortPlay(driver, output, "island");
-        TimeProvider clock = JSystem.Clock;
-        JSystem.Clock = p_.Clock;
-        try
+        PortPlay.Run(output, "island", play =>
         {
-            PreparedGame.FromTitle(p_.Desk);
-            int before = driver.Faults.Count;
-
+            p_ = play;
             WharfArea lot = ABlockIsBuiltOnAnEmptyLotAndFinishedWhenItsTimeHasRun();
             TheBlocksLevelCapIsBoughtAndItsLevelRises(lot);
             GoodsAreBoughtAndSoldAtTheGeneralStore();
             AnItemIsMadeAtTheTradingPost();
             AQuestIsTakenAtTheNoticeBoard();
-
-            Fault[] later = [.. driver.Faults.Skip(before)];
-            Assert.DoesNotContain(later, f => f.Kind is FaultKind.Exception or FaultKind.MissingTranslation);
-        }
-        finally
-        {
-            JSystem.Clock = clock;
-            foreach (string fault in driver.Faults.Select(f => f.ToString()).Distinct()) output.WriteLine(fault);
-        }
+        });
     }
 
     /// <summary>Leaves the player holding this much stamina or this many resources.</summary>

@@ -1,5 +1,6 @@
 using Tidewake.Desktop.Driving;
 using Tidewake.Engine.Input;
+using Tidewake.Tests.Game.Core;
 using Tidewake.Tools.Screens;
 using Xunit;
 using Xunit.Abstractions;
@@ -15,6 +16,26 @@ sealed class PortPlay(GameDriver driver, ITestOutputHelper output, string prefix
     readonly System.Diagnostics.Stopwatch watch_ = System.Diagnostics.Stopwatch.StartNew();
 
     public GameDriver Driver { get; } = driver;
+
+    /// <summary>Plays the steps on a new game, with the device clock in the test's hands from the start; the clock is given
+    /// back after.</summary>
+    public static void Run(ITestOutputHelper output, string prefix, Action<PortPlay> steps)
+    {
+        TimeProvider clock = JSystem.Clock;
+        PortPlay play = null!;
+        try
+        {
+            NewGamePlay.Run(output, new DriverOptions { FailOnFaults = false }, (_, _) => steps(play), started: driver =>
+            {
+                play = new PortPlay(driver, output, prefix);
+                JSystem.Clock = play.Clock;
+            });
+        }
+        finally
+        {
+            JSystem.Clock = clock;
+        }
+    }
 
     public ScreenDesk Desk { get; } = new(driver);
 
@@ -89,10 +110,7 @@ sealed class PortPlay(GameDriver driver, ITestOutputHelper output, string prefix
     public void Shot(string name)
     {
         output.WriteLine($"{watch_.Elapsed.TotalSeconds:0.0} s {name}: {Describe(Top)}");
-        string? shots = Environment.GetEnvironmentVariable("TIDEWAKE_PLAY_SHOTS");
-        if (string.IsNullOrEmpty(shots)) return;
-        Directory.CreateDirectory(shots);
-        Driver.Screenshot(Path.Combine(shots, $"{prefix}-{shot_++:00}-{name}.png"));
+        NewGamePlay.Shot(Driver, prefix, ref shot_, name);
     }
 
     /// <summary>The system's clock moved on by whatever the test has added.</summary>

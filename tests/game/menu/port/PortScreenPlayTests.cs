@@ -14,7 +14,6 @@ namespace Tidewake.Tests.Game.Menu.Port;
 public sealed class PortScreenPlayTests(ITestOutputHelper output)
 {
     GameDriver driver_ = null!;
-    ScreenDesk desk_ = null!;
 
     static AppData App => AppData.GetInstance();
     static Player Pl => App.player_;
@@ -23,26 +22,14 @@ public sealed class PortScreenPlayTests(ITestOutputHelper output)
     [OwnProcessFact]
     public void ThePortScreensCostAndGrantWhatTheySayByMouseAndKeys()
     {
-        using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false });
-        driver_ = driver;
-        desk_ = new ScreenDesk(driver);
-        try
+        NewGamePlay.Run(output, new DriverOptions { FailOnFaults = false }, (driver, _) =>
         {
-            PreparedGame.FromTitle(desk_);
-            int before = driver.Faults.Count;
-
+            driver_ = driver;
             AFacilityIsChosenByTappingItsTabAndItsCell();
             FacilityStockIsBoughtForPoints();
             AMaterialStrengthensTheMainEquipmentForItsPrice();
             TheShipGrowsInPortAndKeepsItsFacilities();
-
-            Fault[] later = [.. driver.Faults.Skip(before)];
-            Assert.DoesNotContain(later, f => f.Kind is FaultKind.Exception or FaultKind.MissingTranslation);
-        }
-        finally
-        {
-            foreach (string fault in driver.Faults.Select(f => f.ToString()).Distinct()) output.WriteLine(fault);
-        }
+        });
     }
 
     void Frames(int n = 1) => Assert.True(driver_.Step(n), "the game ended");

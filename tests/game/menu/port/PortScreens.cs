@@ -128,14 +128,7 @@ sealed class PortScreens : IDisposable
         SubForm.oldType_ = form.type_;
         SubForm.oldProcessStep_ = form.processStep_;
         SubForm.skipKeyFrame_ = 0;
-        Canvas.UpdateSoftLabel();
-        if (keys != 0) Canvas.KeyDown(keys, true);
-        Canvas.DecideKeyState();
-        bool result = form.Update();
-        if (keys == 0) return result;
-        Canvas.KeyUp(keys);
-        Canvas.DecideKeyState();
-        return result;
+        return KeyFrame.Run(Canvas, form.Update, keys);
     }
 
     public void Frames(SubForm form, int count)

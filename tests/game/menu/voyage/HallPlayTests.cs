@@ -24,28 +24,14 @@ public sealed class HallPlayTests(ITestOutputHelper output)
     [OwnProcessFact]
     public void TheRankTheKingsPrizesATreasureAndTheSeaAreasPayWhatTheySay()
     {
-        using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false });
-        p_ = new PortPlay(driver, output, "hall");
-        TimeProvider clock = JSystem.Clock;
-        JSystem.Clock = p_.Clock;
-        try
+        PortPlay.Run(output, "hall", play =>
         {
-            PreparedGame.FromTitle(p_.Desk);
-            int before = driver.Faults.Count;
-
+            p_ = play;
             TheFleetRanksUpAndItsStaminaIsFilled();
             TheKingHandsOutThePrizesWhoseGoalsWereReached();
             ATreasureIsImprovedAcrossItsWait();
             SeaAreasOpenOnTheWorldMap();
-
-            Fault[] later = [.. driver.Faults.Skip(before)];
-            Assert.DoesNotContain(later, f => f.Kind is FaultKind.Exception or FaultKind.MissingTranslation);
-        }
-        finally
-        {
-            JSystem.Clock = clock;
-            foreach (string fault in driver.Faults.Select(f => f.ToString()).Distinct()) output.WriteLine(fault);
-        }
+        });
     }
 
     static (long Money, int Medals, int Resources) Purse() =>

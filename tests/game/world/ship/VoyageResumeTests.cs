@@ -30,17 +30,12 @@ public sealed class VoyageResumeTests(ITestOutputHelper output)
     [OwnProcessFact]
     public void AShipWithAFullHoldSavesSailsIsTakenUpHalfWayAndDocks()
     {
-        string? shots = Environment.GetEnvironmentVariable("TIDEWAKE_PLAY_SHOTS");
-        using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false, SkipDrawing = string.IsNullOrEmpty(shots) });
-        driver_ = driver;
-        desk_ = new ScreenDesk(driver);
-        try
+        // The voyage runs on the game's clock, which here moves with the frames: a save and a load take no sailing time,
+        // however long the machine takes over them.
+        NewGamePlay.Run(output, new DriverOptions { FailOnFaults = false, SkipDrawing = NewGamePlay.ShotFolder == null }, (driver, desk) =>
         {
-            // The voyage runs on the game's clock, which here moves with the frames: a save and a load take no sailing
-            // time, however long the machine takes over them.
-            PreparedGame.FromTitle(desk_, PreparedSeed);
-            int before = driver.Faults.Count;
-
+            driver_ = driver;
+            desk_ = desk;
             FillTheHoldAndTheBrig();
             SavesLoadsAndSavesTheSame("docked with a full hold");
 
@@ -58,14 +53,7 @@ public sealed class VoyageResumeTests(ITestOutputHelper output)
             Assert.Equal(at, new[] { Pl.currentShip_.x_, Pl.currentShip_.y_ });
             Assert.True(RunVoyage(() => Docked(island)), $"the ship did not dock at {island.name_}: {Describe()}");
             Shot("docked");
-
-            Fault[] later = [.. driver.Faults.Skip(before)];
-            Assert.DoesNotContain(later, f => f.Kind is FaultKind.Exception or FaultKind.MissingTranslation);
-        }
-        finally
-        {
-            foreach (string fault in driver.Faults.Select(f => f.ToString()).Distinct()) output.WriteLine(fault);
-        }
+        }, seed: PreparedSeed);
     }
 
     /// <summary>Every warehouse of the ship filled with eggs and items to study, and every brig with captured crew, as the
@@ -215,9 +203,6 @@ public sealed class VoyageResumeTests(ITestOutputHelper output)
     void Shot(string name)
     {
         output.WriteLine($"{name}: {Describe()}");
-        string? shots = Environment.GetEnvironmentVariable("TIDEWAKE_PLAY_SHOTS");
-        if (string.IsNullOrEmpty(shots)) return;
-        Directory.CreateDirectory(shots);
-        driver_.Screenshot(Path.Combine(shots, $"voyage-resume-{shot_++:00}-{name}.png"));
+        NewGamePlay.Shot(driver_, "voyage-resume", ref shot_, name);
     }
 }

@@ -13,4 +13,5 @@ public readonly record struct Ramp(char Outline, char Dark, char Mid, char Light
     public static readonly Ramp Sea = new('N', 'n', 'u', 'U');
     public static readonly Ramp Green = new('F', 'f', 'l', 'L');
     public static readonly Ramp Orange = new('R', 'o', 'O', 'Y');
+    public static readonly Ramp Purple = new('M', 'm', 'i', 'z');
 }

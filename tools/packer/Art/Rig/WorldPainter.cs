@@ -5,7 +5,7 @@ namespace Tidewake.Packer.Art.Rig;
 
 /// <summary>The "world" painter: the deck, cabin and port pictures of <see cref="WorldArt"/> by part name, for "paint" lines.</summary>
 /// <remarks>Settings: part= (deck, deck-floor, hull, raised, stern, rail, wall, cabin-floor, cabin-edge, quay, quay-wall, pier, water, sail, bed,
-/// galley, store, hatch, ladder, shop, house), roof= (red, blue, green, brass, sea) for buildings, edge= (bl, br, tl, tr) for rails, walls and edges, height= for walls, frame= for water and the galley.</remarks>
+/// galley, store, hatch, ladder, shop, house), roof= (red, blue, green, brass, sea, stone, purple) for buildings, edge= (bl, br, tl, tr) for rails, walls and edges, height= for walls, frame= for water and the galley.</remarks>
 public sealed class WorldPainter : IPainter
 {
     public string Name => "world";
@@ -55,7 +55,9 @@ public sealed class WorldPainter : IPainter
         "green" => Ramp.Green,
         "brass" => Ramp.Brass,
         "sea" => Ramp.Sea,
-        _ => throw args.Error($"roof={roof} is not red, blue, green, brass or sea"),
+        "stone" => Ramp.Stone,
+        "purple" => Ramp.Purple,
+        _ => throw args.Error($"roof={roof} is not red, blue, green, brass, sea, stone or purple"),
     };
 
     static PixPicture Renamed(PixPicture p, string name)

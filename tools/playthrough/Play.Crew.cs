@@ -1,0 +1,59 @@
+using Tidewake.Engine.Input;
+
+namespace Tidewake.Tools.Playthrough;
+
+internal sealed partial class Play
+{
+    /// <summary>A job change for the crew's least-levelled person: the crew list from the menu bar, the person chosen by
+    /// the arrows, the job-change command, the first other job that the person may take paged to, and the question
+    /// answered yes. The person starts again at level 1 of the new job.</summary>
+    void ChangeAJob()
+    {
+        Settle("before the job change");
+        MenuEntry(SubForm.SUB_MENU_FRIEND_LIST, "the crew list");
+        SubForm list = Reach(SubForm.TYPE_FRIEND_LIST, "the crew list");
+        Frames(5);
+        // The least-levelled person of every page, whose restart at level 1 costs the fighting least.
+        var (pageIndex, row) = Enumerable.Range(0, list.friendList_.Length)
+            .SelectMany(p => Enumerable.Range(0, list.friendList_[p].Size()).Select(i => (Page: p, Row: i)))
+            .Where(e => list.friendList_[e.Page].ElementAt(e.Row) is Human { crew_: Character })
+            .OrderBy(e => ((Human)list.friendList_[e.Page].ElementAt(e.Row)).crew_.lv_).FirstOrDefault((-1, -1));
+        if (row < 0) throw new DeadEndException("the job change: nobody on the crew list can change jobs");
+        for (int i = 0; i < list.friendList_.Length && list.page_ != pageIndex; i++) Press(Key.RightArrow, 5);
+        if (list.page_ != pageIndex) throw new DeadEndException($"the job change: the arrows do not reach the crew list's page {pageIndex}");
+        Vector page = list.friendList_[list.page_];
+        var person = (Character)((Human)page.ElementAt(row)).crew_;
+        for (int i = 0; i < page.Size() && list.select_ != row; i++) Press(list.select_ < row ? Key.DownArrow : Key.UpArrow);
+        if (list.select_ != row) throw new DeadEndException($"the job change: the arrows do not reach {person.name_}");
+        Press(Key.Return, 5);
+        if (list.processStep_ != SubForm.FRIEND_LIST_PRO_COMMAND) throw new DeadEndException($"the job change: {person.name_}'s commands did not open");
+        int command = Enumerable.Range(0, list.ary2_.Size()).FirstOrDefault(i => ((int[])((object[])list.ary2_.ElementAt(i))[1])[0] == SubForm.FRIEND_COMMAND_JOB, -1);
+        if (command < 0) throw new DeadEndException($"the job change: {person.name_} has no job-change command");
+        for (int i = 0; i < list.ary2_.Size() && list.value1_ != command; i++) Press(Key.DownArrow);
+        Press(Key.Return, 6);
+        SubForm jobs = Reach(SubForm.TYPE_JOB_CHANGE, "the job-change screen");
+        Frames(5);
+        int target = Enumerable.Range(0, jobs.ary1_.Size()).FirstOrDefault(i => jobs.ary1_.ElementAt(i) is Job j && j.id_ != person.jobID_ && person.CheckJobChange(j) == JobChangeOk, -1);
+        if (target < 0) throw new DeadEndException($"the job change: no other job is open to {person.name_}");
+        var job = (Job)jobs.ary1_.ElementAt(target);
+        string before = App.jobList_[person.jobID_].name_;
+        for (int i = 0; i < jobs.ary1_.Size() && jobs.page_ != target; i++) Press(Key.RightArrow);
+        Press(Key.Return, 5);
+        Until(() => Top is SubForm { type_: SubForm.TYPE_DIALOG }, $"the job change to {job.name_} asked nothing");
+        var question = (SubForm)Top!;
+        Frames(5);
+        for (int i = 0; i < 2 && question.select_ != DialogYes; i++) Press(Key.LeftArrow);
+        Press(Key.Return, 10);
+        if (person.jobID_ != job.id_) throw new DeadEndException($"the job change: {person.name_} is still a {before}");
+        // The new job is presented, and read away once it takes keys; the back key then closes the screens behind it.
+        SubForm presented = Reach(SubForm.TYPE_DECIDE_NEW_FRIEND, "the new job's presentation");
+        Until(() => presented.processStep_ == SubForm.DECIDE_NEW_FRIEND_SELECT, "the new job's presentation did not take keys", Key.Return);
+        Until(() => Top != presented, "the new job's presentation did not close", Key.Return);
+        for (int i = 0; i < 10 && Top != App.frmGame_; i++) Press(Key.Escape, 10);
+        Settle("after the job change");
+        Console.WriteLine($"{Clock(),-20} {person.name_} changed jobs from {before} to {job.name_}");
+    }
+
+    /// <summary>What a person's job-change check answers when the change is open.</summary>
+    const int JobChangeOk = -1;
+}
