@@ -40,6 +40,9 @@ public sealed class FriendFormTests : IDisposable
     public FriendFormTests()
     {
         OrvelBase.ResetInstance();
+        // A worker with no connection record of its own reads the error of another thread's record: none may be left
+        // over from the tests before.
+        Http.Reset();
         stack_.State.resCom_ = new ResourceManager(null, null, null, null, null, null, null) { seb = new Seb?[128] };
         friends_ = new Friends();
         FriendData.connect_ = cgi =>
@@ -56,6 +59,7 @@ public sealed class FriendFormTests : IDisposable
         FriendData.connect_ = connect_;
         Friends.Forget();
         OrvelBase.ResetInstance();
+        Http.Reset();
         stack_.Dispose();
     }
 
