@@ -153,6 +153,8 @@ public sealed class Texture2D : Texture
         TextureSampling.Apply(Filter, Wrap, UsesMipmaps);
         uploaded = true;
         samplingChanged = false;
+        DrawCounts.WholeUploads++;
+        DrawCounts.UploadBytes += pixels.Length;
     }
 
     /// <summary>Uploads one block of the memory copy, or everything when the texture was never uploaded.</summary>
@@ -175,6 +177,8 @@ public sealed class Texture2D : Texture
                 PixelFormat.Rgba, PixelType.UnsignedByte, first);
         }
         gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+        DrawCounts.BlockUploads++;
+        DrawCounts.UploadBytes += (long)block.Width * block.Height * 4;
     }
 
     public override void Dispose()
