@@ -6,11 +6,14 @@ namespace Tidewake.Engine.Audio;
 /// <summary>A sound decoded into memory, loaded from the packaged assets.</summary>
 /// <remarks>Loading reads only the container's first and last pages; the samples are decoded on a worker straight away, so
 /// that a pack of music loads without holding up the main thread, and the first use of the samples waits for that
-/// decoding.</remarks>
+/// decoding. Samples are held as 16-bit integers, half the memory of the decoder's floats and as fine as the output needs.</remarks>
 public sealed class AudioClip
 {
-    private float[]? samples;
-    private Task<float[]>? decoding;
+    /// <summary>A held sample's value as a float: full scale is 1.</summary>
+    internal const float SampleScale = 1f / 32767f;
+
+    private short[]? samples;
+    private Task<short[]>? decoding;
     private volatile bool unloaded;
 
     private AudioClip(string name, int channels, int rate, long frames)
@@ -51,14 +54,15 @@ public sealed class AudioClip
     /// <summary>Frames per second.</summary>
     internal int SampleRate { get; }
 
-    /// <summary>The interleaved samples, or null once unloaded; waits for a decoding still under way.</summary>
-    internal float[]? Samples
+    /// <summary>The interleaved samples in units of <see cref="SampleScale"/>, or null once unloaded; waits for a decoding
+    /// still under way.</summary>
+    internal short[]? Samples
     {
         get
         {
             if (unloaded) return null;
             if (Volatile.Read(ref samples) is { } ready) return ready;
-            float[] decoded = decoding!.GetAwaiter().GetResult();
+            short[] decoded = decoding!.GetAwaiter().GetResult();
             Volatile.Write(ref samples, decoded);
             return decoded;
         }
@@ -80,7 +84,7 @@ public sealed class AudioClip
         long frames = header.Frames;
         if (frames <= 0)
         {
-            float[] all = Decode(bytes, channels, -1);
+            short[] all = Decode(bytes, channels, -1);
             var whole = new AudioClip(name, channels, rate, all.Length / channels) { samples = all };
             return whole;
         }
@@ -90,7 +94,7 @@ public sealed class AudioClip
     }
 
     /// <summary>The decoded samples; a stream that fails past its headers is reported and plays as silence.</summary>
-    private static float[] DecodeOrSilence(string name, byte[] bytes, int channels, long frames)
+    private static short[] DecodeOrSilence(string name, byte[] bytes, int channels, long frames)
     {
         try
         {
@@ -107,12 +111,12 @@ public sealed class AudioClip
     /// <paramref name="frames"/> frames when that is known.</summary>
     /// <remarks>The decoder can hand out a few frames past the stream's stated end; a loop must not play them as a gap, so
     /// they are dropped.</remarks>
-    private static float[] Decode(byte[] bytes, int channels, long frames)
+    private static short[] Decode(byte[] bytes, int channels, long frames)
     {
         using var reader = new VorbisReader(new MemoryStream(bytes), closeOnDispose: true);
         int source = reader.Channels;
-        var output = new float[frames > 0 ? checked((int)(frames * channels)) : 0];
-        var grown = frames > 0 ? null : new List<float>();
+        var output = new short[frames > 0 ? checked((int)(frames * channels)) : 0];
+        var grown = frames > 0 ? null : new List<short>();
         var buffer = new float[4096 * source];
         int written = 0, read;
         while ((read = reader.ReadSamples(buffer, 0, buffer.Length)) > 0)
@@ -121,16 +125,19 @@ public sealed class AudioClip
             {
                 if (grown != null)
                 {
-                    grown.Add(buffer[i]);
-                    if (channels == 2) grown.Add(buffer[i + 1]);
+                    grown.Add(Held(buffer[i]));
+                    if (channels == 2) grown.Add(Held(buffer[i + 1]));
                     continue;
                 }
                 if (written >= output.Length) return output;
-                output[written++] = buffer[i];
-                if (channels == 2) output[written++] = buffer[i + 1];
+                output[written++] = Held(buffer[i]);
+                if (channels == 2) output[written++] = Held(buffer[i + 1]);
             }
         }
         if (grown != null) return [.. grown];
         return written == output.Length ? output : output[..written];
     }
+
+    /// <summary>A decoded sample, clipped to full scale, as it is held.</summary>
+    private static short Held(float sample) => (short)MathF.Round(Math.Clamp(sample, -1f, 1f) * 32767f);
 }

@@ -101,7 +101,7 @@ public sealed class AudioSource : Component
     /// <summary>Adds this source's next frames into an interleaved stereo buffer; under <see cref="Mixer.Gate"/>.</summary>
     internal void MixInto(float[] output, int frames, int outputRate)
     {
-        float[]? samples = clip?.Samples;
+        short[]? samples = clip?.Samples;
         if (!playing || samples == null || clip == null)
         {
             playing = false;
@@ -122,7 +122,7 @@ public sealed class AudioSource : Component
                 position -= length;
             }
             int at = (int)position;
-            float left = samples[at * channels], right = samples[at * channels + channels - 1];
+            float left = samples[at * channels] * AudioClip.SampleScale, right = samples[at * channels + channels - 1] * AudioClip.SampleScale;
             output[frame * 2] += left * volume;
             output[frame * 2 + 1] += right * volume;
             position += step;

@@ -5,12 +5,15 @@ namespace Tidewake.Engine.Graphics;
 
 /// <summary>A plain texture whose pixels live in memory too: decoded from PNG, GIF or JPEG, read, written and uploaded.</summary>
 /// <remarks>Pixel arrays run in rows from the bottom row up, left to right within a row, as the GPU stores them.
-/// Writes change the memory copy; <see cref="Apply"/> uploads it.</remarks>
+/// Writes change the memory copy; <see cref="Apply"/> uploads it. A decoded picture lets its memory copy go once it is
+/// uploaded, as most are only drawn and the GPU holds the same pixels: the first read or write after that reads them back.
+/// A single pixel's read keeps the copy until the next upload, a block's read does not.</remarks>
 public sealed class Texture2D : Texture
 {
     private int width, height;
-    private byte[] pixels;
+    private byte[]? pixels;
     private readonly bool mipmaps;
+    private bool releasesCopy;
     private uint handle;
     private bool uploaded, destroyed;
 
@@ -48,19 +51,20 @@ public sealed class Texture2D : Texture
         height = h;
         pixels = decoded;
         if (!HasAlpha) FillOpaque(pixels);
+        releasesCopy = true;
         Apply();
         return true;
     }
 
     /// <summary>The picture as PNG bytes.</summary>
-    public byte[] EncodeToPng() => PngCodec.Encode(pixels, width, height, bottomUp: true);
+    public byte[] EncodeToPng() => PngCodec.Encode(pixels ?? ReadBack(), width, height, bottomUp: true);
 
     /// <summary>One pixel; x from the left, y from the bottom.</summary>
     public Rgba GetPixel(int x, int y)
     {
         x = Math.Clamp(x, 0, width - 1);
         y = Math.Clamp(y, 0, height - 1);
-        return Read((y * width + x) * 4);
+        return Read(Pixels, (y * width + x) * 4);
     }
 
     /// <summary>The colour at texture coordinates (u, v), filtered bilinearly and clamped at the edges.</summary>
@@ -78,11 +82,12 @@ public sealed class Texture2D : Texture
     {
         CheckBlock(x, y, width, height);
         var block = new Rgba[width * height];
+        byte[] source = pixels ?? ReadBack();
         for (int row = 0; row < height; row++)
         {
             for (int column = 0; column < width; column++)
             {
-                block[row * width + column] = Read(((y + row) * this.width + x + column) * 4);
+                block[row * width + column] = Read(source, ((y + row) * this.width + x + column) * 4);
             }
         }
         return block;
@@ -129,11 +134,12 @@ public sealed class Texture2D : Texture
         {
             gl.ReadPixels(source.X, source.Y, (uint)w, (uint)h, PixelFormat.Rgba, PixelType.UnsignedByte, data);
         }
+        byte[] copy = Pixels;
         for (int row = 0; row < h; row++)
         {
-            Array.Copy(block, row * w * 4, pixels, ((destY + row) * width + destX) * 4, w * 4);
+            Array.Copy(block, row * w * 4, copy, ((destY + row) * width + destX) * 4, w * 4);
         }
-        if (!HasAlpha) FillOpaque(pixels);
+        if (!HasAlpha) FillOpaque(copy);
     }
 
     /// <summary>Uploads the memory copy to the GPU.</summary>
@@ -144,7 +150,7 @@ public sealed class Texture2D : Texture
         if (handle == 0) handle = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, handle);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-        fixed (byte* data = pixels)
+        fixed (byte* data = Pixels)
         {
             gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0,
                 PixelFormat.Rgba, PixelType.UnsignedByte, data);
@@ -154,7 +160,8 @@ public sealed class Texture2D : Texture
         uploaded = true;
         samplingChanged = false;
         DrawCounts.WholeUploads++;
-        DrawCounts.UploadBytes += pixels.Length;
+        DrawCounts.UploadBytes += (long)width * height * 4;
+        if (releasesCopy) pixels = null;
     }
 
     /// <summary>Uploads one block of the memory copy, or everything when the texture was never uploaded.</summary>
@@ -170,7 +177,7 @@ public sealed class Texture2D : Texture
         gl.BindTexture(TextureTarget.Texture2D, handle);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         gl.PixelStore(PixelStoreParameter.UnpackRowLength, width);
-        fixed (byte* data = pixels)
+        fixed (byte* data = Pixels)
         {
             byte* first = data + (block.Y * width + block.X) * 4;
             gl.TexSubImage2D(TextureTarget.Texture2D, 0, block.X, block.Y, (uint)block.Width, (uint)block.Height,
@@ -233,14 +240,34 @@ public sealed class Texture2D : Texture
 
     private bool UsesMipmaps => mipmaps || Filter == FilterMode.Trilinear;
 
-    private Rgba Read(int at) => new(pixels[at] / 255f, pixels[at + 1] / 255f, pixels[at + 2] / 255f, pixels[at + 3] / 255f);
+    /// <summary>The memory copy, read back from the GPU and kept when it was let go.</summary>
+    private byte[] Pixels => pixels ??= ReadBack();
+
+    /// <summary>The uploaded pixels, bottom row first.</summary>
+    private unsafe byte[] ReadBack()
+    {
+        ObjectDisposedException.ThrowIf(destroyed, this);
+        var rows = new byte[width * height * 4];
+        GL gl = Gpu.Gl;
+        gl.BindTexture(TextureTarget.Texture2D, handle);
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
+        fixed (byte* data = rows)
+        {
+            gl.GetTexImage(TextureTarget.Texture2D, 0, PixelFormat.Rgba, PixelType.UnsignedByte, data);
+        }
+        return rows;
+    }
+
+    private static Rgba Read(byte[] source, int at) =>
+        new(source[at] / 255f, source[at + 1] / 255f, source[at + 2] / 255f, source[at + 3] / 255f);
 
     private void Write(int at, Rgba colour)
     {
-        pixels[at] = ToByte(colour.R);
-        pixels[at + 1] = ToByte(colour.G);
-        pixels[at + 2] = ToByte(colour.B);
-        pixels[at + 3] = HasAlpha ? ToByte(colour.A) : (byte)255;
+        byte[] copy = Pixels;
+        copy[at] = ToByte(colour.R);
+        copy[at + 1] = ToByte(colour.G);
+        copy[at + 2] = ToByte(colour.B);
+        copy[at + 3] = HasAlpha ? ToByte(colour.A) : (byte)255;
     }
 
     private static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);

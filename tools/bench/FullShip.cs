@@ -26,9 +26,6 @@ internal sealed class FullShip
         ship.shopsBuilt = BuildShops(player);
         int room = player.GetCrewMax() - player.GetCrewNum();
         ship.AddCrew(Math.Max(0, room));
-        // The new crew take the rooms and the shops that are free.
-        Vector crew = ScreenDesk.App.humans_[AppData.HUMAN_CREW];
-        for (int i = 0; i < crew.Size(); i++) player.SetMyRoom((Human)crew.ElementAt(i));
         ship.visitorsWanted = Visitors;
         ship.KeepVisitors();
         player.UpdataMapInfo();
@@ -63,7 +60,7 @@ internal sealed class FullShip
     {
         double visitors = looks > 0 ? visitorsSeen / (double)looks : ScreenDesk.App.merchants_.Size();
         visitorsSeen = looks = 0;
-        return $"{ScreenDesk.App.humans_[AppData.HUMAN_CREW].Size()} crew figures and {visitors:0} visitors about of {visitorsWanted} sent, {shopsBuilt} shops";
+        return $"{ScreenDesk.App.humans_[AppData.HUMAN_CREW].Size()} crew figures and {visitors:0} visitors about of {visitorsWanted} sent, {shopsBuilt} shops, {Shops(staffed: true).Count} of them kept";
     }
 
     /// <summary>A shop of each kind, as a late game has built, for the port's visitors to come to; a second set makes room
@@ -76,6 +73,8 @@ internal sealed class FullShip
         return PreparedGame.Build(player, shops);
     }
 
+    /// <summary>New crew members, who then keep the shops that have no keeper and take the rooms that are free: the port
+    /// sends its visitors only to kept shops.</summary>
     void AddCrew(int count)
     {
         AppData app = ScreenDesk.App;
@@ -85,6 +84,22 @@ internal sealed class FullShip
             CharModel model = app.charList_[0].CreateChar(job.id_, job.sampleWeapon_, -1, -1, -1, crewAdded % 2);
             ScreenDesk.Player.AddWharfCrew(new Character(model, CrewLevel));
         }
+        Vector crew = app.humans_[AppData.HUMAN_CREW];
+        var homeless = new Queue<Human>();
+        for (int i = 0; i < crew.Size(); i++)
+        {
+            if (((Human)crew.ElementAt(i)).GetHouseChip() == null) homeless.Enqueue((Human)crew.ElementAt(i));
+        }
+        foreach (ShipInChip shop in Shops(staffed: false))
+        {
+            if (homeless.Count == 0 || shop.building_?.IsEmptyHouse() != true) continue;
+            Human keeper = homeless.Dequeue();
+            shop.building_.humanHouseID_ = keeper.id_;
+            keeper.homeX_ = (short)shop.GetAX();
+            keeper.homeY_ = (short)shop.GetAY();
+            keeper.homeLevel_ = (short)shop.level_;
+        }
+        foreach (Human h in homeless) ScreenDesk.Player.SetMyRoom(h);
     }
 
     /// <summary>Visitors as a port's shop block sends them: from the block's arrival cell to a staffed shop aboard.</summary>

@@ -353,7 +353,7 @@ public partial class Human
         scr[VISIT_VALUE_1]++;
         if (scr[VISIT_VALUE_1] <= 20) return false;
         Pl.AddResearchPoint(Player.RESEARCH_ADD_GAME, Player.POINT_RESOURCES, scr[VISIT_VALUE_2]);
-        b.harvestWorkTime_ = 0;
+        b.ResetHarvest();
         return true;
     }
 

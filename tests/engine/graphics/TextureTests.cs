@@ -48,6 +48,27 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void ADecodedPictureWrittenAfterItsUploadKeepsTheRestOfItsPixels()
+    {
+        using var driver = GameDriver.Start(new Idle());
+        var texture = new Texture2D(1, 1);
+        Assert.True(texture.LoadImage(Encode(SKEncodedImageFormat.Png, top: SKColors.Red, bottom: SKColors.Blue)));
+
+        texture.SetPixel(0, 0, new Rgba(0, 1, 0, 1));
+        texture.Apply();
+        texture.SetPixel(7, 7, new Rgba(1, 1, 1, 1));
+        texture.Apply();
+
+        var copy = new Texture2D(1, 1);
+        Assert.True(copy.LoadImage(texture.EncodeToPng()));
+        Rgba[] pixels = copy.GetPixels();
+        Assert.Equal(new Rgba(0, 1, 0, 1), pixels[0]);
+        Assert.Equal(new Rgba(1, 1, 1, 1), pixels[63]);
+        Assert.Equal(new Rgba(0, 0, 1, 1), pixels[1]);
+        Assert.Equal(new Rgba(1, 0, 0, 1), copy.GetPixel(3, 6));
+    }
+
+    [Fact]
     public void OpaqueFormatsKeepAlphaAtOneAndBlocksReadBottomRowFirst()
     {
         var texture = new Texture2D(2, 2, TextureFormat.RGB24);

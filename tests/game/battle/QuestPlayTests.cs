@@ -19,9 +19,10 @@ public sealed class QuestPlayTests(ITestOutputHelper output)
     const int CourseLimit = 9000;
     const string CourseKey = "Wreck Beach";
     const string LostCourseKey = "Palm Path";
-    /// <summary>The seed of the new game and its preparation: a crew whose course holds two battles before the boss, and
-    /// battles long enough for the cannon to charge.</summary>
-    const int PreparedSeed = 3;
+    /// <summary>The seed of the new game and its preparation: a crew whose course holds battles before the boss, long
+    /// enough for the cannon to charge. A change of the content can change what a seed makes of it; the run's closing
+    /// line shows the battles, shots and skills that it met.</summary>
+    const int PreparedSeed = 1;
 
     GameDriver driver_ = null!;
     ScreenDesk desk_ = null!;
