@@ -239,13 +239,13 @@ public partial class SubForm
                 int seb = playerSide ? AppData.RESENEMY_SEB_WALK_RIGHT : AppData.RESENEMY_SEB_WALK_DOWN;
                 if (monster.nightmareFlag_ == 0)
                 {
-                    crew.Draw(g, x + 14, y + crew.GetHeightOff() + 34, 0, seb, 0);
+                    crew.Draw(g, x + 14, y + 34 + crew.GetBoxHeightOff(seb, y + 34, y + 12), 0, seb, 0);
                     break;
                 }
                 g.SetRenderMode(Graphics.OP_REPL, 200);
                 try
                 {
-                    monster.GetModel().Draw(g, x + 14, y + 34, crew.GetHeightOff(), seb, 0, 0, -1);
+                    monster.GetModel().Draw(g, x + 14, y + 34, crew.GetBoxHeightOff(seb, y + 34, y + 12), seb, 0, 0, -1);
                 }
                 finally
                 {

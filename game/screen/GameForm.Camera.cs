@@ -65,7 +65,7 @@ public partial class GameForm
         }
         player.SetCursor(AppData.Clamp(x, rx, rx + rw - CURSOR_EDGE), AppData.Clamp(y, ry, ry + rh - CURSOR_EDGE));
         int[] c = player.GetCursor();
-        camX_ = AppData.Clamp(c[0] - gw / 2, rx, rx + rw - gw);
+        camX_ = ClampCamera(c[0] - gw / 2, rx, rw, gw);
         camY_ = AppData.Clamp(c[1] - gh / 2, ry, ry + rh - gh);
     }
 
@@ -188,10 +188,34 @@ public partial class GameForm
         MapBase map = apdat_.player_.GetCurrentMap();
         if (map == null) return;
         int gw = GetGameWidth(), gh = GetGameHeight();
-        camX_ = AppData.Clamp(x, map.viewX_, map.viewX_ + map.viewW_ - gw);
+        camX_ = ClampCamera(x, map.viewX_, map.viewW_, gw);
         // Here the upper bound wins when the bounds cross.
         camY_ = Math.Min(Math.Max(y, map.viewY_), map.viewY_ + map.viewH_ - gh);
         SetCursor(camX_ + gw / 2, camY_ + gh / 2, true);
+    }
+
+    /// <summary>The camera's left edge for a view <paramref name="view"/> wide over a map that spans
+    /// <paramref name="length"/> from <paramref name="start"/>: kept on the map, or, for a map narrower than the view,
+    /// with the map in the middle, so that the view never shows past one edge only.</summary>
+    internal static int ClampCamera(int cam, int start, int length, int view) =>
+        length <= view ? start - (view - length) / 2 : AppData.Clamp(cam, start, start + length - view);
+
+    /// <summary>The screen width and the world width the camera was last fitted to; 0 before the first drawing.</summary>
+    int cameraScreenW_, cameraViewW_;
+
+    /// <summary>When the screen has changed width (a window turned or resized), the camera keeps its middle and is
+    /// brought back onto the map, so that a wider view does not show past the map's edge. A change of zoom places the
+    /// camera itself.</summary>
+    void FitCameraToView()
+    {
+        int screen = view_.GetGameWidth(), gw = GetGameWidth();
+        int old = cameraViewW_;
+        bool turned = cameraScreenW_ != 0 && screen != cameraScreenW_;
+        cameraScreenW_ = screen;
+        cameraViewW_ = gw;
+        MapBase map = apdat_.player_?.GetCurrentMap();
+        if (!turned || map == null) return;
+        camX_ = ClampCamera(camX_ + (old - gw) / 2, map.viewX_, map.viewW_, gw);
     }
 
     public void SetView()

@@ -31,6 +31,7 @@ public partial class GameForm
             focus_ = null;
         }
         SetView();
+        FitCameraToView();
         bool dim = IsCoveredByTranslucentMenu();
         long start = JSystem.CurrentTimeMillis();
         try

@@ -140,17 +140,18 @@ public partial class GameForm
             DrawPrice(g, model.buildCost_);
             apdat_.resWindow_.DrawSeb(g, AppData.isTH() ? 86 : 92, 224, AppData.RESWINDOW_SEB_BATTLE_INSHIP, human.IsForce() ? 0 : 1);
             g.SetClip(123, 220, 26, 17);
-            DrawPortrait(g, human.crew_, 135, 243, 238);
+            DrawPortrait(g, human.crew_, 135, 243, 238, 220);
             g.ClearClip();
             g.SetColor(WHITE);
             g.DrawString(human.crew_.GetName(), 149, 224);
         });
     }
 
-    /// <summary>A crew member's little figure: a human at its own foot line, a monster raised by its size.</summary>
-    static void DrawPortrait(Graphics g, Crew crew, int x, int humanY, int monsterY)
+    /// <summary>A crew member's little figure in the portrait box whose top is at <paramref name="boxTop"/>: a human at
+    /// its own foot line, a monster lowered by its size as far as its figure stands above the box.</summary>
+    static void DrawPortrait(Graphics g, Crew crew, int x, int humanY, int monsterY, int boxTop)
     {
-        if (crew is Monster monster) crew.Draw(g, x, monsterY + EnemyModel.SIZE_OFF[monster.GetModel().size_], 0, MONSTER_PORTRAIT_SEB, 0);
+        if (crew is Monster) crew.Draw(g, x, monsterY + crew.GetBoxHeightOff(MONSTER_PORTRAIT_SEB, monsterY, boxTop), 0, MONSTER_PORTRAIT_SEB, 0);
         else crew.Draw(g, x, humanY, 0, HUMAN_PORTRAIT_SEB, 0);
     }
 
@@ -242,7 +243,7 @@ public partial class GameForm
         apdat_.resWindow_.DrawSeb(g, jp ? 92 : 90, GetBarY(barOffset + 224), AppData.RESWINDOW_SEB_BATTLE_INSHIP, resident.IsForce() ? 0 : 1);
         g.SetClip(jp ? 123 : 125, GetBarY(barOffset + 220), 26, 17);
         int x = jp ? 135 : 137;
-        DrawPortrait(g, resident.crew_, x, GetBarY(barOffset + 243), GetBarY(barOffset + 238));
+        DrawPortrait(g, resident.crew_, x, GetBarY(barOffset + 243), GetBarY(barOffset + 238), GetBarY(barOffset + 220));
         g.ClearClip();
         g.SetClip(149, GetBarY(barOffset + 223), 88, 14);
         g.SetColor(WHITE);

@@ -55,6 +55,7 @@ internal sealed partial class Play
     void StartNamedGame()
     {
         Until(() => Top is TitleForm { state_: TitleForm.STATE_MENU, processStep_: 1 }, "the title menu did not open");
+        PaceFromTheTitle();
         Press(Key.Return, 5);
         if (Top is not TitleForm { state_: TitleForm.STATE_SAVESLOT }) throw new DeadEndException("the title's start row opened no save-slot box");
         Press(Key.Return);

@@ -27,6 +27,7 @@ internal sealed partial class Play
         };
         // The clock goes on from where the stored game's clock stood, the waits it jumped over included.
         play.clock_.Offset = TimeSpan.FromSeconds(fields.Length > 4 ? fields[4] : 0);
+        play.pacedFrom_ = fields.Length > 5 && fields[5] != 0 ? fields[5] : null;
         return play;
     }
 
@@ -57,11 +58,12 @@ internal sealed partial class Play
         for (int i = 0; i < StepLimit && running; i++)
         {
             running = driver_.Step();
+            clock_.Frame();
             if (running) frames_++;
         }
         if (running) throw new DeadEndException($"quitting: the game did not end after its quit question ({Describe(Top)})");
         driver_.Dispose();
-        File.WriteAllText(Path.Combine(folder_, StandFile), string.Join(' ', nextChapter, frames_, jumped_, continues_, (long)clock_.Offset.TotalSeconds));
+        File.WriteAllText(Path.Combine(folder_, StandFile), string.Join(' ', nextChapter, frames_, jumped_, continues_, (long)clock_.Offset.TotalSeconds, clock_.Paced ?? 0));
     }
 
     /// <summary>The title's start row opens the save-slot box on the stored game, and its select key takes it up; what the
@@ -69,6 +71,7 @@ internal sealed partial class Play
     void TakeUpTheStoredGame()
     {
         Until(() => Top is TitleForm { state_: TitleForm.STATE_MENU, processStep_: 1 }, "the title menu did not open");
+        PaceFromTheTitle();
         Press(Key.Return, 5);
         if (Top is not TitleForm { state_: TitleForm.STATE_SAVESLOT }) throw new DeadEndException("the title's start row opened no save-slot box");
         driver_.PressKey(Key.Return);
@@ -91,6 +94,8 @@ internal sealed partial class Play
             start.ArgumentList.Add(value);
         }
         if (options.FirstChapter) start.ArgumentList.Add("--first-chapter");
+        start.ArgumentList.Add("--seed");
+        start.ArgumentList.Add(options.Seed.ToString(CultureInfo.InvariantCulture));
         // The child's lines go on where this run's lines go, which a test may be collecting.
         start.RedirectStandardOutput = start.RedirectStandardError = true;
         using Process child = Process.Start(start) ?? throw new DeadEndException("the next chapter's process did not start");
@@ -121,4 +126,4 @@ internal sealed partial class Play
 }
 
 /// <summary>What to play: the first chapter only, up to a milestone, from a kept game, keeping games, with screenshots.</summary>
-internal sealed record PlayOptions(bool FirstChapter = false, string? Shots = null, string? Until = null, string? From = null, string? Keep = null, string? Resume = null);
+internal sealed record PlayOptions(bool FirstChapter = false, string? Shots = null, string? Until = null, string? From = null, string? Keep = null, string? Resume = null, int Seed = Play.DefaultSeed);

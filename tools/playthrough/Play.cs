@@ -64,6 +64,7 @@ internal sealed partial class Play : IDisposable
             try
             {
                 play.until_ = options.Until;
+                play.seed_ = options.Seed;
                 if (resume != null) play.TakeUpTheStoredGame();
                 Chapters[chapter].Step(play);
                 play.Milestone($"{Chapters[chapter].Name} done");
@@ -93,6 +94,21 @@ internal sealed partial class Play : IDisposable
             play.handedOver_ = true;
             return PlayOnInANewProcess(play.folder_, options with { From = null, Resume = null });
         }
+    }
+
+    /// <summary>The seed of a play that no option names.</summary>
+    public const int DefaultSeed = 1;
+    /// <summary>The seed of the game's generators, from the title on; each chapter's process adds its own number.</summary>
+    int seed_ = DefaultSeed;
+    /// <summary>The paced clock's reading that the process before stored, for this one to go on from.</summary>
+    long? pacedFrom_;
+
+    /// <summary>From the title on, the clock moves with the frames and the game's generators start from the play's seed and
+    /// the chapter, so that a run plays the same each time, however loaded the machine is.</summary>
+    void PaceFromTheTitle()
+    {
+        clock_.Pace(pacedFrom_);
+        Tidewake.Tools.Screens.PreparedGame.Seed(seed_ + chapter_ * 7919);
     }
 
     /// <summary>The milestone after which the play stops, of any chapter.</summary>
@@ -157,6 +173,7 @@ internal sealed partial class Play : IDisposable
         for (int i = 0; i < n; i++)
         {
             if (!driver_.Step()) throw new DeadEndException("the game ended");
+            clock_.Frame();
             frames_++;
         }
     }

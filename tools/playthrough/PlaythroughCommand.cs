@@ -12,10 +12,11 @@ public static class PlaythroughCommand
         var until = new Option<string?>("--until") { Description = "Stop after this milestone", HelpName = "MILESTONE" };
         var keep = new Option<string?>("--keep") { Description = "Keep a copy of the stored game at each chapter's end in this folder", HelpName = "DIR" };
         var from = new Option<string?>("--from") { Description = "Play on from a stored game that --keep kept, with the chapter after it", HelpName = "DIR" };
+        var seed = new Option<int>("--seed") { Description = "Start the game's chance from this seed", DefaultValueFactory = _ => Play.DefaultSeed };
         // The folder that a chapter's end hands over to the process of the next chapter.
         var resume = new Option<string?>("--resume") { Hidden = true };
-        var command = new Command("playthrough", "Plays a new game through the real screens, printing the play time, rank, money and levels at each milestone.") { first, until, shots, keep, from, resume };
-        command.SetAction(parsed => Play.Run(new PlayOptions(parsed.GetValue(first), parsed.GetValue(shots), parsed.GetValue(until), parsed.GetValue(from), parsed.GetValue(keep), parsed.GetValue(resume))));
+        var command = new Command("playthrough", "Plays a new game through the real screens, printing the play time, rank, money and levels at each milestone.") { first, until, shots, keep, from, seed, resume };
+        command.SetAction(parsed => Play.Run(new PlayOptions(parsed.GetValue(first), parsed.GetValue(shots), parsed.GetValue(until), parsed.GetValue(from), parsed.GetValue(keep), parsed.GetValue(resume), parsed.GetValue(seed))));
         return command;
     }
 }

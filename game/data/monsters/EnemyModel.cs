@@ -1,4 +1,5 @@
 using ext.util;
+using Tidewake.Engine.Graphics;
 
 namespace data;
 
@@ -363,6 +364,60 @@ public class EnemyModel : BaseData
         {
             SCALE_DRAW = false;
         }
+    }
+
+    /// <summary>The size offset fitted to a small picture box whose top edge is at <paramref name="boxTop"/>, for a
+    /// figure drawn at <paramref name="y"/> with animation <paramref name="seb"/>: the offset lowers a figure taller than
+    /// the box so that its head shows, so a figure is lowered only as far as its own top stands above the box, never
+    /// further than its size's offset. A figure whose picture cannot be read takes the whole offset.</summary>
+    public int FitHeightOff(int seb, float y, int boxTop, bool enlarged)
+    {
+        int? top = FigureTop(seb);
+        if (top == null) return SIZE_OFF[size_];
+        int drawnTop = 1 + (enlarged ? top.Value * 15 / 10 : top.Value);
+        return FitOffset((int)y + drawnTop, boxTop, SIZE_OFF[size_]);
+    }
+
+    /// <summary>How far a figure whose top is at <paramref name="figureTop"/> is lowered to bring that top to
+    /// <paramref name="boxTop"/>, within 0 and <paramref name="sizeOff"/>.</summary>
+    internal static int FitOffset(int figureTop, int boxTop, int sizeOff) => Math.Clamp(boxTop - figureTop, 0, sizeOff);
+
+    readonly Dictionary<int, int> figureTops_ = [];
+
+    /// <summary>The highest opaque row of the body in the first frame of animation <paramref name="seb"/>, relative to
+    /// the part's drawing point; null while the picture is not loaded.</summary>
+    int? FigureTop(int seb)
+    {
+        if (figureTops_.TryGetValue(seb, out int known)) return known;
+        ResourceManager res = apdat_.resEnemy_;
+        if (res == null || seb < 0 || seb >= res.seb.Length || res.seb[seb] == null) return null;
+        if (imgID_ < 0 || imgID_ >= res.img.Length || res.img[imgID_]?.image_ is not Texture2D) return null;
+        Image img = res.img[imgID_];
+        int? top = null;
+        foreach (int[] sp in res.seb[seb].GetSprites(0))
+        {
+            if (sp == null || sp[SP_CODE] != 0 || sp[SP_W] <= 0 || sp[SP_H] <= 0) continue;
+            Rgba[] px = img.GetPixels(sp[SP_U], sp[SP_V], sp[SP_W], sp[SP_H], null, 0);
+            if (px == null) return null;
+            int row = FirstOpaqueRow(px, sp[SP_W], sp[SP_H], sp[SP_REV_V] != 0);
+            if (row >= 0) top = Math.Min(top ?? int.MaxValue, sp[SP_Y] + row);
+        }
+        if (top == null) return null;
+        figureTops_[seb] = top.Value;
+        return top;
+    }
+
+    static int FirstOpaqueRow(Rgba[] px, int w, int h, bool flipped)
+    {
+        for (int r = 0; r < h; r++)
+        {
+            int row = flipped ? h - 1 - r : r;
+            for (int c = 0; c < w; c++)
+            {
+                if (px[row * w + c].A > 0) return r;
+            }
+        }
+        return -1;
     }
 
     static int[][] BuildShadows(ResourceManager res)

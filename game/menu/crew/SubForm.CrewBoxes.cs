@@ -72,7 +72,7 @@ public partial class SubForm
         {
             if (crew is Monster)
             {
-                crew.Draw(g, x + 20, y + crew.GetHeightOff() + 39, 0, AppData.RESENEMY_SEB_WALK_RIGHT, FrameIn(apdat_.resEnemy_, AppData.RESENEMY_SEB_WALK_RIGHT, frame));
+                crew.Draw(g, x + 20, y + 39 + crew.GetBoxHeightOff(AppData.RESENEMY_SEB_WALK_RIGHT, y + 39, y + 16), 0, AppData.RESENEMY_SEB_WALK_RIGHT, FrameIn(apdat_.resEnemy_, AppData.RESENEMY_SEB_WALK_RIGHT, frame));
             }
             else
             {

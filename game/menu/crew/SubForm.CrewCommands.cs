@@ -95,7 +95,7 @@ public partial class SubForm
         g.PushClip(2, 2, 128, 18);
         try
         {
-            if (crew is Monster) crew.Draw(g, 27, 22 + crew.GetHeightOff(), 0, AppData.RESENEMY_SEB_WALK_RIGHT, FrameIn(apdat_.resEnemy_, AppData.RESENEMY_SEB_WALK_RIGHT, loopCounter_));
+            if (crew is Monster) crew.Draw(g, 27, 22 + crew.GetBoxHeightOff(AppData.RESENEMY_SEB_WALK_RIGHT, 22, 2), 0, AppData.RESENEMY_SEB_WALK_RIGHT, FrameIn(apdat_.resEnemy_, AppData.RESENEMY_SEB_WALK_RIGHT, loopCounter_));
             else crew.Draw(g, 27, 22, 0, AppData.RESBODY_SEB_EQUIP_WALK_RIGHT, FrameIn(apdat_.resBody_, AppData.RESBODY_SEB_EQUIP_WALK_RIGHT, loopCounter_));
             g.SetColor(255, 255, 255);
             string name = crew.GetName();

@@ -64,7 +64,8 @@ public partial class SubForm
         g.SetClip(x + 10, y + 20, 30, 30);
         g.SetColor(153, 172, 237);
         g.FillRect(x + s + 10, y + 20, 30, 30);
-        crew.Draw(g, x + s + 25, y + crew.GetHeightOff() + 48, 0, TeamExpRowSprite(crew, state), state[TX_ANIMATION]);
+        int sprite = TeamExpRowSprite(crew, state);
+        crew.Draw(g, x + s + 25, y + 48 + crew.GetBoxHeightOff(sprite, y + 48, y + 20), 0, sprite, state[TX_ANIMATION]);
         g.ClearClip();
 
         bool gained = state[TX_LEVELS] > 0;

@@ -70,6 +70,10 @@ public abstract partial class Crew
     public virtual int GetNextExpRatio() => NextExpRatioOnCurve();
     public virtual int GetNextExp() => NextExpOnCurve();
     public abstract int GetHeightOff();
+
+    /// <summary>The height offset in a small picture box whose top edge is at <paramref name="boxTop"/>, for the figure
+    /// drawn at <paramref name="y"/> (before the offset) with animation <paramref name="seb"/>.</summary>
+    public virtual int GetBoxHeightOff(int seb, float y, int boxTop) => GetHeightOff();
     public abstract void Draw(Graphics g, float x, float y, float h, int seb, int frame);
     public abstract void Draw(Graphics g, float x, float y, float h, int seb, int frame, int itemElementID);
     public abstract void Draw(Graphics g, float x, float y, float h, int seb, int frame, int itemElementID, int meal);

@@ -55,6 +55,9 @@ public partial class Monster
 
     public override int GetHeightOff() => EnemyModel.SIZE_OFF[Size()];
 
+    /// <summary>A nightmare monster is drawn enlarged by half, so its figure reaches higher.</summary>
+    public override int GetBoxHeightOff(int seb, float y, int boxTop) => GetModel().FitHeightOff(seb, y, boxTop, nightmareFlag_ == 0);
+
     public override int GetWorkPowMax() => 100;
 
     public override int GetAnalyzePow() => 5;

@@ -115,6 +115,24 @@ public sealed class GameFormTests : UiState
         Assert.Equal(8, form_.fpsCount_);
     }
 
+    // (camera asked, map start, map width, view width, camera kept)
+    [Theory]
+    [InlineData(50, -20, 600, 426, 50)]
+    [InlineData(-100, -20, 600, 426, -20)]
+    [InlineData(400, -20, 600, 426, 154)]
+    [InlineData(0, -20, 426, 426, -20)]
+    [InlineData(0, -20, 386, 426, -40)]
+    [InlineData(500, 100, 200, 426, -13)]
+    public void TheCameraStaysOnTheMapAndCentresOneNarrowerThanTheView(int cam, int start, int length, int view, int kept)
+    {
+        int x = GameForm.ClampCamera(cam, start, length, view);
+        Assert.Equal(kept, x);
+        // Neither edge of the view lies past the map unless the map is narrower, and then both do alike.
+        int left = start - x, right = x + view - (start + length);
+        if (length >= view) Assert.True(left <= 0 && right <= 0);
+        else Assert.InRange(left - right, -1, 1);
+    }
+
     [Theory]
     [InlineData(1.0f, 0, 4, 3)]
     [InlineData(1.0f, 3, 4, 3)]

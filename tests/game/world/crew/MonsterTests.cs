@@ -4,6 +4,20 @@ namespace Tidewake.Tests.Game.World.Crew;
 
 public class MonsterTests : CrewTables
 {
+    // (figure's top, box's top, size offset, offset used)
+    [Theory]
+    [InlineData(20, 16, 12, 0)]
+    [InlineData(16, 16, 24, 0)]
+    [InlineData(10, 16, 12, 6)]
+    [InlineData(-5, 16, 12, 12)]
+    [InlineData(-5, 16, 24, 21)]
+    [InlineData(-30, 16, 24, 24)]
+    [InlineData(-30, 16, 0, 0)]
+    public void AFigureIsLoweredInItsBoxOnlyAsFarAsItStandsAboveTheBox(int figureTop, int boxTop, int sizeOff, int used)
+    {
+        Assert.Equal(used, data.EnemyModel.FitOffset(figureTop, boxTop, sizeOff));
+    }
+
     [Theory]
     [InlineData(1, 109)]
     [InlineData(25, 327)]
