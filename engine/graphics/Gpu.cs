@@ -106,6 +106,8 @@ internal static class Gpu
         ShaderProgram program = Programs.Get(pass.Variant);
         Gl.UseProgram(program.Handle);
         program.SetMatrix(matrix);
+        DrawCounts.Transform = matrix;
+        DrawCounts.TextureBinds++;
         Gl.ActiveTexture(TextureUnit.Texture0);
         Gl.BindTexture(TextureTarget.Texture2D, TextureHandleOf(material.MainTexture));
         program.SetBlend(material.GetColor("_BlendColor"), material.GetFloat("_BlendAlpha"));
@@ -144,6 +146,7 @@ internal static class Gpu
     {
         if (appliedState == state) return;
         appliedState = state;
+        DrawCounts.StateChanges++;
         ApplyBlend(state.Blend);
         ApplyDepth(state);
         ApplyStencil(state.Stencil);
@@ -159,6 +162,38 @@ internal static class Gpu
     public static void Clear(bool depth, bool colour, bool stencil, Rgba colourValue)
     {
         if (!Skipping) ClearNow(depth, colour, stencil, colourValue);
+    }
+
+    /// <summary>Clears the buffers of the target as a quad over the whole of it would that writes the colour, a depth
+    /// (0 nearest, 1 farthest) and stencil 0 and tests nothing: the scissor, when one is set, still bounds it.</summary>
+    public static void ClearAsQuad(bool depth, bool colour, bool stencil, Rgba colourValue, float depthValue)
+    {
+        if (Skipping) return;
+        ClearBufferMask mask = 0;
+        if (colour)
+        {
+            Gl.ColorMask(true, true, true, true);
+            Gl.ClearColor(colourValue.R, colourValue.G, colourValue.B, colourValue.A);
+            mask |= ClearBufferMask.ColorBufferBit;
+        }
+        if (depth)
+        {
+            Gl.DepthMask(true);
+            Gl.ClearDepth(depthValue);
+            mask |= ClearBufferMask.DepthBufferBit;
+            DepthChanges++;
+        }
+        if (stencil)
+        {
+            Gl.StencilMask(0xFF);
+            Gl.ClearStencil(0);
+            mask |= ClearBufferMask.StencilBufferBit;
+            StencilChanges++;
+        }
+        if (mask == 0) return;
+        Gl.Clear(mask);
+        DrawCounts.Clears++;
+        ForgetState();
     }
 
     /// <summary>Clears as <see cref="Clear"/> does, also while drawing is skipped: for buffers the engine makes.</summary>
@@ -188,6 +223,7 @@ internal static class Gpu
         if (mask == 0) return;
         Gl.Disable(EnableCap.ScissorTest);
         Gl.Clear(mask);
+        DrawCounts.Clears++;
         ForgetState();
     }
 

@@ -110,6 +110,17 @@ public static class Immediate
     /// <summary>Clears buffers of the whole current target: depth to the far value, colour to a colour, stencil to 0.</summary>
     public static void Clear(bool depth, bool colour, bool stencil, Rgba colourValue) => Gpu.Clear(depth, colour, stencil, colourValue);
 
+    /// <summary>Does what an untested, unblended quad from (0, 0) to (width, height) under the pixel matrix at depth z
+    /// would (writing its colour when colour is set, its depth when depth is, stencil 0 when stencil is) by clearing, without
+    /// rasterising the quad; a scissor still bounds it.</summary>
+    /// <returns>False, having done nothing, when such a quad would not cover the whole target.</returns>
+    public static bool ClearAsPixelQuad(int width, int height, bool depth, bool colour, bool stencil, Rgba colourValue, float z)
+    {
+        if (width < Gpu.TargetWidth || height < Gpu.TargetHeight || Math.Abs(z) > PixelDepth) return false;
+        Gpu.ClearAsQuad(depth, colour, stencil, colourValue, (1f - z / PixelDepth) / 2f);
+        return true;
+    }
+
     /// <summary>Draws a mesh at once with a transform (applied before the current matrix): every sub-mesh, or one.</summary>
     public static void DrawMesh(Mesh mesh, Matrix4x4 transform, int subMesh = -1)
     {

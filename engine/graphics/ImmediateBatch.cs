@@ -36,6 +36,8 @@ internal static class ImmediateBatch
         else gl.DisableVertexAttribArray(VertexLayout.Color);
         if (!colours) gl.VertexAttrib4(VertexLayout.Color, 1f, 1f, 1f, 1f);
         gl.DrawArrays(type, 0, (uint)(vertices.Length / VertexLayout.Floats));
+        DrawCounts.Draws++;
+        if (DrawCounts.CountCoverage && type == PrimitiveType.Triangles) CoverInterleaved(vertices);
         gl.BindVertexArray(0);
     }
 
@@ -63,6 +65,23 @@ internal static class ImmediateBatch
         Stream(gl, BufferTargetARB.ElementArrayBuffer, indexBuffer, indices);
         gl.DrawElements(PrimitiveType.Triangles, (uint)indices.Length, DrawElementsType.UnsignedInt, null);
         gl.BindVertexArray(0);
+        DrawCounts.Draws++;
+        if (DrawCounts.CountCoverage)
+        {
+            for (int i = 0; i + 2 < indices.Length; i += 3)
+                DrawCounts.Cover(positions[indices[i]], positions[indices[i + 1]], positions[indices[i + 2]]);
+        }
+    }
+
+    private static void CoverInterleaved(ReadOnlySpan<float> vertices)
+    {
+        const int F = VertexLayout.Floats;
+        for (int at = 0; at + 3 * F <= vertices.Length; at += 3 * F)
+        {
+            DrawCounts.Cover(new Vector3(vertices[at], vertices[at + 1], vertices[at + 2]),
+                new Vector3(vertices[at + F], vertices[at + F + 1], vertices[at + F + 2]),
+                new Vector3(vertices[at + 2 * F], vertices[at + 2 * F + 1], vertices[at + 2 * F + 2]));
+        }
     }
 
     /// <summary>A reusable array of at least a number of floats.</summary>

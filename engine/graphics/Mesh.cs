@@ -146,6 +146,13 @@ public sealed class Mesh : IDisposable
             if (triangles[i].Count == 0) continue;
             gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffers[i]);
             gl.DrawElements(PrimitiveType.Triangles, (uint)triangles[i].Count, DrawElementsType.UnsignedInt, null);
+            DrawCounts.Draws++;
+            if (DrawCounts.CountCoverage)
+            {
+                ReadOnlySpan<int> used = triangles[i].Used;
+                ReadOnlySpan<Vector3> points = vertices.Used;
+                for (int t = 0; t + 2 < used.Length; t += 3) DrawCounts.Cover(points[used[t]], points[used[t + 1]], points[used[t + 2]]);
+            }
         }
         gl.BindVertexArray(0);
     }

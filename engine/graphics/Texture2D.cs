@@ -159,6 +159,8 @@ public sealed class Texture2D : Texture
         TextureSampling.Apply(Filter, Wrap, UsesMipmaps);
         uploaded = true;
         samplingChanged = false;
+        DrawCounts.WholeUploads++;
+        DrawCounts.UploadBytes += (long)width * height * 4;
         if (releasesCopy) pixels = null;
     }
 
@@ -182,6 +184,8 @@ public sealed class Texture2D : Texture
                 PixelFormat.Rgba, PixelType.UnsignedByte, first);
         }
         gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+        DrawCounts.BlockUploads++;
+        DrawCounts.UploadBytes += (long)block.Width * block.Height * 4;
     }
 
     public override void Dispose()

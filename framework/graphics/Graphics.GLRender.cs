@@ -193,7 +193,7 @@ public partial class Graphics
             ClearWithMesh(material, width, height, clearColor, c);
             return;
         }
-        ClearImmediate(material, width, height, c);
+        ClearImmediate(material, width, height, c, clearDepth, clearColor, clearStencil);
         if (clearDepth) RememberDepthCleared(width, height);
     }
 
@@ -213,8 +213,16 @@ public partial class Graphics
         depthClearedHeight_ = height;
     }
 
-    static void ClearImmediate(Material material, int width, int height, Rgba c)
+    static void ClearImmediate(Material material, int width, int height, Rgba c, bool clearDepth, bool clearColor, bool clearStencil)
     {
+        Immediate.Viewport(new RectI(0, 0, width, height));
+        material.SetPass(0);
+        // A quad over the whole target only sets its buffers: a clear does the same without filling every pixel.
+        if (Immediate.ClearAsPixelQuad(width, height, clearDepth, clearColor, clearStencil, c, GUI_CLEAR_DEPTH))
+        {
+            if (Log.IsLoggingDrawCall) Log.AddLogDrawCall("* GLClear", 1);
+            return;
+        }
         Immediate.PushMatrix();
         try
         {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tidewake.Engine.Graphics;
 using Tidewake.Desktop.Driving;
 using Tidewake.Tools.Screens;
 
@@ -132,18 +133,47 @@ internal sealed class BenchWorker(Action<BenchFigure> report)
         }
         var logic = new List<double>(frames);
         var whole = new List<double>(frames);
+        var counts = new List<double[]>(frames);
+        bool counting = Environment.GetEnvironmentVariable("TIDEWAKE_DRAW_COUNTS") == "1";
+        DrawCounts.CountCoverage = counting;
         for (int i = 0; i < frames && (whileUp?.Invoke() ?? true); i++)
         {
             ship?.KeepVisitors();
+            DrawCounts.Reset();
             long start = Stopwatch.GetTimestamp();
             if (!driver.Step()) throw new InvalidOperationException("the game ended while it was measured");
             // The picture is finished, not only queued: the software rasteriser works behind the calls.
             driver.Session.FinishDrawing();
             whole.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             logic.Add(driver.Session.LastUpdateTime.TotalMilliseconds);
+            if (counting) counts.Add(TakeCounts());
         }
+        DrawCounts.CountCoverage = false;
+        if (counting) PrintCounts(whileUp == null ? "the late game" : "the battle", counts);
         if (whole.Count == 0) throw new InvalidOperationException("no frame could be measured: the screen had closed");
         return new FrameSample([.. logic], [.. whole]);
+    }
+
+    static readonly string[] CountNames =
+        ["draws", "clears", "state changes", "texture binds", "whole uploads", "block uploads", "bytes uploaded", "pixels covered", "screen pixels"];
+
+    static double[] TakeCounts() =>
+    [
+        DrawCounts.Draws, DrawCounts.Clears, DrawCounts.StateChanges, DrawCounts.TextureBinds, DrawCounts.WholeUploads, DrawCounts.BlockUploads,
+        DrawCounts.UploadBytes, DrawCounts.CoveredPixels, (double)Tidewake.Engine.Window.Screen.Width * Tidewake.Engine.Window.Screen.Height,
+    ];
+
+    /// <summary>Prints to the error output what a frame cost in drawing (TIDEWAKE_DRAW_COUNTS=1): median, 99th percentile
+    /// and mean of each count per frame.</summary>
+    static void PrintCounts(string what, List<double[]> counts)
+    {
+        Console.Error.WriteLine($"drawing counts per frame of {what}, {counts.Count} frames (median / 99th percentile / mean):");
+        for (int c = 0; c < CountNames.Length; c++)
+        {
+            double[] sorted = [.. counts.Select(f => f[c]).Order()];
+            double p99 = sorted[Math.Clamp((int)Math.Ceiling(0.99 * sorted.Length) - 1, 0, sorted.Length - 1)];
+            Console.Error.WriteLine($"  {CountNames[c],-16} {sorted[sorted.Length / 2],12:N0} {p99,12:N0} {sorted.Average(),12:N0}");
+        }
     }
 
     /// <summary>The fastest of some runs, in milliseconds: the run's own cost without the machine's hiccups.</summary>
