@@ -73,8 +73,8 @@ internal sealed class FullShip
         return PreparedGame.Build(player, shops);
     }
 
-    /// <summary>New crew members, who then take the rooms and the shops that are free: a shop with no keeper sends no
-    /// visitor back with his wares, and the port sends none to it.</summary>
+    /// <summary>New crew members, who then keep the shops that have no keeper and take the rooms that are free: the port
+    /// sends its visitors only to kept shops.</summary>
     void AddCrew(int count)
     {
         AppData app = ScreenDesk.App;
@@ -85,7 +85,21 @@ internal sealed class FullShip
             ScreenDesk.Player.AddWharfCrew(new Character(model, CrewLevel));
         }
         Vector crew = app.humans_[AppData.HUMAN_CREW];
-        for (int i = 0; i < crew.Size(); i++) ScreenDesk.Player.SetMyRoom((Human)crew.ElementAt(i));
+        var homeless = new Queue<Human>();
+        for (int i = 0; i < crew.Size(); i++)
+        {
+            if (((Human)crew.ElementAt(i)).GetHouseChip() == null) homeless.Enqueue((Human)crew.ElementAt(i));
+        }
+        foreach (ShipInChip shop in Shops(staffed: false))
+        {
+            if (homeless.Count == 0 || shop.building_?.IsEmptyHouse() != true) continue;
+            Human keeper = homeless.Dequeue();
+            shop.building_.humanHouseID_ = keeper.id_;
+            keeper.homeX_ = (short)shop.GetAX();
+            keeper.homeY_ = (short)shop.GetAY();
+            keeper.homeLevel_ = (short)shop.level_;
+        }
+        foreach (Human h in homeless) ScreenDesk.Player.SetMyRoom(h);
     }
 
     /// <summary>Visitors as a port's shop block sends them: from the block's arrival cell to a staffed shop aboard.</summary>

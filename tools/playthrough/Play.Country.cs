@@ -106,12 +106,13 @@ internal sealed partial class Play
     const int FinaleEvent = 300;
 
     /// <summary>Frames the crew may take to sleep off their wounds in the ship's rooms before a fight.</summary>
-    const int RestLimit = 6000;
+    const int RestLimit = 2400;
 
-    /// <summary>The play waits on the game form while the crew rest in their rooms until every one is whole again.</summary>
+    /// <summary>The play waits on the game form while the crew rest in their rooms until every one has half their
+    /// health again.</summary>
     void Rest()
     {
-        static bool Whole() => App.humans_[AppData.HUMAN_CREW].Cast<Human>().Select(h => h.crew_).Where(c => c != null).All(c => c.battleHP_ >= c.GetParam(0));
+        static bool Whole() => App.humans_[AppData.HUMAN_CREW].Cast<Human>().Select(h => h.crew_).Where(c => c != null).All(c => c.battleHP_ * 2 >= c.GetParam(0));
         if (Whole()) return;
         long from = frames_;
         for (int i = 0; i < RestLimit && !Whole(); i += 20) Settle("while the crew rest");

@@ -19,7 +19,7 @@ public partial class Character
     public long GetPrizeFriendPrice()
     {
         long p = GetPrizeMoney() / 2 * (racialLv_ + 1);
-        long d = Math.Min(5L * apdat_.player_._getSearchExJobSkillNum(Job.EX_DOCTOR), 30);
+        long d = apdat_.player_.GetCharPrizeSaleRatio();
         if (d > 0) p = p * (100 - d) / 100;
         return Math.Max(p, 5);
     }
