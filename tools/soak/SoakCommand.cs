@@ -38,14 +38,15 @@ public static class SoakCommand
             if (parsed.GetValue(mutations))
             {
                 int each = parsed.GetValue(count) ?? (brief ? Mutations.ShortCount : Mutations.Count);
+                int first = parsed.GetValue(from);
                 if (parsed.GetValue(slice) is string part)
                 {
                     string[] k = part.Split('/');
-                    return Mutations.Run(each, parsed.GetValue(seed), parsed.GetValue(only), Console.Out, parsed.GetValue(from), int.Parse(k[0], CultureInfo.InvariantCulture),
+                    return Mutations.Run(each, parsed.GetValue(seed), parsed.GetValue(only), Console.Out, first, int.Parse(k[0], CultureInfo.InvariantCulture),
                         int.Parse(k[1], CultureInfo.InvariantCulture));
                 }
-                int split = parsed.GetValue(workers) ?? Mutations.DefaultWorkers(each);
-                return Mutations.RunSplit(each, parsed.GetValue(seed), parsed.GetValue(only), split, Console.Out, parsed.GetValue(from));
+                int split = parsed.GetValue(workers) ?? Mutations.DefaultWorkers(each - first);
+                return Mutations.RunSplit(each, parsed.GetValue(seed), parsed.GetValue(only), split, Console.Out, first);
             }
             // The full form bends the inputs too, beside the rest; the short one leaves them to their own command.
             return new SoakRun(parsed.GetValue(seed), parsed.GetValue(keep), brief ? 0 : Mutations.Count).Run(brief ? ShortFrames : Frames, brief ? ShortKills : Kills);
