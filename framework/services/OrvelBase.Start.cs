@@ -321,6 +321,8 @@ public abstract partial class OrvelBase
     }
 
     /// <summary>Reads the game state record of a loaded game; empty data leaves the flags as they are.</summary>
+    /// <remarks>The record's flag word takes only the game flags: a game save is written with the system bits clear, so
+    /// any it carries come from damage, and they must not pass into the system save that the next system write stores.</remarks>
     public void LoadGame(byte[]? data)
     {
         GetTapjoy()?.CallBalance();
@@ -329,7 +331,7 @@ public abstract partial class OrvelBase
             var stream = new ByteArrayInputStream(data);
             try
             {
-                flag_ = StreamUtil.ReadInt(stream) | (flag_ & SystemFlagMask);
+                flag_ = (StreamUtil.ReadInt(stream) & ~SystemFlagMask) | (flag_ & SystemFlagMask);
                 OnLoadGame(stream);
             }
             finally

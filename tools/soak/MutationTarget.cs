@@ -5,6 +5,10 @@ namespace Tidewake.Tools.Soak;
 /// <param name="Restore">Puts back what a load changed, after the run; none when a load changes nothing that lasts.</param>
 internal sealed record MutationTarget(string Name, Func<int, byte[]> SoundAt, Func<int, byte[], MutationOutcome> Feed, Action? Restore = null)
 {
+    /// <summary>What a load leaves in the game that its next write of the stored game takes; the soak names the first input
+    /// that changes it. None when the reader's loads write nothing.</summary>
+    public Func<byte[]>? Lasting { get; init; }
+
     /// <summary>A reader with one sound input.</summary>
     public static MutationTarget Of(string name, byte[] sound, Func<byte[], MutationOutcome> feed, Action? restore = null) =>
         new(name, _ => sound, (_, bytes) => feed(bytes), restore);

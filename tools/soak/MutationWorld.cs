@@ -75,7 +75,12 @@ internal sealed class MutationWorld : IDisposable
             {
                 return MutationOutcome.Refused;
             }
-        }, () => app.LoadGame(slot, sound));
+        }, () => app.LoadGame(slot, sound)) with
+        {
+            // A load writes the system save first, from the game's system tree and its service's state: one that a bent save
+            // changed is stored by the next load.
+            Lasting = () => [.. app.sysSave_.ToByteArray(), .. OrvelService.GetInstance().Write()],
+        };
     }
 
     /// <summary>Even turns bend the blob as it travels; odd ones bend the plain layout and seal it again, as a player who

@@ -51,18 +51,18 @@ internal static class Mutations
     /// <summary>The soak over <paramref name="workers"/> processes of this tool, each with its own prepared game, server and
     /// data folder. Worker k feeds the inputs whose number leaves k over when divided by the number of workers, so every
     /// input is the one the one-process soak would feed at that number; their lines are passed on, marked with the worker.</summary>
-    public static int RunSplit(int count, int seed, string? only, int workers, TextWriter output)
+    public static int RunSplit(int count, int seed, string? only, int workers, TextWriter output, int from = 0)
     {
-        if (workers <= 1) return Run(count, seed, only, output);
+        if (workers <= 1) return Run(count, seed, only, output, from);
         var total = Stopwatch.StartNew();
-        output.WriteLine($"mutations: {count} of each input over {workers} worker processes, seed {seed}");
+        output.WriteLine($"mutations: {Inputs(count, from)} of each input over {workers} worker processes, seed {seed}");
         var gate = new object();
         var lanes = new List<Process>();
         for (int k = 0; k < workers; k++)
         {
             var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
             start.ArgumentList.Add(typeof(Mutations).Assembly.Location);
-            foreach (string argument in (string[])["soak", "--mutations", "--seed", $"{seed}", "--count", $"{count}", "--slice", $"{k}/{workers}"])
+            foreach (string argument in (string[])["soak", "--mutations", "--seed", $"{seed}", "--count", $"{count}", "--from", $"{from}", "--slice", $"{k}/{workers}"])
                 start.ArgumentList.Add(argument);
             if (only != null)
             {
@@ -94,20 +94,23 @@ internal static class Mutations
         return failedWorkers == 0 ? 0 : 1;
     }
 
-    public static int Run(int count, int seed, string? only, TextWriter output, int slice = 0, int slices = 1)
+    /// <summary>How many of each input a run feeds, or which.</summary>
+    static string Inputs(int count, int from) => from > 0 ? $"#{from} to #{count - 1}" : $"{count}";
+
+    public static int Run(int count, int seed, string? only, TextWriter output, int from = 0, int slice = 0, int slices = 1)
     {
         var faults = new List<string>();
         var total = Stopwatch.StartNew();
         using (MutationWorld world = MutationWorld.Start(seed))
         using (var server = new MutationRequests())
         {
-            output.WriteLine($"mutations: {count} of each input, seed {seed}, game ready in {total.Elapsed.TotalSeconds:0.0} s");
+            output.WriteLine($"mutations: {Inputs(count, from)} of each input, seed {seed}, game ready in {total.Elapsed.TotalSeconds:0.0} s");
             List<MutationTarget> targets = [.. world.Targets()];
             targets.Add(server.Target(world.Requests));
             if (only != null) targets.RemoveAll(t => !t.Name.Contains(only, StringComparison.Ordinal));
             for (int t = 0; t < targets.Count; t++)
             {
-                Soak(world, targets[t], count, seed + t, output, faults, slice, slices);
+                Soak(world, targets[t], count, seed + t, output, faults, from, slice, slices);
             }
         }
         output.WriteLine($"mutations: {faults.Count} faults in {total.Elapsed.TotalSeconds:0.0} s");
@@ -116,7 +119,7 @@ internal static class Mutations
         return faults.Count == 0 ? 0 : 1;
     }
 
-    static void Soak(MutationWorld world, MutationTarget target, int count, int seed, TextWriter output, List<string> faults, int slice, int slices)
+    static void Soak(MutationWorld world, MutationTarget target, int count, int seed, TextWriter output, List<string> faults, int from, int slice, int slices)
     {
         var bender = new MutationBytes(seed);
         // A sound load first, so that what any load writes (the system save and its backup, turned over) is the baseline.
@@ -126,15 +129,18 @@ internal static class Mutations
         long timeLimit = Math.Max(TimeLimitMs, SoundLoadTimes * sound.ElapsedMilliseconds);
         SortedDictionary<string, string> stored = StoredGameHash(world.DataFolder);
         int reported = world.FaultCount;
+        byte[]? lasting = target.Lasting?.Invoke();
         int refused = 0, loaded = 0, failed = 0;
+        string? changedBy = null, firstSeen = null;
         long slowest = 0, mostAllocated = 0;
         var clock = new Stopwatch();
         var spent = Stopwatch.StartNew();
         for (int i = 0; i < count; i++)
         {
             (string kind, byte[] bytes) = bender.Next(target.SoundAt(i), i);
-            // Another worker feeds this one; the bender still drew it, so that every worker draws the same sequence.
-            if (i % slices != slice) continue;
+            // An input before the first asked for, or one that another worker feeds: the bender still drew it, so that input n
+            // is the same in every run of a seed.
+            if (i < from || i % slices != slice) continue;
             string where = $"{target.Name} #{i} ({kind}, {bytes.Length} bytes)";
             var started = Stopwatch.StartNew();
             using var watchdog = new Timer(_ => Watch(where, started, output), null, WatchEvery, WatchEvery);
@@ -165,11 +171,16 @@ internal static class Mutations
                 faults.Add($"{where}: the game reported {world.Faults[^1]}");
                 reported = world.FaultCount;
             }
+            // Where the stored game changes, the input that changed it is named: the first that changed what the next write
+            // takes, and the first after which the folder differs.
+            if (changedBy == null && lasting != null && !target.Lasting!().AsSpan().SequenceEqual(lasting)) changedBy = $"made by #{i}";
+            if (firstSeen == null && Changed(stored, StoredGameHash(world.DataFolder)).Count > 0) firstSeen = $"first seen in the folder after #{i}";
         }
         target.Restore?.Invoke();
         List<string> changed = Changed(stored, StoredGameHash(world.DataFolder));
         bool untouched = changed.Count == 0;
-        if (!untouched) faults.Add($"{target.Name}: the stored game changed: {string.Join(", ", changed)}");
+        string culprit = string.Join(", ", ((string?[])[changedBy, firstSeen ?? "first seen in the folder after the closing sound load"]).OfType<string>());
+        if (!untouched) faults.Add($"{target.Name}: the stored game changed: {string.Join(", ", changed)}; {culprit}");
         output.WriteLine($"  {target.Name}: {refused} refused, {loaded} loaded, {failed} failed; slowest {slowest} ms, " +
             $"most allocated {mostAllocated >> 10} KB; {spent.Elapsed.TotalSeconds:0.0} s; stored game {(untouched ? "untouched" : "CHANGED")}");
     }

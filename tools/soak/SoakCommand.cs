@@ -26,10 +26,11 @@ public static class SoakCommand
         var only = new Option<string?>("--only") { Description = "With --mutations, only the inputs whose name holds TEXT, such as \"save\" or \"reply\"", HelpName = "TEXT" };
         var count = new Option<int?>("--count") { Description = "With --mutations, this many of each input instead of the full or short number", HelpName = "N" };
         var workers = new Option<int?>("--workers") { Description = "With --mutations, the worker processes that share the inputs (a long run takes half the cores, at most six)", HelpName = "N" };
+        var from = new Option<int>("--from") { Description = "With --mutations, feed each input only from number N on, numbered as in the full run; --count ends them", HelpName = "N" };
         var slice = new Option<string?>("--slice") { Hidden = true };
         var command = new Command("soak", "Random play, kills while saving, a full disk and a lost server, or bent inputs, from fixed seeds.")
         {
-            isShort, seed, keep, mutations, only, count, workers, slice,
+            isShort, seed, keep, mutations, only, count, from, workers, slice,
         };
         command.SetAction(parsed =>
         {
@@ -37,14 +38,15 @@ public static class SoakCommand
             if (parsed.GetValue(mutations))
             {
                 int each = parsed.GetValue(count) ?? (brief ? Mutations.ShortCount : Mutations.Count);
+                int first = parsed.GetValue(from);
                 if (parsed.GetValue(slice) is string part)
                 {
                     string[] k = part.Split('/');
-                    return Mutations.Run(each, parsed.GetValue(seed), parsed.GetValue(only), Console.Out, int.Parse(k[0], CultureInfo.InvariantCulture),
+                    return Mutations.Run(each, parsed.GetValue(seed), parsed.GetValue(only), Console.Out, first, int.Parse(k[0], CultureInfo.InvariantCulture),
                         int.Parse(k[1], CultureInfo.InvariantCulture));
                 }
-                int split = parsed.GetValue(workers) ?? Mutations.DefaultWorkers(each);
-                return Mutations.RunSplit(each, parsed.GetValue(seed), parsed.GetValue(only), split, Console.Out);
+                int split = parsed.GetValue(workers) ?? Mutations.DefaultWorkers(each - first);
+                return Mutations.RunSplit(each, parsed.GetValue(seed), parsed.GetValue(only), split, Console.Out, first);
             }
             // The full form bends the inputs too, beside the rest; the short one leaves them to their own command.
             return new SoakRun(parsed.GetValue(seed), parsed.GetValue(keep), brief ? 0 : Mutations.Count).Run(brief ? ShortFrames : Frames, brief ? ShortKills : Kills);

@@ -51,12 +51,29 @@ public class ServiceStateTests
         other.LoadGame(game);
         Assert.True(other.Check(0x10000));
         Assert.False(other.Check(0x0001));
-        other.LoadGame([0, 0, 0, 2]);
-        Assert.True(other.Check(0x0002));
 
         fixture.Service.NewGame(false);
         Assert.False(fixture.Service.Check(0x10000));
         Assert.True(fixture.Service.Check(0x0001));
+    }
+
+    [Fact]
+    public void SystemBitsInADamagedGameRecordLeaveTheSystemStateAsItWas()
+    {
+        using var fixture = new ServiceFixture();
+        fixture.Service.On(0x0001);
+        byte[] system = fixture.Service.Write();
+        byte[] game = fixture.Service.WriteGame();
+        // One flipped bit in the game record's flag word, in the system half.
+        game[3] ^= 0x40;
+
+        fixture.Service.LoadGame(game);
+        Assert.False(fixture.Service.Check(0x0040));
+        Assert.True(fixture.Service.Check(0x0001));
+        Assert.Equal(system, fixture.Service.Write());
+        // The game half of the same word still loads.
+        fixture.Service.LoadGame([0, 2, 0, 0]);
+        Assert.True(fixture.Service.Check(0x20000));
     }
 
     [Fact]
