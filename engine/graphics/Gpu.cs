@@ -295,6 +295,34 @@ internal static class Gpu
         ForgetState();
     }
 
+    /// <summary>Sets the stencil of a rectangle of the target (pixels from its bottom-left) to a value by clearing it within
+    /// the rectangle and the scissor, when one is set.</summary>
+    public static void ClearStencil(RectI rect, int value)
+    {
+        if (Skipping) return;
+        if (wantedScissor is { } scissor) rect = Intersect(rect, scissor);
+        GL api = Gl;
+        api.Enable(EnableCap.ScissorTest);
+        api.Scissor(rect.X, rect.Y, (uint)rect.Width, (uint)rect.Height);
+        scissorKnown = false;
+        api.StencilMask(0xFF);
+        api.ClearStencil(value);
+        api.Clear(ClearBufferMask.StencilBufferBit);
+        StencilChanges++;
+        DrawCounts.Clears++;
+        ForgetState();
+    }
+
+    /// <summary>Whether the viewport is the whole target, so that the pixel matrix maps a unit to a pixel of it.</summary>
+    public static bool ViewportIsWholeTarget => viewport == new RectI(0, 0, TargetWidth, TargetHeight);
+
+    private static RectI Intersect(RectI a, RectI b)
+    {
+        int left = Math.Max(a.X, b.X), bottom = Math.Max(a.Y, b.Y);
+        int right = Math.Min(a.X + a.Width, b.X + b.Width), top = Math.Min(a.Y + a.Height, b.Y + b.Height);
+        return new RectI(left, bottom, Math.Max(0, right - left), Math.Max(0, top - bottom));
+    }
+
     /// <summary>Clears as <see cref="Clear"/> does, also while drawing is skipped: for buffers the engine makes.</summary>
     public static void ClearNow(bool depth, bool colour, bool stencil, Rgba colourValue)
     {

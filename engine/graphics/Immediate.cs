@@ -129,6 +129,22 @@ public static class Immediate
         return true;
     }
 
+    /// <summary>Does what a quad over whole pixels under the pixel matrix would whose pass only writes a stencil value where
+    /// it is drawn (tested always, replacing, with a depth test it passes, no colour or depth written) by clearing the
+    /// stencil there, without rasterising the quad; a scissor still bounds it.</summary>
+    /// <param name="rect">The quad, in pixels of the target from its bottom-left.</param>
+    /// <param name="value">The stencil value written.</param>
+    /// <returns>False, having done nothing, when the viewport is not the whole target, so that the quad's pixels are not
+    /// the target's.</returns>
+    public static bool ClearStencilAsPixelQuad(RectI rect, int value)
+    {
+        if (!Gpu.ViewportIsWholeTarget) return false;
+        int left = Math.Max(0, rect.X), bottom = Math.Max(0, rect.Y);
+        int right = Math.Min(Gpu.TargetWidth, rect.X + rect.Width), top = Math.Min(Gpu.TargetHeight, rect.Y + rect.Height);
+        if (right > left && top > bottom) Gpu.ClearStencil(new RectI(left, bottom, right - left, top - bottom), value);
+        return true;
+    }
+
     /// <summary>Draws a mesh at once with a transform (applied before the current matrix): every sub-mesh, or one.</summary>
     public static void DrawMesh(Mesh mesh, Matrix4x4 transform, int subMesh = -1)
     {
