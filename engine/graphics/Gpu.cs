@@ -5,15 +5,36 @@ namespace Tidewake.Engine.Graphics;
 
 /// <summary>The one GL context: the API, the bound target, the current pass and the state last applied.</summary>
 /// <remarks>Only the engine's main thread touches it. Everything that draws goes through here, so that the state that
-/// GL holds is always the state noted here.</remarks>
+/// GL holds is always the state noted here. Triangles may wait in <see cref="ImmediateBatch"/> for more of their kind:
+/// every other use of GL goes through <see cref="Gl"/>, which draws them first, so GL sees the calls in their order.</remarks>
 internal static class Gpu
 {
     private static GL? gl;
     private static RenderState? appliedState;
     private static uint whiteTexture;
 
-    /// <summary>The GL API; throws before the context exists.</summary>
-    public static GL Gl => gl ?? throw new InvalidOperationException("There is no GL context yet.");
+    // What the waiting triangles were bound with: a run with all of these equal joins them.
+    private static ShaderPass? runPass;
+    private static uint runTexture;
+    private static Matrix4x4 runMatrix;
+    private static Rgba runBlendColour;
+    private static float runBlendAlpha;
+
+    // The viewport and scissor GL holds when known, and the scissor the next draw wants (null for none).
+    private static RectI? viewport;
+    private static bool scissorKnown;
+    private static RectI? appliedScissor, wantedScissor;
+
+    /// <summary>The GL API, once the triangles that wait have been drawn; throws before the context exists.</summary>
+    public static GL Gl
+    {
+        get
+        {
+            GL api = gl ?? throw new InvalidOperationException("There is no GL context yet.");
+            if (ImmediateBatch.Waiting) ImmediateBatch.Flush(api);
+            return api;
+        }
+    }
 
     /// <summary>True once a context was made current.</summary>
     public static bool IsReady => gl != null;
@@ -45,6 +66,7 @@ internal static class Gpu
     {
         gl = api;
         appliedState = null;
+        ForgetTargetState();
         CurrentPass = null;
         currentMaterial = null;
         whiteTexture = MakeWhiteTexture();
@@ -56,8 +78,10 @@ internal static class Gpu
     /// <summary>Forgets the context, which is about to be destroyed.</summary>
     public static void Detach()
     {
+        ImmediateBatch.Reset();
         gl = null;
         appliedState = null;
+        ForgetTargetState();
         CurrentPass = null;
         currentMaterial = null;
         TargetFramebuffer = 0;
@@ -76,6 +100,45 @@ internal static class Gpu
         Gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         Gl.Viewport(0, 0, (uint)width, (uint)height);
         Gl.Disable(EnableCap.ScissorTest);
+        viewport = new RectI(0, 0, width, height);
+        scissorKnown = true;
+        appliedScissor = wantedScissor = null;
+    }
+
+    /// <summary>Sets the viewport of the current target, in pixels from its bottom-left, unless GL already has it.</summary>
+    public static void Viewport(RectI rect)
+    {
+        if (viewport == rect) return;
+        Gl.Viewport(rect.X, rect.Y, (uint)Math.Max(0, rect.Width), (uint)Math.Max(0, rect.Height));
+        viewport = rect;
+    }
+
+    /// <summary>The scissor of the draws and clears that follow, in pixels from the target's bottom-left; null for none.
+    /// GL gets it at the next draw or clear, so that a run of draws under one scissor stays one run.</summary>
+    public static void Scissor(RectI? rect) => wantedScissor = rect;
+
+    private static void ApplyScissor()
+    {
+        if (scissorKnown && appliedScissor == wantedScissor) return;
+        GL api = Gl;
+        if (wantedScissor is { } r)
+        {
+            api.Enable(EnableCap.ScissorTest);
+            api.Scissor(r.X, r.Y, (uint)Math.Max(0, r.Width), (uint)Math.Max(0, r.Height));
+        }
+        else
+        {
+            api.Disable(EnableCap.ScissorTest);
+        }
+        appliedScissor = wantedScissor;
+        scissorKnown = true;
+    }
+
+    /// <summary>Marks the viewport and scissor unknown, after code that set them by hand.</summary>
+    public static void ForgetTargetState()
+    {
+        viewport = null;
+        scissorKnown = false;
     }
 
     /// <summary>Makes a material's pass current.</summary>
@@ -97,24 +160,59 @@ internal static class Gpu
         if (saved.Pass != null) Apply(saved.Pass.State);
     }
 
-    /// <summary>Binds the program of the current pass with its values and a transform, for one draw.</summary>
+    /// <summary>Binds the program of the current pass with its values and a transform, for one draw sent at once.</summary>
     /// <returns>False when no pass was made current.</returns>
     public static bool PrepareDraw(Matrix4x4 matrix)
     {
         if (Skipping || CurrentPass is not { } pass || currentMaterial is not { } material) return false;
 
+        uint texture = TextureHandleOf(material.MainTexture);
+        Bind(pass, texture, matrix, material.GetColor("_BlendColor"), material.GetFloat("_BlendAlpha"));
+        runPass = null;
+        return true;
+    }
+
+    /// <summary>Makes ready to add triangles to <see cref="ImmediateBatch"/> under the current pass and a transform:
+    /// they join the waiting ones when those were bound alike, else the waiting ones are drawn and these bound.</summary>
+    /// <returns>False when no pass was made current.</returns>
+    public static bool PrepareRun(Matrix4x4 matrix)
+    {
+        if (Skipping || CurrentPass is not { } pass || currentMaterial is not { } material) return false;
+
+        uint texture = TextureHandleOf(material.MainTexture);
+        Rgba blendColour = material.GetColor("_BlendColor");
+        float blendAlpha = material.GetFloat("_BlendAlpha");
+        ApplyScissor();
+        if (ImmediateBatch.Waiting && runPass == pass && runTexture == texture && runMatrix == matrix
+            && runBlendColour == blendColour && runBlendAlpha == blendAlpha)
+        {
+            DrawCounts.Transform = matrix;
+            NoteWrites(pass.State);
+            return true;
+        }
+        Bind(pass, texture, matrix, blendColour, blendAlpha);
+        runPass = pass;
+        runTexture = texture;
+        runMatrix = matrix;
+        runBlendColour = blendColour;
+        runBlendAlpha = blendAlpha;
+        return true;
+    }
+
+    private static void Bind(ShaderPass pass, uint texture, Matrix4x4 matrix, Rgba blendColour, float blendAlpha)
+    {
+        ApplyScissor();
         ShaderProgram program = Programs.Get(pass.Variant);
         Gl.UseProgram(program.Handle);
         program.SetMatrix(matrix);
         DrawCounts.Transform = matrix;
         DrawCounts.TextureBinds++;
         Gl.ActiveTexture(TextureUnit.Texture0);
-        Gl.BindTexture(TextureTarget.Texture2D, TextureHandleOf(material.MainTexture));
-        program.SetBlend(material.GetColor("_BlendColor"), material.GetFloat("_BlendAlpha"));
+        Gl.BindTexture(TextureTarget.Texture2D, texture);
+        program.SetBlend(blendColour, blendAlpha);
         program.SetAlphaTest(pass.State.AlphaTestCompare, pass.State.AlphaTestValue);
         if (!pass.BindsColor) Gl.VertexAttrib4(VertexLayout.Color, 1f, 1f, 1f, 1f);
         NoteWrites(pass.State);
-        return true;
     }
 
     private static void NoteWrites(RenderState state)
@@ -169,6 +267,7 @@ internal static class Gpu
     public static void ClearAsQuad(bool depth, bool colour, bool stencil, Rgba colourValue, float depthValue)
     {
         if (Skipping) return;
+        ApplyScissor();
         ClearBufferMask mask = 0;
         if (colour)
         {
@@ -194,6 +293,34 @@ internal static class Gpu
         Gl.Clear(mask);
         DrawCounts.Clears++;
         ForgetState();
+    }
+
+    /// <summary>Sets the stencil of a rectangle of the target (pixels from its bottom-left) to a value by clearing it within
+    /// the rectangle and the scissor, when one is set.</summary>
+    public static void ClearStencil(RectI rect, int value)
+    {
+        if (Skipping) return;
+        if (wantedScissor is { } scissor) rect = Intersect(rect, scissor);
+        GL api = Gl;
+        api.Enable(EnableCap.ScissorTest);
+        api.Scissor(rect.X, rect.Y, (uint)rect.Width, (uint)rect.Height);
+        scissorKnown = false;
+        api.StencilMask(0xFF);
+        api.ClearStencil(value);
+        api.Clear(ClearBufferMask.StencilBufferBit);
+        StencilChanges++;
+        DrawCounts.Clears++;
+        ForgetState();
+    }
+
+    /// <summary>Whether the viewport is the whole target, so that the pixel matrix maps a unit to a pixel of it.</summary>
+    public static bool ViewportIsWholeTarget => viewport == new RectI(0, 0, TargetWidth, TargetHeight);
+
+    private static RectI Intersect(RectI a, RectI b)
+    {
+        int left = Math.Max(a.X, b.X), bottom = Math.Max(a.Y, b.Y);
+        int right = Math.Min(a.X + a.Width, b.X + b.Width), top = Math.Min(a.Y + a.Height, b.Y + b.Height);
+        return new RectI(left, bottom, Math.Max(0, right - left), Math.Max(0, top - bottom));
     }
 
     /// <summary>Clears as <see cref="Clear"/> does, also while drawing is skipped: for buffers the engine makes.</summary>
@@ -222,6 +349,8 @@ internal static class Gpu
         }
         if (mask == 0) return;
         Gl.Disable(EnableCap.ScissorTest);
+        scissorKnown = true;
+        appliedScissor = null;
         Gl.Clear(mask);
         DrawCounts.Clears++;
         ForgetState();

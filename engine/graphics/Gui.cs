@@ -97,18 +97,16 @@ public static class Gui
         material.SetPass(0);
         Immediate.PushMatrix();
         Immediate.LoadPixelMatrix();
-        var gl = Gpu.Gl;
-        gl.Enable(Silk.NET.OpenGL.EnableCap.ScissorTest);
         int left = (int)MathF.Floor(clip.X), right = (int)MathF.Ceiling(clip.Right);
         int top = (int)MathF.Floor(clip.Y), bottom = (int)MathF.Ceiling(clip.Bottom);
-        gl.Scissor(left, Gpu.TargetHeight - bottom, (uint)Math.Max(0, right - left), (uint)Math.Max(0, bottom - top));
+        Gpu.Scissor(new RectI(left, Gpu.TargetHeight - bottom, Math.Max(0, right - left), Math.Max(0, bottom - top)));
         return true;
     }
 
     internal static void EndDraw()
     {
         Immediate.PopMatrix();
-        Gpu.Gl.Disable(Silk.NET.OpenGL.EnableCap.ScissorTest);
+        Gpu.Scissor(null);
     }
 
     /// <summary>The material of blended GUI drawing: the texture times the vertex colour.</summary>

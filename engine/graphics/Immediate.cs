@@ -42,7 +42,7 @@ public static class Immediate
 
 
     /// <summary>Sets the viewport of the current target, in pixels from its bottom-left.</summary>
-    public static void Viewport(RectI rect) => Gpu.Gl.Viewport(rect.X, rect.Y, (uint)Math.Max(0, rect.Width), (uint)Math.Max(0, rect.Height));
+    public static void Viewport(RectI rect) => Gpu.Viewport(rect);
 
     /// <summary>Starts a run of vertices.</summary>
     public static void Begin(PrimitiveKind kind)
@@ -80,24 +80,32 @@ public static class Immediate
         runFloats += VertexLayout.Floats;
     }
 
-    /// <summary>Ends the run and draws it.</summary>
+    /// <summary>Ends the run and draws it: lines at once, triangles and quads joined to the run before them when that was
+    /// drawn alike (see <see cref="ImmediateBatch"/>).</summary>
     public static void End()
     {
         if (!inRun) return;
         inRun = false;
-        if (runFloats == 0 || !Gpu.PrepareDraw(current)) return;
-        switch (runKind)
+        if (runFloats == 0) return;
+        if (runKind == PrimitiveKind.Lines)
         {
-            case PrimitiveKind.Quads:
-                ImmediateBatch.Draw(QuadsAsTriangles(), Silk.NET.OpenGL.PrimitiveType.Triangles);
-                break;
-            case PrimitiveKind.Triangles:
-                ImmediateBatch.Draw(run.AsSpan(0, runFloats - runFloats % (3 * VertexLayout.Floats)), Silk.NET.OpenGL.PrimitiveType.Triangles);
-                break;
-            default:
-                ImmediateBatch.Draw(run.AsSpan(0, runFloats - runFloats % (2 * VertexLayout.Floats)), Silk.NET.OpenGL.PrimitiveType.Lines);
-                break;
+            if (Gpu.PrepareDraw(current)) ImmediateBatch.DrawLines(run.AsSpan(0, runFloats - runFloats % (2 * VertexLayout.Floats)));
+            return;
         }
+        if (!Gpu.PrepareRun(current)) return;
+        bool colours = Gpu.CurrentPass?.BindsColor ?? true;
+        Span<float> triangles;
+        if (runKind == PrimitiveKind.Quads)
+        {
+            triangles = ImmediateBatch.Reserve(runFloats / (4 * VertexLayout.Floats) * 6 * VertexLayout.Floats, colours);
+            QuadsAsTriangles(triangles);
+        }
+        else
+        {
+            triangles = ImmediateBatch.Reserve(runFloats - runFloats % (3 * VertexLayout.Floats), colours);
+            run.AsSpan(0, triangles.Length).CopyTo(triangles);
+        }
+        if (DrawCounts.CountCoverage) ImmediateBatch.CoverInterleaved(triangles);
     }
 
     /// <summary>A reading that moves whenever the depth buffer of the current target may have changed (a draw whose pass
@@ -118,6 +126,22 @@ public static class Immediate
     {
         if (width < Gpu.TargetWidth || height < Gpu.TargetHeight || Math.Abs(z) > PixelDepth) return false;
         Gpu.ClearAsQuad(depth, colour, stencil, colourValue, (1f - z / PixelDepth) / 2f);
+        return true;
+    }
+
+    /// <summary>Does what a quad over whole pixels under the pixel matrix would whose pass only writes a stencil value where
+    /// it is drawn (tested always, replacing, with a depth test it passes, no colour or depth written) by clearing the
+    /// stencil there, without rasterising the quad; a scissor still bounds it.</summary>
+    /// <param name="rect">The quad, in pixels of the target from its bottom-left.</param>
+    /// <param name="value">The stencil value written.</param>
+    /// <returns>False, having done nothing, when the viewport is not the whole target, so that the quad's pixels are not
+    /// the target's.</returns>
+    public static bool ClearStencilAsPixelQuad(RectI rect, int value)
+    {
+        if (!Gpu.ViewportIsWholeTarget) return false;
+        int left = Math.Max(0, rect.X), bottom = Math.Max(0, rect.Y);
+        int right = Math.Min(Gpu.TargetWidth, rect.X + rect.Width), top = Math.Min(Gpu.TargetHeight, rect.Y + rect.Height);
+        if (right > left && top > bottom) Gpu.ClearStencil(new RectI(left, bottom, right - left, top - bottom), value);
         return true;
     }
 
@@ -169,10 +193,10 @@ public static class Immediate
             -(right + left) / width, -(top + bottom) / height, 0, 1);
     }
 
-    private static ReadOnlySpan<float> QuadsAsTriangles()
+    /// <summary>Writes the run's quads as two triangles each, corners 0 1 2 and 0 2 3, into room for all of them.</summary>
+    private static void QuadsAsTriangles(Span<float> triangles)
     {
-        int quads = runFloats / (4 * VertexLayout.Floats);
-        float[] triangles = ImmediateBatch.Scratch(quads * 6 * VertexLayout.Floats);
+        int quads = triangles.Length / (6 * VertexLayout.Floats);
         ReadOnlySpan<int> order = [0, 1, 2, 0, 2, 3];
         int to = 0;
         for (int q = 0; q < quads; q++)
@@ -180,10 +204,9 @@ public static class Immediate
             int first = q * 4 * VertexLayout.Floats;
             foreach (int corner in order)
             {
-                run.AsSpan(first + corner * VertexLayout.Floats, VertexLayout.Floats).CopyTo(triangles.AsSpan(to));
+                run.AsSpan(first + corner * VertexLayout.Floats, VertexLayout.Floats).CopyTo(triangles[to..]);
                 to += VertexLayout.Floats;
             }
         }
-        return triangles.AsSpan(0, to);
     }
 }

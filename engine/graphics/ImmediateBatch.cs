@@ -5,25 +5,61 @@ namespace Tidewake.Engine.Graphics;
 
 /// <summary>The vertex buffers of immediate drawing: interleaved vertices sent and drawn at the end of each run, and
 /// separate position, texture-coordinate, colour and index arrays sent and drawn at once.</summary>
+/// <remarks>Runs of triangles that follow one another under one program, state, texture, uniforms and matrix wait here as
+/// one list and go to GL as one draw when anything else reaches GL (<see cref="Gpu.Gl"/> sends them first). GL draws the
+/// triangles of one call in order, so the picture is the one the separate draws would have made.</remarks>
 internal static class ImmediateBatch
 {
     private static uint vertexArray, buffer;
     private static uint indexedArray, positionBuffer, texCoordBuffer, colourBuffer, indexBuffer;
-    private static float[] scratch = new float[VertexLayout.Floats * 1024];
+    private static float[] waiting = new float[VertexLayout.Floats * 1024];
+    private static int waitingFloats;
+    private static bool waitingColours;
+
+    /// <summary>True while triangles wait to be drawn.</summary>
+    public static bool Waiting => waitingFloats > 0;
+
+    /// <summary>Room at the end of the waiting triangles for more of them, drawn with the program and state bound now;
+    /// the caller fills all of it.</summary>
+    /// <param name="floats">Interleaved floats, whole triangles.</param>
+    /// <param name="colours">Whether the pass reads the vertex colours; it is the same for every triangle of one wait.</param>
+    public static Span<float> Reserve(int floats, bool colours)
+    {
+        if (waitingFloats + floats > waiting.Length) Array.Resize(ref waiting, Math.Max(waitingFloats + floats, waiting.Length * 2));
+        waitingColours = colours;
+        Span<float> room = waiting.AsSpan(waitingFloats, floats);
+        waitingFloats += floats;
+        return room;
+    }
+
+    /// <summary>Draws the waiting triangles, if any, with the GL state that is still bound for them.</summary>
+    public static void Flush(GL gl)
+    {
+        if (waitingFloats == 0) return;
+        int floats = waitingFloats;
+        waitingFloats = 0;
+        Send(gl, waiting.AsSpan(0, floats), PrimitiveType.Triangles, waitingColours);
+    }
 
     /// <summary>Forgets the buffers of a context that went away.</summary>
     public static void Reset()
     {
+        waitingFloats = 0;
         vertexArray = 0;
         buffer = 0;
         indexedArray = 0;
         positionBuffer = texCoordBuffer = colourBuffer = indexBuffer = 0;
     }
 
-    /// <summary>Draws interleaved vertices as triangles or lines.</summary>
-    public static unsafe void Draw(ReadOnlySpan<float> vertices, PrimitiveType type)
+    /// <summary>Draws interleaved vertices as lines at once.</summary>
+    public static void DrawLines(ReadOnlySpan<float> vertices)
     {
         GL gl = Gpu.Gl;
+        Send(gl, vertices, PrimitiveType.Lines, Gpu.CurrentPass?.BindsColor ?? true);
+    }
+
+    private static unsafe void Send(GL gl, ReadOnlySpan<float> vertices, PrimitiveType type, bool colours)
+    {
         if (vertexArray == 0) Create(gl);
         gl.BindVertexArray(vertexArray);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
@@ -31,13 +67,11 @@ internal static class ImmediateBatch
         {
             gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(vertices.Length * sizeof(float)), data, BufferUsageARB.StreamDraw);
         }
-        bool colours = Gpu.CurrentPass?.BindsColor ?? true;
         if (colours) gl.EnableVertexAttribArray(VertexLayout.Color);
         else gl.DisableVertexAttribArray(VertexLayout.Color);
         if (!colours) gl.VertexAttrib4(VertexLayout.Color, 1f, 1f, 1f, 1f);
         gl.DrawArrays(type, 0, (uint)(vertices.Length / VertexLayout.Floats));
         DrawCounts.Draws++;
-        if (DrawCounts.CountCoverage && type == PrimitiveType.Triangles) CoverInterleaved(vertices);
         gl.BindVertexArray(0);
     }
 
@@ -73,7 +107,8 @@ internal static class ImmediateBatch
         }
     }
 
-    private static void CoverInterleaved(ReadOnlySpan<float> vertices)
+    /// <summary>Adds the screen area of interleaved triangles to the counts, under the transform of their draw.</summary>
+    public static void CoverInterleaved(ReadOnlySpan<float> vertices)
     {
         const int F = VertexLayout.Floats;
         for (int at = 0; at + 3 * F <= vertices.Length; at += 3 * F)
@@ -82,13 +117,6 @@ internal static class ImmediateBatch
                 new Vector3(vertices[at + F], vertices[at + F + 1], vertices[at + F + 2]),
                 new Vector3(vertices[at + 2 * F], vertices[at + 2 * F + 1], vertices[at + 2 * F + 2]));
         }
-    }
-
-    /// <summary>A reusable array of at least a number of floats.</summary>
-    public static float[] Scratch(int floats)
-    {
-        if (scratch.Length < floats) scratch = new float[Math.Max(floats, scratch.Length * 2)];
-        return scratch;
     }
 
     private static unsafe void Create(GL gl)

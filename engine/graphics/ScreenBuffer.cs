@@ -89,6 +89,7 @@ internal static class ScreenBuffer
         gl.BlitFramebuffer(0, 0, Width, Height, into.X, into.Y, into.X + into.Width, into.Y + into.Height,
             ClearBufferMask.ColorBufferBit, whole ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear);
         Gpu.ForgetState();
+        Gpu.ForgetTargetState();
     }
 
     /// <summary>Forgets the buffer of a context that went away.</summary>

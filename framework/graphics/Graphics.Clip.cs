@@ -248,28 +248,36 @@ public partial class Graphics
     void WriteClipImmediate()
     {
         GLClear(true, false, true, -1);
-        Material material = mateMan_!.GetMaterial(this, null, 1, true, -1, false, false, false);
-        material.SetPass(0);
-        Immediate.PushMatrix();
-        try
+        Rectangle r = clipRegionGL_;
+        float l = r.left, t = r.top, w = r.Width(), h = r.Height(), s = Screen.Height;
+        Immediate.Viewport(new RectI(0, 0, Screen.Width, Screen.Height));
+        // The clip's quad over whole pixels, just after the depth clear, only sets their stencil: a clear of them does
+        // the same without filling every pixel of the clip.
+        if (!Immediate.ClearStencilAsPixelQuad(new RectI(r.left, Screen.Height - r.top - r.Height(), r.Width(), r.Height()), CLIP_STENCIL))
         {
-            Immediate.LoadPixelMatrix();
-            Immediate.Viewport(new RectI(0, 0, Screen.Width, Screen.Height));
-            Rectangle r = clipRegionGL_;
-            float l = r.left, t = r.top, w = r.Width(), h = r.Height(), s = Screen.Height;
-            Immediate.Begin(PrimitiveKind.Quads);
-            Immediate.Vertex(l, s - t - h, 0);
-            Immediate.Vertex(l, s - t, 0);
-            Immediate.Vertex(l + w, s - t, 0);
-            Immediate.Vertex(l + w, s - t - h, 0);
-            Immediate.End();
-        }
-        finally
-        {
-            Immediate.PopMatrix();
+            Material material = mateMan_!.GetMaterial(this, null, 1, true, -1, false, false, false);
+            material.SetPass(0);
+            Immediate.PushMatrix();
+            try
+            {
+                Immediate.LoadPixelMatrix();
+                Immediate.Begin(PrimitiveKind.Quads);
+                Immediate.Vertex(l, s - t - h, 0);
+                Immediate.Vertex(l, s - t, 0);
+                Immediate.Vertex(l + w, s - t, 0);
+                Immediate.Vertex(l + w, s - t - h, 0);
+                Immediate.End();
+            }
+            finally
+            {
+                Immediate.PopMatrix();
+            }
         }
         if (Log.IsLoggingDrawCall) Log.AddLogDrawCall("* UpdateGLClip", 1);
     }
+
+    /// <summary>The stencil value inside the clip, as the clip material writes it.</summary>
+    const int CLIP_STENCIL = 1;
 
     /// <summary>The render rectangle in drawing units, scaled to device pixels; it also becomes the clip.</summary>
     public void SetRenderRect(int x, int y, int w, int h)
