@@ -91,6 +91,7 @@ public sealed class AudioSource : Component
         {
             playing = false;
             position = 0;
+            CloseStream();
         }
     }
 
@@ -98,12 +99,13 @@ public sealed class AudioSource : Component
     {
         Stop();
         Mixer.Remove(this);
-        lock (Mixer.Gate) CloseStream();
     }
 
     /// <summary>The clip is there and can play: loaded, and held samples when it has them.</summary>
     private bool CanPlay => clip != null && clip.IsLoaded && (clip.Encoded != null || clip.Samples != null);
 
+    /// <summary>Lets a stopped or finished source's decoder go; playing again starts from the first frame, which decodes
+    /// from the start anyway.</summary>
     private void CloseStream()
     {
         stream?.Dispose();
@@ -142,6 +144,7 @@ public sealed class AudioSource : Component
                 {
                     playing = false;
                     position = 0;
+                    CloseStream();
                     return;
                 }
                 position -= length;
