@@ -3,14 +3,21 @@ using Tidewake.Engine.Storage;
 
 namespace Tidewake.Engine.Audio;
 
-/// <summary>A sound decoded into memory, loaded from the packaged assets.</summary>
-/// <remarks>Loading reads only the container's first and last pages; the samples are decoded on a worker straight away, so
-/// that a pack of music loads without holding up the main thread, and the first use of the samples waits for that
-/// decoding. Samples are held as 16-bit integers, half the memory of the decoder's floats and as fine as the output needs.</remarks>
+/// <summary>A sound loaded from the packaged assets: a short one decoded into memory, a long one (music) kept encoded and
+/// decoded as it plays.</summary>
+/// <remarks>Loading reads only the container's first and last pages. A short sound's samples are decoded on a worker
+/// straight away, so that a pack of sounds loads without holding up the main thread, and the first use of the samples
+/// waits for that decoding; they are held as 16-bit integers, half the memory of the decoder's floats and as fine as the
+/// output needs. A long sound would hold megabytes that play only while it is on, so each source that plays it decodes
+/// its own stretch at a time (<see cref="ClipStream"/>).</remarks>
 public sealed class AudioClip
 {
     /// <summary>A held sample's value as a float: full scale is 1.</summary>
     internal const float SampleScale = 1f / 32767f;
+
+    /// <summary>Decoded bytes above which a clip is decoded as it plays rather than held: about six seconds of stereo,
+    /// longer than every sound effect and shorter than every piece of music.</summary>
+    internal const long StreamedAboveBytes = 1 << 20;
 
     private short[]? samples;
     private Task<short[]>? decoding;
@@ -22,6 +29,7 @@ public sealed class AudioClip
         Channels = channels;
         SampleRate = rate;
         Length = frames / (float)rate;
+        StatedFrames = frames;
     }
 
     /// <summary>The clip at a packaged path without its extension ("Data/snd/bgm01" finds "Data/snd/bgm01.ogg"), or null.</summary>
@@ -54,19 +62,32 @@ public sealed class AudioClip
     /// <summary>Frames per second.</summary>
     internal int SampleRate { get; }
 
-    /// <summary>The interleaved samples in units of <see cref="SampleScale"/>, or null once unloaded; waits for a decoding
-    /// still under way.</summary>
+    /// <summary>The frames the container states.</summary>
+    private long StatedFrames { get; }
+
+    /// <summary>The encoded bytes of a clip decoded as it plays; null for a held one.</summary>
+    internal byte[]? Encoded { get; private init; }
+
+    /// <summary>True while the clip can play: it was not unloaded.</summary>
+    internal bool IsLoaded => !unloaded;
+
+    /// <summary>The held interleaved samples in units of <see cref="SampleScale"/>; null once unloaded and for a clip
+    /// decoded as it plays. Waits for a decoding still under way.</summary>
     internal short[]? Samples
     {
         get
         {
-            if (unloaded) return null;
+            if (unloaded || Encoded != null) return null;
             if (Volatile.Read(ref samples) is { } ready) return ready;
             short[] decoded = decoding!.GetAwaiter().GetResult();
             Volatile.Write(ref samples, decoded);
             return decoded;
         }
     }
+
+    /// <summary>Frames that play: those held, or those the container states for a clip decoded as it plays; 0 once
+    /// unloaded.</summary>
+    internal long Frames => unloaded ? 0 : Encoded != null ? StatedFrames : (Samples?.Length ?? 0) / Channels;
 
     /// <summary>Frees the samples; sources that hold the clip fall silent.</summary>
     public void Unload()
@@ -75,9 +96,10 @@ public sealed class AudioClip
         samples = null;
     }
 
-    /// <summary>Reads the channels, rate and length of Ogg Vorbis bytes and decodes the samples on a worker; a stream that
-    /// does not state its length is decoded at once.</summary>
-    internal static AudioClip Open(string name, byte[] bytes)
+    /// <summary>Reads the channels, rate and length of Ogg Vorbis bytes and decodes the samples on a worker, or keeps the
+    /// bytes of a clip longer than <paramref name="streamedAboveBytes"/> decoded, to decode as it plays; a stream that does
+    /// not state its length is decoded at once.</summary>
+    internal static AudioClip Open(string name, byte[] bytes, long streamedAboveBytes = StreamedAboveBytes)
     {
         OggVorbisHeader header = OggVorbisHeader.Read(bytes);
         int channels = Math.Clamp(header.Channels, 1, 2), rate = header.SampleRate;
@@ -88,6 +110,7 @@ public sealed class AudioClip
             var whole = new AudioClip(name, channels, rate, all.Length / channels) { samples = all };
             return whole;
         }
+        if (frames * channels * sizeof(short) > streamedAboveBytes) return new AudioClip(name, channels, rate, frames) { Encoded = bytes };
         var clip = new AudioClip(name, channels, rate, frames);
         clip.decoding = Task.Run(() => DecodeOrSilence(name, bytes, channels, frames));
         return clip;
@@ -139,5 +162,5 @@ public sealed class AudioClip
     }
 
     /// <summary>A decoded sample, clipped to full scale, as it is held.</summary>
-    private static short Held(float sample) => (short)MathF.Round(Math.Clamp(sample, -1f, 1f) * 32767f);
+    internal static short Held(float sample) => (short)MathF.Round(Math.Clamp(sample, -1f, 1f) * 32767f);
 }

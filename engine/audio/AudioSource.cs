@@ -7,6 +7,7 @@ namespace Tidewake.Engine.Audio;
 public sealed class AudioSource : Component
 {
     private AudioClip? clip;
+    private ClipStream? stream;
     private float volume = 1;
     private bool loop;
     private double position;
@@ -21,6 +22,7 @@ public sealed class AudioSource : Component
             lock (Mixer.Gate)
             {
                 if (ReferenceEquals(clip, value)) return;
+                CloseStream();
                 clip = value;
                 playing = false;
                 position = 0;
@@ -66,7 +68,7 @@ public sealed class AudioSource : Component
     {
         get
         {
-            lock (Mixer.Gate) return playing && clip?.Samples != null;
+            lock (Mixer.Gate) return playing && CanPlay;
         }
     }
 
@@ -75,8 +77,8 @@ public sealed class AudioSource : Component
     {
         lock (Mixer.Gate)
         {
-            if (clip?.Samples == null) return;
-            if (position >= clip.Samples.Length / clip.Channels) position = 0;
+            if (!CanPlay) return;
+            if (position >= clip!.Frames) position = 0;
             playing = true;
         }
         Mixer.Add(this);
@@ -89,6 +91,7 @@ public sealed class AudioSource : Component
         {
             playing = false;
             position = 0;
+            CloseStream();
         }
     }
 
@@ -98,17 +101,41 @@ public sealed class AudioSource : Component
         Mixer.Remove(this);
     }
 
+    /// <summary>The clip is there and can play: loaded, and held samples when it has them.</summary>
+    private bool CanPlay => clip != null && clip.IsLoaded && (clip.Encoded != null || clip.Samples != null);
+
+    /// <summary>Lets a stopped or finished source's decoder go; playing again starts from the first frame, which decodes
+    /// from the start anyway.</summary>
+    private void CloseStream()
+    {
+        stream?.Dispose();
+        stream = null;
+    }
+
+    /// <summary>The samples that hold <paramref name="frame"/>: all of a held clip, or a stretch of one decoded as it plays.</summary>
+    private short[] SamplesAt(AudioClip playing, long frame, out long start, out int frames)
+    {
+        if (playing.Encoded != null) return (stream ??= new ClipStream(playing)).Stretch(frame, out start, out frames);
+        short[] held = playing.Samples ?? [];
+        start = 0;
+        frames = held.Length / playing.Channels;
+        return held;
+    }
+
     /// <summary>Adds this source's next frames into an interleaved stereo buffer; under <see cref="Mixer.Gate"/>.</summary>
     internal void MixInto(float[] output, int frames, int outputRate)
     {
-        short[]? samples = clip?.Samples;
-        if (!playing || samples == null || clip == null)
+        if (!playing || clip == null || !CanPlay)
         {
             playing = false;
             return;
         }
-        int channels = clip.Channels, length = samples.Length / channels;
+        int channels = clip.Channels;
+        long length = clip.Frames;
         double step = (double)clip.SampleRate / outputRate;
+        short[] samples = [];
+        long start = 0;
+        int held = 0;
         for (int frame = 0; frame < frames; frame++)
         {
             if (position >= length)
@@ -117,12 +144,25 @@ public sealed class AudioSource : Component
                 {
                     playing = false;
                     position = 0;
+                    CloseStream();
                     return;
                 }
                 position -= length;
             }
-            int at = (int)position;
-            float left = samples[at * channels] * AudioClip.SampleScale, right = samples[at * channels + channels - 1] * AudioClip.SampleScale;
+            long wanted = (long)position;
+            if (wanted < start || wanted >= start + held)
+            {
+                samples = SamplesAt(clip, wanted, out start, out held);
+                if (held == 0)
+                {
+                    // A stream that fails part-way plays no further.
+                    playing = false;
+                    position = 0;
+                    return;
+                }
+            }
+            int at = (int)(wanted - start) * channels;
+            float left = samples[at] * AudioClip.SampleScale, right = samples[at + channels - 1] * AudioClip.SampleScale;
             output[frame * 2] += left * volume;
             output[frame * 2 + 1] += right * volume;
             position += step;

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 
@@ -82,7 +83,8 @@ public sealed class Texture2D : Texture
     {
         CheckBlock(x, y, width, height);
         var block = new Rgba[width * height];
-        byte[] source = pixels ?? ReadBack();
+        byte[]? borrowed = pixels == null ? RentReadBack() : null;
+        byte[] source = pixels ?? borrowed!;
         for (int row = 0; row < height; row++)
         {
             for (int column = 0; column < width; column++)
@@ -90,7 +92,60 @@ public sealed class Texture2D : Texture
                 block[row * width + column] = Read(source, ((y + row) * this.width + x + column) * 4);
             }
         }
+        if (borrowed != null) ArrayPool<byte>.Shared.Return(borrowed);
         return block;
+    }
+
+    /// <summary>How many pixels have each alpha value, 0 to 255: index a counts the pixels of alpha a.</summary>
+    public int[] CountAlpha()
+    {
+        byte[]? borrowed = pixels == null ? RentReadBack() : null;
+        byte[] source = pixels ?? borrowed!;
+        var counts = new int[256];
+        int length = width * height * 4;
+        for (int at = 3; at < length; at += 4) counts[source[at]]++;
+        if (borrowed != null) ArrayPool<byte>.Shared.Return(borrowed);
+        return counts;
+    }
+
+    /// <summary>Copies a block of another texture's pixels into the memory copy at (destX, destY); both in pixels from
+    /// the bottom-left, as <see cref="GetPixels(int, int, int, int)"/> and <see cref="SetPixels(int, int, int, int, Rgba[])"/>
+    /// would, without the colours between. Upload with <see cref="Apply"/>.</summary>
+    public void CopyPixels(Texture2D source, int sourceX, int sourceY, int width, int height, int destX, int destY)
+    {
+        source.CheckBlock(sourceX, sourceY, width, height);
+        CheckBlock(destX, destY, width, height);
+        byte[]? borrowed = source.pixels == null ? source.RentReadBack() : null;
+        byte[] from = source.pixels ?? borrowed!;
+        byte[] to = Pixels;
+        for (int row = 0; row < height; row++)
+        {
+            Array.Copy(from, ((sourceY + row) * source.width + sourceX) * 4, to, ((destY + row) * this.width + destX) * 4, width * 4);
+        }
+        if (borrowed != null) ArrayPool<byte>.Shared.Return(borrowed);
+        if (HasAlpha) return;
+        for (int row = 0; row < height; row++)
+        {
+            for (int at = ((destY + row) * this.width + destX) * 4 + 3, end = at + width * 4; at < end; at += 4) to[at] = 255;
+        }
+    }
+
+    /// <summary>Sets every pixel of a block to one colour; x and y from the bottom-left.</summary>
+    public void Fill(int x, int y, int width, int height, Rgba colour)
+    {
+        CheckBlock(x, y, width, height);
+        byte[] copy = Pixels;
+        byte r = ToByte(colour.R), g = ToByte(colour.G), b = ToByte(colour.B), a = HasAlpha ? ToByte(colour.A) : (byte)255;
+        for (int row = 0; row < height; row++)
+        {
+            for (int at = ((y + row) * this.width + x) * 4, end = at + width * 4; at < end; at += 4)
+            {
+                copy[at] = r;
+                copy[at + 1] = g;
+                copy[at + 2] = b;
+                copy[at + 3] = a;
+            }
+        }
     }
 
     /// <summary>All pixels, bottom row first.</summary>
@@ -224,7 +279,22 @@ public sealed class Texture2D : Texture
         if (result is not (SKCodecResult.Success or SKCodecResult.IncompleteInput)) return null;
         width = info.Width;
         height = info.Height;
-        return FlipRows(rows, width, height);
+        FlipRowsInPlace(rows, width, height);
+        return rows;
+    }
+
+    /// <summary>Turns rows top first into rows bottom first, in the same array.</summary>
+    internal static void FlipRowsInPlace(byte[] rows, int width, int height)
+    {
+        int stride = width * 4;
+        Span<byte> spare = stride <= 4096 ? stackalloc byte[stride] : new byte[stride];
+        for (int top = 0, bottom = height - 1; top < bottom; top++, bottom--)
+        {
+            Span<byte> upper = rows.AsSpan(top * stride, stride), lower = rows.AsSpan(bottom * stride, stride);
+            upper.CopyTo(spare);
+            lower.CopyTo(upper);
+            spare.CopyTo(lower);
+        }
     }
 
     internal static byte[] FlipRows(byte[] rows, int width, int height)
@@ -244,10 +314,16 @@ public sealed class Texture2D : Texture
     private byte[] Pixels => pixels ??= ReadBack();
 
     /// <summary>The uploaded pixels, bottom row first.</summary>
-    private unsafe byte[] ReadBack()
+    private byte[] ReadBack() => ReadBack(new byte[width * height * 4]);
+
+    /// <summary>The uploaded pixels in a borrowed array, for a read that does not keep them: return it to the shared pool.
+    /// A picture that let its memory copy go is read whole for any block, so a fresh array each time would leave large
+    /// garbage behind every read.</summary>
+    private byte[] RentReadBack() => ReadBack(ArrayPool<byte>.Shared.Rent(width * height * 4));
+
+    private unsafe byte[] ReadBack(byte[] rows)
     {
         ObjectDisposedException.ThrowIf(destroyed, this);
-        var rows = new byte[width * height * 4];
         GL gl = Gpu.Gl;
         gl.BindTexture(TextureTarget.Texture2D, handle);
         gl.PixelStore(PixelStoreParameter.PackAlignment, 1);

@@ -85,6 +85,16 @@ public partial class Image
         UiThread.Run(() => texture.SetPixels(x, EngineRow(texture, y, h), w, h, pixels));
     }
 
+    /// <summary>Copies a block of another image's pixels into this one at (x, y), both top-down, as
+    /// <see cref="GetNativePixels"/> and <see cref="SetNativePixels"/> would; false when either has no 2-D texture.</summary>
+    public bool CopyNativePixels(Image source, int sourceX, int sourceY, int w, int h, int x, int y)
+    {
+        Texture2D? from = source.GetTexture2D(), texture = GetTexture2D();
+        if (from == null || texture == null) return false;
+        UiThread.Run(() => texture.CopyPixels(from, sourceX, EngineRow(from, sourceY, h), w, h, x, EngineRow(texture, y, h)));
+        return true;
+    }
+
     public void Apply()
     {
         Texture2D? texture = GetTexture2D();
@@ -97,9 +107,7 @@ public partial class Image
     {
         Texture2D? texture = GetTexture2D();
         if (texture == null) return;
-        var engine = new Rgba[w * h];
-        Array.Fill(engine, Graphics.ArgbToColor(color));
-        texture.SetPixels(x, EngineRow(texture, y, h), w, h, engine);
+        texture.Fill(x, EngineRow(texture, y, h), w, h, Graphics.ArgbToColor(color));
         texture.Apply();
     }
 
@@ -178,14 +186,16 @@ public partial class Image
 
     static int ScanAlphaType(Texture2D texture)
     {
-        Rgba[] pixels = texture.GetPixels(0, 0, texture.Width, texture.Height);
+        int[] counts = texture.CountAlpha();
         int transparent = 0, partial = 0;
-        foreach (Rgba c in pixels)
+        for (int alpha = 0; alpha < counts.Length; alpha++)
         {
-            if (c.A < TRANSPARENT_ALPHA) transparent++;
-            else if (c.A <= OPAQUE_ALPHA) partial++;
+            float a = alpha / 255f;
+            if (a < TRANSPARENT_ALPHA) transparent += counts[alpha];
+            else if (a <= OPAQUE_ALPHA) partial += counts[alpha];
         }
-        if (partial >= 1) return pixels.Length - partial == transparent ? ALPHATYPE_TRANSPARENT : ALPHATYPE_OPATRANS;
+        int all = texture.Width * texture.Height;
+        if (partial >= 1) return all - partial == transparent ? ALPHATYPE_TRANSPARENT : ALPHATYPE_OPATRANS;
         return transparent >= 1 ? ALPHATYPE_ALPHATEST : ALPHATYPE_OPAQUE;
     }
 

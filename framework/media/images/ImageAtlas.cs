@@ -184,8 +184,8 @@ public partial class ImageAtlas
 
     void CopyIntoPage(AtlasRegion region)
     {
-        Rgba[]? pixels = region.Pixels ?? region.Image!.GetNativePixels(0, 0, region.Width, region.Height);
-        if (pixels != null) imgAtlas_!.SetNativePixels(region.X, region.Y, region.Width, region.Height, pixels);
+        if (region.Pixels != null) imgAtlas_!.SetNativePixels(region.X, region.Y, region.Width, region.Height, region.Pixels);
+        else imgAtlas_!.CopyNativePixels(region.Image!, 0, 0, region.Width, region.Height, region.X, region.Y);
     }
 
     public void AtlasToImage(Image image)
@@ -193,11 +193,10 @@ public partial class ImageAtlas
         AtlasRegion? region = image.atlasRegion_;
         if (!image.IsDisposed && region != null && region.Valid && ReferenceEquals(region.Atlas, this) && image.GetImage() == null)
         {
-            Rgba[] pixels = imgAtlas_!.GetNativePixels(region.X, region.Y, region.Width, region.Height)!;
             Texture2D texture = EngineTextures.CreateBlank(region.Width, region.Height, Image.Format.ARGB32, Image.Filter.Point);
-            texture.SetPixels(0, 0, region.Width, region.Height, pixels);
-            texture.Apply();
             image.image_ = texture;
+            image.CopyNativePixels(imgAtlas_!, region.X, region.Y, region.Width, region.Height, 0, 0);
+            texture.Apply();
         }
         RemoveAtlas(image);
     }

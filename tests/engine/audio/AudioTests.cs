@@ -55,6 +55,46 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void AClipDecodedAsItPlaysSoundsAsTheSameClipHeldAcrossStretchesLoopsAndJumps()
+    {
+        // A little over three stretches of the decoder, so that the loop's end falls inside one.
+        byte[] tone = Tone(seconds: (ClipStream.StretchFrames * 3 + 1500) / 22050f);
+        AudioClip held = AudioClip.Open("held", tone, streamedAboveBytes: long.MaxValue);
+        AudioClip streamed = AudioClip.Open("streamed", tone, streamedAboveBytes: 0);
+        Assert.NotNull(held.Samples);
+        Assert.Null(streamed.Samples);
+        Assert.Equal(held.Frames, streamed.Frames);
+        Assert.InRange(held.Frames, ClipStream.StretchFrames * 3 + 1, ClipStream.StretchFrames * 4 - 1);
+        AudioSource[] sources = [new AudioSource { Clip = held, Loop = true }, new AudioSource { Clip = streamed, Loop = true }];
+        // The sources are mixed here by hand, away from the mixer thread that another test's game may run.
+        lock (Mixer.Gate)
+        {
+            foreach (AudioSource source in sources)
+            {
+                source.Play();
+                Mixer.Remove(source);
+            }
+            // Twice and a half round the loop, a jump back, a jump forward past the loop's end, and a short run on.
+            (float? jump, int frames)[] runs = [(null, (int)(held.Frames * 5 / 2)), (0.05f, 1000), (0.55f, 9000), (null, 441)];
+            foreach ((float? jump, int frames) in runs)
+            {
+                float[][] mixed = [.. sources.Select(source =>
+                {
+                    if (jump is float seconds) source.Time = seconds;
+                    var output = new float[frames * 2];
+                    source.MixInto(output, frames, outputRate: 22050);
+                    return output;
+                })];
+                Assert.Equal(mixed[0], mixed[1]);
+                Assert.Contains(mixed[1], sample => sample != 0);
+            }
+            Assert.All(sources, source => Assert.True(source.IsPlaying));
+            streamed.Unload();
+            Assert.False(sources[1].IsPlaying);
+        }
+    }
+
+    [Fact]
     public void TheContainerGivesEverySoundOfTheGameTheChannelsRateAndLengthThatTheDecoderReads()
     {
         string[] sounds = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "Data", "sound"), "*.ogg");

@@ -80,6 +80,40 @@ public sealed class TextureTests
         Assert.Throws<ArgumentOutOfRangeException>(() => texture.GetPixels(1, 1, 2, 2));
     }
 
+    [Fact]
+    public void BlockCopiesFillsAndAlphaCountsGiveWhatReadingAndWritingColoursWould()
+    {
+        using var driver = GameDriver.Start(new Idle());
+        var drawn = new Texture2D(3, 3);
+        float[] alphas = [0, 2 / 255f, 3 / 255f, 0.5f, 254 / 255f, 1, 1, 0.25f, 0];
+        drawn.SetPixels([.. alphas.Select((a, i) => new Rgba(i / 8f, 1 - i / 8f, (i % 3) / 2f, a))]);
+        // A decoded picture lets its memory copy go on upload, so every read below goes back to the GPU; three rows
+        // also leave a middle row that the flip to bottom-first rows must not move.
+        var picture = new Texture2D(1, 1);
+        Assert.True(picture.LoadImage(drawn.EncodeToPng()));
+        Assert.Equal(drawn.GetPixels().Select(p => p.A), picture.GetPixels().Select(p => p.A));
+
+        foreach (TextureFormat format in new[] { TextureFormat.ARGB32, TextureFormat.RGB24 })
+        {
+            var byBytes = new Texture2D(4, 4, format);
+            var byColours = new Texture2D(4, 4, format);
+            byBytes.CopyPixels(picture, 1, 0, 2, 3, 2, 1);
+            byColours.SetPixels(2, 1, 2, 3, picture.GetPixels(1, 0, 2, 3));
+            var colour = new Rgba(0.2f, 0.4f, 0.6f, 0.8f);
+            byBytes.Fill(0, 0, 3, 1, colour);
+            byColours.SetPixels(0, 0, 3, 1, [colour, colour, colour]);
+            Assert.Equal(byColours.GetPixels(), byBytes.GetPixels());
+        }
+        Assert.Throws<ArgumentOutOfRangeException>(() => new Texture2D(2, 2).CopyPixels(picture, 2, 2, 2, 2, 0, 0));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new Texture2D(2, 2).Fill(1, 1, 2, 1, Rgba.Clear));
+
+        int[] counts = picture.CountAlpha();
+        int[] expected = new int[256];
+        foreach (Rgba pixel in picture.GetPixels()) expected[(int)MathF.Round(pixel.A * 255)]++;
+        Assert.Equal(expected, counts);
+        Assert.Equal([2, 1, 1], new[] { counts[0], counts[2], counts[3] });
+    }
+
     private static byte[] Encode(SKEncodedImageFormat format, SKColor top, SKColor bottom)
     {
         using var bitmap = new SKBitmap(8, 8);
