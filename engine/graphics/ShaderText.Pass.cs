@@ -72,22 +72,27 @@ public static partial class ShaderText
 
     static bool ReadOnOff(Lexer lexer, string command) => ExpectOneOf(lexer, command, "On", "Off") == "On";
 
-    static CompareFunction ReadCompare(Lexer lexer)
+    /// <summary>Reads a word of a fixed list, in any case, as the value it names.</summary>
+    static T ReadNamed<T>(Lexer lexer, Dictionary<string, T> names, string what) where T : struct
     {
         Token t = lexer.Take();
-        return t.Kind == TokenKind.Word ? t.Text.ToLowerInvariant() switch
-        {
-            "never" => CompareFunction.Never,
-            "less" => CompareFunction.Less,
-            "equal" => CompareFunction.Equal,
-            "lequal" => CompareFunction.LessEqual,
-            "greater" => CompareFunction.Greater,
-            "notequal" => CompareFunction.NotEqual,
-            "gequal" => CompareFunction.GreaterEqual,
-            "always" => CompareFunction.Always,
-            _ => throw Unknown(t, "as a comparison"),
-        } : throw Lexer.Unexpected(t, "a comparison");
+        if (t.Kind != TokenKind.Word) throw Lexer.Unexpected(t, "a " + what);
+        return names.TryGetValue(t.Text.ToLowerInvariant(), out T value) ? value : throw Unknown(t, "as a " + what);
     }
+
+    static CompareFunction ReadCompare(Lexer lexer) => ReadNamed(lexer, Comparisons, "comparison");
+
+    static readonly Dictionary<string, CompareFunction> Comparisons = new(StringComparer.Ordinal)
+    {
+        ["never"] = CompareFunction.Never,
+        ["less"] = CompareFunction.Less,
+        ["equal"] = CompareFunction.Equal,
+        ["lequal"] = CompareFunction.LessEqual,
+        ["greater"] = CompareFunction.Greater,
+        ["notequal"] = CompareFunction.NotEqual,
+        ["gequal"] = CompareFunction.GreaterEqual,
+        ["always"] = CompareFunction.Always,
+    };
 
     static CullMode ReadCull(Lexer lexer) => ExpectOneOf(lexer, "Cull", "Off", "Back", "Front") switch
     {
@@ -146,36 +151,30 @@ public static partial class ShaderText
         pass.Blend = new BlendState(true, src, dst, srcAlpha, dstAlpha, pass.Blend.Op);
     }
 
-    static BlendFactor ReadFactor(Lexer lexer)
-    {
-        Token t = lexer.Take();
-        return t.Kind == TokenKind.Word ? t.Text.ToLowerInvariant() switch
-        {
-            "zero" => BlendFactor.Zero,
-            "one" => BlendFactor.One,
-            "srccolor" => BlendFactor.SrcColor,
-            "oneminussrccolor" => BlendFactor.OneMinusSrcColor,
-            "srcalpha" => BlendFactor.SrcAlpha,
-            "oneminussrcalpha" => BlendFactor.OneMinusSrcAlpha,
-            "dstcolor" => BlendFactor.DstColor,
-            "oneminusdstcolor" => BlendFactor.OneMinusDstColor,
-            "dstalpha" => BlendFactor.DstAlpha,
-            "oneminusdstalpha" => BlendFactor.OneMinusDstAlpha,
-            _ => throw Unknown(t, "as a blend factor"),
-        } : throw Lexer.Unexpected(t, "a blend factor");
-    }
+    static BlendFactor ReadFactor(Lexer lexer) => ReadNamed(lexer, BlendFactors, "blend factor");
 
-    static BlendOp ReadBlendOperation(Lexer lexer)
+    static readonly Dictionary<string, BlendFactor> BlendFactors = new(StringComparer.Ordinal)
     {
-        Token t = lexer.Take();
-        return t.Kind == TokenKind.Word ? t.Text.ToLowerInvariant() switch
-        {
-            "add" => BlendOp.Add,
-            "sub" => BlendOp.Subtract,
-            "revsub" => BlendOp.ReverseSubtract,
-            _ => throw Unknown(t, "as a blend operation"),
-        } : throw Lexer.Unexpected(t, "a blend operation");
-    }
+        ["zero"] = BlendFactor.Zero,
+        ["one"] = BlendFactor.One,
+        ["srccolor"] = BlendFactor.SrcColor,
+        ["oneminussrccolor"] = BlendFactor.OneMinusSrcColor,
+        ["srcalpha"] = BlendFactor.SrcAlpha,
+        ["oneminussrcalpha"] = BlendFactor.OneMinusSrcAlpha,
+        ["dstcolor"] = BlendFactor.DstColor,
+        ["oneminusdstcolor"] = BlendFactor.OneMinusDstColor,
+        ["dstalpha"] = BlendFactor.DstAlpha,
+        ["oneminusdstalpha"] = BlendFactor.OneMinusDstAlpha,
+    };
+
+    static BlendOp ReadBlendOperation(Lexer lexer) => ReadNamed(lexer, BlendOperations, "blend operation");
+
+    static readonly Dictionary<string, BlendOp> BlendOperations = new(StringComparer.Ordinal)
+    {
+        ["add"] = BlendOp.Add,
+        ["sub"] = BlendOp.Subtract,
+        ["revsub"] = BlendOp.ReverseSubtract,
+    };
 
     static void ReadStencil(Lexer lexer, PassReading pass)
     {
@@ -205,20 +204,17 @@ public static partial class ShaderText
         return value;
     }
 
-    static StencilOp ReadStencilOp(Lexer lexer)
+    static StencilOp ReadStencilOp(Lexer lexer) => ReadNamed(lexer, StencilOperations, "stencil operation");
+
+    static readonly Dictionary<string, StencilOp> StencilOperations = new(StringComparer.Ordinal)
     {
-        Token t = lexer.Take();
-        return t.Kind == TokenKind.Word ? t.Text.ToLowerInvariant() switch
-        {
-            "keep" => StencilOp.Keep,
-            "zero" => StencilOp.Zero,
-            "replace" => StencilOp.Replace,
-            "incrsat" => StencilOp.IncrementSaturate,
-            "decrsat" => StencilOp.DecrementSaturate,
-            "invert" => StencilOp.Invert,
-            _ => throw Unknown(t, "as a stencil operation"),
-        } : throw Lexer.Unexpected(t, "a stencil operation");
-    }
+        ["keep"] = StencilOp.Keep,
+        ["zero"] = StencilOp.Zero,
+        ["replace"] = StencilOp.Replace,
+        ["incrsat"] = StencilOp.IncrementSaturate,
+        ["decrsat"] = StencilOp.DecrementSaturate,
+        ["invert"] = StencilOp.Invert,
+    };
 
     static void ReadBindChannels(Lexer lexer, PassReading pass)
     {

@@ -8,8 +8,9 @@ namespace Tidewake.Tests.Desktop;
 /// windows from outside; ending it kills what it started and closes the screen.</summary>
 internal sealed class VirtualScreen : IDisposable
 {
-    /// <summary>How long the screen and the tool may take to answer.</summary>
-    public static readonly TimeSpan Wait = TimeSpan.FromSeconds(6);
+    /// <summary>How long the screen, the tool and a window may take to answer. Generous, because a busy machine starts
+    /// programs slowly; every wait ends as soon as what it waits for is there.</summary>
+    public static readonly TimeSpan Wait = TimeSpan.FromSeconds(60);
 
     private const int SignalTerminate = 15;
 

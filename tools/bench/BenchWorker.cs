@@ -74,7 +74,7 @@ internal sealed class BenchWorker(Action<BenchFigure> report)
         report(new BenchFigure("a whole frame, rasterising included, 99th percentile", game.P99FrameMs / FrameMs * 100, "%", 40, true, $"{game.P99FrameMs:0.0} ms; median {game.MedianFrameMs:0.0} ms"));
         long rss = Resident();
 
-        ship.Double(desk);
+        ship.Double();
         FrameSample doubled = Measure(driver, frames, ship);
         report(new BenchFigure("twice the crew and visitors, times the logic's cost", doubled.MeanLogicMs / game.MeanLogicMs, "×", 2.2, true, $"{doubled.MeanLogicMs:0.000} ms a frame; {ship.Describe()}"));
         rss = Math.Max(rss, Resident());
@@ -106,7 +106,7 @@ internal sealed class BenchWorker(Action<BenchFigure> report)
         long atEarly = 0, peak = 0;
         for (int frame = 1; frame <= frames; frame++)
         {
-            ship.KeepVisitors();
+            ship.KeepPlaying();
             if (!driver.Step()) throw new InvalidOperationException("the game ended at frame " + frame);
             if (frame % 1000 == 0) peak = Math.Max(peak, Resident());
             if (frame == early)
@@ -128,7 +128,7 @@ internal sealed class BenchWorker(Action<BenchFigure> report)
         int warmUp = whileUp == null ? WarmUp : BattleWarmUp;
         for (int i = 0; i < warmUp; i++)
         {
-            ship?.KeepVisitors();
+            ship?.KeepPlaying();
             driver.Step();
         }
         var logic = new List<double>(frames);
@@ -138,7 +138,7 @@ internal sealed class BenchWorker(Action<BenchFigure> report)
         DrawCounts.CountCoverage = counting;
         for (int i = 0; i < frames && (whileUp?.Invoke() ?? true); i++)
         {
-            ship?.KeepVisitors();
+            ship?.KeepPlaying();
             DrawCounts.Reset();
             long start = Stopwatch.GetTimestamp();
             if (!driver.Step()) throw new InvalidOperationException("the game ended while it was measured");

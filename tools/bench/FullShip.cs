@@ -4,7 +4,7 @@ namespace Tidewake.Tools.Bench;
 
 /// <summary>The late game of the benchmark: the prepared game with its ship's berths all taken and visitors from the port
 /// walking to the ship's shops, and the same with twice as many of both.</summary>
-internal sealed class FullShip
+internal sealed class FullShip(ScreenDesk desk)
 {
     /// <summary>Visitors aboard the first time; the port's shop blocks send a group of one to four.</summary>
     const int Visitors = 16;
@@ -17,11 +17,12 @@ internal sealed class FullShip
     int visitorsWanted;
     long visitorsSeen, looks;
     int shopsBuilt;
+    int noticesAnswered;
 
     public static FullShip Prepare(ScreenDesk desk)
     {
         PreparedGame.FromTitle(desk);
-        var ship = new FullShip();
+        var ship = new FullShip(desk);
         Player player = ScreenDesk.Player;
         ship.shopsBuilt = BuildShops(player);
         int room = player.GetCrewMax() - player.GetCrewNum();
@@ -34,7 +35,7 @@ internal sealed class FullShip
     }
 
     /// <summary>As many crew members and visitors again as there are.</summary>
-    public void Double(ScreenDesk desk)
+    public void Double()
     {
         shopsBuilt += BuildShops(ScreenDesk.Player);
         AddCrew(ScreenDesk.App.humans_[AppData.HUMAN_CREW].Size());
@@ -42,6 +43,18 @@ internal sealed class FullShip
         KeepVisitors();
         ScreenDesk.Player.UpdataMapInfo();
         PreparedGame.SettleOnGameForm(desk);
+    }
+
+    /// <summary>Between timed frames: answers a notice that the game opened by itself, such as a port block that has
+    /// reached its level limit, so that the world goes on running under it; then sends visitors as they leave.</summary>
+    public void KeepPlaying()
+    {
+        if (ScreenDesk.Top != ScreenDesk.Game)
+        {
+            noticesAnswered++;
+            PreparedGame.SettleOnGameForm(desk);
+        }
+        KeepVisitors();
     }
 
     /// <summary>Sends visitors while fewer than wanted are about, as the port's blocks send new groups once theirs leave.</summary>
@@ -54,52 +67,65 @@ internal sealed class FullShip
         if (missing > 0) AddVisitors(missing);
     }
 
-    /// <summary>The crew figures, and the visitors about on average since the last description: those who find a shop's
-    /// line full turn back at once, as in the game.</summary>
+    /// <summary>The crew figures, and the visitors about on average and the notices answered since the last description:
+    /// those who find a shop's line full turn back at once, as in the game.</summary>
     public string Describe()
     {
         double visitors = looks > 0 ? visitorsSeen / (double)looks : ScreenDesk.App.merchants_.Size();
-        visitorsSeen = looks = 0;
-        return $"{ScreenDesk.App.humans_[AppData.HUMAN_CREW].Size()} crew figures and {visitors:0} visitors about of {visitorsWanted} sent, {shopsBuilt} shops, {Shops(staffed: true).Count} of them kept";
+        int notices = noticesAnswered;
+        visitorsSeen = looks = noticesAnswered = 0;
+        return $"{ScreenDesk.App.humans_[AppData.HUMAN_CREW].Size()} crew figures and {visitors:0} visitors about of {visitorsWanted} sent, {shopsBuilt} shops, {Shops(staffed: true).Count} of them kept, {notices} notices answered between frames";
     }
 
-    /// <summary>A shop of each kind, as a late game has built, for the port's visitors to come to; a second set makes room
-    /// in the lines for twice the visitors. Answers how many found a place.</summary>
+    /// <summary>As many shops as there are kinds of shop, for the port's visitors to come to; a second set makes room in
+    /// the lines for twice the visitors. Each is a shop that a crew member's job lives in: a keeper whose job lives
+    /// elsewhere rebuilds the shop into a bunk the first time it rests there, as in the game. Answers how many found a place.</summary>
     static int BuildShops(Player player)
     {
         int kinds = player.currentShip_.ship_.inMap_[0].shopChips_.Length;
-        IEnumerable<ShipInChipModel> shops = ScreenDesk.App.shipInChipModel_
-            .Where(m => m != null && m.shopType_ >= 0 && m.shopType_ < kinds).GroupBy(m => m.shopType_).Select(g => g.First());
-        return PreparedGame.Build(player, shops);
+        List<ShipInChipModel> kept = [.. ScreenDesk.App.jobList_.Select(KeptShop).OfType<ShipInChipModel>().DistinctBy(m => m.id_).OrderBy(m => m.shopType_)];
+        if (kept.Count == 0) throw new InvalidOperationException("no job lives in a shop, so the port would find no shop kept");
+        return PreparedGame.Build(player, Enumerable.Range(0, kinds).Select(i => kept[i % kept.Count]));
     }
 
-    /// <summary>New crew members, who then keep the shops that have no keeper and take the rooms that are free: the port
-    /// sends its visitors only to kept shops.</summary>
+    /// <summary>The shop that crew members of the job live in, or null when they live in a bunk.</summary>
+    static ShipInChipModel? KeptShop(Job job) => job.GetBedRoomModel() is { shopType_: >= 0 } shop ? shop : null;
+
+    /// <summary>New crew members, <paramref name="count"/> in all or more: first a keeper for each shop that has none, of a
+    /// job that lives there, then others, who take the rooms that are free. The port sends its visitors only to kept shops.</summary>
     void AddCrew(int count)
     {
         AppData app = ScreenDesk.App;
-        for (int i = 0; i < count; i++, crewAdded++)
-        {
-            Job job = app.jobList_[crewAdded % app.jobList_.Length];
-            CharModel model = app.charList_[0].CreateChar(job.id_, job.sampleWeapon_, -1, -1, -1, crewAdded % 2);
-            ScreenDesk.Player.AddWharfCrew(new Character(model, CrewLevel));
-        }
-        Vector crew = app.humans_[AppData.HUMAN_CREW];
-        var homeless = new Queue<Human>();
-        for (int i = 0; i < crew.Size(); i++)
-        {
-            if (((Human)crew.ElementAt(i)).GetHouseChip() == null) homeless.Enqueue((Human)crew.ElementAt(i));
-        }
         foreach (ShipInChip shop in Shops(staffed: false))
         {
-            if (homeless.Count == 0 || shop.building_?.IsEmptyHouse() != true) continue;
-            Human keeper = homeless.Dequeue();
-            shop.building_.humanHouseID_ = keeper.id_;
-            keeper.homeX_ = (short)shop.GetAX();
-            keeper.homeY_ = (short)shop.GetAY();
-            keeper.homeLevel_ = (short)shop.level_;
+            if (shop.building_?.IsEmptyHouse() != true) continue;
+            Job? keeperJob = app.jobList_.FirstOrDefault(j => KeptShop(j)?.id_ == shop.building_.modelID_);
+            if (keeperJob == null) continue;
+            MoveInto(Hire(keeperJob), shop);
+            count--;
         }
-        foreach (Human h in homeless) ScreenDesk.Player.SetMyRoom(h);
+        for (; count > 0; count--) Hire(app.jobList_[crewAdded % app.jobList_.Length]);
+    }
+
+    /// <summary>A new crew member of the job, who takes a free room if there is one.</summary>
+    Human Hire(Job job)
+    {
+        AppData app = ScreenDesk.App;
+        CharModel model = app.charList_[0].CreateChar(job.id_, job.sampleWeapon_, -1, -1, -1, crewAdded % 2);
+        crewAdded++;
+        ScreenDesk.Player.AddWharfCrew(new Character(model, CrewLevel));
+        Vector crew = app.humans_[AppData.HUMAN_CREW];
+        return (Human)crew.ElementAt(crew.Size() - 1);
+    }
+
+    /// <summary>Makes the shop the crew member's home, leaving the room it was given free.</summary>
+    static void MoveInto(Human keeper, ShipInChip shop)
+    {
+        if (keeper.GetHouseChip() is ShipInChip given) given.building_.humanHouseID_ = -1;
+        shop.building_.humanHouseID_ = keeper.id_;
+        keeper.homeX_ = (short)shop.GetAX();
+        keeper.homeY_ = (short)shop.GetAY();
+        keeper.homeLevel_ = (short)shop.level_;
     }
 
     /// <summary>Visitors as a port's shop block sends them: from the block's arrival cell to a staffed shop aboard.</summary>

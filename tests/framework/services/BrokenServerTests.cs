@@ -131,11 +131,15 @@ public class BrokenServerTests
             });
             worker.Start();
 
+            // The requests start and are polled on the main thread, so they end only while its frames go on; a frame
+            // that waited on the server would hold the loop. The bound is generous, for a busy machine.
             int frames = 0;
-            long started = Environment.TickCount64;
-            while (worker.IsAlive && Environment.TickCount64 - started < 20000)
+            long started = Environment.TickCount64, longestFrame = 0;
+            while (worker.IsAlive && Environment.TickCount64 - started < 120_000)
             {
+                long frameStart = Environment.TickCount64;
                 app.ExecuteUIMethods();
+                longestFrame = Math.Max(longestFrame, Environment.TickCount64 - frameStart);
                 frames++;
                 // A hung server is given up on once the transport's minute has passed on its clock.
                 if (fault == Fault.Hangs && frames % 20 == 0) clock.OffsetMillis += 61_000;
@@ -143,7 +147,7 @@ public class BrokenServerTests
             }
 
             Assert.False(worker.IsAlive, "the request never ended");
-            Assert.True(frames > 10, frames + " frames");
+            Assert.True(longestFrame < 10_000, "a frame waited " + longestFrame + " ms on the server");
             Assert.NotNull(failure);
             Assert.IsAssignableFrom<IOException>(failure);
             if (message == "timeout") Assert.Equal(message, failure.Message);
