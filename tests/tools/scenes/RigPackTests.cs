@@ -82,6 +82,26 @@ public class RigPackTests
         });
     }
 
+    /// <summary>A job is known by its hat: no job wears another job's shape in other colours. The front views' outlines
+    /// (every drawn pixel) of any two jobs differ in a handful of pixels at least.</summary>
+    [Fact]
+    public void EveryJobWearsAHatOfItsOwnShape()
+    {
+        var library = sources_.Value.Library;
+        var hats = sources_.Value.Jobs.Select(j => j.Job.Key).Distinct().Select(key => (Key: key, Hat: library[$"hat.R.{key}"])).ToList();
+        static bool Drawn(PixPicture p, int x, int y) => x < p.Width && y < p.Height && p[x, y] != PixPicture.Clear;
+        for (int a = 0; a < hats.Count; a++)
+            for (int b = a + 1; b < hats.Count; b++)
+            {
+                var (one, other) = (hats[a].Hat, hats[b].Hat);
+                int w = Math.Max(one.Width, other.Width), h = Math.Max(one.Height, other.Height), differ = 0;
+                for (int y = 0; y < h; y++)
+                    for (int x = 0; x < w; x++)
+                        if (Drawn(one, x, y) != Drawn(other, x, y)) differ++;
+                Assert.True(differ >= 6, $"{hats[a].Key} and {hats[b].Key} wear one hat shape ({differ} pixels apart)");
+            }
+    }
+
     [Theory]
     [InlineData(4, "crab_b's image 4 is already taken by crab_a")]
     [InlineData(MonsterRig.SHADOW_IMAGE, "crab_b's image 99 is already taken by the monsters' shadows")]
