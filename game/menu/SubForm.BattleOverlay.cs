@@ -359,7 +359,7 @@ public partial class SubForm
             g.ClearClip();
             g.SetRenderMode(Graphics.OP_ADD, a, 255 - a);
             g.SetColor(0, 0, 0);
-            g.FillRect(0, 0, view_.GetGameWidth(), view_.GetGameHeight());
+            view_.FillWholeView(g);
         }
         finally
         {

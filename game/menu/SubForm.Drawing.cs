@@ -24,6 +24,9 @@ public partial class SubForm
         if (index < 1) return;
         FormBase below = fm.GetForm(index - 1);
         SubForm belowMenu = below.GetId() == AppData.FORMID_SUB ? (SubForm)below : null;
+        // Only menu screens draw fitted; any other form below draws in the view's own units.
+        bool refit = belowMenu == null && view_.IsFitting();
+        if (refit) view_.EndFitted(g);
         try
         {
             if (belowMenu != null) belowMenu.waitArg_ = 1;
@@ -36,6 +39,7 @@ public partial class SubForm
         finally
         {
             if (belowMenu != null) belowMenu.waitArg_ = 0;
+            if (refit) view_.BeginFitted(g, GameForm.VIEW_Y);
         }
     }
 
@@ -196,10 +200,9 @@ public partial class SubForm
     {
         int r = @in ? Graph.Easing(0, 255, FADE_LENGTH, frame, 0) : Graph.Easing(255, 0, FADE_LENGTH, frame, 0);
         if (r == 0) return;
-        GameView view = GameView.GetInstance();
         g.SetRenderMode(Graphics.OP_ADD, r, 255 - r);
         g.SetColor(0, 0, 0);
-        g.FillRect(0, 0, view.GetGameWidth(), view.GetGameHeight());
+        GameView.GetInstance().FillWholeView(g);
         g.SetRenderMode();
     }
 }

@@ -484,7 +484,22 @@ public partial class SubForm
     public void Draw(Graphics g, bool current)
     {
         base.Draw(g);
-        WINDOW_OFFSET_Y = IsOverGameForm() ? GameForm.VIEW_Y / 2 : 0;
+        bool fitted = IsOverGameForm() && view_.BeginFitted(g, GameForm.VIEW_Y);
+        try
+        {
+            DrawLaidOut(g, current);
+        }
+        finally
+        {
+            if (fitted) view_.EndFitted(g);
+        }
+    }
+
+    /// <summary>The screen, laid out for the view it is given: below the game form's top bar, its windows are centred on
+    /// the room under the bar, which a fitted view already is.</summary>
+    void DrawLaidOut(Graphics g, bool current)
+    {
+        WINDOW_OFFSET_Y = IsOverGameForm() && !view_.IsFitting() ? GameForm.VIEW_Y / 2 : 0;
         MyConfig.SCREEN_WIDTH = view_.GetGameWidth();
         MyConfig.SCREEN_HEIGHT = view_.GetGameHeight();
         g.SetOrigin(x_, y_);

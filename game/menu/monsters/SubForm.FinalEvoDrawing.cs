@@ -209,7 +209,7 @@ public partial class SubForm
         g.SetOrigin(0, 0);
         if (alpha < 255) g.SetRenderMode(Graphics.OP_ADD, alpha, 255 - alpha);
         g.SetColor(255, 255, 255);
-        g.FillRect(0, 0, view_.GetGameWidth(), view_.GetGameHeight());
+        view_.FillWholeView(g);
         g.SetRenderMode();
         g.SetOrigin(originX, originY);
     }

@@ -122,19 +122,11 @@ public partial class AppData
         return getWindowOrigin_tmp;
     }
 
-    /// <summary>The game view's width in game points.</summary>
-    public static int ViewWidth()
-    {
-        SurfaceBase view = GameView.GetInstance();
-        return (int)(view.GetWidth() * 100 / view.GetScaleRatio() + 0.01f);
-    }
+    /// <summary>The game view's width in game points (fitted ones while a form draws fitted).</summary>
+    public static int ViewWidth() => GameView.GetInstance().GetGameWidth();
 
-    /// <summary>The game view's height in game points.</summary>
-    public static int ViewHeight()
-    {
-        SurfaceBase view = GameView.GetInstance();
-        return (int)(view.GetHeight() * 100 / view.GetScaleRatio() + 0.01f);
-    }
+    /// <summary>The game view's height in game points (fitted ones while a form draws fitted).</summary>
+    public static int ViewHeight() => GameView.GetInstance().GetGameHeight();
 
     public void DrawSubBox(Graphics g, int x, int y, int w, int h)
     {

@@ -142,12 +142,14 @@ public static partial class Lib
 
     public static void FillFade(Graphics g, int frame, int length)
     {
-        int width = GameView.GetInstance().GetGameWidth();
-        int height = GameView.GetInstance().GetGameHeight();
+        GameView view = GameView.GetInstance();
+        int y = view.GetWholeViewTop();
+        int width = view.GetGameWidth();
+        int height = view.GetGameHeight() - y;
         int half = height / 2;
         int f = System.Math.Clamp(frame, 0, System.Math.Max(length, 0));
         g.PushOrigin(0, 0, false);
-        g.PushClip(0, 0, width, height);
+        g.PushClip(0, y, width, height);
         g.BeginGLRender(true);
         try
         {
@@ -160,7 +162,7 @@ public static partial class Lib
                 int alpha = Graph.Easing(0, OPAQUE, half, d + e, 80);
                 if (alpha <= 0) continue;
                 g.SetColor(0, 0, 0, alpha);
-                g.FillRect(0, top, width, bandHeight);
+                g.FillRect(0, y + top, width, bandHeight);
             }
         }
         finally

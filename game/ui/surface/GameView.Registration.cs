@@ -31,8 +31,9 @@ public partial class GameView
     public static TouchComponent AddTouch(Graphics g, int id, Image img, int x, int y, int u, int v, int w, int h, int value, TouchOption opt)
     {
         g.DrawImage(img, x, y, u, v, w, h);
-        TouchComponent c = GetInstance()._addTouch(g, id, x, y, w, h, value, opt);
-        c?.SetPaint(x + g.GetOriginX(), y + g.GetOriginY());
+        GameView view = GetInstance();
+        TouchComponent c = view._addTouch(g, id, x, y, w, h, value, opt);
+        c?.SetPaint(view.FitX(x + g.GetOriginX()), view.FitY(y + g.GetOriginY()));
         return c;
     }
 
@@ -224,7 +225,7 @@ public partial class GameView
         int flag = opt.flag;
         if ((flag & TouchOption.FLAG_MARKER) != 0 && CheckMarker(id, value) && !IsTouch())
         {
-            AddDelayPaintBuffer(g, [0, x, y, w, h]);
+            AddDelayPaintBuffer(g, [0, FitX(x), FitY(y), FitLength(w), FitLength(h)]);
         }
         if ((flag & TouchOption.FLAG_TOUCH_F_RECT) != 0 && (value == 0 || Get(value) != (short)value))
         {
@@ -306,7 +307,14 @@ public partial class GameView
             bottom = Math.Min(bottom, screenH);
         }
         int height = bottom - top, width = right - left;
-        if (g != null && g.GetScale() != GetScaleRatio())
+        if (g != null && fitting_)
+        {
+            top = FitY(top);
+            left = FitX(left);
+            height = FitLength(height);
+            width = FitLength(width);
+        }
+        else if (g != null && g.GetScale() != GetScaleRatio())
         {
             double r = (double)g.GetScale() / GetScaleRatio();
             top = o + (int)((top - o) * r);
@@ -316,7 +324,7 @@ public partial class GameView
         }
         TouchComponent c = AddTouchComponent(id, left, top, width, height, value, opt);
         if (c == null) return null;
-        c.SetPaint(x, y);
+        c.SetPaint(FitX(x), FitY(y));
         SplitCollisions(c);
         return c;
     }

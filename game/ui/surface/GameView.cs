@@ -193,11 +193,11 @@ public partial class GameView : SurfaceBase
 
     public static GameView GetInstance() => instance_ ??= new GameView();
 
-    /// <summary>The view's width in game units.</summary>
-    public new int GetGameWidth() => ToGameUnits(GetWidth());
+    /// <summary>The view's width in game units, or in fitted units while a form draws fitted.</summary>
+    public new int GetGameWidth() => fitting_ ? (int)(ToGameUnits(GetWidth()) / fitScale_) : ToGameUnits(GetWidth());
 
-    /// <summary>The view's height in game units.</summary>
-    public new int GetGameHeight() => ToGameUnits(GetHeight());
+    /// <summary>The view's height in game units, or the design height while a form draws fitted.</summary>
+    public new int GetGameHeight() => fitting_ ? FIT_DESIGN_HEIGHT : ToGameUnits(GetHeight());
 
     int ToGameUnits(int pixels) => (int)(pixels * 100 / GetScaleRatio() + 0.01f);
 
@@ -267,12 +267,13 @@ public partial class GameView : SurfaceBase
 
     public static bool CheckMarker(long key) => instance_ != null && instance_.markComponentKey_ == key;
 
-    /// <summary>Queues a marker highlight {0, x, y, w, h} with the drawing scale, painted when registration closes.</summary>
+    /// <summary>Queues a marker highlight {0, x, y, w, h} with the drawing scale, painted when registration closes. A
+    /// fitted form gives its highlight in the view's units, so it is painted at the view's scale.</summary>
     public void AddDelayPaintBuffer(Graphics g, int[] paint)
     {
         int[] entry = new int[paint.Length + 1];
         System.Array.Copy(paint, entry, paint.Length);
-        entry[paint.Length] = (int)(g.GetScale() * 100);
+        entry[paint.Length] = (int)((fitting_ ? GetScaleRatio() : g.GetScale()) * 100);
         delayPaintBuffer_.AddElement(entry);
     }
 

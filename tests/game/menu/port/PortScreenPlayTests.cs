@@ -1,4 +1,5 @@
 using Tidewake.Desktop.Driving;
+using Tidewake.Engine.Graphics;
 using Tidewake.Engine.Input;
 using Tidewake.Tests.Game.Core;
 using Tidewake.Tools.Screens;
@@ -9,7 +10,8 @@ namespace Tidewake.Tests.Game.Menu.Port;
 
 /// <summary>The port screens played on the real game with a ship in port, by mouse and by keys: a facility chosen from
 /// the building screen's tabs and list by taps, facility stock bought at the point exchange, equipment strengthened at
-/// the smithy, and the ship enlarged with its facilities kept.</summary>
+/// the smithy, and the ship enlarged with its facilities kept; in a landscape window a tall menu screen stands whole below
+/// the top bar and its taps still land.</summary>
 /// <remarks>Runs in a process of its own, as every test that boots the whole game.</remarks>
 public sealed class PortScreenPlayTests(ITestOutputHelper output)
 {
@@ -26,6 +28,7 @@ public sealed class PortScreenPlayTests(ITestOutputHelper output)
         {
             driver_ = driver;
             AFacilityIsChosenByTappingItsTabAndItsCell();
+            InALandscapeWindowAMenuScreenStandsBelowTheTopBarAndAnswersTaps();
             FacilityStockIsBoughtForPoints();
             AMaterialStrengthensTheMainEquipmentForItsPrice();
             TheShipGrowsInPortAndKeepsItsFacilities();
@@ -77,6 +80,43 @@ public sealed class PortScreenPlayTests(ITestOutputHelper output)
         Assert.Contains(App.frmGame_.state_, new[] { GameForm.STATE_BUILD, GameForm.STATE_BUILD_ROAD });
         Press(Key.X);
         Assert.Equal(GameForm.STATE_MAIN, App.frmGame_.state_);
+    }
+
+    void InALandscapeWindowAMenuScreenStandsBelowTheTopBarAndAnswersTaps()
+    {
+        driver_.Resize(1280, 720);
+        Frames(6);
+        GameView view = GameView.GetInstance();
+        int top = GameForm.VIEW_Y, bottom = view.GetGameHeight();
+        Rgba[] bar = TopBarMiddle();
+        SubForm detail = OpenScreen(SubForm.CreateFriendParamDetail(SubForm.FRIEND_PARAM_DETAIL_MODE_EQUIP, CrewScreenSetUps.People(), 0));
+        // The gear window is taller than the room under the bar; its title plate and page arrows stood over the bar.
+        Assert.Equal(bar, TopBarMiddle());
+        for (int i = 0; i < view.GetComponentLength(); i++)
+        {
+            TouchComponent area = view.GetComponent(i);
+            Assert.True(area.y >= top && area.y + area.height <= bottom + 1, $"touch area {area.id}, {area.value:x} at {area.y}..{area.y + area.height}");
+        }
+        int page = detail.value1_;
+        TapArea(GameView.ID_DLGPAGE, Canvas.KEYID_RIGHT);
+        Assert.Equal(page + 1, detail.value1_);
+        Press(Key.X, 10);
+        Assert.Same(App.frmGame_, Top);
+        driver_.Resize(480, 720);
+        Frames(6);
+    }
+
+    /// <summary>The pixels of the top bar's middle, between the stamina and the money.</summary>
+    Rgba[] TopBarMiddle()
+    {
+        Rgba[] screen = driver_.ReadScreen(out int width, out _);
+        var middle = new List<Rgba>();
+        int rows = GameForm.VIEW_Y * 3;
+        for (int y = 0; y < rows; y++)
+        {
+            for (int x = width / 2 - 150; x < width / 2 + 150; x++) middle.Add(screen[y * width + x]);
+        }
+        return [.. middle];
     }
 
     void FacilityStockIsBoughtForPoints()
