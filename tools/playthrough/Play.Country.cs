@@ -18,6 +18,9 @@ internal sealed partial class Play
         {
             BuildAFacility();
             Milestone("a facility built");
+            // A brig keeps the captives of the quests for their bounty at home, a storeroom the eggs found.
+            if (BuildAFacilityOf(FacilityTab, BrigType, "brig")) Milestone("a brig built");
+            if (BuildAFacilityOf(FittingTab, StoreroomType, "storeroom")) Milestone("a storeroom built");
             BuildABlock();
             Milestone("a block built");
             ChangeAJob();
@@ -75,6 +78,7 @@ internal sealed partial class Play
         {
             try
             {
+                Rest();
                 Quest(again.Course.name_);
             }
             catch (BeatenException beaten)
@@ -106,7 +110,7 @@ internal sealed partial class Play
     const int FinaleEvent = 300;
 
     /// <summary>Frames the crew may take to sleep off their wounds in the ship's rooms before a fight.</summary>
-    const int RestLimit = 2400;
+    const int RestLimit = 4800;
 
     /// <summary>The play waits on the game form while the crew rest in their rooms until every one has half their
     /// health again.</summary>
@@ -123,6 +127,11 @@ internal sealed partial class Play
     bool NextStep(Land country)
     {
         Rest();
+        if (HomeCallDue())
+        {
+            CallAtHome();
+            return true;
+        }
         if (FoundQuestHere() is CourseData course)
         {
             Quest(course.name_);
@@ -217,6 +226,7 @@ internal sealed partial class Play
     void ToCountry(int land)
     {
         Land country = App.landList_[land];
+        if (Pl.GetWorldPow() < country.needPow_ && (Pl.GetPrisonCrewNum() > 0 || PrizesWaiting() > 0)) CallAtHome();
         if (Pl.GetWorldPow() < country.needPow_) throw new DeadEndException($"{country.name_} needs a world power of {country.needPow_}; play has made {Pl.GetWorldPow()}");
         SubForm hall = OpenTheHall();
         // The hall's first visit is the ruler's greeting, which closes it.
