@@ -6,7 +6,7 @@ internal sealed partial class Play
 {
     /// <summary>Play time between two calls at home that the goals alone ask for, in frames.</summary>
     const long HomeCallGap = 10 * 60 * FramesPerSecond;
-    long lastHomeCall_ = -HomeCallGap;
+    long lastHomeCall_;
 
     /// <summary>Whether a player would sail home now: the brig is full, or goals have been reached whose prizes the king
     /// hands out and a while has passed since the last call.</summary>
