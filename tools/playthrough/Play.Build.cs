@@ -4,13 +4,23 @@ namespace Tidewake.Tools.Playthrough;
 
 internal sealed partial class Play
 {
-    /// <summary>The build screen's tab of the facilities the first build takes from.</summary>
-    const int FacilityTab = 1;
+    /// <summary>The build screen's tabs: the fittings (with the floor commands), the rooms and the scenery.</summary>
+    const int FittingTab = 0, FacilityTab = 1;
+
+    /// <summary>The ship's type of room that holds prisoners, and of fitting that stores eggs and goods.</summary>
+    const int BrigType = 14, StoreroomType = 12;
+
+    /// <summary>The first facility of the rooms' tab built on the ship.</summary>
+    void BuildAFacility() => BuildAFacility(FacilityTab, _ => true, "a facility");
+
+    /// <summary>A facility of the kind built on the ship; false when the build screen lists none in stock.</summary>
+    bool BuildAFacilityOf(int tab, int type, string what) => BuildAFacility(tab, m => m.type_ == type, what);
 
     /// <summary>A facility built on the ship: the storey keys turn to the upper deck, the menu bar's build entry opens the
-    /// build screen, the first facility of its tab is chosen by taps, the arrows take the cursor onto a cell where it
-    /// fits, the select key places it and the close key ends the building.</summary>
-    void BuildAFacility()
+    /// build screen, the first facility of the tab that the filter picks is chosen by taps, the arrows take the cursor
+    /// onto a cell where it fits, the select key places it and the close key ends the building. False when the tab lists
+    /// none that the filter picks.</summary>
+    bool BuildAFacility(int tab, Func<ShipInChipModel, bool> pick, string what)
     {
         Settle("before building");
         for (int i = 0; i < 4 && Pl.shipStorey_ != Player.STOREY_IN_UP_MAP; i++) Press(Key.Keypad1, 10);
@@ -18,13 +28,23 @@ internal sealed partial class Play
         BarEntry(0, "the build screen");
         Press(Key.Return, 6);
         SubForm build = Reach(SubForm.TYPE_BUILD, "the build screen");
-        Tap(GameView.ID_DLGSEL, GameView.VALUE_BUILDCATEGORY | FacilityTab, "the build screen's tab");
-        if (build.buildCategory_ != FacilityTab) throw new DeadEndException("building: the tab did not turn");
-        ShipInChipModel model = App.shipInChipModel_[build.buildList_[FacilityTab][0][1]];
+        if (tab != build.buildCategory_) Tap(GameView.ID_DLGSEL, GameView.VALUE_BUILDCATEGORY | tab, "the build screen's tab");
+        if (build.buildCategory_ != tab) throw new DeadEndException("building: the tab did not turn");
+        int[][] rows = build.buildList_[tab];
+        int index = Array.FindIndex(rows, r => r[0] >= 0 && pick(App.shipInChipModel_[r[1]]));
+        if (index < 0)
+        {
+            Console.WriteLine($"{Clock(),-20} building: the build screen lists no {what} in stock");
+            for (int i = 0; i < 10 && Top != App.frmGame_; i++) Press(Key.X, 5);
+            Settle("after looking at the build screen");
+            ToTheDeck("after building");
+            return false;
+        }
+        ShipInChipModel model = App.shipInChipModel_[rows[index][1]];
         if (Pl.GetMoney() < model.buildCost_) throw new DeadEndException($"building: {model.name_} costs {model.buildCost_}, play has made {Pl.GetMoney()}");
         // The first tap marks the cell, the second chooses it.
-        Tap(GameView.ID_DRUG_CLICK, GameView.VALUE_SELECT | 0, "the facility");
-        Tap(GameView.ID_DRUG_CLICK, GameView.VALUE_SELECT | 0, "the facility");
+        Tap(GameView.ID_DRUG_CLICK, GameView.VALUE_SELECT | index, "the facility");
+        Tap(GameView.ID_DRUG_CLICK, GameView.VALUE_SELECT | index, "the facility");
         if (App.frmGame_.state_ != GameForm.STATE_BUILD || App.frmGame_.buildNo_ != model.id_) throw new DeadEndException($"building: {model.name_} was not taken up ({Describe(Top)})");
         var map = (ShipInMap)Pl.GetCurrentMap();
         (int X, int Y)? cell = FreeCell(map, model);
@@ -38,6 +58,7 @@ internal sealed partial class Play
         if (Pl.GetMoney() != money - model.buildCost_) throw new DeadEndException($"building: placing {model.name_} cost {money - Pl.GetMoney()}, not {model.buildCost_}");
         Console.WriteLine($"{Clock(),-20} built {model.name_} on the upper deck for {model.buildCost_}");
         ToTheDeck("after building");
+        return true;
     }
 
     static (int X, int Y)? FreeCell(ShipInMap map, ShipInChipModel model)

@@ -13,11 +13,15 @@ internal sealed partial class Play
     void PlayCountry(int land)
     {
         Land country = App.landList_[land];
+        lastHomeCall_ = frames_;
         if (Pl.countryIndex_ != land) ToCountry(land);
         if (land == 0)
         {
             BuildAFacility();
             Milestone("a facility built");
+            // A brig keeps the captives of the quests for their bounty at home, a storeroom the eggs found.
+            if (BuildAFacilityOf(FacilityTab, BrigType, "brig")) Milestone("a brig built");
+            if (BuildAFacilityOf(FittingTab, StoreroomType, "storeroom")) Milestone("a storeroom built");
             BuildABlock();
             Milestone("a block built");
             ChangeAJob();
@@ -75,6 +79,7 @@ internal sealed partial class Play
         {
             try
             {
+                Rest();
                 Quest(again.Course.name_);
             }
             catch (BeatenException beaten)
@@ -106,7 +111,7 @@ internal sealed partial class Play
     const int FinaleEvent = 300;
 
     /// <summary>Frames the crew may take to sleep off their wounds in the ship's rooms before a fight.</summary>
-    const int RestLimit = 2400;
+    const int RestLimit = 4800;
 
     /// <summary>The play waits on the game form while the crew rest in their rooms until every one has half their
     /// health again.</summary>
@@ -123,8 +128,24 @@ internal sealed partial class Play
     bool NextStep(Land country)
     {
         Rest();
-        if (FoundQuestHere() is CourseData course)
+        if (HomeCallDue())
         {
+            CallAtHome();
+            return true;
+        }
+        if (HatchAnEgg())
+        {
+            Milestone("an egg hatched");
+            return true;
+        }
+        // The easiest quest found at the ports visited, sailed to when another port lists it.
+        if (EasiestFoundQuest(country) is (City at, CourseData course))
+        {
+            if (at != Here())
+            {
+                SailTo(at.GetName());
+                ToTheDeck($"at {at.name_}");
+            }
             Quest(course.name_);
             Milestone(course.name_);
             return true;
@@ -147,12 +168,6 @@ internal sealed partial class Play
             Milestone(pirate.name_);
             return true;
         }
-        if (country.citys_.Prepend(0).Select(c => App.cityList_[c]).FirstOrDefault(c => c != Here() && c.isArraive_ == Lib.YES && FoundQuests(c).Any()) is City port)
-        {
-            SailTo(port.name_);
-            ToTheDeck($"at {port.name_}");
-            return true;
-        }
         return false;
     }
 
@@ -165,8 +180,15 @@ internal sealed partial class Play
 
     static City Here() => Pl.currentShip_?.GetCity() ?? App.cityList_[0];
 
-    /// <summary>A quest found at the notice boards of the port the ship lies in and not yet cleared.</summary>
-    static CourseData? FoundQuestHere() => PortLots().SelectMany(QuestRows).FirstOrDefault(c => c.clearNum_ == 0);
+    /// <summary>Of the quests found and not yet cleared at the visited ports of the country and home, the one of the
+    /// lowest level; the port the ship lies in first among equals.</summary>
+    static (City, CourseData)? EasiestFoundQuest(Land country)
+    {
+        var found = country.citys_.Prepend(0).Select(c => App.cityList_[c]).Where(c => c.isArraive_ == Lib.YES)
+            .SelectMany(c => (c == Here() ? PortLots().SelectMany(QuestRows).Where(q => q.clearNum_ == 0) : FoundQuests(c)).Select(q => (City: c, Course: q)))
+            .OrderBy(p => p.Course.lv_).ThenBy(p => p.City == Here() ? 0 : 1).ToList();
+        return found.Count == 0 ? null : found[0];
+    }
 
     /// <summary>The found, uncleared quests of a city's wharf at its level, from the tables, for choosing where to sail.</summary>
     static IEnumerable<CourseData> FoundQuests(City city) =>
@@ -217,6 +239,7 @@ internal sealed partial class Play
     void ToCountry(int land)
     {
         Land country = App.landList_[land];
+        if (Pl.GetWorldPow() < country.needPow_ && (Pl.GetPrisonCrewNum() > 0 || PrizesWaiting() > 0)) CallAtHome();
         if (Pl.GetWorldPow() < country.needPow_) throw new DeadEndException($"{country.name_} needs a world power of {country.needPow_}; play has made {Pl.GetWorldPow()}");
         SubForm hall = OpenTheHall();
         // The hall's first visit is the ruler's greeting, which closes it.

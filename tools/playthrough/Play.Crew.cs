@@ -57,3 +57,37 @@ internal sealed partial class Play
     /// <summary>What a person's job-change check answers when the change is open.</summary>
     const int JobChangeOk = -1;
 }
+
+internal sealed partial class Play
+{
+    /// <summary>The team screen from the menu bar: the first team's open slots, reached by the side arrows, each take
+    /// the first free mate of the crew list, while the leader's stars leave room and mates are free; the back key
+    /// closes it.</summary>
+    void FillTheForce()
+    {
+        Settle("before filling the team");
+        MenuEntry(SubForm.SUB_MENU_BATTLE_EDIT, "the team screen");
+        SubForm team = Reach(SubForm.TYPE_EDIT_FORCE, "the team screen");
+        Until(() => Top == team, "a talk over the team screen did not end", Key.Return);
+        Frames(3);
+        for (int i = 0; i < 10 && team.select_ != 0; i++) Press(Key.UpArrow);
+        int from = TeamSize();
+        while (TeamSize() < Math.Min(Pl.GetCrewNum(), TeamSlots))
+        {
+            int before = TeamSize();
+            for (int i = 0; i < TeamSlots && team.value1_ != before; i++) Press(Key.RightArrow);
+            // The leader's stars leave no open slot.
+            if (team.value1_ != before) break;
+            Press(Key.Return, 5);
+            if (Top is not SubForm { type_: SubForm.TYPE_FRIEND_LIST }) break;
+            Frames(3);
+            Press(Key.Return, 5);
+            Until(() => Top == team, "the crew list did not close back to the team screen", Key.Return);
+            if (TeamSize() == before) break;
+        }
+        Press(Key.X, 5);
+        Until(() => Top == App.frmGame_, "the team screen did not close", Key.X);
+        Settle("after the team screen");
+        Console.WriteLine($"{Clock(),-20} the team: {from} to {TeamSize()} ({TeamLine()})");
+    }
+}

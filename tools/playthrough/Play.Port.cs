@@ -61,6 +61,8 @@ internal sealed partial class Play
     /// <summary>The course taken from the port's notice board with the team as it stands, played to its result.</summary>
     void Quest(string name)
     {
+        // The formation check's member row only chooses which of the ship's teams go: the team is filled beforehand.
+        if (TeamSize() < Math.Min(Pl.GetCrewNum(), TeamSlots)) FillTheForce();
         Destination(a => a.GetBlock().type_ == WharfBlock.TYPE_SEARCH && QuestRows(a).Any(c => c.name_ == name), $"the notice board with {name}");
         SubForm board = Reach(SubForm.TYPE_WHARF_QUEST, $"{name}: the notice board");
         Frames(5);
@@ -69,7 +71,6 @@ internal sealed partial class Play
         for (int i = 0; i < 40 && board.select_ != row; i++) Press(Key.DownArrow);
         Press(Key.Return, 6);
         SubForm check = Reach(SubForm.TYPE_EDIT_QUEST_FORCE, $"{name}: the course's formation check");
-        FillTheTeam(check, name);
         for (int i = 0; i < 3 && check.value1_ != 0; i++) Press(Key.UpArrow);
         Press(Key.Return, 6);
         if (Pl.searchCourse_ == null) throw new DeadEndException($"{name}: the team did not set out ({Describe(Top)})");
@@ -78,29 +79,6 @@ internal sealed partial class Play
         PlayCourse(name);
         // A team beaten once more than the defeat screen lets it continue comes home without the clear.
         if (course.clearNum_ == cleared) throw new BeatenException($"{name}: the team came home without clearing it ({TeamLine()})");
-    }
-
-    /// <summary>The member screen from the formation check: each open slot beside the captain takes the first mate of
-    /// the crew list, while the crew has mates left out.</summary>
-    void FillTheTeam(SubForm check, string name)
-    {
-        int crew = Pl.GetCrewNum();
-        if (TeamSize() >= Math.Min(crew, TeamSlots)) return;
-        Press(Key.DownArrow);
-        Press(Key.Return, 5);
-        SubForm members = Reach(SubForm.TYPE_EDIT_FORCE, $"{name}: the member screen");
-        for (int slot = 1; slot < TeamSlots && TeamSize() < crew; slot++)
-        {
-            int before = TeamSize();
-            Press(Key.RightArrow);
-            Press(Key.Return, 5);
-            Press(Key.Return, 5);
-            Until(() => Top == members, $"{name}: the crew list did not close back to the member screen", Key.Return);
-            // Mates who stand in the ship's lines are not free for a quest; the team sets out as it stands.
-            if (TeamSize() == before) break;
-        }
-        Press(Key.Escape, 5);
-        if (Top != check) throw new DeadEndException($"{name}: the member screen did not close back to the formation check");
     }
 
     /// <summary>The quest team's places: the captain and two mates.</summary>
@@ -133,7 +111,8 @@ internal sealed partial class Play
                     Press(Key.S, 5);
                     Press(Key.Return, 5);
                     break;
-                case SubForm { type_: not SubForm.TYPE_QUEST_BATTLE } when frame % 10 == 0:
+                // The defeat screen waits for its own answer above: a select key there would ask for a continue.
+                case SubForm { type_: not (SubForm.TYPE_QUEST_BATTLE or SubForm.TYPE_LOSE) } when frame % 10 == 0:
                     driver_.PressKey(Key.Return);
                     break;
             }
@@ -270,7 +249,7 @@ internal sealed partial class Play
         if (page < 0)
         {
             throw new DeadEndException($"{island} is not among the islands listed ({string.Join(", ", info.ary1_.Cast<City>().Select(c => c.name_))}); " +
-                $"its port's survey area stands {App.player_.landMap_?.GetPortChip(App.cityList_.First(c => c?.name_ == island).id_)?.GetArea()?.clear_}");
+                $"its port's survey area stands {App.player_.landMap_?.GetPortChip(App.cityList_.FirstOrDefault(c => c?.name_ == island)?.id_ ?? -1)?.GetArea()?.clear_}");
         }
         for (int i = 0; i < info.ary1_.Size() && info.page_ != page; i++) Press(Key.RightArrow);
         Press(Key.Return, 10);

@@ -132,13 +132,13 @@ internal sealed partial class Play : IDisposable
         }
     }
 
-    /// <summary>Prints where the game stands: play time, clock jumps, rank, money and the crew's levels.</summary>
+    /// <summary>Prints where the game stands: play time, clock jumps, rank, money, world power and the crew's levels.</summary>
     void Milestone(string name)
     {
         string levels = App.humans_?[AppData.HUMAN_CREW] is { } crew
             ? string.Join(" ", crew.Cast<Human>().Select(h => h.crew_).Where(c => c != null).Select(c => c.lv_))
             : "-";
-        Console.WriteLine($"{Clock(),-20} {name,-16} rank {Pl.GetStaminaRank(),2}  money {Pl.GetMoney(),8}  levels {levels}");
+        Console.WriteLine($"{Clock(),-20} {name,-16} rank {Pl.GetStaminaRank(),2}  money {Pl.GetMoney(),8}  power {Pl.GetWorldPow(),5}  levels {levels}");
         Console.Out.Flush();
         Shot(name);
         if (name == until_) throw new ReachedException();
@@ -204,6 +204,9 @@ internal sealed partial class Play : IDisposable
         else if (key != Key.Return || Top is not GameForm) driver_.PressKey(key);
     }
 
+    static bool InTheHallsCommands() =>
+        Top is SubForm { type_: SubForm.TYPE_ROYAL_FAMILY, processStep_: SubForm.ROYAL_FAMILY_SELECT } && Pl.CheckEventFlag(Player.FLAG_FIRST_TALK);
+
     /// <summary>Answers with the select key what opens over the game form (talks, notices, news) until it stays on top.</summary>
     void Settle(string what)
     {
@@ -212,8 +215,9 @@ internal sealed partial class Play : IDisposable
         {
             if (i > StepLimit) throw new DeadEndException($"{what}: the game form kept opening screens");
             calm = Top == game ? calm + 1 : 0;
-            // The select key answers talks and notices; lists close on the back key.
-            if (Top != game && i % 10 == 9) driver_.PressKey(Top is SubForm { type_: SubForm.TYPE_PRIZE_TERM_LIST or SubForm.TYPE_FRIEND_PARAM_DETAIL } || i % 80 == 79 ? Key.Escape : Key.Return);
+            // The select key answers talks and notices; lists close on the back key, and so does the king's hall that
+            // opens on the arrival at home once its prizes are handed out.
+            if (Top != game && i % 10 == 9) driver_.PressKey(InTheHallsCommands() ? Key.X : Top is SubForm { type_: SubForm.TYPE_PRIZE_TERM_LIST or SubForm.TYPE_FRIEND_PARAM_DETAIL } || i % 80 == 79 ? Key.Escape : Key.Return);
             Frames();
         }
     }
