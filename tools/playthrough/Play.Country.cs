@@ -122,6 +122,7 @@ internal sealed partial class Play
     /// <summary>Takes the first step that is open; false when none is.</summary>
     bool NextStep(Land country)
     {
+        Outfit();
         Rest();
         if (FoundQuestHere() is CourseData course)
         {
@@ -192,7 +193,9 @@ internal sealed partial class Play
     {
         LandChip cell = PirateCell(pirate) ?? throw new DeadEndException($"{pirate.name_} is on no cell of the chart");
         ToTheChart(pirate.name_);
-        CursorOnto(cell, () => App.frmGame_.GetCursorChip() == cell);
+        // The chart opens a pirate's page from its own cell or one beside it that is neither a port nor an uncharted area.
+        CursorOnto(cell, () => App.frmGame_.GetCursorChip() is LandChip at && Math.Abs(at.GetAX() - cell.GetAX()) <= 1 && Math.Abs(at.GetAY() - cell.GetAY()) <= 1
+            && at.GetCity() == null && at.GetArea() is not { clear_: Lib.NO, show_: Lib.YES });
         Press(Key.Return, 6);
         Reach(SubForm.TYPE_PIRATE_SHIP, $"the page of {pirate.name_}");
         int cost = pirate.GetUseStamina();
@@ -218,6 +221,12 @@ internal sealed partial class Play
     {
         Land country = App.landList_[land];
         if (Pl.GetWorldPow() < country.needPow_) throw new DeadEndException($"{country.name_} needs a world power of {country.needPow_}; play has made {Pl.GetWorldPow()}");
+        // A fight leaves the ship at sea; the hall is in the home port.
+        if (Pl.currentShip_.state_ != WorldVehicle.SHIP_STATE_VISIT_CITY || !PortLotsOfAnyKind().Any(a => a.GetBlock().type_ == WharfBlock.TYPE_ROYAL_FAMILY))
+        {
+            SailTo(App.cityList_[0].name_);
+            ToTheDeck("home for the king's hall");
+        }
         SubForm hall = OpenTheHall();
         // The hall's first visit is the ruler's greeting, which closes it.
         if (Top != hall)
