@@ -94,7 +94,15 @@ internal sealed partial class Play
     {
         Destination(a => a.GetBlock().type_ == WharfBlock.TYPE_ROYAL_FAMILY, "the king's hall");
         SubForm hall = Reach(SubForm.TYPE_ROYAL_FAMILY, "the king's hall");
-        Until(() => hall.processStep_ == SubForm.ROYAL_FAMILY_SELECT && Pl.CheckEventFlag(Player.FLAG_FIRST_TALK) || Top != hall, "the king's hall did not reach its commands", Key.Return);
+        // Talks, the king's prizes and the first visit's greeting are read away, until the hall's commands take keys
+        // or the hall closes; the select key is not pressed on the commands, whose first row is the score.
+        bool Commands() => Top == hall && hall.processStep_ == SubForm.ROYAL_FAMILY_SELECT;
+        for (int i = 0; i < StepLimit && !(Commands() && Pl.CheckEventFlag(Player.FLAG_FIRST_TALK)) && Top != App.frmGame_; i++)
+        {
+            if (i % 20 == 19) Nudge(Key.Return);
+            Frames();
+        }
+        if (!Commands() && Top != App.frmGame_) throw new DeadEndException($"the king's hall did not reach its commands ({Describe(Top)})");
         return hall;
     }
 

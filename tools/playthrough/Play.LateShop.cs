@@ -105,11 +105,10 @@ internal sealed partial class Play
         Press(Key.Return, 5);
         if (counter.processStep_ != SubForm.WHARF_SHOP_ITEM_BUY) throw new DeadEndException($"{shop}: the buy list did not open");
         var bought = new List<string>();
-        for (int round = 0; round < 8; round++)
+        List<EquipData> rows = [.. counter.ary1_.Cast<object[]>().Select(r => (EquipData)r[1])];
+        // The list is made before buying: a piece bought for one fighter waits in stock until the sheet puts it on.
+        foreach (EquipData piece in Wanted(rows, Pl.GetMoney()))
         {
-            List<EquipData> rows = [.. counter.ary1_.Cast<object[]>().Select(r => (EquipData)r[1])];
-            EquipData? piece = Wanted(rows, Pl.GetMoney()).FirstOrDefault();
-            if (piece == null) break;
             int row = rows.IndexOf(piece);
             for (int i = 0; i < rows.Count && counter.select_ != row; i++) Press(counter.select_ < row ? Key.DownArrow : Key.UpArrow);
             if (counter.select_ != row) throw new DeadEndException($"{shop}: the arrows do not reach {piece.name_}");
