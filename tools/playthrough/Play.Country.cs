@@ -245,10 +245,14 @@ internal sealed partial class Play
         for (int i = 0; i < 4 && hall.focus_ != HallOtherCountry; i++) Press(Key.DownArrow);
         Press(Key.Return, 6);
         Until(() => hall.processStep_ == SubForm.ROYAL_FAMILY_SELECT_COUNTRY, $"the world map did not open ({Describe(Top)})", Key.Return);
+        // The map's first opening is told over it; the arrows wait for the talk to end.
+        Until(() => Top == hall, $"the world map's talk did not end ({Describe(Top)})", Key.Return);
+        Frames(3);
         int listed = Enumerable.Range(0, hall.ary5_.Size()).FirstOrDefault(i => ((Land)hall.ary5_.ElementAt(i)).id_ == land, -1);
         if (listed < 0) throw new DeadEndException($"{country.name_} is not on the world map");
         // The map's choice is the hall's third scratch value.
         for (int i = 0; i < hall.ary5_.Size() && hall.value3_ != listed; i++) Press(Key.DownArrow);
+        if (hall.value3_ != listed) throw new DeadEndException($"the arrows do not bring {country.name_} up on the world map");
         Press(Key.Return, 10);
         Until(() => Pl.countryIndex_ == land, $"the fleet did not sail for {country.name_} ({Describe(Top)})", Key.Return);
         Settle($"in {country.name_}");
