@@ -3,8 +3,8 @@ namespace Tidewake.Tools.Playthrough;
 internal sealed partial class Play
 {
     /// <summary>The developer's variable that edits a taken-up game before its chapter is played, as the debug screen
-    /// does: <c>CHAPTER:EDIT,EDIT</c>, with the edits <c>strong</c> (every crew member's parameters raised by the
-    /// debug screen's amount, for this process only), <c>power=N</c> (world power raised by N) and <c>money=N</c>. It is
+    /// does: <c>CHAPTER:EDIT,EDIT</c>, with the edits <c>strong</c> and <c>weak</c> (every crew member's parameters raised by
+    /// the debug screen's amount, which the stored game keeps, and lowered again), <c>power=N</c> (world power raised by N) and <c>money=N</c>. It is
     /// for making a stand to develop a later chapter from, never for a proof run: a run that uses it says so.</summary>
     const string DebugStandVariable = "TIDEWAKE_PLAY_DEBUG_STAND";
 
@@ -24,6 +24,9 @@ internal sealed partial class Play
             {
                 case "strong":
                     for (int i = 0; i < Pl.paramAdd_.Length; i++) Pl.paramAdd_[i] += DebugStrength;
+                    break;
+                case "weak":
+                    for (int i = 0; i < Pl.paramAdd_.Length; i++) Pl.paramAdd_[i] -= DebugStrength;
                     break;
                 case "power":
                     Pl.worldPow_ += int.Parse(kv[1], System.Globalization.CultureInfo.InvariantCulture);
