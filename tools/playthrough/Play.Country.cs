@@ -66,7 +66,8 @@ internal sealed partial class Play
             .OrderByDescending(p => p.Course.lv_).FirstOrDefault();
         if (again.Course == null) throw new DeadEndException($"{why}, and no cleared course can be played again to train");
         Console.WriteLine($"{Clock(),-20} training on {again.Course.name_} at {again.City.name_} ({LevelLine()})");
-        if (again.City != Here())
+        // A retreat leaves the ship at sea, where the port's menus are closed.
+        if (again.City != Here() || Pl.currentShip_.state_ != WorldVehicle.SHIP_STATE_VISIT_CITY)
         {
             SailTo(again.City.name_);
             ToTheDeck($"at {again.City.name_}");
