@@ -214,10 +214,15 @@ internal sealed partial class Play : IDisposable
             if (i > StepLimit) throw new DeadEndException($"{what}: the game form kept opening screens");
             calm = Top == game ? calm + 1 : 0;
             // The select key answers talks and notices; lists close on the back key.
-            if (Top != game && i % 10 == 9) driver_.PressKey(Top is SubForm { type_: SubForm.TYPE_PRIZE_TERM_LIST or SubForm.TYPE_FRIEND_PARAM_DETAIL } || i % 80 == 79 ? Key.Escape : Key.Return);
+            if (Top != game && i % 10 == 9) driver_.PressKey(Top is SubForm { type_: SubForm.TYPE_PRIZE_TERM_LIST or SubForm.TYPE_FRIEND_PARAM_DETAIL } || HallCommands() || i % 80 == 79 ? Key.Escape : Key.Return);
             Frames();
         }
     }
+
+    /// <summary>The king's hall that opened by itself, standing on its commands, whose first row is the score: it is
+    /// left by the back key.</summary>
+    static bool HallCommands() =>
+        Top is SubForm { type_: SubForm.TYPE_ROYAL_FAMILY, processStep_: SubForm.ROYAL_FAMILY_SELECT } && Pl.CheckEventFlag(Player.FLAG_FIRST_TALK);
 
     /// <summary>Taps the middle of the touch area that the last drawing registered with this kind and value.</summary>
     void Tap(int id, int value, string what, int frames = 4)
