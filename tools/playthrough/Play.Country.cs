@@ -70,7 +70,8 @@ internal sealed partial class Play
             .OrderByDescending(p => p.Course.lv_).FirstOrDefault();
         if (again.Course == null) throw new DeadEndException($"{why}, and no cleared course can be played again to train");
         Console.WriteLine($"{Clock(),-20} training on {again.Course.name_} at {again.City.name_} ({LevelLine()})");
-        if (again.City != Here())
+        // A retreat leaves the ship at sea, where the port's menus are closed.
+        if (again.City != Here() || Pl.currentShip_.state_ != WorldVehicle.SHIP_STATE_VISIT_CITY)
         {
             SailTo(again.City.name_);
             ToTheDeck($"at {again.City.name_}");
@@ -99,7 +100,15 @@ internal sealed partial class Play
     {
         Destination(a => a.GetBlock().type_ == WharfBlock.TYPE_ROYAL_FAMILY, "the king's hall");
         SubForm hall = Reach(SubForm.TYPE_ROYAL_FAMILY, "the king's hall");
-        Until(() => hall.processStep_ == SubForm.ROYAL_FAMILY_SELECT && Pl.CheckEventFlag(Player.FLAG_FIRST_TALK) || Top != hall, "the king's hall did not reach its commands", Key.Return);
+        // Talks, the king's prizes and the first visit's greeting are read away, until the hall's commands take keys
+        // or the hall closes; the select key is not pressed on the commands, whose first row is the score.
+        bool Commands() => Top == hall && hall.processStep_ == SubForm.ROYAL_FAMILY_SELECT;
+        for (int i = 0; i < StepLimit && !(Commands() && Pl.CheckEventFlag(Player.FLAG_FIRST_TALK)) && Top != App.frmGame_; i++)
+        {
+            if (i % 20 == 19) Nudge(Key.Return);
+            Frames();
+        }
+        if (!Commands() && Top != App.frmGame_) throw new DeadEndException($"the king's hall did not reach its commands ({Describe(Top)})");
         return hall;
     }
 
@@ -127,6 +136,7 @@ internal sealed partial class Play
     /// <summary>Takes the first step that is open; false when none is.</summary>
     bool NextStep(Land country)
     {
+        Outfit();
         Rest();
         if (HomeCallDue())
         {
@@ -214,7 +224,9 @@ internal sealed partial class Play
     {
         LandChip cell = PirateCell(pirate) ?? throw new DeadEndException($"{pirate.name_} is on no cell of the chart");
         ToTheChart(pirate.name_);
-        CursorOnto(cell, () => App.frmGame_.GetCursorChip() == cell);
+        // The chart opens a pirate's page from its own cell or one beside it that is neither a port nor an uncharted area.
+        CursorOnto(cell, () => App.frmGame_.GetCursorChip() is LandChip at && Math.Abs(at.GetAX() - cell.GetAX()) <= 1 && Math.Abs(at.GetAY() - cell.GetAY()) <= 1
+            && at.GetCity() == null && at.GetArea() is not { clear_: Lib.NO, show_: Lib.YES });
         Press(Key.Return, 6);
         Reach(SubForm.TYPE_PIRATE_SHIP, $"the page of {pirate.name_}");
         int cost = pirate.GetUseStamina();
@@ -241,6 +253,12 @@ internal sealed partial class Play
         Land country = App.landList_[land];
         if (Pl.GetWorldPow() < country.needPow_ && (Pl.GetPrisonCrewNum() > 0 || PrizesWaiting() > 0)) CallAtHome();
         if (Pl.GetWorldPow() < country.needPow_) throw new DeadEndException($"{country.name_} needs a world power of {country.needPow_}; play has made {Pl.GetWorldPow()}");
+        // A fight leaves the ship at sea; the hall is in the home port.
+        if (Pl.currentShip_.state_ != WorldVehicle.SHIP_STATE_VISIT_CITY || !PortLotsOfAnyKind().Any(a => a.GetBlock().type_ == WharfBlock.TYPE_ROYAL_FAMILY))
+        {
+            SailTo(App.cityList_[0].name_);
+            ToTheDeck("home for the king's hall");
+        }
         SubForm hall = OpenTheHall();
         // The hall's first visit is the ruler's greeting, which closes it.
         if (Top != hall)
@@ -251,10 +269,14 @@ internal sealed partial class Play
         for (int i = 0; i < 4 && hall.focus_ != HallOtherCountry; i++) Press(Key.DownArrow);
         Press(Key.Return, 6);
         Until(() => hall.processStep_ == SubForm.ROYAL_FAMILY_SELECT_COUNTRY, $"the world map did not open ({Describe(Top)})", Key.Return);
+        // The map's first opening is told over it; the arrows wait for the talk to end.
+        Until(() => Top == hall, $"the world map's talk did not end ({Describe(Top)})", Key.Return);
+        Frames(3);
         int listed = Enumerable.Range(0, hall.ary5_.Size()).FirstOrDefault(i => ((Land)hall.ary5_.ElementAt(i)).id_ == land, -1);
         if (listed < 0) throw new DeadEndException($"{country.name_} is not on the world map");
         // The map's choice is the hall's third scratch value.
         for (int i = 0; i < hall.ary5_.Size() && hall.value3_ != listed; i++) Press(Key.DownArrow);
+        if (hall.value3_ != listed) throw new DeadEndException($"the arrows do not bring {country.name_} up on the world map");
         Press(Key.Return, 10);
         Until(() => Pl.countryIndex_ == land, $"the fleet did not sail for {country.name_} ({Describe(Top)})", Key.Return);
         Settle($"in {country.name_}");

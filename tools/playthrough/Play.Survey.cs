@@ -62,15 +62,30 @@ internal sealed partial class Play
             int[] cursor = Pl.GetCursor();
             int dx = goal[0] - cursor[0], dy = goal[1] - cursor[1];
             Key[] wanted = [.. Toward(dx, Key.LeftArrow, Key.RightArrow), .. Toward(dy, Key.UpArrow, Key.DownArrow)];
-            foreach (Key key in held.Except(wanted)) driver_.KeyUp(key);
+            // Held arrows speed the cursor up past the goal; near it they are tapped, a short step each.
+            bool near = Math.Abs(dx) < NearGoal && Math.Abs(dy) < NearGoal;
+            foreach (Key key in near ? held : held.Except(wanted)) driver_.KeyUp(key);
+            if (near)
+            {
+                held = [];
+                Frames();
+                foreach (Key key in wanted) driver_.KeyDown(key);
+                Frames();
+                foreach (Key key in wanted) driver_.KeyUp(key);
+                Frames();
+                continue;
+            }
             foreach (Key key in wanted.Except(held)) driver_.KeyDown(key);
             held = wanted;
             Frames();
         }
         foreach (Key key in held) driver_.KeyUp(key);
         Frames(2);
-        if (!there()) throw new DeadEndException($"the arrows did not bring the cursor onto cell {ax}, {ay}");
+        if (!there()) throw new DeadEndException($"the arrows did not bring the cursor onto cell {ax}, {ay} (its middle {goal[0]}, {goal[1]}; the cursor {Pl.GetCursor()[0]}, {Pl.GetCursor()[1]})");
     }
+
+    /// <summary>Points from the goal within which the arrows are tapped, not held.</summary>
+    const int NearGoal = 40;
 
     /// <summary>The key that moves the cursor along one axis toward the goal, none within a few points of it.</summary>
     static Key[] Toward(int distance, Key less, Key more) => distance switch
