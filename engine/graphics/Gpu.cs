@@ -202,7 +202,7 @@ internal static class Gpu
     private static void Bind(ShaderPass pass, uint texture, Matrix4x4 matrix, Rgba blendColour, float blendAlpha)
     {
         ApplyScissor();
-        ShaderProgram program = Programs.Get(pass.Variant);
+        ShaderProgram program = Programs.Get(pass.Variant, pass.State.AlphaTestCompare != CompareFunction.Always);
         Gl.UseProgram(program.Handle);
         program.SetMatrix(matrix);
         DrawCounts.Transform = matrix;

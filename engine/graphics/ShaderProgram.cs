@@ -3,7 +3,8 @@ using Silk.NET.OpenGL;
 
 namespace Tidewake.Engine.Graphics;
 
-/// <summary>One linked GL program of a <see cref="ShaderVariant"/>, with its uniform locations.</summary>
+/// <summary>One linked GL program of a <see cref="ShaderVariant"/>, with or without the alpha test, with its uniform
+/// locations.</summary>
 internal sealed class ShaderProgram
 {
     private const string VertexSource = """
@@ -55,13 +56,21 @@ internal sealed class ShaderProgram
         }
         """;
 
+    private const string UntestedFragmentTail = """
+
+        }
+        void main() {
+            o_color = shade();
+        }
+        """;
+
     private readonly int matrixAt, blendColorAt, blendAlphaAt, alphaCompareAt, alphaReferenceAt;
 
-    public ShaderProgram(ShaderVariant variant)
+    public ShaderProgram(ShaderVariant variant, bool alphaTest)
     {
         GL gl = Gpu.Gl;
         uint vertex = Compile(gl, ShaderType.VertexShader, VertexSource);
-        uint fragment = Compile(gl, ShaderType.FragmentShader, FragmentHead + Body(variant) + FragmentTail);
+        uint fragment = Compile(gl, ShaderType.FragmentShader, FragmentHead + Body(variant) + (alphaTest ? FragmentTail : UntestedFragmentTail));
         Handle = gl.CreateProgram();
         gl.AttachShader(Handle, vertex);
         gl.AttachShader(Handle, fragment);
@@ -97,8 +106,8 @@ internal sealed class ShaderProgram
 
     public void SetAlphaTest(CompareFunction compare, float reference)
     {
-        Gpu.Gl.Uniform1(alphaCompareAt, (int)compare);
-        Gpu.Gl.Uniform1(alphaReferenceAt, reference);
+        if (alphaCompareAt >= 0) Gpu.Gl.Uniform1(alphaCompareAt, (int)compare);
+        if (alphaReferenceAt >= 0) Gpu.Gl.Uniform1(alphaReferenceAt, reference);
     }
 
     private static string Body(ShaderVariant variant) => variant switch

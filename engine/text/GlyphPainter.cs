@@ -6,6 +6,7 @@ namespace Tidewake.Engine.Text;
 internal static class GlyphPainter
 {
     private static readonly List<Typesetter.Placed> placed = [];
+    private static readonly List<GlyphPage> pages = [];
 
     /// <summary>Draws a text from the top-left of a rectangle in absolute GUI coordinates, clipped to a rectangle.</summary>
     public static void Label(RectF position, RectF clip, string text, GuiStyle style)
@@ -16,7 +17,7 @@ internal static class GlyphPainter
         if (placed.Count == 0) return;
         GlyphAtlas.Upload();
 
-        var pages = new List<GlyphPage>();
+        pages.Clear();
         foreach (Typesetter.Placed p in placed)
         {
             if (!pages.Contains(p.Glyph.Page!)) pages.Add(p.Glyph.Page!);

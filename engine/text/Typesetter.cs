@@ -21,6 +21,8 @@ internal static class Typesetter
         int lines = 1;
         SKTypeface face = FaceOf(style);
         int size = SizeOf(style);
+        // One character at a time, measured from its UTF-16 units in place: a text is measured again every frame it is drawn.
+        Span<char> units = stackalloc char[2];
         foreach (Rune character in text.EnumerateRunes())
         {
             if (character.Value == '\n')
@@ -31,7 +33,8 @@ internal static class Typesetter
                 continue;
             }
             if (character.Value == '\r') continue;
-            x += GlyphAtlas.FontOf(GlyphAtlas.FaceFor(face, character), size).MeasureText(character.ToString());
+            int length = character.EncodeToUtf16(units);
+            x += GlyphAtlas.FontOf(GlyphAtlas.FaceFor(face, character), size).MeasureText(units[..length]);
         }
         return new Vector2(Math.Max(widest, x), lines * LineHeight(style));
     }
