@@ -219,8 +219,9 @@ public sealed class Texture2D : Texture
         if (releasesCopy) pixels = null;
     }
 
-    /// <summary>Uploads one block of the memory copy, or everything when the texture was never uploaded.</summary>
-    internal unsafe void ApplyBlock(RectI block)
+    /// <summary>Uploads one block of the memory copy (x and y from the bottom-left), or everything when the texture was
+    /// never uploaded: a page that takes many small pictures in turn need not send its whole self each time.</summary>
+    public unsafe void ApplyBlock(RectI block)
     {
         if (destroyed) return;
         if (!uploaded || UsesMipmaps)

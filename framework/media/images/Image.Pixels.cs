@@ -95,6 +95,13 @@ public partial class Image
         return true;
     }
 
+    /// <summary>Uploads one top-down block of the pixels written since the last upload.</summary>
+    public void ApplyBlock(int x, int y, int w, int h)
+    {
+        Texture2D? texture = GetTexture2D();
+        if (texture != null) UiThread.Run(() => texture.ApplyBlock(new RectI(x, EngineRow(texture, y, h), w, h)));
+    }
+
     public void Apply()
     {
         Texture2D? texture = GetTexture2D();
@@ -108,7 +115,7 @@ public partial class Image
         Texture2D? texture = GetTexture2D();
         if (texture == null) return;
         texture.Fill(x, EngineRow(texture, y, h), w, h, Graphics.ArgbToColor(color));
-        texture.Apply();
+        texture.ApplyBlock(new RectI(x, EngineRow(texture, y, h), w, h));
     }
 
     public void Resize(int width, int height, int srcX, int srcY, int srcWidth, int srcHeight)

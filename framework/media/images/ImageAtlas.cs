@@ -54,7 +54,7 @@ public partial class ImageAtlas
     {
         if (regions_.TryGetValue(image, out AtlasRegion? known)) return known;
         AtlasRegion region = Pack(image, 0, 0, null);
-        if (region.Valid) imgAtlas_!.Apply();
+        if (region.Valid) imgAtlas_!.ApplyBlock(region.X, region.Y, region.Width, region.Height);
         return region;
     }
 

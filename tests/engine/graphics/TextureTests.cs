@@ -114,6 +114,37 @@ public sealed class TextureTests
         Assert.Equal([2, 1, 1], new[] { counts[0], counts[2], counts[3] });
     }
 
+    [Fact]
+    public void ABlockUploadSendsItsBlockAndNothingElseOfTheMemoryCopy()
+    {
+        Texture2D? shown = null;
+        using var driver = StartPainting(() =>
+        {
+            if (shown != null) Gui.DrawTexture(new RectF(0, 0, 64, 64), shown, new RectF(0, 0, 1, 1), alphaBlend: false);
+        });
+        var texture = new Texture2D(4, 4) { Filter = FilterMode.Point };
+        texture.Fill(0, 0, 4, 4, new Rgba(1, 0, 0, 1));
+        texture.Apply();
+        texture.Fill(0, 0, 2, 2, new Rgba(0, 1, 0, 1));
+        texture.Fill(2, 2, 2, 2, new Rgba(0, 0, 1, 1));
+        texture.ApplyBlock(new RectI(0, 0, 2, 2));
+        shown = texture;
+        driver.Step();
+
+        int green = 0, red = 0;
+        for (int y = 0; y < 64; y++)
+        {
+            for (int x = 0; x < 64; x++)
+            {
+                Rgba pixel = driver.Pixel(x, y);
+                if (pixel.G > 0.9f && pixel.R < 0.1f && pixel.B < 0.1f) green++;
+                else if (pixel.R > 0.9f && pixel.G < 0.1f && pixel.B < 0.1f) red++;
+            }
+        }
+        // A quarter of the picture is the uploaded block; the block written but not uploaded still shows the old red.
+        Assert.Equal((32 * 32, 64 * 64 - 32 * 32), (green, red));
+    }
+
     private static byte[] Encode(SKEncodedImageFormat format, SKColor top, SKColor bottom)
     {
         using var bitmap = new SKBitmap(8, 8);
