@@ -168,7 +168,16 @@ internal static class Gpu
     /// (0 nearest, 1 farthest) and stencil 0 and tests nothing: the scissor, when one is set, still bounds it.</summary>
     public static void ClearAsQuad(bool depth, bool colour, bool stencil, Rgba colourValue, float depthValue)
     {
-        if (Skipping) return;
+        if (!Skipping) ClearBuffers(depth, colour, stencil, colourValue, depthValue, wholeTarget: false);
+    }
+
+    /// <summary>Clears as <see cref="Clear"/> does, also while drawing is skipped: for buffers the engine makes.</summary>
+    public static void ClearNow(bool depth, bool colour, bool stencil, Rgba colourValue) =>
+        ClearBuffers(depth, colour, stencil, colourValue, 1.0, wholeTarget: true);
+
+    /// <summary>Clears the chosen buffers with every write mask open; <paramref name="wholeTarget"/> lifts the scissor.</summary>
+    static void ClearBuffers(bool depth, bool colour, bool stencil, Rgba colourValue, double depthValue, bool wholeTarget)
+    {
         ClearBufferMask mask = 0;
         if (colour)
         {
@@ -191,37 +200,7 @@ internal static class Gpu
             StencilChanges++;
         }
         if (mask == 0) return;
-        Gl.Clear(mask);
-        DrawCounts.Clears++;
-        ForgetState();
-    }
-
-    /// <summary>Clears as <see cref="Clear"/> does, also while drawing is skipped: for buffers the engine makes.</summary>
-    public static void ClearNow(bool depth, bool colour, bool stencil, Rgba colourValue)
-    {
-        ClearBufferMask mask = 0;
-        if (colour)
-        {
-            Gl.ColorMask(true, true, true, true);
-            Gl.ClearColor(colourValue.R, colourValue.G, colourValue.B, colourValue.A);
-            mask |= ClearBufferMask.ColorBufferBit;
-        }
-        if (depth)
-        {
-            Gl.DepthMask(true);
-            Gl.ClearDepth(1.0);
-            mask |= ClearBufferMask.DepthBufferBit;
-            DepthChanges++;
-        }
-        if (stencil)
-        {
-            Gl.StencilMask(0xFF);
-            Gl.ClearStencil(0);
-            mask |= ClearBufferMask.StencilBufferBit;
-            StencilChanges++;
-        }
-        if (mask == 0) return;
-        Gl.Disable(EnableCap.ScissorTest);
+        if (wholeTarget) Gl.Disable(EnableCap.ScissorTest);
         Gl.Clear(mask);
         DrawCounts.Clears++;
         ForgetState();
