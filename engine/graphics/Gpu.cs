@@ -268,31 +268,7 @@ internal static class Gpu
     {
         if (Skipping) return;
         ApplyScissor();
-        ClearBufferMask mask = 0;
-        if (colour)
-        {
-            Gl.ColorMask(true, true, true, true);
-            Gl.ClearColor(colourValue.R, colourValue.G, colourValue.B, colourValue.A);
-            mask |= ClearBufferMask.ColorBufferBit;
-        }
-        if (depth)
-        {
-            Gl.DepthMask(true);
-            Gl.ClearDepth(depthValue);
-            mask |= ClearBufferMask.DepthBufferBit;
-            DepthChanges++;
-        }
-        if (stencil)
-        {
-            Gl.StencilMask(0xFF);
-            Gl.ClearStencil(0);
-            mask |= ClearBufferMask.StencilBufferBit;
-            StencilChanges++;
-        }
-        if (mask == 0) return;
-        Gl.Clear(mask);
-        DrawCounts.Clears++;
-        ForgetState();
+        ClearBuffers(depth, colour, stencil, colourValue, depthValue, wholeTarget: false);
     }
 
     /// <summary>Sets the stencil of a rectangle of the target (pixels from its bottom-left) to a value by clearing it within
@@ -324,7 +300,11 @@ internal static class Gpu
     }
 
     /// <summary>Clears as <see cref="Clear"/> does, also while drawing is skipped: for buffers the engine makes.</summary>
-    public static void ClearNow(bool depth, bool colour, bool stencil, Rgba colourValue)
+    public static void ClearNow(bool depth, bool colour, bool stencil, Rgba colourValue) =>
+        ClearBuffers(depth, colour, stencil, colourValue, 1.0, wholeTarget: true);
+
+    /// <summary>Clears the chosen buffers with every write mask open; <paramref name="wholeTarget"/> lifts the scissor.</summary>
+    static void ClearBuffers(bool depth, bool colour, bool stencil, Rgba colourValue, double depthValue, bool wholeTarget)
     {
         ClearBufferMask mask = 0;
         if (colour)
@@ -336,7 +316,7 @@ internal static class Gpu
         if (depth)
         {
             Gl.DepthMask(true);
-            Gl.ClearDepth(1.0);
+            Gl.ClearDepth(depthValue);
             mask |= ClearBufferMask.DepthBufferBit;
             DepthChanges++;
         }
@@ -348,9 +328,12 @@ internal static class Gpu
             StencilChanges++;
         }
         if (mask == 0) return;
-        Gl.Disable(EnableCap.ScissorTest);
-        scissorKnown = true;
-        appliedScissor = null;
+        if (wholeTarget)
+        {
+            Gl.Disable(EnableCap.ScissorTest);
+            scissorKnown = true;
+            appliedScissor = null;
+        }
         Gl.Clear(mask);
         DrawCounts.Clears++;
         ForgetState();

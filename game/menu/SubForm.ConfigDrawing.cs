@@ -93,7 +93,7 @@ public partial class SubForm
             int ax = i == 0 ? l + 40 : xi - 2;
             int aw = i == 0 ? xi + w + 2 - ax : i == n - 1 ? 240 : w + 4;
             TouchOption opt = TouchOption.Create().ExtendValues(GameView.VALUE_SELECT | v);
-            GameView.AddTouch(g, GameView.ID_KEYDOWN, ax, y - 6, aw, 24, CONFIG_VALUES[v] | (code & 0xFFFF), opt);
+            GameView.AddTouch(g, GameView.ID_KEYDOWN, ax, y - 6, aw, 24, Tv(CONFIG_VALUES[v], code), opt);
         }
         int k = loopCounter_ % 20 / 5;
         AppData ad = AppData.GetInstance();

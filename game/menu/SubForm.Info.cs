@@ -11,7 +11,7 @@ public partial class SubForm
         AddInfo(LT("全勢力"), (int)player.GetWorldPow());
         AddInfo(LT("クエストスコア"), player.GetTotalQuestScore());
         AddInfo(LT("島の発見数"), Count(apdat_.cityList_, c => c.id_ != 0 && c.isArraive_ == HAPPENED));
-        AddInfo(LT("達成ｸｴｽﾄ"), Count(apdat_.courseDataList_, c => c.clearNum_ > 0));
+        AddInfo(LT("達成ｸｴｽﾄ"), Count(apdat_.courseDataList_, c => c.IsClear()));
         AddInfo(LT("倒した敵の数"), player.enemyDownAllNum_);
         AddCrewInfo();
         AddInfo(LT("船内施設種"), Count(apdat_.shipInChipModel_, m => m.find_ == HAPPENED));
@@ -20,7 +20,7 @@ public partial class SubForm
         AddInfo(LT("貰った褒美"), Count(apdat_.prizeList_, p => p.isGet_ == HAPPENED));
         AddInfo(LT("船の速度"), player.shipAddSpeed_ + player.GetShipSailorSpeed() + 1);
         AddInfo(LT("撃破海賊船数"), Count(apdat_.shipList_, s => s.destroy_ == HAPPENED));
-        AddInfo(LT("孵化ﾓﾝｽﾀｰ種"), Count(apdat_.enemyModelList_, m => m.newFind_ == 1));
+        AddInfo(LT("孵化ﾓﾝｽﾀｰ種"), Count(apdat_.enemyModelList_, m => m.IsFind()));
         AddInfo(LT("Net対戦 勝利"), apdat_.player_.netManager_.GetTotalWin());
         AddInfo(LT("        敗北"), apdat_.player_.netManager_.GetTotalLose());
         AddInfo(LT("オルベルポイント"), player.GetOrvelPoint());

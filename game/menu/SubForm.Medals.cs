@@ -79,7 +79,7 @@ public partial class SubForm
     public void ChangeMedalHistory(int page)
     {
         Vector history = AppData.GetInstance().player_.medalHistory_;
-        int pages = Math.Max(1, (history.Size() + MEDAL_HISTORY_PAGE_ROWS - 1) / MEDAL_HISTORY_PAGE_ROWS);
+        int pages = Lib.GetPageMax(history.Size(), MEDAL_HISTORY_PAGE_ROWS);
         page_ = Math.Clamp(page, 0, pages - 1);
         ary1_ = new Vector();
         for (int row = page_ * MEDAL_HISTORY_PAGE_ROWS; row < history.Size() && row < (page_ + 1) * MEDAL_HISTORY_PAGE_ROWS; row++)

@@ -250,8 +250,8 @@ public partial class GameForm
         }
         else
         {
-            x0 = map.STEP_X * (xi - yi);
-            top = map.STEP_Y * (xi + yi);
+            x0 = map.GetIsometricX(xi, yi);
+            top = map.GetIsometricY(xi, yi);
             hgt = 0;
         }
         int d = CELL_MARGIN / GetScale();

@@ -163,9 +163,9 @@ public partial class AppData
     void RecordMoneyHighScore(string saveName)
     {
         long money = player_.GetMoney();
-        if (money <= sysSave_.lngs[SYSSAVEL_MONEY_HIGHSCORE]) return;
+        if (money <= GetMoneyHighScore()) return;
         sysSave_.strs[SYSSAVES_MONEY_HIGHSCORE_NAME] = saveName;
-        sysSave_.lngs[SYSSAVEL_MONEY_HIGHSCORE] = money;
+        SetMoneyHighScore(money);
     }
 
     /// <summary>Per equipment: the count owned plus the count worn by the crew, its smith level and experience.</summary>
@@ -217,7 +217,7 @@ public partial class AppData
         return Packed(os =>
         {
             StreamUtil.WriteInt(os, characters.Count);
-            foreach (Character character in characters) character._save(os, true);
+            foreach (Character character in characters) character.SaveTake(os);
         });
     }
 

@@ -52,7 +52,7 @@ public partial class SubForm
     public void InitTeamGetExp()
     {
         int n = ary1_.Size();
-        qary1_ = new Vector[Math.Max(1, (n + TEAM_EXP_PAGE_ROWS - 1) / TEAM_EXP_PAGE_ROWS)];
+        qary1_ = new Vector[Lib.GetPageMax(n, TEAM_EXP_PAGE_ROWS)];
         for (int p = 0; p < qary1_.Length; p++) qary1_[p] = new Vector();
         var item = object_ as ItemData;
         int exp = TeamExpFrame;

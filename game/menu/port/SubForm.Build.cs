@@ -103,7 +103,7 @@ public partial class SubForm
 
     /// <summary>Found, built by the player, no shop stall, and a cabin only when it is the plain one.</summary>
     static bool IsOffered(ShipInChipModel m) =>
-        m.find_ != 1 && m.buildNone_ != 0 && !m.IsShop() && (m.type_ != ShipInChipModel.TYPE_HOUSE || m.bedRoomType_ == ShipInChipModel.BED_TYPE_NORMAL);
+        m.find_ != 1 && m.buildNone_ != 0 && !m.IsShop() && (m.type_ != ShipInChipModel.TYPE_HOUSE || m.CheckBedType(ShipInChipModel.BED_TYPE_NORMAL));
 
     /// <summary>Sorts models by their list order; rows of equal order keep theirs.</summary>
     static void SortBySortId(Vector list)

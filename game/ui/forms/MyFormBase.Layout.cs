@@ -14,5 +14,5 @@ public partial class MyFormBase
 
     public bool IsSmallSideView() => GetSideViewRatio() > 0;
 
-    public int GetBarY(int posY) => GetSideViewRatio() > 0 ? posY - BAR_OFF_Y : posY;
+    public int GetBarY(int posY) => IsSmallSideView() ? posY - BAR_OFF_Y : posY;
 }

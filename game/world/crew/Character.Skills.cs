@@ -19,7 +19,7 @@ public partial class Character
 
     public int GetSkillEmptySlot() => GetSkillEmptySlot(-1);
 
-    public int GetSkillEmptySlot(int changeIndex) => racialLv_ + 1 - GetSkillSlot(changeIndex);
+    public int GetSkillEmptySlot(int changeIndex) => GetSkillSize() - GetSkillSlot(changeIndex);
 
     public int CheckSkill(Skill skill) => CheckSkill(skill, -1);
 
@@ -28,7 +28,7 @@ public partial class Character
         if (IndexOfId(skill_, skill.id_) >= 0) return SKILL_ERR_EQUALE;
         Skill baseSkill = GetBaseSkill();
         if (baseSkill != null && baseSkill.id_ == skill.id_) return SKILL_ERR_EQUALE;
-        if (racialLv_ + 1 < GetSkillSlot(changeIndex) + skill.cost_) return SKILL_ERR_SLOT_OVER;
+        if (GetSkillSize() < GetSkillSlot(changeIndex) + skill.cost_) return SKILL_ERR_SLOT_OVER;
         return SKILL_ERR_NO;
     }
 

@@ -108,7 +108,7 @@ public abstract partial class Walker
             moveStartTmp_[1] = y + 10;
             return moveStartTmp_;
         }
-        CacheArray<int[]> points = MapBase.MoveStart(map_, moveState_, sx, sy, x, y, dir_, offset, 0, yOff);
+        CacheArray<int[]> points = MapBase.MoveStart(map_, ConvMoveType(), sx, sy, x, y, dir_, offset, 0, yOff);
         int a = sx;
         int b = sy;
         var legs = new List<int[]>(points.Size());

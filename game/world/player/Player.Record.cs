@@ -75,7 +75,7 @@ public partial class Player
     public void SaveOldCrews(OutputStream os)
     {
         StreamUtil.WriteInt(os, takeCrews_.Size());
-        foreach (object crew in takeCrews_) ((Character)crew)._save(os, true);
+        foreach (object crew in takeCrews_) ((Character)crew).SaveTake(os);
     }
 
     /// <summary>Reads an old-crew list; a list that cannot be read leaves none.</summary>

@@ -95,9 +95,7 @@ public partial class WorldVehicle
         switch (scr[2])
         {
             case 0:
-                player.sailingWindowState_ = scr[1];
-                player.sailingWindowFrame_ = 0;
-                if (scr[1] == Player.SAILING_BOTTOM_STATE_OPEN) player.sailingMoveLengthNow_ = player.sailingMoveLengthMax_ = 0;
+                player.SailingChangeState(scr[1]);
                 scr[2] = 1;
                 return Step.Wait;
             case 1:

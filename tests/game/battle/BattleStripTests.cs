@@ -10,9 +10,8 @@ namespace Tidewake.Tests.Game.Battle;
 /// <summary>Strips of successive frames of field battles drawn by the real game in the survey window: a team of each
 /// weapon type against the content's monsters and people, on each of the eleven backgrounds, for looking at.</summary>
 /// <remarks>Runs only with <c>TIDEWAKE_BATTLE_STRIPS=DIR</c>, in a process of its own; writes one PNG per battle.</remarks>
-public sealed class BattleStripTests(ITestOutputHelper output)
+public sealed class BattleStripTests(ITestOutputHelper output) : StripSheetTests(output, "TIDEWAKE_BATTLE_STRIPS")
 {
-    const string Variable = "TIDEWAKE_BATTLE_STRIPS";
     const int Backgrounds = 11;
     const int FirstFrame = 30;
     const int FramesPerStrip = 48;
@@ -24,25 +23,15 @@ public sealed class BattleStripTests(ITestOutputHelper output)
     const int WindowWidth = 240;
     const int WindowHeight = 68;
 
-    static AppData App => AppData.apdat_;
-    static Player Pl => AppData.apdat_.player_;
-
     [OwnProcessFact]
     public void StripsOfEveryWeaponAndBackground()
     {
-        StripSheet.RecordInto(Variable, output, (dir, driver, desk) =>
+        RecordInto((dir, driver, desk) =>
         {
             Human[] team = Team();
-            int[] types = [.. Enumerable.Range(EquipData.TYPE_SWORD, EquipData.TYPE_BOW + 1)];
             int strip = 0;
-            foreach (int type in types)
+            foreach ((int type, EquipData weapon) in WeaponOfEachType())
             {
-                EquipData? weapon = App.equipList_.FirstOrDefault(e => e != null && e.class_ == EquipData.CLASS_WEAPON && e.type_ == type);
-                if (weapon == null)
-                {
-                    output.WriteLine($"no weapon of type {type}");
-                    continue;
-                }
                 foreach (Human h in team) ((Character)h.crew_).Equip(EquipData.CLASS_WEAPON, weapon);
                 int group = strip % 2 == 0 ? 3 : 4;
                 Record(driver, desk, Path.Combine(dir, $"{strip:00}-weapon{type}-{weapon.name_}-group{group}.png"), strip % Backgrounds, group, team);
@@ -96,7 +85,7 @@ public sealed class BattleStripTests(ITestOutputHelper output)
         }
         frames.AddRange(last);
         StripSheet.Write(path, frames, Columns);
-        output.WriteLine($"{Path.GetFileName(path)}: {frames.Count} frames");
+        Output.WriteLine($"{Path.GetFileName(path)}: {frames.Count} frames");
         foreach (SKBitmap f in frames) f.Dispose();
         survey.battle_?.Dispose();
         survey.battle_ = null!;

@@ -12,22 +12,18 @@ namespace Tidewake.Tests.Game.Battle;
 /// until it falls, then, with a pirate ship alongside, the crew's shot at the pirate and the pirate's shot back, each
 /// leaving its cannon, flying and striking the other deck.</summary>
 /// <remarks>Runs only with <c>TIDEWAKE_CANNON_STRIPS=DIR</c>, in a process of its own; writes one PNG per shot.</remarks>
-public sealed class CannonShotStripTests(ITestOutputHelper output)
+public sealed class CannonShotStripTests(ITestOutputHelper output) : StripSheetTests(output, "TIDEWAKE_CANNON_STRIPS")
 {
-    const string Variable = "TIDEWAKE_CANNON_STRIPS";
     const int Columns = 6;
     const int EncounterLimit = 9000;
     const int ShotFrames = 36;
     /// <summary>The square of screen pixels that each frame keeps, reaching ahead of the muzzle in the ball's direction.</summary>
     const int CropSize = 320;
 
-    static AppData App => AppData.apdat_;
-    static global::Player Pl => AppData.apdat_.player_;
-
     [OwnProcessFact]
     public void StripsOfCannonShotsOnDeck()
     {
-        StripSheet.RecordInto(Variable, output, (dir, driver, desk) =>
+        RecordInto((dir, driver, desk) =>
         {
             DeckMap deck = Pl.currentShip_.GetShip().deck_;
             Shoot(driver, Path.Combine(dir, "00-open-water.png"), deck, right: true, crew: true);
@@ -82,7 +78,7 @@ public sealed class CannonShotStripTests(ITestOutputHelper output)
             frames.Add(StripSheet.Cut(driver, right ? x - CropSize / 4 : x - CropSize * 3 / 4, right ? y - CropSize / 3 : y - CropSize * 2 / 3, CropSize, CropSize));
         }
         StripSheet.Write(path, frames, Columns);
-        output.WriteLine($"{Path.GetFileName(path)}: ball in flight {flying} frames, hit effects {hits}");
+        Output.WriteLine($"{Path.GetFileName(path)}: ball in flight {flying} frames, hit effects {hits}");
         foreach (SKBitmap f in frames) f.Dispose();
         Pl.battleGroup_[side].RemoveElement(squad);
         Pl.bullet_.RemoveAllElements();

@@ -11,9 +11,8 @@ namespace Tidewake.Tests.Game.Battle;
 /// holding each weapon type against a squad of people, then against each of the content's monster groups, for looking
 /// at.</summary>
 /// <remarks>Runs only with <c>TIDEWAKE_DECK_STRIPS=DIR</c>, in a process of its own; writes one PNG per fight.</remarks>
-public sealed class DeckBattleStripTests(ITestOutputHelper output)
+public sealed class DeckBattleStripTests(ITestOutputHelper output) : StripSheetTests(output, "TIDEWAKE_DECK_STRIPS")
 {
-    const string Variable = "TIDEWAKE_DECK_STRIPS";
     /// <summary>Frames for the squads to march together before the strip starts.</summary>
     const int MarchFrames = 20;
     const int FramesPerStrip = 48;
@@ -23,13 +22,10 @@ public sealed class DeckBattleStripTests(ITestOutputHelper output)
     const int EnemyLevel = 8;
     const int StandDownFrames = 400;
 
-    static AppData App => AppData.apdat_;
-    static Player Pl => AppData.apdat_.player_;
-
     [OwnProcessFact]
     public void StripsOfEveryWeaponAndMonsterGroupOnDeck()
     {
-        StripSheet.RecordInto(Variable, output, (dir, driver, desk) =>
+        RecordInto((dir, driver, desk) =>
         {
             ScreenDesk.Storey(Player.STOREY_DECK_MAP);
             Assert.True(desk.Step(4));
@@ -38,14 +34,8 @@ public sealed class DeckBattleStripTests(ITestOutputHelper output)
             int persons = App.enemyGroupList_.First(g => OnlyOf(g, EnemyGroup.SCR_CHAR)).id_;
             int strip = 0;
             RecordCannon(driver, Path.Combine(dir, $"{strip++:00}-cannon-group{persons}.png"), persons);
-            for (int type = EquipData.TYPE_SWORD; type <= EquipData.TYPE_BOW; type++)
+            foreach ((int type, EquipData weapon) in WeaponOfEachType())
             {
-                EquipData? weapon = App.equipList_.FirstOrDefault(e => e != null && e.class_ == EquipData.CLASS_WEAPON && e.type_ == type);
-                if (weapon == null)
-                {
-                    output.WriteLine($"no weapon of type {type}");
-                    continue;
-                }
                 foreach (Human h in team.Where(h => h.crew_ is Character)) ((Character)h.crew_).Equip(EquipData.CLASS_WEAPON, weapon);
                 Record(driver, Path.Combine(dir, $"{strip++:00}-weapon{type}-group{persons}.png"), persons, team);
             }
@@ -91,7 +81,7 @@ public sealed class DeckBattleStripTests(ITestOutputHelper output)
             if (i % 2 == 0) frames.Add(StripSheet.Cut(driver, left, top, CropSize, CropSize));
         }
         StripSheet.Write(path, frames, Columns);
-        output.WriteLine($"{Path.GetFileName(path)}: {frames.Count} frames, enemy squads left {Pl.battleGroup_[1].Size()}");
+        Output.WriteLine($"{Path.GetFileName(path)}: {frames.Count} frames, enemy squads left {Pl.battleGroup_[1].Size()}");
         foreach (SKBitmap f in frames) f.Dispose();
         // The enemy leaves; the crew stands down by itself and goes back to its posts.
         Pl.battleGroup_[1].RemoveAllElements();
@@ -127,7 +117,7 @@ public sealed class DeckBattleStripTests(ITestOutputHelper output)
             if (i % 2 == 0) frames.Add(StripSheet.Cut(driver, left, top, CropSize, CropSize));
         }
         StripSheet.Write(path, frames, Columns);
-        output.WriteLine($"{Path.GetFileName(path)}: {frames.Count} frames, balls in the air at most {balls}");
+        Output.WriteLine($"{Path.GetFileName(path)}: {frames.Count} frames, balls in the air at most {balls}");
         foreach (SKBitmap f in frames) f.Dispose();
         Pl.battleGroup_[1].RemoveAllElements();
         Pl.bullet_.RemoveAllElements();

@@ -123,7 +123,7 @@ public partial class ShipInMap
 
     static void RegistWarehouse(ShipInBuild f, ShipInChipModel m, int ax, int ay, int x, int y, int ofX, int ofY, int baseDepth)
     {
-        for (int k = 0; k < f.warehouseItem_.Size(); k++)
+        for (int k = 0; k < f.GetWarehouseItemSize(); k++)
         {
             var item = (object[])f.warehouseItem_.ElementAt(k);
             int kind = (int)item[0];

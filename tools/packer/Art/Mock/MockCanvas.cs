@@ -33,13 +33,6 @@ public sealed class MockCanvas(int width, int height)
         FillRect(x + w, y, 1, h + 1, argb);
     }
 
-    /// <summary>A picture with its origin at (x, y).</summary>
-    public void DrawPicture(Picture picture, Palette palette, int x, int y)
-    {
-        uint[] argb = picture.ToArgb(palette);
-        DrawPixels(argb, picture.Width, 0, 0, picture.Width, picture.Height, x - picture.OriginX, y - picture.OriginY, false, false);
-    }
-
     /// <summary>Every layer of one frame of a packed animation at (x, y), as the game draws it; <paramref name="stretchW"/>
     /// widens the sprites' rectangles by tiling (the game's wide drawing), 0 for none; <paramref name="onlyLayer"/> draws one
     /// layer, -1 all.</summary>

@@ -109,16 +109,6 @@ public static class PaintKit
         foreach (var (x, y) in edge) p[x, y] = s;
     }
 
-    /// <summary>Shades a shape lit from the top left: pixels with a clear (or other-coloured) neighbour above or left take
-    /// the light shade, those with one below or right the dark shade.</summary>
-    public static void Bevel(Picture p, int x, int y, int w, int h, char light, char dark)
-    {
-        p.Fill(x, y, w, 1, light);
-        p.Fill(x, y, 1, h, light);
-        p.Fill(x, y + h - 1, w, 1, dark);
-        p.Fill(x + w - 1, y + 1, 1, h - 1, dark);
-    }
-
     /// <summary>A shade of a ramp, clamped to the ramp's ends.</summary>
     public static char Shade(char[] ramp, int shade) => ramp[Math.Clamp(shade, 0, ramp.Length - 1)];
 
