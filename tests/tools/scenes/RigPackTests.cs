@@ -102,6 +102,18 @@ public class RigPackTests
             }
     }
 
+    /// <summary>A larger kind of monster is bigger and more detailed, not a recoloured smaller one: no drawing is worn by
+    /// monsters of two sizes.</summary>
+    [Fact]
+    public void EveryMonsterSizeWearsADrawingOfItsOwn()
+    {
+        foreach (var drawing in sources_.Value.Monsters.GroupBy(m => m.Drawing))
+        {
+            var sizes = drawing.Select(m => m.Size).Distinct().Order().ToList();
+            Assert.True(sizes.Count == 1, $"{drawing.Key} is worn at sizes {string.Join(", ", sizes)} ({string.Join(", ", drawing.Select(m => m.Key))})");
+        }
+    }
+
     [Theory]
     [InlineData(4, "crab_b's image 4 is already taken by crab_a")]
     [InlineData(MonsterRig.SHADOW_IMAGE, "crab_b's image 99 is already taken by the monsters' shadows")]
