@@ -1,6 +1,7 @@
 using orvel.lumo.io;
 using orvel.lumo.ui;
 using SkiaSharp;
+using Tidewake.Packer.Art.Rig;
 
 namespace Tidewake.Tools.Content;
 
@@ -95,7 +96,10 @@ public static class ContactSheets
                 using var origin = new SKPaint { Color = new SKColor(0xFF, 0, 0, 0xA0) };
                 canvas.DrawRect(-box.Left - 1, -box.Top, 3, 1, origin);
                 canvas.DrawRect(-box.Left, -box.Top - 1, 1, 3, origin);
-                DrawFrame(canvas, seb, frame, -box.Left, -box.Top, crew == null ? (_, t) => Slot(bitmaps, t) : (layer, t) => crew.Part(slot, layer, t));
+                Func<int, int, SKBitmap?> picture = crew != null ? (layer, t) => crew.Part(slot, layer, t)
+                    : pack.Archive == MONSTER_ARCHIVE ? (_, t) => MonsterPart(bitmaps, t)
+                    : (_, t) => Slot(bitmaps, t);
+                DrawFrame(canvas, seb, frame, -box.Left, -box.Top, picture);
             }
             yield return Tile.Picture($"{frame}", bitmap, owned: true);
         }
@@ -120,6 +124,13 @@ public static class ContactSheets
     }
 
     static SKBitmap? Slot(SKBitmap?[] bitmaps, int texture) => texture >= 0 && texture < bitmaps.Length ? bitmaps[texture] : null;
+
+    const string MONSTER_ARCHIVE = "enemy.dat";
+
+    /// <summary>A monster animation's body code draws the first monster's sheet and the shadow its own image; the carried
+    /// thing, which the game picks while drawing, is left out rather than cut from another monster's sheet.</summary>
+    static SKBitmap? MonsterPart(SKBitmap?[] bitmaps, int texture) =>
+        texture is MonsterRig.CODE_BODY or MonsterRig.SHADOW_IMAGE ? Slot(bitmaps, texture) : null;
 
     /// <summary>Draws a frame's layers; the picture of a texture number comes from <paramref name="picture"/> (layer, texture).</summary>
     static void DrawFrame(SKCanvas canvas, Seb seb, int frame, int x, int y, Func<int, int, SKBitmap?> picture)
