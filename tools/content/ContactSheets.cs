@@ -1,6 +1,7 @@
 using orvel.lumo.io;
 using orvel.lumo.ui;
 using SkiaSharp;
+using Tidewake.Packer.Art.Rig;
 
 namespace Tidewake.Tools.Content;
 
@@ -21,11 +22,13 @@ public static class ContactSheets
         int sheets = PackCheck.InEngine(() =>
         {
             int drawn = 0;
-            foreach (var pack in PackCheck.LoadAll(ContentCheck.DataFolder))
+            var packs = PackCheck.LoadAll(ContentCheck.DataFolder);
+            using var crew = CrewSample.Of(packs, ContentCheck.DataFolder, content ?? ContentCheck.FindContent());
+            foreach (var pack in packs)
             {
                 string set = pack.IsDefaultPair ? "" : "-" + Path.GetFileNameWithoutExtension(pack.ImageList);
                 string file = Path.Combine(folder, Path.GetFileNameWithoutExtension(pack.Archive) + set + ".png");
-                File.WriteAllBytes(file, Draw(pack, Path.Combine(ContentCheck.DataFolder, pack.Archive)));
+                File.WriteAllBytes(file, Draw(pack, Path.Combine(ContentCheck.DataFolder, pack.Archive), pack.Archive == CrewSample.ARCHIVE ? crew : null));
                 drawn++;
             }
             return drawn;
@@ -34,8 +37,9 @@ public static class ContactSheets
         return problems.Errors.Count == 0 ? 0 : 1;
     }
 
-    /// <summary>The sheet of one pack as PNG bytes.</summary>
-    public static byte[] Draw(PackCheck.Loaded pack, string archivePath)
+    /// <summary>The sheet of one pack as PNG bytes; a crew sample draws the body pack's animations with the parts that their
+    /// codes stand for.</summary>
+    public static byte[] Draw(PackCheck.Loaded pack, string archivePath, CrewSample? crew = null)
     {
         var bitmaps = Decode(pack, archivePath);
         var tiles = new List<Tile>();
@@ -47,7 +51,7 @@ public static class ContactSheets
         tiles.Add(Tile.Break());
         for (int slot = 0; slot < pack.Manager.seb.Length; slot++)
         {
-            if (pack.Manager.seb[slot] is { } seb) tiles.AddRange(AnimationTiles(pack, slot, seb, bitmaps));
+            if (pack.Manager.seb[slot] is { } seb) tiles.AddRange(AnimationTiles(pack, slot, seb, bitmaps, crew));
         }
         byte[] png = Layout(tiles);
         foreach (var bitmap in bitmaps) bitmap?.Dispose();
@@ -55,14 +59,14 @@ public static class ContactSheets
         return png;
     }
 
-    static string Name(PackCheck.Loaded pack, int kind, int slot)
+    internal static string Name(PackCheck.Loaded pack, int kind, int slot)
     {
         string?[] entries = pack.Manager.list_[kind];
         return slot < entries.Length ? entries[slot] ?? "" : "";
     }
 
     /// <summary>Each image slot's picture, decoded from the archive as it is stored.</summary>
-    static SKBitmap?[] Decode(PackCheck.Loaded pack, string archivePath)
+    internal static SKBitmap?[] Decode(PackCheck.Loaded pack, string archivePath)
     {
         var jar = new JarInflater(File.ReadAllBytes(archivePath));
         var bitmaps = new SKBitmap?[pack.Manager.img.Length];
@@ -78,7 +82,7 @@ public static class ContactSheets
     }
 
     /// <summary>A label, then one tile per frame, each frame drawn from its sprites about the animation's origin.</summary>
-    static IEnumerable<Tile> AnimationTiles(PackCheck.Loaded pack, int slot, Seb seb, SKBitmap?[] bitmaps)
+    static IEnumerable<Tile> AnimationTiles(PackCheck.Loaded pack, int slot, Seb seb, SKBitmap?[] bitmaps, CrewSample? crew)
     {
         var box = Bounds(seb);
         yield return Tile.Label($"animation {slot} {Name(pack, ResourceManager.RES_SEB, slot)}: {seb.GetMaxFrame()} frames, {seb.GetLayersNum()} layers");
@@ -92,7 +96,10 @@ public static class ContactSheets
                 using var origin = new SKPaint { Color = new SKColor(0xFF, 0, 0, 0xA0) };
                 canvas.DrawRect(-box.Left - 1, -box.Top, 3, 1, origin);
                 canvas.DrawRect(-box.Left, -box.Top - 1, 1, 3, origin);
-                DrawFrame(canvas, seb, frame, -box.Left, -box.Top, bitmaps);
+                Func<int, int, SKBitmap?> picture = crew != null ? (layer, t) => crew.Part(slot, layer, t)
+                    : pack.Archive == MONSTER_ARCHIVE ? (_, t) => MonsterPart(bitmaps, t)
+                    : (_, t) => Slot(bitmaps, t);
+                DrawFrame(canvas, seb, frame, -box.Left, -box.Top, picture);
             }
             yield return Tile.Picture($"{frame}", bitmap, owned: true);
         }
@@ -116,7 +123,17 @@ public static class ContactSheets
         return new SKRectI(left, top, Math.Min(right, left + 512), Math.Min(bottom, top + 512));
     }
 
-    static void DrawFrame(SKCanvas canvas, Seb seb, int frame, int x, int y, SKBitmap?[] bitmaps)
+    static SKBitmap? Slot(SKBitmap?[] bitmaps, int texture) => texture >= 0 && texture < bitmaps.Length ? bitmaps[texture] : null;
+
+    const string MONSTER_ARCHIVE = "enemy.dat";
+
+    /// <summary>A monster animation's body code draws the first monster's sheet and the shadow its own image; the carried
+    /// thing, which the game picks while drawing, is left out rather than cut from another monster's sheet.</summary>
+    static SKBitmap? MonsterPart(SKBitmap?[] bitmaps, int texture) =>
+        texture is MonsterRig.CODE_BODY or MonsterRig.SHADOW_IMAGE ? Slot(bitmaps, texture) : null;
+
+    /// <summary>Draws a frame's layers; the picture of a texture number comes from <paramref name="picture"/> (layer, texture).</summary>
+    static void DrawFrame(SKCanvas canvas, Seb seb, int frame, int x, int y, Func<int, int, SKBitmap?> picture)
     {
         for (int layer = 0; layer < seb.GetLayersNum(); layer++)
         {
@@ -125,7 +142,7 @@ public static class ContactSheets
             var at = new SKRect(x + sprite[Seb.SP_TRANS_X], y + sprite[Seb.SP_TRANS_Y], 0, 0);
             at.Right = at.Left + sprite[Seb.SP_W];
             at.Bottom = at.Top + sprite[Seb.SP_H];
-            if (texture >= 0 && texture < bitmaps.Length && bitmaps[texture] is { } bitmap)
+            if (texture >= 0 && picture(layer, texture) is { } bitmap)
                 DrawCut(canvas, bitmap, sprite, at);
             else if (texture is Seb.TEXID_FRECT or Seb.TEXID_RECT or Seb.TEXID_LINE or Seb.TEXID_HIDELINE or Seb.TEXID_HIDERECT)
                 DrawShape(canvas, texture, sprite, at);

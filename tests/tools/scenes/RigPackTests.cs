@@ -102,6 +102,36 @@ public class RigPackTests
             }
     }
 
+    /// <summary>A weapon in hand is its own, not its kind's: no two weapon rows wear one drawing in the same colours, and
+    /// a row's colours reach its sheet.</summary>
+    [Fact]
+    public void EveryWeaponInHandLooksLikeItself()
+    {
+        var weapons = sources_.Value.Weapons;
+        var looks = weapons.GroupBy(w => w.Drawing + " " + string.Join(" ", w.Colours.OrderBy(c => c.Key).Select(c => $"{c.Key}={c.Value}")));
+        Assert.All(looks, look => Assert.True(look.Count() == 1, $"{string.Join(", ", look.Select(w => w.Key))} look alike ({look.Key})"));
+        MediaEngine.Run(() =>
+        {
+            var pack = Load("weapon");
+            var cutlass = weapons.First(w => w.Key == "rusty_cutlass");
+            var kingsblade = weapons.First(w => w.Key == "kingsblade");
+            Assert.Equal(cutlass.Drawing, kingsblade.Drawing);
+            Assert.NotEqual(Pixels(pack.img[cutlass.Image]!), Pixels(pack.img[kingsblade.Image]!));
+        });
+    }
+
+    /// <summary>A larger kind of monster is bigger and more detailed, not a recoloured smaller one: no drawing is worn by
+    /// monsters of two sizes.</summary>
+    [Fact]
+    public void EveryMonsterSizeWearsADrawingOfItsOwn()
+    {
+        foreach (var drawing in sources_.Value.Monsters.GroupBy(m => m.Drawing))
+        {
+            var sizes = drawing.Select(m => m.Size).Distinct().Order().ToList();
+            Assert.True(sizes.Count == 1, $"{drawing.Key} is worn at sizes {string.Join(", ", sizes)} ({string.Join(", ", drawing.Select(m => m.Key))})");
+        }
+    }
+
     [Theory]
     [InlineData(4, "crab_b's image 4 is already taken by crab_a")]
     [InlineData(MonsterRig.SHADOW_IMAGE, "crab_b's image 99 is already taken by the monsters' shadows")]
@@ -202,6 +232,8 @@ public class RigPackTests
     }
 
     static bool IsBoat(int n) => n is >= 29 and <= 32;
+
+    static int[] Pixels(Image image) => image.GetARGBPixels(0, 0, image.GetWidth(), image.GetHeight(), null, 0)!;
 
     /// <summary>The boat's frames cut the boat from the main screen pack's boat image and each seat's rower from body image
     /// 310, with the head from the job's head sheet: every rectangle lies inside its image.</summary>

@@ -16,8 +16,8 @@ public sealed class RigSources
     /// <summary>A job's image numbers {head, body, arm} for each gender.</summary>
     public sealed record JobImages(CrewJob Job, int[][] ByGender);
 
-    /// <summary>A weapon row's drawing, image number and file name.</summary>
-    public sealed record Weapon(string Drawing, int Image, string File);
+    /// <summary>A weapon row's drawing, its colours, image number and file name.</summary>
+    public sealed record Weapon(string Key, string Drawing, IReadOnlyDictionary<char, char> Colours, int Image, string File);
 
     /// <summary>A shield row's drawing, image number and file name.</summary>
     public sealed record Shield(string Drawing, int Image, string File);
@@ -76,13 +76,27 @@ public sealed class RigSources
                 shields.Add(new Shield(w[2], table.Numbers(w[1], "weaponImg_", Art(WEAPONS_FILE), line).Single(), w[1] + ".png"));
                 continue;
             }
-            if (w.Length is < 3 or > 4 || w[0] != "weapon" || (w.Length == 4 && w[3] != "short"))
-                throw new PackException(Art(WEAPONS_FILE), line, "a line is \"weapon <equipment row> <drawing> [short]\" or \"shield <equipment row> <drawing>\"");
+            bool isShort = w.Length > 3 && w[3] == "short";
+            if (w.Length < 3 || w[0] != "weapon")
+                throw new PackException(Art(WEAPONS_FILE), line, "a line is \"weapon <equipment row> <drawing> [short] [a=b ...]\" or \"shield <equipment row> <drawing>\"");
             if (!WeaponGrips.Knows(w[2])) throw new PackException(Art(WEAPONS_FILE), line, $"the rig has no grips for a {w[2]}");
+            var colours = Swaps(w.Skip(isShort ? 4 : 3), Art(WEAPONS_FILE), line);
             int image = table.Numbers(w[1], "weaponImg_", Art(WEAPONS_FILE), line).Single();
-            weapons.Add(new Weapon(w[2], image, w[1] + (w.Length == 4 ? "_short" : "") + ".png"));
+            weapons.Add(new Weapon(w[1], w[2], colours, image, w[1] + (isShort ? "_short" : "") + ".png"));
         }
         return (weapons, shields);
+    }
+
+    /// <summary>A line's colour swaps, each "a=b".</summary>
+    static Dictionary<char, char> Swaps(IEnumerable<string> words, string file, int line)
+    {
+        var colours = new Dictionary<char, char>();
+        foreach (string swap in words)
+        {
+            if (swap.Length != 3 || swap[1] != '=') throw new PackException(file, line, $"a swap is a=b, not \"{swap}\"");
+            colours[swap[0]] = swap[2];
+        }
+        return colours;
     }
 
     internal static List<Monster> ReadMonsters(string contentRoot, string art)
@@ -94,12 +108,7 @@ public sealed class RigSources
         foreach (var (line, w) in Lines(art, MONSTERS_FILE))
         {
             if (w.Length < 3 || w[0] != "monster") throw new PackException(Art(MONSTERS_FILE), line, "a line is \"monster <monster row> <drawing> [a=b ...]\"");
-            var colours = new Dictionary<char, char>();
-            foreach (string swap in w.Skip(3))
-            {
-                if (swap.Length != 3 || swap[1] != '=') throw new PackException(Art(MONSTERS_FILE), line, $"a swap is a=b, not \"{swap}\"");
-                colours[swap[0]] = swap[2];
-            }
+            var colours = Swaps(w.Skip(3), Art(MONSTERS_FILE), line);
             int image = table.Numbers(w[1], "imgID_", Art(MONSTERS_FILE), line).Single();
             int size = table.Numbers(w[1], "size_", Art(MONSTERS_FILE), line).Single();
             if (!imageOwners.TryAdd(image, w[1]))

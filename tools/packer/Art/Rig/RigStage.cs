@@ -43,7 +43,7 @@ public sealed class RigStage : IPackStage
                 arm.Image(byGender[g][2], $"arm_{job.Key}_{gender}.png", sheets.Arms[job.Key], palette);
             }
         weapon.Image(RigSources.HAMMER_IMAGE, "hammer.png", sheets.Weapons["hammer"], palette);
-        foreach (var w in sources.Weapons) weapon.Image(w.Image, w.File, sheets.Weapons[w.Drawing], palette);
+        foreach (var w in sources.Weapons) weapon.Image(w.Image, w.File, sheets.Weapons[w.Drawing].Recolor($"weapon.{w.Key}", w.Colours), palette);
         foreach (var s in sources.Shields) weapon.Image(s.Image, s.File, sheets.Shields[s.Drawing], palette);
         body.Image(RigSources.SEAT_IMAGE, "seat.png", sources.Library["seat_sheet"], palette);
         foreach (var a in CrewMotions.All(new CrewRig(sheets))) body.Animation(a);
