@@ -104,13 +104,15 @@ public static partial class Lib
         }
     }
 
+    /// <summary>The part of the rectangle inside the clip, in drawing units; the clip is in device pixels from the
+    /// render rectangle's corner, which a fitted drawing moves.</summary>
     public static int[] ClipArea(Graphics g, int x, int y, int w, int h)
     {
         int[] clip = g.GetClip();
-        int s = (int)g.GetScale();
-        int clipX = clip[0] * 100 / s - g.GetOriginX();
-        int clipY = clip[1] * 100 / s - g.GetOriginY();
-        return ClipArea(clipX, clipY, clip[2] * 100 / s, clip[3] * 100 / s, x, y, w, h);
+        float s = g.GetScale() / 100;
+        int clipX = (int)((clip[0] - g.renderRect_[0]) / s) - g.GetOriginX();
+        int clipY = (int)((clip[1] - g.renderRect_[1]) / s) - g.GetOriginY();
+        return ClipArea(clipX, clipY, (int)(clip[2] / s), (int)(clip[3] / s), x, y, w, h);
     }
 
     public static int[] ClipArea(int clipX, int clipY, int clipW, int clipH, int x, int y, int w, int h)
