@@ -29,6 +29,18 @@ public static partial class Lib
 
     public static void FillAlpha(Graphics g, bool force, int color, int x, int y, int w, int h) => FillAlpha(g, force, color, x, y, w, h, HALF_ALPHA);
 
+    /// <summary>A half-transparent colour over the whole view, from the origin 0, 0: over the top bar too when a menu
+    /// screen draws fitted below it.</summary>
+    public static void FillAlphaView(Graphics g, int color)
+    {
+        GameView view = GameView.GetInstance();
+        int top = view.GetWholeViewTop();
+        int width = view.GetGameWidth(), height = view.GetGameHeight() - top;
+        g.PushClip(0, top, width, height);
+        FillAlpha(g, color, 0, top, width, height);
+        g.PopClip();
+    }
+
     public static void FillAlpha(Graphics g, bool force, int color, int x, int y, int w, int h, int alpha)
     {
         if (!force && !apdat_.CheckQuality()) return;
