@@ -37,9 +37,11 @@ public partial class SubForm
     void DrawShortcutRow(Graphics g, int w, int h)
     {
         if (ary2_ == null) return;
-        int y = h > 265 ? (h - 260) / 2 + 17 : (h - 240) / 2 + 17;
+        // A view fitted below the top bar was a short one.
+        bool short_ = h <= 265 || view_.IsFitting();
+        int y = short_ ? (h - 240) / 2 + 17 : (h - 260) / 2 + 17;
         // A short view puts the row over the page's title; a wide one has room for it as a column beside the page.
-        bool column = h <= 265 && (w - 240) / 2 >= SHORTCUT_BESIDE_ROOM;
+        bool column = short_ && (w - 240) / 2 >= SHORTCUT_BESIDE_ROOM;
         for (int i = 0; i < ary2_.Size(); i++)
         {
             int k = ((int[])ary2_.ElementAt(i))[0];

@@ -81,7 +81,7 @@ public partial class SubForm
     public static void DrawConnect(Graphics g, string text, int frame)
     {
         GameView view = GameView.GetInstance();
-        Lib.FillAlpha(g, 0, 0, 0, view.GetGameWidth(), view.GetGameHeight());
+        Lib.FillAlphaView(g, 0);
         Lib.SetCenterOrigin(g);
         g.SetColor(63, 159, 255);
         g.FillRect(0, 86, 240, 68);

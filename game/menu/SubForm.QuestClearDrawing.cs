@@ -50,7 +50,7 @@ public partial class SubForm
     void DrawClearIntro(Graphics g, GameView view)
     {
         int gw = view.GetGameWidth();
-        Lib.FillAlpha(g, QC_WHITE, 0, 0, gw, view.GetGameHeight());
+        Lib.FillAlphaView(g, QC_WHITE);
         Lib.SetCenterOrigin(g);
         bool online = IsOnlineClear();
         int w = processStep_ == QC_STEP_BAND ? Graph.Easing(0, gw, QC_EASE_FRAMES, frame_, 100) : gw;

@@ -25,7 +25,7 @@ public partial class SubForm
         AppData ad = AppData.GetInstance();
         GameView view = GameView.GetInstance();
         g.SetOrigin(0, 0);
-        Lib.FillAlpha(g, 0, 0, 0, view.GetGameWidth(), view.GetGameHeight());
+        Lib.FillAlphaView(g, 0);
         int s = SELECT_BOX_STEP;
         DrawSelectBox(g, SELECT_BOX_W, 2 * s + 23);
         g.SetColor(255, 255, 255);

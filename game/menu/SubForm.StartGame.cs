@@ -292,7 +292,7 @@ public partial class SubForm
     void DrawNightmareConfirm(Graphics g)
     {
         g.SetOrigin(0, 0);
-        Lib.FillAlpha(g, 0, 0, 0, view_.GetGameWidth(), view_.GetGameHeight());
+        Lib.FillAlphaView(g, 0);
         DrawDialog(g);
     }
 

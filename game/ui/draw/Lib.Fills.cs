@@ -29,6 +29,18 @@ public static partial class Lib
 
     public static void FillAlpha(Graphics g, bool force, int color, int x, int y, int w, int h) => FillAlpha(g, force, color, x, y, w, h, HALF_ALPHA);
 
+    /// <summary>A half-transparent colour over the whole view, from the origin 0, 0: over the top bar too when a menu
+    /// screen draws fitted below it.</summary>
+    public static void FillAlphaView(Graphics g, int color)
+    {
+        GameView view = GameView.GetInstance();
+        int top = view.GetWholeViewTop();
+        int width = view.GetGameWidth(), height = view.GetGameHeight() - top;
+        g.PushClip(0, top, width, height);
+        FillAlpha(g, color, 0, top, width, height);
+        g.PopClip();
+    }
+
     public static void FillAlpha(Graphics g, bool force, int color, int x, int y, int w, int h, int alpha)
     {
         if (!force && !apdat_.CheckQuality()) return;
@@ -104,13 +116,15 @@ public static partial class Lib
         }
     }
 
+    /// <summary>The part of the rectangle inside the clip, in drawing units; the clip is in device pixels from the
+    /// render rectangle's corner, which a fitted drawing moves.</summary>
     public static int[] ClipArea(Graphics g, int x, int y, int w, int h)
     {
         int[] clip = g.GetClip();
-        int s = (int)g.GetScale();
-        int clipX = clip[0] * 100 / s - g.GetOriginX();
-        int clipY = clip[1] * 100 / s - g.GetOriginY();
-        return ClipArea(clipX, clipY, clip[2] * 100 / s, clip[3] * 100 / s, x, y, w, h);
+        float s = g.GetScale() / 100;
+        int clipX = (int)((clip[0] - g.renderRect_[0]) / s) - g.GetOriginX();
+        int clipY = (int)((clip[1] - g.renderRect_[1]) / s) - g.GetOriginY();
+        return ClipArea(clipX, clipY, (int)(clip[2] / s), (int)(clip[3] / s), x, y, w, h);
     }
 
     public static int[] ClipArea(int clipX, int clipY, int clipW, int clipH, int x, int y, int w, int h)

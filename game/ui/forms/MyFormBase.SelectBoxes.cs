@@ -12,7 +12,7 @@ public partial class MyFormBase
         g.SetOrigin(0, 0);
         try
         {
-            Lib.FillAlpha(g, 0, 0, 0, GameView.GetInstance().GetGameWidth(), GameView.GetInstance().GetGameHeight());
+            Lib.FillAlphaView(g, 0);
         }
         finally
         {

@@ -201,22 +201,24 @@ public partial class GameView : SurfaceBase
 
     int ToGameUnits(int pixels) => (int)(pixels * 100 / GetScaleRatio() + 0.01f);
 
-    /// <summary>The width of a side soft-key column in game units; 0 unless the pad overlaps the view or force is set.</summary>
+    /// <summary>The width of a side soft-key column in game units (fitted ones while a form draws fitted); 0 unless the
+    /// pad overlaps the view or force is set.</summary>
     public int GetSideSoftWidth(bool force)
     {
         GamePad pad = GamePad.GetInstance();
         if (!force && pad.GetMode() != GamePad.MODE_OVERLAP) return 0;
         float r = pad.GetSideViewRatio();
         float width = r > 0 ? (float)(int)(r * 82) : GamePad.SOFT_W;
-        return (int)(width * pad.GetScaleRatio() / GetScaleRatio() + 0.01f);
+        return (int)(width * pad.GetScaleRatio() / GetScaleRatio() / GetFitScale() + 0.01f);
     }
 
-    /// <summary>The height of a side soft key in game units; 0 unless the pad overlaps the view or force is set.</summary>
+    /// <summary>The height of a side soft key in game units (fitted ones while a form draws fitted); 0 unless the pad
+    /// overlaps the view or force is set.</summary>
     public int GetSideSoftHeight(bool force)
     {
         GamePad pad = GamePad.GetInstance();
         if (!force && pad.GetMode() != GamePad.MODE_OVERLAP) return 0;
-        return (int)(pad.GetScaleRatio() * 46 / GetScaleRatio());
+        return (int)(pad.GetScaleRatio() * 46 / GetScaleRatio() / GetFitScale());
     }
 
     public bool IsSideMode() => GamePad.GetInstance().GetMode() == GamePad.MODE_OVERLAP;
