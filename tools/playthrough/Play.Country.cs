@@ -19,6 +19,8 @@ internal sealed partial class Play
         {
             BuildAFacility();
             Milestone("a facility built");
+            // A bunk for each mate while the stock lasts, where the wounded sleep off their wounds.
+            if (BuildAFacilityOf(FacilityTab, BunkType, "bunk")) Milestone("a second bunk built");
             // A brig keeps the captives of the quests for their bounty at home, a storeroom the eggs found.
             if (BuildAFacilityOf(FacilityTab, BrigType, "brig")) Milestone("a brig built");
             if (BuildAFacilityOf(FittingTab, StoreroomType, "storeroom")) Milestone("a storeroom built");
@@ -49,6 +51,13 @@ internal sealed partial class Play
             {
                 ToCountry(land + 1);
                 return;
+            }
+            // Only the quests that beat the team are left: the crew train for them.
+            if (deferred_.Count > 0 && ++grinds <= GrindLimit)
+            {
+                Train($"{deferred_.Count} quests beat the team");
+                deferred_.Clear();
+                continue;
             }
             throw new DeadEndException($"{country.name_}: nothing more opens ({Open(country)})");
         }
@@ -133,6 +142,11 @@ internal sealed partial class Play
             CallAtHome();
             return true;
         }
+        if (GearUp())
+        {
+            Milestone("gear bought");
+            return true;
+        }
         if (HatchAnEgg())
         {
             Milestone("an egg hatched");
@@ -146,7 +160,18 @@ internal sealed partial class Play
                 SailTo(at.GetName());
                 ToTheDeck($"at {at.name_}");
             }
-            Quest(course.name_);
+            try
+            {
+                Quest(course.name_);
+            }
+            catch (BeatenException beaten)
+            {
+                // Put off until the crew have grown, while other ways are open.
+                deferred_[course.id_] = LevelSum();
+                Console.WriteLine($"{Clock(),-20} {beaten.Message}; put off till the crew grow");
+                return true;
+            }
+            deferred_.Remove(course.id_);
             Milestone(course.name_);
             return true;
         }
@@ -178,14 +203,23 @@ internal sealed partial class Play
         $"pirates {string.Join(", ", country.pirate_.Select(s => App.shipList_[s]).Select(s => $"{s.name_} {(s.destroy_ == 0 ? "sunk" : "afloat")}"))}; " +
         $"world power {Pl.GetWorldPow()}";
 
-    static City Here() => Pl.currentShip_?.GetCity() ?? App.cityList_[0];
+    /// <summary>The port the ship lies in, home before there is a ship; none while it is at sea.</summary>
+    static City? Here() => Pl.currentShip_ is not { } ship ? App.cityList_[0] : ship.state_ == WorldVehicle.SHIP_STATE_VISIT_CITY ? ship.GetCity() : null;
 
     /// <summary>Of the quests found and not yet cleared at the visited ports of the country and home, the one of the
     /// lowest level; the port the ship lies in first among equals.</summary>
-    static (City, CourseData)? EasiestFoundQuest(Land country)
+    /// <summary>Quests that beat the team, with the sum of the crew's levels then: a player tries the other ways open and
+    /// comes back once the crew have grown.</summary>
+    readonly Dictionary<int, int> deferred_ = [];
+    const int DeferLevels = 3;
+
+    static int LevelSum() => App.humans_[AppData.HUMAN_CREW].Cast<Human>().Select(h => h.crew_).Where(c => c != null).Sum(c => c.lv_);
+
+    (City, CourseData)? EasiestFoundQuest(Land country)
     {
         var found = country.citys_.Prepend(0).Select(c => App.cityList_[c]).Where(c => c.isArraive_ == Lib.YES)
             .SelectMany(c => (c == Here() ? PortLots().SelectMany(QuestRows).Where(q => q.clearNum_ == 0) : FoundQuests(c)).Select(q => (City: c, Course: q)))
+            .Where(p => !deferred_.TryGetValue(p.Course.id_, out int levels) || LevelSum() >= levels + DeferLevels)
             .OrderBy(p => p.Course.lv_).ThenBy(p => p.City == Here() ? 0 : 1).ToList();
         return found.Count == 0 ? null : found[0];
     }

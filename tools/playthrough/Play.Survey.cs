@@ -16,6 +16,7 @@ internal sealed partial class Play
         LandArea area = App.landAreaList_.FirstOrDefault(a => a?.name_ == name) ?? throw new DeadEndException($"no sea area {name}");
         if (area.clear_ == Lib.YES) return;
         if (area.show_ != Lib.YES) throw new DeadEndException($"the sea area {name} is not on the chart yet");
+        if (TeamSize() < Math.Min(Pl.GetCrewNum(), TeamSlots)) FillTheForce();
         ToTheChart(area.name_);
         CursorOnto(Pl.landMap_.GetSearchParent(area), () => (App.frmGame_.GetCursorChip() as LandChip)?.GetArea() == area);
         Press(Key.Return, 6);
