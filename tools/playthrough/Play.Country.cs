@@ -122,11 +122,12 @@ internal sealed partial class Play
     /// <summary>Frames the crew may take to sleep off their wounds in the ship's rooms before a fight.</summary>
     const int RestLimit = 4800;
 
-    /// <summary>The play waits on the game form while the crew rest in their rooms until every one has half their
-    /// health again.</summary>
+    /// <summary>The play waits on the game form while the crew rest in their rooms until every one with a bed has half
+    /// their health again.</summary>
     void Rest()
     {
-        static bool Whole() => App.humans_[AppData.HUMAN_CREW].Cast<Human>().Select(h => h.crew_).Where(c => c != null).All(c => c.battleHP_ * 2 >= c.GetParam(0));
+        // A mate without a bed of their own cannot sleep off their wounds: the play does not wait for them.
+        static bool Whole() => App.humans_[AppData.HUMAN_CREW].Cast<Human>().Where(h => h.crew_ != null && h.GetHouseChip() != null).All(h => h.crew_.battleHP_ * 2 >= h.crew_.GetParam(0));
         if (Whole()) return;
         long from = frames_;
         for (int i = 0; i < RestLimit && !Whole(); i += 20) Settle("while the crew rest");
@@ -211,7 +212,7 @@ internal sealed partial class Play
     /// <summary>Quests that beat the team, with the sum of the crew's levels then: a player tries the other ways open and
     /// comes back once the crew have grown.</summary>
     readonly Dictionary<int, int> deferred_ = [];
-    const int DeferLevels = 3;
+    const int DeferLevels = 6;
 
     static int LevelSum() => App.humans_[AppData.HUMAN_CREW].Cast<Human>().Select(h => h.crew_).Where(c => c != null).Sum(c => c.lv_);
 
