@@ -176,16 +176,17 @@ internal sealed partial class Play
             Milestone(course.name_);
             return true;
         }
-        if (country.area_.Select(a => App.landAreaList_[a]).FirstOrDefault(a => a.show_ == Lib.YES && a.clear_ != Lib.YES) is LandArea area)
-        {
-            Survey(area.name_);
-            Milestone(area.name_);
-            return true;
-        }
+        // A new island first: its quests and shops come before a harder sea.
         if (country.citys_.Select(c => App.cityList_[c]).FirstOrDefault(c => c.isArraive_ != Lib.YES && HarbourCharted(c)) is City island)
         {
             SailTo(island.name_);
             Milestone(island.name_);
+            return true;
+        }
+        if (country.area_.Select(a => App.landAreaList_[a]).FirstOrDefault(a => a.show_ == Lib.YES && a.clear_ != Lib.YES) is LandArea area)
+        {
+            Survey(area.name_);
+            Milestone(area.name_);
             return true;
         }
         if (country.pirate_.Select(s => App.shipList_[s]).FirstOrDefault(s => s.destroy_ != 0 && PirateCell(s) is { } cell && cell.GetArea()?.clear_ == Lib.YES) is ShipData pirate)
