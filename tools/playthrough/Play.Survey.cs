@@ -4,8 +4,8 @@ namespace Tidewake.Tools.Playthrough;
 
 internal sealed partial class Play
 {
-    /// <summary>Frames allowed for a survey, from setting sail to the result screen.</summary>
-    const int SurveyLimit = 12000;
+    /// <summary>Frames allowed for a survey, from setting sail to the result screen: twenty minutes, for the continues.</summary>
+    const int SurveyLimit = 24000;
 
     /// <summary>A sea area surveyed from the sea chart: the storey keys turn to the chart, the held arrows take the cursor
     /// onto the area, its page is chosen and paid for, the ship sails there, the force is confirmed, the boarders are
