@@ -10,6 +10,9 @@ internal sealed partial class Play
     /// <summary>The ship's type of room that holds prisoners, and of fitting that stores eggs and goods.</summary>
     const int BrigType = 14, StoreroomType = 12;
 
+    /// <summary>The ship's type of room where a mate sleeps.</summary>
+    const int BunkType = 4;
+
     /// <summary>The first facility of the rooms' tab built on the ship.</summary>
     void BuildAFacility() => BuildAFacility(FacilityTab, _ => true, "a facility");
 
@@ -31,7 +34,7 @@ internal sealed partial class Play
         if (tab != build.buildCategory_) Tap(GameView.ID_DLGSEL, GameView.VALUE_BUILDCATEGORY | tab, "the build screen's tab");
         if (build.buildCategory_ != tab) throw new DeadEndException("building: the tab did not turn");
         int[][] rows = build.buildList_[tab];
-        int index = Array.FindIndex(rows, r => r[0] >= 0 && pick(App.shipInChipModel_[r[1]]));
+        int index = Array.FindIndex(rows, r => r[0] > 0 && pick(App.shipInChipModel_[r[1]]));
         if (index < 0)
         {
             Console.WriteLine($"{Clock(),-20} building: the build screen lists no {what} in stock");

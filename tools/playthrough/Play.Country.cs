@@ -19,6 +19,8 @@ internal sealed partial class Play
         {
             BuildAFacility();
             Milestone("a facility built");
+            // A bunk for each mate while the stock lasts, where the wounded sleep off their wounds.
+            if (BuildAFacilityOf(FacilityTab, BunkType, "bunk")) Milestone("a second bunk built");
             // A brig keeps the captives of the quests for their bounty at home, a storeroom the eggs found.
             if (BuildAFacilityOf(FacilityTab, BrigType, "brig")) Milestone("a brig built");
             if (BuildAFacilityOf(FittingTab, StoreroomType, "storeroom")) Milestone("a storeroom built");
@@ -49,6 +51,13 @@ internal sealed partial class Play
             {
                 ToCountry(land + 1);
                 return;
+            }
+            // Only the quests that beat the team are left: the crew train for them.
+            if (deferred_.Count > 0 && ++grinds <= GrindLimit)
+            {
+                Train($"{deferred_.Count} quests beat the team");
+                deferred_.Clear();
+                continue;
             }
             throw new DeadEndException($"{country.name_}: nothing more opens ({Open(country)})");
         }
@@ -122,11 +131,12 @@ internal sealed partial class Play
     /// <summary>Frames the crew may take to sleep off their wounds in the ship's rooms before a fight.</summary>
     const int RestLimit = 4800;
 
-    /// <summary>The play waits on the game form while the crew rest in their rooms until every one has half their
-    /// health again.</summary>
+    /// <summary>The play waits on the game form while the crew rest in their rooms until every one with a bed has half
+    /// their health again.</summary>
     void Rest()
     {
-        static bool Whole() => App.humans_[AppData.HUMAN_CREW].Cast<Human>().Select(h => h.crew_).Where(c => c != null).All(c => c.battleHP_ * 2 >= c.GetParam(0));
+        // A mate without a bed of their own cannot sleep off their wounds: the play does not wait for them.
+        static bool Whole() => App.humans_[AppData.HUMAN_CREW].Cast<Human>().Where(h => h.crew_ != null && h.GetHouseChip() != null).All(h => h.crew_.battleHP_ * 2 >= h.crew_.GetParam(0));
         if (Whole()) return;
         long from = frames_;
         for (int i = 0; i < RestLimit && !Whole(); i += 20) Settle("while the crew rest");
@@ -143,6 +153,11 @@ internal sealed partial class Play
             CallAtHome();
             return true;
         }
+        if (GearUp())
+        {
+            Milestone("gear bought");
+            return true;
+        }
         if (HatchAnEgg())
         {
             Milestone("an egg hatched");
@@ -156,20 +171,32 @@ internal sealed partial class Play
                 SailTo(at.GetName());
                 ToTheDeck($"at {at.name_}");
             }
-            Quest(course.name_);
+            try
+            {
+                Quest(course.name_);
+            }
+            catch (BeatenException beaten)
+            {
+                // Put off until the crew have grown, while other ways are open.
+                deferred_[course.id_] = LevelSum();
+                Console.WriteLine($"{Clock(),-20} {beaten.Message}; put off till the crew grow");
+                return true;
+            }
+            deferred_.Remove(course.id_);
             Milestone(course.name_);
+            return true;
+        }
+        // A new island first: its quests and shops come before a harder sea.
+        if (country.citys_.Select(c => App.cityList_[c]).FirstOrDefault(c => c.isArraive_ != Lib.YES && HarbourCharted(c)) is City island)
+        {
+            SailTo(island.name_);
+            Milestone(island.name_);
             return true;
         }
         if (country.area_.Select(a => App.landAreaList_[a]).FirstOrDefault(a => a.show_ == Lib.YES && a.clear_ != Lib.YES) is LandArea area)
         {
             Survey(area.name_);
             Milestone(area.name_);
-            return true;
-        }
-        if (country.citys_.Select(c => App.cityList_[c]).FirstOrDefault(c => c.isArraive_ != Lib.YES && HarbourCharted(c)) is City island)
-        {
-            SailTo(island.name_);
-            Milestone(island.name_);
             return true;
         }
         if (country.pirate_.Select(s => App.shipList_[s]).FirstOrDefault(s => s.destroy_ != 0 && PirateCell(s) is { } cell && cell.GetArea()?.clear_ == Lib.YES) is ShipData pirate)
@@ -188,14 +215,23 @@ internal sealed partial class Play
         $"pirates {string.Join(", ", country.pirate_.Select(s => App.shipList_[s]).Select(s => $"{s.name_} {(s.destroy_ == 0 ? "sunk" : "afloat")}"))}; " +
         $"world power {Pl.GetWorldPow()}";
 
-    static City Here() => Pl.currentShip_?.GetCity() ?? App.cityList_[0];
+    /// <summary>The port the ship lies in, home before there is a ship; none while it is at sea.</summary>
+    static City? Here() => Pl.currentShip_ is not { } ship ? App.cityList_[0] : ship.state_ == WorldVehicle.SHIP_STATE_VISIT_CITY ? ship.GetCity() : null;
 
     /// <summary>Of the quests found and not yet cleared at the visited ports of the country and home, the one of the
     /// lowest level; the port the ship lies in first among equals.</summary>
-    static (City, CourseData)? EasiestFoundQuest(Land country)
+    /// <summary>Quests that beat the team, with the sum of the crew's levels then: a player tries the other ways open and
+    /// comes back once the crew have grown.</summary>
+    readonly Dictionary<int, int> deferred_ = [];
+    const int DeferLevels = 6;
+
+    static int LevelSum() => App.humans_[AppData.HUMAN_CREW].Cast<Human>().Select(h => h.crew_).Where(c => c != null).Sum(c => c.lv_);
+
+    (City, CourseData)? EasiestFoundQuest(Land country)
     {
         var found = country.citys_.Prepend(0).Select(c => App.cityList_[c]).Where(c => c.isArraive_ == Lib.YES)
             .SelectMany(c => (c == Here() ? PortLots().SelectMany(QuestRows).Where(q => q.clearNum_ == 0) : FoundQuests(c)).Select(q => (City: c, Course: q)))
+            .Where(p => !deferred_.TryGetValue(p.Course.id_, out int levels) || LevelSum() >= levels + DeferLevels)
             .OrderBy(p => p.Course.lv_).ThenBy(p => p.City == Here() ? 0 : 1).ToList();
         return found.Count == 0 ? null : found[0];
     }

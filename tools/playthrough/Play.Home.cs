@@ -11,7 +11,10 @@ internal sealed partial class Play
     /// <summary>Whether a player would sail home now: the brig is full, or goals have been reached whose prizes the king
     /// hands out and a while has passed since the last call.</summary>
     bool HomeCallDue() =>
-        Pl.IsPrisonMax() || (frames_ - lastHomeCall_ >= HomeCallGap && (PrizesWaiting() > 0 || Pl.GetPrisonCrewNum() > 0));
+        Pl.IsPrisonMax() || (frames_ - lastHomeCall_ >= HomeCallGap && (PrizesWaiting() > prizesLeft_ || Pl.GetPrisonCrewNum() > 0));
+
+    /// <summary>Goals reached that the last call at home left unpaid: the hall hands them out elsewhere or later.</summary>
+    int prizesLeft_;
 
     static int PrizesWaiting() => App.prizeList_.Count(p => p != null && p.Check());
 
@@ -34,6 +37,7 @@ internal sealed partial class Play
         int treasures = App.treasureList_.Count(t => t.find_ == 0);
         VisitTheHall();
         UpgradeTreasures();
+        prizesLeft_ = PrizesWaiting();
         Console.WriteLine($"{Clock(),-20} home: {prisoners} prisoners handed over, world power {power} to {Pl.GetWorldPow()}, " +
             $"money {money} to {Pl.GetMoney()}, treasures {treasures} to {App.treasureList_.Count(t => t.find_ == 0)}");
         Milestone("home call");

@@ -11,7 +11,7 @@ internal sealed partial class Play
     /// hatching time, and the newborn keeps its name. False when there is no farm or no egg.</summary>
     bool HatchAnEgg()
     {
-        if (hatched_ || SubForm.GetEggList().Size() == 0) return false;
+        if (hatched_ || Here() == null || SubForm.GetEggList().Size() == 0) return false;
         WharfArea? lot = PortLotsOfAnyKind().FirstOrDefault(a => a.isBuild_ == 1 && a.GetBlock() is { type_: WharfBlock.TYPE_SHOP, shopType_: WharfBlock.SHOP_TYPE_EGG });
         if (lot == null) return false;
         ToTheDeck("before the monster farm");

@@ -4,8 +4,8 @@ namespace Tidewake.Tools.Playthrough;
 
 internal sealed partial class Play
 {
-    /// <summary>Frames allowed for a survey, from setting sail to the result screen.</summary>
-    const int SurveyLimit = 12000;
+    /// <summary>Frames allowed for a survey, from setting sail to the result screen: twenty minutes, for the continues.</summary>
+    const int SurveyLimit = 24000;
 
     /// <summary>A sea area surveyed from the sea chart: the storey keys turn to the chart, the held arrows take the cursor
     /// onto the area, its page is chosen and paid for, the ship sails there, the force is confirmed, the boarders are
@@ -16,6 +16,7 @@ internal sealed partial class Play
         LandArea area = App.landAreaList_.FirstOrDefault(a => a?.name_ == name) ?? throw new DeadEndException($"no sea area {name}");
         if (area.clear_ == Lib.YES) return;
         if (area.show_ != Lib.YES) throw new DeadEndException($"the sea area {name} is not on the chart yet");
+        if (TeamSize() < Math.Min(Pl.GetCrewNum(), TeamSlots)) FillTheForce();
         ToTheChart(area.name_);
         CursorOnto(Pl.landMap_.GetSearchParent(area), () => (App.frmGame_.GetCursorChip() as LandChip)?.GetArea() == area);
         Press(Key.Return, 6);

@@ -15,7 +15,7 @@ public static class PlaythroughCommand
         var seed = new Option<int>("--seed") { Description = "Start the game's chance from this seed", DefaultValueFactory = _ => Play.DefaultSeed };
         // The folder that a chapter's end hands over to the process of the next chapter.
         var resume = new Option<string?>("--resume") { Hidden = true };
-        var command = new Command("playthrough", "Plays a new game through the real screens, printing the play time, rank, money and levels at each milestone.") { first, until, shots, keep, from, seed, resume };
+        var command = new Command("playthrough", "Plays a new game through the real screens, printing the play time, rank, money, world power and levels at each milestone.") { first, until, shots, keep, from, seed, resume };
         command.SetAction(parsed => Play.Run(new PlayOptions(parsed.GetValue(first), parsed.GetValue(shots), parsed.GetValue(until), parsed.GetValue(from), parsed.GetValue(keep), parsed.GetValue(resume), parsed.GetValue(seed))));
         return command;
     }
