@@ -137,6 +137,7 @@ internal sealed partial class Play
     bool NextStep(Land country)
     {
         Outfit();
+        GrowTheForce();
         Rest();
         if (HomeCallDue())
         {
