@@ -70,34 +70,49 @@ internal sealed partial class Play
     const int GrindCourses = 3;
 
     /// <summary>A round of training after a lost fight: the strongest course cleared so far that can be played again, at
-    /// the port that lists it, played a few times.</summary>
+    /// the port that lists it, played a few times; a course that beats the team at once gives way to the next weaker one.
+    /// A port of a country left behind is reached by the king's hall's world map, and the fleet sails back after.</summary>
     void Train(string why)
     {
-        var again = App.landList_[Pl.countryIndex_].citys_.Prepend(0).Select(c => App.cityList_[c]).Where(c => c.isArraive_ == Lib.YES)
-            .SelectMany(c => c.GetWharfInfo().area_.Select(p => App.wharfAreaList_[p]).Where(a => a != null).SelectMany(QuestRows).Select(q => (City: c, Course: q)))
+        int here = Pl.countryIndex_;
+        var courses = App.landList_.SelectMany(l => l.citys_.Prepend(0).Select(c => (Land: l.id_, City: App.cityList_[c]))).Where(p => p.City.isArraive_ == Lib.YES)
+            .SelectMany(p => p.City.GetWharfInfo().area_.Select(a => App.wharfAreaList_[a]).Where(a => a != null).SelectMany(QuestRows).Select(q => (p.Land, p.City, Course: q)))
             .Where(p => p.Course.clearNum_ > 0 && p.Course.infinity_ == 0)
-            .OrderByDescending(p => p.Course.lv_).FirstOrDefault();
-        if (again.Course == null) throw new DeadEndException($"{why}, and no cleared course can be played again to train");
-        Console.WriteLine($"{Clock(),-20} training on {again.Course.name_} at {again.City.name_} ({LevelLine()})");
-        // A retreat leaves the ship at sea, where the port's menus are closed.
-        if (again.City != Here() || Pl.currentShip_.state_ != WorldVehicle.SHIP_STATE_VISIT_CITY)
+            .OrderByDescending(p => p.Course.lv_).ThenBy(p => p.Land == here ? 0 : 1).DistinctBy(p => p.Course).ToList();
+        if (courses.Count == 0) throw new DeadEndException($"{why}, and no cleared course can be played again to train");
+        var lost = new List<string>();
+        foreach (var again in courses)
         {
-            SailTo(again.City.name_);
-            ToTheDeck($"at {again.City.name_}");
-        }
-        for (int i = 0; i < GrindCourses; i++)
-        {
+            Console.WriteLine($"{Clock(),-20} training on {again.Course.name_} at {again.City.name_} ({LevelLine()})");
+            // The home port lies in every country: its courses are trained on where the fleet is.
+            int land = again.City.id_ == 0 ? Pl.countryIndex_ : again.Land;
+            if (land != Pl.countryIndex_) ToCountry(land);
+            // A retreat leaves the ship at sea, where the port's menus are closed.
+            if (again.City != Here() || Pl.currentShip_.state_ != WorldVehicle.SHIP_STATE_VISIT_CITY)
+            {
+                SailTo(again.City.name_);
+                ToTheDeck($"at {again.City.name_}");
+            }
+            int played = 0;
             try
             {
-                Rest();
-                Quest(again.Course.name_);
+                for (; played < GrindCourses; played++)
+                {
+                    Rest();
+                    Quest(again.Course.name_);
+                }
             }
             catch (BeatenException beaten)
             {
-                throw new DeadEndException($"{why}; training on {again.Course.name_} lost too: {beaten.Message}");
+                lost.Add(beaten.Message);
+                Console.WriteLine($"{Clock(),-20} {beaten.Message}");
             }
+            if (played == 0) continue;
+            if (Pl.countryIndex_ != here) ToCountry(here);
+            Milestone($"trained");
+            return;
         }
-        Milestone($"trained");
+        throw new DeadEndException($"{why}; every course to train on lost too: {string.Join("; ", lost)}");
     }
 
     static string LevelLine() => string.Join(" ", App.humans_[AppData.HUMAN_CREW].Cast<Human>().Select(h => h.crew_).Where(c => c != null).Select(c => c.lv_));
@@ -132,7 +147,7 @@ internal sealed partial class Play
     const int RestLimit = 4800;
 
     /// <summary>The play waits on the game form while the crew rest in their rooms until every one with a bed has half
-    /// their health again.</summary>
+    /// their health again, and heals with drugs what the rest left.</summary>
     void Rest()
     {
         // A mate without a bed of their own cannot sleep off their wounds: the play does not wait for them.
@@ -140,6 +155,7 @@ internal sealed partial class Play
         if (Whole()) return;
         long from = frames_;
         for (int i = 0; i < RestLimit && !Whole(); i += 20) Settle("while the crew rest");
+        if (!Whole()) HealAboard();
         Console.WriteLine($"{Clock(),-20} rested {Minutes((frames_ - from) / FramesPerSecond)}{(Whole() ? "" : ", still wounded")}");
     }
 
@@ -147,6 +163,7 @@ internal sealed partial class Play
     bool NextStep(Land country)
     {
         Outfit();
+        GrowTheForce();
         Rest();
         if (HomeCallDue())
         {
@@ -272,6 +289,7 @@ internal sealed partial class Play
         Console.WriteLine($"{Clock(),-20} {pirate.name_}: sets out with {ForceLine()}");
         retreated_ = false;
         fightContinues_ = 0;
+        itemsClosed_ = false;
         for (int frame = 0; frame < SurveyLimit; frame++)
         {
             if (pirate.destroy_ == 0 && Pl.currentShip_.state_ == WorldVehicle.SHIP_STATE_NONE && Top == App.frmGame_) break;

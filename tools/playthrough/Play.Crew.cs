@@ -4,10 +4,10 @@ namespace Tidewake.Tools.Playthrough;
 
 internal sealed partial class Play
 {
-    /// <summary>A job change for the crew's least-levelled person: the crew list from the menu bar, the person chosen by
-    /// the arrows, the job-change command, the first other job that the person may take paged to, and the question
-    /// answered yes. The person starts again at level 1 of the new job.</summary>
-    void ChangeAJob()
+    /// <summary>A job change for <paramref name="who"/>, else the crew's least-levelled person: the crew list from the menu
+    /// bar, the person chosen by the arrows, the job-change command, <paramref name="to"/> or else the first other job that
+    /// the person may take paged to, and the question answered yes. The person starts again at level 1 of the new job.</summary>
+    void ChangeAJob(Character? who = null, Job? to = null)
     {
         Settle("before the job change");
         MenuEntry(SubForm.SUB_MENU_FRIEND_LIST, "the crew list");
@@ -16,7 +16,7 @@ internal sealed partial class Play
         // The least-levelled person of every page, whose restart at level 1 costs the fighting least.
         var (pageIndex, row) = Enumerable.Range(0, list.friendList_.Length)
             .SelectMany(p => Enumerable.Range(0, list.friendList_[p].Size()).Select(i => (Page: p, Row: i)))
-            .Where(e => list.friendList_[e.Page].ElementAt(e.Row) is Human { crew_: Character })
+            .Where(e => list.friendList_[e.Page].ElementAt(e.Row) is Human { crew_: Character c } && (who == null || c == who))
             .OrderBy(e => ((Human)list.friendList_[e.Page].ElementAt(e.Row)).crew_.lv_).FirstOrDefault((-1, -1));
         if (row < 0) throw new DeadEndException("the job change: nobody on the crew list can change jobs");
         for (int i = 0; i < list.friendList_.Length && list.page_ != pageIndex; i++) Press(Key.RightArrow, 5);
@@ -33,7 +33,7 @@ internal sealed partial class Play
         Press(Key.Return, 6);
         SubForm jobs = Reach(SubForm.TYPE_JOB_CHANGE, "the job-change screen");
         Frames(5);
-        int target = Enumerable.Range(0, jobs.ary1_.Size()).FirstOrDefault(i => jobs.ary1_.ElementAt(i) is Job j && j.id_ != person.jobID_ && person.CheckJobChange(j) == JobChangeOk, -1);
+        int target = Enumerable.Range(0, jobs.ary1_.Size()).FirstOrDefault(i => jobs.ary1_.ElementAt(i) is Job j && j.id_ != person.jobID_ && person.CheckJobChange(j) == JobChangeOk && (to == null || j == to), -1);
         if (target < 0) throw new DeadEndException($"the job change: no other job is open to {person.name_}");
         var job = (Job)jobs.ary1_.ElementAt(target);
         string before = App.jobList_[person.jobID_].name_;

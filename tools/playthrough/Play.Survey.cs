@@ -104,6 +104,7 @@ internal sealed partial class Play
         bool started = false;
         retreated_ = false;
         fightContinues_ = 0;
+        itemsClosed_ = false;
         for (int frame = 0; frame < SurveyLimit; frame++)
         {
             started |= Pl.surveyCourse_ != null;
@@ -122,7 +123,7 @@ internal sealed partial class Play
     /// the medals asked while play has given them, captives sent to the brig, the prize lists closed and the rest read.</summary>
     void AnswerFight(string what, int frame)
     {
-        if (frame % 10 != 0) return;
+        if (frame % 10 != 0 || HealOnDeck()) return;
         switch (Top)
         {
             case SubForm { type_: SubForm.TYPE_EDIT_FORCE } force when force.IsSurveyEdit():
