@@ -162,7 +162,6 @@ internal sealed partial class Play
     /// <summary>Takes the first step that is open; false when none is.</summary>
     bool NextStep(Land country)
     {
-        Outfit();
         GrowTheForce();
         Rest();
         if (HomeCallDue())

@@ -56,7 +56,7 @@ internal sealed partial class Play
     bool TavernHire()
     {
         if (!Pl.IsCrewAddCheck() || TavernPrice() is not int price || Pl.GetMedalNum() < price + MedalReserve) return false;
-        ToTheDeck($"the tavern at {Here().name_}");
+        ToTheDeck($"the tavern at {Here()?.name_}");
         long medals = Pl.GetMedalNum();
         Recruit();
         Console.WriteLine($"{Clock(),-20} hired a hand for {medals - Pl.GetMedalNum()} medals: {Pl.GetCrewNum()} aboard of {Pl.GetCrewMax()}");
