@@ -73,11 +73,12 @@ internal sealed class BenchWorker(Action<BenchFigure> report)
         report(new BenchFigure("game logic alone, times real time", FrameMs / game.MeanLogicMs, "×", 100, false, $"{game.MeanLogicMs:0.000} ms a frame; {aboard}"));
         report(new BenchFigure("a whole frame, rasterising included, 99th percentile", game.P99FrameMs / FrameMs * 100, "%", 40, true, $"{game.P99FrameMs:0.0} ms; median {game.MedianFrameMs:0.0} ms"));
         long rss = Resident();
+        string parts = ResidentParts();
 
         ship.Double();
         FrameSample doubled = Measure(driver, frames, ship);
         report(new BenchFigure("twice the crew and visitors, times the logic's cost", doubled.MeanLogicMs / game.MeanLogicMs, "×", 2.2, true, $"{doubled.MeanLogicMs:0.000} ms a frame; {ship.Describe()}"));
-        rss = Math.Max(rss, Resident());
+        (rss, parts) = Larger(rss, parts);
 
         SubForm fight = SubForm.CreateNetBattle(BattleScreens.HouseOpponent(Tidewake.Server.HouseForces.TOP_RANK));
         ScreenDesk.Push(fight);
@@ -85,7 +86,7 @@ internal sealed class BenchWorker(Action<BenchFigure> report)
         string fought = $"{battle.Count} frames of an online battle against the top rank's house force";
         report(new BenchFigure("a large battle: logic alone, times real time", FrameMs / battle.MeanLogicMs, "×", 100, false, $"{battle.MeanLogicMs:0.000} ms a frame; {fought}"));
         report(new BenchFigure("a large battle: whole frame, 99th percentile", battle.P99FrameMs / FrameMs * 100, "%", 40, true, $"{battle.P99FrameMs:0.0} ms; median {battle.MedianFrameMs:0.0} ms"));
-        rss = Math.Max(rss, Resident());
+        (rss, parts) = Larger(rss, parts);
 
         AppData app = AppData.GetInstance();
         double save = Best(5, () => app.OnSaveGame(false));
@@ -93,7 +94,7 @@ internal sealed class BenchWorker(Action<BenchFigure> report)
         int slot = AppData.currentSaveSlot_;
         double load = Best(3, () => app.LoadGame(slot, null!));
         report(new BenchFigure("a continue", load, "ms", 500, true, "reading the game save into the game"));
-        report(new BenchFigure("resident memory, drawing the late game", rss / 1048576.0, "MB", 350, true));
+        report(new BenchFigure("resident memory, drawing the late game", rss / 1048576.0, "MB", 350, true, "at its peak, " + parts));
     }
 
     /// <summary>Resident memory over a long run of the late game with the submission to GL skipped.</summary>
@@ -103,7 +104,7 @@ internal sealed class BenchWorker(Action<BenchFigure> report)
         var desk = new ScreenDesk(driver);
         FullShip ship = FullShip.Prepare(desk);
         int early = frames / 10;
-        long atEarly = 0, peak = 0;
+        long atEarly = 0, peak = 0, heapEarly = 0;
         for (int frame = 1; frame <= frames; frame++)
         {
             ship.KeepPlaying();
@@ -111,16 +112,42 @@ internal sealed class BenchWorker(Action<BenchFigure> report)
             if (frame % 1000 == 0) peak = Math.Max(peak, Resident());
             if (frame == early)
             {
-                GC.Collect();
+                heapEarly = GC.GetTotalMemory(true);
                 atEarly = Resident();
             }
         }
-        GC.Collect();
+        long heapEnd = GC.GetTotalMemory(true);
         long atEnd = Resident();
-        double heap = GC.GetTotalMemory(true) / 1048576.0;
         report(new BenchFigure("resident memory, peak of a long run", peak / 1048576.0, "MB", 350, true, $"{frames:N0} frames, drawing counted out; {ship.Describe()}"));
-        report(new BenchFigure($"growth from frame {early:N0} to {frames:N0}", (atEnd - atEarly) / 1048576.0, "MB", 0, true, $"{atEarly / 1048576.0:0} MB, then {atEnd / 1048576.0:0} MB; {heap:0} MB of it the managed heap"));
+        report(new BenchFigure($"growth from frame {early:N0} to {frames:N0}", (atEnd - atEarly) / 1048576.0, "MB", 0, true,
+            $"{Megabytes(atEarly)} MB, then {Megabytes(atEnd)} MB; the managed heap's live objects {Megabytes(heapEarly)} MB, then {Megabytes(heapEnd)} MB"));
     }
+
+    /// <summary>Where the resident memory lies: the managed heap's committed memory, and how much of the process's memory
+    /// is mapped from files (the code of the runtime, the libraries and the GL driver) rather than its own.</summary>
+    static string ResidentParts()
+    {
+        long committed = GC.GetGCMemoryInfo().TotalCommittedBytes;
+        long files = ResidentFromFiles();
+        return files < 0 ? $"{Megabytes(committed)} MB committed to the managed heap"
+            : $"{Megabytes(committed)} MB committed to the managed heap, {Megabytes(files)} MB mapped from files";
+    }
+
+    /// <summary>The resident bytes mapped from files, or -1 where the system does not say.</summary>
+    static long ResidentFromFiles()
+    {
+        const string StatusFile = "/proc/self/status";
+        if (!File.Exists(StatusFile)) return -1;
+        foreach (string line in File.ReadLines(StatusFile))
+        {
+            if (!line.StartsWith("RssFile:", StringComparison.Ordinal)) continue;
+            string[] parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            return long.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture) * 1024;
+        }
+        return -1;
+    }
+
+    static string Megabytes(long bytes) => (bytes / 1048576.0).ToString("0", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Times frames after a warm-up, the port sending visitors meanwhile as fast as they leave.</summary>
     static FrameSample Measure(GameDriver driver, int frames, FullShip? ship, Func<bool>? whileUp = null)
@@ -187,6 +214,13 @@ internal sealed class BenchWorker(Action<BenchFigure> report)
             best = Math.Min(best, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
         return best;
+    }
+
+    /// <summary>The resident memory now and where it lies, when it is more than <paramref name="before"/>.</summary>
+    static (long Rss, string Parts) Larger(long before, string parts)
+    {
+        long now = Resident();
+        return now > before ? (now, ResidentParts()) : (before, parts);
     }
 
     static long Resident()
