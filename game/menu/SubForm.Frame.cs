@@ -484,7 +484,7 @@ public partial class SubForm
     public void Draw(Graphics g, bool current)
     {
         base.Draw(g);
-        bool fitted = IsOverGameForm() && view_.BeginFitted(g, GameForm.VIEW_Y);
+        bool fitted = !DrawsOnTheWorld() && BeginFittedBelowTopBar(g);
         try
         {
             DrawLaidOut(g, current);
@@ -495,11 +495,14 @@ public partial class SubForm
         }
     }
 
+    /// <summary>The screens that draw on the game's world, cell by cell under its camera, in the game form's own units.</summary>
+    bool DrawsOnTheWorld() => type_ is TYPE_HIDE_AREA_OPEN or TYPE_OPEN_LAND_AREA;
+
     /// <summary>The screen, laid out for the view it is given: below the game form's top bar, its windows are centred on
     /// the room under the bar, which a fitted view already is.</summary>
     void DrawLaidOut(Graphics g, bool current)
     {
-        WINDOW_OFFSET_Y = IsOverGameForm() && !view_.IsFitting() ? GameForm.VIEW_Y / 2 : 0;
+        WINDOW_OFFSET_Y = BarDrop();
         MyConfig.SCREEN_WIDTH = view_.GetGameWidth();
         MyConfig.SCREEN_HEIGHT = view_.GetGameHeight();
         g.SetOrigin(x_, y_);
@@ -515,13 +518,6 @@ public partial class SubForm
         }
         g.SetOrigin(0, 0);
         g.ClearClip();
-    }
-
-    /// <summary>The bottom form of the stack is the game form.</summary>
-    bool IsOverGameForm()
-    {
-        FormManager formMan = FormManager.GetInstance();
-        return apdat_.frmGame_ != null && formMan.GetFormsNum() > 0 && formMan.GetForm(0) == apdat_.frmGame_;
     }
 
     public void ForceDraw() => forceDraw_ = true;
