@@ -484,7 +484,7 @@ public partial class SubForm
     public void Draw(Graphics g, bool current)
     {
         base.Draw(g);
-        bool fitted = !DrawsOnTheWorld() && BeginFittedBelowTopBar(g);
+        bool fitted = !KeepsTheViewsUnits() && BeginFittedBelowTopBar(g);
         try
         {
             DrawLaidOut(g, current);
@@ -495,8 +495,11 @@ public partial class SubForm
         }
     }
 
-    /// <summary>The screens that draw on the game's world, cell by cell under its camera, in the game form's own units.</summary>
-    bool DrawsOnTheWorld() => type_ is TYPE_HIDE_AREA_OPEN or TYPE_OPEN_LAND_AREA;
+    /// <summary>The screens that keep the view's own units: those that draw on the game's world, cell by cell under its
+    /// camera, the battles, whose scene is a picture rendered as wide as the view, and the survey's closing scene, which
+    /// covers the whole view, bar and all.</summary>
+    bool KeepsTheViewsUnits() =>
+        type_ is TYPE_HIDE_AREA_OPEN or TYPE_OPEN_LAND_AREA or TYPE_NET_BATTLE or TYPE_QUEST_BATTLE or TYPE_SURVEY_CLEAR;
 
     /// <summary>The screen, laid out for the view it is given: below the game form's top bar, its windows are centred on
     /// the room under the bar, which a fitted view already is.</summary>
