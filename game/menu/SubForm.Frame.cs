@@ -484,7 +484,7 @@ public partial class SubForm
     public void Draw(Graphics g, bool current)
     {
         base.Draw(g);
-        bool fitted = IsOverGameForm() && view_.BeginFitted(g, GameForm.VIEW_Y);
+        bool fitted = !KeepsTheViewsUnits() && BeginFittedBelowTopBar(g);
         try
         {
             DrawLaidOut(g, current);
@@ -495,11 +495,17 @@ public partial class SubForm
         }
     }
 
+    /// <summary>The screens that keep the view's own units: those that draw on the game's world, cell by cell under its
+    /// camera, the battles, whose scene is a picture rendered as wide as the view, and the survey's closing scene, which
+    /// covers the whole view, bar and all.</summary>
+    bool KeepsTheViewsUnits() =>
+        type_ is TYPE_HIDE_AREA_OPEN or TYPE_OPEN_LAND_AREA or TYPE_NET_BATTLE or TYPE_QUEST_BATTLE or TYPE_SURVEY_CLEAR;
+
     /// <summary>The screen, laid out for the view it is given: below the game form's top bar, its windows are centred on
     /// the room under the bar, which a fitted view already is.</summary>
     void DrawLaidOut(Graphics g, bool current)
     {
-        WINDOW_OFFSET_Y = IsOverGameForm() && !view_.IsFitting() ? GameForm.VIEW_Y / 2 : 0;
+        WINDOW_OFFSET_Y = BarDrop();
         MyConfig.SCREEN_WIDTH = view_.GetGameWidth();
         MyConfig.SCREEN_HEIGHT = view_.GetGameHeight();
         g.SetOrigin(x_, y_);
@@ -515,13 +521,6 @@ public partial class SubForm
         }
         g.SetOrigin(0, 0);
         g.ClearClip();
-    }
-
-    /// <summary>The bottom form of the stack is the game form.</summary>
-    bool IsOverGameForm()
-    {
-        FormManager formMan = FormManager.GetInstance();
-        return apdat_.frmGame_ != null && formMan.GetFormsNum() > 0 && formMan.GetForm(0) == apdat_.frmGame_;
     }
 
     public void ForceDraw() => forceDraw_ = true;

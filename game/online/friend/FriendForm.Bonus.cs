@@ -68,7 +68,9 @@ public partial class FriendForm
         g.SetRenderMode(Graphics.OP_ADD, 48, 207);
         int x = g.GetOriginX(), y = g.GetOriginY();
         g.SetOrigin(0, 0);
-        FillRect(g, GameForm.VIEW_X, GameForm.VIEW_Y, GameForm.VIEW_W, GameForm.VIEW_H, COLOR_BLACK);
+        // The game's own view lies below its top bar; a fitted drawing has only that room.
+        int top = view_.IsFitting() ? 0 : GameForm.VIEW_Y;
+        FillRect(g, GameForm.VIEW_X, top, view_.GetGameWidth() - GameForm.VIEW_X, view_.GetGameHeight() - top, COLOR_BLACK);
         g.SetOrigin(x, y);
         g.SetRenderMode();
     }
@@ -78,9 +80,8 @@ public partial class FriendForm
         int f = frame_;
         DrawDimming(g);
         g.SetOrigin(0, g.GetOriginY());
-        int viewH = (int)(view_.GetHeight() * 100 / view_.GetScaleRatio() + 0.01);
-        int cy = (viewH - g.GetOriginY()) / 2;
-        int w = GameForm.VIEW_W;
+        int cy = (view_.GetGameHeight() - g.GetOriginY()) / 2;
+        int w = view_.GetGameWidth() - GameForm.VIEW_X;
         int n = friendData_.newFriendList_.Count;
 
         g.SetRenderMode(Graphics.OP_ADD, 192, 63);

@@ -7,6 +7,7 @@ public partial class FriendForm
     public override void Draw(Graphics g)
     {
         base.Draw(g);
+        bool fitted = BeginFittedBelowTopBar(g);
         try
         {
             _draw(g);
@@ -21,6 +22,7 @@ public partial class FriendForm
         finally
         {
             g.SetOrigin(0, 0);
+            if (fitted) view_.EndFitted(g);
         }
     }
 

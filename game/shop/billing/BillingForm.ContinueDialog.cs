@@ -94,7 +94,7 @@ public partial class BillingForm
 
     void DrawContinueDialog(Graphics g)
     {
-        DrawWindowBase(g, 220, 199, 0, GameForm.VIEW_Y / 2 - 10, LT("周回ﾃﾞｰﾀの作成"), 0, true);
+        DrawWindowBase(g, 220, 199, 0, BarDrop() - 10, LT("周回ﾃﾞｰﾀの作成"), 0, true);
         apdat_.DrawBoxOrignal(g, 12, 27, 209, 174);
         int n = texts_.Length;
         AddTouchSlipScroll(g, 12, 36, 197, 127, CONTINUE_LINE_STEP, n, CONTINUE_LINES_IN_VIEW + 1, ONE_CELL);

@@ -150,7 +150,7 @@ public partial class BillingForm
 
     void DrawExShopCheck(Graphics g)
     {
-        DrawWindowBase(g, 220, 200, 0, GameForm.VIEW_Y / 2, LT("商品を受け取りました!"), 0, true);
+        DrawWindowBase(g, 220, 200, 0, BarDrop(), LT("商品を受け取りました!"), 0, true);
         apdat_.DrawBoxOrignal(g, 12, 27, 209, 175);
         int[][] rows = medalItem_.script_ ?? [];
         for (int r = 0; r < rows.Length; r++) DrawGoodsLine(g, rows[r], 34 + 21 * r);

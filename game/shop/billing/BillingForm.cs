@@ -173,6 +173,8 @@ public partial class BillingForm : MyFormBase, ISlipListForm
     public override void Draw(Graphics g)
     {
         base.Draw(g);
+        bool fitted = BeginFittedBelowTopBar(g);
+        WINDOW_OFFSET_Y = BarDrop();
         g.SetOrigin(x_, y_);
         try
         {
@@ -186,6 +188,7 @@ public partial class BillingForm : MyFormBase, ISlipListForm
         finally
         {
             g.SetOrigin(0, 0);
+            if (fitted) view_.EndFitted(g);
         }
     }
 

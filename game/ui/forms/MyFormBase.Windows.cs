@@ -82,6 +82,21 @@ public partial class MyFormBase
         GameView.AddTouch(g, GameView.ID_DLGPAGE, width - 19 - s, y, arrow, 1, Canvas.KEYID_RIGHT);
     }
 
+    /// <summary>The bottom form of the stack is the game form, whose top bar a form over it stands below.</summary>
+    protected static bool IsOverGameForm()
+    {
+        FormManager formMan = FormManager.GetInstance();
+        return apdat_.frmGame_ != null && formMan.GetFormsNum() > 0 && formMan.GetForm(0) == apdat_.frmGame_;
+    }
+
+    /// <summary>How far a window centred in the view moves down to stand in the middle of the room under the game form's top
+    /// bar; 0 when no bar is over the view or a fitted drawing already has only that room.</summary>
+    protected static int BarDrop() => IsOverGameForm() && !GameView.GetInstance().IsFitting() ? GameForm.VIEW_Y / 2 : 0;
+
+    /// <summary>Starts drawing fitted below the game form's top bar when this form is over the game form and the view is
+    /// too short for its windows; true when <see cref="GameView.EndFitted"/> must follow.</summary>
+    protected bool BeginFittedBelowTopBar(Graphics g) => IsOverGameForm() && view_.BeginFitted(g, GameForm.VIEW_Y);
+
     /// <summary>How far to move a window that the view centres when the view is too short for it and for what hangs
     /// above and below it: the two ends then lose, or keep, the same room. 0 when both ends are at least
     /// <paramref name="margin"/> inside the view.</summary>

@@ -61,6 +61,26 @@ public sealed class FittedViewTests : BareGlobalState
         fade.AssertPixel(158, MediaPainter.Height - 1, Black);
     }
 
+    /// <summary>A gradient fill is clipped by hand, so its clip must follow the fitted drawing's shifted corner.</summary>
+    [Fact]
+    public void AGradientFillOfAFittedScreenCoversItsWholeRectangle()
+    {
+        using var view = new TestView(MediaPainter.Width, MediaPainter.Height);
+        MediaPainter.Picture screen = MediaPainter.Paint(g =>
+        {
+            g.SetColor(White);
+            g.FillRect(0, 0, MediaPainter.Width, MediaPainter.Height);
+            Assert.True(view.View.BeginFitted(g, Bar));
+            Lib.FillVerticalRect(g, 20, 0, 100, 60, Red, Red);
+            view.View.EndFitted(g);
+        });
+        // The rectangle's first and last rows, fitted: from the bar down by 60 units of 195 / 270 of a pixel.
+        screen.AssertPixel(40, Bar + 1, Red);
+        screen.AssertPixel(40, Bar + 41, Red);
+        screen.AssertPixel(40, Bar + 45, White);
+        screen.AssertPixel(40, Bar - 1, White);
+    }
+
     [Fact]
     public void ATallViewIsNotFittedAndKeepsItsUnits()
     {
