@@ -70,33 +70,40 @@ internal sealed partial class Play
     const int GrindCourses = 3;
 
     /// <summary>A round of training after a lost fight: the strongest course cleared so far that can be played again, at
-    /// the port that lists it, played a few times.</summary>
+    /// the port that lists it, played a few times; a course that beats the team gives way to the next weaker one.</summary>
     void Train(string why)
     {
-        var again = App.landList_[Pl.countryIndex_].citys_.Prepend(0).Select(c => App.cityList_[c]).Where(c => c.isArraive_ == Lib.YES)
+        var courses = App.landList_[Pl.countryIndex_].citys_.Prepend(0).Select(c => App.cityList_[c]).Where(c => c.isArraive_ == Lib.YES)
             .SelectMany(c => c.GetWharfInfo().area_.Select(p => App.wharfAreaList_[p]).Where(a => a != null).SelectMany(QuestRows).Select(q => (City: c, Course: q)))
             .Where(p => p.Course.clearNum_ > 0 && p.Course.infinity_ == 0)
-            .OrderByDescending(p => p.Course.lv_).FirstOrDefault();
-        if (again.Course == null) throw new DeadEndException($"{why}, and no cleared course can be played again to train");
-        Console.WriteLine($"{Clock(),-20} training on {again.Course.name_} at {again.City.name_} ({LevelLine()})");
-        if (again.City != Here())
+            .OrderByDescending(p => p.Course.lv_).ToList();
+        if (courses.Count == 0) throw new DeadEndException($"{why}, and no cleared course can be played again to train");
+        string lost = "";
+        foreach ((City city, CourseData course) in courses)
         {
-            SailTo(again.City.name_);
-            ToTheDeck($"at {again.City.name_}");
-        }
-        for (int i = 0; i < GrindCourses; i++)
-        {
+            Console.WriteLine($"{Clock(),-20} training on {course.name_} at {city.name_} ({LevelLine()})");
+            if (city != Here())
+            {
+                SailTo(city.GetName());
+                ToTheDeck($"at {city.name_}");
+            }
             try
             {
-                Rest();
-                Quest(again.Course.name_);
+                for (int i = 0; i < GrindCourses; i++)
+                {
+                    Rest();
+                    Quest(course.name_);
+                }
+                Milestone($"trained");
+                return;
             }
             catch (BeatenException beaten)
             {
-                throw new DeadEndException($"{why}; training on {again.Course.name_} lost too: {beaten.Message}");
+                lost = beaten.Message;
+                Console.WriteLine($"{Clock(),-20} training on {course.name_} lost: {lost}");
             }
         }
-        Milestone($"trained");
+        throw new DeadEndException($"{why}; training lost on every course cleared, the last: {lost}");
     }
 
     static string LevelLine() => string.Join(" ", App.humans_[AppData.HUMAN_CREW].Cast<Human>().Select(h => h.crew_).Where(c => c != null).Select(c => c.lv_));
