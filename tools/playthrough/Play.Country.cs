@@ -137,11 +137,12 @@ internal sealed partial class Play
     /// <summary>Frames the crew may take to sleep off their wounds in the ship's rooms before a fight.</summary>
     const int RestLimit = 4800;
 
-    /// <summary>The play waits on the game form while the crew rest in their rooms until every one has half their
+    /// <summary>The play waits on the game form while the fighters rest in their rooms until every one has half their
     /// health again, and heals with drugs what the rest left.</summary>
     void Rest()
     {
-        static bool Whole() => App.humans_[AppData.HUMAN_CREW].Cast<Human>().Select(h => h.crew_).Where(c => c != null).All(c => c.battleHP_ * 2 >= c.GetParam(0));
+        // Only the fighters' health matters; the hands outside every team never fight.
+        static bool Whole() => ForceCrew().All(c => c.battleHP_ * 2 >= c.GetParam(0));
         if (Whole()) return;
         long from = frames_;
         for (int i = 0; i < RestLimit && !Whole(); i += 20) Settle("while the crew rest");
