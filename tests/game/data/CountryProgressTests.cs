@@ -15,15 +15,8 @@ public class CountryProgressTests : BareGlobalState
     /// <summary>The fields of a sea cell: the city and the area, as positions in the country's lists.</summary>
     const int SEA_CITY = 2, SEA_AREA = 3;
 
-    sealed class Story
+    sealed class Story : StoryTables
     {
-        public readonly List<Land> Lands = Load<Land>("land");
-        public readonly List<City> Cities = Load<City>("city");
-        public readonly List<LandArea> Areas = Load<LandArea>("seaarea");
-        public readonly List<CourseData> Courses = Load<CourseData>("course");
-        public readonly List<WharfArea> Plots = Load<WharfArea>("plot");
-        public readonly List<ShipData> Ships = Load<ShipData>("ship");
-        public readonly List<SearchEvent> SearchEvents = Load<SearchEvent>("searchevent");
         public readonly Dictionary<int, FixEvent> Events = Load<FixEvent>("event").ToDictionary(e => e.id_);
 
         /// <summary>The sea area around each city's harbour and each pirate's tile, from the countries' sea maps.</summary>
@@ -60,13 +53,6 @@ public class CountryProgressTests : BareGlobalState
         void List(int course)
         {
             if (Listed.Add(course)) Opened.Add(course);
-        }
-
-        /// <summary>The city whose wharf, at any of its levels, holds the quest plot that lists the course.</summary>
-        public int OwnerCity(int course)
-        {
-            int plot = Plots.FindIndex(p => p.course_.Contains(course));
-            return Cities.FindIndex(c => c.wharfInfo_.Any(w => w.area_.Contains(plot)));
         }
 
         public void Run(int id)

@@ -1,0 +1,242 @@
+using System.Reflection;
+using System.Text;
+using data;
+using Xunit;
+using Xunit.Abstractions;
+using static Tidewake.Tests.Game.Data.ContentTableTests;
+
+namespace Tidewake.Tests.Game.Data;
+
+/// <summary>Weighs every fight of Galeholm and the Emberkeys, in story order, against the crew that the content before it
+/// allows, by the game's own level curves: a monster's values from level 0 to 99 and beyond, a person's job values at
+/// any level, the extra groups of strong battles, and the best shop gear of the country. A fight's weight is the enemy's
+/// total HP times its total damage a blow over the crew's same product, damage being attack less half the defence; one
+/// or more is a fight the crew cannot win, however they play.</summary>
+public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
+{
+    const int GALEHOLM = 1, EMBERKEYS = 2;
+    const int HP = 0, ATTACK = 2, DEFENCE = 3;
+    const int SMALL_DAMAGE = 5;
+    const int JOB_COOK = 1, JOB_CAPTAIN = 4, JOB_BOSUN = 5, JOB_SWORDSMAN = 12, JOB_HARPOONER = 14;
+
+    /// <summary>Above this a fight is lost whatever the crew do; below the floor it teaches nothing.</summary>
+    const double HOPELESS = 0.95, TRIVIAL = 0.01;
+
+    /// <summary>The crew a country's fights are weighed against: the fighters' jobs, their levels from the first
+    /// fight to the last, and the shop levels of the gear they can have bought.</summary>
+    sealed record Party(int[] Jobs, int FirstLv, int LastLv, int FirstShop, int LastShop);
+
+    static readonly Dictionary<int, Party> Parties = new()
+    {
+        // Two fighters of the starting jobs come over from Coralreach, short of their masteries.
+        [GALEHOLM] = new([JOB_CAPTAIN, JOB_COOK], 10, 20, 1, 3),
+        // A third has joined, and all three have changed to the jobs of thirty levels.
+        [EMBERKEYS] = new([JOB_SWORDSMAN, JOB_BOSUN, JOB_HARPOONER], 20, 30, 3, 4),
+    };
+
+    sealed record Unit(double Hp, double Attack, double Defence);
+
+    sealed class World : StoryTables
+    {
+        public readonly List<EnemyModel> Models = Load<EnemyModel>("enemymodel");
+        public readonly List<EnemyGroup> Groups = Load<EnemyGroup>("enemygroup");
+        public readonly List<CharModel> People = Load<CharModel>("charmodel");
+        public readonly List<Job> Jobs = Load<Job>("job");
+        public readonly List<EquipData> Gear = Load<EquipData>("equipdata");
+
+        /// <summary>The weights by which a monster's level draws its racial level, row by nine levels.</summary>
+        readonly int[][] racial = (int[][])typeof(Crew)
+            .GetField("RACIAL_RATIO", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
+
+        double MeanRacial(int lv)
+        {
+            int[] w = racial[Math.Clamp(lv / 9, 0, racial.Length - 1)];
+            return (double)w.Select((x, i) => x * i).Sum() / w.Sum();
+        }
+
+        /// <summary>A monster's mean value at a level: its level-99 limit raised by the racial level, reached from
+        /// level 0 along the line, and beyond 99 by three tenths of the limit every hundred levels.</summary>
+        double MonsterValue(EnemyModel m, int k, int lv)
+        {
+            double limit = m.param_[k][1] * (1 + 0.12 * MeanRacial(lv));
+            return lv <= 99 ? m.param_[k][0] + (limit - m.param_[k][0]) * lv / 99 : limit + 3 * limit * lv / 999;
+        }
+
+        /// <summary>A person's value: the model's own, the job's line at any level (an enemy's level has no cap) and
+        /// its gear.</summary>
+        double PersonValue(CharModel c, int k, int lv)
+        {
+            double v = c.param_[k] + Jobs[c.jobID_].GetParam(k, lv);
+            foreach (int e in c.equip_.Where(e => e >= 0)) v += Gear[e].param_[k][0];
+            return v;
+        }
+
+        public Unit Enemy(int kind, int model, int lv) => kind == EnemyGroup.SCR_MONSTER
+            ? new(MonsterValue(Models[model], HP, lv), MonsterValue(Models[model], ATTACK, lv), MonsterValue(Models[model], DEFENCE, lv))
+            : new(PersonValue(People[model], HP, lv), PersonValue(People[model], ATTACK, lv), PersonValue(People[model], DEFENCE, lv));
+
+        /// <summary>A group's members, each counted at the mean of its number.</summary>
+        public IEnumerable<(Unit Unit, double Count)> Members(int group, int lv) =>
+            Groups[group].data_.Where(line => line != null).SelectMany(line => line).Where(e => e != null && e.Length >= 2)
+                .Select(e => (Enemy(e[0], e[1], lv), e.Length < 3 ? 1.0 : (e[2] + e[3]) / 2.0));
+
+        /// <summary>The mean group of a list, each group weighed by its odds.</summary>
+        public List<(Unit, double)> MeanGroup(IEnumerable<(int Group, double Weight)> groups, int lv)
+        {
+            var list = groups.ToList();
+            double total = list.Sum(g => g.Weight);
+            return [.. list.SelectMany(g => Members(g.Group, lv).Select(m => (m.Unit, m.Count * g.Weight / total)))];
+        }
+
+        public List<(Unit, double)> ListGroup(int list, int lv) =>
+            MeanGroup(Groups.Where(g => g.upperID_ == list).Select(g => (g.id_, (double)g.upperRatio_)), lv);
+
+        /// <summary>The groups a quest or survey battle holds, as the battle gathers them: one below level 60 and
+        /// rank D, else a group for every fifty levels or two for every rank letter above E, at most 25.</summary>
+        public static int GroupCount(int lv)
+        {
+            int h = 2 * (CourseData.GetRank(lv) / 10);
+            return lv < MyConfig.ENEMY_LV_LIMIT_BREAK && h < 2 ? 1 : Math.Min(Math.Max(lv / 50 + 1, h), 25);
+        }
+
+        public int BossGroup(CourseData course)
+        {
+            foreach (int[] fix in course.fixEvent_)
+            {
+                int[][] script = SearchEvents[fix[1]].script_;
+                int[]? fight = script.FirstOrDefault(l => l[0] == SearchEvent.SCR_SPECIFY_BATTLE);
+                if (fight != null) return fight[1];
+            }
+            return -1;
+        }
+    }
+
+    /// <summary>A force as weighted members: HP summed over the count, each member's HP rounded up to the blows it
+    /// takes, and a blow's damage summed over the count.</summary>
+    sealed class Force
+    {
+        public double Hp, Hits;
+
+        public void Add(Unit u, double count, double defence, double blow)
+        {
+            Hp += Math.Ceiling(u.Hp / blow) * blow * count;
+            Hits += Blow(u.Attack, defence) * count;
+        }
+
+        public static double Blow(double attack, double defence) => Math.Max(SMALL_DAMAGE, attack - defence / 2);
+    }
+
+    static readonly Lazy<(World World, List<(int Country, string Name, string Kind, double Progress, double Weight)> Rows)> weighed = new(Weigh);
+
+    static (World, List<(int, string, string, double, double)>) Weigh()
+    {
+        var w = new World();
+        var rows = new List<(int, string, string, double, double)>();
+        foreach (int country in new[] { GALEHOLM, EMBERKEYS })
+        {
+            Land land = w.Lands[country];
+            Party crew = Parties[country];
+            var fights = new List<(string Name, string Kind, double Progress, List<(Unit, double)> Enemy)>();
+            for (int i = 0; i < land.area_.Length; i++)
+            {
+                LandArea area = w.Areas[land.area_[i]];
+                double progress = (double)i / (land.area_.Length - 1);
+                double parties = (area.enemyAppearNum_[0] + area.enemyAppearNum_[1]) / 2.0;
+                List<(Unit, double)> party = w.ListGroup(area.enemyListID_, area.enemyLv_);
+                fights.Add((area.name_, "sea", progress, [.. party.Select(m => (m.Item1, m.Item2 * parties))]));
+                int extra = World.GroupCount(area.enemyLv_) - 1;
+                fights.Add((area.name_ + " boss", "sea boss", progress,
+                    [.. w.Members(area.bossGroup_, area.enemyLv_), .. party.Select(m => (m.Item1, m.Item2 * extra))]));
+            }
+            int[] courses = [.. w.Courses.Where(c => land.citys_.Contains(w.OwnerCity(c.id_))).OrderBy(c => c.lv_).Select(c => c.id_)];
+            for (int i = 0; i < courses.Length; i++)
+            {
+                CourseData course = w.Courses[courses[i]];
+                double progress = (double)i / (courses.Length - 1);
+                int groups = World.GroupCount(course.lv_);
+                List<(Unit, double)> mean = w.ListGroup(course.battleGroupID_, course.lv_);
+                fights.Add((course.name_, "quest", progress, [.. mean.Select(m => (m.Item1, m.Item2 * groups))]));
+                int boss = w.BossGroup(course);
+                if (boss >= 0)
+                    fights.Add((course.name_ + " boss", "quest boss", progress, [.. w.Members(boss, course.lv_), .. mean.Select(m => (m.Item1, m.Item2 * (groups - 1)))]));
+            }
+            for (int p = 0; p < land.pirate_.Length; p++)
+            {
+                ShipData ship = w.Ships[land.pirate_[p]];
+                int lv = ship.enemyLv_;
+                // The leader's group, two groups a rank letter of the ship's free groups, and its gunners.
+                var enemy = w.Members(ship.groupLeader_, lv).ToList();
+                int free = 2 * (CourseData.GetRank(lv) / 10) - 1;
+                if (ship.groupFree_.Length > 0 && free > 0)
+                    enemy.AddRange(w.MeanGroup(ship.groupFree_.Select(t => (t[1], (double)t[0])), lv).Select(m => (m.Item1, m.Item2 * free)));
+                enemy.AddRange((ship.cannon_ ?? []).Select(c => (w.Enemy(EnemyGroup.SCR_CHAR, c, lv), 1.0)));
+                fights.Add((ship.name_, "pirate", (p + 1.0) / land.pirate_.Length, enemy));
+            }
+            foreach (var f in fights.OrderBy(f => f.Progress))
+                rows.Add((country, f.Name, f.Kind, f.Progress, Weight(w, crew, f.Progress, f.Enemy)));
+        }
+        return (w, rows);
+    }
+
+    /// <summary>The crew at a point of the country's story: levels and shop level by the share of the way.</summary>
+    static List<Unit> CrewAt(World w, Party crew, double progress)
+    {
+        int shop = (int)Math.Round(crew.FirstShop + (crew.LastShop - crew.FirstShop) * progress);
+        var sold = w.Gear.Where(g => g.shopLv_ >= 0 && g.shopLv_ <= shop).ToList();
+        EquipData Best(int cls, Func<EquipData, int> by) => sold.Where(g => g.class_ == cls).MaxBy(by)!;
+        EquipData[] gear = [Best(0, g => g.param_[ATTACK][0]), Best(1, g => g.param_[DEFENCE][0]),
+            Best(2, g => g.param_[HP][0] + g.param_[DEFENCE][0]), Best(3, g => g.param_[HP][0] + g.param_[DEFENCE][0])];
+        var units = new List<Unit>();
+        foreach (int id in crew.Jobs)
+        {
+            Job job = w.Jobs[id];
+            int lv = Math.Min(job.masterLv_, (int)Math.Round(crew.FirstLv + (crew.LastLv - crew.FirstLv) * progress));
+            double Value(int k) => job.GetParam(k, lv) + gear.Sum(g => g.param_[k][0]);
+            units.Add(new(Value(HP), Value(ATTACK), Value(DEFENCE)));
+        }
+        return units;
+    }
+
+    static double Weight(World w, Party crew, double progress, List<(Unit Unit, double Count)> enemy)
+    {
+        List<Unit> ours = CrewAt(w, crew, progress);
+        double ourDefence = ours.Average(u => u.Defence);
+        double enemyDefence = enemy.Sum(m => m.Unit.Defence * m.Count) / enemy.Sum(m => m.Count);
+        double ourBlow = ours.Average(u => Force.Blow(u.Attack, enemyDefence));
+        double theirBlow = enemy.Sum(m => Force.Blow(m.Unit.Attack, ourDefence) * m.Count) / enemy.Sum(m => m.Count);
+        var them = new Force();
+        foreach (var (u, n) in enemy) them.Add(u, n, ourDefence, ourBlow);
+        var us = new Force();
+        foreach (Unit u in ours) us.Add(u, 1, enemyDefence, theirBlow);
+        return them.Hp * them.Hits / (us.Hp * us.Hits);
+    }
+
+    [Fact]
+    public void EveryFightOfGaleholmAndTheEmberkeysIsWinnableInStoryOrderByTheCrewTheContentBeforeItAllows()
+    {
+        var (w, rows) = weighed.Value;
+        var table = new StringBuilder();
+        foreach (var (country, name, kind, progress, weight) in rows)
+            table.AppendLine($"{w.Lands[country].name_,-10} {progress,5:0.00} {kind,-10} {name,-28} {weight,8:0.000}");
+        output.WriteLine(table.ToString());
+        Assert.All(rows, r => Assert.True(r.Item5 < HOPELESS, $"{r.Item2} weighs {r.Item5:0.00} against the crew of its place"));
+        Assert.All(rows, r => Assert.True(r.Item5 > TRIVIAL, $"{r.Item2} weighs only {r.Item5:0.000}"));
+    }
+
+    [Fact]
+    public void BossesOutweighTheirOwnWatersAndEachCountrysLastPirateIsItsHardestFight()
+    {
+        var (_, rows) = weighed.Value;
+        foreach (var group in rows.GroupBy(r => (r.Item1, r.Item2.Replace(" boss", ""))).Where(g => g.Count() == 2))
+        {
+            var plain = group.Single(r => !r.Item3.EndsWith("boss"));
+            var boss = group.Single(r => r.Item3.EndsWith("boss"));
+            Assert.True(boss.Item5 > plain.Item5, $"{boss.Item2} is no harder than the fights before it");
+        }
+        foreach (var country in rows.GroupBy(r => r.Item1))
+        {
+            var lastPirate = country.Where(r => r.Item3 == "pirate").MaxBy(r => r.Item4);
+            Assert.Equal(country.Max(r => r.Item5), lastPirate.Item5);
+        }
+    }
+}
