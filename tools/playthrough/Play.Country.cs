@@ -87,8 +87,11 @@ internal sealed partial class Play
             int played = 0;
             try
             {
-                // A quest's team sets out whole, so no rest is waited for between the rounds.
-                for (; played < GrindCourses; played++) Quest(again.Course.name_);
+                for (; played < GrindCourses; played++)
+                {
+                    Rest();
+                    Quest(again.Course.name_);
+                }
             }
             catch (BeatenException beaten)
             {
