@@ -146,12 +146,13 @@ internal sealed partial class Play
     /// <summary>Frames the crew may take to sleep off their wounds in the ship's rooms before a fight.</summary>
     const int RestLimit = 4800;
 
-    /// <summary>The play waits on the game form while the crew rest in their rooms until every one with a bed has half
-    /// their health again, and heals with drugs what the rest left.</summary>
+    /// <summary>The play waits on the game form while the fighters rest in their rooms until every one with a bed has
+    /// half their health again, and heals with drugs what the rest left.</summary>
     void Rest()
     {
-        // A mate without a bed of their own cannot sleep off their wounds: the play does not wait for them.
-        static bool Whole() => App.humans_[AppData.HUMAN_CREW].Cast<Human>().Where(h => h.crew_ != null && h.GetHouseChip() != null).All(h => h.crew_.battleHP_ * 2 >= h.crew_.GetParam(0));
+        // Only the fighters' health matters, the hands outside every team never fight; and a fighter without a bed of
+        // their own cannot sleep off their wounds, so the play does not wait for them.
+        static bool Whole() => CrewFigures().Where(h => h.IsForce() && h.GetHouseChip() != null).All(h => h.crew_.battleHP_ * 2 >= h.crew_.GetParam(0));
         if (Whole()) return;
         long from = frames_;
         for (int i = 0; i < RestLimit && !Whole(); i += 20) Settle("while the crew rest");

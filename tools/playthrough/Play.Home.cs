@@ -28,7 +28,8 @@ internal sealed partial class Play
         long money = Pl.GetMoney();
         int prisoners = Pl.GetPrisonCrewNum();
         City home = App.cityList_[0];
-        if (Here() != home)
+        // A fight leaves the ship at sea, however near home, where the port's menus are closed.
+        if (Here() != home || Pl.currentShip_.state_ != WorldVehicle.SHIP_STATE_VISIT_CITY)
         {
             SailTo(home.GetName());
             ToTheDeck("at home");

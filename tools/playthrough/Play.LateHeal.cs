@@ -29,15 +29,15 @@ internal sealed partial class Play
         return true;
     }
 
-    /// <summary>After the rest in the ship's rooms, while a wounded member is up and below half health, a healing drug
-    /// for everyone aboard; at most a few.</summary>
+    /// <summary>After the rest in the ship's rooms, while a fighter is up and below half health, a healing drug for
+    /// everyone aboard; at most a few.</summary>
     void HealAboard()
     {
         static bool Wounded(Crew c) => c.battleHP_ > 0 && c.battleHP_ * 2 < c.GetParam(0);
-        for (int i = 0; i < HealsAfterRest && CrewFigures().Select(h => h.crew_).Any(Wounded) && HealingDrug() is ItemData drug; i++)
+        for (int i = 0; i < HealsAfterRest && ForceCrew().Any(Wounded) && HealingDrug() is ItemData drug; i++)
         {
             if (!UseTheDrug(drug)) return;
-            Console.WriteLine($"{Clock(),-20} used {drug.name_} after the rest: {string.Join(", ", CrewFigures().Select(h => $"{h.crew_.battleHP_}/{h.crew_.GetParam(0)}"))}");
+            Console.WriteLine($"{Clock(),-20} used {drug.name_} after the rest: {string.Join(", ", ForceCrew().Select(c => $"{c.battleHP_}/{c.GetParam(0)}"))}");
         }
     }
 

@@ -178,6 +178,8 @@ public class WorldContentTests : BareGlobalState
             Assert.Equal(2, c.eventNum_.Length);
             Assert.Equal(2, c.eventInterval_.Length);
             Assert.NotNull(c.GetCasketInfo());
+            // A casket's points are resources or medals, the two the player keeps.
+            Assert.All(c.getCasket_.Where(r => r[1] == CourseData.GET_EVENT_POINT), r => Assert.True(r[2] is >= 0 and < Player.POINT_END, $"{c.name_}'s casket pays points of type {r[2]}"));
         });
         Assert.Contains(courses, c => c.defHide_ != 0);
 
