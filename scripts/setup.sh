@@ -9,6 +9,12 @@ if ! command -v dotnet >/dev/null; then
     echo "Tidewake Isle needs the .NET 10 SDK: https://dotnet.microsoft.com/download" >&2
     exit 1
 fi
+# A runtime alone, or an older SDK, would only fail later, in the middle of the build.
+if ! dotnet --list-sdks 2>/dev/null | grep -qE '^([1-9][0-9]+)\.'; then
+    echo "Tidewake Isle needs the .NET 10 SDK or later; this dotnet has: $(dotnet --list-sdks 2>/dev/null | cut -d' ' -f1 | paste -sd' ' -)" >&2
+    echo "Get it from https://dotnet.microsoft.com/download" >&2
+    exit 1
+fi
 
 # Installs those of the given Debian packages that are missing. Other systems are told what to get.
 need_packages() {
