@@ -19,6 +19,10 @@ public partial class SubForm
     const int SUB_ROW_PITCH = 29;
     const int SUB_BOX_W = 178;
     const int SUB_BOX_H = 24;
+    /// <summary>The power-up entry's bonus mark, a balloon standing on its foot: left of the NEW badge and inside its own
+    /// box, so that it covers neither the badge nor the entry above.</summary>
+    const int BONUS_MARK_X = 163;
+    const int BONUS_MARK_FOOT = 22;
     /// <summary>The crew list and the farewell list share a value; the argument picks one.</summary>
     const int CREW_LIST_ARG = 0;
     const int GOOD_BYE_ARG = 2;
@@ -295,7 +299,7 @@ public partial class SubForm
             g.ClearClip();
             ad.DrawNumImage(g, AppData.RESCOM_SEB_NUM_BLUE, powerUps, 62, y + 7, 0, Graphics.ANCHOR_RIGHT);
             if (Jp()) ad.resWindow_.DrawSeb(g, 61, y + 11, AppData.RESWINDOW_SEB_KO);
-            ad.resGame_.DrawSeb(g, 184, y + 3, AppData.RESGAME_SEB_WEEKLY_BONUS_ADD);
+            ad.resGame_.DrawSeb(g, BONUS_MARK_X, y + BONUS_MARK_FOOT, AppData.RESGAME_SEB_WEEKLY_BONUS_ADD);
             g.SetClip(26, 23, SUB_BOX_W, 111);
             if (HasNewItem(ad, true)) DrawNewBadge(g, ad, 174, y + 8);
             if (powerUps < 1) Lib.FillAlpha(g, 0, 26, y, SUB_BOX_W, SUB_BOX_H);

@@ -96,7 +96,7 @@ public class UiArtTests
     public static TheoryData<string, int, int, int, int, int> PadPieces => new()
     {
         { "board", 0, 0, 0, 320, 160 }, { "unlit up", 0, 104, 0, 109, 57 }, { "unlit select", 0, 121, 41, 78, 78 },
-        { "button", 0, 1, 161, 73, 37 }, { "button lit", 0, 75, 161, 81, 47 }, { "button off", 0, 237, 161, 73, 34 },
+        { "button", 0, 1, 161, 73, 37 }, { "button lit", 0, 75, 161, 81, 47 },
         { "small button", 0, 0, 198, 75, 20 }, { "small lit", 0, 320, 230, 82, 22 }, { "small off", 0, 237, 196, 73, 17 },
         { "up lit", 0, 322, 1, 109, 57 }, { "down lit", 0, 322, 59, 109, 57 }, { "left lit", 0, 322, 117, 56, 109 },
         { "right lit", 0, 379, 117, 56, 109 }, { "select lit", 0, 157, 161, 78, 78 }, { "web 1", 0, 432, 13, 21, 19 },
@@ -121,6 +121,17 @@ public class UiArtTests
             for (int x = u; x < u + w; x++)
                 if (image.Argb[y * image.Width + x] >> 24 != 0) opaque++;
         Assert.True(opaque * 5 >= w * h, $"{piece} is mostly clear ({opaque} of {w * h} pixels)");
+    }
+
+    /// <summary>A soft key without a label is drawn with the disabled rectangle: it is clear, so that a screen with no key
+    /// on that side shows the board there and not an empty button.</summary>
+    [Fact]
+    public void TheDisabledSoftKeyIsClear()
+    {
+        var image = SystemImages.Value.Images[0];
+        for (int y = 161; y < 161 + 34; y++)
+            for (int x = 237; x < 237 + 73; x++)
+                Assert.True(image.Argb[y * image.Width + x] >> 24 == 0, $"the disabled soft key shows a pixel at ({x}, {y})");
     }
 
     static readonly Lazy<RecordArt> SystemImages = new(() => Compile("system"));
