@@ -10,8 +10,8 @@ internal sealed partial class Play
     /// <summary>The ship's type of room that holds prisoners, and of fitting that stores eggs and goods.</summary>
     const int BrigType = 14, StoreroomType = 12;
 
-    /// <summary>The ship's type of room where a mate sleeps.</summary>
-    const int BunkType = 4;
+    /// <summary>The ship's type of room where a mate sleeps, and of fitting where mates train.</summary>
+    const int BunkType = 4, TrainingType = 6;
 
     /// <summary>The first facility of the rooms' tab built on the ship.</summary>
     void BuildAFacility() => BuildAFacility(FacilityTab, _ => true, "a facility");
