@@ -10,14 +10,24 @@ namespace Tidewake.Tests.Game.Data;
 /// <summary>Weighs every fight of Galeholm and the Emberkeys, in story order, against the crew that the content before it
 /// allows, by the game's own level curves: a monster's values from level 0 to 99 and beyond, a person's job values at
 /// any level, the extra groups of strong battles, and the best shop gear of the country. A fight's weight is the enemy's
-/// total HP times its total damage a blow over the crew's same product, damage being attack less half the defence; one
-/// or more is a fight the crew cannot win, however they play.</summary>
+/// total HP times the damage it deals in a person's turn, over the crew's same product: a blow is six tenths of attack
+/// less half the defence, dealt as often as the fighter acts (a small monster about two and a half times as often as a
+/// person) and landing by the ratio of the speeds. Near one is a fight the crew cannot win however they play; the first
+/// quest of Galeholm weighed 2.6 by this measure before it was tuned, and the real crew lost it every time.</summary>
 public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
 {
     const int GALEHOLM = 1, EMBERKEYS = 2;
-    const int HP = 0, ATTACK = 2, DEFENCE = 3;
+    const int HP = 0, ATTACK = 2, DEFENCE = 3, SPEED = 4;
     const int SMALL_DAMAGE = 5;
-    const int JOB_COOK = 1, JOB_CAPTAIN = 4, JOB_BOSUN = 5, JOB_SWORDSMAN = 12, JOB_HARPOONER = 14;
+
+    /// <summary>The share of attack less half the defence that a blow deals, and the scaled value below which a blow
+    /// deals the small damage instead.</summary>
+    const double DAMAGE_SCALE = 0.6, SMALL_DAMAGE_LIMIT = 5;
+
+    /// <summary>About how fast a person acts; a monster acts at its speed's tenth less 70 a size above 210.</summary>
+    const double PERSON_ACTION = 85;
+
+    const int JOB_DECKHAND = 0, JOB_COOK = 1, JOB_CAPTAIN = 4, JOB_BOSUN = 5, JOB_SWORDSMAN = 12, JOB_HARPOONER = 14;
 
     /// <summary>Above this a fight is lost whatever the crew do; below the floor it teaches nothing.</summary>
     const double HOPELESS = 0.95, TRIVIAL = 0.01;
@@ -28,13 +38,13 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
 
     static readonly Dictionary<int, Party> Parties = new()
     {
-        // Two fighters of the starting jobs come over from Coralreach, short of their masteries.
-        [GALEHOLM] = new([JOB_CAPTAIN, JOB_COOK], 10, 20, 1, 3),
+        // Three of the starting jobs come over from Coralreach, short of their masteries.
+        [GALEHOLM] = new([JOB_CAPTAIN, JOB_COOK, JOB_DECKHAND], 10, 20, 1, 3),
         // A third has joined, and all three have changed to the jobs of thirty levels.
         [EMBERKEYS] = new([JOB_SWORDSMAN, JOB_BOSUN, JOB_HARPOONER], 20, 30, 3, 4),
     };
 
-    sealed record Unit(double Hp, double Attack, double Defence);
+    sealed record Unit(double Hp, double Attack, double Defence, double Speed, double Action);
 
     sealed class World : StoryTables
     {
@@ -71,9 +81,18 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
             return v;
         }
 
-        public Unit Enemy(int kind, int model, int lv) => kind == EnemyGroup.SCR_MONSTER
-            ? new(MonsterValue(Models[model], HP, lv), MonsterValue(Models[model], ATTACK, lv), MonsterValue(Models[model], DEFENCE, lv))
-            : new(PersonValue(People[model], HP, lv), PersonValue(People[model], ATTACK, lv), PersonValue(People[model], DEFENCE, lv));
+        public Unit Enemy(int kind, int model, int lv)
+        {
+            if (kind != EnemyGroup.SCR_MONSTER)
+            {
+                CharModel c = People[model];
+                return new(PersonValue(c, HP, lv), PersonValue(c, ATTACK, lv), PersonValue(c, DEFENCE, lv), PersonValue(c, SPEED, lv), PERSON_ACTION);
+            }
+            EnemyModel m = Models[model];
+            // Speed is not raised by the racial level.
+            double speed = lv <= 99 ? m.param_[SPEED][0] + (m.param_[SPEED][1] - m.param_[SPEED][0]) * lv / 99.0 : m.param_[SPEED][1] * (1 + 3.0 * lv / 999);
+            return new(MonsterValue(m, HP, lv), MonsterValue(m, ATTACK, lv), MonsterValue(m, DEFENCE, lv), speed, speed / 10 - 70 * m.size_ + 210);
+        }
 
         /// <summary>A group's members, each counted at the mean of its number.</summary>
         public IEnumerable<(Unit Unit, double Count)> Members(int group, int lv) =>
@@ -112,18 +131,25 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
     }
 
     /// <summary>A force as weighted members: HP summed over the count, each member's HP rounded up to the blows it
-    /// takes, and a blow's damage summed over the count.</summary>
+    /// takes, and its damage in a person's turn summed over the count: a blow, as often as it acts, as often as it lands.</summary>
     sealed class Force
     {
         public double Hp, Hits;
 
-        public void Add(Unit u, double count, double defence, double blow)
+        public void Add(Unit u, double count, Unit target, double blow)
         {
             Hp += Math.Ceiling(u.Hp / blow) * blow * count;
-            Hits += Blow(u.Attack, defence) * count;
+            Hits += Blow(u, target) * u.Action / PERSON_ACTION * HitChance(u.Speed, target.Speed) * count;
         }
 
-        public static double Blow(double attack, double defence) => Math.Max(SMALL_DAMAGE, attack - defence / 2);
+        public static double Blow(Unit by, Unit target)
+        {
+            double v = (by.Attack - target.Defence / 2) * DAMAGE_SCALE;
+            return v < SMALL_DAMAGE_LIMIT ? SMALL_DAMAGE : v;
+        }
+
+        /// <summary>A blow lands nearly always on a slower target, else by the ratio of the speeds, at least half the time.</summary>
+        static double HitChance(double speed, double target) => speed >= target ? 0.95 : Math.Clamp(speed / target, 0.5, 0.95);
     }
 
     static readonly Lazy<(World World, List<(int Country, string Name, string Kind, double Progress, double Weight)> Rows)> weighed = new(Weigh);
@@ -192,7 +218,7 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
             Job job = w.Jobs[id];
             int lv = Math.Min(job.masterLv_, (int)Math.Round(crew.FirstLv + (crew.LastLv - crew.FirstLv) * progress));
             double Value(int k) => job.GetParam(k, lv) + gear.Sum(g => g.param_[k][0]);
-            units.Add(new(Value(HP), Value(ATTACK), Value(DEFENCE)));
+            units.Add(new(Value(HP), Value(ATTACK), Value(DEFENCE), Value(SPEED), PERSON_ACTION));
         }
         return units;
     }
@@ -200,14 +226,16 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
     static double Weight(World w, Party crew, double progress, List<(Unit Unit, double Count)> enemy)
     {
         List<Unit> ours = CrewAt(w, crew, progress);
-        double ourDefence = ours.Average(u => u.Defence);
-        double enemyDefence = enemy.Sum(m => m.Unit.Defence * m.Count) / enemy.Sum(m => m.Count);
-        double ourBlow = ours.Average(u => Force.Blow(u.Attack, enemyDefence));
-        double theirBlow = enemy.Sum(m => Force.Blow(m.Unit.Attack, ourDefence) * m.Count) / enemy.Sum(m => m.Count);
+        double count = enemy.Sum(m => m.Count);
+        Unit Mean(IEnumerable<(Unit Unit, double Count)> units, double n) => new(0, 0,
+            units.Sum(m => m.Unit.Defence * m.Count) / n, units.Sum(m => m.Unit.Speed * m.Count) / n, PERSON_ACTION);
+        Unit ourMean = Mean(ours.Select(u => (u, 1.0)), ours.Count), theirMean = Mean(enemy, count);
+        double ourBlow = ours.Average(u => Force.Blow(u, theirMean));
+        double theirBlow = enemy.Sum(m => Force.Blow(m.Unit, ourMean) * m.Count) / count;
         var them = new Force();
-        foreach (var (u, n) in enemy) them.Add(u, n, ourDefence, ourBlow);
+        foreach (var (u, n) in enemy) them.Add(u, n, ourMean, ourBlow);
         var us = new Force();
-        foreach (Unit u in ours) us.Add(u, 1, enemyDefence, theirBlow);
+        foreach (Unit u in ours) us.Add(u, 1, theirMean, theirBlow);
         return them.Hp * them.Hits / (us.Hp * us.Hits);
     }
 
