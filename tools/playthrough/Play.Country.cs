@@ -72,7 +72,8 @@ internal sealed partial class Play
     const int GrindCourses = 3;
 
     /// <summary>A round of training after a lost fight: the strongest course cleared so far that can be played again, at
-    /// the port that lists it, played a few times; a course that beats the team at once gives way to the next weaker one.
+    /// the port that lists it, played a few times; a course that beats the team at once gives way to the next weaker one,
+    /// and is passed over in later rounds until the force has grown.
     /// A port of a country left behind is reached by the king's hall's world map, and the fleet sails back after.</summary>
     void Train(string why)
     {
@@ -83,7 +84,8 @@ internal sealed partial class Play
             .OrderByDescending(p => p.Course.lv_).ThenBy(p => p.Land == here ? 0 : 1).DistinctBy(p => p.Course).ToList();
         if (courses.Count == 0) throw new DeadEndException($"{why}, and no cleared course can be played again to train");
         var lost = new List<string>();
-        foreach (var again in courses)
+        int force = ForceLevels();
+        foreach (var again in courses.Where(p => !(tooStrong_.TryGetValue(p.Course.id_, out int at) && at >= force)))
         {
             Console.WriteLine($"{Clock(),-20} training on {again.Course.name_} at {again.City.name_} ({LevelLine()})");
             // The home port lies in every country: its courses are trained on where the fleet is.
@@ -106,6 +108,7 @@ internal sealed partial class Play
             }
             catch (BeatenException beaten)
             {
+                if (played == 0) tooStrong_[again.Course.id_] = force;
                 lost.Add(beaten.Message);
                 Console.WriteLine($"{Clock(),-20} {beaten.Message}");
             }
@@ -114,8 +117,14 @@ internal sealed partial class Play
             Milestone($"trained");
             return;
         }
-        throw new DeadEndException($"{why}; every course to train on lost too: {string.Join("; ", lost)}");
+        throw new DeadEndException($"{why}; every course to train on beats the team as it stands ({LevelLine()}){(lost.Count > 0 ? ": " + string.Join("; ", lost) : "")}");
     }
+
+    /// <summary>The courses that beat the team at once in training, with the sum of the force's levels then: they are
+    /// tried again once the force has grown.</summary>
+    readonly Dictionary<int, int> tooStrong_ = [];
+
+    static int ForceLevels() => ForceCrew().Sum(c => c.lv_);
 
     static string LevelLine() => string.Join(" ", App.humans_[AppData.HUMAN_CREW].Cast<Human>().Select(h => h.crew_).Where(c => c != null).Select(c => c.lv_));
 
