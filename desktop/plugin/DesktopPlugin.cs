@@ -55,8 +55,12 @@ public static class DesktopPlugin
     ];
 
     /// <summary>Opens a new mail with the subject and the text; both are escaped into the address, never run.</summary>
-    private static void LaunchMailer(string subject, string text) =>
-        Tidewake.Engine.Window.AppInfo.OpenUrl("mailto:?subject=" + Uri.EscapeDataString(subject) + "&body=" + Uri.EscapeDataString(text));
+    /// <exception cref="IOException">The system's mail program did not start; the cause went to the fault sink.</exception>
+    private static void LaunchMailer(string subject, string text)
+    {
+        string address = "mailto:?subject=" + Uri.EscapeDataString(subject) + "&body=" + Uri.EscapeDataString(text);
+        if (!Tidewake.Engine.Window.AppInfo.OpenUrl(address)) throw new IOException("The system's mail program did not start.");
+    }
 
     private static NativeClassTable Utility(DesktopDevice device) => new NativeClassTable(OrvelPlugin.UTILITY_CLASS)
         .Method("showDialog", a => device.ShowDialog(Args.Int(a, 0), Args.Text(a, 1), Args.Text(a, 2), Args.TextOrNull(a, 3)))

@@ -36,6 +36,12 @@ internal static class Gpu
         }
     }
 
+    /// <summary>Draws the triangles that wait, for a step that reaches GL past this class, such as showing the window's picture.</summary>
+    public static void DrawWaiting()
+    {
+        if (gl != null && ImmediateBatch.Waiting) ImmediateBatch.Flush(gl);
+    }
+
     /// <summary>True once a context was made current.</summary>
     public static bool IsReady => gl != null;
 

@@ -221,6 +221,8 @@ public sealed class EngineSession : IDisposable
         Gui.BeginRepaint();
         Overlays.Draw(w, h);
         overlay?.Invoke(w, h);
+        // The swap does not go through the GL wrapper, so the last run of the overlay would not be drawn.
+        Gpu.DrawWaiting();
         window.Swap();
         RenderTexture.Active = target;
         Gui.Restore(groups);

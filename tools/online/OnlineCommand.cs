@@ -18,7 +18,7 @@ public static class OnlineCommand
     public static Command Create()
     {
         var keep = new Option<string?>("--keep") { Description = "Keep the players' and the server's folders in DIR", HelpName = "DIR" };
-        var command = new Command("online", "Plays two players against one server, each in a process of its own.") { keep };
+        var command = new Command("online", "Plays five players, each in a process of its own: two befriend and fight each other and move their games to two empty folders, all four against one server; a fifth plays alone with the built-in server.") { keep };
         command.SetAction(parsed => Run(parsed.GetValue(keep)));
         var folder = new Option<string>("--data-dir") { Required = true };
         var server = new Option<string?>("--server");

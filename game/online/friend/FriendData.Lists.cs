@@ -124,7 +124,7 @@ public abstract partial class FriendData
         !alreadyCheckNewFriendBonus_ && newFriendList_.Count > 0 && PLAY_NEW_FRIEND_BONUS >= 1
         && friSave_.ints[FRISAVEI_NEW_FRIEND_COUNT] < NewFriendOffersMax;
 
-    public void ActionSendMail(string subject, string text) => AppPlugin.LaunchMailer(subject, text);
+    public virtual void ActionSendMail(string subject, string text) => AppPlugin.LaunchMailer(subject, text);
 
     public FormBase GetCurrentForm() => GetCurrentForm(null);
 

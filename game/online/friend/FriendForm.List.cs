@@ -183,7 +183,10 @@ public partial class FriendForm
         }
     }
 
-    /// <summary>The invitation mail with the own friend id; a failure shows the error.</summary>
+    /// <summary>Said when the mail that shares the friend id cannot be opened.</summary>
+    const string MAIL_FAILED = "メールを開けませんでした";
+
+    /// <summary>The invitation mail with the own friend id; a failure says so and leaves the list open.</summary>
     void SendInvitation()
     {
         try
@@ -192,7 +195,8 @@ public partial class FriendForm
         }
         catch (Exception e)
         {
-            WorkerFailed(e, this, null, null);
+            // Without a mail program the player is told so, and the list stays open.
+            WorkerFailed(e, this, LT(MAIL_FAILED), null);
         }
     }
 

@@ -20,6 +20,14 @@ public sealed class FriendFormTests : IDisposable
 
         public override void PlayBonus(int value) => Credited.Add(value);
 
+        /// <summary>Set to make the invitation mail fail as it does with no mail program on the machine.</summary>
+        public bool NoMailProgram;
+
+        public override void ActionSendMail(string subject, string text)
+        {
+            if (NoMailProgram) throw new IOException("no mail program");
+        }
+
         public static void Forget() => instance_ = null!;
     }
 
@@ -295,6 +303,22 @@ public sealed class FriendFormTests : IDisposable
         list.friendData_ = friends_;
         stack_.Step(list.Update, key);
         Assert.Equal(expected, list.select_);
+    }
+
+    [Fact]
+    public void SharingTheIdWithoutAMailProgramSaysSoAndLeavesTheListOpen()
+    {
+        friends_.NoMailProgram = true;
+        var list = new FriendForm(FriendForm.TYPE_FRIEND_LIST) { select_ = FriendForm.FRIEND_LIST_MAX, select2_ = 1 };
+        stack_.Open(list);
+        // Set up by hand, without the list's worker, which would ask the server.
+        stack_.State.resGame_ = new ResourceManager(null, null, null, null, null, null, null) { seb = new Seb?[128] };
+        list.canvas_ = stack_.Canvas;
+        list.formMan_ = stack_.Forms;
+        list.friendData_ = friends_;
+        stack_.Step(list.Update, Canvas.KEY_SELECT);
+        Assert.False(ScreenStack.Closed(list));
+        Assert.Equal(Lt("メールを開けませんでした"), Assert.IsType<SubForm>(stack_.TopStaying()).text_);
     }
 
     [Theory]
