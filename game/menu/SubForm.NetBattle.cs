@@ -8,6 +8,9 @@ public partial class SubForm
     const int NET_BATTLE_PICTURE_Y_PIRATE = 55;
     const int NET_BATTLE_BOXES_Y = 9;
     const int NET_BATTLE_BOXES_Y_PIRATE = 21;
+    /// <summary>The portraits' drop below the battle picture's top, clear of its gauges, when the top bar leaves them no
+    /// room above it.</summary>
+    const int NET_BATTLE_BOXES_UNDER_GAUGES = 13;
     const int NET_BATTLE_BAR_Y = 205;
     const int NET_BATTLE_BAR_Y_PIRATE = 198;
     /// <summary>Time steps per shown second: the clock reads as seconds and hundredths.</summary>
@@ -131,11 +134,20 @@ public partial class SubForm
         int top = (view_.GetGameHeight() - 240) / 2;
         int side = (view_.GetGameWidth() - 240) / 2;
         g.SetOrigin(0, 0);
-        g.DrawImage(offScreen_?.Image, 0, top + (sea ? NET_BATTLE_PICTURE_Y_PIRATE : NET_BATTLE_PICTURE_Y));
         bool cheers = NetBattleHasCheers();
+        int y = top + (sea ? NET_BATTLE_BOXES_Y_PIRATE : NET_BATTLE_BOXES_Y);
+        int picture = top + (sea ? NET_BATTLE_PICTURE_Y_PIRATE : NET_BATTLE_PICTURE_Y);
+        int drop = cheers ? PortraitDrop(y) : 0;
+        // Against a player the ranks band leaves the fighters no room to move down: the portraits go under the gauges.
+        if (drop > 0 && IsNetBattle()) y = picture + NET_BATTLE_BOXES_UNDER_GAUGES;
+        else
+        {
+            y += drop;
+            picture += drop;
+        }
+        g.DrawImage(offScreen_?.Image, 0, picture);
         if (cheers)
         {
-            int y = top + (sea ? NET_BATTLE_BOXES_Y_PIRATE : NET_BATTLE_BOXES_Y);
             DrawFrontLineBoxes(g, netBattle_, FieldBase.FORCE_PLAYER, side + 91, -FIGHTER_BOX_STEP, y);
             DrawFrontLineBoxes(g, netBattle_, FieldBase.FORCE_ENEMY, side + 120, FIGHTER_BOX_STEP, y);
         }
