@@ -5,8 +5,8 @@ using Xunit;
 
 namespace Tidewake.Tests.Tools.Screens;
 
-/// <summary>The battles drawn in a landscape window by the real game: the crew portraits stand below the top bar, whose
-/// middle stays as a menu screen leaves it.</summary>
+/// <summary>The battles drawn in a landscape window by the real game: the crew portraits, or the band of both ships' names
+/// in a battle without cheers, stand below the top bar, whose middle stays as a menu screen leaves it.</summary>
 public sealed class BattleLandscapeTests
 {
     /// <summary>The top bar's height in pixels at 1280 × 720, where a game unit is three pixels.</summary>
@@ -20,7 +20,7 @@ public sealed class BattleLandscapeTests
         Directory.CreateDirectory(folder);
         try
         {
-            string[] names = ["settings", "quest-battle", "pirate-ship-battle-cheers", "net-battle"];
+            string[] names = ["settings", "quest-battle", "pirate-ship-battle-cheers", "net-battle", "emberkeys-black-tide-deck"];
             ScreenEntry[] entries = ScreenTable.Entries.Where(e => names.Contains(e.Name)).ToArray();
             var results = new List<ScreenResult>();
             new ScreenRun(folder, entries).Run(0, skipOpening: true, results.Add);
