@@ -186,6 +186,11 @@ public partial class SubForm
         }
     }
 
+    /// <summary>How far a battle's crew portraits at <paramref name="boxesY"/>, and the scene that hangs under them, move
+    /// down to clear the top bar: nothing in a tall view, where the centred battle already stands below it. The command
+    /// bar keeps its place, so that a short landscape view still shows it whole.</summary>
+    static int PortraitDrop(int boxesY) => Math.Max(0, GameForm.VIEW_Y + 1 - boxesY);
+
     public void DrawFighterBox(Graphics g, SearchFighter s, int x, int y)
     {
         int side = s.groupType_ == 0 ? 0 : 1;

@@ -162,9 +162,11 @@ public partial class SubForm
         SearchBattle battle = searchBattle_;
         int top = (view_.GetGameHeight() - 240) / 2;
         int side = (view_.GetGameWidth() - 240) / 2;
-        g.DrawImage(offScreen_?.Image, 0, top + 40);
-        DrawFrontLineBoxes(g, battle, FieldBase.FORCE_PLAYER, side + 91, -FIGHTER_BOX_STEP, top + 1);
-        DrawFrontLineBoxes(g, battle, FieldBase.FORCE_ENEMY, side + 120, FIGHTER_BOX_STEP, top + 1);
+        int boxes = top + 1 + PortraitDrop(top + 1);
+        int scene = boxes + 39;
+        g.DrawImage(offScreen_?.Image, 0, scene);
+        DrawFrontLineBoxes(g, battle, FieldBase.FORCE_PLAYER, side + 91, -FIGHTER_BOX_STEP, boxes);
+        DrawFrontLineBoxes(g, battle, FieldBase.FORCE_ENEMY, side + 120, FIGHTER_BOX_STEP, boxes);
 
         SetBarOrigin(g);
         DrawCheerButton(g, 4, top + 174, battle, false, -1, false);
@@ -173,7 +175,7 @@ public partial class SubForm
         if (button != null) DrawCannonPanel(g, battle, cannon, button, top);
 
         g.SetOrigin(0, 0);
-        battle.DrawFrontInfo(g, 0, top + 40);
+        battle.DrawFrontInfo(g, 0, scene);
         DrawBattleCommandTelop(g, battle);
         SetBarOrigin(g);
         DrawCheerButtonFont(g, 4, top + 174, battle);

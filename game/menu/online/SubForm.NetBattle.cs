@@ -8,6 +8,11 @@ public partial class SubForm
     const int NET_BATTLE_PICTURE_Y_PIRATE = 55;
     const int NET_BATTLE_BOXES_Y = 9;
     const int NET_BATTLE_BOXES_Y_PIRATE = 21;
+    /// <summary>The portraits' drop below the battle picture's top, clear of its gauges, when the top bar leaves them no
+    /// room above it.</summary>
+    const int NET_BATTLE_BOXES_UNDER_GAUGES = 13;
+    /// <summary>The top of the band of both ships' names, shown in place of the portraits in a battle without cheers.</summary>
+    const int NET_BATTLE_NAMES_Y = 13;
     const int NET_BATTLE_BAR_Y = 205;
     const int NET_BATTLE_BAR_Y_PIRATE = 198;
     /// <summary>Time steps per shown second: the clock reads as seconds and hundredths.</summary>
@@ -131,16 +136,31 @@ public partial class SubForm
         int top = (view_.GetGameHeight() - 240) / 2;
         int side = (view_.GetGameWidth() - 240) / 2;
         g.SetOrigin(0, 0);
-        g.DrawImage(offScreen_?.Image, 0, top + (sea ? NET_BATTLE_PICTURE_Y_PIRATE : NET_BATTLE_PICTURE_Y));
         bool cheers = NetBattleHasCheers();
+        int y = top + (!cheers ? NET_BATTLE_NAMES_Y : sea ? NET_BATTLE_BOXES_Y_PIRATE : NET_BATTLE_BOXES_Y);
+        int picture = top + (sea ? NET_BATTLE_PICTURE_Y_PIRATE : NET_BATTLE_PICTURE_Y);
+        int drop = PortraitDrop(y);
+        if (drop > 0 && IsNetBattle())
+        {
+            // Against a player the ranks band leaves the fighters no room to move down: the portraits go under the gauges.
+            if (cheers) y = picture + NET_BATTLE_BOXES_UNDER_GAUGES;
+            drop = 0;
+        }
+        y += drop;
+        picture += drop;
+        g.DrawImage(offScreen_?.Image, 0, picture);
         if (cheers)
         {
-            int y = top + (sea ? NET_BATTLE_BOXES_Y_PIRATE : NET_BATTLE_BOXES_Y);
             DrawFrontLineBoxes(g, netBattle_, FieldBase.FORCE_PLAYER, side + 91, -FIGHTER_BOX_STEP, y);
             DrawFrontLineBoxes(g, netBattle_, FieldBase.FORCE_ENEMY, side + 120, FIGHTER_BOX_STEP, y);
         }
         Lib.SetCenterOrigin(g);
-        if (!cheers) DrawNetBattleShipNames(g);
+        if (!cheers)
+        {
+            g.SetOrigin(g.GetOriginX(), g.GetOriginY() + drop);
+            DrawNetBattleShipNames(g);
+            g.SetOrigin(g.GetOriginX(), g.GetOriginY() - drop);
+        }
         DrawBattleCommandTelop(g, netBattle_);
         if (IsNetBattle()) DrawNetBattleRanks(g);
         if (cheers) DrawCheerButton(g, 4, sea ? NET_BATTLE_BAR_Y_PIRATE : NET_BATTLE_BAR_Y, netBattle_, false, -1);
@@ -149,7 +169,7 @@ public partial class SubForm
     /// <summary>The band at sea without cheer commands: both names and how many fight on each side.</summary>
     void DrawNetBattleShipNames(Graphics g)
     {
-        apdat_.DrawSubBox(g, 1, 13, 238, 40);
+        apdat_.DrawSubBox(g, 1, NET_BATTLE_NAMES_Y, 238, 40);
         g.SetColor(WHITE);
         string player = apdat_.player_.saveName_, enemy = netBattle_.shipData_?.name_ ?? "";
         if (Jp())

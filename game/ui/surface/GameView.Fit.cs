@@ -79,6 +79,25 @@ public partial class GameView
     /// <summary>A fitted y position in the view's game units.</summary>
     int FitY(int y) => fitting_ ? fitTop_ + (int)(y * fitScale_) : y;
 
+    /// <summary>A drag option in the view's game units, so that a fitted list moves as far as the finger does: a grid step
+    /// of one fitted unit is <see cref="fitScale_"/> of the view's, and a cell grid lies where it is drawn. The option is
+    /// copied, as a caller may hand the same one to several areas; one without a drag is returned as it is.</summary>
+    TouchOption FittedDrag(TouchOption option)
+    {
+        if (option.dragGridW <= 0 && option.dragGridH <= 0 && option.dragCell == null) return option;
+        TouchOption fitted = new(option);
+        fitted.dragGridW *= fitScale_;
+        fitted.dragGridH *= fitScale_;
+        if (fitted.dragCell is { } cell)
+        {
+            cell[0] = FitX(cell[0]);
+            cell[1] = FitY(cell[1]);
+            cell[2] = FitLength(cell[2]);
+            cell[3] = FitLength(cell[3]);
+        }
+        return fitted;
+    }
+
     /// <summary>A fitted length in the view's game units.</summary>
     int FitLength(int length) => fitting_ ? (int)(length * fitScale_ + 0.5f) : length;
 }

@@ -313,6 +313,7 @@ public partial class GameView
             left = FitX(left);
             height = FitLength(height);
             width = FitLength(width);
+            if (opt != null) opt = FittedDrag(opt);
         }
         else if (g != null && g.GetScale() != GetScaleRatio())
         {

@@ -102,8 +102,53 @@ public sealed class PortScreenPlayTests(ITestOutputHelper output)
         Assert.Equal(page + 1, detail.value1_);
         Press(Key.X, 10);
         Assert.Same(App.frmGame_, Top);
+        AFittedListMovesWithTheFinger();
         driver_.Resize(480, 720);
         Frames(6);
+    }
+
+    /// <summary>A drag on a fitted list moves it as far on the screen as the finger went, not by the fitted share of it.</summary>
+    void AFittedListMovesWithTheFinger()
+    {
+        const int Travel = 60;
+        SubForm build = OpenScreen(new SubForm(SubForm.TYPE_BUILD));
+        GameView view = GameView.GetInstance();
+        TouchComponent list = FirstArea(GameView.ID_CAMERA);
+        Assert.True(list.value >= Travel, $"the build list scrolls {list.value} units");
+        float pixels = driver_.ScreenSize.Width / (float)view.GetGameWidth();
+        float fitted = view.FitScaleBelow(GameForm.VIEW_Y);
+        Assert.True(fitted < 1, "the build screen is fitted");
+        (float x, float y) = ((list.x + list.width / 2f) * pixels, (list.y + list.height - 4) * pixels);
+        driver_.MouseMove(x, y);
+        driver_.MouseDown(x, y);
+        Frames();
+        // The first step starts the drag; the travel is measured from there. A move reaches the list a frame later.
+        driver_.MouseMove(x, y - 4);
+        Frames(3);
+        float camY = build.camY_;
+        for (int i = 1; i <= 6; i++)
+        {
+            driver_.MouseMove(x, y - 4 - Travel * i / 6f);
+            Frames();
+        }
+        // Held still, so that no glide adds to it; the list's units are the fitted share of the view's.
+        Frames(2);
+        float moved = (build.camY_ - camY) * fitted * pixels;
+        driver_.MouseUp(x, y - 4 - Travel);
+        Frames(10);
+        Assert.InRange(moved, Travel - pixels, Travel + pixels);
+        Press(Key.X, 10);
+        Assert.Same(App.frmGame_, Top);
+    }
+
+    static TouchComponent FirstArea(int id)
+    {
+        GameView view = GameView.GetInstance();
+        for (int i = 0; i < view.GetComponentLength(); i++)
+        {
+            if (view.GetComponent(i).id == id) return view.GetComponent(i);
+        }
+        throw new Xunit.Sdk.XunitException($"no touch area {id}");
     }
 
     /// <summary>The pixels of the top bar's middle, between the stamina and the money.</summary>
