@@ -28,12 +28,17 @@ internal sealed partial class Play
         FeedThePowerUps();
     }
 
-    /// <summary>A crew member at the top level of the job with a job open to them that they have not mastered; the job of
-    /// the highest rank, then the newest.</summary>
+    /// <summary>The level below which a fighter who has changed jobs keeps the others from changing theirs.</summary>
+    const int SeasonedLevel = 10;
+
+    /// <summary>A crew member at the top level of the job with a job open to them that they have not mastered, while the
+    /// rest of the force is seasoned; the job of the highest rank, then the newest.</summary>
     static (Character, Job)? MasteredMember()
     {
         foreach (Character who in CrewFigures().Where(h => !h.IsWharfBuilder()).Select(h => h.crew_).OfType<Character>().Where(c => c.IsJobLvMax()))
         {
+            // One change at a time: the others of the force stay seasoned while the changed member starts again.
+            if (Fighters().Any(c => c != who && c.lv_ < SeasonedLevel)) continue;
             Job? job = App.jobList_.Where(j => j != null && j.id_ != who.jobID_ && !who.CheckJobMaster(j) && who.CheckJobChange(j) == JobChangeOk)
                 .OrderByDescending(j => j.rankGroup_).ThenByDescending(j => j.id_).FirstOrDefault();
             if (job != null) return (who, job);
