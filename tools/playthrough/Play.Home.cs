@@ -81,13 +81,15 @@ internal sealed partial class Play
         Settle("after the king's hall");
     }
 
-    /// <summary>Each treasure found that play can pay the next level of in full is paid from the treasure list, the
+    /// <summary>Each treasure found that play can still pay the next level of in full, after the ones paid before it, is paid from the treasure list, the
     /// amount set to its most by the left soft key; the clock then jumps over the improvement's time, and its notice is
     /// read.</summary>
     void UpgradeTreasures()
     {
-        foreach (Treasure t in App.treasureList_.Where(t => t.find_ == 0 && !t.IsLvMax() && t.lvupStart_ != Lib.YES && CanPay(t)).ToList())
+        foreach (Treasure t in App.treasureList_.Where(t => t.find_ == 0 && !t.IsLvMax() && t.lvupStart_ != Lib.YES).ToList())
         {
+            // What the upgrades before this one paid is gone: each is weighed against the purse as it stands.
+            if (!CanPay(t)) continue;
             int level = t.lv_;
             MenuEntry(SubForm.SUB_MENU_TREASURE, "the treasure list");
             SubForm list = Reach(SubForm.TYPE_TREASURE_LIST, "the treasure list");
