@@ -66,6 +66,7 @@ internal sealed partial class Play : IDisposable
                 play.until_ = options.Until;
                 play.seed_ = options.Seed;
                 if (resume != null) play.TakeUpTheStoredGame();
+                play.SayEditedBefore();
                 play.DebugStand();
                 Chapters[chapter].Step(play);
                 play.Milestone($"{Chapters[chapter].Name} done");
