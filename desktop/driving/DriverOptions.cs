@@ -26,6 +26,10 @@ public sealed record DriverOptions
     /// process.</summary>
     public Uri? Server { get; init; }
 
+    /// <summary>The clock of the stand-in server; the real one unless set. A run that moves the game's clock gives the
+    /// server the same one, so that the game's corrections from the server's time keep the waits it jumped over.</summary>
+    public TimeProvider? ServerClock { get; init; }
+
     /// <summary>A developer run, as the executable's --debug option makes one.</summary>
     public bool Debug { get; init; }
 }

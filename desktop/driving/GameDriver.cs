@@ -59,7 +59,7 @@ public sealed class GameDriver : IDisposable
             ?? throw new InvalidOperationException($"The data folder {folder} cannot be used; see the error output.");
         // As the executable does, the stand-in server answers inside the process, so that the game's requests work.
         StartupTrace.Mark("driver: data folder prepared");
-        var driver = new GameDriver(options, folder, owns, held) { server = ServerWiring.Connect(run, Settings.Current) };
+        var driver = new GameDriver(options, folder, owns, held) { server = ServerWiring.Connect(run, Settings.Current, options.ServerClock) };
         StartupTrace.Mark("driver: server connected");
         return driver.Open(() => GameApplication.Create());
     }

@@ -11,15 +11,15 @@ public static class ServerWiring
     /// <summary>Starts the in-process server and points the web requests at it, or, with a server named, points the
     /// settings' server addresses at that one and returns null.</summary>
     /// <remarks>Call after the data folder's settings are applied: the in-process server takes the game's query key and
-    /// POST marker from them.</remarks>
-    public static GameServer? Connect(DesktopOptions options, Settings settings)
+    /// POST marker from them. The in-process server keeps <paramref name="clock"/>, the real clock when null.</remarks>
+    public static GameServer? Connect(DesktopOptions options, Settings settings, TimeProvider? clock = null)
     {
         if (options.Server != null)
         {
             NameServer(settings, options.Server);
             return null;
         }
-        var server = new GameServer(OptionsFor(options.DataFolder, settings));
+        var server = new GameServer(OptionsFor(options.DataFolder, settings), clock);
         WebFetch.Transport = new InProcessHandler(server);
         return server;
     }

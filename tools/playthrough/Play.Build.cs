@@ -112,16 +112,6 @@ internal sealed partial class Play
 
     static IEnumerable<WharfArea> PortLotsOfAnyKind() =>
         (Pl.wharf_?.wharfMap_?.parentChips_?.Cast<WharfChip>() ?? []).Where(t => t.IsOpenArea()).Select(t => t.GetArea()).Where(a => a != null);
-
-    /// <summary>The game's clock moved on by the seconds, as a player waits in real time; the game counts them on its
-    /// next frames.</summary>
-    void WaitOnTheClock(int seconds)
-    {
-        if (seconds <= 0) return;
-        clock_.Offset += TimeSpan.FromSeconds(seconds);
-        jumped_ += seconds;
-        Frames(5);
-    }
 }
 
 /// <summary>The game's clock in a playthrough, with the waits that the play has jumped over added. Up to the title it is

@@ -102,7 +102,7 @@ internal sealed partial class Play
     void CollectTheLoginBonus()
     {
         int days = Pl.loginDays_;
-        Jump(24 * 60 * 60, () => Pl.loginTime_ -= 24 * 60 * 60);
+        WaitOnTheClock(24 * 60 * 60);
         Until(() => Top is SubForm { type_: SubForm.TYPE_LOGIN_BONUS }, "no login bonus on the next day");
         Frames(40);
         int medals = Pl.GetMedalNum();

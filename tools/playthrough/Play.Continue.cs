@@ -7,8 +7,8 @@ namespace Tidewake.Tools.Playthrough;
 internal sealed partial class Play
 {
     /// <summary>The file in the data folder that tells a continuing run where the stored game stands: the chapter to play
-    /// next, the frames played and the seconds waited so far, the medal continues used, and the seconds the clock has
-    /// jumped.</summary>
+    /// next, the frames played and the seconds waited so far, the medal continues used, the seconds the clock has
+    /// jumped, the paced clock's reading, and 1 when a developer's edit has touched the game.</summary>
     const string StandFile = "playthrough.txt";
 
     /// <summary>The stored game of a data folder that a chapter's end left: the game is taken up from the title in a new
@@ -28,6 +28,7 @@ internal sealed partial class Play
         // The clock goes on from where the stored game's clock stood, the waits it jumped over included.
         play.clock_.Offset = TimeSpan.FromSeconds(fields.Length > 4 ? fields[4] : 0);
         play.pacedFrom_ = fields.Length > 5 && fields[5] != 0 ? fields[5] : null;
+        play.edited_ = fields.Length > 6 && fields[6] != 0;
         return play;
     }
 
@@ -63,7 +64,7 @@ internal sealed partial class Play
         }
         if (running) throw new DeadEndException($"quitting: the game did not end after its quit question ({Describe(Top)})");
         driver_.Dispose();
-        File.WriteAllText(Path.Combine(folder_, StandFile), string.Join(' ', nextChapter, frames_, jumped_, continues_, (long)clock_.Offset.TotalSeconds, clock_.Paced ?? 0));
+        File.WriteAllText(Path.Combine(folder_, StandFile), string.Join(' ', nextChapter, frames_, jumped_, continues_, (long)clock_.Offset.TotalSeconds, clock_.Paced ?? 0, edited_ ? 1 : 0));
     }
 
     /// <summary>The title's start row opens the save-slot box on the stored game, and its select key takes it up; what the

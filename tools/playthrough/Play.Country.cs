@@ -294,7 +294,7 @@ internal sealed partial class Play
         Press(Key.Return, 6);
         Reach(SubForm.TYPE_PIRATE_SHIP, $"the page of {pirate.name_}");
         int cost = pirate.GetUseStamina();
-        if (Pl.GetStamina() < cost) Jump((cost - Pl.GetStamina()) * Pl.GetStaminaRecoveryTime(), () => Pl.stamina_[Player.STAMINA_NOW] = cost);
+        WaitForStamina(cost);
         Press(Key.Return, 6);
         if (Pl.currentShip_.arrivePirateIndex_ != pirate.id_) throw new DeadEndException($"{pirate.name_}: the ship did not set out ({Describe(Top)})");
         Console.WriteLine($"{Clock(),-20} {pirate.name_}: sets out with {ForceLine()}");

@@ -38,6 +38,16 @@ internal sealed partial class Play
                     throw new DeadEndException($"{DebugStandVariable}: no edit {kv[0]}");
             }
         }
+        edited_ = true;
         Console.WriteLine($"DEBUG: this chapter is played from a game edited by {DebugStandVariable}={stand}; it proves nothing");
+    }
+
+    /// <summary>Set once the game has been edited, in this chapter or in one before it; the stored game keeps the edits,
+    /// and so the play from it says it proves nothing, to the end.</summary>
+    bool edited_;
+
+    void SayEditedBefore()
+    {
+        if (edited_) Console.WriteLine($"DEBUG: this game was edited by {DebugStandVariable} in an earlier chapter; it proves nothing");
     }
 }

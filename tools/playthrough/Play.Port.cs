@@ -255,11 +255,7 @@ internal sealed partial class Play
         Press(Key.Return, 10);
         City city = (City)info.ary1_.ElementAt(page);
         int cost = city.GetUseStamina();
-        if (Pl.GetStamina() < cost)
-        {
-            int wait = (cost - Pl.GetStamina()) * Pl.GetStaminaRecoveryTime();
-            Jump(wait, () => Pl.stamina_[Player.STAMINA_NOW] = cost);
-        }
+        WaitForStamina(cost);
         Press(Key.Return, 5);
         if (Pl.currentShip_.arriveCityIndex_ != city.id_) throw new DeadEndException($"the ship did not set out for {island} ({Describe(Top)})");
         Until(() => Pl.currentShip_.state_ == WorldVehicle.SHIP_STATE_VISIT_CITY && Pl.currentShip_.GetCity() == city, $"the ship did not reach {island}", Key.Return, CourseLimit);

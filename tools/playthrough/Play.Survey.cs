@@ -22,7 +22,7 @@ internal sealed partial class Play
         Press(Key.Return, 6);
         SubForm page = Reach(SubForm.TYPE_LAND_SEARCH_AREA, $"the page of {area.name_}");
         int cost = area.GetUseStamina();
-        if (Pl.GetStamina() < cost) Jump((cost - Pl.GetStamina()) * Pl.GetStaminaRecoveryTime(), () => Pl.stamina_[Player.STAMINA_NOW] = cost);
+        WaitForStamina(cost);
         Press(Key.Return, 6);
         if (Pl.currentShip_.arriveAreaIndex_ != area.id_) throw new DeadEndException($"{area.name_}: the ship did not set out ({Describe(Top)})");
         Console.WriteLine($"{Clock(),-20} {area.name_}: sets out with {ForceLine()}");

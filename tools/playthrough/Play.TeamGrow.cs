@@ -52,8 +52,7 @@ internal sealed partial class Play
     {
         if (Pl.currentShip_?.state_ != WorldVehicle.SHIP_STATE_VISIT_CITY) return null;
         if (!PortLotsOfAnyKind().Any(a => a.GetBlock() is { type_: WharfBlock.TYPE_SHOP, shopType_: WharfBlock.SHOP_TYPE_BAR } && a.isBuild_ == 1)) return null;
-        Pl.UpdateWharfShopLv();
-        List<int[]> ranks = SubForm.TavernRanks(Pl.wharfShopLv_[WharfBlock.SHOP_TYPE_BAR], Pl.CheckWeeklyBonus(WeeklyBonus.TYPE_BAR_SALE));
+        List<int[]> ranks = SubForm.TavernRanks(Pl.WharfShopLevels()[WharfBlock.SHOP_TYPE_BAR], Pl.CheckWeeklyBonus(WeeklyBonus.TYPE_BAR_SALE));
         return ranks.Count == 0 ? null : ranks[0][1];
     }
 

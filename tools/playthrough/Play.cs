@@ -33,7 +33,7 @@ internal sealed partial class Play : IDisposable
         folder_ = folder ?? Directory.CreateTempSubdirectory("tidewake-play-").FullName;
         shots_ = shots;
         JSystem.Clock = clock_;
-        driver_ = GameDriver.StartGame(new DriverOptions { DataFolder = folder_, FailOnFaults = false, SkipDrawing = string.IsNullOrEmpty(shots) });
+        driver_ = GameDriver.StartGame(new DriverOptions { DataFolder = folder_, FailOnFaults = false, SkipDrawing = string.IsNullOrEmpty(shots), ServerClock = clock_ });
     }
 
     /// <summary>Plays from the title, or from a game that a chapter's end stored (<see cref="PlayOptions.From"/>, or the
@@ -66,6 +66,7 @@ internal sealed partial class Play : IDisposable
                 play.until_ = options.Until;
                 play.seed_ = options.Seed;
                 if (resume != null) play.TakeUpTheStoredGame();
+                play.SayEditedBefore();
                 play.DebugStand();
                 Chapters[chapter].Step(play);
                 play.Milestone($"{Chapters[chapter].Name} done");
@@ -162,11 +163,27 @@ internal sealed partial class Play : IDisposable
 
     static string Hours(long seconds) => $"{seconds / 3600}h{seconds / 60 % 60:00}";
 
-    /// <summary>Moves the game's clock on, as a player waits in real time.</summary>
-    void Jump(int seconds, Action move)
+    /// <summary>The game's clock moved on by the seconds, as a player waits in real time: the only help the play takes.
+    /// The game counts them on its next frames, into its own timers and its calendar; the correction of its clock that
+    /// so long a wait brings is waited out.</summary>
+    void WaitOnTheClock(int seconds)
     {
-        move();
+        if (seconds <= 0) return;
+        clock_.Offset += TimeSpan.FromSeconds(seconds);
         jumped_ += seconds;
+        Frames(5);
+        Until(() => Top is not SubForm { type_: SubForm.TYPE_GET_SERVER_TIME }, "the game's clock correction after the wait did not end");
+    }
+
+    /// <summary>When the stamina is short of <paramref name="cost"/>, the clock jumps over its recovery, which the game
+    /// itself counts: a point back each recovery period and the second that closes it.</summary>
+    void WaitForStamina(int cost)
+    {
+        int missing = cost - Pl.GetStamina();
+        if (missing <= 0) return;
+        if (cost > Pl.GetStaminaMax()) throw new DeadEndException($"{cost} stamina asked, more than the most the rank holds, {Pl.GetStaminaMax()}");
+        WaitOnTheClock(missing * (Pl.GetStaminaRecoveryTime() + 1));
+        if (Pl.GetStamina() < cost) throw new DeadEndException($"the wait brought the stamina back to {Pl.GetStamina()}, short of {cost}");
     }
 
     void Frames(int n = 1)

@@ -67,9 +67,12 @@ public partial class Player
     public bool IsPrisonMax() => prizonCrewMax_ >= 1 && GetPrisonCrewNum() >= prizonCrewMax_;
 
     /// <summary>Each shop type's level: the sum of level + 1 over its shop blocks, skipping islands not yet reached.</summary>
-    public void UpdateWharfShopLv()
+    public void UpdateWharfShopLv() => WharfShopLevels().CopyTo(wharfShopLv_, 0);
+
+    /// <summary>The shop levels that the port's blocks make now, computed without storing them.</summary>
+    public int[] WharfShopLevels()
     {
-        Array.Fill(wharfShopLv_, 0);
+        int[] levels = new int[wharfShopLv_.Length];
         foreach (WharfArea area in apdat_.wharfAreaList_)
         {
             if (area == null) continue;
@@ -77,8 +80,9 @@ public partial class Player
             if (city != null && city.isArraive_ == 1) continue;
             WharfBlock block = area.GetBlock();
             if (block.type_ != WharfBlock.TYPE_SHOP) continue;
-            if (Lib.CheckLength(wharfShopLv_, block.shopType_)) wharfShopLv_[block.shopType_] += area.lv_ + 1;
+            if (Lib.CheckLength(levels, block.shopType_)) levels[block.shopType_] += area.lv_ + 1;
         }
+        return levels;
     }
 
     const bool WAREHOUSES = true;

@@ -24,6 +24,8 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         int code;
         try
         {
+            // A developer's edit of the game, left set in the shell, never reaches the proof, nor its next processes.
+            Environment.SetEnvironmentVariable("TIDEWAKE_PLAY_DEBUG_STAND", null);
             code = Play.Run(new PlayOptions(FirstChapter: true, Shots: Environment.GetEnvironmentVariable("TIDEWAKE_PLAY_SHOTS")));
         }
         finally
@@ -33,6 +35,7 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
             output.WriteLine(said.ToString());
         }
         Assert.True(code == 0, said.ToString());
+        Assert.DoesNotContain("DEBUG", said.ToString(), StringComparison.Ordinal);
         foreach (string milestone in new[] { "the ship", "Tidewake Shallows", "continued", "Gull Reef", "Gullrock" })
         {
             Assert.Contains(milestone, said.ToString(), StringComparison.Ordinal);
