@@ -38,7 +38,7 @@ internal sealed partial class Play
         foreach (Character who in CrewFigures().Where(h => !h.IsWharfBuilder()).Select(h => h.crew_).OfType<Character>().Where(c => c.IsJobLvMax()))
         {
             // One change at a time: the others of the force stay seasoned while the changed member starts again.
-            if (Fighters().Any(c => c != who && c.lv_ < SeasonedLevel)) continue;
+            if (ForceCrew().OfType<Character>().Any(c => c != who && c.lv_ < SeasonedLevel)) continue;
             Job? job = App.jobList_.Where(j => j != null && j.id_ != who.jobID_ && !who.CheckJobMaster(j) && who.CheckJobChange(j) == JobChangeOk)
                 .OrderByDescending(j => j.rankGroup_).ThenByDescending(j => j.id_).FirstOrDefault();
             if (job != null) return (who, job);
