@@ -77,6 +77,7 @@ internal sealed partial class Play
         CourseData course = Pl.searchCourse_.course_;
         int cleared = course.clearNum_;
         PlayCourse(name);
+        Console.WriteLine($"{Clock(),-20} {name}: the storerooms hold {Pl.GetWarehouseItemNum()} of {Pl.warehouseMax_} ({Pl.GetWarehouseEggNum()} eggs)");
         // A team beaten once more than the defeat screen lets it continue comes home without the clear.
         if (course.clearNum_ == cleared) throw new BeatenException($"{name}: the team came home without clearing it ({TeamLine()})");
     }
