@@ -186,6 +186,8 @@ internal sealed partial class Play
             {
                 int size = team.Size();
                 Press(Key.Return, 5);
+                // The first pick of a new team's leader starts a talk over the picker; read it through to the picker.
+                Until(() => Top is SubForm { type_: SubForm.TYPE_FRIEND_LIST } || Top == teams, "a talk over the member picker did not end", Key.Return);
                 if (Top is not SubForm { type_: SubForm.TYPE_FRIEND_LIST }) break;
                 Frames(3);
                 Press(Key.Return, 5);
