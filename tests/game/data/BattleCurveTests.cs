@@ -53,7 +53,6 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         public readonly List<CharModel> People = Load<CharModel>("charmodel");
         public readonly List<Job> Jobs = Load<Job>("job");
         public readonly List<EquipData> Gear = Load<EquipData>("equipdata");
-        public readonly List<Skill> Skills = Load<Skill>("skill");
 
         /// <summary>The weights by which a monster's level draws its racial level, row by nine levels.</summary>
         readonly int[][] racial = (int[][])typeof(Crew)
@@ -66,20 +65,11 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         }
 
         /// <summary>A monster's mean value at a level: its level-99 limit raised by the racial level, reached from
-        /// level 0 along the line, and beyond 99 by three tenths of the limit every hundred levels; its skills add their
-        /// points on top.</summary>
+        /// level 0 along the line, and beyond 99 by three tenths of the limit every hundred levels.</summary>
         double MonsterValue(EnemyModel m, int k, int lv)
         {
             double limit = m.param_[k][1] * (1 + 0.12 * MeanRacial(lv));
-            return (lv <= 99 ? m.param_[k][0] + (limit - m.param_[k][0]) * lv / 99 : limit + 3 * limit * lv / 999) + SkillBonus(m, k);
-        }
-
-        /// <summary>The points that the kind's two skills add to a value in battle: a skill that raises that value and one
-        /// that raises every value.</summary>
-        double SkillBonus(EnemyModel m, int k)
-        {
-            Skill[] skills = [.. new[] { m.skill_, m.extSkill_ }.Where(id => id >= 0 && id < Skills.Count).Select(id => Skills[id])];
-            return (skills.FirstOrDefault(s => s.type_ == Skill.paramUpList[k])?.value_ ?? 0) + (skills.FirstOrDefault(s => s.type_ == Skill.TYPE_PARAM_ALL)?.value_ ?? 0);
+            return lv <= 99 ? m.param_[k][0] + (limit - m.param_[k][0]) * lv / 99 : limit + 3 * limit * lv / 999;
         }
 
         /// <summary>A person's value: the model's own, the job's line at any level (an enemy's level has no cap) and
@@ -100,7 +90,7 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
             }
             EnemyModel m = Models[model];
             // Speed is not raised by the racial level.
-            double speed = (lv <= 99 ? m.param_[SPEED][0] + (m.param_[SPEED][1] - m.param_[SPEED][0]) * lv / 99.0 : m.param_[SPEED][1] * (1 + 3.0 * lv / 999)) + SkillBonus(m, SPEED);
+            double speed = lv <= 99 ? m.param_[SPEED][0] + (m.param_[SPEED][1] - m.param_[SPEED][0]) * lv / 99.0 : m.param_[SPEED][1] * (1 + 3.0 * lv / 999);
             return new(MonsterValue(m, HP, lv), MonsterValue(m, ATTACK, lv), MonsterValue(m, DEFENCE, lv), speed, speed / 10 - 70 * m.size_ + 210);
         }
 
