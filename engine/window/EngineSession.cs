@@ -216,7 +216,9 @@ public sealed class EngineSession : IDisposable
         var pass = Gpu.SavePass();
         UpdateLayout();
         (int w, int h) = window.PixelSize;
-        ScreenBuffer.Present(w, h, fit);
+        // A run that counts its drawing out sends no picture either: the window's clear, copy and swap are rasterised too.
+        bool showing = !Gpu.Skipping;
+        if (showing) ScreenBuffer.Present(w, h, fit);
         Gpu.BindTarget(0, w, h);
         Gui.BeginRepaint();
         Overlays.Draw(w, h);
@@ -224,7 +226,7 @@ public sealed class EngineSession : IDisposable
         // The swap does not go through the GL wrapper, so the last run of the overlay would not be drawn.
         Gpu.DrawWaiting();
         BeforeSwap?.Invoke();
-        window.Swap();
+        if (showing) window.Swap();
         RenderTexture.Active = target;
         Gui.Restore(groups);
         Immediate.Restore(matrices);

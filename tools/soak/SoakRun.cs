@@ -41,8 +41,9 @@ internal sealed class SoakRun(int seed, string? keep, int mutations = 0)
                 Task.Run(() =>
                 {
                     if (mutations == 0) return;
-                    // Beside the other parts the bent inputs take half the workers that they take alone.
-                    int workers = Math.Max(1, Mutations.DefaultWorkers(mutations) / 2);
+                    // The bent inputs are the longest part: a bent save that loads sits through the game's pauses of a
+                    // continue, so its workers mostly wait, and they take as many beside the other parts as alone.
+                    int workers = Mutations.DefaultWorkers(mutations);
                     if (Mutations.RunSplit(mutations, seed, null, workers, Console.Out) != 0) Finding("mutations", "the bent inputs found faults (listed above)");
                     Console.WriteLine($"mutations: {mutations:N0} of each input over {workers} workers ended after {clock.Elapsed.TotalSeconds:0} s");
                 }),
