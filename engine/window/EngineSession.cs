@@ -223,12 +223,17 @@ public sealed class EngineSession : IDisposable
         overlay?.Invoke(w, h);
         // The swap does not go through the GL wrapper, so the last run of the overlay would not be drawn.
         Gpu.DrawWaiting();
+        BeforeSwap?.Invoke();
         window.Swap();
         RenderTexture.Active = target;
         Gui.Restore(groups);
         Immediate.Restore(matrices);
         Gpu.RestorePass(pass);
     }
+
+    /// <summary>Runs at each swap, just before it, while the finished picture is still the window's back buffer: for checks
+    /// of what a shown frame holds.</summary>
+    internal Action? BeforeSwap { get; set; }
 
     /// <summary>Logical pixels to window pixels: the window's pixel density.</summary>
     internal float WindowDensity => window.Density;

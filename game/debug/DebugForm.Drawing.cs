@@ -20,8 +20,22 @@ public partial class DebugForm
     public override void Draw(Graphics g)
     {
         base.Draw(g);
-        // The square stands in the middle of the game view, as the menu screens do, clear of the bars and soft keys.
-        Lib.SetCenterOrigin(g);
+        // The square stands in the middle of the game view, as the menu screens do, clear of the bars and soft keys; a view
+        // too short for it, a landscape window, shows it fitted below the top bar.
+        bool fitted = BeginFittedBelowTopBar(g);
+        try
+        {
+            Lib.SetCenterOrigin(g);
+            DrawState(g);
+        }
+        finally
+        {
+            if (fitted) view_.EndFitted(g);
+        }
+    }
+
+    void DrawState(Graphics g)
+    {
         switch (state_)
         {
             case STATE_NORMAL: DrawMenu(g); break;

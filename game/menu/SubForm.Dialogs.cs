@@ -145,7 +145,7 @@ public partial class SubForm
         {
             result_ = select_;
             Pop();
-            if (type_ == TYPE_NO_MYMENU && result_ == 0) Canvas.OpenBrowser(Config.URL_SITE);
+            if (type_ == TYPE_NO_MYMENU && result_ == 0) Lib.OpenPage(this, Config.URL_SITE);
         }
         else if (apdat_.IsPushSoftLabel(AppData.SOFT_MODORU))
         {

@@ -74,7 +74,7 @@ public partial class GameBanner : SurfaceBase
     {
         if (evt.type != TouchEvent.TYPE_CLICK || evt.component == null) return;
         int value = evt.component.value;
-        if (value >= FirstSiteIndex) Canvas.OpenBrowser(Config.URL_SITE);
+        if (value >= FirstSiteIndex && !Canvas.OpenBrowser(Config.URL_SITE)) FormManager.GetInstance().Push(Lib.OpenFailedDialog());
         else if (value == FriendIndex) ComposeInvitation();
     }
 

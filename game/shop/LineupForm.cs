@@ -92,7 +92,7 @@ public class LineupForm : MyFormBase
             Pop();
             return false;
         }
-        Canvas.OpenBrowser(linups_[select_].GetURL());
+        Lib.OpenPage(this, linups_[select_].GetURL());
         return true;
     }
 

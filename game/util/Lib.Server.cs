@@ -41,11 +41,22 @@ public static partial class Lib
             + Decimal(Config.PID) + "_kiyaku.html";
     }
 
-    public static void OpenNotesPage(FormBase form)
+    public static void OpenNotesPage(FormBase form) => OpenPage(form, GetNotesUrl());
+
+    /// <summary>Said when the outside browser or mail program could not be asked to open a page.</summary>
+    public const string OPEN_FAILED = "通信に失敗しました";
+
+    /// <summary>Opens a page in the outside browser; when it cannot, a message over <paramref name="form"/> says so.</summary>
+    /// <returns>Whether the page was opened.</returns>
+    public static bool OpenPage(FormBase form, string url)
     {
-        if (Canvas.OpenBrowser(GetNotesUrl())) return;
-        form?.Push(SubForm.MakeDialog(OrvelText.LT("通信に失敗しました")));
+        if (Canvas.OpenBrowser(url)) return true;
+        form?.Push(OpenFailedDialog());
+        return false;
     }
+
+    /// <summary>The message dialog that says a page could not be opened.</summary>
+    public static SubForm OpenFailedDialog() => SubForm.MakeDialog(OrvelText.LT(OPEN_FAILED));
 
     public static void AccessCounter(string title) => AccessCounter("count", title);
 

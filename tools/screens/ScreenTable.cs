@@ -181,7 +181,7 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_CITY_INFO, "city-info", CityInfo, setUp: _ => Push(SubForm.CreateCityInfo(null!))),
         Menu(SubForm.TYPE_CITY_INFO, "city-info-destinations", CityInfo, setUp: s => s.Open(SubForm.CreateCityInfo(null!), 5, Key.DownArrow)),
         Menu(SubForm.TYPE_CITY_INFO, "city-info-sail", CityInfo, setUp: s => s.Open(SubForm.CreateCityInfo(PortScreens.OpenIsland()), 5, Key.Return)),
-        Menu(SubForm.TYPE_WHARH_DEST_SELECT, "wharh-dest-select", ["InitWharfDestSelect", "ProWharfDestSelect", "DrawWharfDestSelect"]),
+        Menu(SubForm.TYPE_WHARH_DEST_SELECT, "wharf-dest-select", ["InitWharfDestSelect", "ProWharfDestSelect", "DrawWharfDestSelect"]),
         Menu(SubForm.TYPE_BAR_SELECT_NEW_CREW, "tavern-recruit", CrewScreens.TavernSteps, setUp: s => CrewScreens.Tavern(s)),
         Menu(SubForm.TYPE_BAR_SELECT_NEW_CREW, "tavern-recruit-confirm", CrewScreens.TavernSteps, setUp: s => CrewScreens.Tavern(s, Key.Return)),
         // The hall hands out the prizes that wait for it on its first opening, so the prize pictures come first.

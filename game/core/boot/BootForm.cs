@@ -66,6 +66,7 @@ public partial class BootForm : MyFormBase, JRunnable
     const int DIALOG_PLAIN = 0;
     const int DIALOG_SITE = 3;
     const int ANSWER_SITE = 4;
+    const string ERROR_TITLE = "ｴﾗｰ";
     const string LOADING_TEXT = "ｱﾌﾟﾘ起動中";
     const string LOAD_FAILED_TEXT = "読み込みに失敗しました。";
 
@@ -186,18 +187,26 @@ public partial class BootForm : MyFormBase, JRunnable
     bool ShowNativeError()
     {
         bool network = NetworkFailed;
-        var dialog = new Dialog(network ? DIALOG_SITE : DIALOG_PLAIN, "ｴﾗｰ");
+        var dialog = new Dialog(network ? DIALOG_SITE : DIALOG_PLAIN, ERROR_TITLE);
         dialog.SetText(error_);
         int answer = dialog.Show();
         if (network)
         {
-            if (answer == ANSWER_SITE && Config.URL_SITE != null) Canvas.OpenBrowser(Config.URL_SITE);
+            if (answer == ANSWER_SITE && !Canvas.OpenBrowser(Config.URL_SITE)) ShowNativeMessage(Lib.OPEN_FAILED);
         }
         else
         {
             ReportError();
         }
         return formMan_.RemoveAllForms();
+    }
+
+    /// <summary>A plain native error box; its text goes through the language tables.</summary>
+    static void ShowNativeMessage(string text)
+    {
+        var dialog = new Dialog(DIALOG_PLAIN, ERROR_TITLE);
+        dialog.SetText(text);
+        dialog.Show();
     }
 
     /// <summary>With the pound key held, uploads the save data with the cause.</summary>

@@ -175,7 +175,7 @@ public partial class TitleForm
         dialog_ = null;
         if (answered.result_ != ANSWER_YES) return;
         if (answered.value1_ == DIALOG_QUIT) formMan_.RemoveAllForms();
-        else if (answered.value1_ == DIALOG_SITE) Canvas.OpenBrowser(Config.URL_SITE);
+        else if (answered.value1_ == DIALOG_SITE) Lib.OpenPage(this, Config.URL_SITE);
     }
 
     static string SiteDialogText()

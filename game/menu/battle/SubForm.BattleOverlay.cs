@@ -260,13 +260,16 @@ public partial class SubForm
         }
     }
 
-    public void DrawBattleCommandTelop(Graphics g, FieldBase field)
+    /// <summary>The banner of a cheer command or battle item just used, <paramref name="drop"/> points lower than its place
+    /// in a tall view: as far as the portraits above it have moved, so that it keeps clear of them.</summary>
+    public void DrawBattleCommandTelop(Graphics g, FieldBase field, int drop)
     {
         int ox = g.GetOriginX();
         int oy = g.GetOriginY();
         try
         {
             Lib.SetCenterOrigin(g);
+            g.SetOrigin(g.GetOriginX(), g.GetOriginY() + drop);
             int commandID;
             int itemID;
             switch (field)

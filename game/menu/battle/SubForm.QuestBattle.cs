@@ -176,7 +176,7 @@ public partial class SubForm
 
         g.SetOrigin(0, 0);
         battle.DrawFrontInfo(g, 0, scene);
-        DrawBattleCommandTelop(g, battle);
+        DrawBattleCommandTelop(g, battle, boxes - (top + 1));
         SetBarOrigin(g);
         DrawCheerButtonFont(g, 4, top + 174, battle);
         if (button != null && battle.IsBattleState())

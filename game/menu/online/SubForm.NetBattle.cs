@@ -137,7 +137,8 @@ public partial class SubForm
         int side = (view_.GetGameWidth() - 240) / 2;
         g.SetOrigin(0, 0);
         bool cheers = NetBattleHasCheers();
-        int y = top + (!cheers ? NET_BATTLE_NAMES_Y : sea ? NET_BATTLE_BOXES_Y_PIRATE : NET_BATTLE_BOXES_Y);
+        int tallViewY = top + (!cheers ? NET_BATTLE_NAMES_Y : sea ? NET_BATTLE_BOXES_Y_PIRATE : NET_BATTLE_BOXES_Y);
+        int y = tallViewY;
         int picture = top + (sea ? NET_BATTLE_PICTURE_Y_PIRATE : NET_BATTLE_PICTURE_Y);
         int drop = PortraitDrop(y);
         if (drop > 0 && IsNetBattle())
@@ -161,7 +162,7 @@ public partial class SubForm
             DrawNetBattleShipNames(g);
             g.SetOrigin(g.GetOriginX(), g.GetOriginY() - drop);
         }
-        DrawBattleCommandTelop(g, netBattle_);
+        DrawBattleCommandTelop(g, netBattle_, y - tallViewY);
         if (IsNetBattle()) DrawNetBattleRanks(g);
         if (cheers) DrawCheerButton(g, 4, sea ? NET_BATTLE_BAR_Y_PIRATE : NET_BATTLE_BAR_Y, netBattle_, false, -1);
     }

@@ -13,6 +13,9 @@ public partial class SubForm
     const int ENDLESS_COURSE = 1;
     /// <summary>The attribute of the day makes its monsters this much stronger; the banner says so.</summary>
     const string ATTRIBUTE_DAY_TEXT = "属性の強さ25%UP";
+    /// <summary>How far the banner stands above the list window's drop, so that it sits over the window's title plate
+    /// and leaves the title readable, whether the window is dropped below the top bar or fitted under it.</summary>
+    static int AttributeBandRaise => GameForm.VIEW_Y / 2;
 
     public static SubForm CreateWharfQuest(WharfArea area) => new(TYPE_WHARF_QUEST) { wharfArea_ = area };
 
@@ -132,17 +135,19 @@ public partial class SubForm
     {
         DrawWharfDestSelectListWindow(g, wharfArea_, ary1_, processStep_ == WHARF_QUEST_SELECT_COURSE);
         Lib.SetCenterOrigin(g);
+        int top = WINDOW_OFFSET_Y - AttributeBandRaise;
         g.SetColor(207, 159, 83);
-        g.FillRect(0, 0, 240, 18);
+        g.FillRect(0, top, 240, 18);
         g.SetColor(255, 251, 214);
-        g.FillRect(0, 1, 240, 16);
+        g.FillRect(0, top + 1, 240, 16);
         g.SetColor(255, 246, 159);
-        g.FillRect(0, 2, 240, 14);
-        DrawAttributeOfTheDay(g);
+        g.FillRect(0, top + 2, 240, 14);
+        DrawAttributeOfTheDay(g, top);
     }
 
-    /// <summary>"Today the ... attribute is 25% stronger", with the attribute in its colour and its icon, centred.</summary>
-    static void DrawAttributeOfTheDay(Graphics g)
+    /// <summary>"Today the ... attribute is 25% stronger", with the attribute in its colour and its icon, centred on the
+    /// band whose top is <paramref name="top"/>.</summary>
+    static void DrawAttributeOfTheDay(Graphics g, int top)
     {
         int attribute = EnemyModel.GetActiveAttribute();
         int[] rgb = EnemyModel.ATTRIBUTE_STR_COLOR_LIST[attribute];
@@ -152,9 +157,9 @@ public partial class SubForm
         int leadWidth = g.StringWidth(lead);
         int x0 = (224 - leadWidth - Lib.TagStringWidth(g, rest, "")) / 2;
         g.SetColor(AppData.COLOR_FONT_BLACK);
-        g.DrawString(lead, x0, 3);
-        EnemyModel.DrawIcon(g, x0 + leadWidth + 2, 3, attribute);
-        Lib.DrawTagString(g, rest, x0 + leadWidth + 16, 3, AppData.COLOR_FONT_BLACK, Graphics.ANCHOR_LEFT);
+        g.DrawString(lead, x0, top + 3);
+        EnemyModel.DrawIcon(g, x0 + leadWidth + 2, top + 3, attribute);
+        Lib.DrawTagString(g, rest, x0 + leadWidth + 16, top + 3, AppData.COLOR_FONT_BLACK, Graphics.ANCHOR_LEFT);
     }
 
     public void InitOpenQuest()

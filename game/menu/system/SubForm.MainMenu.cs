@@ -93,7 +93,7 @@ public partial class SubForm
         if (callChat_)
         {
             callChat_ = false;
-            if (!string.IsNullOrEmpty(URL_CHAT_GROUP)) Canvas.OpenBrowser(URL_CHAT_GROUP);
+            Lib.OpenPage(this, URL_CHAT_GROUP);
             return true;
         }
         if (dialog_ == null) formMan_.DrawAllForms();

@@ -134,7 +134,8 @@ public partial class SubForm
                 dialog_ = CreateChatView();
                 break;
             case SUB_CMD_CHAT_GROUP:
-                if (!string.IsNullOrEmpty(URL_CHAT_GROUP)) Canvas.OpenBrowser(URL_CHAT_GROUP);
+                // The bar opens the panel's dialog over itself.
+                if (!Canvas.OpenBrowser(URL_CHAT_GROUP)) dialog_ = Lib.OpenFailedDialog();
                 break;
             case SUB_CMD_OFFER_WALL:
                 dialog_ = CreateOfferWallOrNote();

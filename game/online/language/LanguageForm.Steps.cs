@@ -87,7 +87,7 @@ public partial class LanguageForm
                 StartTemplateUpload(second == TEMPLATE_JAPANESE);
                 break;
             case ANSWER_GUIDE:
-                Canvas.OpenBrowser(Settings.Current.LanguagePackGuide);
+                Lib.OpenPage(this, Settings.Current.LanguagePackGuide);
                 break;
         }
     }

@@ -32,7 +32,8 @@ public partial class OrvelService
     {
         PushAndWait(SubForm.MakeDialog(OrvelText.LT("ｱﾌﾟﾘのﾊﾞｰｼﾞｮﾝｱｯﾌﾟを行います")));
         string package = IApplication.GetCurrentApp().GetPackageName();
-        Canvas.OpenBrowser(StoreDetailsPage + package + StoreReferrerStart + package + StoreReferrerEnd);
+        // Without the store page the player is told so before the application ends.
+        if (!Canvas.OpenBrowser(StoreDetailsPage + package + StoreReferrerStart + package + StoreReferrerEnd)) PushAndWait(Lib.OpenFailedDialog());
         FormManager().RemoveAllForms();
     }
 

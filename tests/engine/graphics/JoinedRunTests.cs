@@ -141,4 +141,41 @@ public sealed class JoinedRunTests
         texture.Apply();
         return texture;
     }
+
+    [Fact]
+    public void AnOverlaysLastRunIsDrawnBeforeTheWindowsPictureIsSwapped()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "tidewake-swap-" + Guid.NewGuid().ToString("N"));
+        EngineSession session = EngineSession.Open(new Idle(), new EngineOptions { DataFolder = folder, Offscreen = true, Hidden = true });
+        try
+        {
+            Material flat = Flat(ShaderVariant.Primary, BlendState.Off);
+            long drawsAfterOverlay = 0, drawsAtSwap = 0;
+            bool? waitingAtSwap = null;
+            session.BeforeSwap = () =>
+            {
+                waitingAtSwap = ImmediateBatch.Waiting;
+                drawsAtSwap = DrawCounts.Draws;
+            };
+            // As a dialog's last label does, the overlay ends on a run that nothing after it in the frame draws.
+            session.PresentNow((w, h) =>
+            {
+                Immediate.LoadPixelMatrix();
+                flat.SetPass(0);
+                Quad(0, 0, w / 2f, h / 2f, Green);
+                drawsAfterOverlay = DrawCounts.Draws;
+            });
+            Assert.False(waitingAtSwap);
+            Assert.True(drawsAtSwap > drawsAfterOverlay, "The overlay's last run was not drawn before the swap.");
+        }
+        finally
+        {
+            session.Dispose();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private sealed class Idle : EngineBehaviour
+    {
+    }
 }

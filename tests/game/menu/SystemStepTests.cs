@@ -194,4 +194,39 @@ public sealed class SystemStepTests : IDisposable
         Assert.Equal(1, question.select_);
         Assert.Equal(MyFormBase.LT("ゲームを終了します"), question.text_);
     }
+
+    /// <summary>A page that the outside browser refuses: the address of every page this system has not been given.</summary>
+    const string UnopenablePage = "https://portal.tidewake.invalid/";
+
+    [Fact]
+    public void APageThatCannotBeOpenedIsReportedOverTheScreenThatAskedForIt()
+    {
+        string? site = Config.URL_SITE;
+        string chat = Settings.Current.ChatGroupPage;
+        Config.URL_SITE = UnopenablePage;
+        try
+        {
+            // The offline notice's "yes" opens the portal site.
+            var notice = stack_.Open(SubForm.MakeNoMymenu("offline"));
+            notice.canvas_ = stack_.Canvas;
+            stack_.Step(notice.ProDialog, Canvas.KEY_SELECT);
+            Assert.True(ScreenStack.Closed(notice));
+            Assert.Equal(MyFormBase.LT("通信に失敗しました"), stack_.DialogText());
+            stack_.Forms.RemoveAllForms();
+
+            // The sub menu's chat-group entry hands its dialog to the bar.
+            Settings.Current.ChatGroupPage = UnopenablePage;
+            var page = SubForm.CreateMainSubMenu(SubForm.MAIN_SUB_MENU_FRIEND);
+            page.ary1_ = new Vector();
+            page.ary1_.AddElement(Entry("グループチャット", -9, 0));
+            stack_.Step(page.ProMainSubMenu, Canvas.KEY_SELECT);
+            Assert.Equal(SubForm.TYPE_DIALOG, page.dialog_!.type_);
+            Assert.Equal(MyFormBase.LT("通信に失敗しました"), page.dialog_.text_);
+        }
+        finally
+        {
+            Config.URL_SITE = site;
+            Settings.Current.ChatGroupPage = chat;
+        }
+    }
 }

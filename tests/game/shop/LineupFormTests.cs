@@ -108,6 +108,8 @@ public sealed class LineupFormTests : IDisposable
         Assert.Equal(0, page.select_);
         s_.Frame(page, Canvas.KEY_SELECT);
         Assert.False(MenuScreens.Closed(page));
+        // This app has no store page that the browser can open: the page says so and stays.
+        Assert.Equal(MyFormBase.LT("通信に失敗しました"), s_.DialogText());
 
         page.SetTouchValue(GameView.VALUE_SELECT | 1, 1);
         Assert.Equal(1, page.GetTouchValue(GameView.VALUE_SELECT, 0));
