@@ -64,8 +64,9 @@ internal sealed partial class Play
     static int StoreRoom() => Pl.warehouseMax_ - Pl.GetWarehouseItemNum();
 
     /// <summary>Before a course that lays an egg, a place in the storerooms for each: the eggs found are stored at the
-    /// course's end before its other finds, and a full storeroom loses them. The play waits on the game form while the
-    /// crew study the finds that fill it; nothing is done when no study room stands or no find waits to be studied.</summary>
+    /// course's end before its other finds, and a full storeroom loses them. The play waits on the game form, for a while
+    /// at most, as the crew study the finds that fill it; nothing is done when no study room stands or no find waits to be
+    /// studied.</summary>
     void MakeRoomForTheEggs(string name)
     {
         if (App.courseDataList_.FirstOrDefault(c => c?.name_ == name) is not CourseData course) return;
@@ -84,7 +85,7 @@ internal sealed partial class Play
         long from = frames_;
         for (int i = 0; i < StudyLimit && StoreRoom() < eggs; i += 20) Settle("while the crew study the finds");
         string waited = Minutes((frames_ - from) / FramesPerSecond);
-        if (StoreRoom() < eggs) throw new DeadEndException($"{name} lays {eggs} egg(s), and after {waited} the crew have not studied the finds that fill the storerooms ({Pl.GetWarehouseItemNum()} of {Pl.warehouseMax_})");
-        Console.WriteLine($"{Clock(),-20} {name} lays {eggs} egg(s): the crew studied the finds for {waited}; the storerooms hold {Pl.GetWarehouseItemNum()} of {Pl.warehouseMax_}");
+        // A player who has waited so long plays on, and the egg may be lost.
+        Console.WriteLine($"{Clock(),-20} {name} lays {eggs} egg(s): the crew studied the finds for {waited}{(StoreRoom() < eggs ? ", and still fill" : ";")} the storerooms, {Pl.GetWarehouseItemNum()} of {Pl.warehouseMax_}");
     }
 }
