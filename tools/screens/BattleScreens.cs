@@ -41,6 +41,10 @@ internal static class BattleScreens
             PortScreens.OwnCheerBattles();
             ScreenDesk.App.save_.ints![AppData.SAVEI_CHEER_BATTLE] = 0;
         }
+        // The game calls no boarders while its ship fights a pirate; this battle is opened without the ship's own voyage,
+        // so a whistle blown on an earlier screen is stopped here, or its boarders would draw the crew off to the deck.
+        ScreenDesk.Player.whistleTime_ = 0;
+        ScreenDesk.Player.RemoveUpperEnemyEffect();
         var battle = new NetBattle(ship ?? FirstPirateShip());
         battle.Init();
         ScreenDesk.Push(SubForm.CreatePirateShipBattle(battle));

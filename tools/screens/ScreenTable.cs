@@ -307,15 +307,11 @@ internal static class ScreenTable
             setUp: _ => Push(SubForm.CreatePirateShip(CountryScreens.LastPirate(CountryScreens.EMBERKEYS)))),
         Menu(SubForm.TYPE_NET_BATTLE, "emberkeys-black-tide-battle", NetBattleSteps,
             setUp: s => BattleScreens.Pirate(s, ship: App.shipList_[App.landList_[CountryScreens.EMBERKEYS].pirate_[^1]])),
+        // The admiral's opening words are closed, and no key reaches the boarding after them.
         Menu(SubForm.TYPE_NET_BATTLE, "emberkeys-black-tide-deck", NetBattleSteps, frames: 40, setUp: s =>
         {
             BattleScreens.Pirate(s, ship: App.shipList_[App.landList_[CountryScreens.EMBERKEYS].pirate_[^1]]);
-            // The admiral's opening words are typed out and closed before the boarding starts.
-            for (int i = 0; i < 4; i++)
-            {
-                s.Step(20);
-                s.Press(Key.Return);
-            }
+            BattleScreens.PastOpeningTalk(s);
         }),
         Prepared("emberkeys-port", ScreenStage.Prepared, s => CountryScreens.Port(s, CountryScreens.EMBERKEYS)),
         Menu(SubForm.TYPE_WHARF_QUEST, "emberkeys-notice-board", ["InitWharfQuest", "ProWharfQuest", "DrawWharfQuest"],
