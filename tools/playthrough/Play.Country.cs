@@ -176,14 +176,14 @@ internal sealed partial class Play
     {
         GrowTheForce();
         Rest();
-        if (HomeCallDue())
-        {
-            CallAtHome();
-            return true;
-        }
         if (BuyFood())
         {
             Milestone("food bought");
+            return true;
+        }
+        if (HomeCallDue())
+        {
+            CallAtHome();
             return true;
         }
         if (GearUp())

@@ -44,9 +44,9 @@ internal sealed partial class Play
             .OrderBy(c => c == Here() ? 0 : 1)
             .FirstOrDefault(c => c.GetWharfInfo().area_?.Select(a => App.wharfAreaList_[a]).Any(a => a != null && IsGeneralStore(a)) == true);
 
-    /// <summary>Money above which the purse is spent on food for the force's lowest fighter: what stays covers the arms
-    /// shops and a treasure's next level.</summary>
-    const long SpareMoney = 20000;
+    /// <summary>Money above which the purse is spent on food for the force's lowest fighter, before the home call pays
+    /// the treasures: levels win the later fights, and what stays covers the arms shops and the cheaper treasures.</summary>
+    const long SpareMoney = 10000;
 
     /// <summary>The least that a trip to the general store with spare money spends.</summary>
     const long SpareFoodLeast = 3000;
