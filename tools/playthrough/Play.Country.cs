@@ -177,6 +177,11 @@ internal sealed partial class Play
     {
         GrowTheForce();
         Rest();
+        if (BuyFood())
+        {
+            Milestone("food bought");
+            return true;
+        }
         if (HomeCallDue())
         {
             CallAtHome();

@@ -38,7 +38,8 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
 
     static readonly Dictionary<int, Party> Parties = new()
     {
-        // Three of the starting jobs come over from Coralreach, short of their masteries.
+        // Three of the starting jobs come over from Coralreach, short of their masteries, which the food that the purse
+        // buys beside the fights brings them to by the last pirate.
         [GALEHOLM] = new([JOB_CAPTAIN, JOB_COOK, JOB_DECKHAND], 10, 20, 1, 3),
         // A third has joined, and all three have changed to the jobs of thirty levels.
         [EMBERKEYS] = new([JOB_SWORDSMAN, JOB_BOSUN, JOB_HARPOONER], 20, 30, 3, 4),
