@@ -103,6 +103,7 @@ internal sealed partial class Play
                 for (; played < GrindCourses; played++)
                 {
                     Rest();
+                    RotateTheTeam();
                     Quest(again.Course.name_);
                 }
             }
@@ -176,6 +177,7 @@ internal sealed partial class Play
     {
         GrowTheForce();
         Rest();
+        RotateTheTeam();
         if (HomeCallDue())
         {
             CallAtHome();

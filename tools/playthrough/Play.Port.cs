@@ -74,6 +74,7 @@ internal sealed partial class Play
         for (int i = 0; i < 3 && check.value1_ != 0; i++) Press(Key.UpArrow);
         Press(Key.Return, 6);
         if (Pl.searchCourse_ == null) throw new DeadEndException($"{name}: the team did not set out ({Describe(Top)})");
+        Console.WriteLine($"{Clock(),-20} {name}: sets out with {TeamLine()}");
         CourseData course = Pl.searchCourse_.course_;
         int cleared = course.clearNum_;
         PlayCourse(name);
@@ -138,7 +139,7 @@ internal sealed partial class Play
     void Beaten(SubForm lose, string what, string how)
     {
         if (App.eventList_[FirstDefeatEvent].exeNum_ < 1) return;
-        if (!retreated_ && fightContinues_ < ContinueLimit && Pl.GetMedalNum() >= lose.value2_)
+        if (!retreated_ && fightContinues_ < ContinueLimit && Pl.GetMedalNum() >= lose.value2_ + ExtraTeamSaving())
         {
             continues_++;
             fightContinues_++;
