@@ -103,7 +103,6 @@ internal sealed partial class Play
                 for (; played < GrindCourses; played++)
                 {
                     Rest();
-                    RotateTheTeam();
                     Quest(again.Course.name_);
                 }
             }
@@ -177,7 +176,6 @@ internal sealed partial class Play
     {
         GrowTheForce();
         Rest();
-        RotateTheTeam();
         if (HomeCallDue())
         {
             CallAtHome();

@@ -63,6 +63,7 @@ internal sealed partial class Play
     {
         // The formation check's member row only chooses which of the ship's teams go: the team is filled beforehand.
         if (TeamSize() < Math.Min(Pl.GetCrewNum(), TeamSlots)) FillTheForce();
+        RotateTheTeam();
         Destination(a => a.GetBlock().type_ == WharfBlock.TYPE_SEARCH && QuestRows(a).Any(c => c.name_ == name), $"the notice board with {name}");
         SubForm board = Reach(SubForm.TYPE_WHARF_QUEST, $"{name}: the notice board");
         Frames(5);
@@ -184,7 +185,7 @@ internal sealed partial class Play
 
 internal sealed partial class Play
 {
-    /// <summary>The tavern's first rank hired for its medals: the curtain opened, the left candidate chosen, confirmed and
+    /// <summary>The tavern's first rank hired for its medals: the curtain opened, the candidate of the most stars chosen, confirmed and
     /// greeted, and the newcomer's sheet closed.</summary>
     void Recruit()
     {
@@ -203,6 +204,12 @@ internal sealed partial class Play
         Press(Key.Return);
         Until(() => tavern.processStep_ == SubForm.SELECT_NEW_CREW_SELECT, "the tavern's curtain did not open", Key.Return);
         Frames(3);
+        // The candidate with the most stars, who can lead the biggest team, the strongest among equals.
+        static Character Candidate(SubForm t, int i) => (Character)((object[])t.ary1_.ElementAt(i))[0];
+        int best = Enumerable.Range(0, tavern.ary1_.Size()).OrderByDescending(i => Candidate(tavern, i).racialLv_)
+            .ThenByDescending(i => Enumerable.Range(0, 6).Sum(p => Candidate(tavern, i).GetParam(p))).FirstOrDefault();
+        for (int i = 0; i < tavern.ary1_.Size() && tavern.select_ != best; i++) Press(Key.RightArrow);
+        if (tavern.select_ != best) throw new DeadEndException("the tavern: the arrows do not reach the candidate chosen");
         Press(Key.Return);
         Until(() => tavern.processStep_ == SubForm.SELECT_NEW_CREW_DECIDE, "the tavern's choice did not reach its confirmation");
         Frames(3);

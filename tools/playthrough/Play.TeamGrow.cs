@@ -234,8 +234,10 @@ internal sealed partial class Play
         var quest = Pl.GetSearceForce(false)?.Cast<Human>().ToList() ?? [];
         Human? spent = quest.Where(h => PlaceOf(h).Slot > 0 && Spent(h)).OrderBy(h => h.crew_.battleHP_).FirstOrDefault();
         if (spent == null) return null;
+        // Only a member of another team: the spent mate takes their place there, and is made whole by the next fight
+        // on deck, which every team joins at full health.
         Human? fresh = CrewFigures().Where(h => h.crew_ is Character && !h.IsWharfBuilder() && !quest.Contains(h) && Fresh(h) && !h.IsSearch())
-            .Where(h => PlaceOf(h) is var (line, slot) && (line < 0 || slot > 0 || ((Vector)Pl.GetForce().ElementAt(line)).Size() == 1))
+            .Where(h => PlaceOf(h) is var (line, slot) && line >= 0 && (slot > 0 || ((Vector)Pl.GetForce().ElementAt(line)).Size() == 1))
             // A mate merely wounded keeps the place against a weaker one.
             .Where(h => spent.crew_.battleHP_ <= 0 || h.crew_.lv_ >= spent.crew_.lv_)
             .OrderByDescending(h => h.crew_.lv_).FirstOrDefault();
@@ -243,9 +245,10 @@ internal sealed partial class Play
     }
 
     /// <summary>Before a quest, as a player looks over the team: each mate who would set out down or too wounded to last,
-    /// with no bed to rest in, changes places on the team screen with the strongest fresh member of the crew. Both are
-    /// taken out of their teams by the remove key on their slots, the fresh one is picked into the quest team's open slot
-    /// and the spent one into the place the fresh one left, when a follower's place was left.</summary>
+    /// with no bed to rest in, changes places on the team screen with the strongest fresh member of another team. Both
+    /// are taken out of their teams by the remove key on their slots, the fresh one is picked into the quest team's open
+    /// slot and the spent one into the place the fresh one left. A fight on deck heals every team, so surveys and pirates
+    /// need no change.</summary>
     void RotateTheTeam()
     {
         if (Rotation() is null || Pl.GetForceState(0) != Player.FORCE_STATE_NONE) return;
@@ -257,13 +260,11 @@ internal sealed partial class Play
         var swaps = new List<string>();
         for (int round = 0; round < TeamSlots && Rotation() is var (spent, fresh); round++)
         {
-            var (spentLine, _) = PlaceOf(spent);
-            var (freshLine, freshSlot) = PlaceOf(fresh);
-            if (freshLine >= 0) TakeOutOfTheTeam(teams, fresh);
+            int spentLine = PlaceOf(spent).Line, freshLine = PlaceOf(fresh).Line;
+            TakeOutOfTheTeam(teams, fresh);
             TakeOutOfTheTeam(teams, spent);
             PickIntoTheTeam(teams, spentLine, fresh);
-            // The spent mate takes the follower's place left; a leader alone left no team behind to join.
-            if (freshLine >= 0 && freshSlot > 0) PickIntoTheTeam(teams, freshLine, spent);
+            PickIntoTheTeam(teams, freshLine, spent);
             swaps.Add($"{fresh.crew_.name_} (lv {fresh.crew_.lv_} hp {fresh.crew_.battleHP_}/{fresh.crew_.GetParam(0)}) for {spent.crew_.name_} (lv {spent.crew_.lv_} hp {spent.crew_.battleHP_}/{spent.crew_.GetParam(0)})");
         }
         Press(Key.X, 5);
@@ -289,12 +290,14 @@ internal sealed partial class Play
         Until(() => !member.IsForce() && Top == teams && teams.processStep_ == SubForm.EDIT_FORCE_SELECT, $"the team screen: {member.crew_.name_} did not leave team {line + 1}", Key.Return);
     }
 
-    /// <summary>The member picked from the member picker into the open slot of a team that has a leader.</summary>
+    /// <summary>The member picked from the member picker into the open slot of a team, its leader's when it is empty.</summary>
     void PickIntoTheTeam(SubForm teams, int line, Human member)
     {
         var team = (Vector)Pl.GetForce().ElementAt(line);
         TeamCursor(teams, line, team.Size());
         Press(Key.Return, 5);
+        // A new team's leader: the first such pick is told over the picker.
+        Until(() => Top is SubForm { type_: SubForm.TYPE_FRIEND_LIST or SubForm.TYPE_EDIT_FORCE }, "a talk over the member picker did not end", Key.Return);
         Until(() => Top is SubForm { type_: SubForm.TYPE_FRIEND_LIST }, $"the team screen: the member picker did not open on team {line + 1} ({Describe(Top)})", Key.Return);
         var picker = (SubForm)Top!;
         Frames(3);
@@ -304,6 +307,7 @@ internal sealed partial class Play
         for (int i = 0; i < shown.Size() && picker.select_ != row; i++) Press(picker.select_ < row ? Key.DownArrow : Key.UpArrow);
         Press(Key.Return, 5);
         Until(() => Top == teams, "the member picker did not close back to the team screen", Key.Return);
+        if (teams.processStep_ == SubForm.EDIT_FORCE_EDIT) Press(Key.Escape, 5);
         if (PlaceOf(member).Line != line) throw new DeadEndException($"the team screen: {member.crew_.name_} did not join team {line + 1}");
     }
 }
