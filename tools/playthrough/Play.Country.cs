@@ -24,6 +24,7 @@ internal sealed partial class Play
             // A brig keeps the captives of the quests for their bounty at home, a storeroom the eggs found.
             if (BuildAFacilityOf(FacilityTab, BrigType, "brig")) Milestone("a brig built");
             if (BuildAFacilityOf(FittingTab, StoreroomType, "storeroom")) Milestone("a storeroom built");
+            SetUpTheStudy();
             // A training deck, where the mates at leisure gain experience.
             if (BuildAFacilityOf(FittingTab, TrainingType, "training deck")) Milestone("a training deck built");
             BuildABlock();

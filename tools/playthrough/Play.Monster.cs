@@ -6,27 +6,23 @@ internal sealed partial class Play
 {
     bool hatched_;
 
-    /// <summary>The monster farm of the port the ship lies in, once the storeroom holds an egg: the egg set on a free
-    /// cell, fed what the ship's stores hold until it needs no more, its hatching started; the clock jumps over the
-    /// hatching time, and the newborn keeps its name. False when there is no farm or no egg.</summary>
+    /// <summary>Once the storerooms hold an egg, the monster farm of a visited port of the country, sailed to when the
+    /// ship lies elsewhere: the egg set on a free cell, fed what the ship's stores hold until it needs no more, its
+    /// hatching started; the clock jumps over the hatching time, the newborn keeps its name and is taken aboard. False
+    /// when no egg is stored or no port has a farm.</summary>
     bool HatchAnEgg()
     {
-        if (hatched_ || Here() == null || SubForm.GetEggList().Size() == 0) return false;
-        WharfArea? lot = PortLotsOfAnyKind().FirstOrDefault(a => a.isBuild_ == 1 && a.GetBlock() is { type_: WharfBlock.TYPE_SHOP, shopType_: WharfBlock.SHOP_TYPE_EGG });
-        if (lot == null) return false;
-        ToTheDeck("before the monster farm");
-        Destination(a => a == lot, "the monster farm");
-        Until(() => Top is SubForm { type_: SubForm.TYPE_WHARF_SHOP_EGG }, "the monster farm did not open", Key.Return);
-        var farm = (SubForm)Top!;
-        Until(() => Top == farm && farm.processStep_ == SubForm.WHARF_SHOP_EGG_PRO_FARM, "the farm's greeting did not end", Key.Return);
-        Frames(3);
+        if (hatched_ || SubForm.GetEggList().Size() == 0 || FarmPort() is not City port) return false;
+        if (port != Here() || Pl.currentShip_?.state_ != WorldVehicle.SHIP_STATE_VISIT_CITY)
+        {
+            SailTo(port.name_);
+            ToTheDeck($"at {port.name_}'s monster farm");
+        }
+        WharfArea lot = PortLotsOfAnyKind().FirstOrDefault(IsFarm) ?? throw new DeadEndException($"{port.name_}'s monster farm is not among the port's lots");
+        SubForm farm = OpenTheFarm(lot);
         int cell = Enumerable.Range(0, Pl.GetFarmMax()).FirstOrDefault(c => Pl.GetFarmMonster(c) == null, -1);
         if (cell < 0) throw new DeadEndException("the monster farm has no free cell for the egg");
-        // A column of two cells to each step right, the row by down and up.
-        for (int i = 0; i < 100 && farm.select_ / 2 > cell / 2; i++) Press(Key.LeftArrow);
-        for (int i = 0; i < 100 && farm.select_ / 2 < cell / 2; i++) Press(Key.RightArrow);
-        if (farm.select_ != cell) Press(farm.select_ < cell ? Key.DownArrow : Key.UpArrow);
-        if (farm.select_ != cell) throw new DeadEndException($"the arrows do not reach the farm's cell {cell}");
+        MoveOnTheFarm(farm, cell);
         // The empty cell lists the stored eggs; the first is chosen and set.
         Press(Key.Return, 5);
         if (Top is not SubForm { type_: SubForm.TYPE_EGG_LIST }) throw new DeadEndException($"the farm's empty cell opened {Describe(Top)}");
@@ -37,17 +33,16 @@ internal sealed partial class Play
         // The egg's menu: raise it.
         Press(Key.Return, 5);
         if (farm.processStep_ != SubForm.WHARF_SHOP_EGG_PRO_EGG_COMMAND) throw new DeadEndException("the egg's menu did not open");
+        for (int i = 0; i < 2 && farm.focus_ != 0; i++) Press(Key.UpArrow);
         Press(Key.Return, 6);
         SubForm feeding = Reach(SubForm.TYPE_EGG_IN_ITEM_LIST, "the egg's food");
-        FeedTheEgg(feeding, egg);
+        string fed = FeedTheEgg(feeding, egg);
         // With no growth item the menu waits on the start of the hatching.
         if (feeding.selectY_ != 1) Press(Key.DownArrow);
         Press(Key.Return, 5);
         Until(() => Top == farm, "the egg's food did not close back to the farm", Key.Return);
         if (egg.hatchingStart_ != 0) throw new DeadEndException("the egg's hatching did not start");
-        Press(Key.X, 5);
-        Until(() => Top == App.frmGame_, "the monster farm did not close", Key.X);
-        Settle("after the monster farm");
+        CloseTheFarm(farm);
         int wait = egg.GetHatchingTime();
         WaitOnTheClock(wait + 2);
         Until(() => Top is SubForm { type_: SubForm.TYPE_EGG_HATCHIN_EVENT }, "the egg did not hatch after its time", Key.Return);
@@ -57,41 +52,107 @@ internal sealed partial class Play
         Settle("after the hatching");
         if (Pl.GetFarmMonster(cell)?[1] is not Monster born) throw new DeadEndException("the hatching left no monster on the farm");
         hatched_ = true;
-        Console.WriteLine($"{Clock(),-20} {born.GetModel().name_} hatched from an egg fed {egg.growItemCount_} things, waited {Minutes(wait)}");
+        Console.WriteLine($"{Clock(),-20} {born.GetModel().name_} hatched at {port.name_} from an egg fed {fed}, waited {Minutes(wait)}");
+        TakeAboard(lot, cell, born);
         return true;
+    }
+
+    static bool IsFarm(WharfArea area) => area.isBuild_ == 1 && area.GetBlock() is { type_: WharfBlock.TYPE_SHOP, shopType_: WharfBlock.SHOP_TYPE_EGG };
+
+    /// <summary>The port of the country or home, visited and with a monster farm built; the one the ship lies in first.</summary>
+    static City? FarmPort() =>
+        App.landList_[Pl.countryIndex_].citys_.Prepend(0).Select(c => App.cityList_[c]).Where(c => c.isArraive_ == Lib.YES)
+            .Where(c => c.GetWharfInfo().area_.Select(a => App.wharfAreaList_[a]).Any(a => a != null && IsFarm(a)))
+            .OrderBy(c => c == Here() ? 0 : 1).FirstOrDefault();
+
+    /// <summary>The farm's lot chosen from the island entry, its greeting read until its cells take keys.</summary>
+    SubForm OpenTheFarm(WharfArea lot)
+    {
+        ToTheDeck("before the monster farm");
+        Destination(a => a == lot, "the monster farm");
+        Until(() => Top is SubForm { type_: SubForm.TYPE_WHARF_SHOP_EGG }, "the monster farm did not open", Key.Return);
+        var farm = (SubForm)Top!;
+        Until(() => Top == farm && farm.processStep_ == SubForm.WHARF_SHOP_EGG_PRO_FARM, "the farm's greeting did not end", Key.Return);
+        Frames(3);
+        return farm;
+    }
+
+    void CloseTheFarm(SubForm farm)
+    {
+        Press(Key.X, 5);
+        Until(() => Top == App.frmGame_, "the monster farm did not close", Key.X);
+        Settle("after the monster farm");
+    }
+
+    /// <summary>The farm's cursor moved by the arrows: a column of two cells to each step right, the row by down and up.</summary>
+    void MoveOnTheFarm(SubForm farm, int cell)
+    {
+        for (int i = 0; i < 100 && farm.select_ / 2 > cell / 2; i++) Press(Key.LeftArrow);
+        for (int i = 0; i < 100 && farm.select_ / 2 < cell / 2; i++) Press(Key.RightArrow);
+        if (farm.select_ != cell) Press(farm.select_ < cell ? Key.DownArrow : Key.UpArrow);
+        if (farm.select_ != cell) throw new DeadEndException($"the arrows do not reach the farm's cell {cell}");
+    }
+
+    /// <summary>The newborn's cell on the farm, its first command taking it aboard, where it walks among the crew and
+    /// the crew list's battle command and the team screen can send it to fight; nothing when the monsters aboard fill
+    /// their places.</summary>
+    void TakeAboard(WharfArea lot, int cell, Monster born)
+    {
+        if (Pl.GetKeepMonsterNum() >= Pl.GetKeepMonsterMax())
+        {
+            Console.WriteLine($"{Clock(),-20} {born.GetName()} stays on the farm: {Pl.GetKeepMonsterNum()} monsters aboard fill their places");
+            return;
+        }
+        SubForm farm = OpenTheFarm(lot);
+        MoveOnTheFarm(farm, cell);
+        Press(Key.Return, 5);
+        if (farm.processStep_ != SubForm.WHARF_SHOP_EGG_PRO_MONSTER_COMMAND) throw new DeadEndException($"{born.GetName()}'s commands did not open on the farm");
+        for (int i = 0; i < 2 && farm.focus_ != 0; i++) Press(Key.UpArrow);
+        Press(Key.Return, 5);
+        if (born.human_ == null) throw new DeadEndException($"{born.GetName()} was not taken aboard");
+        CloseTheFarm(farm);
+        Console.WriteLine($"{Clock(),-20} {born.GetName()} taken aboard: {Pl.GetKeepMonsterNum()} monsters of {Pl.GetKeepMonsterMax()}");
     }
 
     /// <summary>The hatching screen's step that asks whether the newborn keeps its name.</summary>
     const int HatchingNameChoice = 4;
 
     /// <summary>Things held from the three tabs chosen one by one until the egg needs no more, then put in with the left
-    /// soft key; the food is read until the egg asks for nothing.</summary>
-    void FeedTheEgg(SubForm feeding, Egg egg)
+    /// soft key; the food is read until the egg asks for nothing. What was fed, for the report.</summary>
+    string FeedTheEgg(SubForm feeding, Egg egg)
     {
+        var fed = new List<string>();
         for (int round = 0; round < 5 && egg.GetHatchingNeedNum() > 0; round++)
         {
             Until(() => feeding.processStep_ == SubForm.IN_EGG_USE_ITEM_SELECT, "the egg's food did not take keys");
             int need = egg.GetHatchingNeedNum();
             for (int chosen = 0; chosen < need; chosen++)
             {
-                int row = HeldRow(feeding);
+                int row = SpareRow(feeding);
                 for (int tab = 0; tab < 3 && row < 0; tab++)
                 {
                     Press(Key.RightArrow);
-                    row = HeldRow(feeding);
+                    row = SpareRow(feeding);
                 }
-                if (row < 0) throw new DeadEndException($"the egg needs {need - chosen} more things, and the stores hold none");
+                if (row < 0) throw new DeadEndException($"the egg needs {need - chosen} more things, and the stores hold none to spare");
                 for (int i = 0; i < 60 && feeding.select_ != row; i++) Press(feeding.select_ < row ? Key.DownArrow : Key.UpArrow);
+                var thing = (BaseDataExt)((object[])feeding.ary1_.ElementAt(row))[1];
                 Press(Key.Return, 5);
+                fed.Add(thing.GetName());
             }
             Press(Key.A, 5);
             Until(() => feeding.processStep_ is SubForm.IN_EGG_USE_ITEM_GROW or SubForm.IN_EGG_USE_ITEM_SELECT && egg.GetHatchingNeedNum() < need,
                 "the things did not go into the egg");
         }
         if (feeding.processStep_ != SubForm.IN_EGG_USE_ITEM_GROW) throw new DeadEndException($"the egg still needs {egg.GetHatchingNeedNum()} things");
+        return string.Join(", ", fed.GroupBy(n => n).Select(g => $"{g.Count()} {g.Key}"));
     }
 
-    /// <summary>The first row of the food tab shown that play holds one of.</summary>
-    static int HeldRow(SubForm feeding) =>
-        Enumerable.Range(0, feeding.ary1_.Size()).FirstOrDefault(i => ((object[])feeding.ary1_.ElementAt(i))[1] is BaseDataExt { } b && b.GetNum() >= 1, -1);
+    /// <summary>The row of the food tab shown whose thing play holds most of, beyond the gear the crew wear.</summary>
+    static int SpareRow(SubForm feeding)
+    {
+        static int Spare(BaseDataExt b) => b.GetNum() - (b is EquipData e ? e.workEquipNum_ : 0);
+        return Enumerable.Range(0, feeding.ary1_.Size()).Where(i => ((object[])feeding.ary1_.ElementAt(i))[1] is BaseDataExt b && Spare(b) >= 1)
+            .OrderByDescending(i => Spare((BaseDataExt)((object[])feeding.ary1_.ElementAt(i))[1])).FirstOrDefault(-1);
+    }
 }

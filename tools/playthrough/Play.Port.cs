@@ -61,6 +61,7 @@ internal sealed partial class Play
     /// <summary>The course taken from the port's notice board with the team as it stands, played to its result.</summary>
     void Quest(string name)
     {
+        MakeRoomForTheEggs(name);
         // The formation check's member row only chooses which of the ship's teams go: the team is filled beforehand.
         if (TeamSize() < Math.Min(Pl.GetCrewNum(), TeamSlots)) FillTheForce();
         RotateTheTeam();
