@@ -80,6 +80,8 @@ internal sealed partial class Play
     void CloseTheFarm(SubForm farm)
     {
         Press(Key.X, 5);
+        // A talk that opens as the farm closes is read with the select key.
+        for (int i = 0; i < 40 && Top != App.frmGame_; i++) Press(Top is SubForm { type_: SubForm.TYPE_TALK } ? Key.Return : Key.X, 10);
         Until(() => Top == App.frmGame_, "the monster farm did not close", Key.X);
         Settle("after the monster farm");
     }

@@ -323,8 +323,11 @@ internal sealed partial class Play
         ExtraTeam() is MedalItem item && Pl.GetStaminaRank() >= item.rankLimit_ && (item.limitNum_ == -1 || item.buyCount_ < item.limitNum_)
         && Pl.GetEffectiveForceNum() > Pl.GetBattleForceLineNum();
 
-    /// <summary>The medals kept back for another quest team while one is wanted.</summary>
-    static int ExtraTeamSaving() => ExtraTeamWanted() ? ExtraTeam()!.price_ : 0;
+    /// <summary>The medals kept back for another quest team from the rank before the shop lists it, while the ship has a
+    /// manned team that the quests leave at home.</summary>
+    static int ExtraTeamSaving() =>
+        ExtraTeam() is MedalItem item && Pl.GetStaminaRank() + 1 >= item.rankLimit_ && (item.limitNum_ == -1 || item.buyCount_ < item.limitNum_)
+        && Pl.GetEffectiveForceNum() > Pl.GetBattleForceLineNum() ? item.price_ : 0;
 
     /// <summary>Another quest team bought from the medal shop of the menu bar once play has given its medals: its row
     /// chosen by the arrows, the purchase confirmed and its notice read; the team left at home goes on the quests from
