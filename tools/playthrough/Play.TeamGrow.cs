@@ -226,29 +226,30 @@ internal sealed partial class Play
         return slot < 0 ? (-1, -1) : (h.forceID_, slot);
     }
 
-    /// <summary>A mate of the quest team who is down, or wounded with no bed, and the strongest crew member outside it who
-    /// stands fresh and can leave their own team without breaking it up (a follower, a leader alone, or nobody's); null
-    /// when the quest team sets out whole or nobody fresh is left to take a place.</summary>
+    /// <summary>A follower of the quest team who is down, or wounded with no bed, and the strongest crew member outside
+    /// the quest team who stands fresh: a follower or a lone leader of another team, or, for a mate who is down and would
+    /// not fight at all, a member of no team. Null when the quest team sets out whole or nobody fresh is left.</summary>
     static (Human Spent, Human Fresh)? Rotation()
     {
         var quest = Pl.GetSearceForce(false)?.Cast<Human>().ToList() ?? [];
+        static bool Leaves(Human h) => PlaceOf(h) is var (line, slot) && line >= 0 && (slot > 0 || ((Vector)Pl.GetForce().ElementAt(line)).Size() == 1);
+        // A quest team's leader stays: a team emptied even for a moment loses its place on the quests.
         Human? spent = quest.Where(h => PlaceOf(h).Slot > 0 && Spent(h)).OrderBy(h => h.crew_.battleHP_).FirstOrDefault();
         if (spent == null) return null;
-        // Only a member of another team: the spent mate takes their place there, and is made whole by the next fight
-        // on deck, which every team joins at full health.
+        bool down = spent.crew_.battleHP_ <= 0;
         Human? fresh = CrewFigures().Where(h => h.crew_ is Character && !h.IsWharfBuilder() && !quest.Contains(h) && Fresh(h) && !h.IsSearch())
-            .Where(h => PlaceOf(h) is var (line, slot) && line >= 0 && (slot > 0 || ((Vector)Pl.GetForce().ElementAt(line)).Size() == 1))
+            .Where(h => Leaves(h) || down && !h.IsForce())
             // A mate merely wounded keeps the place against a weaker one.
-            .Where(h => spent.crew_.battleHP_ <= 0 || h.crew_.lv_ >= spent.crew_.lv_)
-            .OrderByDescending(h => h.crew_.lv_).FirstOrDefault();
+            .Where(h => down || h.crew_.lv_ >= spent.crew_.lv_)
+            .OrderByDescending(h => h.IsForce() ? 1 : 0).ThenByDescending(h => h.crew_.lv_).FirstOrDefault();
         return fresh == null ? null : (spent, fresh);
     }
 
     /// <summary>Before a quest, as a player looks over the team: each mate who would set out down or too wounded to last,
-    /// with no bed to rest in, changes places on the team screen with the strongest fresh member of another team. Both
-    /// are taken out of their teams by the remove key on their slots, the fresh one is picked into the quest team's open
-    /// slot and the spent one into the place the fresh one left. A fight on deck heals every team, so surveys and pirates
-    /// need no change.</summary>
+    /// with no bed to rest in, changes places on the team screen with the strongest fresh member of another team, or of
+    /// none. Both are taken out of their teams by the remove key on their slots, the fresh one is picked into the quest
+    /// team's open slot and the spent one into the place the fresh one left. A fight on deck heals every team, so surveys
+    /// and pirates need no change.</summary>
     void RotateTheTeam()
     {
         if (Rotation() is null || Pl.GetForceState(0) != Player.FORCE_STATE_NONE) return;
@@ -261,10 +262,12 @@ internal sealed partial class Play
         for (int round = 0; round < TeamSlots && Rotation() is var (spent, fresh); round++)
         {
             int spentLine = PlaceOf(spent).Line, freshLine = PlaceOf(fresh).Line;
-            TakeOutOfTheTeam(teams, fresh);
+            if (freshLine >= 0) TakeOutOfTheTeam(teams, fresh);
             TakeOutOfTheTeam(teams, spent);
             PickIntoTheTeam(teams, spentLine, fresh);
-            PickIntoTheTeam(teams, freshLine, spent);
+            // The spent mate takes the place left in the other team, where the next fight on deck makes them whole; one
+            // of no team stays out, and rests or trains aboard.
+            if (freshLine >= 0) PickIntoTheTeam(teams, freshLine, spent);
             swaps.Add($"{fresh.crew_.name_} (lv {fresh.crew_.lv_} hp {fresh.crew_.battleHP_}/{fresh.crew_.GetParam(0)}) for {spent.crew_.name_} (lv {spent.crew_.lv_} hp {spent.crew_.battleHP_}/{spent.crew_.GetParam(0)})");
         }
         Press(Key.X, 5);
@@ -323,11 +326,9 @@ internal sealed partial class Play
         ExtraTeam() is MedalItem item && Pl.GetStaminaRank() >= item.rankLimit_ && (item.limitNum_ == -1 || item.buyCount_ < item.limitNum_)
         && Pl.GetEffectiveForceNum() > Pl.GetBattleForceLineNum();
 
-    /// <summary>The medals kept back for another quest team from the rank before the shop lists it, while the ship has a
-    /// manned team that the quests leave at home.</summary>
-    static int ExtraTeamSaving() =>
-        ExtraTeam() is MedalItem item && Pl.GetStaminaRank() + 1 >= item.rankLimit_ && (item.limitNum_ == -1 || item.buyCount_ < item.limitNum_)
-        && Pl.GetEffectiveForceNum() > Pl.GetBattleForceLineNum() ? item.price_ : 0;
+    /// <summary>The medals kept back for another quest team while one is wanted; before the shop lists it they go on
+    /// continues, which the early fights need more.</summary>
+    static int ExtraTeamSaving() => ExtraTeamWanted() ? ExtraTeam()!.price_ : 0;
 
     /// <summary>Another quest team bought from the medal shop of the menu bar once play has given its medals: its row
     /// chosen by the arrows, the purchase confirmed and its notice read; the team left at home goes on the quests from
