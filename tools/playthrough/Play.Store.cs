@@ -70,7 +70,12 @@ internal sealed partial class Play
     {
         if (App.courseDataList_.FirstOrDefault(c => c?.name_ == name) is not CourseData course) return;
         int eggs = EggsOn(course);
-        if (eggs == 0 || StoreRoom() >= eggs) return;
+        if (eggs == 0) return;
+        if (StoreRoom() >= eggs)
+        {
+            Console.WriteLine($"{Clock(),-20} {name} lays {eggs} egg(s); the storerooms hold {Pl.GetWarehouseItemNum()} of {Pl.warehouseMax_}");
+            return;
+        }
         if (!ShipHas(ShipInChipModel.TYPE_LABO) || Pl.GetWarehouseAnalyzeNum() == 0)
         {
             Console.WriteLine($"{Clock(),-20} {name} lays {eggs} egg(s), and the storerooms hold {Pl.GetWarehouseItemNum()} of {Pl.warehouseMax_} with nothing to study");
