@@ -7,7 +7,7 @@ using static Tidewake.Tests.Game.Data.ContentTableTests;
 
 namespace Tidewake.Tests.Game.Data;
 
-/// <summary>Weighs every fight of Galeholm and the Emberkeys, in story order, against the crew that the content before it
+/// <summary>Weighs every fight of the three countries, in story order, against the crew that the content before it
 /// allows, by the game's own level curves: a monster's values from level 0 to 99 and beyond, a person's job values at
 /// any level, the extra groups of strong battles, and the best shop gear of the country. A fight's weight is the enemy's
 /// total HP times the damage it deals in a person's turn, over the crew's same product: a blow is six tenths of attack
@@ -16,7 +16,9 @@ namespace Tidewake.Tests.Game.Data;
 /// quest of Galeholm weighed 2.6 by this measure before it was tuned, and the real crew lost it every time.</summary>
 public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
 {
-    const int GALEHOLM = 1, EMBERKEYS = 2;
+    const int CORALREACH = 0, GALEHOLM = 1, EMBERKEYS = 2;
+    /// <summary>The home port, whose notice board is Coralreach's first.</summary>
+    const int HOME = 0;
     const int HP = 0, ATTACK = 2, DEFENCE = 3, SPEED = 4;
     const int SMALL_DAMAGE = 5;
 
@@ -38,6 +40,8 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
 
     static readonly Dictionary<int, Party> Parties = new()
     {
+        // The captain and the first two hands, the third a cabin boy turned deckhand, in the shops of the first ports.
+        [CORALREACH] = new([JOB_CAPTAIN, JOB_COOK, JOB_DECKHAND], 2, 10, 0, 1),
         // Three of the starting jobs come over from Coralreach, short of their masteries.
         [GALEHOLM] = new([JOB_CAPTAIN, JOB_COOK, JOB_DECKHAND], 10, 20, 1, 3),
         // A third has joined, and all three have changed to the jobs of thirty levels.
@@ -158,7 +162,7 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
     {
         var w = new World();
         var rows = new List<(int, string, string, double, double)>();
-        foreach (int country in new[] { GALEHOLM, EMBERKEYS })
+        foreach (int country in new[] { CORALREACH, GALEHOLM, EMBERKEYS })
         {
             Land land = w.Lands[country];
             Party crew = Parties[country];
@@ -174,7 +178,8 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
                 fights.Add((area.name_ + " boss", "sea boss", progress,
                     [.. w.Members(area.bossGroup_, area.enemyLv_), .. party.Select(m => (m.Item1, m.Item2 * extra))]));
             }
-            int[] courses = [.. w.Courses.Where(c => land.citys_.Contains(w.OwnerCity(c.id_))).OrderBy(c => c.lv_).Select(c => c.id_)];
+            int[] ports = country == CORALREACH ? [HOME, .. land.citys_] : land.citys_;
+            int[] courses = [.. w.Courses.Where(c => ports.Contains(w.OwnerCity(c.id_))).OrderBy(c => c.lv_).Select(c => c.id_)];
             for (int i = 0; i < courses.Length; i++)
             {
                 CourseData course = w.Courses[courses[i]];
@@ -240,7 +245,7 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
     }
 
     [Fact]
-    public void EveryFightOfGaleholmAndTheEmberkeysIsWinnableInStoryOrderByTheCrewTheContentBeforeItAllows()
+    public void EveryFightOfTheThreeCountriesIsWinnableInStoryOrderByTheCrewTheContentBeforeItAllows()
     {
         var (w, rows) = weighed.Value;
         var table = new StringBuilder();

@@ -180,10 +180,10 @@ public class CountryProgressTests : BareGlobalState
     public void EveryIslandSeaAreaPirateAndQuestOfGaleholmIsReachedByPlay() => AssertReachedByPlay(played.Value, GALEHOLM);
 
     [Fact]
-    public void GaleholmsQuestsRiseFromRankCToRankBAboveCoralreachsIslandByIsland()
+    public void GaleholmsQuestsRiseFromRankDToRankBAboveCoralreachsIslandByIsland()
     {
         Story story = played.Value;
-        AssertQuestsRiseIslandByIsland(story, GALEHOLM, CourseData.RANK_C, CourseData.RANK_B);
+        AssertQuestsRiseIslandByIsland(story, GALEHOLM, CourseData.RANK_D, CourseData.RANK_B);
         // Galeholm's pirates also start above the country before.
         Land land = story.Lands[GALEHOLM], before = story.Lands[GALEHOLM - 1];
         Assert.True(story.Ships[land.pirate_[0]].enemyLv_ > before.pirate_.Max(s => story.Ships[s].enemyLv_));
@@ -209,6 +209,14 @@ public class CountryProgressTests : BareGlobalState
     [Fact]
     public void TheEmberkeysQuestsRiseFromRankAToRankSAboveGaleholmsLastIslandByIsland() =>
         AssertQuestsRiseIslandByIsland(played.Value, EMBERKEYS, CourseData.RANK_A, CourseData.RANK_S);
+
+    [Fact]
+    public void TheCoursesSpanEveryRankFromFToS()
+    {
+        Story story = played.Value;
+        int[] ranks = [.. story.Courses.Select(c => CourseData.GetRank(c.lv_) / 10 * 10).Distinct().Order()];
+        Assert.Equal([CourseData.RANK_F, CourseData.RANK_E, CourseData.RANK_D, CourseData.RANK_C, CourseData.RANK_B, CourseData.RANK_A, CourseData.RANK_S], ranks);
+    }
 
     [Fact]
     public void SinkingTheLastPirateRunsTheFinaleWithItsBigEvent()
