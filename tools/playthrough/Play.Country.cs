@@ -182,6 +182,11 @@ internal sealed partial class Play
             CallAtHome();
             return true;
         }
+        if (BuyFood())
+        {
+            Milestone("food bought");
+            return true;
+        }
         if (GearUp())
         {
             Milestone("gear bought");

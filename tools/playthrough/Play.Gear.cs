@@ -31,22 +31,10 @@ internal sealed partial class Play
     bool ShopForGear(WharfArea lot)
     {
         string shop = lot.GetBlock().name_;
-        ToTheDeck($"before {shop}");
-        Destination(a => a == lot, shop);
-        Until(() => Top is SubForm { type_: SubForm.TYPE_WHARF_SHOP_ITEM }, $"{shop} did not open", Key.Return);
-        var counter = (SubForm)Top!;
-        Until(() => Top == counter, $"a talk over {shop} did not end", Key.Return);
-        Frames(3);
-        // The counter's menu: buy is its first row.
-        if (counter.processStep_ == SubForm.WHARF_SHOP_ITEM_MODE_SELECT)
-        {
-            for (int i = 0; i < 2 && counter.mode_ != SubForm.WHARF_SHOP_MODE_BUY; i++) Press(Key.DownArrow);
-            Press(Key.Return, 5);
-        }
-        if (counter.processStep_ != SubForm.WHARF_SHOP_ITEM_BUY) throw new DeadEndException($"{shop}: the goods list did not open");
+        SubForm counter = GoodsList(lot);
         var goods = counter.ary1_.Cast<object[]>().Select(r => r[1]).OfType<EquipData>().ToList();
         var team = Pl.GetSearceForce(false).Cast<Human>().Select(h => h.crew_).OfType<Character>().ToList();
-        long budget = Pl.GetMoney() - ReserveMoney;
+        long budget = Pl.GetMoney() - ReserveMoney - FoodMoney();
         var wanted = new List<EquipData>();
         foreach (Character mate in team)
         {

@@ -122,14 +122,15 @@ internal sealed partial class Play
         }
     }
 
-    /// <summary>Whether play holds what the treasure's next level still costs.</summary>
+    /// <summary>Whether play holds what the treasure's next level still costs, beside the money kept back and the food that
+    /// a new job's fighter waits for.</summary>
     static bool CanPay(Treasure t)
     {
         int[] cost = t.GetInfo().costInfo_;
         if (cost == null || cost.Length < 2) return false;
         long held = cost[0] switch
         {
-            Treasure.COST_TYPE_MONEY => Pl.GetMoney() - ReserveMoney,
+            Treasure.COST_TYPE_MONEY => Pl.GetMoney() - ReserveMoney - FoodMoney(),
             Treasure.COST_TYPE_RESOURCES => Pl.GetResearchPoint(Player.POINT_RESOURCES),
             _ => 0,
         };

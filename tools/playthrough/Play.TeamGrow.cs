@@ -40,9 +40,8 @@ internal sealed partial class Play
         {
             // One change at a time: the others of the force stay seasoned while the changed member starts again.
             if (ForceCrew().OfType<Character>().Any(c => c != who && c.lv_ < SeasonedLevel)) continue;
-            Job? job = App.jobList_.Where(j => j != null && j.id_ != who.jobID_ && !who.CheckJobMaster(j) && who.CheckJobChange(j) == JobChangeOk)
-                .OrderByDescending(j => j.rankGroup_).ThenByDescending(j => j.id_).FirstOrDefault();
-            if (job != null) return (who, job);
+            Job? job = NextJob(who);
+            if (job != null && CanFeed(job)) return (who, job);
         }
         return null;
     }

@@ -1,0 +1,123 @@
+using Tidewake.Engine.Input;
+
+namespace Tidewake.Tools.Playthrough;
+
+internal sealed partial class Play
+{
+    /// <summary>The level to which a fighter who has started a new job is fed, while a master beside them carries the
+    /// fights: below it the new job's fighter falls in every fight, and a fallen fighter earns nothing from a quest.</summary>
+    const int FedLevel = 15;
+
+    /// <summary>A fighter of the force in a job above the first rank, which a master changes to, more than a level
+    /// below <see cref="FedLevel"/>: the one a job change has started again at level 1.</summary>
+    static Character? Green() =>
+        ForceCrew().OfType<Character>().Where(c => c.GetJob().rankGroup_ > 0 && c.lv_ < FedLevel - 1 && !c.IsJobLvMax()).OrderBy(c => c.lv_).FirstOrDefault();
+
+    /// <summary>What the food still costs that a new job's fighter waits for, beside what the stores hold, or that a
+    /// master's next job will ask: kept back from the arms shops and the treasures.</summary>
+    static long FoodMoney()
+    {
+        if (Green() is Character green) return FoodCost(green.GetLvExp(FedLevel) - green.exp_ - PowerUps().Sum(i => i.GetNum() * (i.addExp_[0] + i.addExp_[1])));
+        return ForceCrew().OfType<Character>().Where(c => c.IsJobLvMax()).Select(NextJob).OfType<Job>().Select(j => FoodCost(j.GetLvExp(FedLevel))).DefaultIfEmpty(0).Max();
+    }
+
+    /// <summary>What the cheapest food on sale costs for this much experience; nothing where no store sells food.</summary>
+    static long FoodCost(long exp) =>
+        exp <= 0 || StorePort() == null || FoodOnSale(Pl.WharfShopLevels()[WharfBlock.SHOP_TYPE_ITEM]).FirstOrDefault() is not ItemData food
+            ? 0
+            : exp * food.GetBuyPrice() / (food.addExp_[0] + food.addExp_[1]);
+
+    /// <summary>Whether the purse holds the food that a fighter starting the job at level 1 needs to reach
+    /// <see cref="FedLevel"/>: a master's job is changed only then, since a fighter who falls in every fight earns nothing.</summary>
+    static bool CanFeed(Job job) => Pl.GetMoney() - ReserveMoney >= FoodCost(job.GetLvExp(FedLevel));
+
+    /// <summary>The power-up food that an item shop of this level sells, the cheapest experience first.</summary>
+    static IEnumerable<ItemData> FoodOnSale(int shopLevel) =>
+        App.itemList_.Where(i => i != null && i.type_ == ItemData.TYPE_POWER_UP && i.shopLv_ != -1 && i.shopLv_ <= shopLevel && i.addExp_[1] > 0)
+            .OrderBy(i => i.GetBuyPrice() * 100 / (i.addExp_[0] + i.addExp_[1]));
+
+    static bool IsGeneralStore(WharfArea a) => a.isBuild_ == 1 && a.GetBlock() is { type_: WharfBlock.TYPE_SHOP, shopType_: WharfBlock.SHOP_TYPE_ITEM };
+
+    /// <summary>A visited port of the country, or home, whose general store stands; the port the ship lies in first.</summary>
+    static City? StorePort() =>
+        App.landList_[Pl.countryIndex_].citys_.Prepend(0).Select(c => App.cityList_[c]).Where(c => c.isArraive_ == Lib.YES)
+            .OrderBy(c => c == Here() ? 0 : 1)
+            .FirstOrDefault(c => c.GetWharfInfo().area_?.Select(a => App.wharfAreaList_[a]).Any(a => a != null && IsGeneralStore(a)) == true);
+
+    /// <summary>After a job change, as a player does, the food that the general store sells is bought for the new job's
+    /// fighter, as much as their climb to <see cref="FedLevel"/> asks and the purse allows beside the money kept back;
+    /// the force's growth then feeds it to them. False when nothing was bought.</summary>
+    bool BuyFood()
+    {
+        int shopLevel = Pl.WharfShopLevels()[WharfBlock.SHOP_TYPE_ITEM];
+        if (Green() is not Character green || Pl.GetMoney() - ReserveMoney < FoodOnSale(shopLevel).Min(i => (long?)i.GetBuyPrice()) || StorePort() is not City port) return false;
+        int need = green.GetLvExp(FedLevel) - green.exp_ - PowerUps().Sum(i => i.GetNum() * (i.addExp_[0] + i.addExp_[1]));
+        if (need <= 0) return false;
+        if (port != Here())
+        {
+            SailTo(port.name_);
+            ToTheDeck($"at {port.name_} for its general store");
+        }
+        WharfArea lot = PortLotsOfAnyKind().First(IsGeneralStore);
+        string shop = lot.GetBlock().name_;
+        SubForm counter = GoodsList(lot);
+        var sold = counter.ary1_.Cast<object[]>().Select(r => r[1]).OfType<ItemData>().ToHashSet();
+        string[] bought = [];
+        long spent = 0;
+        foreach (ItemData food in FoodOnSale(shopLevel).Where(sold.Contains))
+        {
+            if (need <= 0) break;
+            int each = food.addExp_[0] + food.addExp_[1];
+            long affordable = (Pl.GetMoney() - ReserveMoney) / food.GetBuyPrice();
+            int count = (int)Math.Min(Math.Min(affordable, food.GetMaxNum() - food.GetNum()), (need + each - 1) / each);
+            if (count <= 0) continue;
+            int row = Enumerable.Range(0, counter.ary1_.Size()).First(i => ((object[])counter.ary1_.ElementAt(i))[1] == food);
+            for (int i = 0; i < 60 && counter.select_ != row; i++) Press(counter.select_ < row ? Key.DownArrow : Key.UpArrow);
+            if (counter.select_ != row) throw new DeadEndException($"{shop}: the arrows do not reach {food.name_}");
+            long money = Pl.GetMoney();
+            int owned = food.GetNum();
+            // The quantity box opens on one; the right arrow adds one a press, the select key moves to its buy button.
+            Press(Key.Return, 5);
+            if (counter.processStep_ != SubForm.WHARF_SHOP_ITEM_BUY_SELECT) throw new DeadEndException($"{shop}: no quantity box for {food.name_} ({Describe(Top)})");
+            for (int i = 1; i < count; i++) Press(Key.RightArrow, 2);
+            Press(Key.Return, 5);
+            Press(Key.Return, 5);
+            Until(() => counter.processStep_ == SubForm.WHARF_SHOP_ITEM_BUY, $"{shop}: the purchase of {food.name_} did not close");
+            int got = food.GetNum() - owned;
+            if (got != count || Pl.GetMoney() != money - (long)food.GetBuyPrice() * count)
+            {
+                throw new DeadEndException($"{shop}: buying {count} {food.name_} gave {got} for {money - Pl.GetMoney()}");
+            }
+            bought = [.. bought, $"{count} {food.name_}"];
+            spent += money - Pl.GetMoney();
+            need -= count * each;
+        }
+        Press(Key.X, 5);
+        Until(() => Top == App.frmGame_, $"{shop} did not close", Key.X);
+        Settle($"after {shop}");
+        if (bought.Length == 0) return false;
+        Console.WriteLine($"{Clock(),-20} bought {string.Join(", ", bought)} at {port.name_}'s {shop} for {spent}, for {green.name_} (lv {green.lv_} in the new job)");
+        return true;
+    }
+
+    /// <summary>The shop of the lot opened from the island entry, its talks read, and its counter's buy row taken to the
+    /// goods list.</summary>
+    SubForm GoodsList(WharfArea lot)
+    {
+        string shop = lot.GetBlock().name_;
+        ToTheDeck($"before {shop}");
+        Destination(a => a == lot, shop);
+        Until(() => Top is SubForm { type_: SubForm.TYPE_WHARF_SHOP_ITEM }, $"{shop} did not open", Key.Return);
+        var counter = (SubForm)Top!;
+        Until(() => Top == counter, $"a talk over {shop} did not end", Key.Return);
+        Frames(3);
+        // The counter's menu: buy is its first row.
+        if (counter.processStep_ == SubForm.WHARF_SHOP_ITEM_MODE_SELECT)
+        {
+            for (int i = 0; i < 2 && counter.mode_ != SubForm.WHARF_SHOP_MODE_BUY; i++) Press(Key.DownArrow);
+            Press(Key.Return, 5);
+        }
+        if (counter.processStep_ != SubForm.WHARF_SHOP_ITEM_BUY) throw new DeadEndException($"{shop}: the goods list did not open");
+        return counter;
+    }
+}
