@@ -64,6 +64,7 @@ internal sealed partial class Play
         MakeRoomForTheEggs(name);
         // The formation check's member row only chooses which of the ship's teams go: the team is filled beforehand.
         if (TeamSize() < Math.Min(Pl.GetCrewNum(), TeamSlots)) FillTheForce();
+        RestForTheQuest();
         RotateTheTeam();
         Destination(a => a.GetBlock().type_ == WharfBlock.TYPE_SEARCH && QuestRows(a).Any(c => c.name_ == name), $"the notice board with {name}");
         SubForm board = Reach(SubForm.TYPE_WHARF_QUEST, $"{name}: the notice board");
@@ -83,6 +84,23 @@ internal sealed partial class Play
         Console.WriteLine($"{Clock(),-20} {name}: the storerooms hold {Pl.GetWarehouseItemNum()} of {Pl.warehouseMax_} ({Pl.GetWarehouseEggNum()} eggs)");
         // A team beaten once more than the defeat screen lets it continue comes home without the clear.
         if (course.clearNum_ == cleared) throw new BeatenException($"{name}: the team came home without clearing it ({TeamLine()})");
+    }
+
+    /// <summary>Frames the quest team may wait for its mates to sleep off their wounds: one without a bed of their own
+    /// sleeps where they lie, at a 25th of a bed's pace, and is whole only when the sleep ends, 10,000 frames from nothing.
+    /// A survey or a pirate needs no such wait: the force resting aboard sets out whole.</summary>
+    const int QuestRestLimit = 10400;
+
+    /// <summary>Before a quest the play waits on the game form while the quest team sleep, until every mate has half
+    /// their health again, and heals with drugs what the rest left; whoever is still down is changed after.</summary>
+    void RestForTheQuest()
+    {
+        static bool Ready() => Pl.GetSearceForce(false)?.Cast<Human>().All(h => h.crew_.battleHP_ * 2 >= h.crew_.GetParam(0)) ?? true;
+        if (Ready()) return;
+        long from = frames_;
+        for (int i = 0; i < QuestRestLimit && !Ready(); i += 20) Settle("while the quest team rest");
+        if (!Ready()) HealAboard();
+        Console.WriteLine($"{Clock(),-20} the quest team rested {Minutes((frames_ - from) / FramesPerSecond)}{(Ready() ? "" : ", still wounded")}: {TeamLine()}");
     }
 
     /// <summary>The quest team's places: the captain and two mates.</summary>
