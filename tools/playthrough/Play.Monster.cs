@@ -122,41 +122,47 @@ internal sealed partial class Play
         GrowTheForce();
         if (born.human_ is { forceID_: < 0, isExtForce_: 0 } figure) PutInATeam(figure);
         int team = born.human_?.forceID_ ?? -1;
-        Console.WriteLine($"{Clock(),-20} {born.GetName()} {(team >= 0 ? $"fights in team {team + 1}" : born.human_?.isExtForce_ != 0 ? "is kept out of battle" : "stands outside the teams")}");
+        string teams = string.Join("; ", Pl.GetForce().Cast<Vector>().Select(t => $"{t.Size()} of {TeamRoom(t)}"));
+        Console.WriteLine($"{Clock(),-20} {born.GetName()} {(team >= 0 ? $"fights in team {team + 1}" : born.human_?.isExtForce_ != 0 ? "is kept out of battle" : "stands outside the teams")} (teams {teams})");
     }
 
-    /// <summary>The team screen from the menu bar: the first team after the quest team with a member and an open slot
-    /// after them, reached by the up and down keys and the side arrows, takes the member from the picker, whose page and
-    /// row the arrows reach; the back key closes it. Nothing when no team has an open slot.</summary>
+    /// <summary>The places of a team: as many as its leader's stars, up to the quest team's size; none without a leader.</summary>
+    static int TeamRoom(Vector team) => team.Size() == 0 ? 0 : Math.Min(TeamSlots, ((Human)team.ElementAt(0)).crew_.GetReaderLv());
+
+    /// <summary>The first team after the quest team that has a leader and an open place, free to edit; -1 when none.</summary>
+    static int OpenTeam() =>
+        Enumerable.Range(1, Math.Max(0, Pl.GetForce().Size() - 1)).FirstOrDefault(
+            line => Pl.GetForce().ElementAt(line) is Vector t && t.Size() > 0 && t.Size() < TeamRoom(t) && Pl.GetForceState(line) == Player.FORCE_STATE_NONE, -1);
+
+    /// <summary>The team screen from the menu bar: the first team after the quest team with a leader and an open place,
+    /// reached by the up and down keys and the side arrows, takes the member from the picker, whose page and row the
+    /// arrows reach; the back key closes it.</summary>
     void PutInATeam(Human member)
     {
+        int line = OpenTeam();
+        if (line < 1) return;
         string who = member.crew_.name_;
         Settle($"before {who} joins a team");
         MenuEntry(SubForm.SUB_MENU_BATTLE_EDIT, "the team screen");
         SubForm teams = Reach(SubForm.TYPE_EDIT_FORCE, "the team screen");
         Until(() => Top == teams, "a talk over the team screen did not end", Key.Return);
         Frames(3);
-        for (int line = 1; line < Pl.GetForce().Size() && member.forceID_ < 0; line++)
-        {
-            var team = (Vector)Pl.GetForce().ElementAt(line);
-            if (team.Size() == 0 || team.Size() >= TeamSlots || Pl.GetForceState(line) != Player.FORCE_STATE_NONE) continue;
-            for (int i = 0; i < Pl.GetForce().Size() && teams.select_ != line; i++) Press(teams.select_ < line ? Key.DownArrow : Key.UpArrow);
-            if (teams.select_ != line) throw new DeadEndException($"the team screen: the arrows do not reach team {line + 1}");
-            for (int i = 0; i < TeamSlots && teams.value1_ != team.Size(); i++) Press(Key.RightArrow);
-            // The leader's stars leave no open slot.
-            if (teams.value1_ != team.Size()) continue;
-            Press(Key.Return, 5);
-            if (Top is not SubForm { type_: SubForm.TYPE_FRIEND_LIST } picker) continue;
-            Frames(3);
-            int page = Enumerable.Range(0, picker.friendList_.Length).FirstOrDefault(p => picker.friendList_[p].IndexOf(member) >= 0, -1);
-            if (page < 0) throw new DeadEndException($"the member picker does not list {who}");
-            for (int i = 0; i < picker.friendList_.Length && picker.page_ != page; i++) Press(Key.RightArrow, 5);
-            int row = picker.friendList_[page].IndexOf(member);
-            for (int i = 0; i < picker.friendList_[page].Size() && picker.select_ != row; i++) Press(picker.select_ < row ? Key.DownArrow : Key.UpArrow);
-            if (picker.page_ != page || picker.select_ != row) throw new DeadEndException($"the member picker: the arrows do not reach {who}");
-            Press(Key.Return, 5);
-            Until(() => Top == teams, "the member picker did not close back to the team screen", Key.Return);
-        }
+        var team = (Vector)Pl.GetForce().ElementAt(line);
+        for (int i = 0; i < Pl.GetForce().Size() && teams.select_ != line; i++) Press(teams.select_ < line ? Key.DownArrow : Key.UpArrow);
+        if (teams.select_ != line) throw new DeadEndException($"the team screen: the arrows do not reach team {line + 1}");
+        for (int i = 0; i < TeamSlots && teams.value1_ != team.Size(); i++) Press(Key.RightArrow);
+        if (teams.value1_ != team.Size()) throw new DeadEndException($"the team screen: the arrows do not reach team {line + 1}'s open place");
+        Press(Key.Return, 5);
+        if (Top is not SubForm { type_: SubForm.TYPE_FRIEND_LIST } picker) throw new DeadEndException($"the team screen: team {line + 1}'s open place opened {Describe(Top)}");
+        Frames(3);
+        int page = Enumerable.Range(0, picker.friendList_.Length).FirstOrDefault(p => picker.friendList_[p].IndexOf(member) >= 0, -1);
+        if (page < 0) throw new DeadEndException($"the member picker does not list {who}");
+        for (int i = 0; i < picker.friendList_.Length && picker.page_ != page; i++) Press(Key.RightArrow, 5);
+        int row = picker.friendList_[page].IndexOf(member);
+        for (int i = 0; i < picker.friendList_[page].Size() && picker.select_ != row; i++) Press(picker.select_ < row ? Key.DownArrow : Key.UpArrow);
+        if (picker.page_ != page || picker.select_ != row) throw new DeadEndException($"the member picker: the arrows do not reach {who}");
+        Press(Key.Return, 5);
+        Until(() => Top == teams, "the member picker did not close back to the team screen", Key.Return);
         for (int i = 0; i < 10 && Top != App.frmGame_; i++) Press(Key.X, 5);
         Until(() => Top == App.frmGame_, "the team screen did not close", Key.X);
         Settle("after the team screen");
