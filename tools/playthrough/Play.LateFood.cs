@@ -17,7 +17,7 @@ internal sealed partial class Play
     /// master's next job will ask: kept back from the arms shops and the treasures.</summary>
     static long FoodMoney()
     {
-        if (Green() is Character green) return FoodCost(green.GetLvExp(FedLevel) - green.exp_ - PowerUps().Sum(i => i.GetNum() * (i.addExp_[0] + i.addExp_[1])));
+        if (Green() is Character green) return FoodCost(green.GetLvExp(FedLevel) - green.exp_ - StoredExp());
         return ForceCrew().OfType<Character>().Where(c => c.IsJobLvMax()).Select(NextJob).OfType<Job>().Select(j => FoodCost(j.GetLvExp(FedLevel))).DefaultIfEmpty(0).Max();
     }
 
@@ -44,15 +44,33 @@ internal sealed partial class Play
             .OrderBy(c => c == Here() ? 0 : 1)
             .FirstOrDefault(c => c.GetWharfInfo().area_?.Select(a => App.wharfAreaList_[a]).Any(a => a != null && IsGeneralStore(a)) == true);
 
-    /// <summary>After a job change, as a player does, the food that the general store sells is bought for the new job's
-    /// fighter, as much as their climb to <see cref="FedLevel"/> asks and the purse allows beside the money kept back;
-    /// the force's growth then feeds it to them. False when nothing was bought.</summary>
+    /// <summary>Money above which the purse is spent on food for the force's lowest fighter: what stays covers the arms
+    /// shops and a treasure's next level.</summary>
+    const long SpareMoney = 20000;
+
+    /// <summary>The least that a trip to the general store with spare money spends.</summary>
+    const long SpareFoodLeast = 3000;
+
+    static int StoredExp() => PowerUps().Sum(i => i.GetNum() * (i.addExp_[0] + i.addExp_[1]));
+
+    /// <summary>Who is fed next, the experience they still lack and the money for it: a new job's fighter up to
+    /// <see cref="FedLevel"/> with everything beside the money kept back; else, while the purse holds more than
+    /// <see cref="SpareMoney"/>, the force's lowest fighter toward the top of their job with what lies above it.</summary>
+    static (Character Who, long Need, long Budget)? FoodPlan()
+    {
+        if (Green() is Character green) return (green, green.GetLvExp(FedLevel) - green.exp_ - StoredExp(), Pl.GetMoney() - ReserveMoney);
+        long spare = Pl.GetMoney() - ReserveMoney - SpareMoney;
+        if (spare < SpareFoodLeast || Weakest()?.crew_ is not Character low) return null;
+        return (low, low.GetLvExp(low.GetLvMax()) - low.exp_ - StoredExp(), spare);
+    }
+
+    /// <summary>As a player does, the food that the general store sells is bought for the fighter that
+    /// <see cref="FoodPlan"/> names, as much as their climb asks and its money allows, the ship sailing to the store's port
+    /// when it lies elsewhere; the force's growth then feeds it to them. False when nothing was bought.</summary>
     bool BuyFood()
     {
         int shopLevel = Pl.WharfShopLevels()[WharfBlock.SHOP_TYPE_ITEM];
-        if (Green() is not Character green || Pl.GetMoney() - ReserveMoney < FoodOnSale(shopLevel).Min(i => (long?)i.GetBuyPrice()) || StorePort() is not City port) return false;
-        int need = green.GetLvExp(FedLevel) - green.exp_ - PowerUps().Sum(i => i.GetNum() * (i.addExp_[0] + i.addExp_[1]));
-        if (need <= 0) return false;
+        if (FoodPlan() is not (Character green, long need, long budget) || need <= 0 || budget < FoodOnSale(shopLevel).Min(i => (long?)i.GetBuyPrice()) || StorePort() is not City port) return false;
         if (port != Here())
         {
             SailTo(port.name_);
@@ -68,7 +86,7 @@ internal sealed partial class Play
         {
             if (need <= 0) break;
             int each = food.addExp_[0] + food.addExp_[1];
-            long affordable = (Pl.GetMoney() - ReserveMoney) / food.GetBuyPrice();
+            long affordable = budget / food.GetBuyPrice();
             int count = (int)Math.Min(Math.Min(affordable, food.GetMaxNum() - food.GetNum()), (need + each - 1) / each);
             if (count <= 0) continue;
             int row = Enumerable.Range(0, counter.ary1_.Size()).First(i => ((object[])counter.ary1_.ElementAt(i))[1] == food);
@@ -90,13 +108,14 @@ internal sealed partial class Play
             }
             bought = [.. bought, $"{count} {food.name_}"];
             spent += money - Pl.GetMoney();
+            budget -= money - Pl.GetMoney();
             need -= count * each;
         }
         Press(Key.X, 5);
         Until(() => Top == App.frmGame_, $"{shop} did not close", Key.X);
         Settle($"after {shop}");
         if (bought.Length == 0) return false;
-        Console.WriteLine($"{Clock(),-20} bought {string.Join(", ", bought)} at {port.name_}'s {shop} for {spent}, for {green.name_} (lv {green.lv_} in the new job)");
+        Console.WriteLine($"{Clock(),-20} bought {string.Join(", ", bought)} at {port.name_}'s {shop} for {spent}, for {green.name_} (lv {green.lv_} of {green.GetLvMax()})");
         return true;
     }
 

@@ -4,8 +4,9 @@ namespace Tidewake.Tools.Playthrough;
 
 internal sealed partial class Play
 {
-    /// <summary>Frames allowed for one quest course, from setting out to the result screen.</summary>
-    const int CourseLimit = 12000;
+    /// <summary>Frames allowed for one quest course, from setting out to the result screen: twenty minutes, for the
+    /// continues of a long course.</summary>
+    const int CourseLimit = 24000;
     /// <summary>The keys of the cheer-command slots: the keypad's 2, 3, 5, 6, 7 and 8.</summary>
     static readonly Key[] CheerKeys = [Key.Keypad2, Key.Keypad3, Key.Keypad5, Key.Keypad6, Key.Keypad7, Key.Keypad8];
 

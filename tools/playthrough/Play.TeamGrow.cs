@@ -10,9 +10,9 @@ internal sealed partial class Play
     static IEnumerable<Human> CrewFigures() => App.humans_[AppData.HUMAN_CREW].Cast<Human>().Where(h => h.crew_ != null);
 
     /// <summary>The force grown as a player grows it, each step only when it is due: a member who has mastered the job
-    /// takes the highest open job not yet mastered, the tavern hires while there is room aboard and medals to spare, the
-    /// monsters that may fight are sent into battle, every crew member is put in a team that has room, and the power-ups
-    /// are fed to the weakest fighter.</summary>
+    /// takes the next open job not yet mastered (<see cref="NextJob"/>) once the purse holds its food, the tavern hires
+    /// while there is room aboard and medals to spare, the monsters that may fight are sent into battle, every crew
+    /// member is put in a team that has room, and the power-ups are fed to the weakest fighter.</summary>
     void GrowTheForce()
     {
         while (MasteredMember() is (Character who, Job job))
@@ -33,7 +33,7 @@ internal sealed partial class Play
     const int SeasonedLevel = 10;
 
     /// <summary>A crew member at the top level of the job with a job open to them that they have not mastered, while the
-    /// rest of the force is seasoned; the job of the highest rank, then the newest.</summary>
+    /// rest of the force is seasoned; the job <see cref="NextJob"/> picks, once the purse holds its food.</summary>
     static (Character, Job)? MasteredMember()
     {
         foreach (Character who in CrewFigures().Where(h => !h.IsWharfBuilder()).Select(h => h.crew_).OfType<Character>().Where(c => c.IsJobLvMax()))
