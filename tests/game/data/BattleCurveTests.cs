@@ -41,7 +41,7 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
     static readonly Dictionary<int, Party> Parties = new()
     {
         // The captain and the first two hands, the third a cabin boy turned deckhand, in the shops of the first ports.
-        [CORALREACH] = new([JOB_CAPTAIN, JOB_COOK, JOB_DECKHAND], 2, 10, 0, 1),
+        [CORALREACH] = new([JOB_CAPTAIN, JOB_COOK, JOB_DECKHAND], 2, 9, 0, 1),
         // Three of the starting jobs come over from Coralreach, short of their masteries, and reach 17 by the last pirate.
         [GALEHOLM] = new([JOB_CAPTAIN, JOB_COOK, JOB_DECKHAND], 10, 17, 1, 3),
         // A third has joined, and all three have changed to the jobs of thirty levels.
