@@ -90,7 +90,7 @@ internal sealed partial class Play
     /// <summary>Frames the quest team may wait for its mates to sleep off their wounds: one without a bed of their own
     /// sleeps where they lie, at a 25th of a bed's pace, and is whole only when the sleep ends, 10,000 frames from nothing.
     /// A survey or a pirate needs no such wait: the force resting aboard sets out whole.</summary>
-    const int QuestRestLimit = 10400;
+    const int QuestRestLimit = 12000;
 
     /// <summary>Before a quest the play waits on the game form while the quest team sleep, until every mate has half
     /// their health again, and heals with drugs what the rest left; whoever is still down is changed after.</summary>

@@ -251,7 +251,16 @@ internal sealed partial class Play
     /// and pirates need no change.</summary>
     void RotateTheTeam()
     {
-        if (Rotation() is null || Pl.GetForceState(0) != Player.FORCE_STATE_NONE) return;
+        if (Rotation() is null)
+        {
+            if (Pl.GetSearceForce(false)?.Cast<Human>().FirstOrDefault(h => PlaceOf(h).Slot > 0 && Spent(h)) is Human left) Console.WriteLine($"{Clock(),-20} nobody fresh to take the place of {left.crew_.name_} (lv {left.crew_.lv_} hp {left.crew_.battleHP_}/{left.crew_.GetParam(0)})");
+            return;
+        }
+        if (Pl.GetForceState(0) != Player.FORCE_STATE_NONE)
+        {
+            Console.WriteLine($"{Clock(),-20} the team cannot be changed now: {Pl.GetForceStateStr(0)}");
+            return;
+        }
         Settle("before changing the team");
         MenuEntry(SubForm.SUB_MENU_BATTLE_EDIT, "the team screen");
         SubForm teams = Reach(SubForm.TYPE_EDIT_FORCE, "the team screen");
