@@ -134,8 +134,12 @@ internal sealed partial class Play
                     Press(Key.S, 5);
                     Press(Key.Return, 5);
                     break;
+                // The prize list that a goal reached opens as the course ends, and a sheet, close on the back key.
+                case SubForm { type_: SubForm.TYPE_PRIZE_TERM_LIST or SubForm.TYPE_FRIEND_PARAM_DETAIL } when frame % 10 == 0:
+                    driver_.PressKey(Key.Escape);
+                    break;
                 // The defeat screen waits for its own answer above: a select key there would ask for a continue.
-                case SubForm { type_: not (SubForm.TYPE_QUEST_BATTLE or SubForm.TYPE_LOSE) } when frame % 10 == 0:
+                case SubForm { type_: not (SubForm.TYPE_QUEST_BATTLE or SubForm.TYPE_LOSE or SubForm.TYPE_PRIZE_TERM_LIST or SubForm.TYPE_FRIEND_PARAM_DETAIL) } when frame % 10 == 0:
                     driver_.PressKey(Key.Return);
                     break;
             }
