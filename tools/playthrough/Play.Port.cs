@@ -65,6 +65,8 @@ internal sealed partial class Play
         MakeRoomForTheEggs(name);
         // The formation check's member row only chooses which of the ship's teams go: the team is filled beforehand.
         if (TeamSize() < Math.Min(Pl.GetCrewNum(), TeamSlots)) FillTheForce();
+        RestForTheQuest();
+        RotateTheTeam();
         Destination(a => a.GetBlock().type_ == WharfBlock.TYPE_SEARCH && QuestRows(a).Any(c => c.name_ == name), $"the notice board with {name}");
         SubForm board = Reach(SubForm.TYPE_WHARF_QUEST, $"{name}: the notice board");
         Frames(5);
@@ -76,12 +78,30 @@ internal sealed partial class Play
         for (int i = 0; i < 3 && check.value1_ != 0; i++) Press(Key.UpArrow);
         Press(Key.Return, 6);
         if (Pl.searchCourse_ == null) throw new DeadEndException($"{name}: the team did not set out ({Describe(Top)})");
+        Console.WriteLine($"{Clock(),-20} {name}: sets out with {TeamLine()}");
         CourseData course = Pl.searchCourse_.course_;
         int cleared = course.clearNum_;
         PlayCourse(name);
         Console.WriteLine($"{Clock(),-20} {name}: the storerooms hold {Pl.GetWarehouseItemNum()} of {Pl.warehouseMax_} ({Pl.GetWarehouseEggNum()} eggs)");
         // A team beaten once more than the defeat screen lets it continue comes home without the clear.
         if (course.clearNum_ == cleared) throw new BeatenException($"{name}: the team came home without clearing it ({TeamLine()})");
+    }
+
+    /// <summary>Frames the quest team may wait for its mates to sleep off their wounds: one without a bed of their own
+    /// sleeps where they lie, at a 25th of a bed's pace, and is whole only when the sleep ends, 10,000 frames from nothing.
+    /// A survey or a pirate needs no such wait: the force resting aboard sets out whole.</summary>
+    const int QuestRestLimit = 12000;
+
+    /// <summary>Before a quest the play waits on the game form while the quest team sleep, until every mate has half
+    /// their health again, and heals with drugs what the rest left; whoever is still down is changed after.</summary>
+    void RestForTheQuest()
+    {
+        static bool Ready() => Pl.GetSearceForce(false)?.Cast<Human>().All(h => h.crew_.battleHP_ * 2 >= h.crew_.GetParam(0)) ?? true;
+        if (Ready()) return;
+        long from = frames_;
+        for (int i = 0; i < QuestRestLimit && !Ready(); i += 20) Settle("while the quest team rest");
+        if (!Ready()) HealAboard();
+        Console.WriteLine($"{Clock(),-20} the quest team rested {Minutes((frames_ - from) / FramesPerSecond)}{(Ready() ? "" : ", still wounded")}: {TeamLine()}");
     }
 
     /// <summary>The quest team's places: the captain and two mates.</summary>
@@ -114,8 +134,12 @@ internal sealed partial class Play
                     Press(Key.S, 5);
                     Press(Key.Return, 5);
                     break;
+                // The prize list that a goal reached opens as the course ends, and a sheet, close on the back key.
+                case SubForm { type_: SubForm.TYPE_PRIZE_TERM_LIST or SubForm.TYPE_FRIEND_PARAM_DETAIL } when frame % 10 == 0:
+                    driver_.PressKey(Key.Escape);
+                    break;
                 // The defeat screen waits for its own answer above: a select key there would ask for a continue.
-                case SubForm { type_: not (SubForm.TYPE_QUEST_BATTLE or SubForm.TYPE_LOSE) } when frame % 10 == 0:
+                case SubForm { type_: not (SubForm.TYPE_QUEST_BATTLE or SubForm.TYPE_LOSE or SubForm.TYPE_PRIZE_TERM_LIST or SubForm.TYPE_FRIEND_PARAM_DETAIL) } when frame % 10 == 0:
                     driver_.PressKey(Key.Return);
                     break;
             }
@@ -140,7 +164,7 @@ internal sealed partial class Play
     void Beaten(SubForm lose, string what, string how)
     {
         if (App.eventList_[FirstDefeatEvent].exeNum_ < 1) return;
-        if (!retreated_ && fightContinues_ < ContinueLimit && Pl.GetMedalNum() >= lose.value2_)
+        if (!retreated_ && fightContinues_ < ContinueLimit && Pl.GetMedalNum() >= lose.value2_ + ExtraTeamSaving())
         {
             continues_++;
             fightContinues_++;
@@ -185,7 +209,7 @@ internal sealed partial class Play
 
 internal sealed partial class Play
 {
-    /// <summary>The tavern's first rank hired for its medals: the curtain opened, the left candidate chosen, confirmed and
+    /// <summary>The tavern's first rank hired for its medals: the curtain opened, the candidate of the most stars chosen, confirmed and
     /// greeted, and the newcomer's sheet closed.</summary>
     void Recruit()
     {
@@ -204,6 +228,12 @@ internal sealed partial class Play
         Press(Key.Return);
         Until(() => tavern.processStep_ == SubForm.SELECT_NEW_CREW_SELECT, "the tavern's curtain did not open", Key.Return);
         Frames(3);
+        // The candidate with the most stars, who can lead the biggest team, the strongest among equals.
+        static Character Candidate(SubForm t, int i) => (Character)((object[])t.ary1_.ElementAt(i))[0];
+        int best = Enumerable.Range(0, tavern.ary1_.Size()).OrderByDescending(i => Candidate(tavern, i).racialLv_)
+            .ThenByDescending(i => Enumerable.Range(0, 6).Sum(p => Candidate(tavern, i).GetParam(p))).FirstOrDefault();
+        for (int i = 0; i < tavern.ary1_.Size() && tavern.select_ != best; i++) Press(Key.RightArrow);
+        if (tavern.select_ != best) throw new DeadEndException("the tavern: the arrows do not reach the candidate chosen");
         Press(Key.Return);
         Until(() => tavern.processStep_ == SubForm.SELECT_NEW_CREW_DECIDE, "the tavern's choice did not reach its confirmation");
         Frames(3);

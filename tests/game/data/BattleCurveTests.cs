@@ -42,9 +42,8 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
     {
         // The captain and the first two hands, the third a cabin boy turned deckhand, in the shops of the first ports.
         [CORALREACH] = new([JOB_CAPTAIN, JOB_COOK, JOB_DECKHAND], 2, 9, 0, 1),
-        // Three of the starting jobs come over from Coralreach, short of their masteries, which the food that the purse
-        // buys beside the fights brings them to by the last pirate.
-        [GALEHOLM] = new([JOB_CAPTAIN, JOB_COOK, JOB_DECKHAND], 10, 20, 1, 3),
+        // Three of the starting jobs come over from Coralreach, short of their masteries, and reach 17 by the last pirate.
+        [GALEHOLM] = new([JOB_CAPTAIN, JOB_COOK, JOB_DECKHAND], 10, 17, 1, 3),
         // A third has joined, and all three have changed to the jobs of thirty levels.
         [EMBERKEYS] = new([JOB_SWORDSMAN, JOB_BOSUN, JOB_HARPOONER], 20, 30, 3, 4),
     };

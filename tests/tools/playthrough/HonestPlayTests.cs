@@ -30,7 +30,7 @@ public sealed partial class HonestPlayTests
 
     /// <summary>The receivers of calls and writes that are no part of the game: the play's own Play object, lists and
     /// command, the process of the next chapter, and the platform's files, processes and timers.</summary>
-    const string NotGame = "play|start|child|command|lost|fed|wanted|sent|deferred_|shopped_|Directory|File|Path|Process|Stopwatch|Interlocked|Console|Environment|GameDriver";
+    const string NotGame = "play|start|child|command|lost|fed|wanted|sent|tried|swaps|deferred_|shopped_|Directory|File|Path|Process|Stopwatch|Interlocked|Console|Environment|GameDriver";
 
     /// <summary>A name and what follows it: members, indexers and conditional members.</summary>
     const string Chain = @"[A-Za-z_]\w*(?:\s*(?:\??\.[A-Za-z_]\w*|\[[^\]]*\]))*";
