@@ -1,7 +1,8 @@
 /// <summary>The view area: the world picture at the current zoom and the overlay of the kind of map shown.</summary>
 public partial class GameForm
 {
-    const int LAND_INFO_H = 57;
+    /// <summary>The height of the sea map's info strip along the view's bottom, in game units.</summary>
+    public const int LAND_INFO_H = 57;
     const int LAND_INFO_COLOR = unchecked((int)0xFFFFE59F);
     const int NET_BONUS_COLOR = unchecked((int)0xFF341717);
     const int NAME_PLATE_COLOR = unchecked((int)0xFF4A3110);

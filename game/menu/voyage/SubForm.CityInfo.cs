@@ -252,7 +252,7 @@ public partial class SubForm
     public void _drawSailDialog(Graphics g, City city, string name, int enemyLv, int stamina, int frame, bool isNew)
     {
         Lib.SetCenterOrigin(g);
-        g.SetOrigin(g.GetOriginX(), g.GetOriginY() - 24);
+        g.SetOrigin(g.GetOriginX(), SailDialogTop());
         DrawSailTitle(g, name, enemyLv);
         g.SetColor(191, 145, 49);
         g.FillRect(0, 99, 240, 55);
@@ -273,6 +273,20 @@ public partial class SubForm
             if (apdat_.player_.CheckWeeklyBonus(WeeklyBonus.TYPE_SHIP_MOVE_STAMINA_HALF)) apdat_.resGame_.DrawSeb(g, 120, 146, AppData.RESGAME_SEB_BONUS_WEEKLY);
         }
         DrawWeeklyBonusBox(g, 9, 189);
+    }
+
+    /// <summary>The sail dialog's rows from its title's top to the bottom of the band of the day below it.</summary>
+    const int SAIL_DIALOG_TOP = 69, SAIL_DIALOG_BOTTOM = 226;
+
+    /// <summary>The sail dialog's origin row: 24 above the centred square, or, in a fitted view where that would reach the
+    /// sea map's info strip, centred in the room between the top bar and the strip, so that the strip's lines stay whole.</summary>
+    int SailDialogTop()
+    {
+        int centred = (view_.GetGameHeight() - 240) / 2 - 24;
+        if (!view_.IsFitting()) return centred;
+        int strip = view_.RowAboveBottom(GameForm.LAND_INFO_H);
+        if (centred + SAIL_DIALOG_BOTTOM <= strip) return centred;
+        return (strip - (SAIL_DIALOG_BOTTOM - SAIL_DIALOG_TOP)) / 2 - SAIL_DIALOG_TOP;
     }
 
     void DrawSailTitle(Graphics g, string name, int enemyLv)

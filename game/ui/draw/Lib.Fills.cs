@@ -35,7 +35,7 @@ public static partial class Lib
     {
         GameView view = GameView.GetInstance();
         int top = view.GetWholeViewTop();
-        int width = view.GetGameWidth(), height = view.GetGameHeight() - top;
+        int width = view.GetWholeViewWidth(), height = view.GetGameHeight() - top;
         g.PushClip(0, top, width, height);
         FillAlpha(g, color, 0, top, width, height);
         g.PopClip();
@@ -158,7 +158,7 @@ public static partial class Lib
     {
         GameView view = GameView.GetInstance();
         int y = view.GetWholeViewTop();
-        int width = view.GetGameWidth();
+        int width = view.GetWholeViewWidth();
         int height = view.GetGameHeight() - y;
         int half = height / 2;
         int f = System.Math.Clamp(frame, 0, System.Math.Max(length, 0));

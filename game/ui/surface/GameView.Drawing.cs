@@ -105,12 +105,32 @@ public partial class GameView
         {
             g.SetFont(saved);
             g.Scale(100);
+            FillMargin(g);
             g.ClearRenderRect();
         }
         if (notesFrame_ != 0) notesFrame_++;
         if (formMan_.IsPause() || GamePad.GetInstance().hide_) return;
         if (GamePad.GetInstance().visibleTouchRange_) DrawCrossHair(g);
         if (Config.SHOW_FPS) DrawFrameRate(g);
+    }
+
+    /// <summary>Paints black the pixels of the view past its last whole game unit (the last two columns of a 1280-pixel
+    /// view at three pixels a unit): no form draws there, and the screen is not cleared between frames, so they would
+    /// keep whatever picture was shown before. Drawn in pixels, within the view's render rectangle.</summary>
+    void FillMargin(Graphics g)
+    {
+        float ratio = GetScaleRatio();
+        int drawnWidth = (int)(ToGameUnits(GetWidth()) * ratio / 100), drawnHeight = (int)(ToGameUnits(GetHeight()) * ratio / 100);
+        int marginWidth = GetWidth() - drawnWidth, marginHeight = GetHeight() - drawnHeight;
+        if (marginWidth <= 0 && marginHeight <= 0) return;
+        int colour = g.GetColor();
+        g.SetOrigin(0, 0);
+        g.ClearClip();
+        g.SetRenderMode();
+        g.SetColor(0, 0, 0);
+        if (marginWidth > 0) g.FillRect(drawnWidth, 0, marginWidth, GetHeight());
+        if (marginHeight > 0) g.FillRect(0, drawnHeight, drawnWidth, marginHeight);
+        g.SetColor(colour);
     }
 
     void DrawCrossHair(Graphics g)

@@ -63,15 +63,24 @@ public partial class GameView
     /// fitted, so that a fade or a flash still covers the whole view.</summary>
     public int GetWholeViewTop() => fitting_ ? -(int)MathF.Ceiling(fitTop_ / fitScale_) : 0;
 
+    /// <summary>The width of the whole view in drawing units: <see cref="GetGameWidth"/>, or, while a form draws fitted,
+    /// rounded up, so that a fill of that width reaches the view's right edge and leaves no column of the last picture.</summary>
+    public int GetWholeViewWidth() => fitting_ ? (int)MathF.Ceiling(ToGameUnits(GetWidth()) / fitScale_) : GetGameWidth();
+
     /// <summary>Fills the whole view with the colour and blend set, from the origin 0, 0, fitted or not.</summary>
     public void FillWholeView(Graphics g)
     {
         int top = GetWholeViewTop();
-        int width = GetGameWidth(), height = GetGameHeight() - top;
+        int width = GetWholeViewWidth(), height = GetGameHeight() - top;
         g.PushClip(0, top, width, height);
         g.FillRect(0, top, width, height);
         g.PopClip();
     }
+
+    /// <summary>The row, in drawing units, of the view's row <paramref name="rows"/> game units above its bottom edge:
+    /// where a form drawn fitted meets what the game form keeps along the view's bottom.</summary>
+    public int RowAboveBottom(int rows) =>
+        fitting_ ? (int)((ToGameUnits(GetHeight()) - rows - fitTop_) / fitScale_) : GetGameHeight() - rows;
 
     /// <summary>A fitted x position in the view's game units.</summary>
     int FitX(int x) => fitting_ ? (int)(x * fitScale_) : x;

@@ -59,6 +59,7 @@ public sealed class FittedViewTests : BareGlobalState
         });
         fade.AssertPixel(80, 0, Black);
         fade.AssertPixel(158, MediaPainter.Height - 1, Black);
+        fade.AssertPixel(MediaPainter.Width - 1, MediaPainter.Height - 1, Black);
     }
 
     /// <summary>A gradient fill is clipped by hand, so its clip must follow the fitted drawing's shifted corner.</summary>

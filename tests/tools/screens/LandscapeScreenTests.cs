@@ -8,7 +8,8 @@ namespace Tidewake.Tests.Tools.Screens;
 /// <summary>Screens drawn in a landscape window by the real game, where the room below the top bar is short: the battles'
 /// crew portraits, or the band of both ships' names in a battle without cheers, stand below the bar, whose middle stays
 /// as a menu screen leaves it, and a cheer's banner keeps clear of the portraits; the notice board's banner of the day
-/// leaves its title readable.</summary>
+/// leaves its title readable; the sail dialog keeps clear of the sea map's info strip; and the view's last two columns,
+/// past its last whole game unit, and a fade's right edge keep no part of an earlier picture.</summary>
 public sealed class LandscapeScreenTests
 {
     /// <summary>A game unit is three pixels at 1280 × 720.</summary>
@@ -17,6 +18,8 @@ public sealed class LandscapeScreenTests
     const int BarRows = 25 * Unit;
     /// <summary>The left edge of the centred 240-unit battle area, in game units.</summary>
     const int Side = (1280 / Unit - 240) / 2;
+    /// <summary>A row, in pixels, above the soft key in the bottom-right corner.</summary>
+    const int PadKeyTop = 600;
 
     static readonly string[] Battles = ["quest-battle", "pirate-ship-battle-cheers", "net-battle", "emberkeys-black-tide-deck"];
 
@@ -28,7 +31,7 @@ public sealed class LandscapeScreenTests
         Directory.CreateDirectory(folder);
         try
         {
-            string[] names = ["settings", "quest-battle-command", "wharf-quest", .. Battles];
+            string[] names = ["settings", "quest-battle-command", "wharf-quest", "land-search-area", "sail", .. Battles];
             ScreenEntry[] entries = ScreenTable.Entries.Where(e => names.Contains(e.Name)).ToArray();
             var results = new List<ScreenResult>();
             new ScreenRun(folder, entries).Run(0, skipOpening: true, results.Add);
@@ -52,6 +55,22 @@ public sealed class LandscapeScreenTests
             int title = Pixels(folder, "wharf-quest", 490, BarRows, 300, 85)
                 .Count(p => p.Red > 235 && p.Green > 235 && p.Blue > 235);
             Assert.True(title > 100, $"the notice board's title shows {title} white pixels");
+
+            // The band of the day's deep blue stays above the sea map's info strip, whose top is 57 units above the bottom.
+            int band = Pixels(folder, "land-search-area", 400, 720 - 57 * Unit, 480, 57 * Unit)
+                .Count(p => p.Blue > 120 && p.Red < 60 && p.Green < 60);
+            Assert.True(band == 0, $"the sail dialog covers {band} pixels of the info strip");
+
+            // Every screen follows others, and no form draws past 426 units: those columns are black above the soft key
+            // in the corner, which the pad draws to the window's edge. So is the fade's last fitted unit, which rounding
+            // down would leave short of the edge.
+            foreach (string screen in names)
+            {
+                int lit = Pixels(folder, screen, 1280 - 2, 0, 2, PadKeyTop).Count(p => p.Red + p.Green + p.Blue > 0);
+                Assert.True(lit == 0, $"{screen} keeps {lit} pixels of an earlier picture in the view's last two columns");
+            }
+            int unfaded = Pixels(folder, "sail", 1280 - 12, 0, 12, PadKeyTop).Count(p => p.Red + p.Green + p.Blue > 0);
+            Assert.True(unfaded == 0, $"the sail's fade leaves {unfaded} pixels at the right edge");
         }
         finally
         {
