@@ -57,6 +57,13 @@ internal static class ScreenTable
         Prepared("game-port-boat", ScreenStage.NewGame, _ => PreparedGame.RowOnHarbourWater()),
         Menu(SubForm.TYPE_TALK, "opening-talk", ["ProTalk", "DrawTalk"], ScreenStage.NewGame,
             _ => Push(SubForm.MakeTalkForm(0, Talk.TALK_DEFAULT, 0))),
+        // The three rulers greet the crew, each with their own picture and name: talks 12, 120 and 121.
+        Menu(SubForm.TYPE_TALK, "king-talk", ["ProTalk", "DrawTalk"], ScreenStage.NewGame,
+            _ => Push(SubForm.MakeTalkForm(12, Talk.TALK_DEFAULT, 0))),
+        Menu(SubForm.TYPE_TALK, "queen-isolde-talk", ["ProTalk", "DrawTalk"], ScreenStage.NewGame,
+            _ => Push(SubForm.MakeTalkForm(120, Talk.TALK_DEFAULT, 0))),
+        Menu(SubForm.TYPE_TALK, "king-ondrel-talk", ["ProTalk", "DrawTalk"], ScreenStage.NewGame,
+            _ => Push(SubForm.MakeTalkForm(121, Talk.TALK_DEFAULT, 0))),
         // The first ship comes alongside the port of a new game, which has none yet.
         Menu(SubForm.TYPE_SHIP_GET_EVENT, "ship-get-event", ["ProShipGetEvent", "DrawShipGetEvent"], ScreenStage.NewGame),
 
