@@ -57,11 +57,16 @@ internal static class ScreenTable
         Prepared("game-port-boat", ScreenStage.NewGame, _ => PreparedGame.RowOnHarbourWater()),
         Menu(SubForm.TYPE_TALK, "opening-talk", ["ProTalk", "DrawTalk"], ScreenStage.NewGame,
             _ => Push(SubForm.MakeTalkForm(0, Talk.TALK_DEFAULT, 0))),
-        // The first mate's hint of the quests, and the king's greeting under his name plate.
+        // The first mate's hint of the quests, and the three rulers greeting the crew, each with their own picture
+        // and name: talks 12, 120 and 121.
         Menu(SubForm.TYPE_TALK, "quests-talk", ["ProTalk", "DrawTalk"], ScreenStage.NewGame,
             _ => Push(SubForm.MakeTalkForm(1, Talk.TALK_DEFAULT, 0))),
         Menu(SubForm.TYPE_TALK, "king-talk", ["ProTalk", "DrawTalk"], ScreenStage.NewGame,
             _ => Push(SubForm.MakeTalkForm(12, Talk.TALK_DEFAULT, 0))),
+        Menu(SubForm.TYPE_TALK, "queen-isolde-talk", ["ProTalk", "DrawTalk"], ScreenStage.NewGame,
+            _ => Push(SubForm.MakeTalkForm(120, Talk.TALK_DEFAULT, 0))),
+        Menu(SubForm.TYPE_TALK, "king-ondrel-talk", ["ProTalk", "DrawTalk"], ScreenStage.NewGame,
+            _ => Push(SubForm.MakeTalkForm(121, Talk.TALK_DEFAULT, 0))),
         // The first ship comes alongside the port of a new game, which has none yet.
         Menu(SubForm.TYPE_SHIP_GET_EVENT, "ship-get-event", ["ProShipGetEvent", "DrawShipGetEvent"], ScreenStage.NewGame),
 

@@ -8,28 +8,7 @@ public class CrewContentTests : BareGlobalState
 {
     static readonly TableSources Sources = new();
 
-    /// <summary>Every row of a table, read by its own reader, which must take exactly the fields written.</summary>
-    static T[] Load<T>(string table) where T : BaseData, new()
-    {
-        var rows = new List<T>();
-        foreach (var (where, fields) in Sources.Rows(table))
-        {
-            var row = new T();
-            var sa = new StringArrayStream(string.Join("\t", fields));
-            try
-            {
-                row.DataLoad(sa);
-            }
-            catch (Exception e)
-            {
-                throw new InvalidOperationException(where + ": " + e.Message, e);
-            }
-            Assert.True(sa.pos_ == fields.Length, where + ": the reader took " + sa.pos_ + " of " + fields.Length + " fields");
-            Assert.True(row.id_ == rows.Count, where + ": id " + row.id_ + " at position " + rows.Count);
-            rows.Add(row);
-        }
-        return rows.ToArray();
-    }
+    static T[] Load<T>(string table) where T : BaseData, new() => Sources.Load<T>(table);
 
     // The rows are read once, by the first test, inside a global state of its own.
     static Job[] Jobs = null!;

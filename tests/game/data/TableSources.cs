@@ -1,5 +1,6 @@
 using Tidewake.Packer;
 using Tidewake.Packer.Tables;
+using Xunit;
 
 namespace Tidewake.Tests.Game.Data;
 
@@ -33,5 +34,28 @@ internal sealed class TableSources
         TableSource source = tables_[table];
         foreach (TableRow row in source.Rows)
             yield return (Path.GetFileName(source.File) + ":" + row.Line, flattener_.FlattenRow(source, row).ToArray());
+    }
+
+    /// <summary>Every row of a table, read by its own reader, which must take exactly the fields written.</summary>
+    public T[] Load<T>(string table) where T : BaseData, new()
+    {
+        var rows = new List<T>();
+        foreach (var (where, fields) in Rows(table))
+        {
+            var row = new T();
+            var sa = new StringArrayStream(string.Join("\t", fields));
+            try
+            {
+                row.DataLoad(sa);
+            }
+            catch (Exception e)
+            {
+                throw new InvalidOperationException(where + ": " + e.Message, e);
+            }
+            Assert.True(sa.pos_ == fields.Length, where + ": the reader took " + sa.pos_ + " of " + fields.Length + " fields");
+            Assert.True(row.id_ == rows.Count, where + ": id " + row.id_ + " at position " + rows.Count);
+            rows.Add(row);
+        }
+        return rows.ToArray();
     }
 }

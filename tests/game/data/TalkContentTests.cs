@@ -1,0 +1,34 @@
+using Xunit;
+
+namespace Tidewake.Tests.Game.Data;
+
+/// <summary>Loads the real talk sources with their speakers' tables and checks that every talk window has someone to show.</summary>
+public class TalkContentTests : BareGlobalState
+{
+    static readonly TableSources Sources = new();
+
+    [Fact]
+    public void EveryTalkSpeakerIsARowOfItsTableAndOnlyTheHomeKingSpeaksAsTheKing()
+    {
+        Talk[] talks = Sources.Load<Talk>("talk");
+        Resident[] residents = Sources.Load<Resident>("resident");
+        int people = Sources.Load<CharModel>("charmodel").Length;
+        int monsters = Sources.Load<EnemyModel>("enemymodel").Length;
+        foreach (Talk talk in talks)
+        {
+            if (talk.charIndex_ == null || talk.charIndex_.Length == 0) continue;
+            int kind = talk.charIndex_[0];
+            int row = talk.charIndex_.Length > 1 ? talk.charIndex_[1] : 0;
+            string where = "talk " + talk.id_ + " [" + string.Join(", ", talk.charIndex_) + "]";
+            // The king kind always draws the home king under the crew's plate, so any other ruler needs a row of their own.
+            if (kind == Talk.TYPE_KING) Assert.True(row == 0, where + ": the king kind shows King Barnaby whatever the row");
+            if (kind == Talk.TYPE_RESIDENT) Assert.True(row >= 0 && row < residents.Length, where + ": no such resident");
+            if (kind is Talk.TYPE_CHAR or Talk.TYPE_ENEMY_CHAR) Assert.True(row >= 0 && row < people, where + ": no such person");
+            if (kind == Talk.TYPE_MONSTER) Assert.True(row >= 0 && row < monsters, where + ": no such monster");
+        }
+
+        // The rulers of Galeholm and the Emberkeys greet the crew under their own names.
+        string Speaker(int id) => talks[id].GetTalkType() == Talk.TYPE_RESIDENT ? residents[talks[id].charIndex_[1]].name_ : "the home king";
+        Assert.Equal(["the home king", "Queen Isolde", "King Ondrel"], new[] { 12, 120, 121 }.Select(Speaker));
+    }
+}
