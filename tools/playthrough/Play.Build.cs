@@ -113,31 +113,3 @@ internal sealed partial class Play
     static IEnumerable<WharfArea> PortLotsOfAnyKind() =>
         (Pl.wharf_?.wharfMap_?.parentChips_?.Cast<WharfChip>() ?? []).Where(t => t.IsOpenArea()).Select(t => t.GetArea()).Where(a => a != null);
 }
-
-/// <summary>The game's clock in a playthrough, with the waits that the play has jumped over added. Up to the title it is
-/// the real clock, as the start-up's loading waits out real time; from the title on it moves one frame's length with each
-/// frame played and stands still between them, so that the play comes out the same however loaded the machine is.</summary>
-internal sealed class JumpClock : TimeProvider
-{
-    const long Unpaced = long.MinValue;
-    long paced_ = Unpaced;
-
-    public TimeSpan Offset { get; set; }
-
-    /// <summary>The paced reading without the jumps, in Unix milliseconds; null while the clock follows the real one.</summary>
-    public long? Paced => Interlocked.Read(ref paced_) is long ms && ms != Unpaced ? ms : null;
-
-    /// <summary>From now on the clock moves with the frames, from <paramref name="from"/> (a reading that an earlier
-    /// process of the play stored), or from the real time now.</summary>
-    public void Pace(long? from) =>
-        Interlocked.CompareExchange(ref paced_, from ?? System.GetUtcNow().ToUnixTimeMilliseconds(), Unpaced);
-
-    /// <summary>One frame played.</summary>
-    public void Frame()
-    {
-        if (Interlocked.Read(ref paced_) != Unpaced) Interlocked.Add(ref paced_, Tidewake.Desktop.Driving.FrameClock.FrameMillis);
-    }
-
-    public override DateTimeOffset GetUtcNow() =>
-        (Paced is long ms ? DateTimeOffset.FromUnixTimeMilliseconds(ms) : System.GetUtcNow()) + Offset;
-}

@@ -259,12 +259,3 @@ internal sealed partial class Play : IDisposable
         _ => form?.GetType().Name ?? "nothing",
     };
 }
-
-/// <summary>A screen the play cannot leave or a goal it cannot reach.</summary>
-internal sealed class DeadEndException(string message) : Exception(message);
-
-/// <summary>A fight that the crew lost and retreated from: a dead end unless play can make the crew stronger.</summary>
-internal sealed class BeatenException(string message) : Exception(message);
-
-/// <summary>The milestone the play was asked to stop after has been reached.</summary>
-internal sealed class ReachedException() : Exception("the milestone asked for is reached");

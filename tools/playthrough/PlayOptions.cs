@@ -1,0 +1,4 @@
+namespace Tidewake.Tools.Playthrough;
+
+/// <summary>What to play: the first chapter only, up to a milestone, from a kept game, keeping games, with screenshots.</summary>
+internal sealed record PlayOptions(bool FirstChapter = false, string? Shots = null, string? Until = null, string? From = null, string? Keep = null, string? Resume = null, int Seed = Play.DefaultSeed);
