@@ -187,9 +187,19 @@ public class Prize : BaseData
         if (Language.Japanese()) return StringUtil.Replace(PRIZE_LIST_J[kind], arg) + suffix;
 
         string text = StringUtil.Replace(PRIZE_LIST_E(kind), arg);
-        if (kind == PRIZE_MEDAL && prize_[1] > 1 && Language.English()) text += "s";
+        if (kind == PRIZE_MEDAL && Language.English()) text = arg + " " + CountedName(Player.GetPointName(Player.POINT_MEDAL), prize_[1]);
         string translated = Language.TranslateText(suffix, true);
         return IsChinese() ? translated + " " + text : text + " " + translated;
+    }
+
+    /// <summary>An English name agreeing with its count. The text table names the medals in the plural, as most screens
+    /// show them, so one medal loses the final "s"; a name given in the singular gains it for any other count, and none is
+    /// ever pluralised twice.</summary>
+    internal static string CountedName(string name, int count)
+    {
+        bool plural = name.EndsWith('s') && !name.EndsWith("ss", StringComparison.Ordinal);
+        if (count == 1) return plural ? name[..^1] : name;
+        return plural ? name : name + "s";
     }
 
     string PrizeArgument()
