@@ -50,6 +50,49 @@ public class UiArtTests
         for (int frame = 0; frame < 10; frame++) Assert.True(Key(com, 28, frame).Texture >= 0);
     }
 
+    /// <summary>The painter fills a glyph's hollows with its outline colour, so a digit is told by how many hollows its
+    /// ink closes: an 8 has two and a 0 one, and a bar across the 0 would give it two like the 8.</summary>
+    [Theory]
+    [InlineData("big", "1000101021")]
+    [InlineData("small", "1000001021")]
+    public void EachDigitClosesItsOwnNumberOfHollows(string size, string hollows)
+    {
+        RecordArt com = Compile("com");
+        for (int digit = 0; digit < 10; digit++)
+        {
+            Picture glyph = com.Pictures!.Get($"{size}_{digit}", "", 0);
+            Assert.True(hollows[digit] - '0' == Hollows(glyph), $"{size}_{digit} closes {Hollows(glyph)} hollows");
+        }
+    }
+
+    /// <summary>The regions of clear pixels, joined edge to edge, that do not reach the picture's border.</summary>
+    static int Hollows(Picture glyph)
+    {
+        var seen = new bool[glyph.Width, glyph.Height];
+        int hollows = 0;
+        for (int y = 0; y < glyph.Height; y++)
+            for (int x = 0; x < glyph.Width; x++)
+            {
+                if (seen[x, y] || glyph[x, y] != Palette.Transparent) continue;
+                bool open = false;
+                var todo = new Stack<(int X, int Y)>([(x, y)]);
+                seen[x, y] = true;
+                while (todo.TryPop(out var p))
+                {
+                    if (p.X == 0 || p.Y == 0 || p.X == glyph.Width - 1 || p.Y == glyph.Height - 1) open = true;
+                    foreach (var (nx, ny) in new[] { (p.X - 1, p.Y), (p.X + 1, p.Y), (p.X, p.Y - 1), (p.X, p.Y + 1) })
+                    {
+                        if (nx < 0 || ny < 0 || nx >= glyph.Width || ny >= glyph.Height) continue;
+                        if (seen[nx, ny] || glyph[nx, ny] != Palette.Transparent) continue;
+                        seen[nx, ny] = true;
+                        todo.Push((nx, ny));
+                    }
+                }
+                if (!open) hollows++;
+            }
+        return hollows;
+    }
+
     [Fact]
     public void TheLibraryPackHoldsTheFourAnimationsInTheirShapes()
     {
