@@ -6,13 +6,21 @@ public sealed class DataFolderLock : IDisposable
     /// <summary>The lock file's name inside the data folder.</summary>
     public const string FileName = "tidewake.lock";
 
+    // The error numbers by which the system says why a file could not be opened or written: the lock is held elsewhere
+    // (Linux, macOS, Windows), or there is no room left (the disk is full, or the user's quota is used up).
+    private static readonly int[] HeldErrors = [11, 35, unchecked((int)0x80070020), unchecked((int)0x80070021)];
+    private static readonly int[] FullErrors = [28, 122, 69, unchecked((int)0x80070070), unchecked((int)0x80070027)];
+
     private readonly FileStream file;
 
     private DataFolderLock(FileStream file) => this.file = file;
 
     /// <summary>Takes the lock of a folder, making the folder when needed.</summary>
-    /// <exception cref="DataFolderException">Another instance holds it, or the folder cannot be written.</exception>
-    public static DataFolderLock Acquire(string folder)
+    /// <exception cref="DataFolderException">Another instance holds it, the folder cannot be written, or the disk is full.</exception>
+    public static DataFolderLock Acquire(string folder) => Acquire(folder, OpenLockFile);
+
+    /// <summary>Takes the lock through <paramref name="open"/>, which opens the lock file at a path, held unshared.</summary>
+    internal static DataFolderLock Acquire(string folder, Func<string, FileStream> open)
     {
         try
         {
@@ -24,29 +32,68 @@ public sealed class DataFolderLock : IDisposable
         }
 
         string path = Path.Combine(folder, FileName);
+        FileStream? held = null;
         try
         {
-            var held = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            held.SetLength(0);
-            using (var writer = new StreamWriter(held, leaveOpen: true)) writer.Write(Environment.ProcessId);
-            held.Flush();
+            held = open(path);
+            WriteOwner(held);
             return new DataFolderLock(held);
         }
-        catch (UnauthorizedAccessException error)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new DataFolderException($"The data folder {folder} cannot be written: {error.Message}");
+            Close(held);
+            throw Explain(folder, error);
         }
-        catch (IOException error) when (File.Exists(path))
+    }
+
+    /// <summary>Lets go of a lock file that could not be written; what failed is told already.</summary>
+    private static void Close(FileStream? held)
+    {
+        try
         {
-            throw new DataFolderException(
-                $"Tidewake Isle is already running with the data folder {folder}. Close it first, or start with another --data-dir. ({error.Message})");
+            held?.Dispose();
         }
-        catch (IOException error)
+        catch (IOException)
         {
-            throw new DataFolderException($"The data folder {folder} cannot be written: {error.Message}");
+            // The write that failed is retried by the close, and fails the same way.
         }
     }
 
     /// <summary>Releases the lock; the file stays.</summary>
     public void Dispose() => file.Dispose();
+
+    /// <summary>Opens the lock file, never through a symbolic link: a link in its place is removed (what it points to is
+    /// left alone) and a plain file made.</summary>
+    private static FileStream OpenLockFile(string path)
+    {
+        var info = new FileInfo(path);
+        if (info.LinkTarget != null) File.Delete(path);
+        else if (info.Exists) return new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
+        // Made anew, a file is never reached through a link: a link that appeared meanwhile makes this fail.
+        return new FileStream(path, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
+    }
+
+    /// <summary>The process id, for whoever looks at the lock file; written over the old one, then cut to its length.</summary>
+    private static void WriteOwner(FileStream held)
+    {
+        byte[] owner = System.Text.Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        held.Position = 0;
+        held.Write(owner);
+        held.SetLength(owner.Length);
+        held.Flush(flushToDisk: true);
+    }
+
+    private static DataFolderException Explain(string folder, Exception error)
+    {
+        if (HeldErrors.Contains(error.HResult))
+        {
+            return new DataFolderException(
+                $"Tidewake Isle is already running with the data folder {folder}. Close it first, or start with another --data-dir.");
+        }
+        if (FullErrors.Contains(error.HResult))
+        {
+            return new DataFolderException($"The disk of the data folder {folder} is full. Make room on it, or start with another --data-dir. ({error.Message})");
+        }
+        return new DataFolderException($"The data folder {folder} cannot be written. Make it writable, or start with another --data-dir. ({error.Message})");
+    }
 }
