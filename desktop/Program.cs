@@ -7,6 +7,7 @@ var dataDir = new Option<string?>("--data-dir")
 {
     Description = "The folder for saves, settings and the log (default: the per-user data folder)",
     HelpName = "DIR",
+    CustomParser = ParseDataDir,
 };
 var size = new Option<(int Width, int Height)?>("--size")
 {
@@ -24,7 +25,7 @@ var debug = new Option<bool>("--debug") { Description = "A developer run" };
 
 var root = new RootCommand("Tidewake Isle, a pirate-crew management game.") { dataDir, size, server, debug };
 root.SetAction(parsed => DesktopRun.Run(new DesktopOptions(
-    Path.GetFullPath(parsed.GetValue(dataDir) ?? DataFolders.PerUser()),
+    parsed.GetValue(dataDir) ?? Path.GetFullPath(DataFolders.PerUser()),
     parsed.GetValue(size),
     parsed.GetValue(server),
     parsed.GetValue(debug))));
@@ -42,6 +43,25 @@ static (int Width, int Height)? ParseSize(ArgumentResult result)
         return (width, height);
     }
     result.AddError($"--size takes a width and a height in pixels such as 480x720 (at least 120x140), not \"{text}\".");
+    return null;
+}
+
+static string? ParseDataDir(ArgumentResult result)
+{
+    string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+    if (text.Trim().Length > 0)
+    {
+        try
+        {
+            return Path.GetFullPath(text);
+        }
+        catch (Exception error) when (error is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            result.AddError($"--data-dir takes the path of a folder; \"{text}\" is none: {error.Message}");
+            return null;
+        }
+    }
+    result.AddError("--data-dir takes the path of a folder, not an empty text.");
     return null;
 }
 

@@ -1,4 +1,5 @@
 using System.Reflection;
+using orvel.common.cfg;
 using Tidewake.Desktop;
 using Xunit;
 
@@ -21,6 +22,8 @@ public sealed class DesktopTests : IDisposable
     [InlineData("--server", "ftp://example.invalid/")]
     [InlineData("--server", "not an address")]
     [InlineData("stray")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--data-dir", "  ")]
     public void ABadCommandLineExitsNonZeroWithoutStarting(params string[] args)
     {
         TextWriter error = Console.Error;
@@ -35,6 +38,8 @@ public sealed class DesktopTests : IDisposable
             Console.SetError(error);
         }
         Assert.NotEmpty(said.ToString());
+        // An option's own complaint names it.
+        if (args[0].StartsWith("--", StringComparison.Ordinal) && args.Length > 1) Assert.Contains(args[0], said.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -49,6 +54,46 @@ public sealed class DesktopTests : IDisposable
             Assert.Contains("already running", refused.Message, StringComparison.Ordinal);
         }
         DataFolderLock.Acquire(folder).Dispose();
+    }
+
+    [Fact]
+    public void ALockOnAFullDiskSaysTheDiskIsFullNotThatTheGameRuns()
+    {
+        if (!File.Exists("/dev/full")) return;
+        // The lock file is left from the last run; the system's always-full device takes its place, so that the lock is
+        // taken and writing its owner fails as on a full disk.
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, DataFolderLock.FileName), "4242");
+        DataFolderException refused = Assert.Throws<DataFolderException>(() =>
+            DataFolderLock.Acquire(folder, _ => new FileStream("/dev/full", FileMode.Open, FileAccess.ReadWrite, FileShare.None)));
+        Assert.Contains("is full", refused.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain("already running", refused.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheLockNeverWritesThroughASymbolicLink()
+    {
+        Directory.CreateDirectory(folder);
+        string precious = Path.Combine(folder, "precious.txt");
+        File.WriteAllText(precious, "a letter that must stay");
+        string lockPath = Path.Combine(folder, DataFolderLock.FileName);
+        File.CreateSymbolicLink(lockPath, precious);
+
+        DataFolderLock.Acquire(folder).Dispose();
+
+        Assert.Equal("a letter that must stay", File.ReadAllText(precious));
+        Assert.Null(new FileInfo(lockPath).LinkTarget);
+        Assert.Equal(Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture), File.ReadAllText(lockPath));
+    }
+
+    [Fact]
+    public void ALockFileLeftFromALongerOwnerIsCutToTheNewOne()
+    {
+        Directory.CreateDirectory(folder);
+        string lockPath = Path.Combine(folder, DataFolderLock.FileName);
+        File.WriteAllText(lockPath, "123456789012345678901234567890");
+        DataFolderLock.Acquire(folder).Dispose();
+        Assert.Equal(Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture), File.ReadAllText(lockPath));
     }
 
     [Fact]
@@ -94,6 +139,67 @@ public sealed class DesktopTests : IDisposable
         File.WriteAllText(Path.Combine(folder, SettingsFile.FileName), json);
         SettingsFileException refused = Assert.Throws<SettingsFileException>(() => SettingsFile.Apply(folder, new Sample()));
         Assert.Contains(SettingsFile.FileName, refused.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ASettingsFileWithAByteOrderMarkIsRead()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(Path.Combine(folder, SettingsFile.FileName), [0xEF, 0xBB, 0xBF, .. System.Text.Encoding.UTF8.GetBytes("""{ "Port": 8080 }""")]);
+        var settings = new Sample();
+        SettingsFile.Apply(folder, settings);
+        Assert.Equal(8080, settings.Port);
+    }
+
+    public static TheoryData<string, string> BadSettings => new()
+    {
+        { "QueryKey", "[]" },
+        { "QueryKey", "[1, 2, 300]" },
+        { "NetBattleKey", "[]" },
+        { "NetBattleKey", "[1, 2, 3]" },
+        { "RecordKey", "[]" },
+        { "IntentSendKey", "null" },
+        { "GameServerPubHost", "null" },
+        { "CommonServerDev", "\"" + new string('h', 20 << 20) + "\"" },
+        { "PortalServer", "\"" + new string('p', SettingsFile.MaxTextLength + 1) + "\"" },
+        { "TransferKey", "[" + string.Join(",", Enumerable.Repeat("7", SettingsFile.MaxKeyLength + 1)) + "]" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadSettings))]
+    public void ABadSettingIsRefusedByNameBeforeTheGameUsesIt(string name, string json)
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, SettingsFile.FileName), $$"""{ "{{name}}": {{json}} }""");
+        var settings = new Settings();
+        object? before = typeof(Settings).GetProperty(name)!.GetValue(settings);
+
+        SettingsFileException refused = Assert.Throws<SettingsFileException>(() => SettingsFile.Apply(folder, settings));
+
+        Assert.Contains($"\"{name}\"", refused.Message, StringComparison.Ordinal);
+        Assert.True(refused.Message.Length < 1000, "the message repeats the value");
+        Assert.Same(before, typeof(Settings).GetProperty(name)!.GetValue(settings));
+    }
+
+    [Fact]
+    public void ABadSettingStopsTheRunBeforeTheWindowWithANonZeroCode()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, SettingsFile.FileName), """{ "QueryKey": [] }""");
+        TextWriter error = Console.Error;
+        var said = new StringWriter();
+        Console.SetError(said);
+        int code;
+        try
+        {
+            code = RunMain(["--data-dir", folder]);
+        }
+        finally
+        {
+            Console.SetError(error);
+        }
+        Assert.NotEqual(0, code);
+        Assert.Contains("\"QueryKey\"", said.ToString(), StringComparison.Ordinal);
     }
 
     private static int RunMain(string[] args)
