@@ -21,10 +21,31 @@ public partial class FriendForm
         if (string.IsNullOrEmpty(msg)) msg = OrvelText.LT(LT(DEFAULT_ERROR));
         int max = friendData?.FRIEND_MAX ?? FRIEND_MAX_DEFAULT;
         msg = StringUtil.Replace(msg, "<friend_max>", max.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        if (args != null) msg = StringUtil.Replace(msg, args);
+        // The layout marks belong to the message, never to a name put into it: "Bo&Bart" stays one name on one line.
         string[] parts = msg.Replace("|", "", StringComparison.Ordinal).Split('&');
+        string[] names = args == null ? [] : StringUtil.Split(args, "\t", false, false, false);
+        for (int i = 0; i < parts.Length; i++) parts[i] = FillPlaceholders(parts[i], names);
         if (parts.Length == 1) return SubForm.MakeDialog(parts[0]);
         return MakeErrorMsgForm(parts[0], parts[1], Http.GetErrorCode());
+    }
+
+    /// <summary>"&lt;0&gt;", "&lt;1&gt;", … replaced in one pass by the translated <paramref name="values"/>; a value is
+    /// never searched again, so a name that holds a placeholder stays as it is. A placeholder without a value stays.</summary>
+    static string FillPlaceholders(string text, string[] values)
+    {
+        var filled = new System.Text.StringBuilder(text.Length);
+        int at = 0;
+        while (at < text.Length)
+        {
+            int close = text[at] == '<' ? text.IndexOf('>', at + 1) : -1;
+            if (close > at + 1 && int.TryParse(text.AsSpan(at + 1, close - at - 1), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int index) && index < values.Length)
+            {
+                filled.Append(Language.TranslateText(values[index], false));
+                at = close + 1;
+            }
+            else filled.Append(text[at++]);
+        }
+        return filled.ToString();
     }
 
     /// <summary>The error screen: the message laid out in a 140 × 44 box, the sub-message under it.</summary>

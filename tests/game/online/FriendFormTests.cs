@@ -233,6 +233,19 @@ public sealed class FriendFormTests : IDisposable
         Assert.Equal("Hana is awaytoday", dialog.text_);
     }
 
+    [Theory]
+    [InlineData("Bo&Bart\b")]
+    [InlineData("Pia|Quin\b")]
+    [InlineData("<1>\b")]
+    public void ANameNeverChangesHowTheMessageIsLaidOut(string name)
+    {
+        var screen = Assert.IsType<FriendForm>(FriendForm.MakeErrorDialog("You and <0> are friends already.&Up to <friend_max>", name, friends_));
+        string shown = name.TrimEnd('\b');
+        Assert.Equal(($"You and {shown} are friends already.", "Up to 10"), (screen.textLay_.GetText(), screen.text_));
+        var dialog = Assert.IsType<SubForm>(FriendForm.MakeErrorDialog("<0> and <1>", name + "\tSable\b", friends_));
+        Assert.Equal(shown + " and Sable", dialog.text_);
+    }
+
     [Fact]
     public void TheBonusOfferOpensTheTalkAndOneGrantPerNewFriendOrIsDeclined()
     {
