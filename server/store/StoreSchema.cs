@@ -46,5 +46,7 @@ public static class StoreSchema
         // Support uploads: the report and the save package of one send, kept under a code that the host tells the player.
         "CREATE TABLE IF NOT EXISTS support_uploads (code TEXT PRIMARY KEY, stamp TEXT NOT NULL, report TEXT NOT NULL, data BLOB NOT NULL, parts INTEGER NOT NULL, created INTEGER NOT NULL)",
         "CREATE TABLE IF NOT EXISTS langpack_library (lang TEXT PRIMARY KEY, texts BLOB NOT NULL, translations BLOB NOT NULL)",
+        // Battles under way: a player fetched the force of another player's row and may send one result against it.
+        "CREATE TABLE IF NOT EXISTS pending_battles (user_id TEXT NOT NULL, friend_id INTEGER NOT NULL, number INTEGER NOT NULL, PRIMARY KEY (user_id, friend_id, number))",
     ];
 }

@@ -102,6 +102,8 @@ public sealed class GameServerTests
         rig.Ok(rig.Call("gamedata.php", ServerRig.Pair("mode", "set"), new GameRows().Group(owner, 0, ("v3", Ascii("5")), ("v8", Ascii("v8+7"))).Bytes));
 
         rig.Login();
+        // The battle that the result reports: the force fetched first.
+        rig.Ok(rig.Call("gamedata.php", ServerRig.Pair("mode", "get"), new GameRows().Group(owner, 0, ("d0", null)).Bytes));
         rig.Ok(rig.Call("gamedata.php", ServerRig.Pair("mode", "set"), new GameRows().Group(owner, 0, ("v3", Ascii("v3+1"))).Bytes));
         Assert.Equal(Refusal.BAD_REQUEST, ServerRig.NgCode(rig.Call("gamedata.php", ServerRig.Pair("mode", "set"), new GameRows().Group(owner, 0, ("v3", Ascii("99"))).Bytes)));
 

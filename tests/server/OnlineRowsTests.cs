@@ -27,7 +27,11 @@ public sealed class OnlineRowsTests
 
         int attacker = int.Parse(rig.Login()[3], CultureInfo.InvariantCulture);
         foreach (string column in (string[])["v3", "v4", "v6", "v7"])
+        {
+            Fetch(rig, owner, "d0");
             rig.Ok(Exchange(rig, "set", new GameRows().Group(owner, 0, (column, Ascii(column + "+1")))));
+        }
+        Fetch(rig, owner, "d0");
         foreach ((string column, string value) in (ValueTuple<string, string>[])[("v3", "v3+2"), ("v3", "v3-1"), ("v0", "v0+1"), ("v8", "v8+1"), ("v3", "7"), ("d0", "x"), ("is_alive", "0")])
             Assert.Equal(Refusal.BAD_REQUEST, ServerRig.NgCode(Exchange(rig, "set", new GameRows().Group(owner, 0, (column, Ascii(value))))));
 
@@ -39,6 +43,40 @@ public sealed class OnlineRowsTests
         rig.UserId = ownerId;
         AnsweredRow row = Fetch(rig, owner, "v0", "v3", "v4", "v6", "v7");
         Assert.Equal(["4", "1", "1", "1", "1"], row.Columns.Values.Select(v => Encoding.ASCII.GetString(v!)));
+    }
+
+    [Fact]
+    public void AResultOnAnotherPlayersRowNeedsABattleOfTheSendersAgainstThatForce()
+    {
+        using var rig = new ServerRig(ServerRig.IN_PROCESS);
+        int owner = int.Parse(rig.Login()[3], CultureInfo.InvariantCulture);
+        string ownerId = rig.UserId!;
+        rig.Ok(Exchange(rig, "set", new GameRows().Group(owner, 0, ("v0", Ascii("4")), ("d0", Forces.Column(rig.Options)))));
+        GameRows won = new GameRows().Group(owner, 0, ("v4", Ascii("v4+1")), ("v7", Ascii("v7+1")));
+
+        rig.Login();
+        string attacker = rig.UserId!;
+        // No battle: nothing fetched, or only the record and not the force.
+        Assert.Equal(Refusal.BAD_REQUEST, ServerRig.NgCode(Exchange(rig, "set", won)));
+        Fetch(rig, owner, "v0", "is_alive");
+        Assert.Equal(Refusal.BAD_REQUEST, ServerRig.NgCode(Exchange(rig, "set", won)));
+
+        // Two fetches of the same force are one battle, with one result; a third player's result has no battle behind it.
+        Fetch(rig, owner, "v0", "d0");
+        Fetch(rig, owner, "d0");
+        rig.Ok(Exchange(rig, "set", won));
+        Assert.Equal(Refusal.BAD_REQUEST, ServerRig.NgCode(Exchange(rig, "set", won)));
+        rig.Login();
+        Assert.Equal(Refusal.BAD_REQUEST, ServerRig.NgCode(Exchange(rig, "set", won)));
+
+        // A result refused for its value keeps the battle for the result that the game sends.
+        rig.UserId = attacker;
+        Fetch(rig, owner, "d0");
+        Assert.Equal(Refusal.BAD_REQUEST, ServerRig.NgCode(Exchange(rig, "set", new GameRows().Group(owner, 0, ("v4", Ascii("v4+5"))))));
+        rig.Ok(Exchange(rig, "set", won));
+
+        rig.UserId = ownerId;
+        Assert.Equal(["2", "2"], Fetch(rig, owner, "v4", "v7").Columns.Values.Select(v => Encoding.ASCII.GetString(v!)));
     }
 
     [Fact]
@@ -129,6 +167,7 @@ public sealed class OnlineRowsTests
                 int me = client.Login();
                 for (int i = 0; i < battles; i++)
                 {
+                    client.Ok("gamedata.php", ServerRig.Pair("mode", "get"), new GameRows().Group(target, 0, ("d0", null)).Bytes);
                     client.Ok("gamedata.php", ServerRig.Pair("mode", "set"), new GameRows().Group(target, 0, ("v3", Ascii("v3+1")), ("v6", Ascii("v6+1"))).Bytes);
                     client.Ok("gamedata.php", ServerRig.Pair("mode", "set"), new GameRows().Group(me, 0, ("v8", Ascii("v8+2"))).Bytes);
                 }

@@ -24,9 +24,10 @@ public static class OnlineCommand
         var server = new Option<string?>("--server");
         var nickname = new Option<string>("--nickname") { Required = true };
         var atTitle = new Option<bool>("--at-title");
-        var player = new Command("online-player", "One player of the online check, driven by lines on its input.") { folder, server, nickname, atTitle };
+        var continued = new Option<bool>("--continue");
+        var player = new Command("online-player", "One player of the online check, driven by lines on its input.") { folder, server, nickname, atTitle, continued };
         player.Hidden = true;
-        player.SetAction(parsed => OnlinePlayer.Run(parsed.GetValue(folder)!, parsed.GetValue(server) is string named ? new Uri(named) : null, parsed.GetValue(nickname)!, parsed.GetValue(atTitle)));
+        player.SetAction(parsed => OnlinePlayer.Run(parsed.GetValue(folder)!, parsed.GetValue(server) is string named ? new Uri(named) : null, parsed.GetValue(nickname)!, parsed.GetValue(atTitle), parsed.GetValue(continued)));
         command.Subcommands.Add(player);
         return command;
     }
@@ -45,7 +46,8 @@ public static class OnlineCommand
             using var ann = Child.Player(root, url, "Ann");
             using var bo = Child.Player(root, url, "Bo");
             // Alone with the server inside the game, an online battle still finds a house force.
-            using var cy = Child.Player(root, null, "Cy");
+            using var cyAlone = Child.Player(root, null, "Cy");
+            Child cy = cyAlone;
             // Two players with empty folders wait on the title for games moved to them.
             using var dee = Child.Player(root, url, "Dee", atTitle: true);
             using var eve = Child.Player(root, url, "Eve", atTitle: true);
@@ -78,6 +80,23 @@ public static class OnlineCommand
             Expect(ann.Ask("campaign"), "own 3 friends 0 total 3");
             Expect(ann.Ask("score 300"), "week 1 300 Ann");
             Expect(cy.Answer("opponent"), "force of");
+
+            // Cy, who played alone, joins the host with the same game; his force is there before anyone fights it, and
+            // Ann, his new friend, fights it from her friend list.
+            Expect(cy.Ask("open-online-and-save"), "saved");
+            cy.Ask("faults");
+            cy.Dispose();
+            using var cyHosted = Child.Player(root, url, "Cy", continued: true);
+            cy = cyHosted;
+            string cyId = cy.Ready().Split(' ')[0];
+            Expect(cy.Ask("search-and-apply " + annId), $"found {annId} Ann and applied");
+            Expect(ann.Ask("approve-first"), "approved " + cyId);
+            Expect(cy.Ask("friends"), annId);
+            string annFight = ann.Ask("battle " + cyId);
+            bool annWon = annFight.Contains("local 1-0", StringComparison.Ordinal);
+            if (!annWon) Expect(annFight, "local 0-1");
+            Expect(cy.Ask("defence"), annWon ? "net 0-1 defence 0-1" : "net 1-0 defence 1-0");
+            Console.WriteLine($"Cy moved to the host as {cyId}; Ann {(annWon ? "won" : "lost")} against his force there");
 
             // The server ends in the middle of a request, of the score ranking and of an opponent's fetch: the game says so
             // and goes on.
@@ -194,9 +213,10 @@ public static class OnlineCommand
             process_ = process;
         }
 
-        public static Child Player(string root, Uri? server, string nickname, bool atTitle = false) =>
+        public static Child Player(string root, Uri? server, string nickname, bool atTitle = false, bool continued = false) =>
             Start(nickname, ["online", "online-player", "--data-dir", Path.Combine(root, nickname), "--nickname", nickname,
-                .. server == null ? Array.Empty<string>() : ["--server", server.ToString()], .. atTitle ? ["--at-title"] : Array.Empty<string>()]);
+                .. server == null ? Array.Empty<string>() : ["--server", server.ToString()], .. atTitle ? ["--at-title"] : Array.Empty<string>(),
+                .. continued ? ["--continue"] : Array.Empty<string>()]);
 
         public static Child Start(string name, params string[] arguments)
         {

@@ -23,14 +23,16 @@ internal sealed partial class OnlinePlayer(ScreenDesk desk)
 
     /// <summary>Boots the game with the nickname (against the server inside the process when none is named), starts a new game and serves commands until the input ends.</summary>
     /// <summary>With <paramref name="atTitle"/> the player stays on the title, to receive a game from elsewhere.</summary>
-    public static int Run(string folder, Uri? server, string nickname, bool atTitle)
+    /// <summary>With <paramref name="continued"/> the player continues the game saved in the folder.</summary>
+    public static int Run(string folder, Uri? server, string nickname, bool atTitle, bool continued)
     {
         using var driver = GameDriver.StartGame(new DriverOptions { DataFolder = folder, Server = server, Nickname = nickname, SkipDrawing = true, FailOnFaults = false });
         var desk = new ScreenDesk(driver);
         var player = new OnlinePlayer(desk);
-        if (atTitle)
+        if (atTitle || continued)
         {
             if (!player.OnTitleMenu()) return 1;
+            if (continued && !player.ContinueFromTheTitle().StartsWith("ok", StringComparison.Ordinal)) return 1;
         }
         else
         {
@@ -86,7 +88,8 @@ internal sealed partial class OnlinePlayer(ScreenDesk desk)
         "fetch" => Fetch(words[1]),
         "opponent" => RunNetJob(SubForm.CreateNetBattleData(SubForm.NET_BATTLE_DATA_MODE_RECEIVE),
             () => $"{ScreenDesk.App.netBattleData_.name_} rank {ScreenDesk.App.netBattleData_.rank_} force of {ScreenDesk.App.netBattleData_.forceData_?.Length ?? 0} bytes"),
-        "battle" => FriendBattleByTheList(),
+        "battle" => FriendBattleByTheList(words.Length > 1 ? words[1] : null),
+        "open-online-and-save" => OpenOnlineBattlesAndSave(),
         "defence" => RunNetJob(SubForm.CreateNetBattleData(SubForm.NET_BATTLE_DATA_MODE_BONUS), Record),
         "record" => "ok " + Record(),
         "faults" => Faults(),
@@ -139,13 +142,19 @@ internal sealed partial class OnlinePlayer(ScreenDesk desk)
     /// <summary>The friend battle as a player starts it: the friend list from the game form, the first friend, the battle
     /// command, then the entrance, the fetch of the friend's force, the battle itself, the result's send and the result
     /// screens, each answered with the select key, until the game form is on top again.</summary>
-    string FriendBattleByTheList()
+    /// <remarks>Without <paramref name="id"/> the first friend of the list is fought.</remarks>
+    string FriendBattleByTheList(string? id)
     {
         // Friend battles open with the online rank, which a new game reaches by play.
         Pl.EventFlagOn(Player.FLAG_NET_BATTLE);
         var shown = new List<string>();
         ScreenDesk.Push(new FriendForm(FriendForm.TYPE_FRIEND_LIST));
         desk.Step(20);
+        int row = id == null ? 0 : Friends.friendList_.FindIndex(f => f.friendId_ == id);
+        if (row < 0) return "fail no friend " + id + " in the list";
+        // An application waiting above the friends takes the first row.
+        if (Friends.applyList_.Count > 0 && Friends.friendList_.Count < Friends.FRIEND_MAX) row++;
+        for (int i = 0; i < row; i++) desk.Press(Key.DownArrow, 5);
         desk.Press(Key.Return, 10);
         desk.Press(Key.Return, 10);
         bool started = false;
@@ -160,6 +169,16 @@ internal sealed partial class OnlinePlayer(ScreenDesk desk)
             if (!desk.Step()) return "fail the game ended";
         }
         return $"fail the friend battle did not end ({Net.friendBattleStep_}); through {string.Join(" > ", shown)}";
+    }
+
+    /// <summary>Online battles open, as they do when the game reaches their rank, and the game saved as the system menu
+    /// saves it: the game can go on in another process, against another server.</summary>
+    string OpenOnlineBattlesAndSave()
+    {
+        Pl.EventFlagOn(Player.FLAG_NET_BATTLE);
+        SaveRecorder.GetInstance()!.SaveGame();
+        desk.Step(2);
+        return "ok saved " + State();
     }
 
     static string Describe(FormBase? form) => form switch

@@ -266,12 +266,15 @@ public partial class SubForm
     static int NetColumn(GameDataRecord row, string name) => unchecked((int)row.GetValue(name));
 
     /// <summary>Takes the defence results since the last bonus into the manager, then starts the next count at 0.</summary>
+    /// <remarks>A game that comes to this server from another one, or from the server inside the game, has no force here
+    /// yet: it is uploaded first, so that friends can fight it before the player fights anyone here.</remarks>
     void CollectDefenceResults(OrvelBase service)
     {
         NetBattleManager net = apdat_.player_.netManager_;
         var fetch = new GameDataRecord(NET_OWN_RECORD, true);
-        foreach (string column in (string[])["v3", "v4", "v6", "v7"]) fetch.Add(column);
+        foreach (string column in (string[])["v3", "v4", "v6", "v7", "is_alive"]) fetch.Add(column);
         GameDataRecord own = service.ConnectGameData(fetch);
+        if (!own.Exist() || own.GetValue("is_alive") < 1) SendOwnForce(service);
         net.netBattleWin_ = NetColumn(own, "v3");
         net.netBattleLose_ = NetColumn(own, "v4");
         net.netBattleTmpWin_ = NetColumn(own, "v6");

@@ -20,7 +20,7 @@ public static partial class GameDataEndpoints
             {
                 foreach (Row row in rows)
                 {
-                    if (group == "get") Fetch(db, row, answers);
+                    if (group == "get") Fetch(db, user, row, answers);
                     else Store(db, context, user, row, group == "set", pid, now);
                 }
             }
@@ -42,11 +42,17 @@ public static partial class GameDataEndpoints
 
         bool own = row.FriendId == user.FriendId;
         if (!own && writes.Values.Any(w => !IsBattleResult(w))) throw Refusal.Bad("gamedata.php: on another player's row only a battle result can be added.");
+        if (!own && !EndBattle(db, user, row)) throw Refusal.Bad("gamedata.php: no battle of yours against that force waits for its result.");
         if (own && writes.TryGetValue(FORCE_COLUMN, out GameValue.Write? force)) CheckForce(context, force);
         bool exists = db.Scalar("SELECT 1 FROM gamedata WHERE friend_id = $0 AND number = $1", row.FriendId, row.Number) != null;
         if (exists) Update(db, row, writes.Values);
         else if (own && insert) Insert(db, context, user, row, writes.Values, pid, now);
     }
+
+    /// <summary>Takes the battle that a result on another player's row reports: the sender fetched that row's force and has
+    /// sent no result against it since. False when there is none.</summary>
+    private static bool EndBattle(StoreTransaction db, ServerUser user, Row row) =>
+        db.Execute("DELETE FROM pending_battles WHERE user_id = $0 AND friend_id = $1 AND number = $2", user.UserId, row.FriendId, row.Number) > 0;
 
     /// <summary>What a game writes on an opponent's row after a battle: one more win or loss of the opponent's force, in all
     /// and since its last defence bonus.</summary>
@@ -104,11 +110,15 @@ public static partial class GameDataEndpoints
         db.Execute($"INSERT INTO gamedata ({string.Join(", ", names)}) VALUES ({parameters})", [.. values]);
     }
 
-    private static void Fetch(StoreTransaction db, Row row, List<byte[]> answers)
+    /// <remarks>Fetching another player's force starts a battle against it, whose one result the sender may then add to
+    /// that row.</remarks>
+    private static void Fetch(StoreTransaction db, ServerUser user, Row row, List<byte[]> answers)
     {
         GameColumn[] asked = [.. row.Columns.Select(c => GameColumn.Named(c.Name))];
         object?[]? stored = db.Row($"SELECT {GameColumn.SelectList}{FROM} WHERE g.friend_id = $0 AND g.number = $1", row.FriendId, row.Number);
         if (stored == null) return;
+        if (row.FriendId != user.FriendId && asked.Any(c => c.Name == FORCE_COLUMN))
+            db.Execute("INSERT OR IGNORE INTO pending_battles (user_id, friend_id, number) VALUES ($0, $1, $2)", user.UserId, row.FriendId, row.Number);
 
         var chunk = new RecordWriter().Int(Uid(stored)).Int(row.FriendId).Int(row.Number).Int(asked.Length);
         for (int i = 0; i < asked.Length; i++)

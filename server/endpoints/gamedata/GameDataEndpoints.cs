@@ -3,9 +3,9 @@ namespace Tidewake.Server;
 /// <summary>"gamedata.php": the game-data table, one row per player and row number. Mode "set,upd,get" (any of the three, in
 /// that order) writes and reads rows given in the body; "search" finds rows; "rank" orders them by a column.</summary>
 /// <remarks>A player writes any column of its own rows, and a force only when it reads; on other players' rows only one more
-/// win or loss ("v3+1", "v4+1", "v6+1" or "v7+1"), which is how
-/// battle results reach an opponent. Inserting stamps a row with the request's product id, the package id and
-/// "reg_friend" 1.</remarks>
+/// win or loss ("v3+1", "v4+1", "v6+1" or "v7+1"), which is how battle results reach an opponent, and only one result
+/// for each fetch of that row's force: the battle that the result reports. Inserting stamps a row with the request's
+/// product id, the package id and "reg_friend" 1.</remarks>
 public static partial class GameDataEndpoints
 {
     private const string TABLE = "t_gamedata";

@@ -143,7 +143,10 @@ public sealed class NetBattleExchangeTests : IDisposable
 
         // Bob wins: Alice's force counts a loss, twice over, and Bob's points grow.
         Assert.Equal(SubForm.THSTATE_SUCCESS, Job(SubForm.NET_BATTLE_DATA_MODE_SEND_RESULT, [0, 0, Id(alice_), 0, 3]).threadState_);
-        Job(SubForm.NET_BATTLE_DATA_MODE_SEND_RESULT, [0, 1, Id(alice_), 0, 0]);
+        // Every battle fetches the force it fights; the server takes one result for each.
+        Assert.Equal(SubForm.THSTATE_FAILURE, Job(SubForm.NET_BATTLE_DATA_MODE_SEND_RESULT, [0, 1, Id(alice_), 0, 0]).threadState_);
+        Job(SubForm.NET_BATTLE_DATA_MODE_FRIEND, id: alice_.GetFriendId());
+        Assert.Equal(SubForm.THSTATE_SUCCESS, Job(SubForm.NET_BATTLE_DATA_MODE_SEND_RESULT, [0, 1, Id(alice_), 0, 0]).threadState_);
         Assert.Equal((1L, 1L, 1L, 1L), (Column(alice_, "v4"), Column(alice_, "v7"), Column(alice_, "v3"), Column(alice_, "v6")));
         Assert.Equal(3L, Column(bob_, "v8"));
 
@@ -174,14 +177,32 @@ public sealed class NetBattleExchangeTests : IDisposable
     }
 
     [Fact]
+    public void AGameNewToTheServerUploadsItsForceWhenItCollectsItsDefenceBonus()
+    {
+        // Alice played alone before: this server has never seen her force. Her game screen's first collection puts it here.
+        As(alice_);
+        Net.netBattleRank_ = 4;
+        Assert.Equal(SubForm.THSTATE_SUCCESS, Job(SubForm.NET_BATTLE_DATA_MODE_BONUS).threadState_);
+        Assert.Equal((1L, 4L), (Column(alice_, "is_alive"), Column(alice_, "v0")));
+        As(bob_);
+        SubForm friend = Job(SubForm.NET_BATTLE_DATA_MODE_FRIEND, id: alice_.GetFriendId());
+        Assert.Equal(SubForm.THSTATE_SUCCESS, friend.threadState_);
+        Assert.True(friend.netBattleData_.IsEffectiveData());
+    }
+
+    [Fact]
     public void TheRankingListsPlayersByPointsWithSharedPlacesAndTheOwnPlace()
     {
         As(alice_);
         Job(SubForm.NET_BATTLE_DATA_MODE_SEND);
-        Job(SubForm.NET_BATTLE_DATA_MODE_SEND_RESULT_ONLY, [0, 0, Id(bob_), 0, 5]);
         As(bob_);
         Job(SubForm.NET_BATTLE_DATA_MODE_SEND);
-        Job(SubForm.NET_BATTLE_DATA_MODE_SEND_RESULT_ONLY, [0, 0, Id(alice_), 0, 5]);
+        foreach ((Client player, Client other) in (ValueTuple<Client, Client>[])[(alice_, bob_), (bob_, alice_)])
+        {
+            As(player);
+            Job(SubForm.NET_BATTLE_DATA_MODE_FRIEND, id: other.GetFriendId());
+            Assert.Equal(SubForm.THSTATE_SUCCESS, Job(SubForm.NET_BATTLE_DATA_MODE_SEND_RESULT_ONLY, [0, 0, Id(other), 0, 5]).threadState_);
+        }
 
         var ranking = new SubForm(SubForm.TYPE_NET_BATTLE_RANK);
         ranking.Run();
