@@ -5,6 +5,12 @@ namespace Tidewake.Engine.Net;
 /// checks it. Requests go through <see cref="Transport"/>, which the host may point at the in-process server.</remarks>
 public sealed class WebFetch : IDisposable
 {
+    /// <summary>The largest reply read, in bytes. The game's largest replies, a support upload fetched back or a language
+    /// pack, stay far below; a longer one fails as a failed connection does, without being held in memory.</summary>
+    public const int MaxReplyBytes = 64 << 20;
+
+    private const int ReadBlockBytes = 64 << 10;
+
     private static readonly object gate = new();
     private static HttpMessageHandler transport = new SocketsHttpHandler { AllowAutoRedirect = true };
     private static HttpClient? client;
@@ -91,12 +97,16 @@ public sealed class WebFetch : IDisposable
         try
         {
             using (request)
-            using (HttpResponseMessage reply = await through.SendAsync(request, cancel.Token).ConfigureAwait(false))
+            using (HttpResponseMessage reply = await through.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false))
             {
                 status = (int)reply.StatusCode;
-                body = await reply.Content.ReadAsByteArrayAsync(cancel.Token).ConfigureAwait(false);
+                body = await ReadBounded(reply.Content, cancel.Token).ConfigureAwait(false);
                 if (!reply.IsSuccessStatusCode) error = $"HTTP {status} {reply.ReasonPhrase}".TrimEnd();
             }
+        }
+        catch (ReplyTooLargeException tooLarge)
+        {
+            error = tooLarge.Message;
         }
         catch (OperationCanceledException) when (cancel.IsCancellationRequested)
         {
@@ -111,4 +121,24 @@ public sealed class WebFetch : IDisposable
             done = true;
         }
     }
+
+    /// <summary>The reply's body, read up to <see cref="MaxReplyBytes"/>.</summary>
+    /// <exception cref="ReplyTooLargeException">The reply says or turns out to be longer.</exception>
+    private static async Task<byte[]> ReadBounded(HttpContent content, CancellationToken cancel)
+    {
+        if (content.Headers.ContentLength > MaxReplyBytes) throw new ReplyTooLargeException();
+        using Stream reply = await content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
+        using var kept = new MemoryStream();
+        byte[] block = new byte[ReadBlockBytes];
+        int read;
+        while ((read = await reply.ReadAsync(block, cancel).ConfigureAwait(false)) > 0)
+        {
+            if (kept.Length + read > MaxReplyBytes) throw new ReplyTooLargeException();
+            kept.Write(block, 0, read);
+        }
+        return kept.ToArray();
+    }
+
+    /// <summary>A reply beyond <see cref="MaxReplyBytes"/>.</summary>
+    private sealed class ReplyTooLargeException() : Exception($"the reply is larger than {MaxReplyBytes >> 20} MB");
 }

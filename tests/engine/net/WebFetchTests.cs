@@ -38,9 +38,53 @@ public sealed class WebFetchTests : IDisposable
         Assert.Equal(0, refused.StatusCode);
     }
 
+    [Theory]
+    [InlineData("/endless")]
+    [InlineData("/announced")]
+    public void AReplyBeyondTheBoundFailsAsAFailedConnectionWithoutBeingReadWhole(string path)
+    {
+        using WebFetch huge = WebFetch.Get(prefix + path.TrimStart('/'));
+
+        Wait(huge);
+
+        Assert.Contains("larger than", huge.Error, StringComparison.Ordinal);
+        Assert.Empty(huge.Body);
+        // The reader let go of the connection long before the server had sent all it meant to.
+        Assert.True(SpewEnded.Wait(TimeSpan.FromSeconds(10)));
+        Assert.True(spewed < SpewBytes, $"the whole reply of {spewed} bytes was taken");
+    }
+
+    private const long SpewBytes = 4L * WebFetch.MaxReplyBytes;
+    private readonly ManualResetEventSlim SpewEnded = new();
+    private long spewed;
+
+    private async Task Spew(HttpListenerResponse response, bool announce)
+    {
+        if (announce) response.ContentLength64 = SpewBytes;
+        else response.SendChunked = true;
+        byte[] block = new byte[64 << 10];
+        try
+        {
+            while (spewed < SpewBytes)
+            {
+                await response.OutputStream.WriteAsync(block);
+                spewed += block.Length;
+            }
+            response.Close();
+        }
+        catch (Exception error) when (error is HttpListenerException or IOException or ObjectDisposedException)
+        {
+            response.Abort();
+        }
+        finally
+        {
+            SpewEnded.Set();
+        }
+    }
+
     private static void Wait(params WebFetch[] fetches)
     {
-        DateTime until = DateTime.UtcNow.AddSeconds(10);
+        DateTime until = DateTime.UtcNow.AddSeconds(30);
         while (fetches.Any(f => !f.IsDone) && DateTime.UtcNow < until) Thread.Sleep(5);
         Assert.All(fetches, f => Assert.True(f.IsDone));
     }
@@ -59,6 +103,11 @@ public sealed class WebFetchTests : IDisposable
                 return;
             }
             string path = context.Request.Url!.AbsolutePath;
+            if (path is "/endless" or "/announced")
+            {
+                _ = Task.Run(() => Spew(context.Response, path == "/announced"));
+                continue;
+            }
             string reply = path switch
             {
                 "/hello" => "OK hello",
