@@ -18,7 +18,7 @@ internal sealed partial class Play : IDisposable
     readonly string folder_;
     readonly string? shots_;
     readonly Stopwatch wall_ = Stopwatch.StartNew();
-    readonly JumpClock clock_ = new();
+    readonly JumpClock clock_;
     long frames_;
     long jumped_;
     int shot_;
@@ -27,11 +27,13 @@ internal sealed partial class Play : IDisposable
     static Player Pl => App.player_;
     static FormBase? Top => FormManager.GetInstance()?.GetTopForm();
 
-    /// <summary>The game started on <paramref name="folder"/>, a new temporary one when null.</summary>
-    Play(string? shots, string? folder = null)
+    /// <summary>The game started on <paramref name="folder"/>, a new temporary one when null, its clock at
+    /// <paramref name="start"/> when one is given.</summary>
+    Play(string? shots, string? folder = null, DateTimeOffset? start = null)
     {
         folder_ = folder ?? Directory.CreateTempSubdirectory("tidewake-play-").FullName;
         shots_ = shots;
+        clock_ = new JumpClock(start);
         JSystem.Clock = clock_;
         driver_ = GameDriver.StartGame(new DriverOptions { DataFolder = folder_, FailOnFaults = false, SkipDrawing = string.IsNullOrEmpty(shots), ServerClock = clock_ });
     }
@@ -51,7 +53,7 @@ internal sealed partial class Play : IDisposable
         Play play;
         try
         {
-            play = resume == null ? new Play(options.Shots) : Continuing(resume, options.Shots);
+            play = resume == null ? new Play(options.Shots, start: options.Start) : Continuing(resume, options.Shots);
         }
         catch (DeadEndException dead)
         {
@@ -140,7 +142,7 @@ internal sealed partial class Play : IDisposable
         string levels = App.humans_?[AppData.HUMAN_CREW] is { } crew
             ? string.Join(" ", crew.Cast<Human>().Select(h => h.crew_).Where(c => c != null).Select(c => c.lv_))
             : "-";
-        Console.WriteLine($"{Clock(),-20} {name,-16} rank {Pl.GetStaminaRank(),2}  money {Pl.GetMoney(),8}  power {Pl.GetWorldPow(),5}  levels {levels}");
+        Console.WriteLine($"{Clock(),-20} {name,-16} rank {Pl.GetStaminaRank(),2}  money {Pl.GetMoney(),8}  supplies {Supplies(),4}  power {Pl.GetWorldPow(),5}  levels {levels}");
         Console.Out.Flush();
         Shot(name);
         if (name == until_) throw new ReachedException();
