@@ -142,13 +142,17 @@ internal sealed partial class Play : IDisposable
         string levels = App.humans_?[AppData.HUMAN_CREW] is { } crew
             ? string.Join(" ", crew.Cast<Human>().Select(h => h.crew_).Where(c => c != null).Select(c => c.lv_))
             : "-";
-        Console.WriteLine($"{Clock(),-20} {name,-16} rank {Pl.GetStaminaRank(),2}  money {Pl.GetMoney(),8}  supplies {Supplies(),4}  power {Pl.GetWorldPow(),5}  levels {levels}");
+        Console.WriteLine(MilestoneLine(Clock(), name, Pl.GetStaminaRank(), Pl.GetMoney(), Supplies(), Pl.GetWorldPow(), levels));
         Console.Out.Flush();
         Shot(name);
         if (name == until_) throw new ReachedException();
         Fault? unbuilt = driver_.Faults.FirstOrDefault(f => f.Detail.Contains(nameof(NotImplementedException), StringComparison.Ordinal));
         if (unbuilt != null) throw new DeadEndException($"{name}: {unbuilt}");
     }
+
+    /// <summary>A milestone's line, as the week's runs are read back by.</summary>
+    internal static string MilestoneLine(string clock, string name, int rank, long money, int supplies, int power, string levels) =>
+        $"{clock,-20} {name,-16} rank {rank,2}  money {money,8}  supplies {supplies,4}  power {power,5}  levels {levels}";
 
     /// <summary>With <c>--shots</c>, a screenshot named after the milestone or the place.</summary>
     void Shot(string name)
@@ -159,7 +163,9 @@ internal sealed partial class Play : IDisposable
     }
 
     /// <summary>Play time as the game counts it, its frames at 20 a second, and apart from it the clock's jumps.</summary>
-    string Clock() => $"{Minutes(frames_ / FramesPerSecond)} (+{Hours(jumped_)} waited)";
+    string Clock() => ClockLine(frames_, jumped_);
+
+    internal static string ClockLine(long frames, long jumped) => $"{Minutes(frames / FramesPerSecond)} (+{Hours(jumped)} waited)";
 
     static string Minutes(long seconds) => $"{seconds / 60}:{seconds % 60:00}";
 
