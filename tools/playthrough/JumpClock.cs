@@ -1,12 +1,14 @@
 namespace Tidewake.Tools.Playthrough;
 
 /// <summary>The game's clock in a playthrough, with the waits that the play has jumped over added. Up to the title it is
-/// the real clock, as the start-up's loading waits out real time; from the title on it moves one frame's length with each
-/// frame played and stands still between them, so that the play comes out the same however loaded the machine is.</summary>
-internal sealed class JumpClock : TimeProvider
+/// the real clock, or the real clock moved to the start asked for, as the start-up's loading waits out real time; from
+/// the title on it moves one frame's length with each frame played and stands still between them, from the start asked
+/// for or else the real time then, so that the play comes out the same however loaded the machine is.</summary>
+internal sealed class JumpClock(DateTimeOffset? start = null) : TimeProvider
 {
     const long Unpaced = long.MinValue;
     long paced_ = Unpaced;
+    readonly TimeSpan shift_ = start is { } at ? at - System.GetUtcNow() : TimeSpan.Zero;
 
     public TimeSpan Offset { get; set; }
 
@@ -14,9 +16,9 @@ internal sealed class JumpClock : TimeProvider
     public long? Paced => Interlocked.Read(ref paced_) is long ms && ms != Unpaced ? ms : null;
 
     /// <summary>From now on the clock moves with the frames, from <paramref name="from"/> (a reading that an earlier
-    /// process of the play stored), or from the real time now.</summary>
+    /// process of the play stored), or from the start asked for, or from the real time now.</summary>
     public void Pace(long? from) =>
-        Interlocked.CompareExchange(ref paced_, from ?? System.GetUtcNow().ToUnixTimeMilliseconds(), Unpaced);
+        Interlocked.CompareExchange(ref paced_, from ?? start?.ToUnixTimeMilliseconds() ?? System.GetUtcNow().ToUnixTimeMilliseconds(), Unpaced);
 
     /// <summary>One frame played.</summary>
     public void Frame()
@@ -25,5 +27,5 @@ internal sealed class JumpClock : TimeProvider
     }
 
     public override DateTimeOffset GetUtcNow() =>
-        (Paced is long ms ? DateTimeOffset.FromUnixTimeMilliseconds(ms) : System.GetUtcNow()) + Offset;
+        (Paced is long ms ? DateTimeOffset.FromUnixTimeMilliseconds(ms) : System.GetUtcNow() + shift_) + Offset;
 }

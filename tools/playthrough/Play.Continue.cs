@@ -18,7 +18,9 @@ internal sealed partial class Play
         string stand = Path.Combine(folder, StandFile);
         if (!File.Exists(stand)) throw new DeadEndException($"{folder} holds no game stored by the playthrough ({StandFile} is missing)");
         long[] fields = [.. File.ReadAllText(stand).Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(f => long.Parse(f, CultureInfo.InvariantCulture))];
-        var play = new Play(shots, folder)
+        // Up to the title, too, the clock goes on from the stored game's reading.
+        DateTimeOffset? paced = fields.Length > 5 && fields[5] != 0 ? DateTimeOffset.FromUnixTimeMilliseconds(fields[5]) : null;
+        var play = new Play(shots, folder, paced)
         {
             chapter_ = (int)fields[0],
             frames_ = fields[1],
@@ -27,7 +29,7 @@ internal sealed partial class Play
         };
         // The clock goes on from where the stored game's clock stood, the waits it jumped over included.
         play.clock_.Offset = TimeSpan.FromSeconds(fields.Length > 4 ? fields[4] : 0);
-        play.pacedFrom_ = fields.Length > 5 && fields[5] != 0 ? fields[5] : null;
+        play.pacedFrom_ = paced?.ToUnixTimeMilliseconds();
         play.edited_ = fields.Length > 6 && fields[6] != 0;
         return play;
     }

@@ -122,8 +122,8 @@ internal sealed partial class Play
         }
     }
 
-    /// <summary>Whether play holds what the treasure's next level still costs, beside the money kept back and the food that
-    /// a new job's fighter waits for.</summary>
+    /// <summary>Whether play holds what the treasure's next level still costs, beside the money kept back, the food that
+    /// a new job's fighter waits for and the supplies of the next courses.</summary>
     static bool CanPay(Treasure t)
     {
         int[] cost = t.GetInfo().costInfo_;
@@ -131,7 +131,7 @@ internal sealed partial class Play
         long held = cost[0] switch
         {
             Treasure.COST_TYPE_MONEY => Pl.GetMoney() - ReserveMoney - FoodMoney(),
-            Treasure.COST_TYPE_RESOURCES => Pl.GetResearchPoint(Player.POINT_RESOURCES),
+            Treasure.COST_TYPE_RESOURCES => Supplies() - SupplyReserve(t.GetCostMax()),
             _ => 0,
         };
         return held >= t.GetCostMax();

@@ -67,6 +67,7 @@ internal sealed partial class Play
         if (TeamSize() < Math.Min(Pl.GetCrewNum(), TeamSlots)) FillTheForce();
         RestForTheQuest();
         RotateTheTeam();
+        WaitForSupplies(name);
         Destination(a => a.GetBlock().type_ == WharfBlock.TYPE_SEARCH && QuestRows(a).Any(c => c.name_ == name), $"the notice board with {name}");
         SubForm board = Reach(SubForm.TYPE_WHARF_QUEST, $"{name}: the notice board");
         Frames(5);

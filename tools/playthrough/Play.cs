@@ -18,7 +18,7 @@ internal sealed partial class Play : IDisposable
     readonly string folder_;
     readonly string? shots_;
     readonly Stopwatch wall_ = Stopwatch.StartNew();
-    readonly JumpClock clock_ = new();
+    readonly JumpClock clock_;
     long frames_;
     long jumped_;
     int shot_;
@@ -27,11 +27,13 @@ internal sealed partial class Play : IDisposable
     static Player Pl => App.player_;
     static FormBase? Top => FormManager.GetInstance()?.GetTopForm();
 
-    /// <summary>The game started on <paramref name="folder"/>, a new temporary one when null.</summary>
-    Play(string? shots, string? folder = null)
+    /// <summary>The game started on <paramref name="folder"/>, a new temporary one when null, its clock at
+    /// <paramref name="start"/> when one is given.</summary>
+    Play(string? shots, string? folder = null, DateTimeOffset? start = null)
     {
         folder_ = folder ?? Directory.CreateTempSubdirectory("tidewake-play-").FullName;
         shots_ = shots;
+        clock_ = new JumpClock(start);
         JSystem.Clock = clock_;
         driver_ = GameDriver.StartGame(new DriverOptions { DataFolder = folder_, FailOnFaults = false, SkipDrawing = string.IsNullOrEmpty(shots), ServerClock = clock_ });
     }
@@ -51,7 +53,7 @@ internal sealed partial class Play : IDisposable
         Play play;
         try
         {
-            play = resume == null ? new Play(options.Shots) : Continuing(resume, options.Shots);
+            play = resume == null ? new Play(options.Shots, start: options.Start) : Continuing(resume, options.Shots);
         }
         catch (DeadEndException dead)
         {
@@ -140,13 +142,17 @@ internal sealed partial class Play : IDisposable
         string levels = App.humans_?[AppData.HUMAN_CREW] is { } crew
             ? string.Join(" ", crew.Cast<Human>().Select(h => h.crew_).Where(c => c != null).Select(c => c.lv_))
             : "-";
-        Console.WriteLine($"{Clock(),-20} {name,-16} rank {Pl.GetStaminaRank(),2}  money {Pl.GetMoney(),8}  power {Pl.GetWorldPow(),5}  levels {levels}");
+        Console.WriteLine(MilestoneLine(Clock(), name, Pl.GetStaminaRank(), Pl.GetMoney(), Supplies(), Pl.GetWorldPow(), levels));
         Console.Out.Flush();
         Shot(name);
         if (name == until_) throw new ReachedException();
         Fault? unbuilt = driver_.Faults.FirstOrDefault(f => f.Detail.Contains(nameof(NotImplementedException), StringComparison.Ordinal));
         if (unbuilt != null) throw new DeadEndException($"{name}: {unbuilt}");
     }
+
+    /// <summary>A milestone's line, as the week's runs are read back by.</summary>
+    internal static string MilestoneLine(string clock, string name, int rank, long money, int supplies, int power, string levels) =>
+        $"{clock,-20} {name,-16} rank {rank,2}  money {money,8}  supplies {supplies,4}  power {power,5}  levels {levels}";
 
     /// <summary>With <c>--shots</c>, a screenshot named after the milestone or the place.</summary>
     void Shot(string name)
@@ -157,7 +163,9 @@ internal sealed partial class Play : IDisposable
     }
 
     /// <summary>Play time as the game counts it, its frames at 20 a second, and apart from it the clock's jumps.</summary>
-    string Clock() => $"{Minutes(frames_ / FramesPerSecond)} (+{Hours(jumped_)} waited)";
+    string Clock() => ClockLine(frames_, jumped_);
+
+    internal static string ClockLine(long frames, long jumped) => $"{Minutes(frames / FramesPerSecond)} (+{Hours(jumped)} waited)";
 
     static string Minutes(long seconds) => $"{seconds / 60}:{seconds % 60:00}";
 

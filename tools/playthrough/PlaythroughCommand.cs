@@ -13,10 +13,28 @@ public static class PlaythroughCommand
         var keep = new Option<string?>("--keep") { Description = "Keep a copy of the stored game at each chapter's end in this folder", HelpName = "DIR" };
         var from = new Option<string?>("--from") { Description = "Play on from a stored game that --keep kept, with the chapter after it", HelpName = "DIR" };
         var seed = new Option<int>("--seed") { Description = "Start the game's chance from this seed", DefaultValueFactory = _ => Play.DefaultSeed };
+        var start = new Option<string?>("--start")
+        {
+            Description = "Start a new game's clock at this date and time, UTC unless an offset is given (e.g. 2027-01-06T03:30)",
+            HelpName = "TIME",
+        };
         // The folder that a chapter's end hands over to the process of the next chapter.
         var resume = new Option<string?>("--resume") { Hidden = true };
-        var command = new Command("playthrough", "Plays a new game through the real screens, printing the play time, rank, money, world power and levels at each milestone.") { first, until, shots, keep, from, seed, resume };
-        command.SetAction(parsed => Play.Run(new PlayOptions(parsed.GetValue(first), parsed.GetValue(shots), parsed.GetValue(until), parsed.GetValue(from), parsed.GetValue(keep), parsed.GetValue(resume), parsed.GetValue(seed))));
+        var command = new Command("playthrough", "Plays a new game through the real screens, printing the play time, rank, money, supplies, world power and levels at each milestone.") { first, until, shots, keep, from, seed, start, resume };
+        command.SetAction(parsed =>
+        {
+            string? at = parsed.GetValue(start);
+            if (at != null && ParseStart(at) == null)
+            {
+                Console.Error.WriteLine($"--start: \"{at}\" is no date and time");
+                return 2;
+            }
+            return Play.Run(new PlayOptions(parsed.GetValue(first), parsed.GetValue(shots), parsed.GetValue(until), parsed.GetValue(from), parsed.GetValue(keep), parsed.GetValue(resume), parsed.GetValue(seed), ParseStart(at)));
+        });
         return command;
     }
+
+    /// <summary>A date and time as the options write it, in UTC unless it names its offset; null when it is none.</summary>
+    internal static DateTimeOffset? ParseStart(string? text) =>
+        DateTimeOffset.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.AssumeUniversal, out DateTimeOffset at) ? at : null;
 }

@@ -13,6 +13,8 @@ public sealed partial class HonestPlayTests
     [
         // The play's clock is the game's clock, and the only way it moves is the wait of a player.
         ("Play.cs", "JSystem.Clock = clock_;"),
+        // It starts at the date and time asked for, as a player's who starts a game then, or else at the real time.
+        ("Play.cs", "clock_ = new JumpClock(start);"),
         ("Play.cs", "clock_.Offset += TimeSpan.FromSeconds(seconds);"),
         ("Play.Continue.cs", "play.clock_.Offset = TimeSpan.FromSeconds(fields.Length > 4 ? fields[4] : 0);"),
         ("Play.cs", "clock_.Pace(pacedFrom_);"),
@@ -62,7 +64,7 @@ public sealed partial class HonestPlayTests
             // The play's own fields and locals, and what is no part of the game, are the play's own business.
             bool member = target.Contains('.', StringComparison.Ordinal) && !Regex.IsMatch(root, "^(?:" + NotGame + ")$");
             // The clock moves only where it is reviewed to, however it is reached.
-            bool clock = target.Contains("clock_.", StringComparison.Ordinal);
+            bool clock = target == "clock_" || target.Contains("clock_.", StringComparison.Ordinal);
             if (member || clock || Regex.IsMatch(root, "^(?:" + GameRoots + ")$")) found.Add($"writes {target}");
         }
         foreach (Match m in GameCall().Matches(code))
@@ -124,6 +126,7 @@ public sealed partial class HonestPlayTests
     [InlineData("Pl.UpdateWharfShopLv();")]
     [InlineData("t.lvupTime_ = 0;")]
     [InlineData("play.clock_.Offset += TimeSpan.FromHours(1);")]
+    [InlineData("clock_ = new JumpClock(DateTimeOffset.UtcNow.AddDays(-1));")]
     [InlineData("lot.buildNow_ = lot.buildMax_;")]
     [InlineData("egg.hatchingTime_ -= wait; // the egg hatches at once")]
     [InlineData("App.eventList_[FinaleEvent].exeNum_ = 1;")]

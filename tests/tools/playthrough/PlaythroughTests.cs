@@ -11,9 +11,13 @@ namespace Tidewake.Tests.Tools.Playthrough;
 /// in a new process, the reef before the first island surveyed and the island reached, all by keys and taps on the real
 /// screens.</summary>
 /// <remarks>Runs in a process of its own, as every test that boots the whole game. It stops at the first island, to
-/// stay short; <c>./dev playthrough</c> plays on.</remarks>
+/// stay short; <c>./dev playthrough</c> plays on. The game's clock starts at a fixed time, as the day's bonuses and the
+/// turn of the game day change the play: the proof plays the same whatever day it runs on.</remarks>
 public sealed class PlaythroughTests(ITestOutputHelper output)
 {
+    /// <summary>A Monday night, before the game day turns at four, so that the wait for the login bonus crosses a turn.</summary>
+    static readonly DateTimeOffset Start = new(2027, 1, 4, 2, 0, 0, TimeSpan.Zero);
+
     [OwnProcessFact]
     public void TheFirstChapterPlaysToTheFirstIslandThroughTheScreens()
     {
@@ -26,7 +30,7 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         {
             // A developer's edit of the game, left set in the shell, never reaches the proof, nor its next processes.
             Environment.SetEnvironmentVariable("TIDEWAKE_PLAY_DEBUG_STAND", null);
-            code = Play.Run(new PlayOptions(FirstChapter: true, Shots: Environment.GetEnvironmentVariable("TIDEWAKE_PLAY_SHOTS")));
+            code = Play.Run(new PlayOptions(FirstChapter: true, Shots: Environment.GetEnvironmentVariable("TIDEWAKE_PLAY_SHOTS"), Start: Start));
         }
         finally
         {
