@@ -48,12 +48,16 @@ public class UiArtTests
         Assert.Equal(46, com.Animations[16].FrameCount);
         Assert.True(Key(com, 16, 45).Texture >= 0, "the number font needs its minus at 45");
         for (int frame = 0; frame < 10; frame++) Assert.True(Key(com, 28, frame).Texture >= 0);
+        // The outing window writes its per cent right-aligned at 25 inside a frame whose rim is two points wide: 100
+        // must fit between the two.
+        Assert.True(3 * Key(com, 11, 0).W <= 25 - 2, "100 in 11 runs over the outing window's rim");
     }
 
     /// <summary>The painter fills a glyph's hollows with its outline colour, so a digit is told by how many hollows its
     /// ink closes: an 8 has two and a 0 one, and a bar across the 0 would give it two like the 8.</summary>
     [Theory]
     [InlineData("big", "1000101021")]
+    [InlineData("mid", "1000101021")]
     [InlineData("small", "1000001021")]
     public void EachDigitClosesItsOwnNumberOfHollows(string size, string hollows)
     {
