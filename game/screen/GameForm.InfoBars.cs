@@ -10,6 +10,13 @@ public partial class GameForm
     const int KNOW_ICON_STEP = 17;
     const int HUMAN_PORTRAIT_SEB = 61;
     const int MONSTER_PORTRAIT_SEB = 2;
+    /// <summary>The facility bar's text rows, as bar-area y before the format's own offset: the one line, and the two
+    /// lines that longer English texts take.</summary>
+    const int BAR_TEXT_ROW = 223, BAR_UPPER_ROW = 218, BAR_LOWER_ROW = 227;
+    /// <summary>Where the facility's label starts, and where a resident's card stands to its right (other than Japanese).</summary>
+    const int LABEL_X = 6, RESIDENT_CARD_X = 90;
+    /// <summary>The right end of the label's room on a bar with nothing beside it.</summary>
+    const int BAR_TEXT_END = 236;
 
     public int drawBottomChipInfoCloseFrame_;
     public int drawBottomChipInfoOpenFrame_;
@@ -218,15 +225,25 @@ public partial class GameForm
         ShipInBuild build = chip.building_;
         ShipInChipModel model = build.GetModel();
         bool th = AppData.isTH(), jp = Jp();
-        g.SetColor(WHITE);
-        string label = th ? model.name_ + " " + StoreyText() : StoreyText() + " " + model.name_;
-        g.DrawString(LF(th ? "10,-2,+1" : "8,-2,+2"), label, 8, GetBarY(barOffset + 223) + e);
         Human resident = build.GetHouseHuman();
-        if (resident != null) DrawResident(g, resident, barOffset, e, jp, th);
-        int k = 0;
-        if (model.IsGetKnowChip())
+        bool knows = model.IsGetKnowChip();
+        g.SetColor(WHITE);
+        if (jp || th)
         {
-            g.DrawString(LF(th ? "10,+5,+1" : "8,+5,+2"), LT("獲得知識"), ANCRX(212), GetBarY(barOffset + 223) + e, Graphics.ANCHOR_RIGHT);
+            string label = th ? model.name_ + " " + StoreyText() : StoreyText() + " " + model.name_;
+            g.DrawString(LF(th ? "10,-2,+1" : "8,-2,+2"), label, 8, GetBarY(barOffset + 223) + e);
+        }
+        else
+        {
+            DrawChipLabel(g, model, barOffset, e, resident != null ? RESIDENT_CARD_X - 2 : BAR_TEXT_END);
+        }
+        if (resident != null) DrawResident(g, resident, barOffset, e, jp, th, knows);
+        int k = 0;
+        if (knows)
+        {
+            // The English name of a resident is long: the label then takes the lower row under the name.
+            int y = !jp && !th && resident != null ? BAR_LOWER_ROW : BAR_TEXT_ROW;
+            g.DrawString(LF(th ? "10,+5,+1" : "8,+5,+2"), LT("獲得知識"), ANCRX(212), GetBarY(barOffset + y) + e, Graphics.ANCHOR_RIGHT);
             AppData.DrawKnowIcon(g, model.getKnow_[0], ANCRX(220), GetBarY(barOffset + 222));
             k = -80;
         }
@@ -238,16 +255,46 @@ public partial class GameForm
         }
     }
 
-    void DrawResident(Graphics g, Human resident, int barOffset, int e, bool jp, bool th)
+    /// <summary>The storey and the facility's name on one line, or, when the English words do not fit before
+    /// <paramref name="right"/>, the storey above the name, each shrunk to the room if it must be.</summary>
+    void DrawChipLabel(Graphics g, ShipInChipModel model, int barOffset, int e, int right)
     {
-        apdat_.resWindow_.DrawSeb(g, jp ? 92 : 90, GetBarY(barOffset + 224), AppData.RESWINDOW_SEB_BATTLE_INSHIP, resident.IsForce() ? 0 : 1);
+        const string FORMAT = "8,-2,+2";
+        int room = right - LABEL_X;
+        string label = StoreyText() + " " + model.name_;
+        g.SetClip(0, GetBarY(barOffset + BAR_Y), right, BAR_SLIDE);
+        if (g.GetFont(null).StringWidth(TextFormat.Create(FORMAT), label) <= room)
+        {
+            g.DrawString(TextFormat.Create(FORMAT), label, LABEL_X + 2, GetBarY(barOffset + BAR_TEXT_ROW) + e);
+        }
+        else
+        {
+            g.DrawString(LF(FORMAT, g, StoreyText(), room), StoreyText(), LABEL_X + 2, GetBarY(barOffset + BAR_UPPER_ROW) + e);
+            g.DrawString(LF(FORMAT, g, model.name_, room), model.name_, LABEL_X + 2, GetBarY(barOffset + BAR_LOWER_ROW) + e);
+        }
+        g.ClearClip();
+    }
+
+    void DrawResident(Graphics g, Human resident, int barOffset, int e, bool jp, bool th, bool knows)
+    {
+        apdat_.resWindow_.DrawSeb(g, jp ? 92 : RESIDENT_CARD_X, GetBarY(barOffset + 224), AppData.RESWINDOW_SEB_BATTLE_INSHIP, resident.IsForce() ? 0 : 1);
         g.SetClip(jp ? 123 : 125, GetBarY(barOffset + 220), 26, 17);
         int x = jp ? 135 : 137;
         DrawPortrait(g, resident.crew_, x, GetBarY(barOffset + 243), GetBarY(barOffset + 238), GetBarY(barOffset + 220));
         g.ClearClip();
-        g.SetClip(149, GetBarY(barOffset + 223), 88, 14);
         g.SetColor(WHITE);
-        g.DrawString(LF(th ? "10,,+1" : "8,,+2"), resident.crew_.GetName(), jp ? 149 : 151, GetBarY(barOffset + 224) + e);
+        if (!jp && !th && knows)
+        {
+            // Above what the bed teaches, and clear of its icon.
+            int right = ANCRX(220) - 2;
+            g.SetClip(149, GetBarY(barOffset + BAR_Y), right - 149, BAR_SLIDE);
+            g.DrawString(LF("8,,+2", g, resident.crew_.GetName(), right - 151), resident.crew_.GetName(), 151, GetBarY(barOffset + BAR_UPPER_ROW) + e);
+        }
+        else
+        {
+            g.SetClip(149, GetBarY(barOffset + 223), 88, 14);
+            g.DrawString(LF(th ? "10,,+1" : "8,,+2"), resident.crew_.GetName(), jp ? 149 : 151, GetBarY(barOffset + 224) + e);
+        }
         g.ClearClip();
     }
 

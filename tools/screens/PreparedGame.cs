@@ -304,6 +304,26 @@ internal static class PreparedGame
         throw new ScreenSetUpException("no crew member has a bed");
     }
 
+    /// <summary>Puts the cursor on the bed of the first crew member who has one, as a tap on it does, so that the
+    /// facility bar shows the bed and its resident.</summary>
+    public static void PickResidentBed()
+    {
+        ShipInChip bed = ResidentBed().parentChip_;
+        ShipInMap storey = ScreenDesk.Player.GetCurrentMap() as ShipInMap ?? throw new ScreenSetUpException("no storey shown");
+        for (int y = 0; y < storey.GetHeightNum(); y++)
+        {
+            for (int x = 0; x < storey.GetWidthNum(); x++)
+            {
+                if (storey.GetAryChip(x, y) != bed) continue;
+                int[] centre = storey.GetCellCenter(x, y);
+                ScreenDesk.Game.SetCursor(centre[0], centre[1], true);
+                ScreenDesk.Game.cursorHideWait_ = GameForm.CURSOR_HIDE_WAIT;
+                return;
+            }
+        }
+        throw new ScreenSetUpException("the bed is not on the storey shown");
+    }
+
     /// <summary>Puts the first crew member who is a person on the port's open water nearest to where it stands, facing
     /// right, so that it rows the crew's boat.</summary>
     public static void RowOnHarbourWater()

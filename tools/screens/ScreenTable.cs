@@ -74,6 +74,8 @@ internal static class ScreenTable
         Prepared("game-deck", ScreenStage.Prepared, _ => Storey(Player.STOREY_DECK_MAP)),
         Prepared("game-upper-storey", ScreenStage.Prepared, _ => Storey(Player.STOREY_IN_UP_MAP)),
         Prepared("game-lower-storey", ScreenStage.Prepared, _ => Storey(Player.STOREY_IN_DOWN_MAP)),
+        // A bunk picked in the ship, with its resident's card and the knowledge it teaches on the bar below.
+        Prepared("game-bunk-resident", ScreenStage.Prepared, _ => PreparedGame.PickResidentBed()) with { Frames = 8 },
         Prepared("game-sea-map", ScreenStage.Prepared, _ => Storey(Player.STOREY_LAND_MAP)),
         Prepared("game-map-select", ScreenStage.Prepared, _ => State(GameForm.STATE_MAP_SELECT)),
         Prepared("game-build", ScreenStage.Prepared, _ => { Storey(Player.STOREY_IN_UP_MAP); Game.BuildMode(PreparedGame.BuildableFacility()); }),
