@@ -240,7 +240,7 @@ public partial class SubForm
             {
                 g.SetColor(AppData.COLOR_FONT_BLACK);
                 g.DrawString(LF("10,-2,+1"), LT("ｸｴｽﾄｽｺｱ"), 72, 90);
-                Lib.DrawCommaNum(g, ClearScore, 172, 91, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP, 1, 0);
+                DrawScore(g, ClearScore, 172, 91, 1);
             }
         }
         if (f >= 20)
@@ -251,7 +251,7 @@ public partial class SubForm
                 g.SetColor(AppData.COLOR_FONT_BLACK);
                 g.DrawString(LF("10,-2,+1"), LT("累計"), 59, 110);
                 long total = apdat_.player_.GetTotalQuestScore() + ClearScore;
-                Lib.DrawCommaNum(g, total, 186, 111, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP, 0, 0);
+                DrawScore(g, total, 186, 111, 0);
             }
         }
         if (f >= 30)
@@ -261,6 +261,16 @@ public partial class SubForm
             g.DrawString(LF("10,,+1"), LT("初ｸﾘｱ時 残りHP(%)×人数のｽｺｱ加算"), 120, 195, Graphics.ANCHOR_CENTER);
         }
         if (f >= QC_SCORE_KEY_FROM) apdat_.resCom_.DrawSeb(g, 214, 207, QC_SEB_CONTINUE);
+    }
+
+    /// <summary>A score in the digit sprites, right-aligned at <paramref name="right"/>, with the score's own mark after it:
+    /// the sprites' unit is the gold mark, and a score is no money.</summary>
+    void DrawScore(Graphics g, long score, int right, int y, sbyte plusSign)
+    {
+        string mark = LT("点");
+        g.SetColor(AppData.COLOR_FONT_BLACK);
+        g.DrawString(mark, right, y - 1, Graphics.ANCHOR_RIGHT);
+        Lib.DrawCommaNum(g, score, right - g.StringWidth(mark) - 2, y, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP, plusSign, 1);
     }
 
     void DrawClearBonus(Graphics g)
