@@ -1,9 +1,10 @@
+using System.Text.RegularExpressions;
 using Xunit;
 
 namespace Tidewake.Tests.Game.Data;
 
 /// <summary>Loads the real talk sources with their speakers' tables and checks that every talk window has someone to show.</summary>
-public class TalkContentTests : BareGlobalState
+public partial class TalkContentTests : BareGlobalState
 {
     static readonly TableSources Sources = new();
 
@@ -31,4 +32,29 @@ public class TalkContentTests : BareGlobalState
         string Speaker(int id) => talks[id].GetTalkType() == Talk.TYPE_RESIDENT ? residents[talks[id].charIndex_[1]].name_ : "the home king";
         Assert.Equal(["the home king", "Queen Isolde", "King Ondrel"], new[] { 12, 120, 121 }.Select(Speaker));
     }
+
+    [Fact]
+    public void AFoesTalkNamesNoSpeakerButTheOneOnItsPlate()
+    {
+        Talk[] talks = Sources.Load<Talk>("talk");
+        EnemyModel[] monsters = Sources.Load<EnemyModel>("enemymodel");
+        CharModel[] people = Sources.Load<CharModel>("charmodel");
+        foreach (EnemyGroup group in Sources.Load<EnemyGroup>("enemygroup"))
+        {
+            int[] leader = group.data_[0][0];
+            // The leader speaks under its plate: a monster's name, or a person's other name.
+            string plate = leader[0] == EnemyGroup.SCR_MONSTER ? monsters[leader[1]].name_ : people[leader[1]].anotherName_;
+            foreach (int id in new[] { group.battleStartTalk_, group.battleEndTalk_ }.Where(t => t >= 0))
+            {
+                foreach (string page in talks[id].txt_.Split('\t'))
+                {
+                    Match named = SpeakerPrefix().Match(page);
+                    Assert.True(!named.Success || named.Groups[1].Value == plate, $"talk {id} is spoken under \"{plate}\" but begins \"{named.Value}\"");
+                }
+            }
+        }
+    }
+
+    [GeneratedRegex(@"^([A-Z][\w' .-]{1,30}): ")]
+    private static partial Regex SpeakerPrefix();
 }
