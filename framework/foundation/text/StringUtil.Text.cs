@@ -33,14 +33,18 @@ public static partial class StringUtil
     }
 
     /// <summary>The placeholders "&lt;0&gt;", "&lt;1&gt;", … replaced by the tab-separated parts of <paramref name="args"/>,
-    /// each translated; a placeholder without a part stays.</summary>
+    /// each translated; a placeholder without a part stays. A placeholder followed by "'s" gets a bare apostrophe after a
+    /// part that ends in "s".</summary>
     public static string Replace(string value, string? args)
     {
         string[] parts = Split(args, "\t", false, false, false);
         for (int i = 0; i < parts.Length; i++)
         {
             string placeholder = "<" + i.ToString(CultureInfo.InvariantCulture) + ">";
-            value = Replace(value, placeholder, Language.TranslateText(parts[i], false));
+            string part = Language.TranslateText(parts[i], false);
+            // The possessive of a name that ends in "s" takes the apostrophe alone: "Salt Dogs' King".
+            if (part.EndsWith('s')) value = Replace(value, placeholder + "'s", part + "'");
+            value = Replace(value, placeholder, part);
         }
         return value;
     }

@@ -25,6 +25,8 @@ public class StringUtilTests
         Assert.Equal("<0> left", StringUtil.Replace("<0> left", null));
         // A name that holds a placeholder is inserted once and not expanded again.
         Assert.Equal("<1>: <1>", StringUtil.Replace("<0>: <1>", "<1>"));
+        // A possessive is never "s's".
+        Assert.Equal("Salt Dogs' King, Kai's ship", StringUtil.Replace("<0>'s King, <1>'s ship", "Salt Dogs\tKai"));
     }
 
     public static TheoryData<string?, string, bool, bool, bool, string[]> SplitCases => new()
