@@ -45,6 +45,7 @@ internal static class ScreenTable
         Title("ranking-periods", s => s.Open(new RankForm(), 2, Key.DownArrow, Key.Return)),
         Title("ranking-list", SupportAndCampaignScreens.RankingList),
         Title("ranking-mine", SupportAndCampaignScreens.RankingMine),
+        Title("ranking-empty", SupportAndCampaignScreens.RankingEmpty),
         Menu(SubForm.TYPE_START_GAME, "set-up", ["InitStartGame", "ProStartGame", "DrawStartGame"], ScreenStage.Title,
             _ => Push(Screen(SubForm.TYPE_START_GAME))),
         Menu(SubForm.TYPE_START_GAME, "set-up-job", ["InitStartGame", "ProStartGame", "DrawStartGame"], ScreenStage.Title,

@@ -98,6 +98,17 @@ internal static class SupportAndCampaignScreens
         form.ChangeState(RankForm.STATE_RANK);
     }
 
+    /// <summary>The ranking form showing a list that nobody has sent a score to yet.</summary>
+    public static void RankingEmpty(ScreenDesk desk)
+    {
+        var form = new RankForm();
+        Push(form);
+        desk.Step(2);
+        form.rankMenuSelect_ = 0;
+        form.rankData_ = [];
+        form.ChangeState(RankForm.STATE_RANK);
+    }
+
     /// <summary>The ranking form with the player's ranks after registering.</summary>
     public static void RankingMine(ScreenDesk desk)
     {

@@ -12,6 +12,7 @@ public partial class RankForm
     /// <summary>Points kept free between the rank and the name, which a translated rank does not end in a mark of its own.</summary>
     const int RANK_GAP = 3;
     const string ELLIPSIS = "…";
+    internal const string EMPTY_LIST = "まだｽｺｱの登録がありません<br>「自分の順位を表示」で<br>登録できます";
 
     static int Rgb(int r, int g, int b) => Graphics.GetColorOfRGB(r, g, b);
 
@@ -134,6 +135,7 @@ public partial class RankForm
             g.DrawString("通信中", 120, 120, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
         }
         DrawPageArrows(g);
+        if (!Waiting && rankData_.Length == 0) DrawEmptyList(g);
         long highScore = apdat_.GetHighScore();
         int y = 52;
         foreach (string[] row in rankData_)
@@ -155,6 +157,11 @@ public partial class RankForm
             y += 13;
         }
     }
+
+    /// <summary>A list that the server answered without rows: nobody sent a score for the period yet. The player is told
+    /// so, and how to send one, in place of an empty panel.</summary>
+    void DrawEmptyList(Graphics g) =>
+        TextLayout.Draw(g, LT(EMPTY_LIST), 42, 90, 156, 60, Rgb(0, 0, 60), 0, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
 
     /// <summary>A name cut short with an ellipsis where it would run into the score; a player's mark that keeps the name
     /// from being translated stays at its end.</summary>
