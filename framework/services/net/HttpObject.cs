@@ -120,10 +120,12 @@ public class HttpObject
             if (error_ != null) throw error_;
             return attempt.Chunks;
         }
-        catch (Exception)
+        catch (Exception e)
         {
             errorUrl_ = attempt.Url;
             if (errorCode_ == 0) errorCode_ = ERROR_CODE_UNKNOWN;
+            // The log names the script only: the query carries the player's ids.
+            EngineLog.Warning($"request {ScriptOf(attempt.Url)} failed: {errorText_ ?? e.Message} (code {errorCode_})");
             throw;
         }
         finally

@@ -137,10 +137,22 @@ public partial class SubForm
                 if (Config.PRINT) Lib.Log(networkErr_);
                 result_ = 1;
                 Pop();
-                return Push(MakeDialog(networkErr_ ?? ""));
+                return Push(MakeDialog(NetFailureText()));
         }
         return true;
     }
+
+    /// <summary>A result that did not reach the server is not sent again, so the player is told that it was not counted
+    /// there, under the connection's own message; the log keeps it too.</summary>
+    string NetFailureText()
+    {
+        string error = networkErr_ ?? "";
+        if (NetDataJob is not (NET_JOB_RESULT or NET_JOB_RESULT_ONLY) || list1_ == null) return error;
+        Tidewake.Engine.Window.EngineLog.Warning($"the result of a battle against {list1_[NET_RESULT_FRIEND_ID]} did not reach the server and is not counted there");
+        return error + "<br>" + LT(NET_RESULT_LOST_TEXT);
+    }
+
+    internal const string NET_RESULT_LOST_TEXT = "この対戦の結果はｻｰﾊﾞｰに届かず<br>記録されませんでした";
 
     void GrantDefenceBonus()
     {

@@ -112,6 +112,18 @@ public sealed class NetBattleScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData(SubForm.NET_BATTLE_DATA_MODE_SEND_RESULT, 0)]
+    [InlineData(SubForm.NET_BATTLE_DATA_MODE_SEND_RESULT_ONLY, 1)]
+    public void AResultThatDidNotReachTheServerIsSaidNotToCountThere(int mode, int friend)
+    {
+        SubForm data = OpenData(mode, [friend, 0, 4321, 0, 2]);
+        data.mode_ = Queue(data)[0];
+        (data.processStep_, data.threadState_, data.networkErr_) = (1, SubForm.THSTATE_FAILURE, "Server busy");
+        screens_.Step(data.ProNetBattleData);
+        Assert.Equal("Server busy<br>" + MyFormBase.LT(SubForm.NET_RESULT_LOST_TEXT), Top().text_);
+    }
+
+    [Theory]
     [InlineData(0, 0, 0)]
     [InlineData(3, 2, 5)]
     [InlineData(9, 5, 10)]
