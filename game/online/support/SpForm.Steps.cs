@@ -86,7 +86,10 @@ public partial class SpForm
             // The report reached the support staff; a save that fails now only keeps the old error text.
             Log.Info(e);
         }
-        Notice("完了", "送信を完了しました。\nご協力ありがとうございます。\nサポートへのご連絡も\nお願い致します。");
+        // The save stays here as it was, under the same player: played on after the other side has received it, the two
+        // copies would be one player twice.
+        Notice("完了", Language.TranslateText("送信を完了しました。\nご協力ありがとうございます。\nサポートへのご連絡も\nお願い致します。", true)
+            + "\n\n" + Language.TranslateText(SENT_COPY_WARNING, true));
         return Pop();
     }
 
@@ -191,6 +194,8 @@ public partial class SpForm
     }
 
     /// <summary>A one-button native dialog; both texts are translated.</summary>
+    internal const string SENT_COPY_WARNING = "受け取った端末で続ける場合は\nこの端末のデータで\n遊ばないでください";
+
     static void Notice(string title, string text)
     {
         var dialog = new Dialog(DIALOG_ONE_BUTTON, Language.TranslateText(title, true));

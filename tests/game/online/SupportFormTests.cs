@@ -251,6 +251,18 @@ public sealed class SupportFormTests : IDisposable
     }
 
     [Fact]
+    public void AFinishedSendTellsTheSenderNotToPlayOnWithTheCopyLeftHere()
+    {
+        SpForm form = Opened(new SpForm());
+        form.ChangeState(SpForm.STATE_SEND);
+        form.succeed_ = true;
+        BridgeState.Answer("0");
+        stack_.Step(form.Update);
+        Assert.True(ScreenStack.Closed(form));
+        Assert.Contains(Language.TranslateText(SpForm.SENT_COPY_WARNING, true), ModalDialog.LastShown, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void AReceivedSaveThatDoesNotParseIsWrittenNowhereAndTheMenuComesBack()
     {
         byte[] old = GameSave(60, 5, "old");
