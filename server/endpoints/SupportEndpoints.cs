@@ -11,7 +11,11 @@ namespace Tidewake.Server;
 /// deletes it ("delete=CODE.bin") once it has it all.</summary>
 /// <remarks>The size and the parts are answered bare, as the game reads them; refusals start with "NG", and a code under which
 /// no whole package waits gets the code <see cref="NO_DATA"/>. Reports and uploads carry no login: whoever knows a code can
-/// receive its save, so codes are random and a package is deleted once received.</remarks>
+/// receive its save, so codes are random and a package is deleted once received.
+/// <para>The parts carry nothing of their sender but the time stamp, which is only to the second, so the server keeps at
+/// most one unfinished upload under a stamp: a second player's report under it waits (refused as passing trouble, which
+/// the game offers to retry) until the first package is whole, and the same player's new report takes the place of its
+/// unfinished one. A part then goes only to the upload that waits for exactly that part.</para></remarks>
 public static class SupportEndpoints
 {
     /// <summary>The script's name.</summary>
@@ -76,36 +80,63 @@ public static class SupportEndpoints
         }
         string code = server.Store.Run(db =>
         {
+            MakeRoom(db, stamp, report);
             string fresh;
             do fresh = RandomNumberGenerator.GetString(TransferEndpoints.CodeAlphabet, TransferEndpoints.CODE_LENGTH);
             while (db.Scalar("SELECT 1 FROM support_uploads WHERE code = $0", fresh) != null);
             db.Execute("INSERT INTO support_uploads (code, stamp, report, data, parts, created) VALUES ($0, $1, $2, x'', 0, $3)", fresh, stamp, report, now);
             return fresh;
         });
-        string who = ReportLine(report, "friendId=") ?? "an unknown player";
+        string who = ReportLine(report, "friendId=") is { Length: > 0 and <= 16 } friend && friend.All(char.IsAsciiDigit) ? friend : "an unknown player";
         server.Tell($"Support: a report from friend id {who} is kept under the inquiry code {code}; its save follows in parts.");
         return Reply.Ok();
     }
 
-    /// <summary>Adds part "index" of the package to the latest upload of a time stamp; a part sent again replaces itself and
-    /// what followed it.</summary>
+    /// <summary>Clears the way for a new upload under a time stamp: the same player's unfinished uploads under it take no more
+    /// parts; another player's unfinished upload makes this one wait.</summary>
+    private static void MakeRoom(StoreTransaction db, string stamp, string report)
+    {
+        string? sender = Sender(report);
+        foreach (object?[] open in db.Rows("SELECT code, report, data FROM support_uploads WHERE stamp = $0 AND replaced = 0", stamp))
+        {
+            bool same = sender != null && Sender((string)open[1]!) == sender;
+            if (same) db.Execute("UPDATE support_uploads SET replaced = 1 WHERE code = $0", (string)open[0]!);
+            else if (!IsWholePackage((byte[])open[2]!)) throw new Refusal(Refusal.SERVER_FAULT, "save.php: another player's upload under the same time stamp is under way; try again shortly.");
+        }
+    }
+
+    /// <summary>Who sent a report: its user id and friend id lines; null when it names neither.</summary>
+    private static string? Sender(string report)
+    {
+        string user = ReportLine(report, "userId=") ?? "";
+        string friend = ReportLine(report, "friendId=") ?? "";
+        return user.Length == 0 && friend.Length == 0 ? null : user + "\n" + friend;
+    }
+
+    /// <summary>Adds part "index" of the package to the upload under its time stamp that waits for that part. A part sent
+    /// again after its reply was lost is already held and changes nothing.</summary>
     private static Reply Part(GameServer server, string stamp, int index, byte[] body)
     {
         if (body.Length is 0 or > PART_BYTES) throw Refusal.Bad("save.php: a part holds 1 to 51200 bytes.");
         if (index == 0 && (body.Length < Magic.Length + 3 || !body.AsSpan(0, Magic.Length).SequenceEqual(Magic))) throw Refusal.Bad("save.php: the package does not start as a save package.");
+        long start = (long)index * PART_BYTES;
         server.Store.Run(db =>
         {
-            object?[] upload = db.Row("SELECT code, data, parts FROM support_uploads WHERE stamp = $0 ORDER BY created DESC, rowid DESC LIMIT 1", stamp)
-                ?? throw Refusal.Bad("save.php: no report came before this part.");
-            byte[] data = (byte[])upload[1]!;
-            long parts = (long)upload[2]!;
-            if (index > parts || (long)index * PART_BYTES > data.Length) throw Refusal.Bad("save.php: a part is missing before this one.");
-            int keep = index * PART_BYTES;
-            if ((long)keep + body.Length > server.Options.MaxSupportBytes) throw Refusal.Bad("save.php: the package is too large.");
-            byte[] joined = [.. data.AsSpan(0, keep), .. body];
-            return db.Execute("UPDATE support_uploads SET data = $1, parts = $2 WHERE code = $0", (string)upload[0]!, joined, index + 1);
+            List<object?[]> uploads = db.Rows("SELECT code, data, parts FROM support_uploads WHERE stamp = $0 AND replaced = 0", stamp);
+            if (uploads.Count == 0) throw Refusal.Bad("save.php: no report came before this part.");
+            if (uploads.Any(HoldsThisPart)) return 0;
+
+            object?[][] waiting = [.. uploads.Where(u => (long)u[2]! == index && ((byte[])u[1]!).Length == start)];
+            if (waiting.Length == 0) throw Refusal.Bad("save.php: no upload under this time stamp waits for this part; one is missing before it.");
+            if (waiting.Length > 1) throw new Refusal(Refusal.SERVER_FAULT, "save.php: two uploads under this time stamp wait for this part.");
+            if (start + body.Length > server.Options.MaxSupportBytes) throw Refusal.Bad("save.php: the package is too large.");
+            byte[] joined = [.. (byte[])waiting[0][1]!, .. body];
+            return db.Execute("UPDATE support_uploads SET data = $1, parts = $2 WHERE code = $0", (string)waiting[0][0]!, joined, index + 1);
         });
         return Reply.Ok();
+
+        bool HoldsThisPart(object?[] upload) =>
+            (long)upload[2]! == index + 1 && upload[1] is byte[] data && data.Length == start + body.Length && data.AsSpan((int)start).SequenceEqual(body);
     }
 
     /// <summary>The size (with "size"), or the bytes from "pos" of length "len", of the whole package under a code.</summary>
@@ -165,11 +196,12 @@ public static class SupportEndpoints
         return name.ToUpperInvariant();
     }
 
+    /// <summary>The value of the first line of a report that starts with a key, trimmed; null when there is none.</summary>
     private static string? ReportLine(string report, string key)
     {
         foreach (string line in report.Split('\n'))
         {
-            if (line.StartsWith(key, StringComparison.Ordinal)) return line[key.Length..].Trim() is { Length: > 0 and <= 16 } value && value.All(char.IsAsciiDigit) ? value : null;
+            if (line.StartsWith(key, StringComparison.Ordinal)) return line[key.Length..].Trim();
         }
         return null;
     }

@@ -48,9 +48,9 @@ public static class ServerHost
         string path = question < 0 ? target : target[..question];
         string query = question < 0 ? "" : target[(question + 1)..];
 
-        (byte[]? body, bool tooLarge) = await ReadBody(request, server.Options.MaxBodyBytes).ConfigureAwait(false);
-        Reply reply = tooLarge
-            ? Reply.Refuse(Refusal.BAD_REQUEST, "The request's body is too large.")
+        (byte[]? body, string? refused) = await ReadBody(request, server.Options.MaxBodyBytes).ConfigureAwait(false);
+        Reply reply = refused != null
+            ? Reply.Refuse(Refusal.BAD_REQUEST, refused)
             : server.Handle(new ServerCall(request.Method, path, query, body));
 
         context.Response.StatusCode = StatusCodes.Status200OK;
@@ -59,10 +59,13 @@ public static class ServerHost
         await context.Response.Body.WriteAsync(reply.Body).ConfigureAwait(false);
     }
 
-    /// <summary>The body (null when there is none), or word that it is larger than the limit.</summary>
-    private static async Task<(byte[]? Body, bool TooLarge)> ReadBody(HttpRequest request, int limit)
+    private const string TOO_LARGE = "The request's body is too large.";
+
+    /// <summary>The body (null when there is none), or why it was not read: larger than the limit, or cut off before its
+    /// stated length (the sender stopped or went away part way).</summary>
+    private static async Task<(byte[]? Body, string? Refused)> ReadBody(HttpRequest request, int limit)
     {
-        if (request.ContentLength > limit) return (null, true);
+        if (request.ContentLength > limit) return (null, TOO_LARGE);
         using var copy = new MemoryStream();
         var buffer = new byte[81920];
         try
@@ -71,14 +74,14 @@ public static class ServerHost
             {
                 int read = await request.Body.ReadAsync(buffer).ConfigureAwait(false);
                 if (read == 0) break;
-                if (copy.Length + read > limit) return (null, true);
+                if (copy.Length + read > limit) return (null, TOO_LARGE);
                 copy.Write(buffer, 0, read);
             }
         }
-        catch (BadHttpRequestException)
+        catch (BadHttpRequestException bad)
         {
-            return (null, true);
+            return (null, bad.StatusCode == StatusCodes.Status413PayloadTooLarge ? TOO_LARGE : "The request's body ends before its stated length.");
         }
-        return (copy.Length == 0 && !HttpMethods.IsPost(request.Method) ? null : copy.ToArray(), false);
+        return (copy.Length == 0 && !HttpMethods.IsPost(request.Method) ? null : copy.ToArray(), null);
     }
 }

@@ -23,6 +23,11 @@ public sealed class ServerStore : IDisposable
         Run(db =>
         {
             foreach (string table in StoreSchema.Tables) db.Execute(table);
+            foreach ((string table, string column, string definition) in StoreSchema.AddedColumns)
+            {
+                if (db.Scalar("SELECT 1 FROM pragma_table_info($0) WHERE name = $1", table, column) == null) db.Execute($"ALTER TABLE {table} ADD COLUMN {column} {definition}");
+            }
+            foreach (string repair in StoreSchema.Repairs) db.Execute(repair);
             return 0;
         });
     }

@@ -43,10 +43,30 @@ public static class StoreSchema
         "CREATE TABLE IF NOT EXISTS score_entries (user_id TEXT NOT NULL, board INTEGER NOT NULL, score INTEGER NOT NULL, at INTEGER NOT NULL)",
         "CREATE INDEX IF NOT EXISTS score_entries_board ON score_entries (board, at)",
         "CREATE TABLE IF NOT EXISTS best_scores (user_id TEXT NOT NULL, board INTEGER NOT NULL, score INTEGER NOT NULL, at INTEGER NOT NULL, PRIMARY KEY (user_id, board))",
-        // Support uploads: the report and the save package of one send, kept under a code that the host tells the player.
-        "CREATE TABLE IF NOT EXISTS support_uploads (code TEXT PRIMARY KEY, stamp TEXT NOT NULL, report TEXT NOT NULL, data BLOB NOT NULL, parts INTEGER NOT NULL, created INTEGER NOT NULL)",
+        // Support uploads: the report and the save package of one send, kept under a code that the host tells the player;
+        // replaced is 1 once the same player began a new send under the same time stamp, after which it takes no parts.
+        "CREATE TABLE IF NOT EXISTS support_uploads (code TEXT PRIMARY KEY, stamp TEXT NOT NULL, report TEXT NOT NULL, data BLOB NOT NULL, parts INTEGER NOT NULL, created INTEGER NOT NULL, replaced INTEGER NOT NULL DEFAULT 0)",
         "CREATE TABLE IF NOT EXISTS langpack_library (lang TEXT PRIMARY KEY, texts BLOB NOT NULL, translations BLOB NOT NULL)",
         // Battles under way: a player fetched the force of another player's row and may send one result against it.
         "CREATE TABLE IF NOT EXISTS pending_battles (user_id TEXT NOT NULL, friend_id INTEGER NOT NULL, number INTEGER NOT NULL, PRIMARY KEY (user_id, friend_id, number))",
+    ];
+
+    /// <summary>Columns added to a table after its first form: a database made before them gets them, with their default, when
+    /// it is opened.</summary>
+    public static readonly (string Table, string Column, string Definition)[] AddedColumns =
+    [
+        ("support_uploads", "replaced", "INTEGER NOT NULL DEFAULT 0"),
+    ];
+
+    /// <summary>The number columns of a game-data row.</summary>
+    private static readonly string[] GameNumbers = ["pid", "pkgid", "is_alive", "reg_friend", .. Enumerable.Range(0, 10).Select(i => "v" + i.ToString(CultureInfo.InvariantCulture))];
+
+    /// <summary>The statements that set right, at every opening, what a database written by an earlier server may hold.</summary>
+    /// <remarks>An earlier server let an addition carry a number past the 64-bit range, which SQLite then keeps as a real
+    /// number that no reader of a whole number takes; each such value becomes the limit it passed, since a cast to integer
+    /// stops there.</remarks>
+    public static readonly string[] Repairs =
+    [
+        $"UPDATE gamedata SET {string.Join(", ", GameNumbers.Select(c => $"{c} = CAST({c} AS INTEGER)"))} WHERE {string.Join(" OR ", GameNumbers.Select(c => $"typeof({c}) <> 'integer'"))}",
     ];
 }

@@ -191,6 +191,28 @@ public sealed class GameServerTests
         Assert.True(long.Parse(rig.OkText(rig.Send(good)), CultureInfo.InvariantCulture) > 0);
     }
 
+    /// <summary>A body that stops short of its stated length is a malformed request; only one past the limit is too large.</summary>
+    [Theory]
+    [InlineData(100, 10, "NG\n2\nThe request's body ends before its stated length.")]
+    [InlineData(5000, 5000, "NG\n2\nThe request's body is too large.")]
+    public void ABodyCutOffIsAnsweredAsMalformedAndNotAsTooLarge(int stated, int sent, string answer)
+    {
+        using var rig = new ServerRig(ServerRig.HTTP, options => options.MaxBodyBytes = 4096);
+        var root = new Uri(rig.Root);
+        using var client = new System.Net.Sockets.TcpClient();
+        client.Connect(System.Net.IPAddress.Loopback, root.Port);
+        using System.Net.Sockets.NetworkStream stream = client.GetStream();
+        string head = $"POST /android/gm100/cgi/time.php HTTP/1.1\r\nHost: 127.0.0.1\r\nContent-Length: {stated}\r\nConnection: close\r\n\r\n";
+        stream.Write(Encoding.ASCII.GetBytes(head));
+        stream.Write(new byte[sent]);
+        // The sender stops before the rest of its body; the web host gives up on it after a few seconds.
+        using var reply = new MemoryStream();
+        stream.CopyTo(reply);
+        string text = Encoding.UTF8.GetString(reply.ToArray());
+        Assert.True(text.Contains("\r\n\r\n", StringComparison.Ordinal), "no answer: " + text);
+        Assert.Equal(answer, text[(text.IndexOf("\r\n\r\n", StringComparison.Ordinal) + 4)..]);
+    }
+
     [Fact]
     public void SavesMoveToAnotherDeviceUnderARandomCode()
     {
@@ -296,7 +318,8 @@ public sealed class GameServerTests
 
     private static byte[] Ascii(string text) => Encoding.ASCII.GetBytes(text);
 
-    private static List<(int Rank, string V8)> RankedRows(byte[] list)
+    /// <summary>The rank and the last of three asked columns of each row of a ranking list.</summary>
+    internal static List<(int Rank, string V8)> RankedRows(byte[] list)
     {
         var rows = new List<(int, string)>();
         int count = BinaryPrimitives.ReadInt32BigEndian(list);

@@ -106,6 +106,108 @@ public sealed class ScoreAndSupportTests
         Assert.Equal(SupportEndpoints.NO_DATA, ServerRig.NgCode(rig.Send(Support(rig, "&load=save.bin&size=1"))));
     }
 
+    /// <summary>The report of a player, with the lines that say who sent it.</summary>
+    private static byte[] Report(string user, string friend) => Encoding.UTF8.GetBytes($"dev=desktop\nuserId={user}\nfriendId={friend}\n");
+
+    /// <summary>What the server tells its host, as it tells it.</summary>
+    private static List<string> Told(ServerRig rig)
+    {
+        var told = new List<string>();
+        rig.Server.Notice += told.Add;
+        return told;
+    }
+
+    /// <summary>One request of an upload from a support screen opened at noon on the first of March.</summary>
+    private static byte[] Upload(ServerRig rig, string file, int index, byte[] body) =>
+        rig.Send(Support(rig, $"&file={file}&index={index}&date=(2027.03.01_12.00.00)"), rig.Mark(body));
+
+    private static string CodeOf(string notice) => notice[(notice.IndexOf("code ", StringComparison.Ordinal) + 5)..].Split(';')[0];
+
+    private static byte[] Received(ServerRig rig, string code)
+    {
+        int size = int.Parse(Encoding.UTF8.GetString(rig.Send(Support(rig, "&load=" + code + ".bin&size=1"))), CultureInfo.InvariantCulture);
+        var whole = new List<byte>();
+        for (int at = 0; at < size; at += SupportEndpoints.PART_BYTES)
+        {
+            whole.AddRange(rig.Send(Support(rig, $"&load={code}.bin&pos={at}&len={Math.Min(SupportEndpoints.PART_BYTES, size - at)}")));
+        }
+        return [.. whole];
+    }
+
+    /// <summary>Two players who open the support screen in the same second send under one time stamp. Each inquiry code
+    /// gives exactly its own player's package: the second report waits until the first package is whole.</summary>
+    [Fact]
+    public void TwoPlayersUnderOneTimeStampEachGetOnlyTheirOwnUpload()
+    {
+        using var rig = new ServerRig(ServerRig.IN_PROCESS);
+        List<string> told = Told(rig);
+        byte[] first = Package(SupportEndpoints.PART_BYTES + 300);
+        byte[] second = Package(SupportEndpoints.PART_BYTES + 700);
+        second[20] ^= 0x55;
+        byte[] Send(string file, int index, byte[] body) => Upload(rig, file, index, body);
+
+        rig.Ok(Send("info", 0, Report("aaaa", "111111111")));
+        rig.Ok(Send("save", 0, first[..SupportEndpoints.PART_BYTES]));
+        Assert.Equal(Refusal.SERVER_FAULT, ServerRig.NgCode(Send("info", 0, Report("bbbb", "222222222"))));
+        rig.Ok(Send("save", 1, first[SupportEndpoints.PART_BYTES..]));
+        // The second player's retry comes once the first package is whole.
+        rig.Ok(Send("info", 0, Report("bbbb", "222222222")));
+        rig.Ok(Send("save", 0, second[..SupportEndpoints.PART_BYTES]));
+        rig.Ok(Send("save", 1, second[SupportEndpoints.PART_BYTES..]));
+        // A part of the first package sent again, as after a lost reply, is already held and lands nowhere else.
+        rig.Ok(Send("save", 1, first[SupportEndpoints.PART_BYTES..]));
+
+        Assert.Equal(2, told.Count);
+        Assert.Equal(first, Received(rig, CodeOf(told[0])));
+        Assert.Equal(second, Received(rig, CodeOf(told[1])));
+    }
+
+    /// <summary>A player who answers no to the retry question and sends again from the same screen starts a new upload under
+    /// the same time stamp; the unfinished one takes no more parts.</summary>
+    [Fact]
+    public void APlayersNewSendUnderTheSameStampTakesThePlaceOfItsUnfinishedOne()
+    {
+        using var rig = new ServerRig(ServerRig.IN_PROCESS);
+        List<string> told = Told(rig);
+        byte[] package = Package(SupportEndpoints.PART_BYTES + 300);
+        byte[] Send(string file, int index, byte[] body) => Upload(rig, file, index, body);
+
+        rig.Ok(Send("info", 0, Report("aaaa", "111111111")));
+        rig.Ok(Send("save", 0, package[..SupportEndpoints.PART_BYTES]));
+        rig.Ok(Send("info", 0, Report("aaaa", "111111111")));
+        Assert.Equal(Refusal.BAD_REQUEST, ServerRig.NgCode(Send("save", 1, package[SupportEndpoints.PART_BYTES..])));
+        rig.Ok(Send("save", 0, package[..SupportEndpoints.PART_BYTES]));
+        rig.Ok(Send("save", 1, package[SupportEndpoints.PART_BYTES..]));
+
+        Assert.Equal(SupportEndpoints.NO_DATA, ServerRig.NgCode(rig.Send(Support(rig, "&load=" + CodeOf(told[0]) + ".bin&size=1"))));
+        Assert.Equal(package, Received(rig, CodeOf(told[1])));
+    }
+
+    /// <summary>A database made before a send could take the place of another still opens; its uploads are served and take
+    /// their parts.</summary>
+    [Fact]
+    public void ADatabaseOfTheEarlierFormOpensAndServesItsUploads()
+    {
+        using var rig = new ServerRig(ServerRig.IN_PROCESS);
+        List<string> told = Told(rig);
+        byte[] package = Package(SupportEndpoints.PART_BYTES + 300);
+        rig.Ok(Upload(rig, "info", 0, Report("aaaa", "111111111")));
+        rig.Ok(Upload(rig, "save", 0, package[..SupportEndpoints.PART_BYTES]));
+        string path = rig.Options.DatabasePath;
+        rig.Stop();
+        using (var earlier = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + path + ";Pooling=False"))
+        {
+            earlier.Open();
+            using Microsoft.Data.Sqlite.SqliteCommand drop = earlier.CreateCommand();
+            drop.CommandText = "ALTER TABLE support_uploads DROP COLUMN replaced";
+            drop.ExecuteNonQuery();
+        }
+
+        rig.Start();
+        rig.Ok(Upload(rig, "save", 1, package[SupportEndpoints.PART_BYTES..]));
+        Assert.Equal(package, Received(rig, CodeOf(told.Single())));
+    }
+
     [Fact]
     public void OnlyAWholeSavePackageCanBeReceived()
     {

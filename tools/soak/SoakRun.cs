@@ -57,6 +57,7 @@ internal sealed class SoakRun(int seed, string? keep, int mutations = 0)
                     KillLanesRun(kills);
                     Console.WriteLine($"kills while saving: {kills} ended after {clock.Elapsed.TotalSeconds:0} s");
                 }),
+                Task.Run(() => IntegerLimitLane.Soak(seed * 1000 + 900, frames >= ManyFrames ? IntegerLimitLane.Cases : 1, Finding)),
                 Task.Run(() =>
                 {
                     OutageLanes();

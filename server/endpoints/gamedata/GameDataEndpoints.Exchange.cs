@@ -80,6 +80,7 @@ public static partial class GameDataEndpoints
 
     private static void Update(StoreTransaction db, Row row, IEnumerable<GameValue.Write> writes)
     {
+        foreach (GameValue.Write add in writes.Where(w => w.Adds)) RefusePastTheLimit(db, row, add);
         var values = new List<object?> { row.FriendId, row.Number };
         var sets = new List<string>();
         foreach (GameValue.Write write in writes)
@@ -89,6 +90,16 @@ public static partial class GameDataEndpoints
             sets.Add(write.Adds ? $"{write.Column.Bare} = {write.Column.Bare} + {parameter}" : $"{write.Column.Bare} = {parameter}");
         }
         db.Execute($"UPDATE gamedata SET {string.Join(", ", sets)} WHERE friend_id = $0 AND number = $1", [.. values]);
+    }
+
+    /// <summary>An addition that would carry a number past the 64-bit range is refused; the refusal rolls the whole request
+    /// back, so the row keeps every value it had.</summary>
+    private static void RefusePastTheLimit(StoreTransaction db, Row row, GameValue.Write add)
+    {
+        long held = (long)db.Scalar($"SELECT {add.Column.Bare} FROM gamedata WHERE friend_id = $0 AND number = $1", row.FriendId, row.Number)!;
+        long amount = (long)add.Value!;
+        bool past = amount > 0 ? held > long.MaxValue - amount : held < long.MinValue - amount;
+        if (past) throw Refusal.Bad($"gamedata.php: adding {amount.ToString(CultureInfo.InvariantCulture)} to \"{add.Column.Name}\" passes the largest number a column holds.");
     }
 
     private static void Insert(StoreTransaction db, ServerContext context, ServerUser user, Row row, IEnumerable<GameValue.Write> writes, int pid, DateTimeOffset now)

@@ -68,7 +68,7 @@ public static partial class GameDataEndpoints
         string where = shared.WhereSql();
         string bound = filter.Bind(value);
         string side = $"{column.Sql} {comparison} {bound}";
-        string sql = $"SELECT {GameColumn.SelectList}{FROM}{(where.Length == 0 ? " WHERE " : where + " AND ")}{side} ORDER BY ABS({column.Sql} - {bound}){string.Concat(order.Select(o => ", " + o))}, RANDOM() LIMIT {count.ToString(CultureInfo.InvariantCulture)}";
+        string sql = $"SELECT {GameColumn.SelectList}{FROM}{(where.Length == 0 ? " WHERE " : where + " AND ")}{side} ORDER BY {Distance(column, bound)}{string.Concat(order.Select(o => ", " + o))}, RANDOM() LIMIT {count.ToString(CultureInfo.InvariantCulture)}";
         return db.Rows(sql, [.. filter.Values]);
     }
 
@@ -78,7 +78,13 @@ public static partial class GameDataEndpoints
         return db.Rows(sql, [.. filter.Values]);
     }
 
-    private static string Nearest(GameFilter filter, GameColumn column, long value) => $"ABS({column.Sql} - {filter.Bind(value)})";
+    private static string Nearest(GameFilter filter, GameColumn column, long value) => Distance(column, filter.Bind(value));
+
+    /// <summary>How far a column lies from a bound value. It never fails on a row at either end of the number range: the
+    /// larger side is taken first, and a difference too large for an integer becomes a real number in SQLite, where the
+    /// absolute value of the smallest integer would stop the whole search.</summary>
+    private static string Distance(GameColumn column, string bound) =>
+        $"CASE WHEN {column.Sql} >= {bound} THEN {column.Sql} - {bound} ELSE {bound} - {column.Sql} END";
 
     /// <summary>"column" or "column,value".</summary>
     private static (GameColumn? Column, long? Value) SearchValue(string? sent)
