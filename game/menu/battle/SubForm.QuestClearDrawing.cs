@@ -223,7 +223,8 @@ public partial class SubForm
         int lx = 132 - width / 2;
         g.SetColor(AppData.COLOR_FONT_BLACK);
         g.DrawString(label, lx, 90);
-        int[] num = Lib.DrawCommaNum(g, questExp_, lx + g.StringWidth(label) + 8, 91, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP, 0, 0);
+        // The experience carries its own mark after it, not the digits' gold mark.
+        int[] num = Lib.DrawCommaNum(g, questExp_, lx + g.StringWidth(label) + 8, 91, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP, 0, 1);
         apdat_.resCom_.DrawSeb(g, num[1], 95, QC_SEB_EXP_MARK);
     }
 
