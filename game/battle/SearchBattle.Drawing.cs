@@ -128,11 +128,12 @@ public partial class SearchBattle
         int[] head = script_.Size() == 0 ? null : (int[])script_.ElementAt(0);
         if (head?[0] != SCR_BATTLE_END || head[4] < 1) return;
         int f = head[4];
-        g.SetClip(0, clipY, W, clipH);
+        // Within any clip of the caller's, such as the survey window's room between the side keys.
+        g.ClipRect(0, clipY, W, clipH, true);
         Lib.FillAlpha(g, true, 0, 0, clipY, W, clipH, Lib.GetRatio(f, 10) * FADE_ALPHA / 100);
         int frame = head[2] == FORCE_PLAYER ? 0 : 1;
         App.resGame_.DrawSeb(g, Cx + 120, bannerY + Graph.Easing(0, BANNER_DROP, 10, f, EASE), AppData.RESGAME_SEB_WIN_LOSE, frame);
-        g.ClearClip();
+        g.PopClip();
     }
 
     /// <summary>The nightmare monsters in front of the foreground, and during the opening the group's name, level and

@@ -6,6 +6,19 @@ namespace Tidewake.Tools.Screens;
 /// and the first pirate ship of the ship table.</summary>
 internal static class BattleScreens
 {
+    /// <summary>A survey of the first sea area at its boss, the field battle running in the survey window along the
+    /// view's bottom.</summary>
+    public static void SurveyBattle()
+    {
+        Player player = ScreenDesk.Player;
+        var survey = new SurveyCourse(0) { processStep_ = SurveyCourse.PRO_SURVEY, openWidth_ = 105, progress_ = 1000 };
+        survey.event_.RemoveAllElements();
+        player.surveyCourse_ = survey;
+        player.currentShip_.ChangeState(WorldVehicle.SHIP_STATE_ARRIVE_AREA);
+        survey.battle_ = new SearchBattle(CourseData.LoadResource(0), 3, 3, (sbyte)0);
+        survey.script_.AddElement(new[] { SurveyCourse.SCR_BOSS_BATTLE, 3, 0 });
+    }
+
     /// <summary>The player's force as the server would hand it to an opponent, under another band's name.</summary>
     public static NetBattleData Opponent()
     {

@@ -313,6 +313,7 @@ internal static class ScreenTable
             setUp: _ => Push(SubForm.CreateUseDrugItem(CrewScreenSetUps.Item(ItemData.TYPE_WHISTLE)))),
         Menu(SubForm.TYPE_OPEN_LAND_AREA, "open-land-area", ["InitOpenLandArea", "ProOpenLandArea", "DrawOpenLandArea"],
             setUp: _ => Push(SubForm.CreateOpenLandArea(PortScreens.SurveyArea(true))), frames: 48),
+        Prepared("survey-battle", ScreenStage.Prepared, _ => BattleScreens.SurveyBattle()),
         // The third country, Emberkeys: its sea, its first port, that port's notice board and the royal chart choosing it.
         Prepared("emberkeys-sea-map", ScreenStage.Prepared, _ => CountryScreens.Sea(CountryScreens.EMBERKEYS)),
         Prepared("emberkeys-sea-map-cleared", ScreenStage.Prepared, _ => CountryScreens.LastPirate(CountryScreens.EMBERKEYS)),

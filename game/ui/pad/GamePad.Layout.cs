@@ -84,8 +84,6 @@ public partial class GamePad
         }
         PlaceSoftPair(g, 5, 243, 7, web);
         if (web) DrawNotice(g, 15, 48);
-        DrawWatch(g, 320, 143);
-        DrawBattery(g, 292, 142);
         if (fullFits) AddTouch(g, 5, b - 28, ID_PAD_OFF, 0, true);
         DrawVersion(g);
     }
@@ -168,11 +166,8 @@ public partial class GamePad
         PlaceSoftPair(g, 3, wp - 76, hp - 39, web);
         if (web) DrawNotice(g, 13, hp - 59);
         if (Config.DEBUG) AddTouch(g, wp - 76, hp - 69, ID_SKIP, Canvas.KEY_4, true);
-        if (FormManager.GetInstance().GetTopForm() is SubForm top && top.GetId() == AppData.FORMID_SUB && top.IsMenu())
-        {
-            DrawWatch(g, wp + 2, hp - 58);
-            DrawBattery(g, wp - 26, hp - 59);
-        }
+        // No clock and battery gauge over the menus, as a phone's status row has: a desktop window has the system's own
+        // clock beside it and no battery of the game's to show.
     }
 
     public void AddTouch(Graphics g, int x, int y, int id) => AddTouch(g, x, y, id, 0, true);

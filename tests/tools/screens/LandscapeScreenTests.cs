@@ -78,6 +78,37 @@ public sealed class LandscapeScreenTests
         }
     }
 
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter LandscapeScreenTests</c>.</summary>
+    [OwnProcessFact]
+    public void TheCornerKeysStandClearOfTheSurveyBattleAndTheMenusShowNoPhoneStatus()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "tidewake-landscape-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            string[] names = ["survey-battle", "main-menu"];
+            ScreenEntry[] entries = ScreenTable.Entries.Where(e => names.Contains(e.Name)).ToArray();
+            var results = new List<ScreenResult>();
+            new ScreenRun(folder, entries).Run(0, skipOpening: true, results.Add);
+            Assert.Equal(names.Order(), results.Select(r => r.Name).Order());
+
+            // Above each corner key and beside the battle, the strip's sky and grass would mean that it runs on under the key.
+            foreach (int left in new[] { 0, 1280 - 180 })
+            {
+                int scenery = Pixels(folder, "survey-battle", left, 540, 180, 60).Count(p => p.Red < 150 && (p.Green > 150 || p.Blue > 200));
+                Assert.True(scenery == 0, $"the survey battle's strip shows {scenery} pixels beside the key at {left}");
+            }
+            // Left of the Back key, where a phone's clock and battery gauge would stand, the port shows through: its wood
+            // is darker than the clock's light digits.
+            int status = Pixels(folder, "main-menu", 1130, 580, 150, 36).Count(p => p.Red + p.Green + p.Blue > 600);
+            Assert.True(status == 0, $"the menu shows {status} light pixels of a clock and a battery");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     /// <summary>The pixels of a rectangle of a screen's landscape picture.</summary>
     static SKColor[] Pixels(string folder, string screen, int left, int top, int width, int height)
     {
