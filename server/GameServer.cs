@@ -20,6 +20,20 @@ public sealed class GameServer : IDisposable
         // hosts the server in its process sets the flag again from its own configuration once it starts.
         orvel.common.cfg.Config.PRINT = false;
         Store = new ServerStore(options.DatabasePath);
+        try
+        {
+            MapScripts();
+            HouseForces.Publish(Store, options, Clock.GetUtcNow().ToUnixTimeMilliseconds());
+        }
+        catch
+        {
+            Store.Dispose();
+            throw;
+        }
+    }
+
+    private void MapScripts()
+    {
         LoginEndpoints.Map(scripts);
         TimeEndpoints.Map(scripts);
         CounterEndpoints.Map(scripts);
@@ -31,7 +45,6 @@ public sealed class GameServer : IDisposable
         LangPackEndpoints.Map(scripts);
         FriendEndpoints.Map(scripts);
         ScoreEndpoints.Map(scripts);
-        HouseForces.Publish(Store, options, Clock.GetUtcNow().ToUnixTimeMilliseconds());
     }
 
     /// <summary>The options it serves with.</summary>

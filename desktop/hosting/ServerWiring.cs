@@ -1,4 +1,5 @@
 using Tidewake.Engine.Net;
+using Tidewake.Engine.Window;
 using Tidewake.Server;
 
 namespace Tidewake.Desktop;
@@ -19,10 +20,75 @@ public static class ServerWiring
             NameServer(settings, options.Server);
             return null;
         }
-        var server = new GameServer(OptionsFor(options.DataFolder, settings), clock);
-        WebFetch.Transport = new InProcessHandler(server);
+        GameServer? server = OpenInProcess(OptionsFor(options.DataFolder, settings), clock);
+        WebFetch.Transport = server == null ? new AbsentServer() : new InProcessHandler(server);
         return server;
     }
+
+    /// <summary>The in-process server on the folder's database. A damaged database is moved aside, never deleted, and a
+    /// new one made; when no database can be opened (a full disk, a folder that cannot be written), null: the game plays
+    /// offline.</summary>
+    private static GameServer? OpenInProcess(ServerOptions options, TimeProvider? clock)
+    {
+        try
+        {
+            if (ServerStore.LacksDatabaseHeader(options.DatabasePath)) throw new InvalidDataException("the file does not begin as a database does");
+            return new GameServer(options, clock);
+        }
+        catch (Exception damaged) when (damaged is InvalidDataException || ServerStore.IsDamaged(damaged))
+        {
+            try
+            {
+                string kept = KeepAside(options.DatabasePath);
+                EngineLog.Warning($"The game's server database {options.DatabasePath} is damaged ({damaged.Message}); it is kept as {kept}, and a new one is made.");
+            }
+            catch (Exception unmoved) when (unmoved is IOException or UnauthorizedAccessException)
+            {
+                GoOffline(options, unmoved);
+                return null;
+            }
+        }
+        catch (Exception unusable) when (CannotOpen(unusable))
+        {
+            GoOffline(options, unusable);
+            return null;
+        }
+
+        try
+        {
+            return new GameServer(options, clock);
+        }
+        catch (Exception unusable) when (CannotOpen(unusable) || ServerStore.IsDamaged(unusable))
+        {
+            GoOffline(options, unusable);
+            return null;
+        }
+    }
+
+    private static bool CannotOpen(Exception error) => error is System.Data.Common.DbException or IOException or UnauthorizedAccessException;
+
+    private static void GoOffline(ServerOptions options, Exception why) =>
+        EngineLog.Warning($"The game's server database {options.DatabasePath} cannot be opened ({why.Message}); the game plays offline, without its online features.");
+
+    /// <summary>Moves a damaged database and its journal files to a name of their own beside it; the name it took.</summary>
+    private static string KeepAside(string database)
+    {
+        string folder = Path.GetDirectoryName(database) ?? ".";
+        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        string kept = Path.Combine(folder, $"{Path.GetFileNameWithoutExtension(database)}.damaged-{stamp}{Path.GetExtension(database)}");
+        for (int n = 2; Path.Exists(kept); n++)
+        {
+            kept = Path.Combine(folder, $"{Path.GetFileNameWithoutExtension(database)}.damaged-{stamp}-{n}{Path.GetExtension(database)}");
+        }
+        foreach (string journal in JournalSuffixes)
+        {
+            if (Path.Exists(database + journal)) File.Move(database + journal, kept + journal);
+        }
+        return kept;
+    }
+
+    /// <summary>The database itself, then the files in which it keeps what it has not yet written into itself.</summary>
+    private static readonly string[] JournalSuffixes = ["", "-wal", "-shm", "-journal"];
 
     /// <summary>Makes a server address, with a closing "/", the base of every server script the game calls.</summary>
     public static void NameServer(Settings settings, Uri address)

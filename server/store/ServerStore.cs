@@ -16,21 +16,53 @@ public sealed class ServerStore : IDisposable
         string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (folder != null) Directory.CreateDirectory(folder);
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, Mode = SqliteOpenMode.ReadWriteCreate }.ToString());
-        connection.Open();
-        Execute("PRAGMA journal_mode=WAL;");
-        Execute("PRAGMA synchronous=FULL;");
-        Execute("PRAGMA busy_timeout=5000;");
-        Run(db =>
+        try
         {
-            foreach (string table in StoreSchema.Tables) db.Execute(table);
-            foreach ((string table, string column, string definition) in StoreSchema.AddedColumns)
+            connection.Open();
+            Execute("PRAGMA journal_mode=WAL;");
+            Execute("PRAGMA synchronous=FULL;");
+            Execute("PRAGMA busy_timeout=5000;");
+            Run(db =>
             {
-                if (db.Scalar("SELECT 1 FROM pragma_table_info($0) WHERE name = $1", table, column) == null) db.Execute($"ALTER TABLE {table} ADD COLUMN {column} {definition}");
-            }
-            foreach (string repair in StoreSchema.Repairs) db.Execute(repair);
-            return 0;
-        });
+                foreach (string table in StoreSchema.Tables) db.Execute(table);
+                foreach ((string table, string column, string definition) in StoreSchema.AddedColumns)
+                {
+                    if (db.Scalar("SELECT 1 FROM pragma_table_info($0) WHERE name = $1", table, column) == null) db.Execute($"ALTER TABLE {table} ADD COLUMN {column} {definition}");
+                }
+                foreach (string repair in StoreSchema.Repairs) db.Execute(repair);
+                return 0;
+            });
+        }
+        catch
+        {
+            // A database that cannot be opened is let go of at once, so that it can be moved aside.
+            connection.Dispose();
+            throw;
+        }
     }
+
+    /// <summary>Whether a failure to open says that the file is no database, or a damaged one, rather than that the disk
+    /// or the folder refused a read or a write.</summary>
+    public static bool IsDamaged(Exception error) => error is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase };
+
+    /// <summary>Whether the file at a path is there, holds bytes and does not begin as every database does: a damaged file,
+    /// told before the database engine opens it and tidies away the journal files beside it.</summary>
+    public static bool LacksDatabaseHeader(string path)
+    {
+        var file = new FileInfo(path);
+        // Of a link, the size of what it leads to counts; a device, as the always-full one, has none.
+        if (file.LinkTarget != null) file = file.ResolveLinkTarget(returnFinalTarget: true) as FileInfo ?? file;
+        if (!file.Exists || file.Length == 0) return false;
+        Span<byte> start = stackalloc byte[DatabaseHeader.Length];
+        using FileStream read = file.OpenRead();
+        return read.ReadAtLeast(start, start.Length, throwOnEndOfStream: false) < start.Length || !start.SequenceEqual(DatabaseHeader);
+    }
+
+    /// <summary>The first bytes of every database file: "SQLite format 3" and a zero.</summary>
+    private static ReadOnlySpan<byte> DatabaseHeader => "SQLite format 3\0"u8;
+
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
 
     /// <summary>Runs one piece of work in its own transaction, committed when it returns and rolled back when it throws.</summary>
     public T Run<T>(Func<StoreTransaction, T> work)

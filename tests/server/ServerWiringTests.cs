@@ -55,4 +55,50 @@ public sealed class ServerWiringTests : IDisposable
         ServerWiring.NameServer(settings, new Uri("https://isle.example/shared"));
         Assert.Equal("https://isle.example/shared/", settings.CommonServerPub);
     }
+
+    [Fact]
+    public void ADamagedDatabaseIsKeptAsideAndANewOneServes()
+    {
+        string database = Path.Combine(folder, ServerOptions.DatabaseFileName);
+        byte[] damaged = [.. Encoding.ASCII.GetBytes("not a database at all "), .. new byte[4000]];
+        File.WriteAllBytes(database, damaged);
+        File.WriteAllBytes(database + "-wal", [1, 2, 3]);
+
+        var settings = new Settings();
+        using GameServer? server = ServerWiring.Connect(new DesktopOptions(folder, null, null, false), settings);
+
+        Assert.NotNull(server);
+        string kept = Assert.Single(Directory.GetFiles(folder, "server.damaged-*.db"));
+        Assert.Equal(damaged, File.ReadAllBytes(kept));
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(kept + "-wal"));
+        Assert.Equal("", Fetch(settings.GameServerPubHost + "android/gm100/cgi/get_time.php?_ts=20261228120000").Error);
+    }
+
+    [Fact]
+    public void ADatabaseOnAFullDiskLeavesTheGameOfflineWithEveryRequestFailingAtOnce()
+    {
+        if (!File.Exists("/dev/full")) return;
+        // Every file of the database leads to the system's always-full device: each write fails as on a full disk.
+        string database = Path.Combine(folder, ServerOptions.DatabaseFileName);
+        foreach (string suffix in new[] { "", "-wal", "-shm", "-journal" }) File.CreateSymbolicLink(database + suffix, "/dev/full");
+
+        var settings = new Settings();
+        using GameServer? server = ServerWiring.Connect(new DesktopOptions(folder, null, null, false), settings);
+
+        Assert.Null(server);
+        Assert.Equal(4, Directory.GetFileSystemEntries(folder).Length);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        WebFetch refused = Fetch(settings.GameServerPubHost + "android/gm100/cgi/login.php");
+        Assert.Contains("not available", refused.Error, StringComparison.Ordinal);
+        Assert.True(waited.ElapsedMilliseconds < 2000);
+    }
+
+    private static WebFetch Fetch(string url)
+    {
+        WebFetch fetch = WebFetch.Get(url);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!fetch.IsDone && waited.ElapsedMilliseconds < 5000) Thread.Sleep(5);
+        Assert.True(fetch.IsDone);
+        return fetch;
+    }
 }

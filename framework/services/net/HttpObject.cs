@@ -65,7 +65,12 @@ public class HttpObject
     /// <summary>The server's message, or the advice to check the connection when the failure carried none.</summary>
     public string GetErrorText()
     {
-        if (errorText_ != null) return errorText_;
+        return errorText_ ?? ConnectionAdvice();
+    }
+
+    /// <summary>The advice to check the connection, which a failure without a server message gives.</summary>
+    public static string ConnectionAdvice()
+    {
         return Language.Japanese()
             ? Language.TranslateText("通信を許可し電波状況<br>を確認して下さい", true)
             : "Make sure to allow connection to network and<br>check your signal quality.";
@@ -112,10 +117,13 @@ public class HttpObject
         try
         {
             if (Config.TRACE_URL && Config.PRINT) Log.Info("[URL] " + attempt.Url, null);
+            // A start that has waited out one time-out goes on offline rather than wait out the next.
+            if (StartupRequests.Offline) throw new IOException(StartupRequests.OfflineMessage);
             byte[]? body = send == null ? null : MarkedBody(send);
             ServiceThreads.RunOnUi(() => http_ = body == null ? WebFetch.Get(attempt.Url) : WebFetch.Post(attempt.Url, body));
             while (!ServiceThreads.AskOnUi(() => PollFinished(attempt))) JThread.Sleep(PollMillis);
             ServiceThreads.RunOnUi(() => CheckReply(attempt));
+            if (attempt.TimedOut) StartupRequests.NoteTimeout();
             if (StartupTrace.Enabled) StartupTrace.Mark($"request {ScriptOf(attempt.Url)}: {JSystem.CurrentTimeMillis() - attempt.Start} ms");
             if (error_ != null) throw error_;
             return attempt.Chunks;
@@ -161,6 +169,7 @@ public class HttpObject
         if (JSystem.CurrentTimeMillis() - attempt.Start < TimeoutMillis) return false;
         http_.Dispose();
         http_ = null;
+        attempt.TimedOut = true;
         return true;
     }
 
@@ -280,5 +289,6 @@ public class HttpObject
         public readonly long Start = JSystem.CurrentTimeMillis();
         public InputStream? Stream;
         public byte[][] Chunks = [];
+        public bool TimedOut;
     }
 }

@@ -91,10 +91,7 @@ public partial class BootForm
             loadMax_ = REBOOT_STEPS;
             loadCnt_ = 0;
         }
-        if (!StartServiceOrFail()) return;
-        StartupTrace.Mark("boot thread: service started; " + StartupTrace.TakeWaits());
-        if (formMan_.GetFormsNum() == 0) return;
-        RefreshMigrationState();
+        if (!StartServerWork()) return;
         if (migrationReboot_) RunRebootGauge();
         Bow();
         StartupTrace.Mark("boot thread: bowed");
@@ -144,6 +141,21 @@ public partial class BootForm
             Fail(e, Language.TranslateText(LOAD_FAILED_TEXT, true));
             return false;
         }
+    }
+
+    /// <summary>The start's server work: the service's start, then the state of a pending device transfer. Once one of its
+    /// requests has timed out, the rest fail at once and the boot goes on offline.</summary>
+    /// <returns>False when the boot ends here: the start failed, or the application is closing.</returns>
+    bool StartServerWork()
+    {
+        using (StartupRequests.Begin())
+        {
+            if (!StartServiceOrFail()) return false;
+            StartupTrace.Mark("boot thread: service started; " + StartupTrace.TakeWaits());
+            if (formMan_.GetFormsNum() == 0) return false;
+            RefreshMigrationState();
+        }
+        return true;
     }
 
     /// <summary>Starts the service; a failure ends the boot only in Japanese, where the game needs the server.</summary>

@@ -177,12 +177,7 @@ public class TransportTests
         TimeProvider before = JSystem.Clock;
         using var arrived = new ManualResetEventSlim();
         using var release = new ManualResetEventSlim();
-        fixture.Server.Handler = _ =>
-        {
-            arrived.Set();
-            release.Wait(10000);
-            return LoopbackServer.Ok("too late");
-        };
+        fixture.Server.Handler = Hang(arrived, release);
         try
         {
             JSystem.Clock = clock;
@@ -205,4 +200,52 @@ public class TransportTests
             release.Set();
         }
     }
+
+    [Fact]
+    public void AStartThatHasWaitedOutOneTimeOutGoesOnOfflineAndLaterRequestsTryAgain()
+    {
+        using var fixture = new ServiceFixture();
+        var clock = new ShiftedClock();
+        TimeProvider before = JSystem.Clock;
+        using var arrived = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        serverSilent = true;
+        Func<SeenRequest, byte[]> hang = Hang(arrived, release);
+        fixture.Server.Handler = request => serverSilent ? hang(request) : LoopbackServer.Ok("answered");
+        try
+        {
+            JSystem.Clock = clock;
+            Exception? failure = null;
+            var start = new Thread(() => failure = Record.Exception(() =>
+            {
+                using (StartupRequests.Begin()) fixture.Service.Start();
+            }));
+            start.Start();
+            Assert.True(arrived.Wait(5000));
+            clock.OffsetMillis = 60_000;
+            // The login ran into its time-out; the app list and the login it asks for again are not waited out.
+            Assert.True(start.Join(5000), "the start waited out a second time-out");
+            Assert.Null(failure);
+            Assert.Equal(["login.php"], fixture.Server.Requests.Select(r => r.Script));
+            Assert.False(StartupRequests.Offline);
+
+            serverSilent = false;
+            Assert.Equal("answered", System.Text.Encoding.UTF8.GetString(Http.Connect(fixture.Server.Url + "x.php", null, true)));
+        }
+        finally
+        {
+            JSystem.Clock = before;
+            release.Set();
+        }
+    }
+
+    static volatile bool serverSilent;
+
+    /// <summary>A handler that answers only once released, too late, and tells when a request has arrived.</summary>
+    static Func<SeenRequest, byte[]> Hang(ManualResetEventSlim arrived, ManualResetEventSlim release) => _ =>
+    {
+        arrived.Set();
+        release.Wait(10000);
+        return LoopbackServer.Ok("too late");
+    };
 }
