@@ -142,9 +142,21 @@ internal static class BattleScreens
             throw new ScreenSetUpException($"the result screen does not reach step {step}.{subStep}");
     }
 
-    /// <summary>The result screen's steps: caskets opened one by one, and the quest experience.</summary>
+    /// <summary>The result screen of a first clear, nudged on past the experience until its score and the running
+    /// total stand in their windows.</summary>
+    public static void QuestClearScore(ScreenDesk desk)
+    {
+        FirstCourse().questScore_ = 0;
+        SubForm screen = SubForm.CreateQuestClear(FirstCourse());
+        ScreenDesk.Push(screen);
+        if (!desk.RunUntil(() => ScreenDesk.Top == screen && screen.processStep_ == QUEST_CLEAR_SCORE && screen.value5_ >= 40, Key.Return))
+            throw new ScreenSetUpException("the result screen does not reach its score");
+    }
+
+    /// <summary>The result screen's steps: caskets opened one by one, the quest experience, and the score.</summary>
     public const int QUEST_CLEAR_OPENING = 9;
     public const int QUEST_CLEAR_EXPERIENCE = 10;
+    public const int QUEST_CLEAR_SCORE = 11;
 
     /// <summary>A cheer battle of the first course against an enemy group the course picks, built as the course's
     /// battle command builds it, with the course's own backgrounds.</summary>

@@ -242,6 +242,8 @@ internal static class ScreenTable
             setUp: s => BattleScreens.QuestClearAt(s, BattleScreens.QUEST_CLEAR_OPENING, 2)),
         Menu(SubForm.TYPE_QUEST_CLEAR, "quest-clear-experience", ["InitQuestClear", "ProQuestClear", "DrawQuestClear"], frames: 14,
             setUp: s => BattleScreens.QuestClearAt(s, BattleScreens.QUEST_CLEAR_EXPERIENCE, 1)),
+        Menu(SubForm.TYPE_QUEST_CLEAR, "quest-clear-score", ["InitQuestClear", "ProQuestClear", "DrawQuestClear"],
+            setUp: s => BattleScreens.QuestClearScore(s)),
         Menu(SubForm.TYPE_LOSE, "lose", ["InitLose", "ProLose", "DrawLose"]),
         Menu(SubForm.TYPE_VISIT_CITY_EVENT, "visit-city-event", ["InitVisitCityEvent", "ProVisitCityEvent", "DrawVisitCityEvent"], frames: 48),
         Menu(SubForm.TYPE_VISIT_CITY_EVENT, "visit-city-event-notice", ["InitVisitCityEvent", "ProVisitCityEvent", "DrawVisitCityEvent"],
