@@ -53,6 +53,20 @@ public class UiArtTests
         Assert.True(3 * Key(com, 11, 0).W <= 25 - 2, "100 in 11 runs over the outing window's rim");
     }
 
+    /// <summary>The map-change highlight pulses over the top bar's two halves, whose plates and numbers fill its upper
+    /// rows: it may light only the bar's bottom rim, from 17 points down.</summary>
+    [Fact]
+    public void TheMapChangeHighlightLeavesTheStatusPlatesClear()
+    {
+        RecordArt game = Compile("game");
+        foreach (string half in new[] { "map_change_left", "map_change_right" })
+        {
+            Picture p = game.Pictures!.Get(half, "", 0);
+            int top = Enumerable.Range(0, p.Height).First(y => Enumerable.Range(0, p.Width).Any(x => p[x, y] != Palette.Transparent));
+            Assert.True(top >= 17, $"{half} lights the bar from {top} points down");
+        }
+    }
+
     /// <summary>The painter fills a glyph's hollows with its outline colour, so a digit is told by how many hollows its
     /// ink closes: an 8 has two and a 0 one, and a bar across the 0 would give it two like the 8.</summary>
     [Theory]
