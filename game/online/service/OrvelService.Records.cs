@@ -22,6 +22,18 @@ public partial class OrvelService
         On(FLAG_INSTALL_BONUS_SYSTEM_SAVE_DATA);
     }
 
+    /// <summary>The blocks that <see cref="OnLoad"/> reads, each read as its manager would read it.</summary>
+    public override bool OnCheckState(InputStream stream, int flag)
+    {
+        if (!BlockReads(StreamUtil.Read(stream, true), FriendData.BlockReads)) return false;
+        if (!BlockReads(StreamUtil.Read(stream, true), LineupManager.BlockReads)) return false;
+        if ((flag & FLAG_INSTALL_BONUS_SYSTEM_SAVE_DATA) != 0 && !BlockReads(StreamUtil.Read(stream, true), InstallManager.BlockReads)) return false;
+        if (stream.Available() > 0) StreamUtil.Read(stream, true);
+        return true;
+    }
+
+    static bool BlockReads(byte[] block, Func<byte[], bool> reads) => block is not { Length: > 0 } || reads(block);
+
     /// <summary>An absent or empty block leaves its manager as it was initialised.</summary>
     static void LoadBlock(byte[] block, Action<byte[]> load)
     {

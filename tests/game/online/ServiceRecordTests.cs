@@ -122,6 +122,19 @@ public sealed class ServiceRecordTests : IDisposable
     }
 
     [Fact]
+    public void AStateReadsWholeOnlyWhenEveryBlockItAnnouncesIsThere()
+    {
+        OrvelService service = Started();
+        OrvelService.friend_.SetFriendName("nami");
+        byte[] state = service.Write();
+        Assert.True(service.StateReads(state));
+        Assert.True(service.StateReads([]));
+        // Cut short inside the friend block, and a game's table in the state's place.
+        Assert.False(service.StateReads(state[..(state.Length - OrvelService.lineup_.Write().Length - OrvelService.install_.Write().Length - 20)]));
+        Assert.False(service.StateReads([0, 2, 0, 0, 0, 9, 1, 2, 0, 0, 0, 4]));
+    }
+
+    [Fact]
     public void TheWalletTravelsInItsOwnBinAndOlderGameRecordsStillGiveIt()
     {
         OrvelService service = Started();
