@@ -67,6 +67,16 @@ public partial class AppData
     /// <returns>True when a copy was loaded, false when the defaults were saved.</returns>
     public bool RecoverSystemSave()
     {
+        if (RecoverSystemSaveCopy()) return true;
+        InitSystemSaveData();
+        SaveSystem();
+        return false;
+    }
+
+    /// <summary>Loads the first readable of the mirror, the preference copy and the backup and writes it back as the
+    /// record; false, with nothing changed on disk, when none reads.</summary>
+    public bool RecoverSystemSaveCopy()
+    {
         Func<byte[]>[] sources =
         [
             () => RecordStore.ReadRecord(RS_SYSTEM, RSSYS_SYSSAVE_MIRROR),
@@ -77,8 +87,6 @@ public partial class AppData
         {
             if (TryRecoverFrom(source)) return true;
         }
-        InitSystemSaveData();
-        SaveSystem();
         return false;
     }
 
