@@ -144,33 +144,14 @@ public sealed class DamagedSavePlayTests(ITestOutputHelper output) : IDisposable
         }
     }
 
-    /// <summary>Starts the game in a new process on the folder and takes the stored game up by keys; the child's lines by
-    /// their first word.</summary>
+    /// <summary>The next start on the folder, by its lines; a start that did not end, or ended with a failure, took up
+    /// no game.</summary>
     Dictionary<string, List<string>> StartAgain(string folder, string name)
     {
-        var start = new ProcessStartInfo(Tidewake.Tests.Desktop.VirtualScreen.DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (string arg in new[] { "exec", typeof(DamagedSavePlayTests).Assembly.Location, ContinuePlay.Command, folder, name }) start.ArgumentList.Add(arg);
-        start.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
-        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
-        var clock = Stopwatch.StartNew();
-        using Process child = Process.Start(start)!;
-        Task<string> errors = child.StandardError.ReadToEndAsync();
-        Task<string> said = child.StandardOutput.ReadToEndAsync();
-        if (!child.WaitForExit(120_000))
-        {
-            child.Kill(true);
-            return new() { ["stuck"] = [$"the {name} start did not end"] };
-        }
-        lock (output) output.WriteLine($"{name} in {clock.Elapsed.TotalSeconds:0.0} s, exit {child.ExitCode}:\n{said.Result}{errors.Result}");
-        var lines = new Dictionary<string, List<string>>();
-        foreach (string line in said.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
-        {
-            int space = line.IndexOf(' ', StringComparison.Ordinal);
-            string key = space < 0 ? line : line[..space];
-            if (!lines.TryGetValue(key, out List<string>? values)) lines[key] = values = [];
-            values.Add(space < 0 ? "" : line[(space + 1)..]);
-        }
-        if (child.ExitCode != 0) lines.Remove("state");
+        Dictionary<string, List<string>>? lines = ContinuePlay.StartAgain(folder, name, TimeSpan.FromSeconds(120), out string said, out int exit);
+        lock (output) output.WriteLine($"{said}exit {exit}");
+        if (lines == null) return new() { ["stuck"] = [said] };
+        if (exit != 0) lines.Remove("state");
         return lines;
     }
 }
