@@ -23,19 +23,9 @@ public sealed class PreferenceFiles
     /// <summary>The folder.</summary>
     public string Folder { get; }
 
-    /// <summary>The stored value of a key, or null.</summary>
-    public byte[]? Read(string key)
-    {
-        string path = PathOf(key);
-        try
-        {
-            return File.Exists(path) ? File.ReadAllBytes(path) : null;
-        }
-        catch (FileNotFoundException)
-        {
-            return null;
-        }
-    }
+    /// <summary>The stored value of a key, or null; only a regular file holds one (see <see cref="StoredFile.Read"/>).</summary>
+    /// <exception cref="InvalidDataException">The key's file is far larger than any stored value.</exception>
+    public byte[]? Read(string key) => StoredFile.Read(PathOf(key));
 
     /// <summary>Stores a value for a key.</summary>
     /// <exception cref="IOException">The file could not be written; the old value stays.</exception>
@@ -52,6 +42,7 @@ public sealed class PreferenceFiles
                 file.Write(value);
                 file.Flush(flushToDisk: true);
             }
+            StoredFile.ClearPlaceFor(path);
             File.Move(temporary, path, overwrite: true);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

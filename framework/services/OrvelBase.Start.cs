@@ -216,6 +216,39 @@ public abstract partial class OrvelBase
         }
     }
 
+    /// <summary>Whether a service state record reads whole, read without applying any of it; null and empty data are no
+    /// state and read. The start reads the record before any recovery could step in, so a record that does not read here
+    /// is damaged, as one that fails its checksum is.</summary>
+    public bool StateReads(byte[]? data)
+    {
+        if (data == null || data.Length == 0) return true;
+        var stream = new ByteArrayInputStream(data);
+        try
+        {
+            StreamUtil.ReadByte(stream);
+            StreamUtil.ReadString(stream);
+            StreamUtil.ReadString(stream);
+            StreamUtil.ReadByte(stream);
+            StreamUtil.ReadInt(stream);
+            StreamUtil.ReadLong(stream);
+            int flag = StreamUtil.ReadInt(stream);
+            ReadCounters(stream);
+            ReadCounters(stream);
+            int taskCount = StreamUtil.ReadCount(stream, 1, "connection task");
+            for (int i = 0; i < taskCount; i++) ConnectTask.Deserialize(stream);
+            return OnCheckState(stream, flag);
+        }
+        catch (Exception e) when (e is IOException or OverflowException or ArgumentException or FormatException)
+        {
+            Log.Info("the service state does not read", e);
+            return false;
+        }
+        finally
+        {
+            stream.Close();
+        }
+    }
+
     /// <summary>Reads the service state record; nothing for null or empty data.</summary>
     public void Load(byte[]? data)
     {

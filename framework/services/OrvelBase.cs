@@ -96,6 +96,10 @@ public abstract partial class OrvelBase
 
     public virtual void OnLoad(InputStream stream) { }
 
+    /// <summary>Reads the game's part of a service state record without applying it, and says whether all of it is there;
+    /// <paramref name="flag"/> is the record's flag word.</summary>
+    public virtual bool OnCheckState(InputStream stream, int flag) => true;
+
     public virtual void OnWrite(OutputStream stream) { }
 
     public virtual void OnNewGame(bool take) { }

@@ -8,6 +8,9 @@ public partial class AppData
     /// <summary>Where the system save reads its service's state from; the game's service object unless a test says other.</summary>
     internal static Func<byte[]> serviceState_ = () => OrvelService.GetInstance().Write();
 
+    /// <summary>Whether a stored service state reads whole; the game's service unless a test says other.</summary>
+    internal static Func<byte[], bool> serviceStateReads_ = state => OrvelService.GetInstance().StateReads(state);
+
     public void InitSystemSaveData()
     {
         sysSave_ = NewSystemTree();
@@ -17,7 +20,9 @@ public partial class AppData
         }
     }
 
-    /// <summary>Loads the system save from <paramref name="data"/>, or from its record when that is null.</summary>
+    /// <summary>Loads the system save from <paramref name="data"/>, or from its record when that is null. Bytes that read
+    /// as a tree but hold blocks that the start cannot read (another record's bytes, say) raise
+    /// <see cref="IllegalFileException"/>, as a failed checksum does.</summary>
     /// <returns>False when the store holds no record at all (the first start).</returns>
     public bool LoadSystem(byte[] data)
     {
@@ -36,6 +41,7 @@ public partial class AppData
         }
         InitSystemSaveData();
         sysSave_.Load(data);
+        if (!ContentReads(sysSave_)) throw new IllegalFileException();
         LoadCampaignLog();
         return true;
     }
@@ -61,6 +67,16 @@ public partial class AppData
     /// <returns>True when a copy was loaded, false when the defaults were saved.</returns>
     public bool RecoverSystemSave()
     {
+        if (RecoverSystemSaveCopy()) return true;
+        InitSystemSaveData();
+        SaveSystem();
+        return false;
+    }
+
+    /// <summary>Loads the first readable of the mirror, the preference copy and the backup and writes it back as the
+    /// record; false, with nothing changed on disk, when none reads.</summary>
+    public bool RecoverSystemSaveCopy()
+    {
         Func<byte[]>[] sources =
         [
             () => RecordStore.ReadRecord(RS_SYSTEM, RSSYS_SYSSAVE_MIRROR),
@@ -71,8 +87,6 @@ public partial class AppData
         {
             if (TryRecoverFrom(source)) return true;
         }
-        InitSystemSaveData();
-        SaveSystem();
         return false;
     }
 
@@ -85,12 +99,28 @@ public partial class AppData
         return tree;
     }
 
-    /// <summary>True when the bytes read as a system save over the defaults.</summary>
+    /// <summary>True when the bytes read as a system save over the defaults, blocks included.</summary>
     static bool IsSystemTree(byte[] data)
     {
         if (data is not { Length: > 0 }) return false;
-        NewSystemTree().Load(data);
-        return true;
+        Property tree = NewSystemTree();
+        tree.Load(data);
+        return ContentReads(tree);
+    }
+
+    /// <summary>Whether the blocks that the start reads before the player can do anything hold what they must: the
+    /// service's state and the found jobs that the title draws from. The campaign log is read entry by entry and keeps
+    /// what reads, so it is not asked.</summary>
+    static bool ContentReads(Property tree) =>
+        serviceStateReads_(tree.bins[SYSSAVEB_ORVEL_SERVICE]) && FoundJobsRead(tree.bins[SYSSAVEB_FIND_JOB]);
+
+    /// <summary>The found-jobs block is empty, or a count and that many flags.</summary>
+    static bool FoundJobsRead(byte[] block)
+    {
+        if (block is not { Length: > 0 }) return true;
+        if (block.Length < sizeof(int)) return false;
+        int count = StreamUtil.ReadInt(new ByteArrayInputStream(block));
+        return count >= 0 && count <= block.Length - sizeof(int);
     }
 
     bool TryRecoverFrom(Func<byte[]> source)
@@ -118,7 +148,7 @@ public partial class AppData
         try
         {
             byte[] current = RecordStore.ReadRecord(RS_SYSTEM, RSSYS_SYSSAVE);
-            NewSystemTree().Load(current);
+            if (!IsSystemTree(current)) return;
             RecordStore.WriteRecord(RS_SYSTEM, RSSYS_SYSSAVE_BACKUP, current);
         }
         catch (Exception e)

@@ -1,41 +1,48 @@
 using System.Diagnostics;
-using System.Globalization;
 
 namespace Tidewake.Tools.Soak;
 
 /// <summary>Kills of a saving process on one data folder: the process takes up the stored game, saves over and over, and is
 /// killed by its id at a random moment of a save; the next start must find the money of the last finished save or of the
 /// save it was killed in.</summary>
-internal sealed class KillLane(string name, string folder, int seed, Action<string, string> finding)
+/// <remarks>The worker is <paramref name="job"/>, whose lines end in the value it saves; <paramref name="what"/> names that
+/// value in the findings. The "saver" saves a coin more each time; the "purse-saver" a coin and a medal, as one value.</remarks>
+internal sealed class KillLane(string name, string folder, int seed, Action<string, string> finding, string job = "saver", string what = "coins")
 {
     static readonly TimeSpan LineTime = TimeSpan.FromSeconds(90);
 
     readonly Random random_ = new(seed);
     int fromOld_, fromNew_;
 
+    /// <summary>The kills made, the next starts that found the old save's value and the new one's, and those that found
+    /// a value of neither.</summary>
+    public (int Kills, int FromOld, int FromNew, int Neither) Tally { get; private set; }
+
     public void Run(int kills)
     {
-        (long Old, long New)? candidates = null;
+        (string Old, string New)? candidates = null;
         TimeSpan saveTime = TimeSpan.FromMilliseconds(20);
         for (int kill = 0; kill <= kills; kill++)
         {
-            using var lane = LaneProcess.Start(name, "saver", "--data-dir", folder, "--stage", kill == 0 ? "new" : "resume");
+            using var lane = LaneProcess.Start(name, job, "--data-dir", folder, "--stage", kill == 0 ? "new" : "resume");
             string? first = NextOf(lane, "new ", SaveLoop.Loaded, "refused ");
             if (first == null || first.StartsWith("refused ", StringComparison.Ordinal))
             {
                 finding(name, $"after kill {kill}, the game did not continue: {first ?? "no answer"}");
                 return;
             }
-            long found = Value(first);
-            if (candidates is (long old, long fresh) && found != old && found != fresh)
+            string found = Value(first);
+            if (candidates is (string old, string fresh) && found != old && found != fresh)
             {
-                finding(name, $"after kill {kill}, the game continued with {found} coins, neither the old save's {old} nor the new's {fresh}");
-                return;
+                // The game did continue, so the kills go on: how often this happens is what the lane measures.
+                Tally = Tally with { Neither = Tally.Neither + 1 };
+                finding(name, $"after kill {kill}, the game continued with {found} {what}, neither the old save's {old} nor the new's {fresh}");
             }
-            if (candidates is (long before, long after) && before != after)
+            else if (candidates is (string before, string after) && before != after)
             {
                 if (found == before) fromOld_++;
                 else fromNew_++;
+                Tally = Tally with { FromOld = fromOld_, FromNew = fromNew_ };
             }
             if (kill == kills)
             {
@@ -44,15 +51,16 @@ internal sealed class KillLane(string name, string folder, int seed, Action<stri
             }
             candidates = KillWhileSaving(lane, found, ref saveTime);
             if (candidates == null) return;
+            Tally = Tally with { Kills = Tally.Kills + 1 };
         }
     }
 
     /// <summary>Lets a few saves finish, then kills the process at a random moment of a save's length; the money of the
     /// last finished save and of the one under way.</summary>
-    (long, long)? KillWhileSaving(LaneProcess lane, long found, ref TimeSpan saveTime)
+    (string, string)? KillWhileSaving(LaneProcess lane, string found, ref TimeSpan saveTime)
     {
         int finished = random_.Next(1, 4);
-        long lastSaved = found, saving = found;
+        string lastSaved = found, saving = found;
         var between = Stopwatch.StartNew();
         for (int i = 0; i < finished; i++)
         {
@@ -89,5 +97,6 @@ internal sealed class KillLane(string name, string folder, int seed, Action<stri
         return null;
     }
 
-    static long Value(string line) => long.Parse(line[(line.LastIndexOf(' ') + 1)..], CultureInfo.InvariantCulture);
+    /// <summary>The value a line ends in: the words after the line's first.</summary>
+    static string Value(string line) => line[(line.IndexOf(' ', StringComparison.Ordinal) + 1)..];
 }

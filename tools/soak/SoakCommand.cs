@@ -73,6 +73,9 @@ public static class SoakCommand
             {
                 "random" => RandomPlay.Run(dir, parsed.GetValue(stage)!, parsed.GetValue(seed), parsed.GetValue(frames)),
                 "saver" => SaveLoop.Run(dir, parsed.GetValue(stage)!),
+                "purse-saver" => PurseSaves.SaveOverAndOver(dir, parsed.GetValue(stage)!),
+                "purse-save-once" => PurseSaves.SaveOnce(dir),
+                "purse-take-up" => PurseSaves.TakeUp(dir),
                 "full-disk" => Outages.FullDisk(dir),
                 "server-down" => Outages.ServerDown(dir),
                 "server-silent" => Outages.ServerSilent(dir),

@@ -60,6 +60,11 @@ internal sealed class SoakRun(int seed, string? keep, int mutations = 0)
                 Task.Run(() => IntegerLimitLane.Soak(seed * 1000 + 900, frames >= ManyFrames ? IntegerLimitLane.Cases : 1, Finding)),
                 Task.Run(() =>
                 {
+                    SaveLanes.Run(root_, seed, frames < ManyFrames, Finding);
+                    Console.WriteLine($"saves: kills with money and medals and damaged records ended after {clock.Elapsed.TotalSeconds:0} s");
+                }),
+                Task.Run(() =>
+                {
                     OutageLanes();
                     Console.WriteLine($"outages: a full disk, a server down and one silent ended after {clock.Elapsed.TotalSeconds:0} s");
                 }));

@@ -1,4 +1,5 @@
 using orvel.common.cfg;
+using Tidewake.Engine.Storage;
 
 namespace orvel.lumo.io;
 
@@ -98,13 +99,23 @@ public class RecordStore
         Store(key, stored);
     }
 
-    /// <summary>The record's payload; an empty array for a missing or empty record. A record that fails its checksum
-    /// raises <see cref="IllegalFileException"/>.</summary>
+    /// <summary>The record's payload; an empty array for a missing or empty record, or for a folder, a pipe or a device in
+    /// its place. A record that fails its checksum, or is far larger than any record, raises
+    /// <see cref="IllegalFileException"/>.</summary>
     public byte[]? ReadRecord(int rcId)
     {
         if (InResourceMode) return Storage.Read(Storage.MEDIA_ASSETS, false, ResourceName(rcId));
 
-        byte[]? stored = Fetch(GetFileName(rsId_, rcId));
+        byte[]? stored;
+        try
+        {
+            stored = Fetch(GetFileName(rsId_, rcId));
+        }
+        catch (InvalidDataException)
+        {
+            // Far larger than any record: damaged, as a failed checksum is.
+            throw new IllegalFileException();
+        }
         if (stored == null || stored.Length == 0) return [];
 
         // The back end may hand out the array it keeps; unscramble a copy.
@@ -150,7 +161,7 @@ public class RecordStore
         return name.EndsWith(".dat", StringComparison.Ordinal) ? name : name + ".dat";
     }
 
-    static byte[]? Fetch(string key) => usePreference_ ? OrvelPlugin.GetPreference(key) : storage_!.Read(key);
+    static byte[]? Fetch(string key) => usePreference_ ? OrvelPlugin.GetPreference(key) : storage_!.Read(key, StoredFile.MaxBytes);
 
     static void Store(string key, byte[] bytes)
     {

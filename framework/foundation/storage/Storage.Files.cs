@@ -1,3 +1,5 @@
+using Tidewake.Engine.Storage;
+
 namespace orvel.lumo.io;
 
 public partial class Storage
@@ -20,11 +22,11 @@ public partial class Storage
 
     static bool IsFolderName(string name) => name.Length == 0 || name.EndsWith('/');
 
-    byte[]? ReadFile(string name)
+    byte[]? ReadFile(string name, long limit)
     {
         string path = PathOf(name);
         if (!File.Exists(path)) return null;
-        return File.ReadAllBytes(path);
+        return StoredFile.Read(path, limit);
     }
 
     bool FileExists(string name)

@@ -115,7 +115,11 @@ public partial class Storage
     public void Close() => folder_ = null;
 
     /// <summary>The whole file, or null when it does not exist. The in-memory medium hands out its own array.</summary>
-    public byte[]? Read(string filename)
+    public byte[]? Read(string filename) => Read(filename, long.MaxValue);
+
+    /// <summary>The whole file, or null when it does not exist. On the folder media only a regular file is read, and one
+    /// longer than <paramref name="limit"/> bytes raises <see cref="InvalidDataException"/> without being read.</summary>
+    public byte[]? Read(string filename, long limit)
     {
         string name = Config.ConvertExtension(filename);
         switch (media_)
@@ -129,7 +133,7 @@ public partial class Storage
             case MEDIA_ASSETS:
                 return Guard(() => AssetReader.GetData(name));
             default:
-                return Guard(() => ReadFile(name));
+                return Guard(() => ReadFile(name, limit));
         }
     }
 

@@ -63,6 +63,14 @@ public class LineupManager
         return block;
     }
 
+    /// <summary>Whether a lineup block holds its count and every count it announces.</summary>
+    public static bool BlockReads(byte[] data)
+    {
+        var stream = new ByteArrayInputStream(data);
+        int entries = StreamUtil.ReadShort(stream);
+        return entries >= 0 && entries <= stream.Available();
+    }
+
     /// <summary>Reads the show counters back; each comes back as a signed byte.</summary>
     public void Load(byte[] data)
     {

@@ -246,12 +246,13 @@ public partial class BootForm : MyFormBase, JRunnable
     }
 
     /// <summary>Loads the system save; a damaged record is replaced from its copies, and the very first start makes the
-    /// store.</summary>
+    /// store. A store without records whose preference copy still reads is no first start: the copy is loaded. Then a
+    /// stored game that the system save no longer knows of is shown on the title again.</summary>
     void LoadSystem()
     {
         try
         {
-            if (!apdat_.LoadSystem(null)) InitApp();
+            if (!apdat_.LoadSystem(null) && !apdat_.RecoverSystemSaveCopy()) InitApp();
         }
         catch (Exception e)
         {
@@ -259,6 +260,7 @@ public partial class BootForm : MyFormBase, JRunnable
             Faults.Report(e);
             apdat_.RecoverSystemSave();
         }
+        apdat_.AdoptStoredGame();
     }
 
     void InitApp()

@@ -171,6 +171,78 @@ public partial class AppData
             save_.DisposeBin();
             store.CloseRecordStore();
         }
+        KeepSystemSaveWithGame();
+    }
+
+    /// <summary>After a load, the system save's part of the game (the title's summary, the found jobs, the play mode) is
+    /// that of the loaded game, as the save that wrote the game left it. A save stopped between its two records, or a
+    /// game taken from a copy, would otherwise stand beside the summary of another save; it is written only when it
+    /// differs.</summary>
+    void KeepSystemSaveWithGame()
+    {
+        byte[] before = sysSave_.ToByteArray();
+        sysSave_.bins[SYSSAVEB_FIND_JOB] = FoundJobsBlock();
+        sysSave_.ints[SYSSAVEI_GAME_MODE] = CurrentGameMode();
+        CopySummaryToSlots();
+        if (!before.AsSpan().SequenceEqual(sysSave_.ToByteArray())) SaveSystemOrReport();
+    }
+
+    /// <summary>A system save that only brings the disk up to what is already in play: when it fails, the game goes on
+    /// and the next save writes it.</summary>
+    void SaveSystemOrReport()
+    {
+        try
+        {
+            SaveSystem();
+        }
+        catch (Exception e)
+        {
+            Log.Info(e);
+            Faults.Report(e);
+        }
+    }
+
+    /// <summary>When the system save knows no game in its slot but a stored copy of one reads (the system save and its
+    /// copies were lost), the slot's summary is taken from that copy: the title then offers the game, and a new game asks
+    /// before it replaces it.</summary>
+    public void AdoptStoredGame()
+    {
+        int slot = sysSave_.ints[SYSSAVEI_CURRENT_SAVE] == 1 ? 1 : 0;
+        if (sysSave_.ints[SYSSAVEI_SAVE1_DATE + slot] != -1) return;
+        Property game = ReadableGameCopy(slot);
+        if (game == null) return;
+        sysSave_.ints[SYSSAVEI_SAVE1_DATE + slot] = game.ints[SAVEI_PLAY_TIME];
+        sysSave_.strs[SYSSAVES_SAVE1_MONEY + slot] = game.lngs[SAVEL_MONEY].ToString(CultureInfo.InvariantCulture);
+        sysSave_.strs[SYSSAVES_SAVE1_NAME + slot] = game.strs[SAVES_NAME];
+        SaveSystemOrReport();
+    }
+
+    /// <summary>The first of the slot's record, the mirror and the preference copy that reads as a game save; null when
+    /// none does.</summary>
+    static Property ReadableGameCopy(int slot)
+    {
+        Func<byte[]>[] copies =
+        [
+            () => RecordStore.ReadRecord(RS_SYSTEM, RSSYS_SAVE1 + slot),
+            () => RecordStore.ReadRecord(RS_SYSTEM, RSSYS_SAVE_MIRROR),
+            ReadSaveCopy,
+        ];
+        foreach (Func<byte[]> copy in copies)
+        {
+            try
+            {
+                byte[] bytes = copy();
+                if (bytes is not { Length: > 0 }) continue;
+                Property tree = NewGameSaveTree();
+                tree.Load(bytes);
+                return tree;
+            }
+            catch (Exception e)
+            {
+                Log.Info("a game copy does not read", e);
+            }
+        }
+        return null;
     }
 
     /// <summary>Pushes the auto-save screen over <paramref name="form"/>, or over the current form when that is null.</summary>

@@ -79,6 +79,13 @@ public abstract partial class FriendData
 
     public void Init() { }
 
+    /// <summary>Whether a friend block reads as its tree, without touching the friends held.</summary>
+    public static bool BlockReads(byte[] data)
+    {
+        NewSaveTree().Load(data);
+        return true;
+    }
+
     /// <summary>Restores the friend block; the loaded growth of friends' minutes becomes the new reference.</summary>
     public void Load(byte[] data)
     {

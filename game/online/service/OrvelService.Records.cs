@@ -22,6 +22,18 @@ public partial class OrvelService
         On(FLAG_INSTALL_BONUS_SYSTEM_SAVE_DATA);
     }
 
+    /// <summary>The blocks that <see cref="OnLoad"/> reads, each read as its manager would read it.</summary>
+    public override bool OnCheckState(InputStream stream, int flag)
+    {
+        if (!BlockReads(StreamUtil.Read(stream, true), FriendData.BlockReads)) return false;
+        if (!BlockReads(StreamUtil.Read(stream, true), LineupManager.BlockReads)) return false;
+        if ((flag & FLAG_INSTALL_BONUS_SYSTEM_SAVE_DATA) != 0 && !BlockReads(StreamUtil.Read(stream, true), InstallManager.BlockReads)) return false;
+        if (stream.Available() > 0) StreamUtil.Read(stream, true);
+        return true;
+    }
+
+    static bool BlockReads(byte[] block, Func<byte[], bool> reads) => block is not { Length: > 0 } || reads(block);
+
     /// <summary>An absent or empty block leaves its manager as it was initialised.</summary>
     static void LoadBlock(byte[] block, Action<byte[]> load)
     {
@@ -51,23 +63,30 @@ public partial class OrvelService
         }
     }
 
-    /// <summary>Reads the game part: the friend and install game blocks are skipped; the wallet comes from its system-save
-    /// bin, or, in records of older versions, from the stream's next block.</summary>
+    /// <summary>Reads the game part: the friend and install game blocks are skipped, and the wallet is the one the game
+    /// was saved with, which follows them. A record without one, written while the wallet went only to the system save,
+    /// takes the system save's. The system save then holds the loaded wallet, so that the two stay of one save.</summary>
     public override void OnLoadGame(InputStream stream)
     {
         StreamUtil.Read(stream, true);
         friend_.LoadGame(null);
         if (stream.Available() > 0) StreamUtil.Read(stream, true);
-        byte[] wallet = apdat_.sysSave_.bins[AppData.SYSSAVEB_COIN];
-        if (wallet is { Length: > 0 }) coin_.LoadGame(wallet);
-        else if (stream.Available() > 0) coin_.LoadGame(StreamUtil.Read(stream, true));
+        byte[] wallet = stream.Available() > 0 ? StreamUtil.Read(stream, true) : null;
+        if (wallet is not { Length: > 0 }) wallet = apdat_.sysSave_.bins[AppData.SYSSAVEB_COIN];
+        if (wallet is not { Length: > 0 }) return;
+        coin_.LoadGame(wallet);
+        apdat_.sysSave_.bins[AppData.SYSSAVEB_COIN] = wallet;
     }
 
-    /// <summary>Writes the friend and install game blocks; the wallet goes into its own system-save bin.</summary>
+    /// <summary>Writes the friend and install game blocks, then the wallet, which also goes into its system-save bin.</summary>
+    /// <remarks>The game save is written before the system save, so a save stopped between the two leaves a new game
+    /// beside an old system save: the wallet in the game's own record keeps the medals with the game they were earned in.</remarks>
     public override void OnWriteGame(OutputStream stream)
     {
         StreamUtil.Write(stream, friend_.WriteGame(), true);
         StreamUtil.Write(stream, install_.WriteGame(), true);
-        apdat_.sysSave_.bins[AppData.SYSSAVEB_COIN] = coin_.WriteGame();
+        byte[] wallet = coin_.WriteGame();
+        StreamUtil.Write(stream, wallet, true);
+        apdat_.sysSave_.bins[AppData.SYSSAVEB_COIN] = wallet;
     }
 }

@@ -138,6 +138,13 @@ public partial class InstallManager
         return installSave_.ToByteArray();
     }
 
+    /// <summary>Whether an install block reads as its tree, without touching the bonuses held.</summary>
+    public static bool BlockReads(byte[] data)
+    {
+        NewSaveTree().Load(data);
+        return true;
+    }
+
     /// <summary>Restores from the saved record; an empty block keeps what <see cref="Init"/> set.</summary>
     public void Load(byte[] data)
     {

@@ -82,6 +82,35 @@ public sealed class PreferenceFilesTests : IDisposable
     }
 
     [Fact]
+    public async Task OnlyARegularFileOfBoundedSizeIsReadAndAFolderInAValuesPlaceIsSetAsideByTheNextWrite()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var files = new PreferenceFiles(folder);
+        string PathOf(string key) => Path.Combine(folder, PreferenceFiles.FileNameOf(key));
+        files.Write("huge", [1]);
+        using (var huge = new FileStream(PathOf("huge"), FileMode.Open, FileAccess.Write)) huge.SetLength(StoredFile.MaxBytes + 1);
+        using (var fifo = System.Diagnostics.Process.Start("mkfifo", PathOf("pipe"))) fifo.WaitForExit();
+        Directory.CreateDirectory(PathOf("folder"));
+        File.WriteAllText(Path.Combine(PathOf("folder"), "kept"), "x");
+
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        // A read that waits on the pipe ends the wait here as a timeout.
+        byte[]? pipe = await Task.Run(() => files.Read("pipe")).WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Empty(pipe!);
+        Assert.Throws<InvalidDataException>(() => files.Read("huge"));
+        Assert.Null(files.Read("folder"));
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), $"the reads took {clock.Elapsed}");
+
+        files.Write("folder", [5]);
+        files.Write("pipe", [6]);
+        Assert.Equal([5], files.Read("folder")!);
+        Assert.Equal([6], files.Read("pipe")!);
+        // The folder is kept, under a name that no list of the values shows.
+        Assert.Equal("x", File.ReadAllText(Path.Combine(folder, "." + PreferenceFiles.FileNameOf("folder") + ".damaged", "kept")));
+        Assert.Equal(["folder", "huge", "pipe"], new PreferenceFiles(folder).Keys());
+    }
+
+    [Fact]
     public void NumbersAreStoredAsInvariantTextAndDeletionsReachTheDisk()
     {
         Preferences.UseFolder(folder);

@@ -16,9 +16,13 @@ sealed class SaveStoreFixture : IDisposable
     readonly IApplication previousApp_ = IApplication.GetCurrentApp();
     readonly AppData previous_ = AppData.apdat_;
     readonly Func<byte[]> previousService_ = AppData.serviceState_;
+    readonly Func<byte[], bool> previousServiceReads_ = AppData.serviceStateReads_;
 
     /// <summary>What the game's service hands the system save as its state.</summary>
     public byte[] ServiceState = [];
+
+    /// <summary>Whether a stored service state reads; any does, unless a test asks the game's service.</summary>
+    public Func<byte[], bool> ServiceStateReads = _ => true;
 
     public AppData State { get; private set; }
 
@@ -34,6 +38,7 @@ sealed class SaveStoreFixture : IDisposable
         RecordStore.storage_ = new Storage(temp_.File("rs"), Storage.MEDIA_RECORDS, true);
         Encrypter.SetEncryptionKey(AppData.RecordKey());
         AppData.serviceState_ = () => ServiceState;
+        AppData.serviceStateReads_ = state => ServiceStateReads(state);
         State = Fresh();
     }
 
@@ -60,6 +65,7 @@ sealed class SaveStoreFixture : IDisposable
     public void Dispose()
     {
         AppData.serviceState_ = previousService_;
+        AppData.serviceStateReads_ = previousServiceReads_;
         AppData.apdat_ = previous_;
         RecordStore.storage_ = null;
         Encrypter.SetEncryptionKey([0]);

@@ -153,6 +153,31 @@ public sealed class SystemSaveTests : IDisposable
     }
 
     [Fact]
+    public void ARecordThatPassesItsChecksumButWhoseBlocksDoNotReadIsDamagedAndNeverBackedUp()
+    {
+        store_.ServiceStateReads = state => OrvelService.GetInstance().StateReads(state);
+        SaveMarked(1, "whole");
+        // The game save's bytes in the system save's place: a tree, whose block 7 is a table of the game and not the
+        // service's state, and whose block 0 announces more found jobs than it holds.
+        Property game = AppData.NewGameSaveTree();
+        game.bins![AppData.SYSSAVEB_ORVEL_SERVICE] = [0, 2, 0, 0, 0, 9, 1, 2];
+        RecordStore.WriteRecord(AppData.RS_SYSTEM, AppData.RSSYS_SYSSAVE, game.ToByteArray());
+        byte[] backup = SaveStoreFixture.Record(AppData.RSSYS_SYSSAVE_BACKUP);
+
+        AppData reborn = store_.Fresh();
+        Assert.Throws<IllegalFileException>(() => reborn.LoadSystem(null!));
+        Assert.True(reborn.RecoverSystemSave());
+        Assert.Equal("whole", reborn.sysSave_.strs![AppData.SYSSAVES_ERROR]);
+
+        game.bins[AppData.SYSSAVEB_ORVEL_SERVICE] = [];
+        game.bins[AppData.SYSSAVEB_FIND_JOB] = [0, 0, 0, 40, 0, 0];
+        RecordStore.WriteRecord(AppData.RS_SYSTEM, AppData.RSSYS_SYSSAVE, game.ToByteArray());
+        Assert.Throws<IllegalFileException>(() => store_.Fresh().LoadSystem(null!));
+        SaveMarked(2, "next");
+        Assert.Equal(backup, SaveStoreFixture.Record(AppData.RSSYS_SYSSAVE_BACKUP));
+    }
+
+    [Fact]
     public void WithEveryCopyDamagedTheDefaultsAreSaved()
     {
         SaveMarked(1, "old");

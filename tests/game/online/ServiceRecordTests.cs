@@ -93,6 +93,19 @@ public sealed class ServiceRecordTests : IDisposable
     }
 
     [Fact]
+    public void AStateReadsWholeOnlyWhenEveryBlockItAnnouncesIsThere()
+    {
+        OrvelService service = Started();
+        OrvelService.friend_.SetFriendName("nami");
+        byte[] state = service.Write();
+        Assert.True(service.StateReads(state));
+        Assert.True(service.StateReads([]));
+        // Cut short inside the friend block, and a game's table in the state's place.
+        Assert.False(service.StateReads(state[..(state.Length - OrvelService.lineup_.Write().Length - OrvelService.install_.Write().Length - 20)]));
+        Assert.False(service.StateReads([0, 2, 0, 0, 0, 9, 1, 2, 0, 0, 0, 4]));
+    }
+
+    [Fact]
     public void AnOlderSystemPartWithoutTheInstallBlockStillReads()
     {
         OrvelService service = Started();
@@ -122,35 +135,37 @@ public sealed class ServiceRecordTests : IDisposable
     }
 
     [Fact]
-    public void TheWalletTravelsInItsOwnBinAndOlderGameRecordsStillGiveIt()
+    public void TheWalletTravelsWithItsGameAndInItsOwnBinAndRecordsWithoutOneTakeTheBins()
     {
         OrvelService service = Started();
         MyCoin wallet = OrvelService.coin_;
         wallet.NewGame(false);
         wallet.AddCoin(4, MyCoin.LOGTYPE_GAME, []);
         byte[] game = service.WriteGame();
-        byte[] walletRecord = wallet.WriteGame();
+        byte[] four = wallet.WriteGame();
 
-        Assert.Equal(walletRecord, store_.State.sysSave_.bins![AppData.SYSSAVEB_COIN]);
-        Assert.Equal(12, game.Length);
+        Assert.Equal(four, store_.State.sysSave_.bins![AppData.SYSSAVEB_COIN]);
+        // The flags, the two empty game blocks, then the wallet as the third block.
+        Assert.Equal(four, game[16..]);
 
-        // A record of an older version carries the wallet as its third block.
+        // The system save still holds the wallet of an earlier save: the game's own is taken, and the bin follows it.
         wallet.AddCoin(5, MyCoin.LOGTYPE_GAME, []);
+        byte[] nine = service.WriteGame();
+        store_.State.sysSave_.bins[AppData.SYSSAVEB_COIN] = four;
+        OrvelService.friend_.alreadyCheckNewFriendBonus_ = true;
+        service.LoadGame(nine);
+        Assert.Equal(9, wallet.GetCoin());
+        Assert.False(OrvelService.friend_.alreadyCheckNewFriendBonus_);
+        Assert.Equal(nine[16..], store_.State.sysSave_.bins[AppData.SYSSAVEB_COIN]);
+
+        // A record written while the wallet went only to the system save ends after its two blocks.
         var os = new ByteArrayOutputStream();
         StreamUtil.WriteInt(os, 0);
         StreamUtil.Write(os, [], true);
         StreamUtil.Write(os, [], true);
-        StreamUtil.Write(os, wallet.WriteGame(), true);
-        byte[] older = os.ToByteArray();
-
-        OrvelService.friend_.alreadyCheckNewFriendBonus_ = true;
-        service.LoadGame(older);
+        store_.State.sysSave_.bins[AppData.SYSSAVEB_COIN] = four;
+        service.LoadGame(os.ToByteArray());
         Assert.Equal(4, wallet.GetCoin());
-        Assert.False(OrvelService.friend_.alreadyCheckNewFriendBonus_);
-
-        store_.State.sysSave_.bins![AppData.SYSSAVEB_COIN] = [];
-        service.LoadGame(older);
-        Assert.Equal(9, wallet.GetCoin());
     }
 
     [Theory]

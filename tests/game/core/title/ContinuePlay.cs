@@ -130,6 +130,39 @@ internal static class ContinuePlay
         return record.AsSpan().SequenceEqual(again);
     }
 
+    /// <summary>A start of the game in a new process on <paramref name="folder"/>, taking the stored game up by keys: the
+    /// child's lines by their first word, with its output and how long it took in <paramref name="said"/>; null when it
+    /// did not end within <paramref name="wait"/>, and it is then ended.</summary>
+    public static Dictionary<string, List<string>>? StartAgain(string folder, string name, TimeSpan wait, out string said, out int exit)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo(Tidewake.Tests.Desktop.VirtualScreen.DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (string arg in new[] { "exec", typeof(ContinuePlay).Assembly.Location, Command, folder, name }) start.ArgumentList.Add(arg);
+        start.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        using System.Diagnostics.Process child = System.Diagnostics.Process.Start(start)!;
+        Task<string> errors = child.StandardError.ReadToEndAsync();
+        Task<string> output = child.StandardOutput.ReadToEndAsync();
+        if (!child.WaitForExit(wait))
+        {
+            child.Kill(true);
+            said = $"the {name} start did not end";
+            exit = -1;
+            return null;
+        }
+        exit = child.ExitCode;
+        said = $"{name} in {clock.Elapsed.TotalSeconds:0.0} s:\n{output.Result}{errors.Result}";
+        var lines = new Dictionary<string, List<string>>();
+        foreach (string line in output.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            int space = line.IndexOf(' ', StringComparison.Ordinal);
+            string key = space < 0 ? line : line[..space];
+            if (!lines.TryGetValue(key, out List<string>? values)) lines[key] = values = [];
+            values.Add(space < 0 ? "" : line[(space + 1)..]);
+        }
+        return lines;
+    }
+
     static int Stuck(string what)
     {
         Say($"stuck {what}: {Describe(Top())}");

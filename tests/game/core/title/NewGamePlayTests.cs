@@ -328,25 +328,10 @@ public sealed class NewGamePlayTests(ITestOutputHelper output) : IDisposable
     /// child's lines by their first word.</summary>
     Dictionary<string, List<string>> StartAgain(string name)
     {
-        var start = new ProcessStartInfo(Tidewake.Tests.Desktop.VirtualScreen.DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (string arg in new[] { "exec", typeof(NewGamePlayTests).Assembly.Location, ContinuePlay.Command, folder_, name }) start.ArgumentList.Add(arg);
-        start.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
-        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
-        var clock = Stopwatch.StartNew();
-        using Process child = Process.Start(start)!;
-        Task<string> errors = child.StandardError.ReadToEndAsync();
-        string said = child.StandardOutput.ReadToEnd();
-        Assert.True(child.WaitForExit(120_000), $"the {name} start did not end");
-        output.WriteLine($"{name} in {clock.Elapsed.TotalSeconds:0.0} s:\n{said}{errors.Result}");
-        Assert.Equal(0, child.ExitCode);
-        var lines = new Dictionary<string, List<string>>();
-        foreach (string line in said.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
-        {
-            int space = line.IndexOf(' ', StringComparison.Ordinal);
-            string key = space < 0 ? line : line[..space];
-            if (!lines.TryGetValue(key, out List<string>? values)) lines[key] = values = [];
-            values.Add(space < 0 ? "" : line[(space + 1)..]);
-        }
+        Dictionary<string, List<string>>? lines = ContinuePlay.StartAgain(folder_, name, TimeSpan.FromSeconds(120), out string said, out int exit);
+        output.WriteLine(said);
+        Assert.True(lines != null, said);
+        Assert.Equal(0, exit);
         Assert.False(lines.ContainsKey("stuck"), $"the {name} start stopped: {said}");
         Assert.DoesNotContain(lines.GetValueOrDefault("fault") ?? [], f => f.Contains(nameof(NotImplementedException), StringComparison.Ordinal));
         return lines;
