@@ -67,13 +67,17 @@ internal sealed class EntryPanel(string title, string text, TextEntryMode mode, 
         string shown = mode == TextEntryMode.Password ? new string('•', text.Length) : text.ToString();
         List<string> lines = OverlayKit.Wrap(shown + "|", textStyle, width - 4 * pad);
         float fieldHeight = Math.Min(Math.Max(1, lines.Count), 6) * lineHeight + 12 * s;
-        float titleHeight = string.IsNullOrEmpty(title) ? 0 : titleStyle.CalcSize("Ag").Y + 8 * s;
+        // A title may run to several lines ("\n" or wrapping); the field starts below the last of them.
+        List<string> titleLines = string.IsNullOrEmpty(title) ? [] : OverlayKit.Wrap(title, titleStyle, width - 2 * pad);
+        float titleLineHeight = titleStyle.CalcSize("Ag").Y;
+        float titleHeight = titleLines.Count == 0 ? 0 : titleLines.Count * titleLineHeight + 8 * s;
         float height = pad + titleHeight + fieldHeight + pad + buttonHeight + pad;
         var box = new RectF((w - width) / 2, MathF.Max(pad, (h - height) / 3), width, height);
 
         Gui.Fill(new RectF(0, 0, w, h), OverlayKit.Dim);
         OverlayKit.Box(box, OverlayKit.Panel);
-        if (titleHeight > 0) Gui.Label(new RectF(box.X + pad, box.Y + pad, width - 2 * pad, titleHeight), title, titleStyle);
+        for (int i = 0; i < titleLines.Count; i++)
+            Gui.Label(new RectF(box.X + pad, box.Y + pad + i * titleLineHeight, width - 2 * pad, titleLineHeight), titleLines[i], titleStyle);
         var field = new RectF(box.X + pad, box.Y + pad + titleHeight, width - 2 * pad, fieldHeight);
         OverlayKit.Box(field, OverlayKit.Field);
         Gui.BeginGroup(new RectF(field.X + pad, field.Y + 6 * s, field.Width - 2 * pad, field.Height - 12 * s));

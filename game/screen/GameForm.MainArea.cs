@@ -170,14 +170,23 @@ public partial class GameForm
         NetBattleData data = apdat_.netBattleData_;
         int y = VIEW_Y + VIEW_H + 28;
         if (data != null && data.IsEffectiveData())
-        {
-            string text = data.GetName() + LT("  Net海賊ﾗﾝｸ  ") + data.rank_ + "<br>"
-                + LT("通算 <0>勝 <1>敗").Replace("<0>", data.GetTotalWin().ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)
-                    .Replace("<1>", data.GetTotalLose().ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
-            Lib.DrawString2(g, text, w / 2, y, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE, 8);
-        }
+            Lib.DrawString2(g, OpponentLines(g, data, w), w / 2, y, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE, 8);
         else g.DrawString(LT("対戦相手を探す"), w / 2, y, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
     }
+
+    /// <summary>The opponent's name and rank over the record. A long band name would run past both edges of the view and
+    /// take the rank with it, so then the rank goes down to the record's line.</summary>
+    internal static string OpponentLines(Graphics g, NetBattleData data, int w)
+    {
+        string name = data.GetName(), rank = LT("  Net海賊ﾗﾝｸ  ") + data.rank_.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string record = LT("通算 <0>勝 <1>敗").Replace("<0>", data.GetTotalWin().ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)
+            .Replace("<1>", data.GetTotalLose().ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        if (g.StringWidth(name + rank) <= w - 2 * OPPONENT_LINE_MARGIN) return name + rank + "<br>" + record;
+        return name + "<br>" + rank.Trim() + "  " + record;
+    }
+
+    /// <summary>Points kept free at each side of the opponent's lines.</summary>
+    const int OPPONENT_LINE_MARGIN = 8;
 
     (LandChip cell, string text) NamePlate(LandMap map, LandChip chip, City city, LandChip netCell)
     {

@@ -53,7 +53,7 @@ public partial class GameForm
             n = frameSkipList_[frameSkipCount_];
         }
         if (IsMainState()) n += CountTimers();
-        if (OpenNetBattles(out pushed)) return pushed;
+        if (OpenNetBattles(out pushed) || PlaceOnlineShip(out pushed)) return pushed;
         MyFriend.GetInstance().UpdatePlayTime();
         if (player.lotteryStep_ != 0) return Push(SubForm.CreateMonsterLottery());
         if (CreditOfferMedals()) return true;
@@ -232,6 +232,31 @@ public partial class GameForm
         pushed = Push(SubForm.CreateNetBattleData(0));
         return true;
     }
+
+    /// <summary>The opponent's ship waits at a cleared survey area of the current sea. Once the sea has one, a sea that had
+    /// none gets the ship; until then the player is told why, once for each sea the game shows.</summary>
+    bool PlaceOnlineShip(out bool pushed)
+    {
+        pushed = false;
+        Player player = apdat_.player_;
+        NetBattleManager net = player.netManager_;
+        LandMap sea = player.landMap_;
+        if (sea == null || !player.CheckEventFlag(FLAG_NET_BATTLE) || net.netBattleShipX_ >= 0 || net.netBattleStep_ != NetBattleManager.NET_BATTLE_STEP_NONE) return false;
+        if (sea.netBattlePos_.Size() > 0)
+        {
+            net.DecideNetShipPos();
+            return false;
+        }
+        if (player.GetCurrentMap() != sea || noOnlineShipSea_ == sea) return false;
+        noOnlineShipSea_ = sea;
+        pushed = Push(SubForm.MakeDialog(LT(NO_ONLINE_SHIP)));
+        return true;
+    }
+
+    internal const string NO_ONLINE_SHIP = "この海域ではまだ調査を終えた場所がないため<br>Net対戦の船は現れません";
+
+    /// <summary>The sea whose missing online-battle ship the player was last told of; not saved.</summary>
+    LandMap noOnlineShipSea_;
 
     bool CreditOfferMedals()
     {

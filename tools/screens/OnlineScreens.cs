@@ -30,6 +30,31 @@ internal static class OnlineScreens
         return opponent;
     }
 
+    /// <summary>Online battles open in the home sea with its first survey areas done: the opponent's ship at its spot with
+    /// its prize, and the view on the cell beside it, which shows the opponent's lines. The opponent's band has a long name.</summary>
+    public static void SeaWithOnlineShip()
+    {
+        ScreenDesk.Player.EventFlagOn(Player.FLAG_NET_BATTLE);
+        CountryScreens.Sea(ScreenDesk.Player.landMap_.countryIndex_, 2);
+        NetBattleManager net = ScreenDesk.Player.netManager_;
+        net.DecideNetShipPos();
+        int[] at = net.GetNetBattlePos();
+        if (at[0] < 0) throw new ScreenSetUpException("the home sea has no online-battle spot");
+        NetBattleData opponent = SharedOpponent();
+        opponent.name_ = "House Driftwood Dozen";
+        LandMap map = ScreenDesk.Player.landMap_;
+        int[] centre = map.GetCellCenter(at[0], at[1] + 1, 0, 0);
+        Game.SetCursor(centre[0], centre[1]);
+        Game.ResetOffscreen(true);
+    }
+
+    /// <summary>Online battles open and a sea with no survey done: the game says why no opponent's ship shows.</summary>
+    public static void SeaWithoutOnlineShip()
+    {
+        ScreenDesk.Player.EventFlagOn(Player.FLAG_NET_BATTLE);
+        CountryScreens.Sea(CountryScreens.EMBERKEYS, 0);
+    }
+
     public static void Entrance(bool found)
     {
         if (found) SharedOpponent();

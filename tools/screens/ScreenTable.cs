@@ -41,6 +41,7 @@ internal static class ScreenTable
         Title("support", _ => Push(new SpForm())),
         Title("support-after-error", SupportAndCampaignScreens.SupportAfterError),
         Title("support-sending", SupportAndCampaignScreens.SupportSending),
+        Title("support-code-entry", SupportAndCampaignScreens.SupportCodeEntry),
         Title("ranking", _ => Push(new RankForm())),
         Title("ranking-periods", s => s.Open(new RankForm(), 2, Key.DownArrow, Key.Return)),
         Title("ranking-list", SupportAndCampaignScreens.RankingList),
@@ -318,6 +319,8 @@ internal static class ScreenTable
         Prepared("survey-battle", ScreenStage.Prepared, _ => BattleScreens.SurveyBattle()),
         // The third country, Emberkeys: its sea, its first port, that port's notice board and the royal chart choosing it.
         Prepared("emberkeys-sea-map", ScreenStage.Prepared, _ => CountryScreens.Sea(CountryScreens.EMBERKEYS)),
+        Prepared("game-sea-map-online-ship", ScreenStage.Prepared, _ => OnlineScreens.SeaWithOnlineShip()),
+        Prepared("emberkeys-sea-map-no-online-ship", ScreenStage.Prepared, _ => OnlineScreens.SeaWithoutOnlineShip()),
         Prepared("emberkeys-sea-map-cleared", ScreenStage.Prepared, _ => CountryScreens.LastPirate(CountryScreens.EMBERKEYS)),
         Menu(SubForm.TYPE_PIRATE_SHIP, "emberkeys-black-tide", ["InitPirateShip", "ProPirateShip", "DrawPirateShip"],
             setUp: _ => Push(SubForm.CreatePirateShip(CountryScreens.LastPirate(CountryScreens.EMBERKEYS)))),

@@ -66,6 +66,16 @@ internal static class SupportAndCampaignScreens
     public static void SupportAfterError(ScreenDesk desk) =>
         Push(new SpForm(new InvalidOperationException("The rigging gave way")));
 
+    /// <summary>The support screen's last row chosen: the entry panel for the support code, with its two-line prompt.</summary>
+    public static void SupportCodeEntry(ScreenDesk desk)
+    {
+        Push(new SpForm());
+        desk.Step(3);
+        desk.Press(Tidewake.Engine.Input.Key.UpArrow);
+        desk.Press(Tidewake.Engine.Input.Key.Return);
+        desk.Step(2);
+    }
+
     /// <summary>The support screen sending, three of four parts done.</summary>
     public static void SupportSending(ScreenDesk desk)
     {
