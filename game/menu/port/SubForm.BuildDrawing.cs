@@ -14,6 +14,10 @@ public partial class SubForm
     const int BUILD_CELL_H = 53;
     const int BUILD_CELLS_DRAWN = 8;
     const int BUILD_TAB_PITCH = 53;
+    /// <summary>A tab's width, and how far its label keeps from the tab's ends.</summary>
+    const int BUILD_TAB_W = 52, BUILD_TAB_INSET = 2;
+    /// <summary>The left tab arrow's x, and how far right of it the right arrow stands.</summary>
+    const int BUILD_ARROW_X = 40, BUILD_ARROW_SPAN = 154;
     /// <summary>The information bar: its top in the 240-point layout, and how far it slides in the narrowed side view.</summary>
     const int BUILD_BAR_Y = 218;
     const int BUILD_BAR_SLIDE = 22;
@@ -108,11 +112,29 @@ public partial class SubForm
             ad.resWindow_.DrawSeb(g, x, -4, AppData.RESWINDOW_SEB_BUILD_TAB, shown ? 0 : 1);
             if (shown) g.SetColor(99, 91, 78);
             else g.SetColor(234, 208, 150);
-            g.DrawString(labels[i], x + 26, -1, Graphics.ANCHOR_CENTER);
+            DrawBuildTabLabel(g, ad, labels[i], i, x, listening);
             if (listening) GameView.AddTouch(g, GameView.ID_DLGSEL, x, -4, 52, 18, GameView.VALUE_BUILDCATEGORY | i, TouchOption.Create().Margin(0, 0, 30, 0));
             if (mode_ == BUILD_MODE_NORMAL && TabHasNew(ad, i)) ad.resCom_.DrawSeb(g, x + 1, -7, AppData.RESCOM_SEB_NEW);
         }
-        if (listening) DrawLRArrow(g, 40, 5, 154, true);
+        if (listening) DrawLRArrow(g, BUILD_ARROW_X, 5, BUILD_ARROW_SPAN, true);
+    }
+
+    /// <summary>A tab's label centred on the tab; the outer tabs' labels keep clear of the arrows that stand on them,
+    /// and a label wider than its room is drawn smaller (the English words are longer than the tabs were made for).</summary>
+    void DrawBuildTabLabel(Graphics g, AppData ad, string label, int tab, int x, bool arrows)
+    {
+        int left = x + BUILD_TAB_INSET, right = x + BUILD_TAB_W - BUILD_TAB_INSET;
+        int[] arrow = ad.resCom_.seb[AppData.RESCOM_SEB_SCROLL_ARROW]?.GetSprite(0, 0);
+        int arrowW = arrow?[Seb.SP_W] ?? 0;
+        if (arrows && tab == 0) left = Math.Max(left, BUILD_ARROW_X + arrowW);
+        if (arrows && tab == ShipInChipModel.CATEGORY_STR.Length - 1) right = Math.Min(right, BUILD_ARROW_X + BUILD_ARROW_SPAN - 3);
+        if (Jp() || g.StringWidth(label) <= right - left)
+        {
+            int centre = Jp() ? x + 26 : (left + right) / 2;
+            g.DrawString(label, centre, -1, Graphics.ANCHOR_CENTER);
+            return;
+        }
+        g.DrawString(LF(null, g, label, right - left), label, (left + right) / 2, -1, Graphics.ANCHOR_CENTER);
     }
 
     static bool TabHasNew(AppData ad, int tab)
