@@ -97,7 +97,19 @@ internal sealed partial class Play
             // The quantity box opens on one; the right arrow adds one a press, the select key moves to its buy button.
             Press(Key.Return, 5);
             if (counter.processStep_ != SubForm.WHARF_SHOP_ITEM_BUY_SELECT) throw new DeadEndException($"{shop}: no quantity box for {food.name_} ({Describe(Top)})");
+            // The box's count is read before it is confirmed, as a player reads it: a press that a notice over the
+            // counter took is made again, and where the box goes no higher its own count is bought.
             for (int i = 1; i < count; i++) Press(Key.RightArrow, 2);
+            for (int i = 0; i < 40 && BoxCount(counter) < count; i++)
+            {
+                if (Top != counter) Until(() => Top == counter, $"{shop}: a talk over the quantity box did not end", Key.Return);
+                Press(Key.RightArrow, 2);
+            }
+            if (BoxCount(counter) != count)
+            {
+                Console.WriteLine($"{Clock(),-20} {shop}: the quantity box stops at {BoxCount(counter)} {food.name_} of the {count} wanted");
+                count = BoxCount(counter);
+            }
             Press(Key.Return, 5);
             Press(Key.Return, 5);
             Until(() => counter.processStep_ == SubForm.WHARF_SHOP_ITEM_BUY, $"{shop}: the purchase of {food.name_} did not close");
@@ -119,6 +131,9 @@ internal sealed partial class Play
         return true;
     }
 
+    /// <summary>The count that the shop's quantity box shows.</summary>
+    static int BoxCount(SubForm counter) => counter.value2_;
+
     /// <summary>The shop of the lot opened from the island entry, its talks read, and its counter's buy row taken to the
     /// goods list.</summary>
     SubForm GoodsList(WharfArea lot)
@@ -130,8 +145,8 @@ internal sealed partial class Play
         var counter = (SubForm)Top!;
         Until(() => Top == counter, $"a talk over {shop} did not end", Key.Return);
         Frames(3);
-        // The counter's menu: buy is its first row.
-        if (counter.processStep_ == SubForm.WHARF_SHOP_ITEM_MODE_SELECT)
+        // The counter's menu: buy is its first row; a press that the counter did not take is made again.
+        for (int tries = 0; tries < 3 && counter.processStep_ == SubForm.WHARF_SHOP_ITEM_MODE_SELECT && Top == counter; tries++)
         {
             for (int i = 0; i < 2 && counter.mode_ != SubForm.WHARF_SHOP_MODE_BUY; i++) Press(Key.DownArrow);
             Press(Key.Return, 5);

@@ -135,14 +135,25 @@ internal sealed partial class Play
         Settle("before the power-ups");
         SubForm list = CrewList();
         var fed = new List<string>();
+        int empties = 0;
         while (PowerUps().FirstOrDefault() is ItemData item && Weakest() is Human member)
         {
             int owned = item.GetNum();
             int level = member.crew_.lv_;
             MemberCommand(list, member, SubForm.FRIEND_COMMAND_POWER_UP);
             SubForm items = Reach(SubForm.TYPE_ITEM_LIST, "the power-up list");
+            for (int i = 0; i < 200 && items.ary1_ == null; i++) Frames();
+            if (items.ary1_ == null)
+            {
+                // A list that opened without its rows is closed and opened again, as a player does.
+                if (++empties > 2) throw new DeadEndException("the power-up list showed no rows, three times");
+                Console.WriteLine($"{Clock(),-20} the power-up list opened without its rows; opened again");
+                for (int i = 0; i < 6 && Top != list; i++) Press(Key.Escape, 6);
+                Until(() => Top == list && list.processStep_ != SubForm.FRIEND_LIST_PRO_COMMAND, "the empty power-up list did not close back to the crew list", Key.Escape);
+                continue;
+            }
             Frames(3);
-            int row = Enumerable.Range(0, items.ary1_.Size()).FirstOrDefault(i => ((object[])items.ary1_.ElementAt(i))[1] == item, -1);
+            int row = Enumerable.Range(0, items.ary1_.Size()).FirstOrDefault(i => items.ary1_.ElementAt(i) is object[] r && r[1] == item, -1);
             if (row < 0) throw new DeadEndException($"the power-up list does not show {item.name_}");
             for (int i = 0; i < items.ary1_.Size() && items.select_ != row; i++) Press(items.select_ < row ? Key.DownArrow : Key.UpArrow);
             Press(Key.Return, 5);

@@ -204,8 +204,11 @@ internal sealed partial class Play : IDisposable
         }
     }
 
+    /// <summary>A key pressed once the game's clock check is over: the check's screen, which opens over a menu when the
+    /// game asks the server for the time, takes every key while it waits for the answer.</summary>
     void Press(Key key, int frames = 3)
     {
+        Until(() => Top is not SubForm { type_: SubForm.TYPE_GET_SERVER_TIME }, $"the game's clock check did not end before a press of {key}");
         driver_.PressKey(key);
         Frames(frames);
     }

@@ -44,7 +44,7 @@ internal sealed partial class WeekRun(DateTimeOffset start, int seed)
         }
     }
 
-    /// <summary>The run played to its end by this program again, its lines read and, with a folder, kept there.</summary>
+    /// <summary>The run played to its end by this program again, its lines read and, with a folder, written there.</summary>
     public async Task PlayAsync(string? logs)
     {
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
@@ -52,14 +52,16 @@ internal sealed partial class WeekRun(DateTimeOffset start, int seed)
         {
             start.ArgumentList.Add(arg);
         }
+        // The run's lines go to its log as they come, to follow a long run by.
+        using StreamWriter? log = logs == null ? null : new StreamWriter(Path.Combine(logs, $"{Start:yyyy-MM-dd-HHmm}-seed{Seed}.log")) { AutoFlush = true };
         using Process child = Process.Start(start) ?? throw new InvalidOperationException("the playthrough's process did not start");
-        var lines = new List<string>();
+        var gate = new object();
         void Take(string? line)
         {
             if (line == null) return;
-            lock (lines)
+            lock (gate)
             {
-                lines.Add(line);
+                log?.WriteLine(line);
                 Read(line);
             }
         }
@@ -71,6 +73,5 @@ internal sealed partial class WeekRun(DateTimeOffset start, int seed)
         child.WaitForExit();
         if (!ReachedTheFinale && Outcome == "not run") Outcome = $"ended with code {child.ExitCode} before the finale";
         if (ReachedTheFinale && child.ExitCode != 0) (ReachedTheFinale, Outcome) = (false, $"reached the finale, yet ended with code {child.ExitCode}");
-        if (logs != null) await File.WriteAllLinesAsync(Path.Combine(logs, $"{Start:yyyy-MM-dd-HHmm}-seed{Seed}.log"), lines);
     }
 }
