@@ -195,7 +195,8 @@ public static class ModalDialog
             }
             areas[i] = new RectF(box.X + pad, box.Y + pad + titleHeight + (i - first) * (rowHeight + gap), width - 2 * pad, rowHeight);
             OverlayKit.Box(areas[i], i == chosen ? OverlayKit.ButtonChosen : OverlayKit.Button);
-            Gui.Label(new RectF(areas[i].X + 10 * s, areas[i].Y + (rowHeight - itemStyle.CalcSize("Ag").Y) / 2, areas[i].Width, rowHeight), items[i], itemStyle);
+            GuiStyle rowStyle = i == chosen ? itemStyle : OverlayKit.Style(15, colour: OverlayKit.ButtonInk);
+            Gui.Label(new RectF(areas[i].X + 10 * s, areas[i].Y + (rowHeight - itemStyle.CalcSize("Ag").Y) / 2, areas[i].Width, rowHeight), items[i], rowStyle);
         }
         return areas;
     }

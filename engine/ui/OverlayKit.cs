@@ -9,12 +9,31 @@ namespace Tidewake.Engine.UI;
 internal static class OverlayKit
 {
     public static readonly Rgba Dim = new(0, 0, 0, 0.55f);
-    public static readonly Rgba Panel = new(0.12f, 0.16f, 0.22f, 0.97f);
-    public static readonly Rgba Frame = new(0.85f, 0.72f, 0.38f, 1);
-    public static readonly Rgba Button = new(0.22f, 0.28f, 0.38f, 1);
-    public static readonly Rgba ButtonChosen = new(0.78f, 0.58f, 0.2f, 1);
-    public static readonly Rgba Ink = new(0.96f, 0.95f, 0.9f, 1);
-    public static readonly Rgba Field = new(0.05f, 0.07f, 0.1f, 1);
+    // The game's own window colours: parchment framed in wood with brass corners, dark ink on the parchment and light
+    // letters on the wooden buttons.
+    public static readonly Rgba Panel = Hex(0xfcf2cc);
+    public static readonly Rgba Field = Hex(0xe9d198);
+    public static readonly Rgba Button = Hex(0x9c5a2c);
+    public static readonly Rgba ButtonChosen = Hex(0xe8b63a);
+    public static readonly Rgba Ink = Hex(0x3f2318);
+    public static readonly Rgba ButtonInk = Hex(0xfcf2cc);
+    static readonly Rgba Outline = Hex(0x3f2318);
+    static readonly Rgba WoodLight = Hex(0xcb8744);
+    static readonly Rgba Wood = Hex(0x9c5a2c);
+    static readonly Rgba WoodDark = Hex(0x6d3c22);
+    static readonly Rgba Rim = Hex(0x9c7446);
+    static readonly Rgba BrassDark = Hex(0x6b4716);
+    static readonly Rgba Brass = Hex(0xe8b63a);
+    static readonly Rgba BrassLight = Hex(0xfff294);
+
+    /// <summary>Every colour that the overlays draw with, the dimming aside.</summary>
+    public static IEnumerable<Rgba> Colours =>
+        [Panel, Field, Button, ButtonChosen, Ink, ButtonInk, Outline, WoodLight, Wood, WoodDark, Rim, BrassDark, Brass, BrassLight];
+
+    static Rgba Hex(int rgb) => new(((rgb >> 16) & 0xff) / 255f, ((rgb >> 8) & 0xff) / 255f, (rgb & 0xff) / 255f, 1);
+
+    /// <summary>One art pixel in window pixels: the game draws a point as two pixels in its default window.</summary>
+    public static float Dot => MathF.Max(1, MathF.Round(2 * Scale));
 
     /// <summary>The open session.</summary>
     public static EngineSession Session => EngineSession.Current ?? throw new InvalidOperationException("The engine is not running.");
@@ -29,13 +48,29 @@ internal static class OverlayKit
         TextColor = colour ?? Ink,
     };
 
-    /// <summary>Draws a rectangle with a frame.</summary>
+    /// <summary>Draws a window in the game's pixel art: a dark outline, a wooden band lit from the top left, a
+    /// parchment rim, the fill, and brass corners.</summary>
     public static void Box(RectF area, Rgba fill)
     {
-        float edge = MathF.Max(1, MathF.Round(Scale));
-        Gui.Fill(area, Frame);
-        Gui.Fill(new RectF(area.X + edge, area.Y + edge, area.Width - 2 * edge, area.Height - 2 * edge), fill);
+        float d = Dot;
+        Gui.Fill(area, Outline);
+        RectF band = Inset(area, d);
+        Gui.Fill(band, WoodDark);
+        Gui.Fill(new RectF(band.X, band.Y, band.Width - d, band.Height - d), WoodLight);
+        Gui.Fill(Inset(band, d), Wood);
+        RectF rim = Inset(band, 2 * d);
+        Gui.Fill(rim, Rim);
+        Gui.Fill(Inset(rim, d), fill);
+        if (area.Width < 10 * d || area.Height < 10 * d) return;
+        foreach ((float x, float y) in new[] { (area.X, area.Y), (area.Right - 4 * d, area.Y), (area.X, area.Bottom - 4 * d), (area.Right - 4 * d, area.Bottom - 4 * d) })
+        {
+            Gui.Fill(new RectF(x, y, 4 * d, 4 * d), BrassDark);
+            Gui.Fill(new RectF(x + d, y + d, 2 * d, 2 * d), Brass);
+            Gui.Fill(new RectF(x + d, y + d, d, d), BrassLight);
+        }
     }
+
+    static RectF Inset(RectF r, float by) => new(r.X + by, r.Y + by, MathF.Max(0, r.Width - 2 * by), MathF.Max(0, r.Height - 2 * by));
 
     /// <summary>Splits a text into lines that fit a width, at spaces where it can and anywhere where it must.</summary>
     public static List<string> Wrap(string text, GuiStyle style, float width)
@@ -72,11 +107,11 @@ internal static class OverlayKit
         var areas = new RectF[labels.Count];
         if (labels.Count == 0) return areas;
         float gap = 8 * Scale, width = (row.Width - gap * (labels.Count - 1)) / labels.Count;
-        GuiStyle style = Style(15, bold: true);
         for (int i = 0; i < labels.Count; i++)
         {
             areas[i] = new RectF(row.X + i * (width + gap), row.Y, width, row.Height);
             Box(areas[i], i == chosen ? ButtonChosen : Button);
+            GuiStyle style = Style(15, bold: true, i == chosen ? Ink : ButtonInk);
             float textWidth = style.CalcSize(labels[i]).X, lineHeight = style.CalcSize("Ag").Y;
             Gui.Label(new RectF(areas[i].X + (width - textWidth) / 2, areas[i].Y + (row.Height - lineHeight) / 2, width, row.Height), labels[i], style);
         }

@@ -56,12 +56,13 @@ public static class Toasts
     {
         if (Current is not { } text) return;
         float s = OverlayKit.Scale, pad = 10 * s;
-        GuiStyle style = OverlayKit.Style(14);
+        GuiStyle style = OverlayKit.Style(14, colour: OverlayKit.ButtonInk);
         List<string> lines = OverlayKit.Wrap(text, style, w * 0.8f - 2 * pad);
         float lineHeight = style.CalcSize("Ag").Y;
         float width = lines.Max(l => style.CalcSize(l).X) + 2 * pad, height = lines.Count * lineHeight + 2 * pad;
         var box = new RectF((w - width) / 2, h - height - 40 * s, width, height);
-        Gui.Fill(box, new Rgba(0.05f, 0.05f, 0.05f, 0.85f));
+        // A wooden plate with light letters, framed as the game's windows are.
+        OverlayKit.Box(new RectF(box.X - 4 * OverlayKit.Dot, box.Y - 4 * OverlayKit.Dot, box.Width + 8 * OverlayKit.Dot, box.Height + 8 * OverlayKit.Dot), OverlayKit.Button);
         for (int i = 0; i < lines.Count; i++) Gui.Label(new RectF(box.X + pad, box.Y + pad + i * lineHeight, width, lineHeight), lines[i], style);
     }
 }

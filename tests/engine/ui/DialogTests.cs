@@ -24,6 +24,30 @@ public sealed class DialogTests
         }
     }
 
+    /// <summary>The in-window dialogs, text entry and toasts are drawn in the colours of the game's own palette, as its
+    /// windows are, and not in colours of their own.</summary>
+    [Fact]
+    public void TheOverlaysDrawInTheGamesPalette()
+    {
+        string palette = Path.Combine(RepositoryRoot(), "content", "art", "palette.pal");
+        HashSet<string> colours = File.ReadLines(palette)
+            .Where(l => l.Length > 0 && l[0] != '#')
+            .Select(l => l.Split(' ', StringSplitOptions.RemoveEmptyEntries)[^1][1..7].ToLowerInvariant())
+            .ToHashSet(StringComparer.Ordinal);
+        foreach (Rgba c in OverlayKit.Colours)
+        {
+            string hex = $"{(int)MathF.Round(c.R * 255):x2}{(int)MathF.Round(c.G * 255):x2}{(int)MathF.Round(c.B * 255):x2}";
+            Assert.True(colours.Contains(hex), $"#{hex} is not a colour of the game's palette");
+        }
+    }
+
+    static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "content", "art", "palette.pal"))) return dir.FullName;
+        throw new DirectoryNotFoundException("no content/art/palette.pal above the test assembly");
+    }
+
     [Fact]
     public void ABlockingDialogWaitsInItsOwnLoopForTheKeyboardAndTheMouse()
     {
