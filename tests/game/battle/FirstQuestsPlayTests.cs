@@ -1,0 +1,251 @@
+using Tidewake.Desktop.Driving;
+using Tidewake.Engine.Input;
+using Tidewake.Tests.Game.Core;
+using Tidewake.Tools.Screens;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Tidewake.Tests.Game.Battle;
+
+/// <summary>The first hour as the first mate guides it, for every job that the set-up screen offers the captain: a new game
+/// started with that job, the opening heard, two hands hired at the tavern with the medals that a new game holds, and the
+/// two quests that the opening finds played with the captain and both hands, by a player who only answers the screens.
+/// Both quests are won, with no defeat on the way.</summary>
+/// <remarks>Each job runs in a process of its own, as every test that boots the whole game; <c>TIDEWAKE_PLAY_SHOTS=DIR</c>
+/// keeps a screenshot of each step.</remarks>
+public sealed class FirstQuestsPlayTests(ITestOutputHelper output)
+{
+    /// <summary>Frames at 20 a second allowed for one quest, from the set-out to the team's return.</summary>
+    const int CourseLimit = 9000;
+    const int FirstQuest = 0, SecondQuest = 1;
+    const int Seed = 5;
+    /// <summary>The set-up screen's job row.</summary>
+    const int JobRow = 3;
+    const int Hands = 2;
+
+    GameDriver driver_ = null!;
+    ScreenDesk desk_ = null!;
+    int shot_;
+    readonly List<string> log_ = [];
+
+    static AppData App => AppData.apdat_;
+    static global::Player Pl => AppData.apdat_.player_;
+    static FormBase? Top() => FormManager.GetInstance()?.GetCurrentForm();
+
+    [OwnProcessFact]
+    public void ADeckhandCaptain() => PlayTheFirstHour("Deckhand");
+
+    [OwnProcessFact]
+    public void ACookCaptain() => PlayTheFirstHour("Cook");
+
+    [OwnProcessFact]
+    public void ALookoutCaptain() => PlayTheFirstHour("Lookout");
+
+    [OwnProcessFact]
+    public void AGunnerCaptain() => PlayTheFirstHour("Gunner");
+
+    [OwnProcessFact]
+    public void ACaptainCaptain() => PlayTheFirstHour("Captain");
+
+    [OwnProcessFact]
+    public void ACarpenterCaptain() => PlayTheFirstHour("Carpenter");
+
+    void PlayTheFirstHour(string job)
+    {
+        using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false, SkipDrawing = NewGamePlay.ShotFolder == null });
+        driver_ = driver;
+        desk_ = new ScreenDesk(driver);
+        try
+        {
+            StartWithJob(job);
+            for (int i = 0; i < Hands; i++) HireAHand();
+            var quests = FoundQuests();
+            Assert.True(quests.Length >= 2, "the opening found fewer than two quests");
+            foreach (int q in new[] { FirstQuest, SecondQuest })
+            {
+                RestTheTeam();
+                PlayQuest(quests[q]);
+            }
+        }
+        finally
+        {
+            output.WriteLine(string.Join(Environment.NewLine, log_));
+            foreach (string fault in driver.Faults.Select(f => f.ToString()).Distinct()) output.WriteLine(fault);
+        }
+    }
+
+    /// <summary>From the title through the set-up screen, with the job chosen on its row, to the game and its opening talk.</summary>
+    void StartWithJob(string job)
+    {
+        Assert.True(desk_.RunUntil(() => Top() is TitleForm { state_: TitleForm.STATE_MENU, processStep_: 1 }), "no title menu");
+        driver_.UseFrameClock();
+        PreparedGame.Seed(Seed);
+        Press(Key.Return, 5);
+        Press(Key.Return);
+        Assert.True(desk_.RunUntil(() => Top() is SubForm { type_: SubForm.TYPE_START_GAME }), "the set-up screen did not open");
+        var setUp = (SubForm)Top()!;
+        desk_.Step(10);
+        for (int i = 0; i < JobRow; i++) Press(Key.DownArrow);
+        for (int i = 0; i < setUp.ary1_.Size() && ((Job)setUp.ary1_.ElementAt(setUp.value2_)).name_ != job; i++) Press(Key.RightArrow);
+        Assert.Equal(job, ((Job)setUp.ary1_.ElementAt(setUp.value2_)).name_);
+        Press(Key.DownArrow);
+        Shot("setup");
+        driver_.PressKey(Key.Return);
+        Assert.True(desk_.RunUntil(() => FormManager.GetInstance().GetFormIndex(App.frmGame_) >= 0, Key.Return), Describe(Top()));
+        // The opening talk, the quests it finds, and whatever else the first frames open, each answered by the select key.
+        PreparedGame.SettleOnGameForm(desk_);
+        Assert.True(App.eventList_[FixEvent.EV_FIRST_TALK].CheckEvent(), "the opening talk was not told");
+        Assert.Equal(job, Captain().crew_.GetJobName());
+    }
+
+    static Human Captain() => (Human)App.humans_[AppData.HUMAN_CREW].ElementAt(0);
+
+    /// <summary>The tavern's first rank: the curtain opened, the candidate under the cursor chosen and confirmed, the
+    /// newcomer greeted and their sheet closed.</summary>
+    void HireAHand()
+    {
+        int crew = Pl.GetCrewNum();
+        SubForm bar = SubForm.CreateWharfShopBar(PortScreens.Lot(WharfBlock.TYPE_SHOP, WharfBlock.SHOP_TYPE_BAR));
+        ScreenDesk.Push(bar);
+        desk_.Step(10);
+        Assert.True(Pl.GetMedalNum() >= ((int[])bar.ary1_.ElementAt(0))[1], "too few medals for a hand");
+        Press(Key.Return, 5);
+        Assert.True(desk_.RunUntil(() => Top() is SubForm { type_: SubForm.TYPE_BAR_SELECT_NEW_CREW }), Describe(Top()));
+        var tavern = (SubForm)Top()!;
+        Assert.True(desk_.RunUntil(() => tavern.processStep_ == SubForm.SELECT_NEW_CREW_SELECT, Key.Return), "the curtain did not open");
+        desk_.Step(3);
+        Press(Key.Return);
+        Assert.True(desk_.RunUntil(() => tavern.processStep_ == SubForm.SELECT_NEW_CREW_DECIDE), "the choice did not reach its confirmation");
+        desk_.Step(3);
+        Press(Key.Return);
+        Assert.True(desk_.RunUntil(() => Top() is SubForm { type_: SubForm.TYPE_DECIDE_NEW_FRIEND }), Describe(Top()));
+        var welcome = (SubForm)Top()!;
+        Assert.True(desk_.RunUntil(() => welcome.processStep_ == SubForm.DECIDE_NEW_FRIEND_SELECT, Key.Return), "the greeting did not reach its commands");
+        desk_.Step(3);
+        Press(Key.Return, 5);
+        Assert.True(desk_.RunUntil(() => Top() is SubForm { type_: SubForm.TYPE_FRIEND_PARAM_DETAIL }, Key.Return), Describe(Top()));
+        desk_.Step(5);
+        Press(Key.Escape, 5);
+        Assert.True(desk_.RunUntil(() => Top() == bar || Top() == App.frmGame_, Key.Escape), Describe(Top()));
+        if (Top() == bar) Press(Key.Escape, 5);
+        PreparedGame.SettleOnGameForm(desk_);
+        Assert.Equal(crew + 1, Pl.GetCrewNum());
+        Human hand = (Human)App.humans_[AppData.HUMAN_CREW].ElementAt(crew);
+        log_.Add($"hired {hand.crew_.name_}, a {hand.crew_.GetJobName()}");
+    }
+
+    /// <summary>From the formation check, the member screen: the open places beside the captain take both hands,
+    /// picked from the crew list.</summary>
+    void FormTheTeam(SubForm check)
+    {
+        Press(Key.DownArrow);
+        Press(Key.Return, 5);
+        SubForm team = TopScreen(SubForm.TYPE_EDIT_FORCE);
+        for (int mate = 1; mate <= Hands; mate++)
+        {
+            Press(Key.RightArrow);
+            Press(Key.Return, 5);
+            Shot($"crew-list-{mate}");
+            Press(Key.Return, 5);
+            Shot($"picked-{mate}");
+            Assert.True(desk_.RunUntil(() => Top() == team, Key.Return), Describe(Top()));
+        }
+        Press(Key.Escape, 5);
+        Assert.True(desk_.RunUntil(() => Top() == check, Key.Escape), Describe(Top()));
+        Assert.Equal(1 + Hands, Team().Length);
+        log_.Add("team: " + string.Join(", ", Team().Select(h => $"{h.crew_.name_} ({h.crew_.GetJobName()}) HP {h.crew_.GetHPMax()}")));
+    }
+
+    static Human[] Team() => [.. Pl.GetSearceForce(false).Cast<Human>()];
+
+    /// <summary>The courses on the home port's notice board, in its order, that the opening has found.</summary>
+    static CourseData[] FoundQuests()
+    {
+        WharfArea board = PortScreens.Lot(WharfBlock.TYPE_SEARCH);
+        return [.. board.course_.Select(id => App.courseDataList_[id]).Where(c => c.hide_ == 1)];
+    }
+
+    /// <summary>Between quests the crew sleep where they lie until they are whole again; the clock runs on for it.</summary>
+    void RestTheTeam()
+    {
+        for (int i = 0; i < 40 && Team().Any(h => h.crew_.battleHP_ < h.crew_.GetHPMax()); i++)
+        {
+            desk_.Step(500);
+            PreparedGame.SettleOnGameForm(desk_);
+        }
+        Assert.All(Team(), h => Assert.True(h.crew_.battleHP_ >= h.crew_.GetHPMax(), $"{h.crew_.name_} is still hurt: {h.crew_.battleHP_} HP"));
+    }
+
+    /// <summary>The quest picked at the notice board and sent off from its formation check; then the screens are only
+    /// answered: the battles fight themselves, a defeat is given up.</summary>
+    void PlayQuest(CourseData course)
+    {
+        WharfArea board = PortScreens.Lot(WharfBlock.TYPE_SEARCH);
+        ScreenDesk.Push(SubForm.CreateWharfQuest(board));
+        desk_.Step(5);
+        SubForm list = TopScreen(SubForm.TYPE_WHARF_QUEST);
+        int row = Enumerable.Range(0, list.ary1_.Size()).First(i => list.ary1_.ElementAt(i) == course);
+        for (int i = 0; i < row; i++) Press(Key.DownArrow);
+        Press(Key.Return, 5);
+        SubForm check = TopScreen(SubForm.TYPE_EDIT_QUEST_FORCE);
+        if (Team().Length < 1 + Hands) FormTheTeam(check);
+        for (int i = 0; i < 3 && check.value1_ != 0; i++) Press(Key.UpArrow);
+        Shot($"{course.name_}-team");
+        Press(Key.Return, 5);
+        Assert.NotNull(Pl.searchCourse_);
+
+        int defeats = 0, battles = 0;
+        SearchBattle? seen = null;
+        for (int frame = 0; frame < CourseLimit && !(Pl.searchCourse_ == null && Top() == ScreenDesk.Game); frame++)
+        {
+            if (Pl.searchCourse_?.battle_ is SearchBattle battle && battle != seen)
+            {
+                seen = battle;
+                battles++;
+                log_.Add($"{course.name_}: battle {battles}, group {seen.enemyGroupID_}{(seen.isBossBattle_ == Lib.YES ? ", the boss" : "")}, " +
+                    "team HP " + string.Join("/", Team().Select(h => h.crew_.battleHP_)));
+            }
+            switch (Top())
+            {
+                case SubForm { type_: SubForm.TYPE_LOSE } lose when lose.loopCounter_ >= 10 && frame % 10 == 0 && App.eventList_[113].exeNum_ > 0:
+                    defeats++;
+                    log_.Add($"{course.name_}: lost battle {battles}");
+                    Shot($"{course.name_}-defeat");
+                    Press(Key.DownArrow);
+                    Press(Key.Return, 5);
+                    Press(Key.Return, 5);
+                    break;
+                case SubForm { type_: SubForm.TYPE_PRIZON_CREW_LIST } brig when brig.loopCounter_ >= 10 && frame % 10 == 0:
+                    Press(Key.S, 5);
+                    Press(Key.Return, 5);
+                    break;
+                case SubForm { type_: not (SubForm.TYPE_QUEST_BATTLE or SubForm.TYPE_LOSE) } when frame % 10 == 0:
+                    driver_.PressKey(Key.Return);
+                    break;
+            }
+            Assert.True(desk_.Step(), "the game ended");
+        }
+        Assert.True(Pl.searchCourse_ == null, $"{course.name_} did not end: {Describe(Top())}");
+        PreparedGame.SettleOnGameForm(desk_);
+        log_.Add($"{course.name_}: home, {battles} battles, team HP " + string.Join("/", Team().Select(h => h.crew_.battleHP_)));
+        Assert.Equal(0, defeats);
+        Assert.True(course.clearNum_ > 0, $"{course.name_} was not cleared");
+    }
+
+    void Press(Key key, int frames = 3) => desk_.Press(key, frames);
+
+    /// <summary>The screen of the type on top, once the first-time talks that open over it have been answered.</summary>
+    SubForm TopScreen(int type)
+    {
+        // A talk opens a few frames after its screen: the screen counts as reached once it has stayed on top a while.
+        int calm = 0;
+        desk_.RunUntil(() => (calm = Top() is SubForm s && s.type_ == type ? calm + 1 : 0) >= 10, Key.Return);
+        var screen = Assert.IsType<SubForm>(Top());
+        Assert.Equal(type, screen.type_);
+        return screen;
+    }
+
+    void Shot(string name) => NewGamePlay.Shot(driver_, "first-quests", ref shot_, name);
+
+    static string Describe(FormBase? form) => form is SubForm s ? $"screen {s.type_} step {s.processStep_}" : form?.GetType().Name ?? "none";
+}
