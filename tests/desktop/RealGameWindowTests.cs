@@ -19,7 +19,7 @@ public sealed class RealGameWindowTests(ITestOutputHelper output) : IDisposable
     // Where each screen shows itself, in window pixels, and the colour it shows there.
     static readonly Probe NicknamePanel = new(40, 240, (15, 138, 255));
     static readonly Probe NicknameField = new(100, 309, (255, 255, 255));
-    static readonly Probe NicknameEntry = new(200, 250, (13, 18, 26));
+    static readonly Probe NicknameEntry = new(200, 250, (233, 209, 152));
     static readonly Probe TitleStartRow = new(60, 465, (21, 229, 254));
     static readonly Probe SlotHeading = new(120, 200, (51, 119, 230));
     static readonly Probe SlotNewGame = new(180, 322, (245, 181, 105));
