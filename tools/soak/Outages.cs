@@ -99,7 +99,7 @@ internal static class Outages
     }
 
     /// <summary>Saves through the game's auto-save screen, as the game's own saves do; whether no failure was shown.</summary>
-    static bool SaveByTheScreen(ScreenDesk desk, Told seen)
+    internal static bool SaveByTheScreen(ScreenDesk desk, Told seen)
     {
         int told = seen.Count;
         var screen = new SubForm(SubForm.TYPE_AUTO_SAVE);
@@ -110,7 +110,7 @@ internal static class Outages
     }
 
     /// <summary>Closes what is open with the select key, back to the game form, then plays random input on it.</summary>
-    static bool PlayOn(ScreenDesk desk, Told seen)
+    internal static bool PlayOn(ScreenDesk desk, Told seen)
     {
         if (!seen.RunUntil(() => ScreenDesk.Top is GameForm, TellFrames, Key.Return)) return Failed("the game did not go back to the game form: " + SoakGame.Describe(ScreenDesk.Top)) == 0;
         var random = new Random(16);
@@ -126,21 +126,21 @@ internal static class Outages
     }
 
     /// <summary>0 when the game reported no fault but those of the outage itself.</summary>
-    static int Faultless(ScreenDesk desk, string? expected)
+    internal static int Faultless(ScreenDesk desk, string? expected)
     {
         string[] faults = [.. SoakGame.FaultLines(desk).Where(f => expected == null || !f.Contains(expected, StringComparison.Ordinal))];
         foreach (string fault in faults) SoakGame.Say("fault " + fault);
         return faults.Length == 0 ? 0 : 1;
     }
 
-    static int Failed(string what)
+    internal static int Failed(string what)
     {
         SoakGame.Say("failed " + what);
         return 1;
     }
 
     /// <summary>What the player has been told: each message screen, in-window dialog and toast, said once as it appears.</summary>
-    sealed class Told
+    internal sealed class Told
     {
         readonly ScreenDesk desk;
         readonly List<string> lines_ = [];

@@ -79,6 +79,11 @@ public static class SoakCommand
                 "full-disk" => Outages.FullDisk(dir),
                 "server-down" => Outages.ServerDown(dir),
                 "server-silent" => Outages.ServerSilent(dir),
+                "start-prepare" => StartupOutages.Prepare(dir),
+                "start-damaged-db" => StartupOutages.DamagedDatabase(dir, parsed.GetValue(stage)!, parsed.GetValue(seed)),
+                "start-full-disk" => StartupOutages.FullDisk(dir),
+                "start-silent" => StartupOutages.Silent(dir),
+                "huge-reply" => StartupOutages.HugeReply(dir, parsed.GetValue(stage)!),
                 _ => Unknown(parsed.GetValue(job) ?? ""),
             };
         });

@@ -58,6 +58,7 @@ internal sealed class SoakRun(int seed, string? keep, int mutations = 0)
                     Console.WriteLine($"kills while saving: {kills} ended after {clock.Elapsed.TotalSeconds:0} s");
                 }),
                 Task.Run(() => IntegerLimitLane.Soak(seed * 1000 + 900, frames >= ManyFrames ? IntegerLimitLane.Cases : 1, Finding)),
+                Task.Run(() => new StartupSoak(root_, seed, Finding).Run(brief: frames < ManyFrames)),
                 Task.Run(() =>
                 {
                     SaveLanes.Run(root_, seed, frames < ManyFrames, Finding);

@@ -107,7 +107,7 @@ public partial class BootForm
             if (sys.ints[AppData.SYSSAVEI_VER] < AppData.APPLI_VERSION)
             {
                 sys.ints[AppData.SYSSAVEI_VER] = AppData.APPLI_VERSION;
-                Global.SaveSystem();
+                AppData.SaveOrGoOn(Global.SaveSystem);
             }
             if (!migrationReboot_) ChangeState(STATE_LOAD);
             return true;
@@ -297,7 +297,7 @@ public partial class BootForm
         byte[] hints = ThreadLoadResource.Load(sys.bins[AppData.SYSSAVEB_IMG_ATLAS], ref loadCnt_, ref loadMax_);
 #pragma warning restore CS0420
         sys.bins[AppData.SYSSAVEB_IMG_ATLAS] = hints;
-        Global.SaveSystem();
+        AppData.SaveOrGoOn(Global.SaveSystem);
     }
 
     internal static ResourceManager GetBootResource(int rsId)

@@ -277,14 +277,15 @@ public partial class BootForm : MyFormBase, JRunnable
             store.CloseRecordStore();
         }
         apdat_.InitSystemSaveData();
-        apdat_.SaveSystem();
+        AppData.SaveOrGoOn(apdat_.SaveSystem);
     }
 
     void StartService()
     {
         Settings settings = Settings.Current;
         byte[] state = apdat_.sysSave_.bins[AppData.SYSSAVEB_ORVEL_SERVICE];
-        OrvelService.GetInstance().Init(AppData.APPLI_VERSION, settings.GameServerDevHost, settings.GameServerPubHost, state, NETWORK_LEVEL);
+        // The service saves the system save as the last step of its initialisation, which is whole by then.
+        AppData.SaveOrGoOn(() => OrvelService.GetInstance().Init(AppData.APPLI_VERSION, settings.GameServerDevHost, settings.GameServerPubHost, state, NETWORK_LEVEL));
         Lib.SetHost(Config.DEBUG ? settings.GameServerDevHost : settings.GameServerPubHost);
     }
 

@@ -134,7 +134,7 @@ public partial class AppData
     {
         currentSaveSlot_ = slot;
         sysSave_.ints[SYSSAVEI_CURRENT_SAVE] = slot;
-        SaveSystem();
+        SaveOrGoOn(SaveSystem);
         RecordStore store = RecordStore.OpenRecordStore(RS_SYSTEM);
         saveData ??= store.ReadRecord(RSSYS_SAVE1 + slot);
         save_ = NewGameSaveTree();

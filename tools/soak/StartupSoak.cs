@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Tidewake.Tools.Soak;
+
+/// <summary>The soak's starts under outages, each lane in processes of its own: a database damaged in each way (one in
+/// the short form), a full disk, a silent server, and endless replies told in advance and in chunks (one in the short
+/// form). A lane that needs a stored game first prepares one in a process of its own.</summary>
+internal sealed class StartupSoak(string root, int seed, Action<string, string> finding)
+{
+    /// <summary>A bound on one process of a lane, for a machine that runs slow.</summary>
+    static readonly TimeSpan LaneTime = TimeSpan.FromMinutes(8);
+
+    /// <summary>Lines of a lane that say what it tried and met, printed as they come.</summary>
+    static readonly string[] SaidStarts = ["damaged ", "filled ", "every reply", "title ", "kept ", "a new database", "told ", "stored game", "played on", "peak memory", "prepared "];
+
+    public void Run(bool brief)
+    {
+        var clock = Stopwatch.StartNew();
+        var lanes = new List<(string Name, string Job, string Stage, bool Prepare)>();
+        string[] damages = brief ? [StartupOutages.Damages[seed % StartupOutages.Damages.Length]] : StartupOutages.Damages;
+        lanes.AddRange(damages.Select(d => ($"start-damaged-{d}", "start-damaged-db", d, true)));
+        lanes.Add(("start-full-disk", "start-full-disk", "", true));
+        lanes.Add(("start-silent", "start-silent", "", true));
+        string[] replies = brief ? ["chunked"] : ["chunked", "announced"];
+        lanes.AddRange(replies.Select(r => ($"huge-reply-{r}", "huge-reply", r, false)));
+
+        Task.WaitAll([.. lanes.Select((lane, i) => Task.Run(() => RunLane(lane.Name, lane.Job, lane.Stage, lane.Prepare, seed * 1000 + 700 + i)))]);
+        Console.WriteLine($"outages at the start: {damages.Length} damaged database(s), a full disk, a silent server and {replies.Length} kind(s) of endless reply ended after {clock.Elapsed.TotalSeconds:0} s");
+    }
+
+    void RunLane(string name, string job, string stage, bool prepare, int laneSeed)
+    {
+        string folder = Path.Combine(root, name);
+        if (prepare && !RunProcess(name + " (prepared)", "start-prepare", folder, "", laneSeed)) return;
+        RunProcess(name, job, folder, stage, laneSeed);
+    }
+
+    bool RunProcess(string name, string job, string folder, string stage, int laneSeed)
+    {
+        using var lane = LaneProcess.Start(name, job, "--data-dir", folder, "--stage", stage, "--seed", laneSeed.ToString(CultureInfo.InvariantCulture));
+        bool found = false;
+        foreach (string line in lane.Rest(LaneTime))
+        {
+            if (line.StartsWith("failed ", StringComparison.Ordinal) || line.StartsWith("fault ", StringComparison.Ordinal))
+            {
+                finding(name, line);
+                found = true;
+            }
+            else if (SaidStarts.Any(start => line.StartsWith(start, StringComparison.Ordinal))) Console.WriteLine($"[{name}] {line}");
+        }
+        int? exit = lane.Exit(TimeSpan.FromSeconds(30));
+        if (exit != 0 && !found) finding(name, exit == null ? "did not end in time" : "ended with exit " + exit);
+        return exit == 0;
+    }
+}
