@@ -100,11 +100,7 @@ internal sealed partial class Play
             // The box's count is read before it is confirmed, as a player reads it: a press that a notice over the
             // counter took is made again, and where the box goes no higher its own count is bought.
             for (int i = 1; i < count; i++) Press(Key.RightArrow, 2);
-            for (int i = 0; i < 40 && BoxCount(counter) < count; i++)
-            {
-                if (Top != counter) Until(() => Top == counter, $"{shop}: a talk over the quantity box did not end", Key.Return);
-                Press(Key.RightArrow, 2);
-            }
+            for (int i = 0; i < 40 && BoxCount(counter) < count; i++) Press(Key.RightArrow, 2);
             if (BoxCount(counter) != count)
             {
                 Console.WriteLine($"{Clock(),-20} {shop}: the quantity box stops at {BoxCount(counter)} {food.name_} of the {count} wanted");
@@ -145,12 +141,14 @@ internal sealed partial class Play
         var counter = (SubForm)Top!;
         Until(() => Top == counter, $"a talk over {shop} did not end", Key.Return);
         Frames(3);
-        // The counter's menu: buy is its first row; a press that the counter did not take is made again.
-        for (int tries = 0; tries < 3 && counter.processStep_ == SubForm.WHARF_SHOP_ITEM_MODE_SELECT && Top == counter; tries++)
+        // The counter's menu: buy is its first row; a press that the counter did not take is made again, once the
+        // clock check that may stand over it has ended.
+        for (int tries = 0; tries < 3 && counter.processStep_ == SubForm.WHARF_SHOP_ITEM_MODE_SELECT; tries++)
         {
             for (int i = 0; i < 2 && counter.mode_ != SubForm.WHARF_SHOP_MODE_BUY; i++) Press(Key.DownArrow);
             Press(Key.Return, 5);
         }
+        AfterTheClockCheck();
         if (counter.processStep_ != SubForm.WHARF_SHOP_ITEM_BUY) throw new DeadEndException($"{shop}: the goods list did not open");
         return counter;
     }

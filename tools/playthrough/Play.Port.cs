@@ -122,7 +122,7 @@ internal sealed partial class Play
         for (int frame = 0; frame < CourseLimit; frame++)
         {
             if (Pl.searchCourse_ == null && Top == App.frmGame_) break;
-            switch (Top)
+            switch (ClockCheckStands() ? null : Top)
             {
                 case SubForm { type_: SubForm.TYPE_QUEST_BATTLE } screen:
                     if (screen.searchBattle_ != null) lastGroup_ = screen.searchBattle_.enemyGroupID_;
