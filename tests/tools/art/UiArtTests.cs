@@ -67,6 +67,26 @@ public class UiArtTests
         }
     }
 
+    /// <summary>The sea map draws the online battle's prize ribbon 18 points left of and 13 above the rival ship's cell, and
+    /// writes the prize's name in a box from 1 to 59 points right of that point (or, in Japanese, centred on the ribbon's
+    /// marker): the ribbon must leave the bobbing ship in view and carry the name in its middle.</summary>
+    [Fact]
+    public void ThePrizeRibbonLeavesTheRivalShipInViewAndCarriesItsNameInTheMiddle()
+    {
+        RecordArt game = Compile("game");
+        SebKey ribbon = Key(game, 90, 0), name = Key(game, 90, 0, 1);
+        int left = -18 + ribbon.X, top = -13 + ribbon.Y;
+        foreach (int frame in new[] { 0, 10 })
+        {
+            SebKey ship = Key(game, 77, frame);
+            bool apart = left >= ship.X + ship.W || ship.X >= left + ribbon.W || top >= ship.Y + ship.H || ship.Y >= top + ribbon.H;
+            Assert.True(apart, $"the ribbon ({left}, {top}, {ribbon.W} x {ribbon.H}) covers the ship ({ship.X}, {ship.Y}, {ship.W} x {ship.H})");
+        }
+        Assert.InRange(ribbon.X + ribbon.W / 2, 29, 31);
+        Assert.Equal(30, name.X);
+        Assert.InRange(name.Y, ribbon.Y, ribbon.Y + ribbon.H - 15);
+    }
+
     /// <summary>The painter fills a glyph's hollows with its outline colour, so a digit is told by how many hollows its
     /// ink closes: an 8 has two and a 0 one, and a bar across the 0 would give it two like the 8.</summary>
     [Theory]
