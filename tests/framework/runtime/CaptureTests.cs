@@ -74,7 +74,7 @@ public sealed class CaptureTests : IDisposable
         Assert.Equal(name, FormManagerBase.CaptureJob.SaveName(info));
     }
 
-    [Fact(Skip = Bridge.Missing)]
+    [HostFact]
     public void AScreenshotThatNeverArrivesEndsTheJobWithAToastAndTheFormsRunAgain()
     {
         _ = Run;
@@ -125,7 +125,7 @@ public sealed class CaptureTests : IDisposable
         return saved;
     }
 
-    [Fact(Skip = Bridge.Missing)]
+    [HostFact]
     public void EachEntryIsShotFittedToItsShapeAndSavedUnderItsName()
     {
         _ = Run;
@@ -139,7 +139,7 @@ public sealed class CaptureTests : IDisposable
         Assert.NotNull(saved);
     }
 
-    [Fact(Skip = Bridge.Missing)]
+    [HostFact]
     public void APictureThatStaysTooSmallIsRetakenOnlyAFewTimes()
     {
         _ = Run;
@@ -152,7 +152,7 @@ public sealed class CaptureTests : IDisposable
         Assert.Empty(camera.Encoded);
     }
 
-    [Fact(Skip = Bridge.Missing)]
+    [HostFact]
     public void TheEnginesOwnScreenshotIsFittedEncodedAndSaved()
     {
         _ = Run;

@@ -18,7 +18,7 @@ public sealed class EngineFrameTests : IDisposable
         Directory.Delete(dataFolder_, true);
     }
 
-    [Fact(Skip = Bridge.Missing)]
+    [HostFact]
     public void EachEngineFrameUpdatesTheTopFormOnceAndEscapeAsksTheQuitQuestion()
     {
         var log = new List<string>();
@@ -56,7 +56,7 @@ public sealed class EngineFrameTests : IDisposable
         Assert.All(driver.Faults, fault => Assert.Equal(new Fault(FaultKind.MissingAsset, "orvellib.dat"), fault));
     }
 
-    [Fact(Skip = Bridge.Missing)]
+    [HostFact]
     public void LeftToItselfTheEngineRunsTheFormStackAtTwentyFramesASecond()
     {
         var log = new List<string>();

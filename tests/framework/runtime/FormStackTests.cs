@@ -18,7 +18,7 @@ public sealed class FormStackTests : IDisposable
 
     ProbeForm Form(string name) => new(name, log_);
 
-    [Fact(Skip = Bridge.Missing)]
+    [HostFact]
     public void AFormIsInitialisedUpdatedOncePerPaintedFrameDrawnAndFinished()
     {
         var a = Form("A");
@@ -46,7 +46,7 @@ public sealed class FormStackTests : IDisposable
         Assert.Equal(0, manager_.GetFormsNum());
     }
 
-    [Fact(Skip = Bridge.Missing)]
+    [HostFact]
     public void AFormPushedDuringUpdateStartsInTheSameFrameAndAPopRevealsTheOneBelow()
     {
         var a = Form("A");
@@ -74,7 +74,7 @@ public sealed class FormStackTests : IDisposable
         Assert.Same(a, manager_.GetTopForm());
     }
 
-    [Fact(Skip = Bridge.Missing)]
+    [HostFact]
     public void PushingAFormAlreadyOnTheStackMovesItWithoutANewInit()
     {
         var a = Form("A");
@@ -98,7 +98,7 @@ public sealed class FormStackTests : IDisposable
         Assert.Same(e, manager_.GetForm(0));
     }
 
-    [Fact(Skip = Bridge.Missing)]
+    [HostFact]
     public void AnInitThatAnswersFalseIsRetriedAndOnlyTheFirstSuchAnswerShowsAToast()
     {
         int tries = 0;
@@ -119,7 +119,7 @@ public sealed class FormStackTests : IDisposable
         Assert.Equal("A の Init() で false が返されました。", manager_.WarningShown);
     }
 
-    [Fact(Skip = Bridge.Missing)]
+    [HostFact]
     public void AnUpdateThatAnswersFalseIsCalledAgainInTheSameFrame()
     {
         int calls = 0;
@@ -131,7 +131,7 @@ public sealed class FormStackTests : IDisposable
         Assert.Equal(3, a.Mode);
     }
 
-    [Fact(Skip = Bridge.Missing)]
+    [HostFact]
     public void ChangingTheCurrentFormFinishesEveryOtherFormFromTheTopDown()
     {
         var a = Form("A");
@@ -158,7 +158,7 @@ public sealed class FormStackTests : IDisposable
         Assert.Equal(["D.Finish", "C.Update"], log_);
     }
 
-    [Fact(Skip = Bridge.Missing)]
+    [HostFact]
     public void AnAsynchronousChangeInitialisesOnAWorkerWhileTheFramesGoOn()
     {
         var a = Form("A");
@@ -190,7 +190,7 @@ public sealed class FormStackTests : IDisposable
         Assert.Equal(20, manager_.GetTargetFps());
     }
 
-    [Fact(Skip = Bridge.Missing)]
+    [HostFact]
     public void AFormPushedFromAnotherThreadArrivesThroughTheUiThread()
     {
         var a = Form("A");
@@ -209,7 +209,7 @@ public sealed class FormStackTests : IDisposable
         Assert.Same(b, manager_.GetTopForm());
     }
 
-    [Fact(Skip = Bridge.Missing)]
+    [HostFact]
     public void ApplicationEventsGoToLiveFormsFromTheTopAndExitOnlyOnce()
     {
         var a = Form("A");
@@ -230,7 +230,7 @@ public sealed class FormStackTests : IDisposable
         Assert.Equal(["B:Hidden", "B:Exit", "A:Exit"], log_);
     }
 
-    [Fact(Skip = Bridge.Missing)]
+    [HostFact]
     public void TheBackKeyThatNoFormTakesAsksTheTerminationQuestion()
     {
         var a = Form("A");
@@ -270,7 +270,7 @@ public sealed class FormStackTests : IDisposable
         Assert.True(app_.Terminated);
     }
 
-    [Fact(Skip = Bridge.Missing)]
+    [HostFact]
     public void TheTargetRateFollowsTheTopFormsOwnRateAndTheFrameCounterMeasuresIt()
     {
         var a = Form("A");
@@ -298,7 +298,7 @@ public sealed class FormStackTests : IDisposable
         public override void DrawComponents(Graphics g) { }
     }
 
-    [Theory(Skip = Bridge.Missing)]
+    [HostTheory]
     [InlineData(false)]
     [InlineData(true)]
     public void ASurfaceThatFailsToDrawStillEndsThePaintAndTheTopFormUpdatesAgain(bool failInLayout)

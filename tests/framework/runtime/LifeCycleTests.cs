@@ -39,7 +39,7 @@ public sealed class LifeCycleTests : IDisposable
         return (a, b);
     }
 
-    [Fact(Skip = Bridge.Missing)]
+    [HostFact]
     public void StartUpRunsTheGamesCreationThenItsStartAndTheEngineHostsTheApplication()
     {
         var log = new List<string>();
@@ -51,7 +51,7 @@ public sealed class LifeCycleTests : IDisposable
         Assert.False(string.IsNullOrEmpty(run.App.GetDataPath()));
     }
 
-    [Fact(Skip = Bridge.Missing)]
+    [HostFact]
     public void PauseSuspendsAndResumeResumesTheFormsFromTheTopDownBeforeTheApplication()
     {
         TwoForms();
@@ -63,7 +63,7 @@ public sealed class LifeCycleTests : IDisposable
         Assert.Equal(["B:Resume", "A:Resume", "B.Resume", "A.Resume", "app.OnResume"], log_);
     }
 
-    [Fact(Skip = Bridge.Missing)]
+    [HostFact]
     public void AMinimisedWindowRestsTheGameUntilItIsRestored()
     {
         Config.LUMO_EDITOR = false;
@@ -81,7 +81,7 @@ public sealed class LifeCycleTests : IDisposable
         Assert.Equal(["B:Resume", "A:Resume", "B.Resume", "A.Resume", "app.OnResume", "app.OnRestart", "B.Update", "B.Update"], log_);
     }
 
-    [Fact(Skip = Bridge.Missing)]
+    [HostFact]
     public void ALostFocusHidesTheApplicationUntilTheFocusReturns()
     {
         Config.LUMO_EDITOR = false;
@@ -102,7 +102,7 @@ public sealed class LifeCycleTests : IDisposable
         Assert.Equal(["B.Update"], log_);
     }
 
-    [Fact(Skip = Bridge.Missing)]
+    [HostFact]
     public void QuitTellsTheFormsOnceAndThenTheApplication()
     {
         TwoForms();
@@ -111,7 +111,7 @@ public sealed class LifeCycleTests : IDisposable
         Assert.Equal(["B:Exit", "A:Exit", "app.OnDestroy"], log_);
     }
 
-    [Fact(Skip = Bridge.Missing)]
+    [HostFact]
     public void AnExceptionFromAFormsUpdateEndsTheApplication()
     {
         var (_, top) = TwoForms();
@@ -127,7 +127,7 @@ public sealed class LifeCycleTests : IDisposable
         Assert.Contains("B:Exit", log_);
     }
 
-    [Fact(Skip = Bridge.Missing)]
+    [HostFact]
     public void AnExceptionFromDrawingEndsTheApplication()
     {
         var (bottom, top) = TwoForms();
@@ -141,7 +141,7 @@ public sealed class LifeCycleTests : IDisposable
         Assert.True(Tidewake.Engine.Window.Engine.IsQuitting);
     }
 
-    [Fact(Skip = Bridge.Missing)]
+    [HostFact]
     public void AnEmptyStackQuitsAtTheNextFrame()
     {
         Run.Frame();
@@ -149,7 +149,7 @@ public sealed class LifeCycleTests : IDisposable
         Assert.True(Tidewake.Engine.Window.Engine.IsQuitting);
     }
 
-    [Fact(Skip = Bridge.Missing)]
+    [HostFact]
     public void TheQuitWaitsThreeFramesWhenABrowserOpenedInTheLastFrame()
     {
         var a = Run.Form("A");
@@ -174,7 +174,7 @@ public sealed class LifeCycleTests : IDisposable
         }
     }
 
-    [Fact(Skip = Bridge.Missing)]
+    [HostFact]
     public void AResolutionThatTheScreenTakesSkipsTheNextTenGuiEvents()
     {
         TwoForms();
@@ -198,7 +198,7 @@ public sealed class LifeCycleTests : IDisposable
         Assert.InRange(skipped, 1, 11);
     }
 
-    [Fact(Skip = Bridge.Missing)]
+    [HostFact]
     public void AResolutionThatTheScreenNeverTakesIsDroppedAndPaintingGoesOn()
     {
         TwoForms();
@@ -219,7 +219,7 @@ public sealed class LifeCycleTests : IDisposable
         Assert.Equal(["B.Update"], log_);
     }
 
-    [Fact(Skip = Bridge.Missing)]
+    [HostFact]
     public void WaitRunsTheUiTasksUntilItsConditionHoldsOrItsTimeRunsOut()
     {
         Assert.True(app_.Wait(() => true, 1, 0));
@@ -237,15 +237,18 @@ public sealed class LifeCycleTests : IDisposable
         Assert.False(app_.IsWaiting());
     }
 
-    [Fact(Skip = Bridge.Missing)]
+    [HostFact]
     public void SleepPassesTimeInStepsOfFiftyMilliseconds()
     {
+        // Sleeping keeps the surface layout of the started application's display current; it is started here rather than
+        // taken from an earlier test.
+        Assert.NotNull(Run.App);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         IApplication.Sleep(1);
         Assert.InRange(clock.ElapsedMilliseconds, 40, 1000);
     }
 
-    [Fact(Skip = Bridge.Missing)]
+    [HostFact]
     public void HostQueriesAnswerFromTheirOwnRules()
     {
         app_.SetScaleRatio(150);

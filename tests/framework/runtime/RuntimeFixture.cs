@@ -134,13 +134,6 @@ class ProbeForm : FormBase
     public override string ToString() => name_;
 }
 
-/// <summary>Why the tests that start the application wait: every hook calls the device bridge, which is declared but not
-/// built yet. Set to null once it is.</summary>
-static class Bridge
-{
-    public const string Missing = "Starting the real host leaves configuration, bridge and engine state that later tests see; these run again once the shared host fixture puts all of it back.";
-}
-
 /// <summary>What the tests hand to the hooks and the forms.</summary>
 static class Gui
 {

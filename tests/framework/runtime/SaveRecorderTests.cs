@@ -34,7 +34,11 @@ public sealed class SaveRecorderTests : IDisposable
 
     public void Dispose() => run_?.Dispose();
 
-    [Fact(Skip = Bridge.Missing)]
+    /// <summary>A save runs on the UI thread of the started application, so a test that saves without a frame starts it
+    /// first and does not lean on one that an earlier test left behind.</summary>
+    void StartTheHost() => Assert.NotNull(Run.App);
+
+    [HostFact]
     public void ASaveInsideTheFrameNestsInTheFramesLockAndRunsAtOnce()
     {
         var form = new ProbeForm("A", log_);
@@ -63,9 +67,10 @@ public sealed class SaveRecorderTests : IDisposable
         Assert.Equal((null, 0), recorder_.LockState);
     }
 
-    [Fact(Skip = Bridge.Missing)]
+    [HostFact]
     public void ReservedSavesRunAtTheForcedReleaseManualFirstAndAFailureDoesNotStopTheNext()
     {
+        StartTheHost();
         recorder_.FailManual = true;
         recorder_.Lock();
         recorder_.SaveGame(true, false);
@@ -84,9 +89,10 @@ public sealed class SaveRecorderTests : IDisposable
         Assert.Empty(recorder_.Saves);
     }
 
-    [Fact(Skip = Bridge.Missing)]
+    [HostFact]
     public void AFailingSaveReachesItsCallerWithTheLockReleased()
     {
+        StartTheHost();
         recorder_.FailManual = true;
         Assert.Throws<IOException>(recorder_.SaveGame);
         Assert.Equal((null, 0), recorder_.LockState);

@@ -135,7 +135,7 @@ public sealed class TaskQueueTests : IDisposable
         Assert.True(ran);
     }
 
-    [Fact(Skip = Bridge.Missing)]
+    [HostFact]
     public void UpdateTasksRunBeforeTheGamesUpdateAndAFailingOneLeavesTheRestForTheNextFrame()
     {
         _ = Run;
