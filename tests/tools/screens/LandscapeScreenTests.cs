@@ -80,7 +80,7 @@ public sealed class LandscapeScreenTests
 
     /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter LandscapeScreenTests</c>.</summary>
     [OwnProcessFact]
-    public void TheCornerKeysStandClearOfTheSurveyBattleAndTheMenusShowNoPhoneStatus()
+    public void TheCornerKeysStandClearOfTheSurveyBattleAndTheMenusShowTheirFingerAndNoPhoneStatus()
     {
         string folder = Path.Combine(Path.GetTempPath(), "tidewake-landscape-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -102,6 +102,9 @@ public sealed class LandscapeScreenTests
             // is darker than the clock's light digits.
             int status = Pixels(folder, "main-menu", 1130, 580, 150, 36).Count(p => p.Red + p.Green + p.Blue > 600);
             Assert.True(status == 0, $"the menu shows {status} light pixels of a clock and a battery");
+            // The finger beside the chosen entry of the crew page shows its hand, not only its tip at the list's edge.
+            int hand = Pixels(folder, "main-menu", 850, 220, 60, 40).Count(p => p.Red > 230 && p.Green is > 170 and < 235 && p.Blue is > 130 and < 200);
+            Assert.True(hand > 100, $"the menu's finger shows {hand} pixels of its hand");
         }
         finally
         {
