@@ -28,7 +28,7 @@ public static class StoredFile
         {
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
             // A file that grows while it is read is still read only up to the bound.
-            var collected = new MemoryStream((int)file.Length);
+            var collected = new MemoryStream((int)Math.Min(file.Length, Array.MaxLength));
             var buffer = new byte[ReadChunk];
             int n;
             while ((n = stream.Read(buffer)) > 0)

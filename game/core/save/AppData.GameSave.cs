@@ -171,23 +171,9 @@ public partial class AppData
             save_.DisposeBin();
             store.CloseRecordStore();
         }
-        KeepSystemSaveWithGame();
     }
 
-    /// <summary>After a load, the system save's part of the game (the title's summary, the found jobs, the play mode) is
-    /// that of the loaded game, as the save that wrote the game left it. A save stopped between its two records, or a
-    /// game taken from a copy, would otherwise stand beside the summary of another save; it is written only when it
-    /// differs.</summary>
-    void KeepSystemSaveWithGame()
-    {
-        byte[] before = sysSave_.ToByteArray();
-        sysSave_.bins[SYSSAVEB_FIND_JOB] = FoundJobsBlock();
-        sysSave_.ints[SYSSAVEI_GAME_MODE] = CurrentGameMode();
-        CopySummaryToSlots();
-        if (!before.AsSpan().SequenceEqual(sysSave_.ToByteArray())) SaveSystemOrReport();
-    }
-
-    /// <summary>A system save that only brings the disk up to what is already in play: when it fails, the game goes on
+    /// <summary>A system save that only brings the disk up to what is already in memory: when it fails, the game goes on
     /// and the next save writes it.</summary>
     void SaveSystemOrReport()
     {

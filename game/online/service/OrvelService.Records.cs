@@ -65,7 +65,7 @@ public partial class OrvelService
 
     /// <summary>Reads the game part: the friend and install game blocks are skipped, and the wallet is the one the game
     /// was saved with, which follows them. A record without one, written while the wallet went only to the system save,
-    /// takes the system save's. The system save then holds the loaded wallet, so that the two stay of one save.</summary>
+    /// takes the system save's.</summary>
     public override void OnLoadGame(InputStream stream)
     {
         StreamUtil.Read(stream, true);
@@ -73,9 +73,7 @@ public partial class OrvelService
         if (stream.Available() > 0) StreamUtil.Read(stream, true);
         byte[] wallet = stream.Available() > 0 ? StreamUtil.Read(stream, true) : null;
         if (wallet is not { Length: > 0 }) wallet = apdat_.sysSave_.bins[AppData.SYSSAVEB_COIN];
-        if (wallet is not { Length: > 0 }) return;
-        coin_.LoadGame(wallet);
-        apdat_.sysSave_.bins[AppData.SYSSAVEB_COIN] = wallet;
+        if (wallet is { Length: > 0 }) coin_.LoadGame(wallet);
     }
 
     /// <summary>Writes the friend and install game blocks, then the wallet, which also goes into its system-save bin.</summary>

@@ -155,7 +155,8 @@ public sealed class SystemSaveTests : IDisposable
     [Fact]
     public void ARecordThatPassesItsChecksumButWhoseBlocksDoNotReadIsDamagedAndNeverBackedUp()
     {
-        store_.ServiceStateReads = state => OrvelService.GetInstance().StateReads(state);
+        // The service's own reading of its state is tried with the service; here a state reads only when it is empty.
+        store_.ServiceStateReads = state => state.Length == 0;
         SaveMarked(1, "whole");
         // The game save's bytes in the system save's place: a tree, whose block 7 is a table of the game and not the
         // service's state, and whose block 0 announces more found jobs than it holds.

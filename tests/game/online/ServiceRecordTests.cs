@@ -148,7 +148,7 @@ public sealed class ServiceRecordTests : IDisposable
         // The flags, the two empty game blocks, then the wallet as the third block.
         Assert.Equal(four, game[16..]);
 
-        // The system save still holds the wallet of an earlier save: the game's own is taken, and the bin follows it.
+        // The system save still holds the wallet of an earlier save: the game's own is taken.
         wallet.AddCoin(5, MyCoin.LOGTYPE_GAME, []);
         byte[] nine = service.WriteGame();
         store_.State.sysSave_.bins[AppData.SYSSAVEB_COIN] = four;
@@ -156,7 +156,6 @@ public sealed class ServiceRecordTests : IDisposable
         service.LoadGame(nine);
         Assert.Equal(9, wallet.GetCoin());
         Assert.False(OrvelService.friend_.alreadyCheckNewFriendBonus_);
-        Assert.Equal(nine[16..], store_.State.sysSave_.bins[AppData.SYSSAVEB_COIN]);
 
         // A record written while the wallet went only to the system save ends after its two blocks.
         var os = new ByteArrayOutputStream();
