@@ -8,6 +8,9 @@ namespace Tidewake.Tools.Soak;
 /// form). A lane that needs a stored game first prepares one in a process of its own.</summary>
 internal sealed class StartupSoak(string root, int seed, Action<string, string> finding)
 {
+    /// <summary>Lanes at once: each is a whole game of its own beside the rest of the soak's.</summary>
+    const int LanesAtOnce = 3;
+
     /// <summary>A bound on one process of a lane, for a machine that runs slow.</summary>
     static readonly TimeSpan LaneTime = TimeSpan.FromMinutes(8);
 
@@ -25,7 +28,20 @@ internal sealed class StartupSoak(string root, int seed, Action<string, string> 
         string[] replies = brief ? ["chunked"] : ["chunked", "announced"];
         lanes.AddRange(replies.Select(r => ($"huge-reply-{r}", "huge-reply", r, false)));
 
-        Task.WaitAll([.. lanes.Select((lane, i) => Task.Run(() => RunLane(lane.Name, lane.Job, lane.Stage, lane.Prepare, seed * 1000 + 700 + i)))]);
+        using var turns = new SemaphoreSlim(LanesAtOnce);
+        // The silent server's lane is the longest, a whole time-out, so it goes first.
+        Task.WaitAll([.. lanes.OrderBy(l => l.Job != "start-silent").Select((lane, i) => Task.Run(() =>
+        {
+            turns.Wait();
+            try
+            {
+                RunLane(lane.Name, lane.Job, lane.Stage, lane.Prepare, seed * 1000 + 700 + i);
+            }
+            finally
+            {
+                turns.Release();
+            }
+        }))]);
         Console.WriteLine($"outages at the start: {damages.Length} damaged database(s), a full disk, a silent server and {replies.Length} kind(s) of endless reply ended after {clock.Elapsed.TotalSeconds:0} s");
     }
 
