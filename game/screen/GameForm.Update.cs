@@ -235,7 +235,7 @@ public partial class GameForm
 
     /// <summary>The opponent's ship waits at a cleared survey area of the current sea. Once the sea has one, a sea that had
     /// none gets the ship; until then the player is told why, once for each sea the game shows.</summary>
-    bool PlaceOnlineShip(out bool pushed)
+    internal bool PlaceOnlineShip(out bool pushed)
     {
         pushed = false;
         Player player = apdat_.player_;
