@@ -93,6 +93,9 @@ internal static class ScreenTable
         // own either, so none of them has a picture.
         Menu(SubForm.TYPE_DIALOG, "dialog", ["ProDialog"], setUp: _ => Push(SubForm.MakeDialog(MyFormBase.LT("今のセーブデータは\n消えてしまいます"), SubForm.BUTTONSTR_HAI_IIE, 1))),
         Menu(SubForm.TYPE_MAIN_MENU, "main-menu", ["InitMainMenu", "ProMainMenu", "DrawMainMenu"]),
+        // Opened over a picked bunk, whose bar the world's picture under the menu still holds.
+        Menu(SubForm.TYPE_MAIN_MENU, "main-menu-over-bunk-bar", ["InitMainMenu", "ProMainMenu", "DrawMainMenu"],
+            setUp: s => { PreparedGame.PickResidentBed(); s.Step(8); Push(Screen(SubForm.TYPE_MAIN_MENU)); }),
         // The bar's pages are sub menus of the main menu: crew first, then items and the system page to the right.
         Menu(SubForm.TYPE_MAIN_SUB_MENU, "main-menu-items", ["InitMainMenu", "ProMainMenu", "InitMainSubMenu", "ProMainSubMenu", "DrawMainSubMenu"],
             setUp: s => s.Open(Screen(SubForm.TYPE_MAIN_MENU), 10, Key.RightArrow)),

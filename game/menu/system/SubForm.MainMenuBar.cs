@@ -15,6 +15,9 @@ public partial class SubForm
     const int HOMELESS_FRAME_PEOPLE = 21;
     const int HOMELESS_FRAME_MONSTERS = 20;
 
+    /// <summary>The height of the game form's bottom bars, which the strip behind the tabs covers.</summary>
+    const int TAB_SHELF_H = 22;
+
     public void DrawMainMenu(Graphics g)
     {
         if (!AppData.GetInstance().IsTopForm(this)) return;
@@ -25,6 +28,9 @@ public partial class SubForm
         int h = view.GetGameHeight();
         int s = view.GetSideSoftWidth(false);
         int focusH = Graph.Easing(0, BAR_FOCUS_LIFT, 2, value2_, 100);
+        // The world's picture under the menu may still hold a bar of the game form; a plain strip hides its words, which
+        // would otherwise show between the tabs.
+        Lib.DrawWide(g, AppData.GetInstance().resGame_, AppData.RESGAME_SEB_BTMBAR, s, h - TAB_SHELF_H, w - 2 * s);
         _drawMainMenu(g, ary1_, s, h - MenuBarHeight + 27, w - 2 * s, focus_, focusH);
         DrawShortcutRow(g, w, h);
     }

@@ -1,0 +1,50 @@
+using SkiaSharp;
+using Tidewake.Tests.Game.Core;
+using Tidewake.Tools.Screens;
+using Xunit;
+
+namespace Tidewake.Tests.Tools.Screens;
+
+/// <summary>Screens drawn in the default portrait window by the real game: the main menu's tabs, opened over a bar of
+/// the game form that the world's picture under the menu still holds, show none of the bar's words between them.</summary>
+public sealed class PortraitScreenTests
+{
+    /// <summary>The left edges of the gaps between the five tabs, in pixels at 480 × 720, and the rows of the tabs.</summary>
+    static readonly int[] TabGaps = [88, 186, 282, 378];
+    const int GapWidth = 12, TabTop = 585, TabRows = 35;
+
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
+    [OwnProcessFact]
+    public void TheMenuTabsShowNoWordsOfABarBetweenThem()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "tidewake-portrait-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            ScreenEntry[] entries = ScreenTable.Entries.Where(e => e.Name == "main-menu-over-bunk-bar").ToArray();
+            var results = new List<ScreenResult>();
+            new ScreenRun(folder, entries).Run(0, skipOpening: true, results.Add);
+            Assert.Single(results);
+
+            using var picture = SKBitmap.Decode(Path.Combine(folder, "main-menu-over-bunk-bar-480x720.png"));
+            foreach (int left in TabGaps)
+            {
+                // The bar's white letters, dimmed under the menu, are grey; the wood around the tabs is not.
+                int letters = 0;
+                for (int y = TabTop; y < TabTop + TabRows; y++)
+                {
+                    for (int x = left; x < left + GapWidth; x++)
+                    {
+                        SKColor p = picture.GetPixel(x, y);
+                        if (Math.Abs(p.Red - p.Green) < 25 && Math.Abs(p.Green - p.Blue) < 25 && p.Red + p.Green + p.Blue > 300) letters++;
+                    }
+                }
+                Assert.True(letters == 0, $"the gap at {left} shows {letters} pixels of a bar's words");
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
