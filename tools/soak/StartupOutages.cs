@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Security.Cryptography;
+using Microsoft.Data.Sqlite;
 using Tidewake.Server;
 using Tidewake.Tools.Screens;
 
@@ -69,7 +70,9 @@ internal static class StartupOutages
         if (kept == null) return Outages.Failed("the damaged database was not kept aside as it was");
         SoakGame.Say("kept the damaged database as " + Path.GetFileName(kept));
         if (!File.Exists(database) || ServerStore.LacksDatabaseHeader(database)) return Outages.Failed("no new database was made");
-        SoakGame.Say("a new database serves");
+        string player = OrvelService.GetInstance().GetUserId();
+        if (!KnowsPlayer(database, player)) return Outages.Failed($"the new database does not know the player \"{player}\": the start's login did not reach it");
+        SoakGame.Say("a new database serves: the start's login took the player over");
         return TakeUpAndPlayOn(folder, desk, seen, askOnline: false, diskFull: false);
     }
 
@@ -171,6 +174,18 @@ internal static class StartupOutages
         if (Digest(SoakGame.StoredGame()) != before) return Outages.Failed("the stored game changed on the full disk");
         SoakGame.Say("stored game kept");
         return Outages.Faultless(desk, "could not be saved");
+    }
+
+    /// <summary>Whether a database knows a player, read beside the server that has it open.</summary>
+    static bool KnowsPlayer(string database, string userId)
+    {
+        var read = new SqliteConnectionStringBuilder { DataSource = database, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+        using var connection = new SqliteConnection(read.ToString());
+        connection.Open();
+        using SqliteCommand find = connection.CreateCommand();
+        find.CommandText = "SELECT COUNT(*) FROM users WHERE user_id = $id";
+        find.Parameters.AddWithValue("$id", userId);
+        return userId.Length > 0 && (long)(find.ExecuteScalar() ?? 0L) == 1;
     }
 
     static bool AtTitleMenu() => ScreenDesk.Top is TitleForm { state_: TitleForm.STATE_MENU, processStep_: 1 };
