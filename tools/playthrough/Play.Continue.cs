@@ -56,7 +56,6 @@ internal sealed partial class Play
         var question = (SubForm)Top!;
         Frames(5);
         for (int i = 0; i < 2 && question.select_ != DialogYes; i++) Press(Key.LeftArrow);
-        AfterTheClockCheck();
         driver_.PressKey(Key.Return);
         bool running = true;
         for (int i = 0; i < StepLimit && running; i++)

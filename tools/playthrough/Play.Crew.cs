@@ -66,6 +66,8 @@ internal sealed partial class Play
     void FillTheForce()
     {
         Settle("before filling the team");
+        // While the crew gather on deck, as they do when a game is taken up, the team screen only asks for patience.
+        for (int i = 0; i < StepLimit && Pl.GetForceState(0) == Player.FORCE_STATE_MEETING; i += 20) Settle("while the crew gather on deck");
         MenuEntry(SubForm.SUB_MENU_BATTLE_EDIT, "the team screen");
         SubForm team = Reach(SubForm.TYPE_EDIT_FORCE, "the team screen");
         Until(() => Top == team, "a talk over the team screen did not end", Key.Return);

@@ -100,7 +100,11 @@ internal sealed partial class Play
             // The box's count is read before it is confirmed, as a player reads it: a press that a notice over the
             // counter took is made again, and where the box goes no higher its own count is bought.
             for (int i = 1; i < count; i++) Press(Key.RightArrow, 2);
-            for (int i = 0; i < 40 && BoxCount(counter) < count; i++) Press(Key.RightArrow, 2);
+            for (int i = 0; i < 40 && BoxCount(counter) < count; i++)
+            {
+                if (Top != counter) Until(() => Top == counter, $"{shop}: a talk over the quantity box did not end", Key.Return);
+                Press(Key.RightArrow, 2);
+            }
             if (BoxCount(counter) != count)
             {
                 Console.WriteLine($"{Clock(),-20} {shop}: the quantity box stops at {BoxCount(counter)} {food.name_} of the {count} wanted");

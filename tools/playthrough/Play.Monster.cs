@@ -83,7 +83,7 @@ internal sealed partial class Play
     {
         for (int i = 0; i < StepLimit && Top != App.frmGame_; i++)
         {
-            if (i % 20 == 0 && !ClockCheckStands()) driver_.PressKey(Top == farm ? Key.X : Key.Return);
+            if (i % 20 == 0) driver_.PressKey(Top == farm ? Key.X : Key.Return);
             Frames();
         }
         if (Top != App.frmGame_) throw new DeadEndException($"the monster farm did not close ({Describe(Top)})");

@@ -33,9 +33,11 @@ internal sealed partial class Play
     }
 
     /// <summary>Waits for a screen of the type, answering the talks and notices that open first (first-time hints).</summary>
+    /// <remarks>A screen opened under the game's clock check runs its first frame only once the check has ended: the
+    /// wait is for it to have started.</remarks>
     SubForm Reach(int type, string what)
     {
-        Until(() => Top is SubForm s && s.type_ == type, $"{what} did not open; on top: {Describe(Top)}", Key.Return);
+        Until(() => Top is SubForm s && s.type_ == type && s.GetProcessMode() != 0, $"{what} did not open; on top: {Describe(Top)}", Key.Return);
         Frames(3);
         return (SubForm)Top!;
     }
@@ -122,7 +124,7 @@ internal sealed partial class Play
         for (int frame = 0; frame < CourseLimit; frame++)
         {
             if (Pl.searchCourse_ == null && Top == App.frmGame_) break;
-            switch (ClockCheckStands() ? null : Top)
+            switch (Top)
             {
                 case SubForm { type_: SubForm.TYPE_QUEST_BATTLE } screen:
                     if (screen.searchBattle_ != null) lastGroup_ = screen.searchBattle_.enemyGroupID_;

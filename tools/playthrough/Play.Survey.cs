@@ -123,7 +123,7 @@ internal sealed partial class Play
     /// the medals asked while play has given them, captives sent to the brig, the prize lists closed and the rest read.</summary>
     void AnswerFight(string what, int frame)
     {
-        if (frame % 10 != 0 || ClockCheckStands() || HealOnDeck()) return;
+        if (frame % 10 != 0 || HealOnDeck()) return;
         switch (Top)
         {
             case SubForm { type_: SubForm.TYPE_EDIT_FORCE } force when force.IsSurveyEdit():

@@ -25,23 +25,7 @@ internal sealed partial class Play : IDisposable
 
     static AppData App => AppData.GetInstance();
     static Player Pl => App.player_;
-    /// <summary>The screen the play looks at: the top of the stack, but for the game's clock check, which stands over
-    /// any screen for as long as the server takes to answer; the play presses nothing while it stands.</summary>
-    static FormBase? Top
-    {
-        get
-        {
-            FormManager? forms = FormManager.GetInstance();
-            if (forms == null) return null;
-            for (int i = forms.GetFormsNum() - 1; i >= 0; i--)
-            {
-                if (forms.GetForm(i) is not SubForm { type_: SubForm.TYPE_GET_SERVER_TIME }) return forms.GetForm(i);
-            }
-            return null;
-        }
-    }
-
-    static bool ClockCheckStands() => FormManager.GetInstance()?.GetTopForm() is SubForm { type_: SubForm.TYPE_GET_SERVER_TIME };
+    static FormBase? Top => FormManager.GetInstance()?.GetTopForm();
 
     /// <summary>The game started on <paramref name="folder"/>, a new temporary one when null, its clock at
     /// <paramref name="start"/> when one is given.</summary>
@@ -196,7 +180,7 @@ internal sealed partial class Play : IDisposable
         clock_.Offset += TimeSpan.FromSeconds(seconds);
         jumped_ += seconds;
         Frames(5);
-        Until(() => !ClockCheckStands(), "the game's clock correction after the wait did not end");
+        Until(() => Top is not SubForm { type_: SubForm.TYPE_GET_SERVER_TIME }, "the game's clock correction after the wait did not end");
     }
 
     /// <summary>When the stamina is short of <paramref name="cost"/>, the clock jumps over its recovery, which the game
@@ -229,28 +213,24 @@ internal sealed partial class Play : IDisposable
         Frames(frames);
     }
 
-    void AfterTheClockCheck() => Until(() => true, "the game's clock check did not end");
+    void AfterTheClockCheck() => Until(() => Top is not SubForm { type_: SubForm.TYPE_GET_SERVER_TIME }, "the game's clock check did not end");
 
     /// <summary>Runs until the condition holds, pressing <paramref name="nudge"/> now and then; a dead end named by
     /// <paramref name="what"/> when it does not.</summary>
-    /// <remarks>A screen under the game's clock check, or one just opened, may not have run its first frame yet: the
-    /// wait goes on until the check has ended and the screen on top has started.</remarks>
     void Until(Func<bool> done, string what, Key? nudge = null, int limit = StepLimit)
     {
-        bool Done() => done() && !ClockCheckStands() && Top?.GetProcessMode() != 0;
-        for (int i = 0; i < limit && !Done(); i++)
+        for (int i = 0; i < limit && !done(); i++)
         {
             if (nudge is Key key && i % 20 == 19) Nudge(key);
             Frames();
         }
-        if (!Done()) throw new DeadEndException(what);
+        if (!done()) throw new DeadEndException(what);
     }
 
     /// <summary>Presses the key on what is on top; the select key is not pressed on the game form itself, where it would
     /// pick a cell or a figure, and a figure's sheet that such a press opened closes with the back key.</summary>
     void Nudge(Key key)
     {
-        if (ClockCheckStands()) return;
         if (Top is SubForm { type_: SubForm.TYPE_FRIEND_PARAM_DETAIL or SubForm.TYPE_PRIZE_TERM_LIST }) driver_.PressKey(Key.Escape);
         else if (key != Key.Return || Top is not GameForm) driver_.PressKey(key);
     }
@@ -265,10 +245,10 @@ internal sealed partial class Play : IDisposable
         for (int calm = 0, i = 0; calm < 20; i++)
         {
             if (i > StepLimit) throw new DeadEndException($"{what}: the game form kept opening screens");
-            calm = Top == game && !ClockCheckStands() ? calm + 1 : 0;
+            calm = Top == game ? calm + 1 : 0;
             // The select key answers talks and notices; lists close on the back key, and so does the king's hall that
             // opens on the arrival at home once its prizes are handed out.
-            if (Top != game && i % 10 == 9 && !ClockCheckStands()) driver_.PressKey(InTheHallsCommands() ? Key.X : Top is SubForm { type_: SubForm.TYPE_PRIZE_TERM_LIST or SubForm.TYPE_FRIEND_PARAM_DETAIL } || i % 80 == 79 ? Key.Escape : Key.Return);
+            if (Top != game && i % 10 == 9) driver_.PressKey(InTheHallsCommands() ? Key.X : Top is SubForm { type_: SubForm.TYPE_PRIZE_TERM_LIST or SubForm.TYPE_FRIEND_PARAM_DETAIL } || i % 80 == 79 ? Key.Escape : Key.Return);
             Frames();
         }
     }
