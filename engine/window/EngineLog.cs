@@ -7,6 +7,12 @@ public static class EngineLog
     /// <summary>The size at which the log file starts afresh.</summary>
     public const long MaxBytes = 1 << 20;
 
+    /// <summary>The log file's name in the data folder.</summary>
+    public const string FileName = "log.txt";
+
+    /// <summary>The name the full log file moves to when a new one starts.</summary>
+    public const string OldFileName = "log.old.txt";
+
     private static readonly object gate = new();
 
     /// <summary>Writes one informational line.</summary>
@@ -27,9 +33,9 @@ public static class EngineLog
             if (EngineSession.Current?.Options.DataFolder is not { } folder) return;
             try
             {
-                string path = Path.Combine(folder, "log.txt");
+                string path = Path.Combine(folder, FileName);
                 var file = new FileInfo(path);
-                if (file.Exists && file.Length > MaxBytes) File.Move(path, Path.Combine(folder, "log.old.txt"), overwrite: true);
+                if (file.Exists && file.Length > MaxBytes) File.Move(path, Path.Combine(folder, OldFileName), overwrite: true);
                 File.AppendAllText(path, line + Environment.NewLine);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)

@@ -227,11 +227,18 @@ internal static class Mutations
         foreach (string file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
         {
             string name = Path.GetFileName(file);
-            if (name.StartsWith(Tidewake.Server.ServerOptions.DatabaseFileName, StringComparison.Ordinal) || name.EndsWith(".log", StringComparison.Ordinal) || name.EndsWith(".lock", StringComparison.Ordinal)) continue;
+            if (!IsStoredGame(name)) continue;
             digests[Path.GetRelativePath(folder, file)] = Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(file)));
         }
         return digests;
     }
+
+    /// <summary>Whether a file of the data folder is part of the stored game: the server's database, the logs and the lock
+    /// are not, since a failed request or a start may rightly write them.</summary>
+    static bool IsStoredGame(string name) =>
+        !name.StartsWith(Tidewake.Server.ServerOptions.DatabaseFileName, StringComparison.Ordinal)
+        && !name.EndsWith(".log", StringComparison.Ordinal) && !name.EndsWith(".lock", StringComparison.Ordinal)
+        && name != Tidewake.Engine.Window.EngineLog.FileName && name != Tidewake.Engine.Window.EngineLog.OldFileName;
 
     /// <summary>The files added, removed or changed between two digests of the data folder.</summary>
     static List<string> Changed(SortedDictionary<string, string> before, SortedDictionary<string, string> after) =>
