@@ -82,34 +82,20 @@ public sealed class LandscapeScreenTests
     [OwnProcessFact]
     public void TheCornerKeysStandClearOfTheSurveyBattleAndTheMenusShowTheirFingerAndNoPhoneStatus()
     {
-        string folder = Path.Combine(Path.GetTempPath(), "tidewake-landscape-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        try
+        using var screens = new DrawnScreens("survey-battle", "main-menu");
+        // Above each corner key and beside the battle, the strip's sky and grass would mean that it runs on under the key.
+        foreach (int left in new[] { 0, 1280 - 180 })
         {
-            string[] names = ["survey-battle", "main-menu"];
-            ScreenEntry[] entries = ScreenTable.Entries.Where(e => names.Contains(e.Name)).ToArray();
-            var results = new List<ScreenResult>();
-            new ScreenRun(folder, entries).Run(0, skipOpening: true, results.Add);
-            Assert.Equal(names.Order(), results.Select(r => r.Name).Order());
-
-            // Above each corner key and beside the battle, the strip's sky and grass would mean that it runs on under the key.
-            foreach (int left in new[] { 0, 1280 - 180 })
-            {
-                int scenery = Pixels(folder, "survey-battle", left, 540, 180, 60).Count(p => p.Red < 150 && (p.Green > 150 || p.Blue > 200));
-                Assert.True(scenery == 0, $"the survey battle's strip shows {scenery} pixels beside the key at {left}");
-            }
-            // Left of the Back key, where a phone's clock and battery gauge would stand, the port shows through: its wood
-            // is darker than the clock's light digits.
-            int status = Pixels(folder, "main-menu", 1130, 580, 150, 36).Count(p => p.Red + p.Green + p.Blue > 600);
-            Assert.True(status == 0, $"the menu shows {status} light pixels of a clock and a battery");
-            // The finger beside the chosen entry of the crew page shows its hand, not only its tip at the list's edge.
-            int hand = Pixels(folder, "main-menu", 850, 220, 60, 40).Count(p => p.Red > 230 && p.Green is > 170 and < 235 && p.Blue is > 130 and < 200);
-            Assert.True(hand > 100, $"the menu's finger shows {hand} pixels of its hand");
+            int scenery = screens.Count("survey-battle", "1280x720", left, 540, 180, 60, p => p.Red < 150 && (p.Green > 150 || p.Blue > 200));
+            Assert.True(scenery == 0, $"the survey battle's strip shows {scenery} pixels beside the key at {left}");
         }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        // Left of the Back key, where a phone's clock and battery gauge would stand, the port shows through: its wood
+        // is darker than the clock's light digits.
+        int status = screens.Count("main-menu", "1280x720", 1130, 580, 150, 36, p => p.Red + p.Green + p.Blue > 600);
+        Assert.True(status == 0, $"the menu shows {status} light pixels of a clock and a battery");
+        // The finger beside the chosen entry of the crew page shows its hand, not only its tip at the list's edge.
+        int hand = screens.Count("main-menu", "1280x720", 850, 220, 60, 40, p => p.Red > 230 && p.Green is > 170 and < 235 && p.Blue is > 130 and < 200);
+        Assert.True(hand > 100, $"the menu's finger shows {hand} pixels of its hand");
     }
 
     /// <summary>The pixels of a rectangle of a screen's landscape picture.</summary>

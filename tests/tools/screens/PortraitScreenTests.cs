@@ -1,6 +1,4 @@
-using SkiaSharp;
 using Tidewake.Tests.Game.Core;
-using Tidewake.Tools.Screens;
 using Xunit;
 
 namespace Tidewake.Tests.Tools.Screens;
@@ -17,34 +15,13 @@ public sealed class PortraitScreenTests
     [OwnProcessFact]
     public void TheMenuTabsShowNoWordsOfABarBetweenThem()
     {
-        string folder = Path.Combine(Path.GetTempPath(), "tidewake-portrait-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        try
+        using var screens = new DrawnScreens("main-menu-over-bunk-bar");
+        foreach (int left in TabGaps)
         {
-            ScreenEntry[] entries = ScreenTable.Entries.Where(e => e.Name == "main-menu-over-bunk-bar").ToArray();
-            var results = new List<ScreenResult>();
-            new ScreenRun(folder, entries).Run(0, skipOpening: true, results.Add);
-            Assert.Single(results);
-
-            using var picture = SKBitmap.Decode(Path.Combine(folder, "main-menu-over-bunk-bar-480x720.png"));
-            foreach (int left in TabGaps)
-            {
-                // The bar's white letters, dimmed under the menu, are grey; the wood around the tabs is not.
-                int letters = 0;
-                for (int y = TabTop; y < TabTop + TabRows; y++)
-                {
-                    for (int x = left; x < left + GapWidth; x++)
-                    {
-                        SKColor p = picture.GetPixel(x, y);
-                        if (Math.Abs(p.Red - p.Green) < 25 && Math.Abs(p.Green - p.Blue) < 25 && p.Red + p.Green + p.Blue > 300) letters++;
-                    }
-                }
-                Assert.True(letters == 0, $"the gap at {left} shows {letters} pixels of a bar's words");
-            }
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
+            // The bar's white letters, dimmed under the menu, are grey; the wood around the tabs is not.
+            int letters = screens.Count("main-menu-over-bunk-bar", "480x720", left, TabTop, GapWidth, TabRows,
+                p => Math.Abs(p.Red - p.Green) < 25 && Math.Abs(p.Green - p.Blue) < 25 && p.Red + p.Green + p.Blue > 300);
+            Assert.True(letters == 0, $"the gap at {left} shows {letters} pixels of a bar's words");
         }
     }
 }
