@@ -99,6 +99,8 @@ internal static class FriendScreens
             s.Press(Key.DownArrow);
             s.Press(Key.Return);
         }),
+        // Hana has no crew on this server yet: the battle command names what is missing.
+        new("friend-list-battle-no-crew", ScreenStage.Prepared, s => OpenList(s, Key.DownArrow, Key.Return, Key.UpArrow)),
         new("friend-list-full", ScreenStage.Prepared, s =>
         {
             OpenList(s);
