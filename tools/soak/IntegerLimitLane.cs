@@ -19,6 +19,8 @@ internal sealed class IntegerLimitLane : IDisposable
     const string Script = "/android/gm100/cgi/gamedata.php";
     /// <summary>The columns an opponent's battle adds one to; the others only their owner writes.</summary>
     static readonly string[] BattleColumns = ["v3", "v4", "v6", "v7"];
+    /// <summary>The column that holds a row's force, whose fetch starts a battle against it.</summary>
+    const string ForceColumn = "d0";
 
     readonly string folder_ = Path.Combine(Path.GetTempPath(), "tidewake-limits-" + Guid.NewGuid().ToString("N"));
     readonly GameServer server_;
@@ -66,6 +68,12 @@ internal sealed class IntegerLimitLane : IDisposable
 
         long amount = battle || number == 1 ? 1 : Amount(start);
         string writer = battle ? other : owner;
+        // A battle's result stands only behind a fetch of the opponent's force, as the game fights one.
+        if (battle && !Ask(other, Pair("mode", "get"), out answer, Row(friend, [(ForceColumn, null)])))
+        {
+            Finding(number, $"fetching the force of a row with {column} at {start} was answered {answer}");
+            return;
+        }
         Int128 sum = (Int128)start + amount;
         bool past = sum > long.MaxValue || sum < long.MinValue;
         bool stored = Write(writer, friend, [(column, column + (amount < 0 ? "-" : "+") + Decimal(Math.Abs(amount)))], out answer);
