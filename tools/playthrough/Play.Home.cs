@@ -56,7 +56,13 @@ internal sealed partial class Play
         for (int i = 0; i < 40 && list.select_ != 0; i++) Press(Key.UpArrow);
         int power = Pl.GetWorldPow();
         Press(Key.Return, 5);
-        Until(() => Top is SubForm { type_: SubForm.TYPE_DIALOG }, "the prison list's hand-over row asked nothing");
+        // A press that the clock check took is made again.
+        for (int tries = 0; tries < 2 && Top == list; tries++)
+        {
+            Frames(20);
+            if (Top == list) Press(Key.Return, 5);
+        }
+        Until(() => Top is SubForm { type_: SubForm.TYPE_DIALOG }, $"the prison list's hand-over row asked nothing ({Describe(Top)})");
         var question = (SubForm)Top!;
         Frames(5);
         for (int i = 0; i < 2 && question.select_ != DialogYes; i++) Press(Key.LeftArrow);

@@ -96,6 +96,8 @@ internal sealed partial class Play
             int owned = food.GetNum();
             // The quantity box opens on one; the right arrow adds one a press, the select key moves to its buy button.
             Press(Key.Return, 5);
+            // A press that the clock check took is made again.
+            for (int tries = 0; tries < 2 && counter.processStep_ == SubForm.WHARF_SHOP_ITEM_BUY && Top == counter; tries++) Press(Key.Return, 5);
             if (counter.processStep_ != SubForm.WHARF_SHOP_ITEM_BUY_SELECT) throw new DeadEndException($"{shop}: no quantity box for {food.name_} ({Describe(Top)})");
             // The box's count is read before it is confirmed, as a player reads it: a press that a notice over the
             // counter took is made again, and where the box goes no higher its own count is bought.

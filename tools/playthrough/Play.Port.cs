@@ -16,7 +16,13 @@ internal sealed partial class Play
     {
         if (Top != App.frmGame_) throw new DeadEndException($"{what}: the game form is not on top");
         Press(Key.X, 5);
-        if (Top is not SubForm { type_: SubForm.TYPE_MAIN_MENU } menu) throw new DeadEndException($"{what}: the menu bar did not open");
+        // A message that opened over the game form as the key went is read, and the key pressed again.
+        for (int tries = 0; tries < 2 && Top is not SubForm { type_: SubForm.TYPE_MAIN_MENU }; tries++)
+        {
+            Settle($"{what}: before the menu bar");
+            Press(Key.X, 5);
+        }
+        if (Top is not SubForm { type_: SubForm.TYPE_MAIN_MENU } menu) throw new DeadEndException($"{what}: the menu bar did not open ({Describe(Top)})");
         Until(() => menu.processStep_ == SubForm.MAIN_MENU_STEP_SELECT, $"{what}: the menu bar did not open");
         Frames(3);
         int index = Enumerable.Range(0, menu.ary1_.Size()).FirstOrDefault(i => Entry(menu, i)[2] == number, -1);

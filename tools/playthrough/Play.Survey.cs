@@ -48,6 +48,9 @@ internal sealed partial class Play
         Settle($"before the survey of {what}");
         for (int i = 0; i < 4 && Pl.shipStorey_ != Player.STOREY_LAND_MAP; i++) Press(Key.Keypad2, 10);
         if (Pl.shipStorey_ != Player.STOREY_LAND_MAP) throw new DeadEndException($"{what}: the storey keys did not reach the sea chart");
+        // A sea shown for the first time may say why no rival ship waits there: the message is read away.
+        Frames(10);
+        Settle($"on the sea chart for {what}");
     }
 
     /// <summary>Holds the arrows toward the target cell until the cursor stands where <paramref name="there"/> says.</summary>
@@ -60,6 +63,14 @@ internal sealed partial class Play
         Key[] held = [];
         for (int i = 0; i < StepLimit && !there(); i++)
         {
+            if (Top != App.frmGame_)
+            {
+                // A message opened over the chart: the arrows let go, it is read, and the cursor moves on.
+                foreach (Key key in held) driver_.KeyUp(key);
+                held = [];
+                Settle("a message over the sea chart");
+                continue;
+            }
             int[] cursor = Pl.GetCursor();
             int dx = goal[0] - cursor[0], dy = goal[1] - cursor[1];
             Key[] wanted = [.. Toward(dx, Key.LeftArrow, Key.RightArrow), .. Toward(dy, Key.UpArrow, Key.DownArrow)];
