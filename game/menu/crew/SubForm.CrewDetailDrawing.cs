@@ -213,9 +213,7 @@ public partial class SubForm
         if (mode_ == FRIEND_PARAM_DETAIL_MODE_USE_ITEM)
         {
             DrawGainOverlay(g, c, false, new GainLayout([66, 95, 143, 20], 119, 128, 163, 69, 193, 83, 206, 215, 82));
-            // The badge says that this week's bonus raises a power-up item's experience.
-            if (object_ != null && apdat_.player_.CheckWeeklyBonus(WeeklyBonus.TYPE_POWERUP_EXP_UP))
-                apdat_.resGame_.DrawSeb(g, 75, 96, AppData.RESGAME_SEB_WEEKLY_BONUS_ADD);
+            apdat_.resGame_.DrawSeb(g, 75, 96, AppData.RESGAME_SEB_WEEKLY_BONUS_ADD);
         }
 
         DrawSkillSlot(g, c, 107, 117, -1);
@@ -358,11 +356,10 @@ public partial class SubForm
             }
         }
         if (!IsNewCrewSheet || processStep_ != 0) return;
-        // The chosen command is written dark on its pale fill, as every focused command is; white would be lost on it.
-        DrawCommand(g, LT("戦闘に参加"), 74, 160, Graphics.ANCHOR_CENTER, NewCrewChoice == 0, 4, NewCrewChoice == 0, AppData.COLOR_COMMAND_TEXT,
-            Drug(GameView.VALUE_SELECT_X | 0));
-        DrawCommand(g, LT("閉じる"), 154, 160, Graphics.ANCHOR_CENTER, NewCrewChoice == 1, 4, NewCrewChoice == 1, AppData.COLOR_COMMAND_TEXT,
-            Drug(GameView.VALUE_SELECT_X | 1));
+        // The command not chosen is white; the chosen one is written dark on its pale fill, as every focused command is.
+        g.SetColor(255, 255, 255);
+        DrawCommand(g, LT("戦闘に参加"), 74, 160, Graphics.ANCHOR_CENTER, NewCrewChoice == 0, 4, NewCrewChoice == 0, Drug(GameView.VALUE_SELECT_X | 0));
+        DrawCommand(g, LT("閉じる"), 154, 160, Graphics.ANCHOR_CENTER, NewCrewChoice == 1, 4, NewCrewChoice == 1, Drug(GameView.VALUE_SELECT_X | 1));
         if (c is Character newcomer) DrawJobExSkillBox(g, newcomer, 7, 183);
     }
 

@@ -106,7 +106,7 @@ public partial class SubForm
         {
             int seb = monster ? AppData.RESENEMY_SEB_JOY_JUMP_RIGHT : AppData.RESBODY_SEB_JOY_JUMP_RIGHT;
             int frame = FrameIn(pack, seb, loopCounter_ + FrameCount(pack, seb) / 2);
-            crew_.Draw(g, NEW_FRIEND_MEMBER_X, NEW_FRIEND_MEMBER_Y + crew_.GetHeightOff(), 0, seb, frame);
+            crew_.Draw(g, NEW_FRIEND_MEMBER_X, NEW_FRIEND_MEMBER_Y, 0, seb, frame);
             return;
         }
         int walk = monster ? AppData.RESENEMY_SEB_WALK_RIGHT : AppData.RESBODY_SEB_EQUIP_WALK_RIGHT;
@@ -126,7 +126,7 @@ public partial class SubForm
                 y = NEW_FRIEND_MEMBER_Y;
                 break;
         }
-        crew_.Draw(g, x, y + crew_.GetHeightOff(), 0, walk, walkFrame);
+        crew_.Draw(g, x, y, 0, walk, walkFrame);
     }
 
     void DrawWelcomeCommands(Graphics g)
@@ -163,8 +163,8 @@ public partial class SubForm
             int first = page_ * ALL_JOBS_LINES;
             text = string.Join("<br>", textAry_.Skip(first).Take(ALL_JOBS_LINES));
         }
+        GameView.AddTouch(GameView.ID_KEYCLICK);
         DrawRevealedNotice(g, text ?? "", frame_);
-        AddTouch(g, 0, 0, 240, 240, Click());
     }
 
     /// <summary>The notice box at the bottom of an event stage, its text unrolling from the top, with the blinking prompt.</summary>
