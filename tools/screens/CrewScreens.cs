@@ -121,6 +121,25 @@ internal static class CrewScreens
         s.Open(SubForm.CreateJobChange(c), 10, keys);
     }
 
+    /// <summary>The question of a change to the first job after the current one that the member can take and that asks for knowledge.</summary>
+    public static void JobChangeQuestion(ScreenDesk s)
+    {
+        var c = (Character)FirstPerson().crew_;
+        c.lv_ = Math.Max(c.lv_, 10);
+        for (int k = 0; k < c.knowLv_.Length; k++) c.knowLv_[k] = Math.Max(c.knowLv_[k], 9);
+        s.Open(SubForm.CreateJobChange(c), 10);
+        var screen = (SubForm)ScreenDesk.Top!;
+        for (int i = 0; i < screen.ary1_.Size(); i++)
+        {
+            var job = (Job)screen.ary1_.ElementAt(i);
+            if (job.id_ == c.jobID_ || c.CheckJobChange(job) != -1 || (job.jobChange_?.Length ?? 0) < 2) continue;
+            screen.page_ = i;
+            break;
+        }
+        s.Press(Key.Return);
+        s.Step(5);
+    }
+
     /// <summary>The team's gauges filled in, and optionally the windows that follow.</summary>
     public static void TeamExp(ScreenDesk s, params Key[] keys) => s.Open(SubForm.CreateTeamGetQuestExp(Aboard(true), 400), 20, keys);
 

@@ -313,6 +313,8 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_SET_SKILL, "skills-choose", CrewScreens.SkillsSteps, setUp: s => CrewScreens.Skills(s, Key.Return)),
         Menu(SubForm.TYPE_JOB_CHANGE, "job-change", CrewScreens.JobChangeSteps, setUp: s => CrewScreens.JobChange(s)),
         Menu(SubForm.TYPE_JOB_CHANGE, "job-change-knowledge", CrewScreens.JobChangeSteps, setUp: s => CrewScreens.JobChange(s, Key.RightArrow, Key.A)),
+        // The question of a change, with the level given up and the knowledge spent.
+        Menu(SubForm.TYPE_DIALOG, "job-change-question", CrewScreens.JobChangeSteps, setUp: s => CrewScreens.JobChangeQuestion(s)),
         Menu(SubForm.TYPE_USE_DRUG_ITEM, "use-drug-item", ["InitUseDrugItem", "ProUseDrugItem", "DrawUseDrugItem"],
             setUp: _ => Push(SubForm.CreateUseDrugItem(CrewScreenSetUps.Item(ItemData.TYPE_DRUG, ItemData.DRUG_HP)))),
         Menu(SubForm.TYPE_USE_DRUG_ITEM, "use-whistle", ["InitUseDrugItem", "ProUseDrugItem", "DrawUseDrugItem"],

@@ -91,13 +91,26 @@ public partial class SubForm
                 return;
             case JOB_CHANGE_OK:
                 string text = c.CheckJobMaster(job) ? "<co=255,0,0>Lv1 <0> (ﾏｽﾀｰ済)</co><br>ｼﾞｮﾌﾞﾁｪﾝｼﾞします" : "Lv1 <0><br>ｼﾞｮﾌﾞﾁｪﾝｼﾞします";
-                dialog_ = MakeDialog(LT(text, job.name_), BUTTONSTR_HAI_IIE);
+                dialog_ = MakeDialog(LT(text, job.name_) + JobChangeCost(c, job), BUTTONSTR_HAI_IIE);
                 Push(dialog_);
                 return;
             default:
                 apdat_.eventList_[FixEvent.EV_JOB_CHANGE_NO_KNOW].ExeEvent();
                 return;
         }
+    }
+
+    /// <summary>What the question adds to the change it offers: the level given up and the knowledge spent.</summary>
+    static string JobChangeCost(Character c, Job job)
+    {
+        string cost = "<br>" + LT("<co=255,25,25>Lv<0>→Lv1</co>に戻ります", Dec(c.lv_));
+        var spent = new List<string>();
+        foreach (int[] need in job.jobChange_ ?? [])
+        {
+            if (need[1] > 0) spent.Add(LT(AppData.KNOW_STR_LIST[need[0]]) + " " + Dec(need[1]));
+        }
+        if (spent.Count > 0) cost += "<br>" + LT("知識 <0> を消費", string.Join(", ", spent));
+        return cost;
     }
 
     /// <summary>The change to the focused job; a shield that must come off into a full stock stops it before anything is spent.</summary>

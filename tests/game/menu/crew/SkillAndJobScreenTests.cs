@@ -190,7 +190,11 @@ public sealed class SkillAndJobScreenTests : CrewScreenFixture
         SubForm screen = Open(SubForm.CreateJobChange(c));
         screen.page_ = 2;
         Frame(screen, Canvas.KEY_SELECT);
-        Assert.Equal(StringUtil.Replace(MyFormBase.LT("Lv1 <0><br>ｼﾞｮﾌﾞﾁｪﾝｼﾞします"), "job2"), DialogText());
+        // The question says what the change costs: the member's level and the knowledge the job asks for.
+        string question = DialogText()!;
+        Assert.StartsWith(StringUtil.Replace(MyFormBase.LT("Lv1 <0><br>ｼﾞｮﾌﾞﾁｪﾝｼﾞします"), "job2"), question);
+        Assert.Contains("Lv20", question);
+        Assert.Contains(MyFormBase.LT(AppData.KNOW_STR_LIST[3]) + " 4", question);
         Answer(0);
         Frame(screen);
 
