@@ -211,10 +211,11 @@ public partial class SubForm
         bool focus = focus_ == row;
         bool arrows = row == START_ROW_GENDER || row == START_ROW_JOB;
         _drawStartGameBox(g, focus, 32, y - 6, 178, 22, arrows, GameView.VALUE_FOCUS + row, front);
-        // The translated texts sit a single point lower than the Japanese, so that the descenders of the Latin letters
-        // stay clear of the row's inner frame line.
-        DrawStartText(g, LT(START_ROW_LABELS[row]), 54, y, focus, LF("9,-6,+1"), Graphics.ANCHOR_LEFT);
-        DrawStartText(g, StartRowValue(row), 154, y, focus, LF("9,-12,+1"));
+        // The translated texts sit a point higher than the Japanese, so that the descenders of the Latin letters stay
+        // clear of the row's inner frame line.
+        bool jp = Jp();
+        DrawStartText(g, LT(START_ROW_LABELS[row]), 54, y, focus, LF(jp ? "9,-6,+2" : "9,-6,+1"), Graphics.ANCHOR_LEFT);
+        DrawStartText(g, StartRowValue(row), 154, y, focus, LF(jp ? "9,-12,+2" : "9,-12,+1"));
     }
 
     string StartRowValue(int row)

@@ -107,7 +107,7 @@ public partial class SubForm
         apdat_.resGame_.DrawSeb(g, x + 70, 163 - bob, AppData.RESGAME_SEB_EVENT_SHIP, EVENT_SHIP_OURS);
         DrawJobSample(g, x + 54, 147 - bob, AppData.RESBODY_SEB_JOY_JUMP_LEFT);
         g.ClipRect(x + 2, 87, 123, 88, true);
-        apdat_.DrawRepeat(g, apdat_.resGame_, AppData.RESGAME_SEB_EVENT_WAVE, 0, x + 2, 175 + bob, -1, 123, -(loopCounter_ / 8));
+        apdat_.DrawRepeat(g, apdat_.resGame_, AppData.RESGAME_SEB_EVENT_WAVE, 0, x + 2, 175 + bob, -1, 123, loopCounter_ / 8);
         g.PopClip();
         apdat_.resWindow_.DrawSeb(g, x + 30, 97, AppData.RESWINDOW_SEB_RANK_UP);
         int run = AppData.GetEffectMaxFrame(RANK_UP_SPARKLE);
