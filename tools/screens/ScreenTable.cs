@@ -109,6 +109,10 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_GET_SERVER_TIME, "server-time", ["ProGetServerTime", "DrawGetServerTime"], frames: 1),
         Menu(SubForm.TYPE_INFORMATION, "information", ["InitNews", "ProNews", "DrawNews"],
             setUp: s => s.Open(SubForm.CreateInformation(PreparedGame.InformationLines()), 36, Key.Return)),
+        // The arrival banners, waiting for a tap before the window opens.
+        Menu(SubForm.TYPE_NEWS, "news-arrival", ["InitNews", "ProNews", "DrawNews"], setUp: s => s.Open(SubForm.MakeNews(0, ""), 36)),
+        Menu(SubForm.TYPE_INFORMATION, "information-arrival", ["InitNews", "ProNews", "DrawNews"],
+            setUp: s => s.Open(SubForm.CreateInformation(PreparedGame.InformationLines()), 36)),
         Menu(SubForm.TYPE_LOGIN_BONUS, "login-bonus", ["InitLoginBonus", "ProLoginBonus", "DrawLoginBonus"]),
         Menu(SubForm.TYPE_LOW_COST_DIALOG, "medal-shortage", ["InitLowCostDialog", "ProLowCostDialog"], setUp: _ => Push(Player.CreateLowMedalDialog())),
         Menu(SubForm.TYPE_INFO, "ship-information", ["InitInfo", "ProInfo", "DrawInfo"]),
