@@ -87,7 +87,7 @@ public partial class SubForm
             g.DrawRect(4, d + 2, 214, 38);
             g.SetColor(COLOR_FOCUS_FRAME_INNER);
             g.DrawRect(3, d + 1, 216, 40);
-            if (processStep_ == FRIEND_LIST_PRO_SELECT) apdat_.resCom_.DrawSeb(g, 8, d + 24, AppData.RESCOM_SEB_FINGER_R);
+            if (processStep_ == FRIEND_LIST_PRO_SELECT) DrawRowFinger(g, 8, d + 24, AppData.RESCOM_SEB_FINGER_R);
         }
         finally
         {

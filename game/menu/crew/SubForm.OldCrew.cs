@@ -111,7 +111,7 @@ public partial class SubForm
             g.DrawRect(4, c + 2, 214, 38);
             g.SetColor(255, 211, 117);
             g.DrawRect(3, c + 1, 216, 40);
-            if (listing) apdat_.resCom_.DrawSeb(g, 8, c + 24, AppData.RESCOM_SEB_FINGER_R);
+            if (listing) DrawRowFinger(g, 8, c + 24, AppData.RESCOM_SEB_FINGER_R);
         }
         finally
         {

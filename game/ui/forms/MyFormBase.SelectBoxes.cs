@@ -133,12 +133,13 @@ public partial class MyFormBase
         if (!focus) return;
         g.SetColor(AppData.COLOR_COMMAND_BG);
         g.FillRect(x, y, w, h);
-        if (finger) DrawRowFinger(g, x + w + (Jp() ? 3 : 6), y + h / 2);
+        if (finger) DrawRowFinger(g, x + w + (Jp() ? 3 : 6), y + h / 2, AppData.RESCOM_SEB_FINGER_L);
     }
 
-    /// <summary>The finger beside a focused row. A list's clip keeps its rows from showing above and below it; the finger
-    /// stands at the row's side, so it keeps the clip's top and bottom but not its sides, and shows whole.</summary>
-    void DrawRowFinger(Graphics g, int x, int y)
+    /// <summary>The finger (sprite <paramref name="seb"/> of the common pack) beside a focused row. A list's clip keeps its
+    /// rows from showing above and below it; the finger stands at the row's side, so it keeps the clip's top and bottom but
+    /// not its sides, and shows whole.</summary>
+    public void DrawRowFinger(Graphics g, int x, int y, int seb)
     {
         int[] clip = g.GetClip();
         int top = clip[1], height = clip[3];
@@ -146,7 +147,7 @@ public partial class MyFormBase
         try
         {
             g._setClip(g.renderRect_[0], top, g.renderRect_[2], height);
-            apdat_.resCom_.DrawSeb(g, x, y, AppData.RESCOM_SEB_FINGER_L);
+            apdat_.resCom_.DrawSeb(g, x, y, seb);
         }
         finally
         {
