@@ -48,7 +48,12 @@ internal sealed partial class Play
     /// <summary>The reef that hides the first island's port, and the island.</summary>
     (string, Action)[] ToTheFirstIsland() =>
     [
-        ("Gull Reef", () => Survey("Gull Reef")),
+        // The team that the home waters wounded sleeps first, as the reef's boarders are stronger.
+        ("Gull Reef", () =>
+        {
+            RestForTheQuest();
+            Survey("Gull Reef");
+        }),
         ("Gullrock", () => SailTo("Gullrock")),
     ];
 

@@ -75,6 +75,8 @@ internal sealed partial class Play
         if (TeamSize() < Math.Min(Pl.GetCrewNum(), TeamSlots)) FillTheForce();
         RestForTheQuest();
         RotateTheTeam();
+        // A team all of whose mates are still down cannot set out: it sleeps on.
+        for (int i = 0; i < 3 && Pl.GetSearceForce(false).Cast<Human>().All(h => h.crew_.IsDead()); i++) RestForTheQuest();
         WaitForSupplies(name);
         Destination(a => a.GetBlock().type_ == WharfBlock.TYPE_SEARCH && QuestRows(a).Any(c => c.name_ == name), $"the notice board with {name}");
         SubForm board = Reach(SubForm.TYPE_WHARF_QUEST, $"{name}: the notice board");
