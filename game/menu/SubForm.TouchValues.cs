@@ -108,7 +108,7 @@ public partial class SubForm
             ChangeParamDetailEquipTab(true);
             ChangeItemList(tab_ != old);
         }
-        if (type_ == TYPE_WHARF_SMITH && processStep_ == 2)
+        if (type_ == TYPE_WHARF_SMITH && processStep_ == 2 && tab_ != old)
         {
             SkipEmptySmithTab(old);
             focus_ = 0;

@@ -94,21 +94,22 @@ public sealed class MenuTouchValueTests : BareGlobalState
     }
 
     [Theory]
-    [InlineData(new[] { 0, 0, 0 }, 1)]
-    [InlineData(new[] { 0, 0, 2 }, 2)]
-    [InlineData(new[] { 1, 0, 0 }, 0)]
-    public void TheSmithyTabSkipsEmptyListsOnceRoundAndKeepsTheOldTabWhenAllAreEmpty(int[] sizes, int expected)
+    [InlineData(new[] { 0, 0, 0, 0 }, 1, 3, 0)]
+    [InlineData(new[] { 0, 0, 2, 0 }, 1, 2, 0)]
+    [InlineData(new[] { 1, 0, 0, 0 }, 1, 0, 0)]
+    // The tab already shown changes nothing, not even the cursor.
+    [InlineData(new[] { 0, 0, 0, 4 }, 3, 3, 2)]
+    public void TheSmithyTabSkipsEmptyListsOnceRoundAndKeepsTheOldTabWhenAllAreEmpty(int[] sizes, int tapped, int expectedTab, int expectedFocus)
     {
-        var smithy = new SubForm(SubForm.TYPE_WHARF_SMITH) { processStep_ = 2, tab_ = 1, focus_ = 5 };
+        var smithy = new SubForm(SubForm.TYPE_WHARF_SMITH) { processStep_ = 2, tab_ = 3, focus_ = 2 };
         smithy.qary1_ = new Vector[sizes.Length];
         for (int i = 0; i < sizes.Length; i++)
         {
             smithy.qary1_[i] = new Vector();
             for (int k = 0; k < sizes[i]; k++) smithy.qary1_[i].AddElement(k);
         }
-        smithy.SetTouchValue(GameView.VALUE_TAB, 1);
-        Assert.Equal(expected, smithy.tab_);
-        Assert.Equal(0, smithy.focus_);
+        smithy.SetTouchValue(GameView.VALUE_TAB, tapped);
+        Assert.Equal((expectedTab, expectedFocus), (smithy.tab_, smithy.focus_));
     }
 
     [Fact]
