@@ -116,13 +116,18 @@ public partial class GameForm
         int[] cursor = apdat_.player_.GetCursor();
         apdat_.resCom_.DrawSeb(g, cursor[0] + ofsX, cursor[1] + ofsY, AppData.RESCOM_SEB_CURSOR);
         Lib.DrawWide(g, apdat_.resGame_, AppData.RESGAME_SEB_INFO_FRAME, VIEW_X, VIEW_Y + VIEW_H, w);
-        var chip = GetCursorChip() as LandChip;
-        if (chip == null) return;
-        g.SetColor(LAND_INFO_COLOR);
-        int bh = state_ == STATE_MAIN ? apdat_.player_.GetBattleHeight() : 0;
-        int ox = (w - DESIGN_WIDTH) / 2, oy = h - DESIGN_WIDTH - bh;
-        City city = DrawLandCellInfo(g, map, chip, ox, oy, out LandChip netCell);
-        (LandChip label, string text) = NamePlate(map, chip, city, netCell);
+        // Off the cell array, as during a drag, the cell's information and its name plate are left out; the bonus
+        // marker of the online-battle point does not need the cursor cell and stays.
+        LandChip label = null;
+        string text = "";
+        if (GetCursorChip() is LandChip chip)
+        {
+            g.SetColor(LAND_INFO_COLOR);
+            int bh = state_ == STATE_MAIN ? apdat_.player_.GetBattleHeight() : 0;
+            int ox = (w - DESIGN_WIDTH) / 2, oy = h - DESIGN_WIDTH - bh;
+            City city = DrawLandCellInfo(g, map, chip, ox, oy, out LandChip netCell);
+            (label, text) = NamePlate(map, chip, city, netCell);
+        }
         g.SetClip(VIEW_X, VIEW_Y, VIEW_W, VIEW_H);
         DrawNetBonusMarker(g, map, ofsX, ofsY);
         if (label != null) DrawNamePlate(g, label, text, ofsX, ofsY);
