@@ -93,10 +93,18 @@ public partial class GameForm
             City city = chip.GetCity();
             if (city != null) return Push(SubForm.CreateCityInfo(city));
         }
-        return SelectShipNear(map, ax, ay);
+        // A marker of a sea still hidden (its survey sign, or an island in it) opens nothing yet: say what opens it.
+        LandArea hidden = area != null && area.show_ != Lib.YES && (chip.GetCity() != null || NearSearchParent(map, area, ax, ay)) ? area : null;
+        return SelectShipNear(map, ax, ay, hidden);
     }
 
-    bool SelectShipNear(LandMap map, int ax, int ay)
+    static bool NearSearchParent(LandMap map, LandArea area, int ax, int ay)
+    {
+        LandChip parent = map.GetSearchParent(area);
+        return parent != null && Math.Abs(parent.GetAX() - ax) <= 1 && Math.Abs(parent.GetAY() - ay) <= 1;
+    }
+
+    bool SelectShipNear(LandMap map, int ax, int ay, LandArea hidden)
     {
         ChipBase[][] cells = map.GetMapChips();
         foreach (int[] pos in map.piratePos_)
@@ -105,8 +113,8 @@ public partial class GameForm
             if (cell?.GetEnemyPirate() != null && Math.Abs(pos[0] - ax) <= 1 && Math.Abs(pos[1] - ay) <= 1) return Push(SubForm.CreatePirateShip(cell));
         }
         int[] net = apdat_.player_.netManager_.GetNetBattlePos();
-        if (net == null || !Lib.CheckLength(cells, net[0], net[1])) return true;
-        if (Math.Abs(net[0] - ax) > 1 || Math.Abs(net[1] - ay) > 1) return true;
+        bool netNear = net != null && Lib.CheckLength(cells, net[0], net[1]) && Math.Abs(net[0] - ax) <= 1 && Math.Abs(net[1] - ay) <= 1;
+        if (!netNear) return hidden == null || Push(SubForm.MakeDialog(SeaOpening.WhatOpens(hidden)));
         var netCell = (LandChip)map.GetAryBaseChip(net[0], net[1]);
         apdat_.eventList_[NET_BATTLE_EVENT].ExeEvent();
         return Push(SubForm.CreateCheckVersion(SubForm.CreateNetBattleEntrance(netCell)));

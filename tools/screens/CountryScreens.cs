@@ -1,3 +1,4 @@
+using Tidewake.Engine.Input;
 using static Tidewake.Tools.Screens.ScreenDesk;
 
 namespace Tidewake.Tools.Screens;
@@ -35,6 +36,23 @@ internal static class CountryScreens
         ScreenDesk.Player.UpdataMapInfo();
         Game.ResetOffscreen(true);
         Storey(Player.STOREY_LAND_MAP);
+    }
+
+    /// <summary>The Emberkeys with their fourth area still hidden and its survey sign picked: the note of what opens it.</summary>
+    public static void HiddenSeaPicked(ScreenDesk s)
+    {
+        Sea(EMBERKEYS);
+        LandArea hidden = App.landAreaList_[App.landList_[EMBERKEYS].area_[3]];
+        hidden.show_ = 1;
+        LandMap map = ScreenDesk.Player.landMap_;
+        map.UpdateOpenState(false);
+        LandChip parent = map.GetSearchParent(hidden) ?? throw new ScreenSetUpException("the hidden area has no survey sign");
+        int[] centre = map.GetCellCenter(parent.GetAX(), parent.GetAY(), 0, 0);
+        Game.SetCursor(centre[0], centre[1]);
+        Game.ResetOffscreen(true);
+        s.Step(3);
+        s.Press(Key.Return);
+        s.Step(5);
     }
 
     /// <summary>The whole sea cleared and the view on the tile of the country's last pirate ship, which now shows.</summary>

@@ -286,6 +286,15 @@ internal static class ScreenTable
             setUp: _ => Push(SubForm.CreateBuildWharfBlock(PortScreens.Lot(WharfBlock.TYPE_EMPTY)))),
         Menu(SubForm.TYPE_BUILD_WHARF_BLOCK, "build-wharf-block-confirm", BuildBlock,
             setUp: s => s.Open(SubForm.CreateBuildWharfBlock(PortScreens.Lot(WharfBlock.TYPE_EMPTY)), 10, Key.Return)),
+        // A block none of which is left in stock: the note of where another comes from.
+        Menu(SubForm.TYPE_DIALOG, "build-wharf-block-sold-out", BuildBlock, setUp: s =>
+        {
+            SubForm form = SubForm.CreateBuildWharfBlock(PortScreens.Lot(WharfBlock.TYPE_EMPTY));
+            s.Open(form, 10);
+            ((WharfBlock)form.ary1_.ElementAt(form.select_)).num_ = 0;
+            s.Press(Key.Return);
+            s.Step(5);
+        }),
         Menu(SubForm.TYPE_WHARF_SHOP_SELECT, "wharf-shop-select", ["InitWharfShopSelect", "ProWharfShopSelect", "DrawWharfShopSelect"],
             setUp: _ => Push(SubForm.CreateWharfShopSelect(PortScreens.Lot(WharfBlock.TYPE_SHOP, WharfBlock.SHOP_TYPE_ITEM)))),
         Menu(SubForm.TYPE_WHARF_BUILD_END, "wharf-build-end", PortNotice,
@@ -330,6 +339,7 @@ internal static class ScreenTable
         Prepared("emberkeys-sea-map", ScreenStage.Prepared, _ => CountryScreens.Sea(CountryScreens.EMBERKEYS)),
         Prepared("game-sea-map-online-ship", ScreenStage.Prepared, _ => OnlineScreens.SeaWithOnlineShip()),
         Prepared("emberkeys-sea-map-no-online-ship", ScreenStage.Prepared, _ => OnlineScreens.SeaWithoutOnlineShip()),
+        Prepared("emberkeys-hidden-sea-note", ScreenStage.Prepared, CountryScreens.HiddenSeaPicked),
         Prepared("emberkeys-sea-map-cleared", ScreenStage.Prepared, _ => CountryScreens.LastPirate(CountryScreens.EMBERKEYS)),
         Menu(SubForm.TYPE_PIRATE_SHIP, "emberkeys-black-tide", ["InitPirateShip", "ProPirateShip", "DrawPirateShip"],
             setUp: _ => Push(SubForm.CreatePirateShip(CountryScreens.LastPirate(CountryScreens.EMBERKEYS)))),

@@ -94,7 +94,12 @@ public partial class SubForm
                 BuildFocus = ary3_.Size() == 0 ? DECIDE_ROW : CARPENTER_ROW;
                 CarpentersSent = 0;
             }
-            else ShowBalloon(BALLOON_NO_STOCK);
+            else
+            {
+                // The balloon is gone in a second; the note says where another block comes from and stays until answered.
+                ShowBalloon(BALLOON_NO_STOCK);
+                Push(MakeDialog(LT("<0>の在庫がありません<br>港で撤去すると<br>ここに建てられます", CentredBlock.name_)));
+            }
             return true;
         }
         if (apdat_.IsPushSoftLabel(AppData.SOFT_MODORU)) return Pop();

@@ -218,6 +218,11 @@ public sealed class PortFacilityTests : IDisposable
         port_.Frames(screen, 2);
         port_.Frame(screen, Canvas.KEY_SELECT);
         Assert.Equal(29, screen.value3_);
+        // Beside the balloon, a note that stays says where another block comes from.
+        Assert.Contains("Tavern", port_.Stack.DialogText());
+        port_.Frames(screen, 30);
+        Assert.Contains("Tavern", port_.Stack.DialogText());
+        Assert.IsType<SubForm>(port_.Top()).Pop();
 
         port_.Frame(screen, Canvas.KEY_LEFT);
         port_.Frames(screen, 6);
