@@ -50,19 +50,26 @@ public class NameData : BaseData
             else if (row.type_ == back) backs.Add(row);
         }
 
-        NameData chosen = main[Lib.Random(NextSeed(first ? AppData.SAVEI_FIRSTNAME_SEED : AppData.SAVEI_LASTNAME_SEED) % main.Count)];
+        int slot = first ? AppData.SAVEI_FIRSTNAME_SEED : AppData.SAVEI_LASTNAME_SEED;
+        NameData chosen = main[Lib.Random(Seed(slot) % main.Count)];
+        MoveSeedOn(slot);
         if (english || chosen.type_ == full) return chosen.name_;
         return WithBack(chosen.name_, backs, first ? FIRST_NAME_MAX_LENGTH : LAST_NAME_MAX_LENGTH);
     }
 
-    /// <summary>The seed's value for this draw; the stored seed moves on by one.</summary>
-    static int NextSeed(int slot)
+    /// <summary>The seed for this draw, drawn at random the first time.</summary>
+    static int Seed(int slot)
     {
         int[] ints = apdat_.save_.ints;
         if (ints[slot] == -1) ints[slot] = Lib.Random(1000);
-        int seed = ints[slot];
-        ints[slot] = (int)((seed + 1L) % int.MaxValue);
-        return seed;
+        return ints[slot];
+    }
+
+    /// <summary>The stored seed moves on by one once a name has been drawn.</summary>
+    static void MoveSeedOn(int slot)
+    {
+        int[] ints = apdat_.save_.ints;
+        ints[slot] = (int)((ints[slot] + 1L) % int.MaxValue);
     }
 
     /// <summary>The front part with the first back part, from a random start, that keeps the name short enough.</summary>

@@ -192,7 +192,9 @@ public class RowTableTests : BareGlobalState
         int firstSeed = app.save_.ints![AppData.SAVEI_FIRSTNAME_SEED];
         Assert.InRange(firstSeed, 2, 1001);
         Assert.Equal(8, app.save_.ints![AppData.SAVEI_LASTNAME_SEED]);
+        // A gender without rows fails before the seed moves on.
         Assert.Throws<DivideByZeroException>(() => NameData.CreateFirstName(NameData.GENDER_WOMAN + 5));
+        Assert.Equal(firstSeed, app.save_.ints![AppData.SAVEI_FIRSTNAME_SEED]);
     }
 
     [Fact]
