@@ -28,8 +28,9 @@ public static partial class Language
             var record = new LangPackRecord(JInteger.ParseInt(id), file, line.Text);
             foreach (string pair in line.Positions.Trim().Split('&'))
             {
+                // A line and a segment; anything after them is not read.
                 string[] parts = pair.Split('-');
-                if (parts.Length != 2) throw new FormatException("Bad template position \"" + pair + "\" of record " + line.Id);
+                if (parts.Length < 2) throw new FormatException("Bad template position \"" + pair + "\" of record " + line.Id);
                 record.AddPosition(JInteger.ParseInt(parts[0]), JInteger.ParseInt(parts[1]));
             }
             while (record.Id >= records.Length) Array.Resize(ref records, records.Length + RecordArrayStep);
@@ -72,26 +73,27 @@ public static partial class Language
     /// <summary>One line of a template: id, file, positions and text, as written.</summary>
     readonly record struct TemplateLine(string Id, string File, string Positions, string Text);
 
+    /// <summary>The template's lines, each cut at its first three commas and ending at the line feed after the third: a
+    /// line short of commas takes them from the lines after it. A blank line is passed over.</summary>
     static IEnumerable<TemplateLine> TemplateLines(string source)
     {
         int start = 0;
         while (start < source.Length)
         {
-            int end = source.IndexOf('\n', start);
+            int lineEnd = source.IndexOf('\n', start);
+            if (lineEnd < 0) lineEnd = source.Length;
+            if (source.AsSpan(start, lineEnd - start).Trim().Length == 0)
+            {
+                start = lineEnd + 1;
+                continue;
+            }
+            int first = source.IndexOf(',', start);
+            int second = first < 0 ? -1 : source.IndexOf(',', first + 1);
+            int third = second < 0 ? -1 : source.IndexOf(',', second + 1);
+            if (third < 0) throw new FormatException("The template ends inside a line short of its four fields: " + source[start..lineEnd]);
+            int end = source.IndexOf('\n', third + 1);
             if (end < 0) end = source.Length;
-            int first = source.IndexOf(',', start, end - start);
-            int second = first < 0 ? -1 : source.IndexOf(',', first + 1, end - first - 1);
-            int third = second < 0 ? -1 : source.IndexOf(',', second + 1, end - second - 1);
-            if (third >= 0)
-            {
-                yield return new TemplateLine(
-                    source[start..first], source[(first + 1)..second], source[(second + 1)..third], source[(third + 1)..end]);
-            }
-            else if (source.AsSpan(start, end - start).Trim().Length != 0)
-            {
-                // The packaged templates hold four fields on every line; anything else is a damaged template.
-                throw new FormatException("A template line needs four fields: " + source[start..end]);
-            }
+            yield return new TemplateLine(source[start..first], source[(first + 1)..second], source[(second + 1)..third], source[(third + 1)..end]);
             start = end + 1;
         }
     }

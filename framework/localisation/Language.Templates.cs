@@ -101,12 +101,14 @@ public static partial class Language
         {
             string id = line.Id.Trim();
             if (skipping && id.Length == 0) continue;
-            LangPackRecord? record = installed != null && id.Length > 0 && JInteger.ParseInt(id) < installed.Length ? installed[JInteger.ParseInt(id)] : null;
-            // A text that the installed pack leaves untranslated is written from the template, not left out.
-            if (record != null && record.To.Count > 0)
+            // A record that the installed pack's table reaches is written as the pack has it, and the template's
+            // continuation lines after it are passed over; one the pack leaves untranslated writes nothing.
+            if (installed != null && id.Length > 0 && JInteger.ParseInt(id) < installed.Length)
             {
-                for (int k = 0; k < record.To.Count; k++) WritePackRow(output, k == 0 ? id : "", record.To[k]);
-                reexported = true;
+                LangPackRecord? record = installed[JInteger.ParseInt(id)];
+                int count = record?.To.Count ?? 0;
+                for (int k = 0; k < count; k++) WritePackRow(output, k == 0 ? id : "", record!.To[k]);
+                if (count > 0) reexported = true;
                 skipping = true;
                 continue;
             }

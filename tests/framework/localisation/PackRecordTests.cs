@@ -31,11 +31,17 @@ public class PackRecordTests
     }
 
     [Fact]
-    public void ADamagedTemplateLineIsRefused()
+    public void ALineShortOfCommasTakesThemFromTheNextLinesAndOnlyTheEndOfTheTemplateRefusesIt()
     {
         Language.LangPackRecord?[] records = [];
+        // The first line breaks before its text; a position read past its line and segment keeps those two.
+        Language.ReadTemplate("1,text,0-0\n,Sword\n2,text,1-0-7,Bow", ref records);
+        Assert.Equal(("Sword", (0, 0)), (records[1]!.From.Single(), records[1]!.Positions.Select(p => (p.Line, p.Segment)).Single()));
+        Assert.Equal(("Bow", (1, 0)), (records[2]!.From.Single(), records[2]!.Positions.Select(p => (p.Line, p.Segment)).Single()));
+
         Assert.Throws<FormatException>(() => Language.ReadTemplate("1,text,0-0\n", ref records));
         Assert.Throws<FormatException>(() => Language.ReadTemplate("x,text,0-0,a\n", ref records));
+        Assert.Throws<FormatException>(() => Language.ReadTemplate("1,text,0,a\n", ref records));
     }
 
     [Fact]

@@ -135,7 +135,7 @@ public class PackWritingTests
         using var fixture = new PackFixture();
         fixture.Files.Remove(Language.LANGUAGE_ARCHIVE);
         Language.LoadLanguagePack(PackFixture.Pack("\"@title\",\"Chinese\"", "\"@language\",\"zh-tw\"", "\"@appli\",\"25\"",
-            "#3,藥", ",回復", "#1,劍"), null);
+            "#2,盾", ",牌", "#1,劍", "#5,弓"), null);
         Config.DEBUG = true;
         Config.OUTPUT_CSV_NAME = "output";
         string file = "", data = "";
@@ -146,9 +146,11 @@ public class PackWritingTests
         string[] rows = data.Split('\n');
         Assert.Equal(["\"@title\",\"Chinese\"", "\"@language\",\"zh-TW\""], rows[..2]);
         Assert.Equal("\"@version\",\"10.00 - Do not change\"", rows[4]);
-        // Untranslated records come from the template; the translated ones with all their entries.
-        Assert.Equal(["\"#00001\",\"劍\"", "\"#00002\",\"Shield\"", "\"#00003\",\"藥\"", ",\"回復\"", "\"#00005\",\"Bow\""],
-            rows[6..11]);
+        // The pack's records with all their entries, as the pack holds them; one it leaves untranslated gives no row,
+        // nor do the template's continuation lines after it.
+        Assert.Equal(["\"#00001\",\"劍\"", "\"#00002\",\"<po=c>盾</po>\"", ",\"<po=c>牌</po>\"", "\"#00005\",\"弓\""], rows[6..]);
+        Assert.DoesNotContain("Potion", data, StringComparison.Ordinal);
+        Assert.DoesNotContain("Heals", data, StringComparison.Ordinal);
     }
 
     [Fact]
