@@ -4,7 +4,8 @@ using Xunit;
 namespace Tidewake.Tests.Tools.Screens;
 
 /// <summary>Screens drawn in the default portrait window by the real game: the main menu's tabs, opened over a bar of
-/// the game form that the world's picture under the menu still holds, show none of the bar's words between them.</summary>
+/// the game form that the world's picture under the menu still holds, show none of the bar's words between them; and the
+/// news banner, which waits for a tap with no end of its own, has the plate that says so beneath it.</summary>
 public sealed class PortraitScreenTests
 {
     /// <summary>The left edges of the gaps between the five tabs, in pixels at 480 × 720, and the rows of the tabs.</summary>
@@ -22,6 +23,21 @@ public sealed class PortraitScreenTests
             int letters = screens.Count("main-menu-over-bunk-bar", "480x720", left, TabTop, GapWidth, TabRows,
                 p => Math.Abs(p.Red - p.Green) < 25 && Math.Abs(p.Green - p.Blue) < 25 && p.Red + p.Green + p.Blue > 300);
             Assert.True(letters == 0, $"the gap at {left} shows {letters} pixels of a bar's words");
+        }
+    }
+
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
+    [OwnProcessFact]
+    public void TheNewsBannerWaitingForATapHasItsPlateBeneathIt()
+    {
+        string[] banners = ["news-arrival", "information-arrival"];
+        using var screens = new DrawnScreens(banners);
+        foreach (string banner in banners)
+        {
+            // The plate's parchment, under the banner, where the deck or the sea showed before.
+            int parchment = screens.Count(banner, "480x720", 170, 378, 140, 40,
+                p => p.Red > 220 && p.Green > 195 && p.Blue > 135 && p.Blue < 175);
+            Assert.True(parchment > 1500, $"{banner} shows {parchment} pixels of a plate under its banner");
         }
     }
 }
