@@ -176,9 +176,10 @@ public static partial class OrvelPlugin
     /// <summary>The name of a saved file: an extension alone gets the date in front, and "{date}" becomes the date.</summary>
     internal static string SavedFileName(string file)
     {
-        var now = DateTime.Now;
+        // The local date of the framework's calendar: fields 1 year, 2 month from 0, 5 day, 11 hour, 12 minute, 13 second.
+        java.util.JCalendar now = java.util.JCalendar.GetInstance();
         string date = string.Format(CultureInfo.InvariantCulture, "{0:D4}{1:D2}{2:D2}-{3:D2}{4:D2}{5:D2}",
-            now.Year, now.Month, now.Day, now.Hour, now.Minute, now.Second);
+            now.Get(1), now.Get(2) + 1, now.Get(5), now.Get(11), now.Get(12), now.Get(13));
         string name = file.Contains('.', StringComparison.Ordinal) ? file : date + "." + file;
         return name.Replace("{date}", date, StringComparison.Ordinal);
     }

@@ -121,8 +121,13 @@ public sealed class BridgeTests
     [Fact]
     public void SavedFilesAreNamedByTheDate()
     {
+        // The date is the framework calendar's, in the device's zone, which off the device need not be the machine's.
+        static string Stamp(java.util.JCalendar c) => string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            "{0:D4}{1:D2}{2:D2}-{3:D2}{4:D2}{5:D2}.png", c.Get(1), c.Get(2) + 1, c.Get(5), c.Get(11), c.Get(12), c.Get(13));
+        string before = Stamp(java.util.JCalendar.GetInstance());
         string name = OrvelPlugin.SavedFileName("png");
-        Assert.Matches(@"^\d{8}-\d{6}\.png$", name);
+        string after = Stamp(java.util.JCalendar.GetInstance());
+        Assert.Contains(name, new[] { before, after });
         Assert.Matches(@"^shot-\d{8}-\d{6}\.jpg$", OrvelPlugin.SavedFileName("shot-{date}.jpg"));
         Assert.Equal("plain.png", OrvelPlugin.SavedFileName("plain.png"));
     }
