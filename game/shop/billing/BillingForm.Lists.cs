@@ -60,6 +60,9 @@ public partial class BillingForm
     public void DrawSlipScroll(Graphics g, int x, int y, int h, int listSize, int showMax) =>
         DrawSlipScroll(g, x, y, h, listSize, showMax, select_, scrollValue_, ONE_CELL);
 
+    public void DrawSlipScroll(Graphics g, int x, int y, int h, int listSize, int showMax, int focus) =>
+        DrawSlipScroll(g, x, y, h, listSize, showMax, focus, scrollValue_, ONE_CELL);
+
     public void DrawSlipScroll(Graphics g, int x, int y, int h, int listSize, int showMax, int focus, int scroll, int div) =>
         SlipList.DrawIndicator(this, g, x, y, h, listSize, showMax, focus, scroll, div);
 
