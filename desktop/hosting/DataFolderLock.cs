@@ -62,16 +62,33 @@ public sealed class DataFolderLock : IDisposable
     /// <summary>Releases the lock; the file stays.</summary>
     public void Dispose() => file.Dispose();
 
-    /// <summary>Opens the lock file, never through a symbolic link: a link in its place is removed (what it points to is
-    /// left alone) and a plain file made.</summary>
+    /// <summary>Opens the lock file, never writing through whatever stands in its place. A symbolic link is removed (what
+    /// it points to is left alone). A file left from an earlier run is taken, to learn that no running game holds it, and
+    /// then replaced by a file of its own, so that a hard link to another file is never written through. An entry that
+    /// reports no length is never opened, since a named pipe would wait for ever for a writer: it is replaced at once.</summary>
     private static FileStream OpenLockFile(string path)
     {
         var info = new FileInfo(path);
-        if (info.LinkTarget != null) File.Delete(path);
-        else if (info.Exists) return new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
-        // Made anew, a file is never reached through a link: a link that appeared meanwhile makes this fail.
-        return new FileStream(path, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
+        if (Directory.Exists(path)) throw new IOException($"A folder named {FileName} stands where the game keeps its lock file; move it away.");
+        if (info.LinkTarget != null || (info.Exists && info.Length == 0)) File.Delete(path);
+        else if (info.Exists && OperatingSystem.IsWindows())
+        {
+            // A file held open cannot be removed there, and hard links are the system's own business.
+            return new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
+        }
+        else if (info.Exists)
+        {
+            using var earlier = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None, bufferSize: 0);
+            File.Delete(path);
+            return CreateLockFile(path);
+        }
+        return CreateLockFile(path);
     }
+
+    /// <summary>Makes the lock file anew: a file made new is never reached through a link, and a link or another game's
+    /// lock file that appeared meanwhile makes this fail.</summary>
+    private static FileStream CreateLockFile(string path) =>
+        new(path, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
 
     /// <summary>The process id, for whoever looks at the lock file; written over the old one, then cut to its length.</summary>
     private static void WriteOwner(FileStream held)
@@ -93,6 +110,10 @@ public sealed class DataFolderLock : IDisposable
         if (FullErrors.Contains(error.HResult))
         {
             return new DataFolderException($"The disk of the data folder {folder} is full. Make room on it, or start with another --data-dir. ({error.Message})");
+        }
+        if (Directory.Exists(Path.Combine(folder, FileName)))
+        {
+            return new DataFolderException($"The data folder {folder} holds a folder named {FileName}, where the game keeps its lock file. Move it away, or start with another --data-dir.");
         }
         return new DataFolderException($"The data folder {folder} cannot be written. Make it writable, or start with another --data-dir. ({error.Message})");
     }

@@ -37,6 +37,9 @@ public static class SettingsFile
     {
         string path = Path.Combine(folder, FileName);
         if (!File.Exists(path)) return [];
+        // A named pipe or a device reports no length, and a read of it could wait for ever: it is never opened. An empty
+        // file holds no settings object either.
+        if (new FileInfo(path).Length == 0) throw new SettingsFileException($"{path} is empty or not a plain file; a settings file holds one JSON object.");
         if (new FileInfo(path).Length > MaxFileBytes) throw new SettingsFileException($"{path} is larger than {MaxFileBytes >> 20} MB; no settings file needs that much.");
 
         JsonDocument document;

@@ -86,6 +86,49 @@ public sealed class DesktopTests : IDisposable
         Assert.Equal(Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture), File.ReadAllText(lockPath));
     }
 
+    /// <summary>Whatever else stands where the lock file goes is never written through, never blocks the start, and is
+    /// told for what it is: a hard link to a file of the player's, a named pipe, a folder.</summary>
+    [Fact]
+    public async Task TheLockNeverWritesThroughAHardLinkNorOpensAPipeAndNamesAFolderInItsPlace()
+    {
+        Directory.CreateDirectory(folder);
+        string lockPath = Path.Combine(folder, DataFolderLock.FileName);
+        string precious = Path.Combine(folder, "precious.txt");
+        File.WriteAllText(precious, "a letter that must stay");
+        Assert.Equal(0, Link(precious, lockPath));
+        DataFolderLock.Acquire(folder).Dispose();
+        Assert.Equal("a letter that must stay", File.ReadAllText(precious));
+        Assert.Equal(Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture), File.ReadAllText(lockPath));
+
+        File.Delete(lockPath);
+        Assert.Equal(0, MakePipe(lockPath, 0b110_000_000));
+        // Opened, a pipe would wait for a writer that never comes.
+        (await Task.Run(() => DataFolderLock.Acquire(folder)).WaitAsync(TimeSpan.FromSeconds(10))).Dispose();
+        Assert.Equal(Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture), File.ReadAllText(lockPath));
+
+        File.Delete(lockPath);
+        Directory.CreateDirectory(lockPath);
+        DataFolderException refused = Assert.Throws<DataFolderException>(() => DataFolderLock.Acquire(folder));
+        Assert.Contains("folder named " + DataFolderLock.FileName, refused.Message, StringComparison.Ordinal);
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "link", SetLastError = true)]
+    private static extern int Link(string existing, string added);
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int MakePipe(string path, uint mode);
+
+    /// <summary>A settings file that is a named pipe or a device is refused, by name, without waiting on it.</summary>
+    [Fact]
+    public async Task ASettingsFileThatIsAPipeIsRefusedWithoutWaiting()
+    {
+        Directory.CreateDirectory(folder);
+        Assert.Equal(0, MakePipe(Path.Combine(folder, SettingsFile.FileName), 0b110_000_000));
+        SettingsFileException refused = await Assert.ThrowsAsync<SettingsFileException>(
+            () => Task.Run(() => SettingsFile.Apply(folder, new Sample())).WaitAsync(TimeSpan.FromSeconds(10)));
+        Assert.Contains(SettingsFile.FileName, refused.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void ALockFileLeftFromALongerOwnerIsCutToTheNewOne()
     {
