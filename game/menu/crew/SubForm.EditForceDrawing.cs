@@ -8,6 +8,12 @@ public partial class SubForm
     const int FORCE_LIST_X = 10;
     const int FORCE_LIST_Y = 19;
     const int FORCE_MENU_W = 132;
+    /// <summary>The window's height: the bottom box, under the three rows of teams, ends at 192 and stands inside the
+    /// frame, 5 above its lower rim. The window grows downwards only, so that its title keeps clear of the storage
+    /// gauge above it, and what stands below it (the job's special skill, the start button) keeps its distance from
+    /// the lower rim.</summary>
+    const int FORCE_WINDOW_H = 197;
+    const int FORCE_BELOW_WINDOW = FORCE_WINDOW_H - 181;
     // Cursor colours: the outer and two inner lines bright green, the second and third pale.
     static readonly int COLOR_FORCE_CURSOR = Graphics.GetColorOfRGB(126, 255, 3);
     static readonly int COLOR_FORCE_CURSOR_PALE = Graphics.GetColorOfRGB(226, 255, 77);
@@ -18,7 +24,7 @@ public partial class SubForm
         if (processStep_ == EDIT_FORCE_REMOVE) return;
         Player player = apdat_.player_;
         Vector teams = player.GetForce();
-        DrawWindow(g, 229, 181, 0, WINDOW_OFFSET_Y - 30, EditForceTitle(player, teams));
+        DrawWindow(g, 229, FORCE_WINDOW_H, 0, WINDOW_OFFSET_Y - 30 + FORCE_BELOW_WINDOW / 2, EditForceTitle(player, teams));
         if (processStep_ == EDIT_FORCE_EDIT) DrawEditForceHintBar(g);
         bool dragging = processStep_ != EDIT_FORCE_EDIT && processStep_ != EDIT_FORCE_SUB_MENU;
         if (dragging)
@@ -44,7 +50,7 @@ public partial class SubForm
         if (processStep_ == EDIT_FORCE_SUB_MENU) DrawForceMemberMenu(g, teams);
         if (mode_ != 0 && processStep_ == EDIT_FORCE_SELECT)
         {
-            DrawExButton(g, LT(mode_ == 1 ? "測量開始" : "戦闘開始"), AppData.COLOR_FONT_WHITE, 114, 195, Graphics.ANCHOR_CENTER, true, Canvas.KEYID_SOFT2);
+            DrawExButton(g, LT(mode_ == 1 ? "測量開始" : "戦闘開始"), AppData.COLOR_FONT_WHITE, 114, 195 + FORCE_BELOW_WINDOW, Graphics.ANCHOR_CENTER, true, Canvas.KEYID_SOFT2);
         }
     }
 
@@ -206,7 +212,7 @@ public partial class SubForm
             if (member != null)
             {
                 DrawParamBox(g, member, 18, 140);
-                if (mode_ == 0 && member.crew_ is Character c) DrawJobExSkillBox(g, c, 7, 194);
+                if (mode_ == 0 && member.crew_ is Character c) DrawJobExSkillBox(g, c, 7, 194 + FORCE_BELOW_WINDOW);
                 return;
             }
             first = LT("未所属ﾒﾝﾊﾞｰ:　<0>人", player.GetUnbelongedMember(value1_ == 0));

@@ -98,6 +98,21 @@ public sealed class LandscapeScreenTests
         Assert.True(hand > 100, $"the menu's finger shows {hand} pixels of its hand");
     }
 
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter LandscapeScreenTests</c>.</summary>
+    [OwnProcessFact]
+    public void TheTeamScreensWindowHoldsTheCrewStatsBoxAtBothSizes()
+    {
+        using var screens = new DrawnScreens("edit-force-survey");
+        // A strip just under the stats box's lower edge, across its width: the window's teal panel shows there
+        // when the window holds the box; the world's dark sea and wood when the box hangs out of it.
+        foreach ((string size, int left, int top, int width) in new[] { ("480x720", 100, 480, 280), ("1280x720", 450, 570, 380) })
+        {
+            int strip = width * 4;
+            int panel = screens.Count("edit-force-survey", size, left, top, width, 4, p => p.Green > 110 && p.Blue > 100 && p.Red < 80);
+            Assert.True(panel > strip * 9 / 10, $"at {size} only {panel} of {strip} pixels under the stats box are the window's");
+        }
+    }
+
     /// <summary>The pixels of a rectangle of a screen's landscape picture.</summary>
     static SKColor[] Pixels(string folder, string screen, int left, int top, int width, int height)
     {
