@@ -20,15 +20,15 @@ public static class ServerWiring
             NameServer(settings, options.Server);
             return null;
         }
-        GameServer? server = OpenInProcess(OptionsFor(options.DataFolder, settings), clock);
+        GameServer? server = Open(OptionsFor(options.DataFolder, settings), clock, EngineLog.Warning, "the game plays offline, without its online features");
         WebFetch.Transport = server == null ? new AbsentServer() : new InProcessHandler(server);
         return server;
     }
 
-    /// <summary>The in-process server on the folder's database. A damaged database is moved aside, never deleted, and a
-    /// new one made; when no database can be opened (a full disk, a folder that cannot be written), null: the game plays
-    /// offline.</summary>
-    private static GameServer? OpenInProcess(ServerOptions options, TimeProvider? clock)
+    /// <summary>A server on the folder's database, for the game's own process or a host. A damaged database is moved aside,
+    /// never deleted, and a new one made; when no database can be opened (a full disk, a folder that cannot be written),
+    /// null, and <paramref name="warn"/> is told why and then <paramref name="without"/>: what goes on without it.</summary>
+    public static GameServer? Open(ServerOptions options, TimeProvider? clock, Action<string> warn, string without)
     {
         try
         {
@@ -40,17 +40,17 @@ public static class ServerWiring
             try
             {
                 string kept = KeepAside(options.DatabasePath);
-                EngineLog.Warning($"The game's server database {options.DatabasePath} is damaged ({damaged.Message}); it is kept as {kept}, and a new one is made.");
+                warn($"The game's server database {options.DatabasePath} is damaged ({damaged.Message}); it is kept as {kept}, and a new one is made.");
             }
             catch (Exception unmoved) when (unmoved is IOException or UnauthorizedAccessException)
             {
-                GoOffline(options, unmoved);
+                GoOffline(options, unmoved, warn, without);
                 return null;
             }
         }
         catch (Exception unusable) when (CannotOpen(unusable))
         {
-            GoOffline(options, unusable);
+            GoOffline(options, unusable, warn, without);
             return null;
         }
 
@@ -60,15 +60,15 @@ public static class ServerWiring
         }
         catch (Exception unusable) when (CannotOpen(unusable) || ServerStore.IsDamaged(unusable))
         {
-            GoOffline(options, unusable);
+            GoOffline(options, unusable, warn, without);
             return null;
         }
     }
 
     private static bool CannotOpen(Exception error) => error is System.Data.Common.DbException or IOException or UnauthorizedAccessException;
 
-    private static void GoOffline(ServerOptions options, Exception why) =>
-        EngineLog.Warning($"The game's server database {options.DatabasePath} cannot be opened ({why.Message}); the game plays offline, without its online features.");
+    private static void GoOffline(ServerOptions options, Exception why, Action<string> warn, string without) =>
+        warn($"The game's server database {options.DatabasePath} cannot be opened ({why.Message}); {without}.");
 
     /// <summary>Moves a damaged database and its journal files to a name of their own beside it; the name it took.</summary>
     private static string KeepAside(string database)

@@ -51,7 +51,11 @@ public static class ServerCommand
         }
 
         Faults.Reported += fault => Console.Error.WriteLine(fault);
-        using var server = new GameServer(options, shift == TimeSpan.Zero ? null : new ShiftedClock(shift));
+        // A damaged database is kept aside and a new one made, as the game's own server does; one that cannot be opened
+        // at all stops the host with a line that says why.
+        using GameServer? opened = ServerWiring.Open(options, shift == TimeSpan.Zero ? null : new ShiftedClock(shift), Console.Error.WriteLine, "nothing is served");
+        if (opened == null) return 3;
+        GameServer server = opened;
         server.Notice += text => Console.WriteLine(text);
         await using var app = ServerHost.Build(server, listen);
         if (hold != null) app.Use(next => context => Hold(context, next, hold));
