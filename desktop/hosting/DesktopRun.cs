@@ -50,6 +50,16 @@ public static class DesktopRun
             return null;
         }
 
+        // The saves live in a folder of their own there; a file of that name would stop every start.
+        string saves = Path.Combine(options.DataFolder, Plugin.DesktopDevice.SavesFolder);
+        if (File.Exists(saves))
+        {
+            Console.Error.WriteLine($"The data folder {options.DataFolder} holds a file named {Plugin.DesktopDevice.SavesFolder}, where the game keeps its saves folder. Move it away, or start with another --data-dir.");
+            held.Dispose();
+            failure = 3;
+            return null;
+        }
+
         try
         {
             foreach (string unknown in SettingsFile.Apply(options.DataFolder, Settings.Current))

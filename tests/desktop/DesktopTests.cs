@@ -112,6 +112,19 @@ public sealed class DesktopTests : IDisposable
         Assert.Contains("folder named " + DataFolderLock.FileName, refused.Message, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void AFileWhereTheSavesFolderGoesStopsTheStartWithItsName()
+    {
+        Directory.CreateDirectory(folder);
+        string saves = Path.Combine(folder, Tidewake.Desktop.Plugin.DesktopDevice.SavesFolder);
+        File.WriteAllText(saves, "not a folder");
+        Assert.Null(DesktopRun.Prepare(new DesktopOptions(folder, null, null, false), out int failure));
+        Assert.Equal(3, failure);
+        Assert.Equal("not a folder", File.ReadAllText(saves));
+        // The lock is let go, so that the start can be tried again once the file is moved.
+        DataFolderLock.Acquire(folder).Dispose();
+    }
+
     [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "link", SetLastError = true)]
     private static extern int Link(string existing, string added);
 

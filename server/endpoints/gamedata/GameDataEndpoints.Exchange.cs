@@ -99,7 +99,7 @@ public static partial class GameDataEndpoints
         long held = (long)db.Scalar($"SELECT {add.Column.Bare} FROM gamedata WHERE friend_id = $0 AND number = $1", row.FriendId, row.Number)!;
         long amount = (long)add.Value!;
         bool past = amount > 0 ? held > long.MaxValue - amount : held < long.MinValue - amount;
-        if (past) throw Refusal.Bad($"gamedata.php: adding {amount.ToString(CultureInfo.InvariantCulture)} to \"{add.Column.Name}\" passes the largest number a column holds.");
+        if (past) throw Refusal.Bad($"gamedata.php: adding {amount.ToString(CultureInfo.InvariantCulture)} to \"{add.Column.Name}\" passes the {(amount > 0 ? "largest" : "smallest")} number a column holds.");
     }
 
     private static void Insert(StoreTransaction db, ServerContext context, ServerUser user, Row row, IEnumerable<GameValue.Write> writes, int pid, DateTimeOffset now)
