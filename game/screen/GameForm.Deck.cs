@@ -261,6 +261,16 @@ public partial class GameForm
         return y < VIEW_Y ? y + 29 : y;
     }
 
+    /// <summary>The board's centre x; it moves in from the view's side where it would run past it, as a long English name
+    /// on a block at the view's edge does.</summary>
+    static int SignboardX(Graphics g, WharfChip p, WharfArea area, int ofsX, int wx)
+    {
+        int x = ofsX + wx + p.GetDrawX() + 30;
+        int half = (g.StringWidth(area.name_) + 40) / 2;
+        if (x + half > VIEW_X + VIEW_W) x = VIEW_X + VIEW_W - half;
+        return Math.Max(x, VIEW_X + half);
+    }
+
     public void DrawWharfBlockSignboard(Graphics g, WharfChip chip, int ofsX, int ofsY)
     {
         WharfChip p = SignedBlock(chip);
@@ -272,9 +282,9 @@ public partial class GameForm
         apdat_.resGame_.DrawSeb(g, ofsX + wx + p.GetDrawX(), ofsY + wy + p.GetDrawY() - p.GetHeight(), AppData.RESGAME_SEB_SELECT_2_2, loopCounter_ / 8 % frames);
         WharfArea area = p.GetArea();
         if (area == null) return;
-        int y = SignboardY(p, ofsY, wy);
-        Lib.DrawWide(g, apdat_.resGame_, AppData.RESGAME_SEB_DIV_INFORBAR, ofsX + wx + p.GetDrawX() + 30, y, g.StringWidth(area.name_) + 40, Graphics.ANCHOR_CENTER);
-        area.DrawQuestNum(g, ofsX + wx + p.GetDrawX() - 7, y - 12, true);
+        int y = SignboardY(p, ofsY, wy), x = SignboardX(g, p, area, ofsX, wx);
+        Lib.DrawWide(g, apdat_.resGame_, AppData.RESGAME_SEB_DIV_INFORBAR, x, y, g.StringWidth(area.name_) + 40, Graphics.ANCHOR_CENTER);
+        area.DrawQuestNum(g, x - 37, y - 12, true);
     }
 
     public void DrawWharfBlockSignboardFont(Graphics g, WharfChip chip, int ofsX, int ofsY)
@@ -285,6 +295,7 @@ public partial class GameForm
         Wharf wharf = apdat_.player_.wharf_;
         int wx = (int)wharf.x_, wy = (int)wharf.y_;
         int s = GetScale();
+        int cx = SignboardX(g, p, area, ofsX, wx);
         Font font = g.GetFont(null);
         int h0 = font.GetHeight();
         g.PushFont(h0 * s / 100);
@@ -292,7 +303,7 @@ public partial class GameForm
         {
             int h1 = g.GetFont(null).GetHeight();
             int y = SignboardY(p, ofsY, wy) - (AppData.isTH() ? 2 : 0);
-            int x = s * (ofsX + wx + p.GetDrawX() + 30) / 100;
+            int x = s * cx / 100;
             int sy = 600 / s + (h0 - h1) + s * y / 100;
             g.SetColor(SIGNBOARD_COLOR);
             string name = area.GetBlock().name_;

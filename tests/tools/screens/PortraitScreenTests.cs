@@ -5,7 +5,8 @@ namespace Tidewake.Tests.Tools.Screens;
 
 /// <summary>Screens drawn in the default portrait window by the real game: the main menu's tabs, opened over a bar of
 /// the game form that the world's picture under the menu still holds, show none of the bar's words between them; and the
-/// news banner, which waits for a tap with no end of its own, has the plate that says so beneath it.</summary>
+/// news banner, which waits for a tap with no end of its own, has the plate that says so beneath it; and a block's name
+/// board at the view's side stays whole inside it.</summary>
 public sealed class PortraitScreenTests
 {
     /// <summary>The left edges of the gaps between the five tabs, in pixels at 480 × 720, and the rows of the tabs.</summary>
@@ -39,5 +40,16 @@ public sealed class PortraitScreenTests
                 p => p.Red > 220 && p.Green > 195 && p.Blue > 135 && p.Blue < 175);
             Assert.True(parchment > 1500, $"{banner} shows {parchment} pixels of a plate under its banner");
         }
+    }
+
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
+    [OwnProcessFact]
+    public void ABlocksNameBoardAtTheViewsSideStaysInsideIt()
+    {
+        // In a new game's first view the notice board stands at the view's right edge: its board's dark letters in the
+        // last columns would mean that the name runs off the view.
+        using var screens = new DrawnScreens("game-port");
+        int letters = screens.Count("game-port", "480x720", 473, 250, 7, 13, p => p.Red + p.Green + p.Blue < 250);
+        Assert.True(letters == 0, $"{letters} pixels of the notice board's name reach the view's right edge");
     }
 }
