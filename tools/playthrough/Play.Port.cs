@@ -301,6 +301,8 @@ internal sealed partial class Play
         int cost = city.GetUseStamina();
         WaitForStamina(cost);
         Press(Key.Return, 5);
+        // A press that the game's clock check took is made again while the island information stands.
+        for (int tries = 0; tries < 2 && Pl.currentShip_.arriveCityIndex_ != city.id_ && Top == info; tries++) Press(Key.Return, 5);
         if (Pl.currentShip_.arriveCityIndex_ != city.id_) throw new DeadEndException($"the ship did not set out for {island} ({Describe(Top)})");
         Until(() => Pl.currentShip_.state_ == WorldVehicle.SHIP_STATE_VISIT_CITY && Pl.currentShip_.GetCity() == city, $"the ship did not reach {island}", Key.Return, CourseLimit);
         Settle($"at {island}");
