@@ -145,6 +145,9 @@ public sealed class OnlineRowsTests
         // A battle against a house force counts on its row; nobody can speak for a house player.
         rig.Ok(Exchange(rig, "set", new GameRows().Group(nearest, 0, ("v4", Ascii("v4+1")))));
         Assert.Equal("1", Encoding.ASCII.GetString(Fetch(rig, nearest, "v4").Columns["v4"]!));
+        // A house crew's record is nobody's: a game that met it on another server reports its battle with no fetch here.
+        rig.Ok(Exchange(rig, "set", new GameRows().Group(nearest, 0, ("v4", Ascii("v4+1")))));
+        Assert.Equal("2", Encoding.ASCII.GetString(Fetch(rig, nearest, "v4").Columns["v4"]!));
         rig.UserId = HouseForces.All().First().UserId;
         Assert.Equal(Refusal.UNKNOWN_USER, ServerRig.NgCode(Exchange(rig, "set", new GameRows().Group(HouseForces.FIRST_FRIEND_ID, 0, ("v0", Ascii("1"))))));
     }

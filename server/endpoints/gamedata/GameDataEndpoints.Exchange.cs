@@ -42,7 +42,7 @@ public static partial class GameDataEndpoints
 
         bool own = row.FriendId == user.FriendId;
         if (!own && writes.Values.Any(w => !IsBattleResult(w))) throw Refusal.Bad("gamedata.php: on another player's row only a battle result can be added.");
-        if (!own && !EndBattle(db, user, row)) throw Refusal.Bad("gamedata.php: no battle of yours against that force waits for its result.");
+        if (!own && !EndBattle(db, user, row) && !IsHouseRow(db, row)) throw Refusal.Bad("gamedata.php: no battle of yours against that force waits for its result.");
         if (own && writes.TryGetValue(FORCE_COLUMN, out GameValue.Write? force)) CheckForce(context, force);
         bool exists = db.Scalar("SELECT 1 FROM gamedata WHERE friend_id = $0 AND number = $1", row.FriendId, row.Number) != null;
         if (exists) Update(db, row, writes.Values);
@@ -53,6 +53,11 @@ public static partial class GameDataEndpoints
     /// sent no result against it since. False when there is none.</summary>
     private static bool EndBattle(StoreTransaction db, ServerUser user, Row row) =>
         db.Execute("DELETE FROM pending_battles WHERE user_id = $0 AND friend_id = $1 AND number = $2", user.UserId, row.FriendId, row.Number) > 0;
+
+    /// <summary>Whether a row is one of the server's own house crews. Their records are nobody's, and every server has the
+    /// same ones, so a game that moved here from another server may report a battle against the house crew it met there.</summary>
+    private static bool IsHouseRow(StoreTransaction db, Row row) =>
+        db.Scalar("SELECT user_id FROM gamedata WHERE friend_id = $0 AND number = $1", row.FriendId, row.Number) is string owner && HouseForces.IsHouse(owner);
 
     /// <summary>What a game writes on an opponent's row after a battle: one more win or loss of the opponent's force, in all
     /// and since its last defence bonus.</summary>
