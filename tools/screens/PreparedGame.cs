@@ -67,11 +67,13 @@ internal static class PreparedGame
         SettleOnGameForm(desk);
     }
 
-    /// <summary>Answers whatever the game form opens by itself (news, notices, talks) until it stays on top.</summary>
+    /// <summary>Answers whatever the game form opens by itself (news, notices, talks) until it stays on top. A screen that
+    /// the select key does not close (one that a notice's command opened, such as a member's gear) is backed out of.</summary>
     public static void SettleOnGameForm(ScreenDesk desk)
     {
         GameForm game = ScreenDesk.Game;
-        for (int calm = 0, frames = 0; calm < 20; frames++)
+        object? standing = null;
+        for (int calm = 0, frames = 0, same = 0; calm < 20; frames++)
         {
             Require(frames < 2400, "the game form kept opening screens: " + ScreenDesk.Top);
             if (ScreenDesk.Top == game)
@@ -81,11 +83,16 @@ internal static class PreparedGame
             else
             {
                 calm = 0;
-                if (frames % 10 == 9) desk.Driver.PressKey(Key.Return);
+                same = ReferenceEquals(ScreenDesk.Top, standing) ? same + 1 : 0;
+                standing = ScreenDesk.Top;
+                if (frames % 10 == 9) desk.Driver.PressKey(same >= StuckFrames ? Key.Escape : Key.Return);
             }
             Require(desk.Step(), "the game ended");
         }
     }
+
+    /// <summary>The frames one screen may stand under the select key before it is backed out of.</summary>
+    const int StuckFrames = 200;
 
     /// <summary>Gives the new game a ship docked at the home port, crew, monsters, stock and facilities.</summary>
     public static void Prepare(ScreenDesk desk)
