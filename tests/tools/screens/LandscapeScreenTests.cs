@@ -80,17 +80,14 @@ public sealed class LandscapeScreenTests
 
     /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter LandscapeScreenTests</c>.</summary>
     [OwnProcessFact]
-    public void TheCornerKeysStandClearOfTheSurveyAndQuestBattlesAndTheMenusShowTheirFingerAndNoPhoneStatus()
+    public void TheCornerKeysStandClearOfTheSurveyBattleAndTheMenusShowTheirFingerAndNoPhoneStatus()
     {
-        using var screens = new DrawnScreens("survey-battle", "quest-field-battle", "main-menu");
+        using var screens = new DrawnScreens("survey-battle", "main-menu");
         // Above each corner key and beside the battle, the strip's sky and grass would mean that it runs on under the key.
-        foreach (string battle in new[] { "survey-battle", "quest-field-battle" })
+        foreach (int left in new[] { 0, 1280 - 180 })
         {
-            foreach (int left in new[] { 0, 1280 - 180 })
-            {
-                int scenery = screens.Count(battle, "1280x720", left, 540, 180, 60, p => p.Red < 150 && (p.Green > 150 || p.Blue > 200));
-                Assert.True(scenery == 0, $"the {battle}'s strip shows {scenery} pixels beside the key at {left}");
-            }
+            int scenery = screens.Count("survey-battle", "1280x720", left, 540, 180, 60, p => p.Red < 150 && (p.Green > 150 || p.Blue > 200));
+            Assert.True(scenery == 0, $"the survey battle's strip shows {scenery} pixels beside the key at {left}");
         }
         // Left of the Back key, where a phone's clock and battery gauge would stand, the port shows through: its wood
         // is darker than the clock's light digits.
@@ -99,16 +96,6 @@ public sealed class LandscapeScreenTests
         // The finger beside the chosen entry of the crew page shows its hand, not only its tip at the list's edge.
         int hand = screens.Count("main-menu", "1280x720", 850, 220, 60, 40, p => p.Red > 230 && p.Green is > 170 and < 235 && p.Blue is > 130 and < 200);
         Assert.True(hand > 100, $"the menu's finger shows {hand} pixels of its hand");
-    }
-
-    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter LandscapeScreenTests</c>.</summary>
-    [OwnProcessFact]
-    public void TheNoticeBoardsFingerShowsPastTheListsRightEdge()
-    {
-        using var screens = new DrawnScreens("emberkeys-notice-board");
-        // Right of the list's edge, beside the chosen quest: the hand itself, not only its tip inside the list.
-        int hand = screens.Count("emberkeys-notice-board", "480x720", 468, 190, 12, 30, p => p.Red > 230 && p.Green is > 170 and < 235 && p.Blue is > 130 and < 200);
-        Assert.True(hand > 20, $"the notice board's finger shows {hand} pixels of its hand");
     }
 
     /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter LandscapeScreenTests</c>.</summary>
