@@ -1,4 +1,3 @@
-using Tidewake.Tools;
 using Xunit;
 
 namespace Tidewake.Tests.Tools.Server;
@@ -33,10 +32,12 @@ public sealed class ServerCommandTests : IDisposable
     }
 
     [Fact]
-    public async Task ADatabaseThatCannotBeOpenedStopsTheHostWithAnExitCode()
+    public void ADatabaseThatCannotBeOpenedIsToldAndLeftAsItIs()
     {
         Directory.CreateDirectory(Path.Combine(folder_, "server.db"));
-        Assert.Equal(3, await ServerCommand.Run("http://127.0.0.1:0", folder_, CancellationToken.None));
+        var told = new List<string>();
+        Assert.Null(Tidewake.Desktop.ServerWiring.Open(new Tidewake.Server.ServerOptions(folder_), null, told.Add, "nothing is served"));
+        Assert.Contains(told, line => line.EndsWith("nothing is served.", StringComparison.Ordinal));
         Assert.True(Directory.Exists(Path.Combine(folder_, "server.db")));
     }
 }
