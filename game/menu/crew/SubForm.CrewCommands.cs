@@ -86,7 +86,6 @@ public partial class SubForm
         if (crew is Monster monster) DrawSortieLine(g, monster, n * step);
     }
 
-    /// <summary>The member's figure and name in the head band of a menu box; with the arrows the name stops short of them.</summary>
     /// <summary>The member's figure and name on the menu's title plate. Where page arrows leave only
     /// <paramref name="nameRoom"/> points for it, a translated name that is too long is set smaller until it fits, and
     /// clipped only past the smallest size; 0 leaves the name as it is.</summary>

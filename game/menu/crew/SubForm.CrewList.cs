@@ -463,7 +463,7 @@ public partial class SubForm
                 break;
         }
         if (next == null) return;
-        if (next.type_ != TYPE_DIALOG) processStep_ = FRIEND_LIST_PRO_SELECT;
+        processStep_ = FRIEND_LIST_PRO_SELECT;
         Push(next);
     }
 
