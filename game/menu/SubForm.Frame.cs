@@ -139,6 +139,10 @@ public partial class SubForm
             case TYPE_NET_BATTLE_RESULT: InitNetBattleResult(); break;
             case TYPE_NET_RANK_UP: InitNetRankUp(); break;
             case TYPE_PICTURE_BOOK: SetPictureBook(); break;
+            case TYPE_MEDAL_HISTORY:
+                mode_ = 0;
+                ChangeMedalHistory(0);
+                break;
             case TYPE_SUGOROKU_STAGE_SELECT: InitSugorokuStageSelect(); break;
             case TYPE_EGG_IN_ITEM_LIST: InitEggInItemList(); break;
             case TYPE_NET_BATTLE_BONUS: InitNetBattleBonus(); break;

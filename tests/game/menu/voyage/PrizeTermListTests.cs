@@ -27,8 +27,8 @@ public sealed class PrizeTermListTests : VoyageFixture
         Frames(list, 2);
         Frame(list, Canvas.KEY_DOWN);
         Assert.Equal(1, list.select_);
-        // One key goes back, and only one says so.
-        Assert.True(string.IsNullOrEmpty(steps_.Canvas.GetSoftLabelL()));
+        // Both soft keys read Back.
+        Assert.Equal(AppData.softLabels_[AppData.SOFT_MODORU], steps_.Canvas.GetSoftLabelL());
         Assert.Equal(AppData.softLabels_[AppData.SOFT_MODORU], steps_.Canvas.GetSoftLabelR());
         Soft(list, AppData.SOFT_MODORU);
         Assert.True(ScreenSteps.Closed(list));
