@@ -150,8 +150,9 @@ public partial class GameForm
             if (i >= list.Size()) continue;
             var h = (Human)list.ElementAt(i);
             if (!IsPassKind(h, monsters)) continue;
-            if (h.Update(i)) h.RecordPosition();
-            else list.RemoveElement(h);
+            bool alive = h.Update(i);
+            h.RecordPosition();
+            if (!alive) list.RemoveElement(h);
         }
     }
 
