@@ -82,7 +82,7 @@ public partial class SubForm
     public void DrawGoodBye(Graphics g)
     {
         Lib.SetCenterOrigin(g);
-        AddTouch(g, 0, 0, 240, 240, Click());
+        GameView.AddTouch(GameView.ID_KEYCLICK);
         apdat_.DrawSubBox(g, 13, 39, 213, 26);
         g.SetColor(AppData.COLOR_FONT_WHITE);
         // The headline is typed out from a fixed left edge, so that it grows to the right.
@@ -95,7 +95,7 @@ public partial class SubForm
         Crew crew = goodByeHuman_.crew_;
         // A monster has no waiting pose of its own; it faces the player as it walks.
         int seb = crew is Monster ? AppData.RESENEMY_SEB_WALK_DOWN : AppData.RESBODY_SEB_EQUIP_WAIT_DOWN;
-        crew.Draw(g, 121, 145 + crew.GetHeightOff(), 0, seb, FrameIn(crew is Monster ? apdat_.resEnemy_ : apdat_.resBody_, seb, loopCounter_));
+        crew.Draw(g, 121, 145, 0, seb, FrameIn(crew is Monster ? apdat_.resEnemy_ : apdat_.resBody_, seb, loopCounter_));
         Balloon.DrawFukidashi(g, Balloon.FUKIDASHI_ARIGATO_, 119, 122);
 
         if (processStep_ == 0)
