@@ -171,8 +171,9 @@ public partial class SubForm
         return RunMenuPanel();
     }
 
-    /// <summary>A question of the bar or its panel was answered: true when "はい" opened the screen it stands for;
-    /// otherwise the bar goes on with its step in the same frame.</summary>
+    /// <summary>A question or message of the bar or its panel was closed: true when it was answered with its first button,
+    /// which also opens the screen that a system question stands for, and ends the bar's step for this frame; otherwise
+    /// the bar goes on with its step in the same frame.</summary>
     bool AnswerMenuDialog()
     {
         int result = dialog_.result_;
@@ -181,11 +182,11 @@ public partial class SubForm
         if (result != 0) return false;
         switch (id)
         {
-            case DIALOG_ID_TITLE: Push(CreateGoTitle()); return true;
-            case DIALOG_ID_APPLI_END: Push(CreateAppliEnd()); return true;
-            case DIALOG_ID_OPEN_BROWSER: Push(CreateWeb(Config.URL_SITE)); return true;
-            default: return false;
+            case DIALOG_ID_TITLE: Push(CreateGoTitle()); break;
+            case DIALOG_ID_APPLI_END: Push(CreateAppliEnd()); break;
+            case DIALOG_ID_OPEN_BROWSER: Push(CreateWeb(Config.URL_SITE)); break;
         }
+        return true;
     }
 
     /// <summary>Moves the cursor one button, wrapping and skipping disabled buttons, at most one full turn.</summary>

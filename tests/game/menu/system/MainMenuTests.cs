@@ -142,4 +142,20 @@ public sealed class MainMenuTests : IDisposable
         // The bar goes on with its step in the same frame: its open page runs.
         Assert.Equal(panelFrames + 1, bar.menuCurrent_.update_);
     }
+
+    [Fact]
+    public void AMessageClosedWithItsButtonEndsTheBarsStepForThatFrame()
+    {
+        SubForm bar = fixture_.Open(new SubForm(SubForm.TYPE_MAIN_MENU));
+        fixture_.Frames(bar, 5);
+        bar.dialog_ = SubForm.MakeDialog("m");
+        bar.dialog_.result_ = 0;
+        int panelFrames = bar.menuCurrent_.update_;
+        fixture_.Frame(bar);
+        Assert.Null(bar.dialog_);
+        Assert.False(MenuFixture.Closed(bar));
+        Assert.Equal(panelFrames, bar.menuCurrent_.update_);
+        fixture_.Frame(bar);
+        Assert.Equal(panelFrames + 1, bar.menuCurrent_.update_);
+    }
 }
