@@ -1,5 +1,5 @@
-/// <summary>The skill screen: pages through members, puts learned skills into a member's slots, takes them out, and in
-/// its look-only mode only shows them. A shield comes off with the last skill that allowed it.</summary>
+/// <summary>The skill screen: pages through members, puts learned skills into a member's slots and takes them out; its
+/// look-only mode puts none in. A shield comes off with the last skill that allowed it.</summary>
 public partial class SubForm
 {
     const int SKILL_LIST_SHOWN = 7;
@@ -33,8 +33,8 @@ public partial class SubForm
     bool StepSkillSlots()
     {
         bool look = mode_ == SET_SKILL_MODE_LOOK;
-        // Looking only, nothing can be taken out: the remove key has no label.
-        SetSoftLabel(look ? AppData.SOFT_NONE : AppData.SOFT_HAZUSU, AppData.SOFT_MODORU);
+        // Looking only, no skill can be put in, but the focused one can still be taken out.
+        SetSoftLabel(AppData.SOFT_HAZUSU, AppData.SOFT_MODORU);
         int n = ary1_.Size();
         int old = page_;
         if (canvas_.CheckKeyRepeat(Canvas.KEY_LEFT)) page_ = (page_ + n - 1) % n;
@@ -55,7 +55,7 @@ public partial class SubForm
                 OpenLearnedSkills(c);
                 return true;
             }
-            if (!look && apdat_.IsPushSoftLabel(AppData.SOFT_HAZUSU) && ShieldMayGo(c)) c.RemoveSkill(focus_);
+            if (apdat_.IsPushSoftLabel(AppData.SOFT_HAZUSU) && ShieldMayGo(c)) c.RemoveSkill(focus_);
         }
         if (apdat_.IsPushSoftLabel(AppData.SOFT_MODORU)) return Pop();
         return true;

@@ -121,19 +121,26 @@ public sealed class SkillAndJobScreenTests : CrewScreenFixture
     }
 
     [Fact]
-    public void TheLookOnlyScreenHasNoRemoveLabelAndItsKeysChangeNothing()
+    public void TheLookOnlyScreenPutsNoSkillInButStillTakesTheFocusedOneOut()
     {
         Character c = Person();
-        Skill s = AddSkill(Skill.TYPE_PICK_MONEY);
-        Learn(c, s);
-        Set(c, s);
+        Skill s = AddSkill(Skill.TYPE_PICK_MONEY), t = AddSkill(Skill.TYPE_DASH);
+        Learn(c, s, t);
+        Set(c, s, t);
         SubForm look = Open(SubForm.CreateLookSkill(Team(c), 0));
         Frame(look);
-        Assert.Equal(("", AppData.softLabels_[AppData.SOFT_MODORU]), Labels());
-        Frame(look, Canvas.KEY_SOFT1);
+        Assert.Equal((AppData.softLabels_[AppData.SOFT_HAZUSU], AppData.softLabels_[AppData.SOFT_MODORU]), Labels());
         Frame(look, Canvas.KEY_SELECT);
-        Assert.Equal([s.id_], SetIds(c));
         Assert.Equal(SubForm.SET_SKILL_PRO_CHAR_SELECT, look.processStep_);
+        Assert.Equal([s.id_, t.id_], SetIds(c));
+
+        // Look mode has no add row: the cursor cycles over the two set skills.
+        Frame(look, Canvas.KEY_DOWN);
+        Frame(look, Canvas.KEY_DOWN);
+        Assert.Equal(0, look.focus_);
+        Frame(look, Canvas.KEY_DOWN);
+        Frame(look, Canvas.KEY_SOFT1);
+        Assert.Equal([s.id_], SetIds(c));
         Frame(look, Canvas.KEY_SOFT2);
         Assert.True(Closed(look));
     }
