@@ -45,9 +45,7 @@ public partial class SubForm
         string day = Dec(calendar.Get(CAL_DAY_OF_MONTH));
         int weekday = calendar.Get(CAL_DAY_OF_WEEK) - 1;
         string weekdayName = Language.Japanese() ? WEEKDAY_JP[weekday] : LT(WEEKDAY[weekday]);
-        // English sets the weekday's bracket apart from the date: "12/30 (Wed) Morning".
-        string open = Language.Japanese() ? "(" : " (";
-        newsHeadLine_ = LT("<0>月<1>日", month + "\t" + day) + open + weekdayName + ") " + LT(PartOfDay(calendar.Get(CAL_HOUR_OF_DAY)));
+        newsHeadLine_ = LT("<0>月<1>日", month + "\t" + day) + "(" + weekdayName + ") " + LT(PartOfDay(calendar.Get(CAL_HOUR_OF_DAY)));
     }
 
     static string PartOfDay(int hour)

@@ -90,8 +90,8 @@ public sealed class NewsAndBonusTests : IDisposable
         fixture_.State.player_.appliUnixTime_ = At(hour, minute);
         SubForm info = fixture_.Open(SubForm.CreateInformation(new Vector()));
         Assert.EndsWith(") " + MyFormBase.LT(part), info.newsHeadLine_);
-        // Outside Japanese the date and the weekday's bracket stand apart, as in "12/30 (Wed) Morning".
-        Assert.Matches(@"^\S+ \(\S+\) ", info.newsHeadLine_);
+        // The weekday's bracket follows the date at once; a translation of the date brings its own spacing.
+        Assert.Matches(@"^\S+\(\S+\) ", info.newsHeadLine_);
         Assert.Equal(SubForm.NEWS_MODE_INFORMATION, info.mode_);
     }
 }
