@@ -11,6 +11,24 @@ public class DrawnMediaTests
 {
     const int White = unchecked((int)0xFFFFFFFF);
 
+    /// <summary>A painted picture hands the current application back: a probe left current would keep its finished UI
+    /// thread, and every later call from another thread would wait on it for ever.</summary>
+    [Fact]
+    public void APaintedPictureLeavesTheCurrentApplicationAsItWas()
+    {
+        orvel.lumo.ui.IApplication? before = orvel.lumo.ui.IApplication.instance_;
+        try
+        {
+            orvel.lumo.ui.IApplication.instance_ = null;
+            MediaPainter.Paint(_ => { });
+            Assert.Null(orvel.lumo.ui.IApplication.instance_);
+        }
+        finally
+        {
+            orvel.lumo.ui.IApplication.instance_ = before;
+        }
+    }
+
     [Fact]
     public void APaintedTextIsAsWideAsItsMeasure()
     {

@@ -18,6 +18,8 @@ internal static class MediaPainter
     public static Picture Paint(Action<Graphics> draw)
     {
         Forget();
+        // The probe makes itself the current application as it is created; the one before comes back afterwards.
+        IApplication? previous = IApplication.instance_;
         var app = new PixelProbe.ProbeApplication(draw, engineScreen: false);
         try
         {
@@ -29,6 +31,7 @@ internal static class MediaPainter
         finally
         {
             Forget();
+            IApplication.instance_ = previous;
         }
     }
 
