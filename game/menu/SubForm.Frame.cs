@@ -70,10 +70,7 @@ public partial class SubForm
             case TYPE_START_GAME: InitStartGame(); break;
             case TYPE_LOW_COST_DIALOG: InitLowCostDialog(); break;
             case TYPE_INFO: InitInfo(); break;
-            case TYPE_JOB_MASTER:
-                jingle_ = 44;
-                SetEvent(EVENT_IN_SHIP);
-                break;
+            case TYPE_JOB_MASTER: InitJobMaster(); break;
             case TYPE_PIRATE_SHIP: InitPirateShip(); break;
             case TYPE_NET_BATTLE_ENTRANCE: SetEvent(EVENT_DECK); break;
             case TYPE_PICTURE_BOOK_DETAIL: InitPictureBookDetail(); break;

@@ -7,8 +7,15 @@ public partial class SubForm
     const int JOB_MASTER_WINDOW_FRAMES = 6;
     const int JOB_MASTER_BALLOON = 35;
     const int COM_SEB_NEXT_CURSOR = AppData.RESCOM_SEB_PUSH_BLINK;
+    const int JOB_MASTER_JINGLE = 44;
 
     public static SubForm CreateJobMaster(Crew c) => new(TYPE_JOB_MASTER) { crew_ = c };
+
+    public void InitJobMaster()
+    {
+        jingle_ = JOB_MASTER_JINGLE;
+        SetEvent(EVENT_IN_SHIP);
+    }
 
     public bool ProJobMaster()
     {
@@ -34,7 +41,7 @@ public partial class SubForm
         if (processStep_ > 1) return;
         var c = (Character)crew_;
         Lib.SetCenterOrigin(g);
-        AddTouch(g, 0, 0, 240, 240, Click());
+        GameView.AddTouch(GameView.ID_KEYCLICK);
         apdat_.DrawSubBox(g, 13, 39, 213, 26);
         g.SetColor(AppData.COLOR_FONT_WHITE);
         g.DrawString(c.GetName(), 119, 46, Graphics.ANCHOR_CENTER);
