@@ -54,9 +54,7 @@ public partial class SubForm
     public void DrawTalk(Graphics g)
     {
         AppData ad = AppData.GetInstance();
-        // The title names who speaks; a talk without a speaker keeps the window's own title.
-        string speaker = SpeakerName(ad);
-        ad.DrawWindow(g, 229, 123, 0, WINDOW_OFFSET_Y, speaker.Length > 0 ? speaker : LT("会話ウィンドウ"), true, true, true);
+        ad.DrawWindow(g, 229, 123, 0, WINDOW_OFFSET_Y, LT("会話ウィンドウ"), true, true, true);
         ad.DrawBox(g, 12, 19, 208, 77);
         textLay_?.Draw(g, 31, 27);
         if (textLay_ != null && textLay_.IsEnd())
@@ -69,25 +67,6 @@ public partial class SubForm
         g.SetColor(255, 255, 255);
         g.DrawString(LFs("10,-14,+1"), name, 114, 102, Graphics.ANCHOR_CENTER);
         GameView.AddTouch(GameView.ID_KEYCLICK);
-    }
-
-    /// <summary>The name of the talk's speaker, empty when nobody speaks or the row is missing.</summary>
-    string SpeakerName(AppData ad)
-    {
-        switch (talkType_)
-        {
-            case Talk.TYPE_OPERATOR: return Talk.operatorName;
-            case Talk.TYPE_KING: return LT("<0>の王", ad.player_ == null ? "" : ad.player_.saveName_);
-            case Talk.TYPE_CHAR:
-            case Talk.TYPE_ENEMY_CHAR:
-                CharModel model = Lib.CheckLength(ad.charList_, humanCharaIndex_) ? ad.charList_[humanCharaIndex_] : null;
-                return model == null ? "" : talkType_ == Talk.TYPE_CHAR ? model.name_ : model.anotherName_;
-            case Talk.TYPE_RESIDENT: return Lib.CheckLength(ad.residentList_, humanCharaIndex_) ? ad.residentList_[humanCharaIndex_].name_ ?? "" : "";
-            case Talk.TYPE_PRINCESS: return LT("王女");
-            case Talk.TYPE_SHOP_TRADER: return LT("みなと商会");
-            case Talk.TYPE_MONSTER: return Lib.CheckLength(ad.enemyModelList_, humanCharaIndex_) ? ad.enemyModelList_[humanCharaIndex_].name_ ?? "" : "";
-            default: return "";
-        }
     }
 
     /// <summary>Draws the speaker's picture and answers the name shown under the text.</summary>
