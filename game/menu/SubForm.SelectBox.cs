@@ -6,13 +6,17 @@ public partial class SubForm
     const int DIGIT_FRAME_SLASH = 16;
     const int DIGIT_FRAME_COUNTER = 22;
 
-    public void SelectBox(Graphics g, string title, int maxNum, string decideText)
+    public void SelectBox(Graphics g, string title, int maxNum, string decideText) => SelectBox(g, title, maxNum, decideText, 13, 103);
+
+    /// <summary>The number selection box with its quantity arrows starting at <paramref name="arrowX"/> and spanning
+    /// <paramref name="arrowW"/> (both before the shift of long numbers).</summary>
+    public void SelectBox(Graphics g, string title, int maxNum, string decideText, int arrowX, int arrowW)
     {
         int ox = g.GetOriginX();
         int oy = g.GetOriginY();
         try
         {
-            DrawSelectBoxBody(g, title, maxNum, decideText);
+            DrawSelectBoxBody(g, title, maxNum, decideText, arrowX, arrowW);
         }
         finally
         {
@@ -20,7 +24,7 @@ public partial class SubForm
         }
     }
 
-    void DrawSelectBoxBody(Graphics g, string title, int maxNum, string decideText)
+    void DrawSelectBoxBody(Graphics g, string title, int maxNum, string decideText, int arrowX, int arrowW)
     {
         AppData ad = AppData.GetInstance();
         GameView view = GameView.GetInstance();
@@ -33,7 +37,7 @@ public partial class SubForm
         int c = (s - 20) / 2;
         FillCommandArea(g, selectY_ == 0, 17, c + 23, 98, 16, false, Enter(GameView.VALUE_SELECT_Y | 0));
         int d = DigitShift(maxNum);
-        if (selectY_ == 0) DrawLRArrow(g, 13 - d / 2, c + 31, d + 103, true);
+        if (selectY_ == 0) DrawLRArrow(g, arrowX - d / 2, c + 31, d + arrowW, true);
         ad.DrawNumImage(g, AppData.RESCOM_SEB_NUM_YELLOW_2, selectX_, 54, c + 26, 0, Graphics.ANCHOR_RIGHT);
         ad.resCom_.DrawSeb(g, 63, c + 26, AppData.RESCOM_SEB_NUM_YELLOW_2, DIGIT_FRAME_SLASH);
         ad.DrawNumImage(g, AppData.RESCOM_SEB_NUM_YELLOW_2, maxNum, d + 93, c + 26, 0, Graphics.ANCHOR_RIGHT);

@@ -11,6 +11,9 @@ public partial class SubForm
     /// <summary>Weapons and shields of the protector type get a list of their own after the seven weapon types.</summary>
     const int SMITH2_PROTECTOR_LIST = EquipData.TYPE_PROTECTOR;
     const int EQUIP_PARAMS = 6;
+    /// <summary>The amount box's arrows stand two points further in than those of the other number boxes.</summary>
+    const int SMITH2_ARROW_X = 15;
+    const int SMITH2_ARROW_W = 101;
 
     ItemData SmithItem => (ItemData)object_;
 
@@ -154,7 +157,7 @@ public partial class SubForm
             g.SetOrigin(0, 0);
             switch (processStep_)
             {
-                case WHARF_SMITH2_ITEM_NUM_SELECT: SelectBox(g, SmithItem.name_, SmithItem.GetNum(), LT("決定")); break;
+                case WHARF_SMITH2_ITEM_NUM_SELECT: SelectBox(g, SmithItem.name_, SmithItem.GetNum(), LT("決定"), SMITH2_ARROW_X, SMITH2_ARROW_W); break;
                 case WHARF_SMITH2_WINDOW_OPEN:
                     GameView.AddTouch(GameView.ID_KEYCLICK, 0);
                     DrawMoveWindow(g, Smith2Equip?.name_ ?? "", 0, 190, 109, frame_, SMITH2_OPEN_FRAMES, false, 0);
