@@ -84,6 +84,7 @@ internal static class Gpu
     /// <summary>Forgets the context, which is about to be destroyed.</summary>
     public static void Detach()
     {
+        if (gl != null) ContextObjects.ContextEnding();
         ImmediateBatch.Reset();
         gl = null;
         appliedState = null;

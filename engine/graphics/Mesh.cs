@@ -6,7 +6,7 @@ namespace Tidewake.Engine.Graphics;
 /// <summary>Vertices with texture coordinates and colours, and triangle index lists, one per sub-mesh, kept on the GPU.</summary>
 /// <remarks>Positions are in world units; the arrays are copied when set and uploaded at the next draw. The copies go into
 /// buffers that only grow, so a mesh rewritten every frame allocates nothing once it has reached its size.</remarks>
-public sealed class Mesh : IDisposable
+public sealed class Mesh : IDisposable, IContextBound
 {
     private readonly Store<Vector3> vertices = new();
     private readonly Store<Vector2> texCoords = new();
@@ -101,6 +101,9 @@ public sealed class Mesh : IDisposable
     /// <remarks>Nothing here gains from reordering: the buffers are already tight and drawn in index order.</remarks>
     public void Optimize() { }
 
+    /// <summary>The copies stay in memory; the next draw uploads them again.</summary>
+    void IContextBound.ContextEnding() => Dispose();
+
     /// <summary>Frees the GPU buffers.</summary>
     public void Dispose()
     {
@@ -163,6 +166,7 @@ public sealed class Mesh : IDisposable
         if (vertexArray == 0)
         {
             vertexArray = gl.GenVertexArray();
+            ContextObjects.Made(this);
             positionBuffer = gl.GenBuffer();
             texCoordBuffer = gl.GenBuffer();
             colourBuffer = gl.GenBuffer();

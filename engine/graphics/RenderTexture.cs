@@ -4,7 +4,7 @@ namespace Tidewake.Engine.Graphics;
 
 /// <summary>A texture that can be drawn into: a colour buffer with a depth and stencil buffer.</summary>
 /// <remarks>The colour buffer is always 8 bits a channel: <see cref="Format"/> says so for every requested format.</remarks>
-public sealed class RenderTexture : Texture
+public sealed class RenderTexture : Texture, IContextBound
 {
     private static RenderTexture? active;
     private uint framebuffer, colour, depth;
@@ -79,6 +79,7 @@ public sealed class RenderTexture : Texture
     {
         if (framebuffer != 0 || destroyed) return;
         GL gl = Gpu.Gl;
+        ContextObjects.Made(this);
         colour = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, colour);
         gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)Width, (uint)Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
@@ -101,6 +102,9 @@ public sealed class RenderTexture : Texture
         Gpu.ClearNow(true, true, true, Rgba.Clear);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Gpu.TargetFramebuffer);
     }
+
+    /// <summary>What was drawn into the texture goes with the context; the next use makes it again, cleared.</summary>
+    void IContextBound.ContextEnding() => DeleteBuffers();
 
     private void DeleteBuffers()
     {

@@ -9,7 +9,7 @@ namespace Tidewake.Engine.Graphics;
 /// Writes change the memory copy; <see cref="Apply"/> uploads it. A decoded picture lets its memory copy go once it is
 /// uploaded, as most are only drawn and the GPU holds the same pixels: the first read or write after that reads them back.
 /// A single pixel's read keeps the copy until the next upload, a block's read does not.</remarks>
-public sealed class Texture2D : Texture
+public sealed class Texture2D : Texture, IContextBound
 {
     private int width, height;
     private byte[]? pixels;
@@ -202,7 +202,11 @@ public sealed class Texture2D : Texture
     {
         if (destroyed) return;
         GL gl = Gpu.Gl;
-        if (handle == 0) handle = gl.GenTexture();
+        if (handle == 0)
+        {
+            handle = gl.GenTexture();
+            ContextObjects.Made(this);
+        }
         gl.BindTexture(TextureTarget.Texture2D, handle);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         fixed (byte* data = Pixels)
@@ -250,6 +254,16 @@ public sealed class Texture2D : Texture
         destroyed = true;
         if (handle != 0 && Gpu.IsReady) Gpu.Gl.DeleteTexture(handle);
         handle = 0;
+    }
+
+    void IContextBound.ContextEnding()
+    {
+        if (handle == 0 || destroyed) return;
+        // The memory copy that was let go lives on in the GPU only until the context ends.
+        if (uploaded) pixels ??= ReadBack();
+        Gpu.Gl.DeleteTexture(handle);
+        handle = 0;
+        uploaded = false;
     }
 
     /// <summary>The GL texture, uploaded first when it never was.</summary>

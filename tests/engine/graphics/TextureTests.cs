@@ -145,6 +145,34 @@ public sealed class TextureTests
         Assert.Equal((32 * 32, 64 * 64 - 32 * 32), (green, red));
     }
 
+    [Fact]
+    public void APictureThatOutlivesItsSessionDrawsAndReadsItselfInTheNext()
+    {
+        // Uploaded in one session, whose end takes its GL names; the next session's context hands them out again.
+        var kept = new Texture2D(1, 1) { Filter = FilterMode.Point };
+        using (GameDriver.Start(new Idle()))
+        {
+            Assert.True(kept.LoadImage(Encode(SKEncodedImageFormat.Png, top: SKColors.Red, bottom: SKColors.Blue)));
+        }
+        Texture2D? shown = null;
+        using var driver = StartPainting(() =>
+        {
+            if (shown != null) Gui.DrawTexture(new RectF(0, 0, 64, 64), shown, new RectF(0, 0, 1, 1), alphaBlend: false);
+        });
+        // A picture of the new session as large as the kept one, which gets the first free name, as the kept one did.
+        var other = new Texture2D(8, 8) { Filter = FilterMode.Point };
+        other.Fill(0, 0, 8, 8, new Rgba(0, 1, 0, 1));
+        other.Apply();
+
+        shown = kept;
+        driver.Step();
+        Near(new Rgba(1, 0, 0, 1), driver.Pixel(32, 8));
+        Near(new Rgba(0, 0, 1, 1), driver.Pixel(32, 56));
+        AssertRoughly(new Rgba(0, 0, 1, 1), kept.GetPixel(4, 0));
+        AssertRoughly(new Rgba(1, 0, 0, 1), kept.GetPixel(4, 7));
+        AssertRoughly(new Rgba(0, 1, 0, 1), other.GetPixel(4, 4));
+    }
+
     private static byte[] Encode(SKEncodedImageFormat format, SKColor top, SKColor bottom)
     {
         using var bitmap = new SKBitmap(8, 8);
