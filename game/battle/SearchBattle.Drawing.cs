@@ -7,6 +7,8 @@ public partial class SearchBattle
     /// <summary>The courses draw the window with this vertical offset.</summary>
     const int COURSE_VIEW_OFFSET = 240;
     const int GAUGE_EASE_TICKS = 20;
+    /// <summary>The dark wood under the side keys beside the battle.</summary>
+    const int SIDE_PLATE = unchecked((int)0xFF3A2216);
     const int EASE = 80;
     /// <summary>The opening step in which the gauges fill, and its tick after which the group's name goes.</summary>
     const int START_STEP_FILL = 2;
@@ -100,6 +102,32 @@ public partial class SearchBattle
         else if (head?[0] == SCR_NEXT_START)
         {
             shownHP_[0] = Graph.Easing(0, player, GAUGE_EASE_TICKS, head[2], EASE);
+        }
+    }
+
+    /// <summary>The battle window along the view's bottom, as a quest or a survey shows it; where the side keys stand over
+    /// the view's corners, it keeps to the room between them instead of running under both keys.</summary>
+    public void DrawBetweenSideKeys(Graphics g, int ofx, int ofy)
+    {
+        int side = GameView.GetInstance().GetSideSoftWidth(false);
+        if (side <= 0)
+        {
+            Draw(g, ofx, ofy);
+            return;
+        }
+        // The world is not drawn behind the battle, so the columns under the keys get a plate of their own.
+        int w = AppData.ViewWidth(), h = AppData.ViewHeight(), top = h - openHeight_;
+        g.SetColor(SIDE_PLATE);
+        g.FillRect(0, top, side, h - top);
+        g.FillRect(w - side, top, side, h - top);
+        g.PushClip(side, 0, w - 2 * side, h);
+        try
+        {
+            Draw(g, ofx, ofy);
+        }
+        finally
+        {
+            g.PopClip();
         }
     }
 

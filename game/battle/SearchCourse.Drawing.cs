@@ -56,7 +56,7 @@ public partial class SearchCourse
         g.SetClip(left + STRIP_LEFT, ofy + STRIP_TOP, STRIP_WIDTH, STRIP_HEIGHT);
         apdat_.DrawRepeat(g, res_, 0, 0, left + STRIP_LEFT, ofy - STRIP_TOP, FOREGROUND_LAYER, FOREGROUND_WIDTH, addX);
         g.ClearClip();
-        battle_?.Draw(g, BATTLE_X, BATTLE_Y);
+        battle_?.DrawBetweenSideKeys(g, BATTLE_X, BATTLE_Y);
         return openWidth_ > 0;
     }
 

@@ -13,8 +13,6 @@ public partial class SurveyCourse
     const int SEA_LAYER = 1;
     const int BATTLE_X = 0;
     const int BATTLE_Y = 240;
-    /// <summary>The dark wood under the side keys beside the battle.</summary>
-    const int SIDE_PLATE = unchecked((int)0xFF3A2216);
 
     /// <summary>Draws the window; true while it is at least partly open.</summary>
     public bool Draw(Graphics g, int ofsX, int ofsY)
@@ -36,33 +34,7 @@ public partial class SurveyCourse
         g.SetClip(left + STRIP_LEFT, ofsY + STRIP_TOP, STRIP_WIDTH, STRIP_HEIGHT);
         apdat_.DrawRepeat(g, resSail_, 0, 0, left + STRIP_LEFT, ofsY + bob - STRIP_TOP, SEA_LAYER, SEA_WIDTH, a / 8);
         g.ClearClip();
-        if (battle_ != null) DrawBattle(g);
+        battle_?.DrawBetweenSideKeys(g, BATTLE_X, BATTLE_Y);
         return openWidth_ > 0;
-    }
-
-    /// <summary>The boss battle along the view's bottom; where the side keys stand over the view's corners, it keeps to
-    /// the room between them instead of running under both keys.</summary>
-    void DrawBattle(Graphics g)
-    {
-        int side = GameView.GetInstance().GetSideSoftWidth(false);
-        if (side <= 0)
-        {
-            battle_.Draw(g, BATTLE_X, BATTLE_Y);
-            return;
-        }
-        // The world is not drawn behind the battle, so the columns under the keys get a plate of their own.
-        int w = AppData.ViewWidth(), h = AppData.ViewHeight(), top = h - battle_.openHeight_;
-        g.SetColor(SIDE_PLATE);
-        g.FillRect(0, top, side, h - top);
-        g.FillRect(w - side, top, side, h - top);
-        g.PushClip(side, 0, w - 2 * side, h);
-        try
-        {
-            battle_.Draw(g, BATTLE_X, BATTLE_Y);
-        }
-        finally
-        {
-            g.PopClip();
-        }
     }
 }

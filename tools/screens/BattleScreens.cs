@@ -19,6 +19,20 @@ internal static class BattleScreens
         survey.script_.AddElement(new[] { SurveyCourse.SCR_BOSS_BATTLE, 3, 0 });
     }
 
+    /// <summary>A quest of the first course at one of its fights, the field battle running along the view's bottom under
+    /// the quest window.</summary>
+    public static void QuestFieldBattle()
+    {
+        CourseData data = FirstCourse();
+        var quest = new SearchCourse(data) { res_ = data.LoadResource() };
+        ScreenDesk.Player.searchCourse_ = quest;
+        quest.FirstStart();
+        quest.openWidth_ = 105;
+        int group = data.ChoiceEnemyGroupIndex();
+        quest.battle_ = new SearchBattle(quest.res_, group, data.lv_, false) { openHeight_ = SearchBattle.WINDOW_HEIGHT };
+        quest.script_.AddElement(new[] { SearchCourse.SCR_BATTLE, 3, group });
+    }
+
     /// <summary>The player's force as the server would hand it to an opponent, under another band's name.</summary>
     public static NetBattleData Opponent()
     {

@@ -335,6 +335,7 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_OPEN_LAND_AREA, "open-land-area", ["InitOpenLandArea", "ProOpenLandArea", "DrawOpenLandArea"],
             setUp: _ => Push(SubForm.CreateOpenLandArea(PortScreens.SurveyArea(true))), frames: 48),
         Prepared("survey-battle", ScreenStage.Prepared, _ => BattleScreens.SurveyBattle()),
+        Prepared("quest-field-battle", ScreenStage.Prepared, _ => BattleScreens.QuestFieldBattle()),
         // The third country, Emberkeys: its sea, its first port, that port's notice board and the royal chart choosing it.
         Prepared("emberkeys-sea-map", ScreenStage.Prepared, _ => CountryScreens.Sea(CountryScreens.EMBERKEYS)),
         Prepared("game-sea-map-online-ship", ScreenStage.Prepared, _ => OnlineScreens.SeaWithOnlineShip()),

@@ -80,14 +80,17 @@ public sealed class LandscapeScreenTests
 
     /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter LandscapeScreenTests</c>.</summary>
     [OwnProcessFact]
-    public void TheCornerKeysStandClearOfTheSurveyBattleAndTheMenusShowTheirFingerAndNoPhoneStatus()
+    public void TheCornerKeysStandClearOfTheSurveyAndQuestBattlesAndTheMenusShowTheirFingerAndNoPhoneStatus()
     {
-        using var screens = new DrawnScreens("survey-battle", "main-menu");
+        using var screens = new DrawnScreens("survey-battle", "quest-field-battle", "main-menu");
         // Above each corner key and beside the battle, the strip's sky and grass would mean that it runs on under the key.
-        foreach (int left in new[] { 0, 1280 - 180 })
+        foreach (string battle in new[] { "survey-battle", "quest-field-battle" })
         {
-            int scenery = screens.Count("survey-battle", "1280x720", left, 540, 180, 60, p => p.Red < 150 && (p.Green > 150 || p.Blue > 200));
-            Assert.True(scenery == 0, $"the survey battle's strip shows {scenery} pixels beside the key at {left}");
+            foreach (int left in new[] { 0, 1280 - 180 })
+            {
+                int scenery = screens.Count(battle, "1280x720", left, 540, 180, 60, p => p.Red < 150 && (p.Green > 150 || p.Blue > 200));
+                Assert.True(scenery == 0, $"the {battle}'s strip shows {scenery} pixels beside the key at {left}");
+            }
         }
         // Left of the Back key, where a phone's clock and battery gauge would stand, the port shows through: its wood
         // is darker than the clock's light digits.
