@@ -218,7 +218,7 @@ public partial class SubForm
             else g.SetColor(126, 255, 3);
             g.DrawRect(63 + j, y + j, w, w - 99);
         }
-        apdat_.resCom_.DrawSeb(g, 219, y + 28, AppData.RESCOM_SEB_FINGER_L);
+        DrawRowFinger(g, 219, y + 28, AppData.RESCOM_SEB_FINGER_L);
     }
 
     /// <summary>What the cannon is for, the two notes taking turns every 40 frames.</summary>

@@ -180,7 +180,7 @@ public partial class SubForm
                 g.SetColor(255, 0, 0);
                 g.DrawString(LT("とても危険な状態です"), 140, y + 35, Graphics.ANCHOR_CENTER);
             }
-            if (front && i == select_) DrawListFocus(g, ad, y);
+            if (front && i == select_) DrawListFocus(g, y);
         }
         g.ClearClip();
         if (!quest) return;
@@ -209,7 +209,7 @@ public partial class SubForm
     }
 
     /// <summary>Five nested frames round the focused row, bright green outside and yellow inside, and the finger.</summary>
-    static void DrawListFocus(Graphics g, AppData ad, int y)
+    void DrawListFocus(Graphics g, int y)
     {
         for (int k = 0; k < 5; k++)
         {
@@ -217,6 +217,6 @@ public partial class SubForm
             else g.SetColor(126, 255, 3);
             g.DrawRect(63 + k, y - 1 + k, 153 - 2 * k, 54 - 2 * k);
         }
-        ad.resCom_.DrawSeb(g, 219, y + 28, AppData.RESCOM_SEB_FINGER_L);
+        DrawRowFinger(g, 219, y + 28, AppData.RESCOM_SEB_FINGER_L);
     }
 }

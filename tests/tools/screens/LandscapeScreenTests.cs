@@ -103,6 +103,16 @@ public sealed class LandscapeScreenTests
 
     /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter LandscapeScreenTests</c>.</summary>
     [OwnProcessFact]
+    public void TheNoticeBoardsFingerShowsPastTheListsRightEdge()
+    {
+        using var screens = new DrawnScreens("emberkeys-notice-board");
+        // Right of the list's edge, beside the chosen quest: the hand itself, not only its tip inside the list.
+        int hand = screens.Count("emberkeys-notice-board", "480x720", 468, 190, 12, 30, p => p.Red > 230 && p.Green is > 170 and < 235 && p.Blue is > 130 and < 200);
+        Assert.True(hand > 20, $"the notice board's finger shows {hand} pixels of its hand");
+    }
+
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter LandscapeScreenTests</c>.</summary>
+    [OwnProcessFact]
     public void TheTeamScreensWindowHoldsTheCrewStatsBoxAtBothSizes()
     {
         using var screens = new DrawnScreens("edit-force-survey");
