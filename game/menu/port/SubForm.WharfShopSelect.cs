@@ -170,41 +170,39 @@ public partial class SubForm
         {
             int y = 149 - 12 * count + SHOP_ROW_STEP * row;
             int command = list1_[row];
-            bool focus = row == select_;
-            FillCommandArea(g, focus, 35, y - 3, 160, 15, Drug(GameView.VALUE_SELECT + row));
+            FillCommandArea(g, row == select_, 35, y - 3, 160, 15, Drug(GameView.VALUE_SELECT + row));
             switch (command)
             {
                 case SHOP_CMD_LV_LIMIT:
-                    DrawLevelCapRow(g, block, y, focus);
+                    DrawLevelCapRow(g, block, y);
                     break;
                 case SHOP_CMD_REMOVE:
-                    DrawShopLabel(g, LT("撤去する"), 114, y - 1, Graphics.ANCHOR_CENTER, focus);
+                    DrawShopLabel(g, LT("撤去する"), 114, y - 1, Graphics.ANCHOR_CENTER);
                     apdat_.resCom_.DrawSeb(g, 166, y - 2, AppData.RESCOM_SEB_RESEARCH_POINT_ICON, REMOVAL_MEDAL_FRAME);
                     apdat_.DrawNumImage(g, AppData.RESCOM_SEB_NUM_YELLOW_2, REMOVE_BUILD_COST, 183, y);
                     break;
                 default:
-                    DrawShopLabel(g, ShopCommandLabel(command, block), 114, y - 1, Graphics.ANCHOR_CENTER, focus);
+                    DrawShopLabel(g, ShopCommandLabel(command, block), 114, y - 1, Graphics.ANCHOR_CENTER);
                     break;
             }
         }
     }
 
-    /// <summary>A command's label in white; on the focused row's light fill it is outlined, so that it stays readable.</summary>
-    static void DrawShopLabel(Graphics g, string label, int x, int y, int anchor, bool focus)
+    /// <summary>A command's label, white on the row and on its highlight alike.</summary>
+    static void DrawShopLabel(Graphics g, string label, int x, int y, int anchor)
     {
         g.SetColor(AppData.COLOR_FONT_WHITE);
-        if (focus) g.DrawStringBold(label, x, y, Graphics.GetColorOfRGB(176, 75, 0), anchor);
-        else g.DrawString(label, x, y, anchor);
+        g.DrawString(label, x, y, anchor);
     }
 
     /// <summary>"Lv上限UP" and its price as one line centred on the box; red while the money falls short.</summary>
-    void DrawLevelCapRow(Graphics g, WharfBlock block, int y, bool focus)
+    void DrawLevelCapRow(Graphics g, WharfBlock block, int y)
     {
         string label = LT("Lv上限UP");
         int labelWidth = g.StringWidth(label);
         long price = apdat_.player_.money_ < block.unLockPrice_ ? -block.unLockPrice_ : block.unLockPrice_;
         int[] span = Lib.DrawCommaNum(g, price, labelWidth / 2 + 114, y, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP, 1, 0, 1);
-        DrawShopLabel(g, label, span[0] - 2, y - 1, Graphics.ANCHOR_RIGHT, focus);
+        DrawShopLabel(g, label, span[0] - 2, y - 1, Graphics.ANCHOR_RIGHT);
     }
 
     static string ShopCommandLabel(int command, WharfBlock block)
