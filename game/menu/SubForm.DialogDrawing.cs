@@ -10,6 +10,11 @@ public partial class SubForm
     const int SPEAKER_Y = 116;
     /// <summary>The save dialog shows its buttons once the save has finished.</summary>
     const int SAVE_STATE_DONE = 2;
+    /// <summary>The margin round a dialog's text of several lines, inside its white box.</summary>
+    const int DIALOG_TEXT_INSET = 3;
+    /// <summary>From this many lines a dialog's text takes the tight line space.</summary>
+    const int DIALOG_MANY_LINES = 4;
+    const int DIALOG_TIGHT_LINE_SPACE = 4;
 
     public void DrawDialog(Graphics g)
     {
@@ -17,11 +22,19 @@ public partial class SubForm
         DrawWindow(g, 210, 110, LT("メッセージ"), 12, 9, 28, 0, WNDFLAG_BOX, 0, 0);
         g.SetOrigin((view.GetGameWidth() - 240) / 2, (view.GetGameHeight() - 240) / 2);
         string text = text_ ?? "";
-        bool oneLine = !text.Contains('\n', StringComparison.Ordinal) && !text.Contains("<br>", StringComparison.Ordinal);
-        TextLayout.Draw(g, text, 26, 92, 186, 57, Graphics.GetColorOfRGB(6, 6, 6), oneLine ? 6 : 8, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
+        int lines = DialogLineCount(text);
+        // A text of several lines keeps a margin inside the white box, and one of many lines sits closer together, so that
+        // its letters keep their size rather than shrink against the frame.
+        int inset = lines == 1 ? 0 : DIALOG_TEXT_INSET;
+        int lineSpace = lines == 1 ? 6 : lines >= DIALOG_MANY_LINES ? DIALOG_TIGHT_LINE_SPACE : 8;
+        TextLayout.Draw(g, text, 26 + inset, 92 + inset, 186 - 2 * inset, 57 - 2 * inset, Graphics.GetColorOfRGB(6, 6, 6), lineSpace, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
         if (type_ == TYPE_SAVE && saveState_ != SAVE_STATE_DONE) return;
         DrawDialogButtons(g);
     }
+
+    /// <summary>The lines that a dialog's text breaks itself into, before any wrapping.</summary>
+    internal static int DialogLineCount(string text) =>
+        text.Replace("<br>", "\n", StringComparison.Ordinal).Split('\n').Length;
 
     void DrawDialogButtons(Graphics g)
     {

@@ -399,6 +399,9 @@ internal static class ScreenTable
         // The upload of the player's force, caught while it is under way.
         Menu(SubForm.TYPE_NET_BATTLE_DATA, "net-battle-data", ["InitNetBattleData", "ProNetBattleData", "DrawNetBattleData"],
             setUp: _ => Push(SubForm.CreateNetBattleData(SubForm.NET_BATTLE_DATA_MODE_SEND)), frames: 1),
+        // A battle's result that did not reach the server: the connection's advice and the word that it was not counted.
+        Menu(SubForm.TYPE_DIALOG, "net-battle-result-not-sent", ["ProDialog"],
+            setUp: _ => Push(SubForm.MakeDialog(orvel.lumo.net.HttpObject.ConnectionAdvice() + "<br>" + MyFormBase.LT(SubForm.NET_RESULT_LOST_TEXT)))),
         Menu(SubForm.TYPE_NET_BATTLE_ENTRANCE, "net-battle-entrance", OnlineScreens.EntranceSteps, setUp: _ => OnlineScreens.Entrance(false)),
         Menu(SubForm.TYPE_NET_BATTLE_ENTRANCE, "net-battle-entrance-search", OnlineScreens.EntranceSteps, setUp: OnlineScreens.Search, frames: 60),
         Menu(SubForm.TYPE_NET_BATTLE_ENTRANCE, "net-battle-entrance-opponent", OnlineScreens.EntranceSteps, setUp: _ => OnlineScreens.Entrance(true)),

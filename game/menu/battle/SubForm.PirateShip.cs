@@ -2,6 +2,8 @@
 /// fight, or sinking after it was beaten.</summary>
 public partial class SubForm
 {
+    /// <summary>The widest title that the title panel under the pirate hut holds at its full size.</summary>
+    const int TITLE_PANEL_TEXT_WIDTH = 188;
     const int PIRATE_STEP_SLIDE = 0;
     const int PIRATE_STEP_CLOSE_IN = 1;
     const int PIRATE_STEP_COMMAND = 2;
@@ -128,14 +130,23 @@ public partial class SubForm
 
     void DrawPirateTitle(Graphics g, string title) => DrawPirateTitle(g, title, 0);
 
-    /// <summary>The title on its panel under the pirate hut, between two cutlasses, lowered by <paramref name="a"/>.</summary>
+    /// <summary>The title on its panel under the pirate hut, between two cutlasses, lowered by <paramref name="a"/>. A title
+    /// wider than the panel's inside is drawn smaller, so that it stays clear of the panel's corners.</summary>
     void DrawPirateTitle(Graphics g, string title, int a)
     {
         apdat_.DrawSubBox(g, 13, a + 39, 213, 26);
-        g.SetColor(WHITE);
-        g.DrawString(title, 120, a + 45, Graphics.ANCHOR_CENTER);
-        apdat_.resWindow_.DrawSeb(g, 100, a + 22, AppData.RESWINDOW_SEB_PIRATE_HUT);
         int w = g.StringWidth(title);
+        if (w <= TITLE_PANEL_TEXT_WIDTH)
+        {
+            g.SetColor(WHITE);
+            g.DrawString(title, 120, a + 45, Graphics.ANCHOR_CENTER);
+        }
+        else
+        {
+            TextLayout.Draw(g, title, 26, a + 45, TITLE_PANEL_TEXT_WIDTH, 14, WHITE, 0, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
+            w = TITLE_PANEL_TEXT_WIDTH;
+        }
+        apdat_.resWindow_.DrawSeb(g, 100, a + 22, AppData.RESWINDOW_SEB_PIRATE_HUT);
         apdat_.resWindow_.DrawSeb(g, 96 - (w + 16) / 2, a + 36, AppData.RESWINDOW_SEB_CUTLASS, 0);
         apdat_.resWindow_.DrawSeb(g, 120 + (w + 16) / 2, a + 36, AppData.RESWINDOW_SEB_CUTLASS, 1);
     }

@@ -228,6 +228,10 @@ public partial class SubForm
         apdat_.resCom_.DrawSeb(g, num[1], 95, QC_SEB_EXP_MARK);
     }
 
+    /// <summary>How far the total score's plate stands below its place in the layout: the score's plate above it is 20
+    /// points tall with a 2-point shadow under it, which the total's plate would cover.</summary>
+    const int QC_TOTAL_PLATE_DROP = 3;
+
     void DrawClearScore(Graphics g)
     {
         DrawClearHeadline(g, false);
@@ -246,13 +250,15 @@ public partial class SubForm
         }
         if (f >= 20)
         {
-            DrawWideWindow(g, 106, 143, f - 20);
+            // The total's plate stands clear of the shadow under the score's plate.
+            int y = 106 + QC_TOTAL_PLATE_DROP;
+            DrawWideWindow(g, y, 143, f - 20);
             if (f - 20 >= QC_LONG_EASE)
             {
                 g.SetColor(AppData.COLOR_FONT_BLACK);
-                g.DrawString(LF("10,-2,+1"), LT("累計"), 59, 110);
+                g.DrawString(LF("10,-2,+1"), LT("累計"), 59, y + 4);
                 long total = apdat_.player_.GetTotalQuestScore() + ClearScore;
-                DrawScore(g, total, 186, 111, 0);
+                DrawScore(g, total, 186, y + 5, 0);
             }
         }
         if (f >= 30)

@@ -15,7 +15,7 @@ public partial class SubForm
 
         apdat_.DrawSubBox(g, 13, 55, 213, 26);
         g.SetColor(AppData.COLOR_FONT_WHITE);
-        g.DrawString("新しい仲間", 120, 62, Graphics.ANCHOR_CENTER);
+        g.DrawString(TavernHeading(), 120, 62, Graphics.ANCHOR_CENTER);
         resEvent_?.DrawSeb(g, 0, 83, 0, 0);
 
         DrawTavernCandidates(g);
@@ -28,6 +28,16 @@ public partial class SubForm
             DrawExButton(g, LT("シャッフル 残<0>", RedrawsLeft), AppData.COLOR_FONT_WHITE, 120, 259, Graphics.ANCHOR_CENTER, true, Canvas.KEYID_1);
         }
     }
+
+    /// <summary>The heading over the stage; while the choice waits for its confirmation it asks the question that the
+    /// confirmation's buttons answer, naming the candidate.</summary>
+    internal string TavernHeading()
+    {
+        if (processStep_ != SELECT_NEW_CREW_DECIDE || !Lib.CheckLength(ary1_, select_)) return "新しい仲間";
+        return LT(TAVERN_CONFIRM_QUESTION, CandidateOf(ary1_.ElementAt(select_)).GetName());
+    }
+
+    internal const string TAVERN_CONFIRM_QUESTION = "<0>を仲間にしますか?";
 
     void DrawTavernCandidates(Graphics g)
     {

@@ -16,7 +16,6 @@ public partial class SubForm
     /// <summary>Seconds before the next friend battle while a friend-battle weekly bonus is active.</summary>
     const int FRIEND_BATTLE_WAIT_HALF_STAMINA = 180;
     const int FRIEND_BATTLE_WAIT_ADD_MEDAL = 300;
-    const int ENTRANCE_TITLE_WIDTH = 188;
     const int ENTRANCE_TEAM_STEP = 16;
 
     // The entrance's scratch fields.
@@ -263,15 +262,15 @@ public partial class SubForm
     {
         apdat_.DrawSubBox(g, 13, 39, 213, 26);
         int width = g.StringWidth(title);
-        if (width <= ENTRANCE_TITLE_WIDTH)
+        if (width <= TITLE_PANEL_TEXT_WIDTH)
         {
             g.SetColor(WHITE);
             g.DrawString(title, 120, 46, Graphics.ANCHOR_CENTER);
         }
         else
         {
-            TextLayout.Draw(g, title, 26, 45, ENTRANCE_TITLE_WIDTH, 14, WHITE, 0, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
-            width = ENTRANCE_TITLE_WIDTH;
+            TextLayout.Draw(g, title, 26, 45, TITLE_PANEL_TEXT_WIDTH, 14, WHITE, 0, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
+            width = TITLE_PANEL_TEXT_WIDTH;
         }
         apdat_.resWindow_.DrawSeb(g, 100, 22, AppData.RESWINDOW_SEB_PIRATE_HUT);
         apdat_.resWindow_.DrawSeb(g, 94 - width / 2, 34, AppData.RESWINDOW_SEB_CUTLASS, 0);

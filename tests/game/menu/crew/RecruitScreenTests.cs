@@ -153,6 +153,24 @@ public sealed class RecruitScreenTests : CrewScreenFixture
         Assert.Same(chosen, welcome.crew_);
     }
 
+    [Fact]
+    public void TheConfirmationAsksWhetherTheChosenCandidateIsTakenOnAndBackingOutNamesTheScreenAgain()
+    {
+        Medals = COST;
+        SubForm tavern = OpenToChoice();
+        Assert.Equal("新しい仲間", tavern.TavernHeading());
+        Frame(tavern, Canvas.KEY_RIGHT);
+        Character chosen = Candidate(tavern, 1);
+        Choose(tavern);
+        Assert.Equal(MyFormBase.LT(SubForm.TAVERN_CONFIRM_QUESTION, chosen.GetName()), tavern.TavernHeading());
+        Assert.NotEqual("", chosen.GetName());
+        Assert.Contains(chosen.GetName(), tavern.TavernHeading(), StringComparison.Ordinal);
+
+        Frame(tavern, Canvas.KEY_RIGHT);
+        Frame(tavern, Canvas.KEY_SELECT);
+        Assert.Equal("新しい仲間", tavern.TavernHeading());
+    }
+
     [Theory]
     [InlineData(50, 16)]
     [InlineData(2, 1)]
