@@ -44,19 +44,10 @@ public partial class SubForm
             Lib.FillAlpha(g, true, Graphics.GetColorOfRGB(101, 160, 182), 0, gh + WINDOW_OFFSET_Y - 20, gw, 40);
             int s = processStep_ == NEWS_DRAW_SLIDE && frame_ < NEWS_ANIMATION_FRAMES ? Graph.Easing(240, 0, NEWS_ANIMATION_FRAMES, frame_, 80) : 0;
             DrawReceivedNews(g, gw / 2 - 79 + s, gh - 6, value2_, processStep_ == NEWS_DRAW_WAIT);
-            if (processStep_ == NEWS_DRAW_WAIT) DrawNewsTapHint(g, gw / 2, gh + 34);
             return;
         }
         g.SetOrigin((MyConfig.SCREEN_WIDTH - 188) / 2, (MyConfig.SCREEN_HEIGHT - 225) / 2);
         DrawNewsWindow(g, notices);
-    }
-
-    /// <summary>The banner waits for a tap with no end of its own, so a plate under it says that a tap opens the news.</summary>
-    static void DrawNewsTapHint(Graphics g, int centreX, int y)
-    {
-        string hint = LT("タップで開きます");
-        int w = g.StringWidth(hint) + 16;
-        DrawMiniBox(g, centreX - w / 2, y, w, hint, AppData.COLOR_FONT_BLACK);
     }
 
     void DrawNewsWindow(Graphics g, bool notices)
@@ -266,7 +257,7 @@ public partial class SubForm
         }
         g.ClearClip();
         FillCommandArea(g, true, 59, 176, 109, 18, true, Click());
-        // The only command, always focused: written as every focused command is, since white is lost on its pale fill.
-        DrawCommandString(g, true, "了解", 110, 179, Graphics.ANCHOR_CENTER);
+        g.SetColor(255, 255, 255);
+        g.DrawString("了解", 110, 179, Graphics.ANCHOR_CENTER);
     }
 }
