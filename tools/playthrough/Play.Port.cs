@@ -180,6 +180,7 @@ internal sealed partial class Play
             continues_++;
             fightContinues_++;
             Console.WriteLine($"{Clock(),-20} {what}: {how}, continued for {lose.value2_} medals");
+            for (int i = 0; i < 2 && lose.select_ != LoseContinue; i++) Press(Key.UpArrow);
             Press(Key.Return, 3);
             return;
         }
@@ -195,8 +196,8 @@ internal sealed partial class Play
         Press(Key.Return, 5);
     }
 
-    /// <summary>The defeat screen's retreat row, and a question's "yes".</summary>
-    const int LoseRetreat = 1, DialogYes = 0;
+    /// <summary>The defeat screen's continue and retreat rows, and a question's "yes".</summary>
+    const int LoseContinue = 0, LoseRetreat = 1, DialogYes = 0;
 
     /// <summary>The story of the first defeat ever, told before the defeat screen takes keys.</summary>
     const int FirstDefeatEvent = 113;

@@ -50,6 +50,9 @@ public partial class SubForm
 
     public void InitLose()
     {
+        // A continue costs medals: the focus starts on the retreat, which asks before it acts, so that no single press
+        // of the select key spends them.
+        select_ = LOSE_CHOICE_RETREAT;
         apdat_.PlayBgm(-1);
         apdat_.PlaySe(LOSE_SE);
     }

@@ -55,11 +55,26 @@ public sealed class DefeatScreenTests : QuestFixture
     }
 
     [Fact]
+    public void TheFocusStartsOnTheRetreatSoThatTheSelectKeyAloneSpendsNoMedal()
+    {
+        Medals(1);
+        SubForm lose = ScreenSteps.Open(SubForm.CreateLose(1, area_));
+        Assert.Equal(1, lose.select_);
+
+        steps_.Frame(lose, lose.ProLose, Canvas.KEY_SELECT);
+
+        Assert.Equal(1, wallet_.GetCoin());
+        Assert.Equal(MyFormBase.LT("退却します"), lose.dialog_?.text_);
+        Assert.False(ScreenSteps.Closed(lose));
+    }
+
+    [Fact]
     public void WithExactlyThePriceInMedalsTheContinueIsPaidAndTheScreenCloses()
     {
         Medals(1);
         SubForm lose = ScreenSteps.Open(SubForm.CreateLose(1, area_));
 
+        steps_.Frame(lose, lose.ProLose, Canvas.KEY_UP);
         steps_.Frame(lose, lose.ProLose, Canvas.KEY_SELECT);
 
         Assert.Equal((0, 0), (lose.result_, wallet_.GetCoin()));
@@ -72,6 +87,7 @@ public sealed class DefeatScreenTests : QuestFixture
         Medals(1);
         SubForm lose = ScreenSteps.Open(SubForm.CreateLose(1, new LandArea { enemyLv_ = 600 }));
 
+        steps_.Frame(lose, lose.ProLose, Canvas.KEY_UP);
         steps_.Frame(lose, lose.ProLose, Canvas.KEY_SELECT);
 
         Assert.False(ScreenSteps.Closed(lose));
@@ -83,6 +99,8 @@ public sealed class DefeatScreenTests : QuestFixture
     public void ARetreatIsConfirmedFirstAndNoKeepsTheChoiceAsItWas()
     {
         SubForm lose = ScreenSteps.Open(SubForm.CreateLose(2, area_));
+        steps_.Frame(lose, lose.ProLose, Canvas.KEY_DOWN);
+        Assert.Equal(0, lose.select_);
         steps_.Frame(lose, lose.ProLose, Canvas.KEY_DOWN);
         Assert.Equal(1, lose.select_);
 
@@ -122,6 +140,7 @@ public sealed class DefeatScreenTests : QuestFixture
         Assert.Equal(1, state_.eventList_[FIRST_DEFEAT_EVENT].exeNum_);
         Assert.False(ScreenSteps.Closed(lose));
 
+        steps_.Frame(lose, lose.ProLose, Canvas.KEY_UP);
         steps_.Frame(lose, lose.ProLose, Canvas.KEY_SELECT);
         Assert.True(ScreenSteps.Closed(lose));
     }

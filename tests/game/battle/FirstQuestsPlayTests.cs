@@ -211,7 +211,8 @@ public sealed class FirstQuestsPlayTests(ITestOutputHelper output)
                     defeats++;
                     log_.Add($"{course.name_}: lost battle {battles}");
                     Shot($"{course.name_}-defeat");
-                    Press(Key.DownArrow);
+                    // The focus starts on the retreat.
+                    Assert.Equal(1, lose.select_);
                     Press(Key.Return, 5);
                     Press(Key.Return, 5);
                     break;

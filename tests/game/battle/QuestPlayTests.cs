@@ -524,7 +524,7 @@ public sealed class QuestPlayTests(ITestOutputHelper output)
         log_.Defeats++;
         if (log_.GiveUp)
         {
-            Press(Key.DownArrow);
+            // The focus starts on the retreat.
             Assert.Equal(1, lose.select_);
             Press(Key.Return, 5);
             Shot("retreat-question");
@@ -537,6 +537,8 @@ public sealed class QuestPlayTests(ITestOutputHelper output)
         int rank = CourseData.GetRank(Pl.searchCourse_.course_.lv_);
         Assert.Equal(rank < 10 ? 1 : (rank / 10 + 1) / 2, lose.value2_);
         int medals = Pl.GetResearchPoint(global::Player.POINT_MEDAL);
+        Press(Key.UpArrow);
+        Assert.Equal(0, lose.select_);
         Press(Key.Return, 3);
         Assert.Equal(medals - lose.value2_, Pl.GetResearchPoint(global::Player.POINT_MEDAL));
         log_.Continued++;

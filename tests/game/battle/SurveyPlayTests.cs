@@ -87,7 +87,8 @@ public sealed class SurveyPlayTests(ITestOutputHelper output)
             Assert.True(cost >= 1);
             Pl.AddResearchPoint(0, global::Player.POINT_MEDAL, cost + 3 - Pl.GetResearchPoint(global::Player.POINT_MEDAL));
             int progress = survey.progress_, pending = survey.event_.Size();
-            // The focus starts on the continue; the select key pays for it.
+            // The focus starts on the retreat; up moves it to the continue, and the select key pays for it.
+            desk.Press(Key.UpArrow, 2);
             desk.Press(Key.Return, 2);
             Assert.True(desk.RunUntil(() => Top() == ScreenDesk.Game && survey.dialog_ == null));
             Assert.Equal(3, Pl.GetResearchPoint(global::Player.POINT_MEDAL));
@@ -100,8 +101,8 @@ public sealed class SurveyPlayTests(ITestOutputHelper output)
             lose = LoseOnDeck(desk, team);
             Assert.Equal(2, survey.continueCount_);
             Assert.Equal(2, lose.value1_);
-            // Down to the retreat, select, and yes to the question.
-            desk.Press(Key.DownArrow, 2);
+            // The focus is on the retreat again: select, and yes to the question.
+            Assert.Equal(1, lose.select_);
             desk.Press(Key.Return, 4);
             Assert.True(desk.RunUntil(() => lose.dialog_ != null));
             desk.Press(Key.Return, 4);
