@@ -30,6 +30,8 @@ public class Main : IApplication
         AppData apdat = AppData.GetInstance();
         Canvas.GetInstance().SetBackground(Graphics.GetColorOfRGB(0, 0, 0));
         Canvas.GetInstance().SetDisplayCurrent(this);
+        // A tool of the build mode is left by its "Close" key: the back key presses it too, rather than asking to quit.
+        Canvas.GetInstance().RegistBackSoftLabel(AppData.softLabels_[AppData.SOFT_TOJIRU]);
         FormManager.GetInstance().ChangeCurrentForm(apdat.frmBoot_, false);
         InstallTextTables();
         CreateMainObject();

@@ -325,11 +325,13 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
         Frames(frames);
     }
 
-    /// <summary>The right soft key closes a building mode.</summary>
-    void CloseMode()
+    /// <summary>The right soft key, "Close", closes a building mode, and so does the back key: it leaves the mode and
+    /// asks nothing.</summary>
+    void CloseMode(Key key = Key.X)
     {
-        Press(Key.X);
+        Press(key, 4);
         Assert.Equal(GameForm.STATE_MAIN, Game.state_);
+        Assert.Same(Game, Top());
     }
 
     /// <summary>Grabs the building cursor, drags it onto a cell, and taps it there: the select of the mode.</summary>
@@ -380,7 +382,7 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
         Assert.Equal(ShipInChipModel.TYPE_FLOOR, from.GetModel().type_);
         Assert.Equal(-1, Game.replaceModel_);
         Assert.Equal(money - 20, Pl.GetMoney());
-        CloseMode();
+        CloseMode(Key.Escape);
         return to;
     }
 
@@ -397,7 +399,7 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
         Assert.Equal(ShipInChipModel.TYPE_FLOOR, cell.GetModel().type_);
         Assert.Null(cell.building_);
         Assert.Equal(stock + 1, model.GetNum());
-        CloseMode();
+        CloseMode(Key.Escape);
     }
 
     (ShipInChip First, ShipInChip Last) ARoadIsLaidBetweenTwoTaps(ShipInMap storey)
@@ -441,6 +443,6 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
         Shot("cleared");
         Assert.Equal(-1, Game.buildRoadStartX_);
         for (int ax = first.GetAX(); ax <= last.GetAX(); ax++) Assert.Equal(0, storey.mapchips_[first.GetAY()][ax].GetModelID());
-        CloseMode();
+        CloseMode(Key.Escape);
     }
 }
