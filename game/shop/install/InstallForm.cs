@@ -10,6 +10,10 @@ public class InstallForm : MyFormBase, JRunnable
 
     public const int THTYPE_INSTALL_BONUS = 0;
 
+    /// <summary>Said when the partner app is missing and its guide page cannot be shown either: no connection was tried,
+    /// so a connection failure would not be so.</summary>
+    public const string NO_PARTNER_APP = "ボーナスは提携アプリから届きますが、この端末には入っていません";
+
     public const int THSTATE_NONE = 0;
     public const int THSTATE_RUN = 1;
     public const int THSTATE_SUCCESS = 2;
@@ -140,7 +144,7 @@ public class InstallForm : MyFormBase, JRunnable
                 break;
             case 1:
                 processStep_ = 2;
-                if (!Canvas.OpenBrowser(OrvelClub.SITE_URL)) Push(SubForm.MakeDialog(OrvelText.LT("通信に失敗しました")));
+                if (!Canvas.OpenBrowser(OrvelClub.SITE_URL)) Push(SubForm.MakeDialog(OrvelText.LT(NO_PARTNER_APP)));
                 break;
             default:
                 Pop();

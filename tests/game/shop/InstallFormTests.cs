@@ -64,10 +64,11 @@ public sealed class InstallFormTests : IDisposable
         s_.Frame(form);
         Assert.Equal(2, form.processStep_);
         // The site's address is fixed when it is first read; the default one lies in the reserved domain that never
-        // resolves, and is answered at once with the failure instead of a browser's error page.
+        // resolves, and is answered at once, instead of a browser's error page, with what is so: no connection was
+        // tried, and the bonus needs the partner app that this device lacks.
         if (!Canvas.IsOpenableAddress(OrvelClub.SITE_URL))
         {
-            Assert.Equal(MyFormBase.LT("通信に失敗しました"), s_.DialogText());
+            Assert.Equal(MyFormBase.LT(InstallForm.NO_PARTNER_APP), s_.DialogText());
             s_.CloseTop();
         }
         s_.Frame(form);
