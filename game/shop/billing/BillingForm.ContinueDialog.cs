@@ -94,7 +94,7 @@ public partial class BillingForm
 
     void DrawContinueDialog(Graphics g)
     {
-        DrawWindowBase(g, 220, 199, 0, BarDrop() - 10, LT("周回ﾃﾞｰﾀの作成"), 0, true);
+        DrawWindowBase(g, 220, 199, 0, NoticeDrop() - 10, LT("周回ﾃﾞｰﾀの作成"), 0, true);
         apdat_.DrawBoxOrignal(g, 12, 27, 209, 174);
         int n = texts_.Length;
         AddTouchSlipScroll(g, 12, 36, 197, 127, CONTINUE_LINE_STEP, n, CONTINUE_LINES_IN_VIEW + 1, ONE_CELL);
@@ -109,6 +109,7 @@ public partial class BillingForm
         FillCommandArea(g, true, 59, 176, 109, 18, Click());
         apdat_.resCom_.DrawSeb(g, 68, 178, AppData.RESCOM_SEB_RESEARCH_POINT_ICON, Player.POINT_MEDAL);
         apdat_.DrawNumImage(g, AppData.RESCOM_SEB_NUM_YELLOW_2, medalItem_.price_, 85, 180);
-        DrawCommandString(g, true, LT("作成する"), 115, 179);
+        g.SetColor(AppData.COLOR_FONT_WHITE);
+        g.DrawString(LT("作成する"), 115, 179);
     }
 }

@@ -62,6 +62,9 @@ public partial class BillingForm
         if (processStep_ == EX_SHOP_PRO_BUY) DrawConfirmation(g, ItemOf(ary1_.ElementAt(select_)));
     }
 
+    /// <summary>The shop's notices stand half the top bar lower; a drawing fitted below the bar already has only that room.</summary>
+    static int NoticeDrop() => GameView.GetInstance().IsFitting() ? 0 : GameForm.VIEW_Y / 2;
+
     int LoopFrame(ResourceManager res, int seb) => loopCounter_ % Math.Max(res.seb[seb].GetMaxFrame(), 1);
 
     /// <summary>The confirmation over the dimmed shop: the item and its price on a band, the execute button, and what the
@@ -150,7 +153,7 @@ public partial class BillingForm
 
     void DrawExShopCheck(Graphics g)
     {
-        DrawWindowBase(g, 220, 200, 0, BarDrop(), LT("商品を受け取りました!"), 0, true);
+        DrawWindowBase(g, 220, 200, 0, NoticeDrop(), LT("商品を受け取りました!"), 0, true);
         apdat_.DrawBoxOrignal(g, 12, 27, 209, 175);
         int[][] rows = medalItem_.script_ ?? [];
         for (int r = 0; r < rows.Length; r++) DrawGoodsLine(g, rows[r], 34 + 21 * r);
@@ -163,8 +166,8 @@ public partial class BillingForm
 
         g.SetColor(AppData.COLOR_COMMAND_BG);
         g.FillRect(59, 177, 109, 18);
-        // The only command, always focused: written as every focused command is, since white is lost on its pale fill.
-        DrawCommandString(g, true, LT("了解"), 110, 180, Graphics.ANCHOR_CENTER);
+        g.SetColor(AppData.COLOR_FONT_WHITE);
+        g.DrawString(LT("了解"), 110, 180, Graphics.ANCHOR_CENTER);
         apdat_.resCom_.DrawSeb(g, 170, 185, AppData.RESCOM_SEB_FINGER_L);
         GameView.AddTouch(g, GameView.ID_KEYCLICK, 49, 167, 128, 38);
     }
