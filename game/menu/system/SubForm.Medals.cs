@@ -107,9 +107,9 @@ public partial class SubForm
         int[] today = (int[])AppData.GetCalendar2().Clone();
         for (int o = scrollValue_; o < scrollValue_ + 8 && o < count; o++) DrawMedalLogRow(g, log[count - 1 - o], o, l, r, t + 7 + MEDAL_LOG_ROW_H * o - (int)camY_, today);
         g.ClearClip();
-        // Under the box the window is dark teal, on which the heading's blue is lost: the label is written as its count is.
-        g.SetColor(AppData.COLOR_FONT_BLACK);
+        g.SetColor(60, 100, 200);
         g.DrawString("無料", 135, b + 4);
+        g.SetColor(AppData.COLOR_FONT_BLACK);
         string unit = En() ? "" : " 枚";
         g.DrawString(Dec(MyCoin.GetInstance()?.GetFreeCoin() ?? 0) + unit, r - 15, b + 4, Graphics.ANCHOR_RIGHT);
     }
@@ -171,7 +171,7 @@ public partial class SubForm
         if (select_ == LOW_COST_BONUS)
         {
             Pop();
-            Push(CreateOfferWallOrNote());
+            Push(CreateTapjoy());
         }
         else if (select_ == LOW_COST_SHOP)
         {
