@@ -93,7 +93,7 @@ public static partial class Language
         ["ｱﾌﾟﾘのﾊﾞｰｼﾞｮﾝｱｯﾌﾟを行います", "Updating the app"],
         ["システムの都合上 <0> は使えません", "Sorry, <0> can't be used"],
         ["<0>を入力して下さい", "Please enter <0>"],
-        ["ｱﾌﾟﾘ起動中", "Starting the app"],
+        ["ｱﾌﾟﾘ起動中", "Starting the game"],
         ["リソース読込失敗", "Failed to read resources"],
         ["スタート", "Start"],
         ["セーブスロット", "Save slot"],
