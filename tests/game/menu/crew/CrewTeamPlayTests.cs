@@ -179,10 +179,13 @@ public sealed class CrewTeamPlayTests(ITestOutputHelper output)
         int[][] set = [.. c.skill_.Cast<int[]>()];
         SubForm look = Command(list, SubForm.FRIEND_COMMAND_LOOK_SKILL, SubForm.TYPE_SET_SKILL);
         Assert.Equal(SubForm.SET_SKILL_MODE_LOOK, look.mode_);
-        play_.Press(Key.A);
+        // Looking only, the select key puts nothing in, but the remove key still takes the focused skill out.
         play_.Press(Key.Return);
         Assert.Equal(0, look.processStep_);
         Assert.Equal(set, c.skill_.Cast<int[]>());
+        int[] focused = set[look.focus_];
+        play_.Press(Key.A);
+        Assert.Equal(set.Where(s => !ReferenceEquals(s, focused)), c.skill_.Cast<int[]>());
         play_.Press(Key.Escape, 5);
         play_.WaitFor(() => CrewPlay.Top == list, "the farewell list did not come back");
         play_.Press(Key.Escape, 5);
