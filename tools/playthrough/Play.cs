@@ -204,14 +204,39 @@ internal sealed partial class Play : IDisposable
         }
     }
 
-    /// <summary>A key pressed once the game's clock check is over: the check's screen, which opens over a menu when the
-    /// game asks the server for the time, takes every key while it waits for the answer.</summary>
+    /// <summary>A key pressed once the screen on top takes keys (<see cref="UntilTheScreenTakesKeys"/>).</summary>
     void Press(Key key, int frames = 3)
     {
-        AfterTheClockCheck();
+        UntilTheScreenTakesKeys();
         driver_.PressKey(key);
         Frames(frames);
     }
+
+    /// <summary>Frames waited at most for a menu screen that changes its step by itself to take keys.</summary>
+    const int KeySkipLimit = 10;
+
+    /// <summary>Runs until the screen on top takes a key, as a player waits for a screen to come up before pressing: the
+    /// game's clock check, which opens over a menu when the game asks the server for the time, takes every key while it
+    /// stands; and a menu screen drops the keys of its first updates after another screen, or another step of it, was the
+    /// one updated last, so that a key meant for the one before does not act on it. The screen beneath a clock check
+    /// that has just closed is such a screen again.</summary>
+    void UntilTheScreenTakesKeys()
+    {
+        for (int i = 0; i < KeySkipLimit; i++)
+        {
+            AfterTheClockCheck();
+            if (TakesKeys(Top)) return;
+            Frames();
+        }
+        AfterTheClockCheck();
+    }
+
+    /// <summary>Whether the form's next update takes the keys of its frame: any form but a menu screen does; the clock
+    /// check never; another menu screen once it has started, its key-dropping frames have run out and it, at its step,
+    /// was the screen last updated.</summary>
+    internal static bool TakesKeys(FormBase? top) =>
+        top is not SubForm s || s.type_ != SubForm.TYPE_GET_SERVER_TIME && s.GetProcessMode() != 0
+            && (s.parent_ != null || SubForm.skipKeyFrame_ == 0 && s.type_ == SubForm.oldType_ && s.processStep_ == SubForm.oldProcessStep_);
 
     void AfterTheClockCheck() => Until(() => Top is not SubForm { type_: SubForm.TYPE_GET_SERVER_TIME }, "the game's clock check did not end");
 
@@ -256,6 +281,7 @@ internal sealed partial class Play : IDisposable
     /// <summary>Taps the middle of the touch area that the last drawing registered with this kind and value.</summary>
     void Tap(int id, int value, string what, int frames = 4)
     {
+        UntilTheScreenTakesKeys();
         GameView view = GameView.GetInstance();
         TouchComponent area = view.GetComponent(id, value) ?? throw new DeadEndException($"{what}: no touch area {id}, {value:x}");
         float ratio = driver_.ScreenSize.Width / (float)view.GetGameWidth();
