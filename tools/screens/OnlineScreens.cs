@@ -87,7 +87,13 @@ internal static class OnlineScreens
         Push(entrance);
     }
 
-    public static void Start() => Push(Screen(SubForm.TYPE_NET_BATTLE_START, f => f.netBattleData_ = Opponent()));
+    /// <summary>The start against a house crew, whose long name fills the title panel.</summary>
+    public static void Start()
+    {
+        NetBattleData opponent = Opponent();
+        opponent.name_ = "House Driftwood Dozen";
+        Push(Screen(SubForm.TYPE_NET_BATTLE_START, f => f.netBattleData_ = opponent));
+    }
 
     public static void Win() => Push(SubForm.CreateNetBattleWin(Opponent()));
 
