@@ -43,6 +43,9 @@ public partial class SubForm
             DrawSugorokuPlayMenu(g);
             return;
         }
+        apdat_.DrawSubBox(g, SG_BOX_X, SG_TITLE_Y, SG_BOX_W, SG_BOX_H);
+        g.SetColor(AppData.COLOR_FONT_WHITE);
+        g.DrawString(SugorokuTitle(), SG_PIECE_X, SG_TITLE_Y + 7, Graphics.ANCHOR_CENTER);
         Dice dice = Board.dice_;
         switch (processStep_)
         {
@@ -59,10 +62,6 @@ public partial class SubForm
                 DrawSugorokuMapEdges(g);
                 break;
         }
-        // The title comes last, so that the dice fly behind its plate and it stays readable.
-        apdat_.DrawSubBox(g, SG_BOX_X, SG_TITLE_Y, SG_BOX_W, SG_BOX_H);
-        g.SetColor(AppData.COLOR_FONT_WHITE);
-        g.DrawString(SugorokuTitle(), SG_PIECE_X, SG_TITLE_Y + 7, Graphics.ANCHOR_CENTER);
     }
 
     /// <summary>The board's name and level, or the throws left while the throw choice waits.</summary>
@@ -122,7 +121,7 @@ public partial class SubForm
             case SCR_ADD_ORVEL_POINT:
                 DrawSugorokuMessage(g, text_);
                 apdat_.resCom_.DrawSeb(g, 186, 198, AppData.RESCOM_SEB_PUSHBLINK_2);
-                AddTouch(g, 0, 0, SG_VIEW_W, SG_VIEW_W, Click());
+                GameView.AddTouch(GameView.ID_KEYCLICK);
                 break;
             case SCR_BACK_MOVE:
                 if (!string.IsNullOrEmpty(text_)) DrawSugorokuMessage(g, text_);
@@ -141,7 +140,7 @@ public partial class SubForm
     /// <summary>The prize line, under "goal bonus" for the goal's prize, in a box as wide as the line; a tap anywhere goes on.</summary>
     void DrawPrizeMessage(Graphics g, bool goal)
     {
-        AddTouch(g, 0, 0, SG_VIEW_W, SG_VIEW_W, Click());
+        GameView.AddTouch(GameView.ID_KEYCLICK);
         string text = text_ ?? "";
         int w = g.StringWidth(text) + 30;
         if (goal) w = Math.Max(w, g.StringWidth(LT("ゴールボーナス")) + 30);
