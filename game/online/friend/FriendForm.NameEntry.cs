@@ -79,8 +79,8 @@ public partial class FriendForm
         return false;
     }
 
-    /// <summary>Registers the nickname with the own play minutes. A failure shows the error and closes the entry, also
-    /// at start-up, which then goes on without a nickname.</summary>
+    /// <summary>Registers the nickname with the own play minutes. A failure shows the error and closes the entry, except
+    /// at start-up, where the entry stays open for another try.</summary>
     void RegisterName()
     {
         try
@@ -93,6 +93,7 @@ public partial class FriendForm
         catch (Exception e)
         {
             WorkerFailed(e, this, null, null);
+            if (StackHolds(FORMID_BOOT)) return;
         }
         Pop();
     }

@@ -102,7 +102,7 @@ public sealed class FriendFormTests : IDisposable
     [InlineData(true, false, true, false)]
     [InlineData(false, true, false, false)]
     [InlineData(true, true, false, false)]
-    public void RegisteringANicknameClosesTheEntryAlsoWhenItFails(bool atStartUp, bool fails, bool registered, bool listOpens)
+    public void RegisteringANicknameClosesTheEntryUnlessItFailsAtStartUp(bool atStartUp, bool fails, bool registered, bool listOpens)
     {
         friends_.SetFriendName("");
         if (atStartUp) stack_.Open(new BootStandIn());
@@ -113,8 +113,8 @@ public sealed class FriendFormTests : IDisposable
         Frame(entry, Canvas.KEY_SELECT);
 
         Assert.Contains(sent_, s => s.StartsWith("friend/regist_friend.php?&name=Captain Tess&m=0", StringComparison.Ordinal));
-        // Start-up waits for the entry to leave the stack, whatever became of the registration.
-        Assert.True(ScreenStack.Closed(entry));
+        // At start-up a failed registration leaves the entry open for another try; start-up waits for it to leave.
+        Assert.Equal(!(atStartUp && fails), ScreenStack.Closed(entry));
         Assert.Equal(registered, friends_.CheckRegistFriend());
         Assert.Equal(listOpens, stack_.TopStaying() is FriendForm { type_: FriendForm.TYPE_FRIEND_LIST });
         // The default error divides its message from a sub-message, so it comes up as the error screen.
