@@ -154,6 +154,16 @@ public partial class GameForm
         }
     }
 
+    /// <summary>The left edge and the bottom of the point counters' plate, which stands below the top bar at the right
+    /// of a view <paramref name="w"/> wide.</summary>
+    public static (int Left, int Bottom) PointCountersPlate(int w)
+    {
+        ResourceManager res = AppData.GetInstance().resGame_;
+        Seb s = AppData.RESGAME_SEB_POINT_BAR < res.seb.Length ? res.seb[AppData.RESGAME_SEB_POINT_BAR] : null;
+        int[] box = s?.GetBoundingRect() ?? [0, 0, 0, 0];
+        return (w - box[2], VIEW_Y + box[1] + box[3]);
+    }
+
     static int SebWidth(ResourceManager res, int seb)
     {
         Seb s = seb < res.seb.Length ? res.seb[seb] : null;

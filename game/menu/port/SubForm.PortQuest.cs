@@ -13,9 +13,8 @@ public partial class SubForm
     const int ENDLESS_COURSE = 1;
     /// <summary>The attribute of the day makes its monsters this much stronger; the banner says so.</summary>
     const string ATTRIBUTE_DAY_TEXT = "属性の強さ25%UP";
-    /// <summary>How far the banner stands above the list window's drop, so that it sits over the window's title plate
-    /// and leaves the title readable, whether the window is dropped below the top bar or fitted under it.</summary>
-    static int AttributeBandRaise => GameForm.VIEW_Y / 2;
+    /// <summary>The height of the banner of the day.</summary>
+    const int ATTRIBUTE_BAND_H = 18;
 
     public static SubForm CreateWharfQuest(WharfArea area) => new(TYPE_WHARF_QUEST) { wharfArea_ = area };
 
@@ -133,9 +132,18 @@ public partial class SubForm
 
     public void DrawWharfQuest(Graphics g)
     {
-        DrawWharfDestSelectListWindow(g, wharfArea_, ary1_, processStep_ == WHARF_QUEST_SELECT_COURSE);
+        int drop = AttributeBandDrop(out int top);
+        int offset = WINDOW_OFFSET_Y;
+        WINDOW_OFFSET_Y = offset + drop;
+        try
+        {
+            DrawWharfDestSelectListWindow(g, wharfArea_, ary1_, processStep_ == WHARF_QUEST_SELECT_COURSE);
+        }
+        finally
+        {
+            WINDOW_OFFSET_Y = offset;
+        }
         Lib.SetCenterOrigin(g);
-        int top = WINDOW_OFFSET_Y - AttributeBandRaise;
         g.SetColor(207, 159, 83);
         g.FillRect(0, top, 240, 18);
         g.SetColor(255, 251, 214);
@@ -143,6 +151,28 @@ public partial class SubForm
         g.SetColor(255, 246, 159);
         g.FillRect(0, top + 2, 240, 14);
         DrawAttributeOfTheDay(g, top);
+    }
+
+    /// <summary>The banner of the day stands whole between what is over the view's top (the top bar, and the point counters
+    /// when the banner reaches under them) and the list window's title plate, which the banner would otherwise cover:
+    /// how far the window drops for that, and the banner's top in the centred 240-point area.</summary>
+    static int AttributeBandDrop(out int top)
+    {
+        GameView view = GameView.GetInstance();
+        int width = view.GetGameWidth(), height = view.GetGameHeight();
+        int areaTop = (height - 240) / 2, areaLeft = (width - 240) / 2;
+        int plate = WINDOW_OFFSET_Y - 21 + (AppData.ViewHeight() - LIST_WINDOW_H) / 2 - AppData.PLATE_DOWN;
+        int band = plate - ATTRIBUTE_BAND_H;
+        // A fitted drawing already starts below the top bar.
+        int room = 0;
+        if (!view.IsFitting())
+        {
+            (int left, int bottom) = GameForm.PointCountersPlate(width);
+            room = areaLeft + 240 > left ? bottom : GameForm.VIEW_Y;
+        }
+        int drop = Math.Max(0, room - band);
+        top = band + drop - areaTop;
+        return drop;
     }
 
     /// <summary>"Today the ... attribute is 25% stronger", with the attribute in its colour and its icon, centred on the

@@ -7,7 +7,8 @@ public partial class AppData
     const int PLATE_HEIGHT = 26;
     const int PLATE_INSET = 8;
     const int PLATE_UP = 14;
-    const int PLATE_DOWN = 8;
+    /// <summary>How far the title plate of a window stands above the window's top edge.</summary>
+    public const int PLATE_DOWN = 8;
     /// <summary>Titles stand on the plate's centre line, this far below its top.</summary>
     const int PLATE_TEXT_Y = 7;
 

@@ -107,7 +107,7 @@ public sealed class LandscapeScreenTests
     {
         using var screens = new DrawnScreens("emberkeys-notice-board");
         // Right of the list's edge, beside the chosen quest: the hand itself, not only its tip inside the list.
-        int hand = screens.Count("emberkeys-notice-board", "480x720", 468, 190, 12, 30, p => p.Red > 230 && p.Green is > 170 and < 235 && p.Blue is > 130 and < 200);
+        int hand = screens.Count("emberkeys-notice-board", "480x720", 468, 206, 12, 30, p => p.Red > 230 && p.Green is > 170 and < 235 && p.Blue is > 130 and < 200);
         Assert.True(hand > 20, $"the notice board's finger shows {hand} pixels of its hand");
     }
 

@@ -52,4 +52,17 @@ public sealed class PortraitScreenTests
         int letters = screens.Count("game-port", "480x720", 473, 250, 7, 13, p => p.Red + p.Green + p.Blue < 250);
         Assert.True(letters == 0, $"{letters} pixels of the notice board's name reach the view's right edge");
     }
+
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
+    [OwnProcessFact]
+    public void TheNoticeBoardsBannerOfTheDayLeavesThePointCountersClear()
+    {
+        using var screens = new DrawnScreens("wharf-quest");
+        // The banner's pale yellow runs the view's width in portrait: it shows, but not on the point counters' plate below
+        // the top bar at the right.
+        static bool Band(SkiaSharp.SKColor p) => p.Red > 250 && p.Green > 240 && p.Blue is > 150 and < 225;
+        int shown = screens.Count("wharf-quest", "480x720", 0, 50, 480, 80, Band);
+        int over = screens.Count("wharf-quest", "480x720", 290, 50, 190, 28, Band);
+        Assert.True(shown > 5000 && over == 0, $"the banner shows {shown} pixels, {over} of them on the point counters");
+    }
 }
