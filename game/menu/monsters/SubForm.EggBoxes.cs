@@ -73,10 +73,7 @@ public partial class SubForm
         g.SetColor(AppData.COLOR_FONT_WHITE);
         if (add == null || add[^2] != 0)
         {
-            // Grey on the white field with a white edge: a white label here would vanish into the field.
-            g.SetColor(96, 96, 96);
-            g.DrawStringBold("孵化時間", x + 98, y + 4, AppData.COLOR_FONT_WHITE);
-            g.SetColor(AppData.COLOR_FONT_WHITE);
+            g.DrawStringBold("孵化時間", x + 98, y + 4, Rgb(128, 128, 128));
             if (add != null) DrawTime(g, x + 159, y + 6, add[^1], true);
             else DrawTime(g, x + 159, y + 6, Math.Max(0, infoEgg.GetHatchingTime() + seconds), false);
         }
