@@ -62,7 +62,7 @@ internal sealed class EntryPanel(string title, string text, TextEntryMode mode, 
     {
         float s = OverlayKit.Scale, pad = 16 * s, buttonHeight = 40 * s;
         float width = MathF.Min(w - 2 * pad, 440 * s);
-        GuiStyle titleStyle = OverlayKit.Style(17, bold: true), textStyle = OverlayKit.Style(16);
+        GuiStyle titleStyle = OverlayKit.Style(19, bold: true), textStyle = OverlayKit.Style(18);
         float lineHeight = textStyle.CalcSize("Ag").Y;
         string shown = mode == TextEntryMode.Password ? new string('•', text.Length) : text.ToString();
         List<string> lines = OverlayKit.Wrap(shown + "|", textStyle, width - 4 * pad);

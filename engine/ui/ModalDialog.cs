@@ -153,7 +153,7 @@ public static class ModalDialog
     {
         float s = OverlayKit.Scale, pad = 16 * s, buttonHeight = 40 * s;
         float width = MathF.Min(w - 2 * pad, 440 * s);
-        GuiStyle titleStyle = OverlayKit.Style(17, bold: true), textStyle = OverlayKit.Style(15);
+        GuiStyle titleStyle = OverlayKit.Style(19, bold: true), textStyle = OverlayKit.Style(18);
         List<string> lines = OverlayKit.Wrap(message, textStyle, width - 2 * pad);
         float titleHeight = string.IsNullOrEmpty(title) ? 0 : titleStyle.CalcSize("Ag").Y + 8 * s;
         float lineHeight = textStyle.CalcSize("Ag").Y;
@@ -175,7 +175,7 @@ public static class ModalDialog
     {
         float s = OverlayKit.Scale, pad = 16 * s, rowHeight = 36 * s, gap = 6 * s;
         float width = MathF.Min(w - 2 * pad, 360 * s);
-        GuiStyle titleStyle = OverlayKit.Style(17, bold: true), itemStyle = OverlayKit.Style(15);
+        GuiStyle titleStyle = OverlayKit.Style(19, bold: true), itemStyle = OverlayKit.Style(18);
         float titleHeight = titleStyle.CalcSize("Ag").Y + 8 * s;
         int visible = Math.Max(1, Math.Min(items.Count, (int)((h - 4 * pad - titleHeight) / (rowHeight + gap))));
         int first = Math.Clamp(chosen - visible + 1, 0, Math.Max(0, items.Count - visible));
@@ -195,7 +195,7 @@ public static class ModalDialog
             }
             areas[i] = new RectF(box.X + pad, box.Y + pad + titleHeight + (i - first) * (rowHeight + gap), width - 2 * pad, rowHeight);
             OverlayKit.Box(areas[i], i == chosen ? OverlayKit.ButtonChosen : OverlayKit.Button);
-            GuiStyle rowStyle = i == chosen ? itemStyle : OverlayKit.Style(15, colour: OverlayKit.ButtonInk);
+            GuiStyle rowStyle = i == chosen ? itemStyle : OverlayKit.Style(18, colour: OverlayKit.ButtonInk);
             Gui.Label(new RectF(areas[i].X + 10 * s, areas[i].Y + (rowHeight - itemStyle.CalcSize("Ag").Y) / 2, areas[i].Width, rowHeight), items[i], rowStyle);
         }
         return areas;

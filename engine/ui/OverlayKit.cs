@@ -38,8 +38,17 @@ internal static class OverlayKit
     /// <summary>The open session.</summary>
     public static EngineSession Session => EngineSession.Current ?? throw new InvalidOperationException("The engine is not running.");
 
-    /// <summary>Window pixels per logical pixel.</summary>
-    public static float Scale => Math.Max(1, Session.WindowDensity);
+    /// <summary>Window pixels per pixel of the overlays' own sizes, which are those of the default window.</summary>
+    public static float Scale => ScaleFor(Session.ScreenFit.Width, Session.ScreenFit.Height, Session.WindowDensity);
+
+    /// <summary>The game's picture holds 240 points across its short side, two window pixels each in the default portrait
+    /// window of 480 × 720: the overlays grow with the picture as its own windows do, and are never drawn smaller than
+    /// the display's density.</summary>
+    internal static float ScaleFor(int fitWidth, int fitHeight, float density) =>
+        MathF.Max(MathF.Max(1, density), Math.Min(fitWidth, fitHeight) / (float)DefaultShortSide);
+
+    /// <summary>The short side of the default window, in window pixels.</summary>
+    const int DefaultShortSide = 480;
 
     public static GuiStyle Style(float size, bool bold = false, Rgba? colour = null) => new()
     {
@@ -111,7 +120,7 @@ internal static class OverlayKit
         {
             areas[i] = new RectF(row.X + i * (width + gap), row.Y, width, row.Height);
             Box(areas[i], i == chosen ? ButtonChosen : Button);
-            GuiStyle style = Style(15, bold: true, i == chosen ? Ink : ButtonInk);
+            GuiStyle style = Style(17, bold: true, i == chosen ? Ink : ButtonInk);
             float textWidth = style.CalcSize(labels[i]).X, lineHeight = style.CalcSize("Ag").Y;
             Gui.Label(new RectF(areas[i].X + (width - textWidth) / 2, areas[i].Y + (row.Height - lineHeight) / 2, width, row.Height), labels[i], style);
         }

@@ -56,7 +56,7 @@ public static class Toasts
     {
         if (Current is not { } text) return;
         float s = OverlayKit.Scale, pad = 10 * s;
-        GuiStyle style = OverlayKit.Style(14, colour: OverlayKit.ButtonInk);
+        GuiStyle style = OverlayKit.Style(16, colour: OverlayKit.ButtonInk);
         List<string> lines = OverlayKit.Wrap(text, style, w * 0.8f - 2 * pad);
         float lineHeight = style.CalcSize("Ag").Y;
         float width = lines.Max(l => style.CalcSize(l).X) + 2 * pad, height = lines.Count * lineHeight + 2 * pad;

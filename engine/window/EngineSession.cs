@@ -73,6 +73,9 @@ public sealed class EngineSession : IDisposable
 
     internal double RealtimeSeconds => clock.Elapsed.TotalSeconds;
 
+    /// <summary>The screen's rectangle in the window, in window pixels.</summary>
+    internal RectI ScreenFit => fit;
+
     /// <summary>Screen pixels per logical pixel of the window.</summary>
     internal float PixelsPerLogicalPixel => fit.Height <= 0 ? 1 : (float)Screen.Height * window.Density / fit.Height;
 

@@ -24,6 +24,19 @@ public sealed class DialogTests
         }
     }
 
+    /// <summary>The overlays grow with the game's picture, as its own windows do: the default portrait window draws them
+    /// at their own size, a landscape window 720 pixels high half as large again, and a dense display by its density,
+    /// never smaller than that.</summary>
+    [Theory]
+    [InlineData(480, 720, 1f, 1f)]
+    [InlineData(720, 1080, 1f, 1.5f)]
+    [InlineData(1280, 720, 1f, 1.5f)]
+    [InlineData(960, 1440, 2f, 2f)]
+    [InlineData(320, 480, 1f, 1f)]
+    [InlineData(320, 480, 2f, 2f)]
+    public void TheOverlaysScaleWithTheGamesPicture(int fitWidth, int fitHeight, float density, float scale) =>
+        Assert.Equal(scale, OverlayKit.ScaleFor(fitWidth, fitHeight, density), 3);
+
     /// <summary>The in-window dialogs, text entry and toasts are drawn in the colours of the game's own palette, as its
     /// windows are, and not in colours of their own.</summary>
     [Fact]
