@@ -97,10 +97,8 @@ public partial class SpForm
             }
             y += 16;
         }
-        // White edged in the hint's blue: plain blue is lost on the window's teal frame.
-        g.SetColor(255, 255, 255);
-        g.DrawStringBold(Language.TranslateText("送る内容を選んでください", true), 120, bottom + 4, Graphics.GetColorOfRGB(60, 100, 200),
-            Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
+        g.SetColor(60, 100, 200);
+        g.DrawString(Language.TranslateText("送る内容を選んでください", true), 120, bottom + 4, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_TOP);
     }
 
     /// <summary>The save's name, picture and money; the next row's y.</summary>
