@@ -34,7 +34,8 @@ public sealed class PromotionsPlayTests(ITestOutputHelper output)
             int medals = App.GetMedal();
             int pending = App.sysSave_.ints![AppData.SYSSAVEI_TAPJOY_GET_MEDAL];
 
-            Assert.Equal(Failed, AnswerTo(new SubForm(SubForm.TYPE_INSTALL_BONUS)));
+            // No partner app and no guide page to show: no connection is tried, and the player is told what is missing.
+            Assert.Equal(MyFormBase.LT(InstallForm.NO_PARTNER_APP), AnswerTo(new SubForm(SubForm.TYPE_INSTALL_BONUS)));
             Leave();
             Assert.Equal(Failed, AnswerTo(SubForm.CreateTapjoy()));
             Leave();

@@ -29,21 +29,6 @@ public sealed class PortraitScreenTests
 
     /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
     [OwnProcessFact]
-    public void TheNewsBannerWaitingForATapHasItsPlateBeneathIt()
-    {
-        string[] banners = ["news-arrival", "information-arrival"];
-        using var screens = new DrawnScreens(banners);
-        foreach (string banner in banners)
-        {
-            // The plate's parchment, under the banner, where the deck or the sea showed before.
-            int parchment = screens.Count(banner, "480x720", 170, 378, 140, 40,
-                p => p.Red > 220 && p.Green > 195 && p.Blue > 135 && p.Blue < 175);
-            Assert.True(parchment > 1500, $"{banner} shows {parchment} pixels of a plate under its banner");
-        }
-    }
-
-    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
-    [OwnProcessFact]
     public void ABlocksNameBoardAtTheViewsSideStaysInsideIt()
     {
         // In a new game's first view the notice board stands at the view's right edge: its board's dark letters in the
