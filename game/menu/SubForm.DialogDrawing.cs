@@ -13,7 +13,7 @@ public partial class SubForm
     /// <summary>The margin round a dialog's text of several lines, inside its white box.</summary>
     const int DIALOG_TEXT_INSET = 3;
     /// <summary>From this many lines a dialog's text takes the tight line space.</summary>
-    const int DIALOG_MANY_LINES = 4;
+    const int DIALOG_MANY_LINES = 3;
     const int DIALOG_TIGHT_LINE_SPACE = 4;
 
     public void DrawDialog(Graphics g)
@@ -27,7 +27,11 @@ public partial class SubForm
         // its letters keep their size rather than shrink against the frame.
         int inset = lines == 1 ? 0 : DIALOG_TEXT_INSET;
         int lineSpace = lines == 1 ? 6 : lines >= DIALOG_MANY_LINES ? DIALOG_TIGHT_LINE_SPACE : 8;
-        TextLayout.Draw(g, text, 26 + inset, 92 + inset, 186 - 2 * inset, 57 - 2 * inset, Graphics.GetColorOfRGB(6, 6, 6), lineSpace, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
+        int x = 26 + inset, y = 92 + inset, w = 186 - 2 * inset, h = 57 - 2 * inset, colour = Graphics.GetColorOfRGB(6, 6, 6);
+        const int anchor = Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE;
+        // A text broken into lines of its own keeps them: a line a little too wide draws the text smaller, not wrapped alone.
+        if (lines == 1) TextLayout.Draw(g, text, x, y, w, h, colour, lineSpace, anchor);
+        else TextLayout.DrawKeepingLines(g, text, x, y, w, h, colour, lineSpace, anchor);
         if (type_ == TYPE_SAVE && saveState_ != SAVE_STATE_DONE) return;
         DrawDialogButtons(g);
     }

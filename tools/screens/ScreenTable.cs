@@ -399,6 +399,8 @@ internal static class ScreenTable
         // The upload of the player's force, caught while it is under way.
         Menu(SubForm.TYPE_NET_BATTLE_DATA, "net-battle-data", ["InitNetBattleData", "ProNetBattleData", "DrawNetBattleData"],
             setUp: _ => Push(SubForm.CreateNetBattleData(SubForm.NET_BATTLE_DATA_MODE_SEND)), frames: 1),
+        // A request that did not reach the server: the connection's advice, whose first line is a little too wide to stand whole.
+        Menu(SubForm.TYPE_DIALOG, "connection-failed", ["ProDialog"], setUp: _ => Push(SubForm.MakeDialog(orvel.lumo.net.HttpObject.ConnectionAdvice()))),
         // A battle's result that did not reach the server: the connection's advice and the word that it was not counted.
         Menu(SubForm.TYPE_DIALOG, "net-battle-result-not-sent", ["ProDialog"],
             setUp: _ => Push(SubForm.MakeDialog(orvel.lumo.net.HttpObject.ConnectionAdvice() + "<br>" + MyFormBase.LT(SubForm.NET_RESULT_LOST_TEXT)))),

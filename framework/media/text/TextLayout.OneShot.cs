@@ -12,7 +12,19 @@ public partial class TextLayout
     /// <summary>The font size a cached layout was asked for; a wrapping layout converts its own font to pixels once, so its size differs.</summary>
     int cacheFontSize_ = -1;
 
-    public static void Draw(TextFormat? lf, Graphics g, string text, float x, float y, float w, float h, int color, int lineSpace, int anchor)
+    public static void Draw(TextFormat? lf, Graphics g, string text, float x, float y, float w, float h, int color, int lineSpace, int anchor) =>
+        Draw(lf, g, text, x, y, w, h, color, lineSpace, anchor, false);
+
+    /// <summary>A text of several lines drawn in its box as <see cref="Draw(Graphics, string, float, float, float, float, int, int, int)"/>
+    /// does, except that a line of the text's own which the box's width would wrap, and which is at most half as wide again as
+    /// the box, makes the whole text smaller until none of its lines wraps: the lines stay as the text breaks them.</summary>
+    public static void DrawKeepingLines(Graphics g, string text, float x, float y, float w, float h, int color, int lineSpace, int anchor) =>
+        Draw(null, g, text, x, y, w, h, color, lineSpace, anchor, true);
+
+    /// <summary>How much wider than its box a text's own line may be for the text to be drawn smaller rather than wrapped.</summary>
+    const float KEEP_LINES_MAX_WIDTH = 1.5f;
+
+    static void Draw(TextFormat? lf, Graphics g, string text, float x, float y, float w, float h, int color, int lineSpace, int anchor, bool keepLines)
     {
         Font font = g.font_!;
         if (anchor == 0) anchor = ANCHOR_DEFAULT;
@@ -38,7 +50,19 @@ public partial class TextLayout
                 g.fontScaleOffsetEnable_ = false;
                 offsetSwitched = true;
             }
-            TextLayout layout = Find(text, w, h, color, lineSpace, anchor, font.GetSize(), g.GetScale(), lineSpace > 0);
+            bool multiLine = lineSpace > 0;
+            if (keepLines && multiLine && h > 0)
+            {
+                float kept = LinesKeptHeight(text, w, lineSpace, font.GetSize(), g.GetScale());
+                if (kept > 0 && kept < h)
+                {
+                    // The layout shrinks a text until it fits its box's height: a box as tall as the unwrapped text at the
+                    // size where its widest line fits makes it shrink to that size, and no further.
+                    y += (h - kept) / 2;
+                    h = kept;
+                }
+            }
+            TextLayout layout = Find(text, w, h, color, lineSpace, anchor, font.GetSize(), g.GetScale(), multiLine);
             layout.Draw(g, x, y);
         }
         finally
@@ -71,6 +95,20 @@ public partial class TextLayout
         {
             size.Restore();
         }
+    }
+
+    /// <summary>The height of the text with none of its own lines wrapped, drawn at the size where its widest line fits the
+    /// width <paramref name="w"/>: only when that line wraps at the full size and is at most half as wide again; otherwise 0.</summary>
+    static float LinesKeptHeight(string text, float w, int lineSpace, int fontSize, float scale)
+    {
+        const int black = unchecked((int)0xFF000000);
+        TextLayout whole = Find(text, MEASURE_WIDTH, 0, black, lineSpace, ANCHOR_DEFAULT, fontSize, scale, true);
+        float widest = whole.GetTextWidthF();
+        if (widest <= w || widest > w * KEEP_LINES_MAX_WIDTH) return 0;
+        // Only the letters grow smaller; the space between the lines stays.
+        int gaps = Language.TranslateText(text, true).Replace("<br>", "\n", StringComparison.Ordinal).Split('\n').Length - 1;
+        float spacing = gaps * lineSpace;
+        return (whole.GetHeight() - spacing) * (w / widest) + spacing;
     }
 
     static TextLayout Find(string text, float w, float h, int color, int lineSpace, int anchor, int fontSize, float scale, bool multiLine)

@@ -212,6 +212,43 @@ public class TextTests
         });
     }
 
+    // A dialog's text breaks itself into lines; one of them a little too wide for the box makes the whole text smaller,
+    // where a plain layout would wrap its last word onto a line of its own.
+    [Fact]
+    public void KeepingLinesDrawsATextSmallerRatherThanWrapOneOfItsOwnLines()
+    {
+        const string first = "aaaa bbbb cccc dddd";
+        const int anchor = Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE;
+        static int Lines(TextLayout layout) => layout.textBlocks_.Where(b => b.text_.Length > 0).Select(b => b.y_).Distinct().Count();
+        TextLayout Drawn() => TextLayout.cache_[(TextLayout.cachePointer_ + TextLayout.DEFAULT_CACHE_SIZE - 1) % TextLayout.DEFAULT_CACHE_SIZE]!;
+        MediaPainter.Paint(g =>
+        {
+            float wide = TextLayout.StringWidthF(null, g.font_!, first);
+            foreach ((float box, bool kept) in new[] { (wide * 0.85f, true), (wide * 0.4f, false) })
+            {
+                string text = first + "<br>ee";
+                // Each drawing is read from the cache before the next clears it: clearing disposes the layouts.
+                TextLayout.ClearCache();
+                TextLayout.Draw(g, text, 0, 0, box, 200, 0, 8, anchor);
+                (int lines, int size) plain = (Lines(Drawn()), Drawn().GetRenderingFontSize());
+                TextLayout.ClearCache();
+                TextLayout.DrawKeepingLines(g, text, 0, 0, box, 200, 0, 8, anchor);
+                (int lines, int size) keeping = (Lines(Drawn()), Drawn().GetRenderingFontSize());
+                Assert.True(plain.lines >= 3, $"{plain.lines} lines in a box of {box} for a line of {wide}");
+                if (kept)
+                {
+                    Assert.Equal(2, keeping.lines);
+                    Assert.True(keeping.size < plain.size, $"{keeping.size} pixels kept, {plain.size} plain");
+                }
+                else
+                {
+                    // Much too wide a line wraps as before: the letters would grow too small.
+                    Assert.Equal(plain, keeping);
+                }
+            }
+        });
+    }
+
     // A single line keeps the preset size it was given; shrinking goes down pixel by pixel from the preset's height.
     [Theory]
     [InlineData(Font.SIZE_MEDIUM)]
