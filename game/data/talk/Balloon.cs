@@ -173,18 +173,21 @@ public class Balloon : BaseData
     /// <summary>The side space a number takes: its digits and sign at a fixed width, plus a margin.</summary>
     internal static int ValueSpace(int value) => DIGIT_WIDTH * value.ToString(System.Globalization.CultureInfo.InvariantCulture).Length + 2;
 
+    /// <summary>The number beside the text, centred on the balloon's inner height: the drawing's balloon frame is taller
+    /// than the layout's, and at the layout's fixed row (17 points above the balloon's foot) the digits stood on its rim.</summary>
     static void DrawValue(Graphics g, int value, int sebID, int side, RectangleF left, RectangleF right)
     {
+        int middle = (int)((right.top + right.bottom) / 2);
         switch (side)
         {
             case VALUE_SIDE_RIGHT:
-                AppData.GetInstance().DrawNumImage(g, sebID, value, (int)right.left + 2, -17, 0, Graphics.ANCHOR_LEFT);
+                AppData.GetInstance().DrawNumImage(g, sebID, value, (int)right.left + 2, middle, 0, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_MIDDLE);
                 break;
             case VALUE_SIDE_LEFT:
-                AppData.GetInstance().DrawNumImage(g, sebID, value, (int)left.right - 2, -17, 0, Graphics.ANCHOR_RIGHT);
+                AppData.GetInstance().DrawNumImage(g, sebID, value, (int)left.right - 2, middle, 0, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_MIDDLE);
                 break;
             default:
-                AppData.GetInstance().DrawNumImage(g, sebID, value, -1, -17, 0, Graphics.ANCHOR_CENTER);
+                AppData.GetInstance().DrawNumImage(g, sebID, value, -1, middle, 0, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
                 break;
         }
     }
