@@ -42,10 +42,13 @@ public partial class RankForm
 
     bool Waiting => th_ != null || connected_;
 
-    void Window(Graphics g, int height, string title)
+    /// <summary>Draws a window and centres the origin; returns the middle of the window's box in the centred system.</summary>
+    int Window(Graphics g, int height, string title)
     {
-        DrawWindow(g, WINDOW_WIDTH, height, title, SPACE, SPACE, SPACE, 0, WNDFLAG_BOX, 0, 1);
+        int[] r = DrawWindow(g, WINDOW_WIDTH, height, title, SPACE, SPACE, SPACE, 0, WNDFLAG_BOX, 0, 1);
+        int windowY = g.GetOriginY();
         Lib.SetCenterOrigin(g);
+        return windowY - g.GetOriginY() + (r[WNDRET_BOX_TOP] + r[WNDRET_BOX_BOTTOM]) / 2;
     }
 
     void DrawTop(Graphics g)
@@ -128,11 +131,11 @@ public partial class RankForm
     void DrawRank(Graphics g)
     {
         string period = OrvelText.LT(RANK_MENU[rankMenuSelect_]);
-        Window(g, LIST_WINDOW_HEIGHT, OrvelText.LT(LT("<0>のﾗﾝｷﾝｸﾞ"), period));
+        int boxMiddle = Window(g, LIST_WINDOW_HEIGHT, OrvelText.LT(LT("<0>のﾗﾝｷﾝｸﾞ"), period));
         if (Waiting)
         {
             g.SetColor(0, 0, 0);
-            g.DrawString("通信中", 120, 120, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
+            g.DrawString("通信中", 120, boxMiddle, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
         }
         DrawPageArrows(g);
         if (!Waiting && rankData_.Length == 0) DrawEmptyList(g);
