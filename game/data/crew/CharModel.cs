@@ -69,12 +69,8 @@ public class CharModel : BaseData
     public void Draw(Graphics g, float x, float y, int seb, int frame)
     {
         Job job = Lib.CheckLength(apdat_.jobList_, jobID_) ? apdat_.jobList_[jobID_] : null;
-        Draw(g, x, y, seb, frame, gender_, equip_[EquipData.CLASS_WEAPON], equip_[EquipData.CLASS_SHIELD], job, -1, null, 0,
-            IsPirate());
+        Draw(g, x, y, seb, frame, gender_, equip_[EquipData.CLASS_WEAPON], equip_[EquipData.CLASS_SHIELD], job, -1);
     }
-
-    /// <summary>A model with a bounty on it is one of a pirate crew, whose hands wear the pirates' headgear.</summary>
-    public bool IsPirate() => prizeMoney_ > 0;
 
     public static void Draw(Graphics g, float x, float y, int seb, int frame, int gender, int weaponID, int shieldID, Job job,
         int itemElementID) => Draw(g, x, y, seb, frame, gender, weaponID, shieldID, job, itemElementID, null, 0);
@@ -82,17 +78,13 @@ public class CharModel : BaseData
     public static void Draw(Graphics g, float x, float y, int seb, int frame, int gender, int weaponID, int shieldID, Job job,
         int itemElementID, Crew itemCapture) => Draw(g, x, y, seb, frame, gender, weaponID, shieldID, job, itemElementID, itemCapture, 0);
 
+    /// <summary>Draws a person part by part from a body-pack animation frame; a fault stops this person's drawing only.</summary>
     public static void Draw(Graphics g, float x, float y, int seb, int frame, int gender, int weaponID, int shieldID, Job job,
-        int itemElementID, Crew itemCapture, int meal) => Draw(g, x, y, seb, frame, gender, weaponID, shieldID, job, itemElementID, itemCapture, meal, false);
-
-    /// <summary>Draws a person part by part from a body-pack animation frame, a pirate hand under the pirates' headgear; a
-    /// fault stops this person's drawing only.</summary>
-    public static void Draw(Graphics g, float x, float y, int seb, int frame, int gender, int weaponID, int shieldID, Job job,
-        int itemElementID, Crew itemCapture, int meal, bool pirate)
+        int itemElementID, Crew itemCapture, int meal)
     {
         try
         {
-            DrawParts(g, x, y, seb, frame, gender, GetEquip(weaponID), GetEquip(shieldID), job, itemElementID, itemCapture, meal, pirate);
+            DrawParts(g, x, y, seb, frame, gender, GetEquip(weaponID), GetEquip(shieldID), job, itemElementID, itemCapture, meal);
         }
         catch (Exception e)
         {
@@ -109,7 +101,7 @@ public class CharModel : BaseData
     static EquipData GetEquip(int id) => Lib.CheckLength(apdat_.equipList_, id) ? apdat_.equipList_[id] : null;
 
     static void DrawParts(Graphics g, float x, float y, int seb, int frame, int gender, EquipData weapon, EquipData shield,
-        Job job, int itemElementID, Crew itemCapture, int meal, bool pirate)
+        Job job, int itemElementID, Crew itemCapture, int meal)
     {
         int[][] parts = apdat_.resBody_.seb[seb].GetSprites(frame);
         foreach (int[] sp in parts)
@@ -120,7 +112,7 @@ public class CharModel : BaseData
                 DrawCaptive(g, x, y, sp, itemCapture, frame);
                 continue;
             }
-            Image img = PartImage(sp[SP_CODE], gender, weapon, shield, job, itemElementID, meal, pirate);
+            Image img = PartImage(sp[SP_CODE], gender, weapon, shield, job, itemElementID, meal);
             if (img == null) continue;
             int flip = sp[SP_REV_U] + 2 * sp[SP_REV_V];
             if (flip != 0) g.SetFlipMode(flip);
@@ -135,14 +127,14 @@ public class CharModel : BaseData
         captive.Draw(g, (int)(x + sp[SP_X] + 20), (int)(y + sp[SP_Y] + 22), 0, SEB_CAPTIVE, frame % frames);
     }
 
-    static Image PartImage(int code, int gender, EquipData weapon, EquipData shield, Job job, int itemElementID, int meal, bool pirate)
+    static Image PartImage(int code, int gender, EquipData weapon, EquipData shield, Job job, int itemElementID, int meal)
     {
         ResourceManager body = apdat_.resBody_;
         return code switch
         {
             0 => job.GetImg(gender, Job.IMG_BODY),
             1 => job.GetImg(gender, Job.IMG_ARM),
-            2 => pirate ? job.GetPirateHead(gender) : job.GetImg(gender, Job.IMG_HEAD),
+            2 => job.GetImg(gender, Job.IMG_HEAD),
             3 => weapon?.GetImg(),
             4 => meal < 0 ? null : PackImage(apdat_.resMeal_, meal),
             5 => PackImage(body, 301),

@@ -57,9 +57,6 @@ public class Job : BaseData
     public const int IMG_BODY = 1;
     public const int IMG_ARM = 2;
 
-    /// <summary>How far a job's pirate head lies above its own head image in the head pack.</summary>
-    public const int PIRATE_HEAD_OFFSET = 100;
-
     public const int BAD = 0;
     public const int NONE = 1;
     public const int GOOD = 2;
@@ -258,17 +255,6 @@ public class Job : BaseData
             IMG_ARM => CharModel.PackImage(apdat_.resArm_, imgs[IMG_ARM]),
             _ => null,
         };
-    }
-
-    /// <summary>The job's face and hair under the pirates' headgear, worn by pirate hands; the job's own head where the
-    /// pack has none.</summary>
-    public Image GetPirateHead(int gender)
-    {
-        int[] imgs = Lib.CheckLength(imgList_, gender) ? imgList_[gender] : null;
-        if (!Lib.CheckLength(imgs, IMG_HEAD)) return null;
-        Image[] heads = apdat_.resHead_?.img;
-        int n = imgs[IMG_HEAD] + PIRATE_HEAD_OFFSET;
-        return heads != null && n < heads.Length && heads[n] != null ? heads[n] : GetImg(gender, IMG_HEAD);
     }
 
     public void DrawSample(Graphics g, int gender, float x, float y, int seb, int frame) =>

@@ -13,9 +13,5 @@ public partial class Character
         Draw(g, x, y, h, seb, frame, itemElementID, itemCapture, 0);
 
     public void Draw(Graphics g, float x, float y, float h, int seb, int frame, int itemElementID, Crew itemCapture, int meal) =>
-        CharModel.Draw(g, x, y + h, seb, frame, gender_, equip_[0], equip_[1], GetJob(), itemElementID, itemCapture, meal, IsPirateHand());
-
-    /// <summary>A pirate hand wears the pirates' headgear until taking up another job than the one the pirate was born to,
-    /// so that an enemy never passes for one of the crew and a recruited one can be told by it.</summary>
-    public bool IsPirateHand() => GetModel()?.IsPirate() == true && jobID_ == birthJobID_;
+        CharModel.Draw(g, x, y + h, seb, frame, gender_, equip_[0], equip_[1], GetJob(), itemElementID, itemCapture, meal);
 }

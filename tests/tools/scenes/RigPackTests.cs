@@ -62,12 +62,9 @@ public class RigPackTests
                 foreach (int[] images in job.ByGender)
                 {
                     Assert.NotNull(head.img[images[0]]);
-                    // Pirate hands of every job find their own head where the game's person drawing looks for it.
-                    Assert.NotNull(head.img[images[0] + RigStage.PIRATE_HEAD_OFFSET]);
                     Assert.NotNull(body.img[images[1]]);
                     Assert.NotNull(arm.img[images[2]]);
                 }
-            Assert.Equal(data.Job.PIRATE_HEAD_OFFSET, RigStage.PIRATE_HEAD_OFFSET);
             Assert.All(sources.Weapons, w => Assert.NotNull(weapon.img[w.Image]));
             Assert.NotNull(weapon.img[RigSources.HAMMER_IMAGE]);
             // Every shield row of the equipment table has its drawing in hand.

@@ -42,8 +42,6 @@ public sealed class CrewSheets
     public Dictionary<string, PixPicture> Bodies { get; } = new(StringComparer.Ordinal);
     public Dictionary<string, PixPicture> Arms { get; } = new(StringComparer.Ordinal);
     public Dictionary<string, PixPicture> Heads { get; } = new(StringComparer.Ordinal);
-    /// <summary>The heads of pirate hands, by "job.gender": the job's face and hair under the pirates' headgear.</summary>
-    public Dictionary<string, PixPicture> PirateHeads { get; } = new(StringComparer.Ordinal);
     public Dictionary<string, PixPicture> Weapons { get; } = new(StringComparer.Ordinal);
     /// <summary>Shield sheets by drawing: the shield face on in the front view's cell and again in the back view's.</summary>
     public Dictionary<string, PixPicture> Shields { get; } = new(StringComparer.Ordinal);
@@ -69,13 +67,8 @@ public sealed class CrewSheets
         {
             sheets.Bodies[job.Key] = body.Recolor($"body.{job.Key}", job.Cloth);
             sheets.Arms[job.Key] = arm.Recolor($"arm.{job.Key}", job.Cloth);
-            // A pirate captain's kind may have headgear of its own; every other pirate hand wears the bandana.
-            string pirateHat = library.Pictures.ContainsKey($"hat.R.pirate.{job.Key}") ? $"pirate.{job.Key}" : "pirate";
             foreach (string gender in Genders)
-            {
-                sheets.Heads[$"{job.Key}.{gender}"] = sheets.BuildHead(library, job, gender, job.Key);
-                sheets.PirateHeads[$"{job.Key}.{gender}"] = sheets.BuildHead(library, job, gender, pirateHat);
-            }
+                sheets.Heads[$"{job.Key}.{gender}"] = sheets.BuildHead(library, job, gender);
         }
         foreach (string weapon in weapons) sheets.Weapons[weapon] = sheets.BuildWeapon(library, weapon);
         foreach (string shield in shields) sheets.Shields[shield] = sheets.BuildShield(library, shield);
@@ -138,31 +131,30 @@ public sealed class CrewSheets
         return sheet;
     }
 
-    PixPicture BuildHead(PixLibrary library, CrewJob job, string gender, string hat)
+    PixPicture BuildHead(PixLibrary library, CrewJob job, string gender)
     {
         var sheet = new PixPicture($"head.{job.Key}.{gender}", HeadPoses.Length * HeadCell, HeadCell);
         var hair = job.Hair[gender];
-        var front = ComposeHead(library, "R", "R", gender, hat, hair);
-        var back = ComposeHead(library, "U", "U", gender, hat, hair);
-        var asleep = ComposeHead(library, "S", "R", gender, hat, hair);
+        var front = ComposeHead(library, "R", "R", gender, job, hair);
+        var back = ComposeHead(library, "U", "U", gender, job, hair);
+        var asleep = ComposeHead(library, "S", "R", gender, job, hair);
         var cells = new[] { front, back, asleep, Rotate(front, "R90"), Rotate(asleep, "S90") };
         for (int i = 0; i < cells.Length; i++)
             Place(sheet, headCells_, HeadPoses[i], cells[i], i * HeadCell, 0, HeadCell, HeadCell);
         return sheet;
     }
 
-    static PixPicture ComposeHead(PixLibrary library, string face, string hatView, string gender, string hat, IReadOnlyDictionary<char, char> hair)
+    static PixPicture ComposeHead(PixLibrary library, string face, string hatView, string gender, CrewJob job, IReadOnlyDictionary<char, char> hair)
     {
         var cell = new PixPicture("cell", 16, HeadCell);
         cell.Blit(library[$"head.{face}.{gender}"].Recolor("head", hair), 2, 6);
-        cell.Blit(Hat(library, hatView, hat), 0, 0);
+        cell.Blit(Hat(library, hatView, job.Key), 0, 0);
         return cell;
     }
 
-    /// <summary>A hat in a view, named by its job or by "pirate"; a hat that looks the same from behind is drawn once, in
-    /// the front view.</summary>
-    static PixPicture Hat(PixLibrary library, string view, string hat) =>
-        library.Pictures.TryGetValue($"hat.{view}.{hat}", out var picture) ? picture : library[$"hat.R.{hat}"];
+    /// <summary>A job's hat in a view; a hat that looks the same from behind is drawn once, in the front view.</summary>
+    static PixPicture Hat(PixLibrary library, string view, string job) =>
+        library.Pictures.TryGetValue($"hat.{view}.{job}", out var hat) ? hat : library[$"hat.R.{job}"];
 
     PixPicture BuildWeapon(PixLibrary library, string weapon)
     {

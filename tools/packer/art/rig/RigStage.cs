@@ -12,9 +12,6 @@ public sealed class RigStage : IPackStage
 
     public int Order => 41;
 
-    /// <summary>How far a job's pirate head lies above its own head image; the game's person drawing reads the same.</summary>
-    public const int PIRATE_HEAD_OFFSET = 100;
-
     public void Run(PackContext context)
     {
         string art = Path.Combine(context.ContentRoot, PicturesStage.ART_FOLDER);
@@ -38,7 +35,6 @@ public sealed class RigStage : IPackStage
             {
                 string gender = CrewSheets.Genders[g];
                 head.Image(byGender[g][0], $"head_{job.Key}_{gender}.png", sheets.Heads[$"{job.Key}.{gender}"], palette);
-                head.Image(byGender[g][0] + PIRATE_HEAD_OFFSET, $"head_{job.Key}_{gender}_pirate.png", sheets.PirateHeads[$"{job.Key}.{gender}"], palette);
                 body.Image(byGender[g][1], $"body_{job.Key}_{gender}.png", sheets.Bodies[job.Key], palette);
                 arm.Image(byGender[g][2], $"arm_{job.Key}_{gender}.png", sheets.Arms[job.Key], palette);
             }
