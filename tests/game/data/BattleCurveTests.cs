@@ -156,26 +156,32 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         static double HitChance(double speed, double target) => speed >= target ? 0.95 : Math.Clamp(speed / target, 0.5, 0.95);
     }
 
-    static readonly Lazy<(World World, List<(int Country, string Name, string Kind, double Progress, double Weight)> Rows)> weighed = new(Weigh);
+    /// <summary>A fight of a country: the level the game shows for it, whether a new game meets it in its first hour (the
+    /// home port's quests, Coralreach's first three seas and first pirate), and its enemy as weighted members.</summary>
+    sealed record Fight(int Country, string Name, string Kind, double Progress, int Level, bool FirstHour, List<(Unit Unit, double Count)> Enemy);
 
-    static (World, List<(int, string, string, double, double)>) Weigh()
+    static readonly Lazy<(World World, List<(int Country, string Name, string Kind, double Progress, double Weight)> Rows, List<Fight> Fights)> weighed = new(Weigh);
+
+    static (World, List<(int, string, string, double, double)>, List<Fight>) Weigh()
     {
         var w = new World();
         var rows = new List<(int, string, string, double, double)>();
+        var all = new List<Fight>();
         foreach (int country in new[] { CORALREACH, GALEHOLM, EMBERKEYS })
         {
             Land land = w.Lands[country];
             Party crew = Parties[country];
-            var fights = new List<(string Name, string Kind, double Progress, List<(Unit, double)> Enemy)>();
+            var fights = new List<(string Name, string Kind, double Progress, int Level, bool FirstHour, List<(Unit, double)> Enemy)>();
             for (int i = 0; i < land.area_.Length; i++)
             {
                 LandArea area = w.Areas[land.area_[i]];
                 double progress = (double)i / (land.area_.Length - 1);
                 double parties = (area.enemyAppearNum_[0] + area.enemyAppearNum_[1]) / 2.0;
                 List<(Unit, double)> party = w.ListGroup(area.enemyListID_, area.enemyLv_);
-                fights.Add((area.name_, "sea", progress, [.. party.Select(m => (m.Item1, m.Item2 * parties))]));
+                bool early = country == CORALREACH && i < 3;
+                fights.Add((area.name_, "sea", progress, area.enemyLv_, early, [.. party.Select(m => (m.Item1, m.Item2 * parties))]));
                 int extra = World.GroupCount(area.enemyLv_) - 1;
-                fights.Add((area.name_ + " boss", "sea boss", progress,
+                fights.Add((area.name_ + " boss", "sea boss", progress, area.enemyLv_, early,
                     [.. w.Members(area.bossGroup_, area.enemyLv_), .. party.Select(m => (m.Item1, m.Item2 * extra))]));
             }
             int[] ports = country == CORALREACH ? [HOME, .. land.citys_] : land.citys_;
@@ -185,11 +191,12 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
                 CourseData course = w.Courses[courses[i]];
                 double progress = (double)i / (courses.Length - 1);
                 int groups = World.GroupCount(course.lv_);
+                bool home = w.OwnerCity(course.id_) == HOME;
                 List<(Unit, double)> mean = w.ListGroup(course.battleGroupID_, course.lv_);
-                fights.Add((course.name_, "quest", progress, [.. mean.Select(m => (m.Item1, m.Item2 * groups))]));
+                fights.Add((course.name_, "quest", progress, course.lv_, home, [.. mean.Select(m => (m.Item1, m.Item2 * groups))]));
                 int boss = w.BossGroup(course);
                 if (boss >= 0)
-                    fights.Add((course.name_ + " boss", "quest boss", progress, [.. w.Members(boss, course.lv_), .. mean.Select(m => (m.Item1, m.Item2 * (groups - 1)))]));
+                    fights.Add((course.name_ + " boss", "quest boss", progress, course.lv_, home, [.. w.Members(boss, course.lv_), .. mean.Select(m => (m.Item1, m.Item2 * (groups - 1)))]));
             }
             for (int p = 0; p < land.pirate_.Length; p++)
             {
@@ -201,16 +208,19 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
                 if (ship.groupFree_.Length > 0 && free > 0)
                     enemy.AddRange(w.MeanGroup(ship.groupFree_.Select(t => (t[1], (double)t[0])), lv).Select(m => (m.Item1, m.Item2 * free)));
                 enemy.AddRange((ship.cannon_ ?? []).Select(c => (w.Enemy(EnemyGroup.SCR_CHAR, c, lv), 1.0)));
-                fights.Add((ship.name_, "pirate", (p + 1.0) / land.pirate_.Length, enemy));
+                fights.Add((ship.name_, "pirate", (p + 1.0) / land.pirate_.Length, lv, country == CORALREACH && p == 0, enemy));
             }
             foreach (var f in fights.OrderBy(f => f.Progress))
+            {
                 rows.Add((country, f.Name, f.Kind, f.Progress, Weight(w, crew, f.Progress, f.Enemy)));
+                all.Add(new(country, f.Name, f.Kind, f.Progress, f.Level, f.FirstHour, f.Enemy));
+            }
         }
-        return (w, rows);
+        return (w, rows, all);
     }
 
     /// <summary>The crew at a point of the country's story: levels and shop level by the share of the way.</summary>
-    static List<Unit> CrewAt(World w, Party crew, double progress)
+    static List<Unit> CrewAt(World w, Party crew, double progress, int? level = null)
     {
         int shop = (int)Math.Round(crew.FirstShop + (crew.LastShop - crew.FirstShop) * progress);
         var sold = w.Gear.Where(g => g.shopLv_ >= 0 && g.shopLv_ <= shop).ToList();
@@ -221,16 +231,16 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         foreach (int id in crew.Jobs)
         {
             Job job = w.Jobs[id];
-            int lv = Math.Min(job.masterLv_, (int)Math.Round(crew.FirstLv + (crew.LastLv - crew.FirstLv) * progress));
+            int lv = Math.Min(job.masterLv_, level ?? (int)Math.Round(crew.FirstLv + (crew.LastLv - crew.FirstLv) * progress));
             double Value(int k) => job.GetParam(k, lv) + gear.Sum(g => g.param_[k][0]);
             units.Add(new(Value(HP), Value(ATTACK), Value(DEFENCE), Value(SPEED), PERSON_ACTION));
         }
         return units;
     }
 
-    static double Weight(World w, Party crew, double progress, List<(Unit Unit, double Count)> enemy)
+    static double Weight(World w, Party crew, double progress, List<(Unit Unit, double Count)> enemy, int? level = null)
     {
-        List<Unit> ours = CrewAt(w, crew, progress);
+        List<Unit> ours = CrewAt(w, crew, progress, level);
         double count = enemy.Sum(m => m.Count);
         Unit Mean(IEnumerable<(Unit Unit, double Count)> units, double n) => new(0, 0,
             units.Sum(m => m.Unit.Defence * m.Count) / n, units.Sum(m => m.Unit.Speed * m.Count) / n, PERSON_ACTION);
@@ -247,7 +257,7 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
     [Fact]
     public void EveryFightOfTheThreeCountriesIsWinnableInStoryOrderByTheCrewTheContentBeforeItAllows()
     {
-        var (w, rows) = weighed.Value;
+        var (w, rows, _) = weighed.Value;
         var table = new StringBuilder();
         foreach (var (country, name, kind, progress, weight) in rows)
             table.AppendLine($"{w.Lands[country].name_,-10} {progress,5:0.00} {kind,-10} {name,-28} {weight,8:0.000}");
@@ -259,7 +269,7 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
     [Fact]
     public void BossesOutweighTheirOwnWatersAndEachCountrysLastPirateIsItsHardestFight()
     {
-        var (_, rows) = weighed.Value;
+        var (_, rows, _) = weighed.Value;
         foreach (var group in rows.GroupBy(r => (r.Item1, r.Item2.Replace(" boss", ""))).Where(g => g.Count() == 2))
         {
             var plain = group.Single(r => !r.Item3.EndsWith("boss"));
@@ -271,5 +281,48 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
             var lastPirate = country.Where(r => r.Item3 == "pirate").MaxBy(r => r.Item4);
             Assert.Equal(country.Max(r => r.Item5), lastPirate.Item5);
         }
+    }
+
+    /// <summary>A crew at a fight's shown level should find it neither hopeless nor a walk-over: the band that the
+    /// first fights of a new game keep.</summary>
+    const double SHOWN_LEVEL_FLOOR = 0.15;
+
+    /// <summary>How far fights of one level spread in weight; a fight shown lower may outweigh one shown higher by no
+    /// more than this.</summary>
+    const double ORDER_SLACK = 1.25;
+
+    /// <summary>The fights held to one scale of shown levels: those of a new game's first hour. Coralreach's later
+    /// fights show about twice the level of the crew that meets them, and Galeholm's and the Emberkeys' show levels
+    /// of scales of their own (their monsters are authored small, and their quests make up for it with levels in the
+    /// hundreds); they are printed beside these until they are weighed again.</summary>
+    static bool OnTheSharedScale(Fight f) => f.FirstHour;
+
+    [Fact]
+    public void TheLevelShownForAFightSaysHowHardItIs()
+    {
+        var (w, _, fights) = weighed.Value;
+        var table = new StringBuilder();
+        var weighedAt = new List<(Fight Fight, double AtLevel, double Fixed)>();
+        foreach (Fight f in fights.OrderBy(f => f.Country).ThenBy(f => f.Level))
+        {
+            // Against a crew at the fight's own level, and against one crew for every fight of its country.
+            Party crew = Parties[f.Country];
+            double atLevel = Weight(w, crew, f.Progress, f.Enemy, f.Level), one = Weight(w, crew, 0, f.Enemy, crew.FirstLv);
+            weighedAt.Add((f, atLevel, one));
+            string mark = !OnTheSharedScale(f) ? "off scale" : atLevel < SHOWN_LEVEL_FLOOR || atLevel >= HOPELESS ? "OUT" : "";
+            table.AppendLine($"{w.Lands[f.Country].name_,-10} Lv{f.Level,-4} {f.Kind,-10} {f.Name,-28} {atLevel,8:0.000} {one,8:0.000}  {mark}");
+        }
+        output.WriteLine(table.ToString());
+
+        var held = weighedAt.Where(x => OnTheSharedScale(x.Fight)).ToList();
+        Assert.NotEmpty(held);
+        Assert.All(held, x => Assert.True(x.AtLevel >= SHOWN_LEVEL_FLOOR && x.AtLevel < HOPELESS,
+            $"{x.Fight.Name} (Lv{x.Fight.Level}) weighs {x.AtLevel:0.000} against a crew of its level"));
+        // A boss or a pirate is weighed against the others of its kind, a plain fight against the plain ones.
+        foreach (var family in held.GroupBy(x => x.Fight.Kind.EndsWith("boss") || x.Fight.Kind == "pirate"))
+            foreach (var low in family)
+                foreach (var high in family.Where(h => h.Fight.Country == low.Fight.Country && h.Fight.Level > low.Fight.Level))
+                    Assert.True(low.Fixed <= high.Fixed * ORDER_SLACK,
+                        $"{low.Fight.Name} (Lv{low.Fight.Level}) weighs {low.Fixed:0.000}, more than {high.Fight.Name} (Lv{high.Fight.Level}) at {high.Fixed:0.000}");
     }
 }
