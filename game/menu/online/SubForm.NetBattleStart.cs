@@ -128,10 +128,9 @@ public partial class SubForm
         }
     }
 
-    /// <summary>The opponent's rank and crew name. Outside Japanese the plain word for a rank reads as the fleet's rank, so
-    /// the title names it the online rank, as the other online screens do, parted from the number by a blank.</summary>
+    /// <summary>The opponent's rank and crew name; outside Japanese the word is parted from the number by a blank.</summary>
     string NetStartRankTitle() =>
-        (Jp() ? Language.TranslateText("ﾗﾝｸ", true) : Language.TranslateText("Net海賊ﾗﾝｸ", true) + " ") + Dec(netBattleData_.rank_) + " " + netBattleData_.GetName();
+        Language.TranslateText("ﾗﾝｸ", true) + (Jp() ? "" : " ") + Dec(netBattleData_.rank_) + " " + netBattleData_.GetName();
 
     string NetStartTitle(bool win)
     {
