@@ -167,7 +167,7 @@ public partial class SubForm
     void DrawNetRankOwnLine(Graphics g)
     {
         DrawMiniBox(g, 0, 182, 229);
-        g.SetColor(AppData.COLOR_FONT_BLACK);
+        g.SetColor(0, 0, 0);
         g.DrawString(Language.TranslateText("自分", true), 4, 185);
         if (list1_ is { Length: 2 })
         {
@@ -190,7 +190,7 @@ public partial class SubForm
         g.FillRect(x + 2, y, 216, 1);
         DrawCharBox(g, null, 0, x + 3, y + 1, 0, true, true);
         DrawNetRankPlace(g, row[NET_RANK_PLACE], x, y);
-        g.SetColor(AppData.COLOR_FONT_BLACK);
+        g.SetColor(0, 0, 0);
         g.DrawString(LF("10,,+1"), name, x + 50, y + 5);
         g.DrawString(LF("10,+4,+1"), LT("ランク:") + Dec(row[NET_RANK_RANK]), x + 209, y + 5, Graphics.ANCHOR_RIGHT);
         g.DrawString(LF("10,,+1"), LT("BP <0>pt", AppData.CommaSeparate(row[NET_RANK_POINTS])), x + 50, y + 24);

@@ -56,7 +56,7 @@ public partial class SubForm
         resEvent_?.DrawSeb(g, 2, 24, 0);
         g.PopClip();
         DrawMiniBox(g, 51, 34, 126);
-        g.SetColor(AppData.COLOR_FONT_BLACK);
+        g.SetColor(0, 0, 0);
         g.DrawString(Language.TranslateText("週一回の報告", true), 114, 37, Graphics.ANCHOR_CENTER);
         DrawRankUpFigure(g, leftHuman_, AppData.RESBODY_SEB_JOY_JUMP_RIGHT, 37);
         DrawRankUpFigure(g, rightHuman_, AppData.RESBODY_SEB_JOY_JUMP_LEFT, 189);
@@ -126,7 +126,7 @@ public partial class SubForm
         DrawDefenceMedals(g, y);
         NetBattleManager net = apdat_.player_.netManager_;
         DrawMiniBox(g, 13, y + 155, 214);
-        g.SetColor(AppData.COLOR_FONT_BLACK);
+        g.SetColor(0, 0, 0);
         string total = Dec(net.GetTotalWin() + net.GetTotalLose()) + "\t" + Dec(net.GetTotalWin()) + "\t" + Dec(net.GetTotalLose());
         g.DrawString(LT("通算 <0>戦 <1>勝 <2>敗", total), 120, y + 158, Graphics.ANCHOR_CENTER);
     }
@@ -145,7 +145,7 @@ public partial class SubForm
     void DrawDefenceMedals(Graphics g, int y)
     {
         NetBattleManager net = apdat_.player_.netManager_;
-        g.SetColor(AppData.COLOR_FONT_BLACK);
+        g.SetColor(0, 0, 0);
         g.DrawString(LT("<0>勝 <1>敗", Dec(net.netBattleTmpWin_) + "\t" + Dec(net.netBattleTmpLose_)), 120, y + 94, Graphics.ANCHOR_CENTER);
         g.SetColor(254, 250, 246);
         g.DrawRect(73, y + 108, 82, 20);
@@ -167,7 +167,7 @@ public partial class SubForm
         g.FillRect(74, y + 131, 82, 15);
         GameView.AddTouch(g, GameView.ID_KEYCLICK, 0, y + 90, 240, 60, Canvas.KEYID_SELECT);
         apdat_.resCom_.DrawSeb(g, 162, y + 139, AppData.RESCOM_SEB_FINGER_L);
-        g.SetColor(AppData.COLOR_FONT_BLACK);
+        g.SetColor(0, 0, 0);
         g.DrawString(Language.TranslateText("反映済み", true), 116, y + 133, Graphics.ANCHOR_CENTER);
     }
 }
