@@ -255,7 +255,7 @@ public partial class Human
         apdat_.AddPopup(text, -1, 30);
         Lib.Log(text);
         ShipInMap storey = chip.building_.GetMap();
-        if (storey != null) Pl.AddEffectChipParamUp(storey, storey.ColParam(false));
+        if (storey != null) Pl.AddEffectChipParamUp(storey, storey.ColParam(true));
     }
 
     int VisitStepReturn(ShipInChip chip, ShipInChip parent, ShipInChipModel model, int[] scr, int ox, int oy)

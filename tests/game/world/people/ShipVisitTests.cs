@@ -3,7 +3,7 @@ using Xunit;
 namespace Tidewake.Tests.Game.World.People;
 
 /// <summary>Figures and visitors aboard a docked ship of one storey: the save record, a facility with one visitor slot,
-/// the walk out of a facility whose script never ends, and a visitor's sale.</summary>
+/// the walk out of a facility whose script never ends, a visitor's sale, and a facility that a visit lifts a level.</summary>
 public sealed class ShipVisitTests : PeopleWorld
 {
     const int SHOP = 10;
@@ -164,5 +164,34 @@ public sealed class ShipVisitTests : PeopleWorld
         Assert.Equal(Human.SCR_REST_HOUSE, keeper.GetFirstScriptID());
         Assert.Equal(Merchant.SCR_REMOVE, m.GetFirstScriptID());
         Assert.False(m.Update(0));
+    }
+
+    [Fact]
+    public void AFacilityThatGainsALevelOnAVisitShowsTheBonusesItRaisedAround()
+    {
+        const int NEIGHBOUR = 11;
+        ShipInChipModel model = App.shipInChipModel_[SHOP];
+        // One point short of level 5, where its bonus to a neighbour of type 2 grows from 1 + 4 / 5 to 1 + 5 / 5.
+        (model.lv_, model.exp_, model.areaEffect_) = (4, ShipInChipModel.GetLvExp(5) - 1, [[2, 1]]);
+        App.shipInChipModel_[NEIGHBOUR] = Model(NEIGHBOUR, ShipInChipModel.TYPE_HOUSE);
+        App.shipInChipModel_[NEIGHBOUR].paramType_ = 2;
+        // The bubbles go to the storey the facility's level names: the ship's first here.
+        ShipInMap storey = Storey(8, 8, 0);
+        ship_.inMap_ = [storey];
+        ShipInChip shop = storey.mapchips_[4][4];
+        shop.Build(storey, SHOP, 1);
+        storey.mapchips_[4][5].Build(storey, NEIGHBOUR, 1);
+        storey.ColParam(false);
+        Human h = Figure(storey, 4, 5);
+        (h.visitModelID_, h.visitLevel_, h.visitChipAx_, h.visitChipAy_, h.visitBuildIndex_) = (SHOP, 0, 4, 4, 0);
+        shop.building_.visitHuman_[0] = h;
+        h.AddCommandVisitAction();
+        int[] visit = h.script_.ElementAt(0);
+        (visit[Human.VISIT_STEP], visit[Human.VISIT_IN_CHIP_STEP], visit[Human.VISIT_VALUE_1]) = (Human.VISIT_STEP_GET_KNOW, 1, 21);
+        h.Script(0);
+        Assert.Equal(5, model.lv_);
+        Assert.Equal(1, Pl.paramUpEffect_.Size());
+        int[] bubble = (int[])Pl.paramUpEffect_.ElementAt(0);
+        Assert.Equal((storey.mapchips_[4][5].GetDrawX(), 2, 1), (bubble[1], bubble[3], bubble[4]));
     }
 }
