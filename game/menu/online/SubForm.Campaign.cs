@@ -45,16 +45,10 @@ public partial class SubForm
             Pop();
             return true;
         }
-        // The list follows the keys only while no reward box is open: in the box, up and down choose its button.
-        if (processStep_ == CAMPAIGN_STEP_SELECT)
-        {
-            SlipScrollControl(active.Size(), CAMPAIGN_ROWS_SHOWN, CAMPAIGN_ROW_HEIGHT);
-            CampaignListKeys(active);
-        }
-        else
-        {
-            CampaignRewardKeys(active);
-        }
+        // The list follows the keys in the reward box too; the box always shows the campaign at the selection.
+        SlipScrollControl(active.Size(), CAMPAIGN_ROWS_SHOWN, CAMPAIGN_ROW_HEIGHT);
+        if (processStep_ == CAMPAIGN_STEP_SELECT) CampaignListKeys(active);
+        else CampaignRewardKeys(active);
         return true;
     }
 
@@ -98,7 +92,6 @@ public partial class SubForm
 
     void StartCampaignReload()
     {
-        threadState_ = THSTATE_RUN;
         var thread = new JThread(this);
         th_ = thread;
         thread.Start();

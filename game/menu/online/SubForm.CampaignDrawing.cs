@@ -51,9 +51,9 @@ public partial class SubForm
     void DrawCampaignPortrait(Graphics g, EnemyModel target, int x, int y, bool focus)
     {
         g.SetColor(209, 226, 255);
-        g.FillRect(x, y, 56, 44);
+        g.DrawRect(x, y, 56, 44);
         g.SetColor(41, 109, 231);
-        g.FillRect(x + 1, y + 1, 54, 42);
+        g.DrawRect(x + 1, y + 1, 54, 42);
         g.PushClip(x + 2, y + 2, 53, 41);
         try
         {
@@ -186,9 +186,9 @@ public partial class SubForm
     void DrawCampaignNotes(Graphics g)
     {
         g.SetColor(148, 105, 24);
-        g.FillRect(4, 140, 225, 44);
+        g.DrawRect(4, 140, 225, 44);
         g.SetColor(214, 174, 99);
-        g.FillRect(5, 141, 223, 42);
+        g.DrawRect(5, 141, 223, 42);
         g.SetColor(255, 235, 206);
         g.FillRect(6, 142, 222, 41);
         TextFormat small = LFs("9,,+2");

@@ -39,13 +39,13 @@ public sealed class CampaignScreenTests : IDisposable
     }
 
     [Fact]
-    public void InTheRewardBoxTheArrowsChooseItsButtonAndLeaveTheListWhereItIs()
+    public void InTheRewardBoxTheArrowsChooseItsButtonAndAlsoMoveTheList()
     {
         State.campaignList_ = [Running(0, 5, [Campaign.BONUS_MEDAL, 3, 0]), Running(1, 5, [Campaign.BONUS_MEDAL, 3, 0])];
         SubForm form = CampaignAt(SubForm.CAMPAIGN_STEP_CHECK, 0);
         screens_.Step(form.ProCampaign, Canvas.KEY_DOWN);
-        Assert.Equal((0, 1), (form.select_, form.value2_));
-        screens_.Step(form.ProCampaign, Canvas.KEY_DOWN);
+        Assert.Equal((1, 1), (form.select_, form.value2_));
+        screens_.Step(form.ProCampaign, Canvas.KEY_UP);
         Assert.Equal((0, 0), (form.select_, form.value2_));
 
         // In the list the same key moves the selection.
