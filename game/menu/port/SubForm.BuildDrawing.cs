@@ -21,6 +21,9 @@ public partial class SubForm
     /// <summary>The information bar: its top in the 240-point layout, and how far it slides in the narrowed side view.</summary>
     const int BUILD_BAR_Y = 218;
     const int BUILD_BAR_SLIDE = 22;
+    /// <summary>The build-assist toggle's top stands this far above the game's foot on the game form, and this screen
+    /// would drop it by up to <see cref="ASSIST_TOGGLE_DROP"/>.</summary>
+    const int ASSIST_TOGGLE_RISE = 48, ASSIST_TOGGLE_DROP = 14;
     /// <summary>Render ratios of a dimmed and of a black picture.</summary>
     const int PICTURE_DIM_RATIO = 128;
     const int PICTURE_BLACK_RATIO = 0;
@@ -305,6 +308,16 @@ public partial class SubForm
         g.FillRect(c + 21, y + 37, 20, 15);
     }
 
+    /// <summary>How far below its place on the game form the build-assist toggle stands over this screen: down towards the
+    /// bar, but no further than keeps the whole icon above the bar's top.</summary>
+    static int AssistToggleDrop(AppData ad)
+    {
+        int[] icon = ad.resCom_.seb[AppData.RESCOM_SEB_SHORTCUT_ICON]?.GetSprite(0, 0);
+        int bottom = icon == null ? 0 : icon[Seb.SP_TRANS_Y] + icon[Seb.SP_H];
+        int room = ASSIST_TOGGLE_RISE - (240 - BUILD_BAR_Y) - bottom;
+        return Math.Clamp(room, 0, ASSIST_TOGGLE_DROP);
+    }
+
     public void DrawBuildBottomBar(Graphics g)
     {
         AppData ad = AppData.GetInstance();
@@ -317,7 +330,7 @@ public partial class SubForm
         try
         {
             g.SetOrigin(side, view.GetGameHeight() - 240);
-            if (mode_ == BUILD_MODE_NORMAL) ad.frmGame_.DrawBuildAssistButton(g, 0, view.IsSideMode() ? 0 : 14);
+            if (mode_ == BUILD_MODE_NORMAL) ad.frmGame_.DrawBuildAssistButton(g, 0, view.IsSideMode() ? 0 : AssistToggleDrop(ad));
             BAR_OFF_Y = BUILD_BAR_Y;
             if (r > 0)
             {

@@ -50,4 +50,18 @@ public sealed class PortraitScreenTests
         int over = screens.Count("wharf-quest", "480x720", 290, 50, 190, 28, Band);
         Assert.True(shown > 5000 && over == 0, $"the banner shows {shown} pixels, {over} of them on the point counters");
     }
+
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
+    [OwnProcessFact]
+    public void TheBuildMenusAssistToggleStandsWholeAboveItsBar()
+    {
+        // The game form in build mode shows the toggle whole at the view's lower left; over the build menu the toggle
+        // stands lower, nearer the menu's bar, and must still show as many of its pale rim's pixels above the bar's top.
+        using var screens = new DrawnScreens("game-build", "build-second-tab");
+        static bool Rim(SkiaSharp.SKColor p) => p.Red > 170 && p.Green > 170 && p.Blue > 170;
+        int whole = screens.Count("game-build", "480x720", 60, 500, 72, 76, Rim);
+        int shown = screens.Count("build-second-tab", "480x720", 60, 500, 72, 76, Rim);
+        Assert.True(whole > 300 && shown >= whole * 9 / 10,
+            $"the toggle shows {shown} pixels of its rim above the build menu's bar, {whole} on the game form");
+    }
 }
