@@ -172,7 +172,7 @@ public partial class Human
             {
                 apdat_.resEffect_.DrawSeb(g, px, py - 28, AppData.RESEFFECT_SEB_GET_EFFECT, cmd[VISIT_VALUE_1]);
                 int font = crew_ is Character c && c.CheckGoodChip(chip) ? AppData.RESCOM_SEB_NUM_BLUE : AppData.RESCOM_SEB_NUM_YELLOW_2;
-                Pl.DrawAnalyzeItem(g, [1, 0, cmd[VISIT_VALUE_2]], px, py - 32, 2, false, font);
+                Pl.DrawAnalyzeItem(g, [0, 0, cmd[VISIT_VALUE_2]], px, py - 32, 2, false, font);
             }
         }
         if (sub <= 1 && !view) Lib.DrawMater(g, AppData.RESCOM_SEB_DEVELOP_GAUGE_RED, px - 12, py + 8, Lib.GetRatio(cmd[VISIT_VALUE_1], cmd[VISIT_VALUE_2]), null);
@@ -238,11 +238,12 @@ public partial class Human
         return copy;
     }
 
-    // Seat k is parts 1 + 2k and 2 + 2k; seats are drawn back to front by the first part's y offset.
+    // Seat k is parts 1 + 2k and 2 + 2k, and holds the party's member k once the party has boarded; seats are drawn back
+    // to front by the first part's y offset.
     void DrawSeats(Graphics g, int[][] parts, int x, int y)
     {
-        int seats = (parts.Length - 1) / 2;
-        var riders = new List<Human>();
+        int seats = Math.Max(0, (parts.Length - 1) / 2);
+        var riders = new Human[seats];
         Vector party = QuestParty();
         bool boarded = false;
         for (int i = 0; i < party.Size(); i++)
@@ -251,18 +252,21 @@ public partial class Human
         }
         if (boarded)
         {
-            for (int i = 0; i < party.Size() && riders.Count < seats; i++)
+            for (int k = 0; k < party.Size() && k < seats; k++)
             {
-                var m = (Human)party.ElementAt(i);
-                if (m.searchMeeting_ != 1) riders.Add(m);
+                var m = (Human)party.ElementAt(k);
+                if (m.searchMeeting_ != 1) riders[k] = m;
             }
         }
-        else if (seats > 0) riders.Add(this);
-        var order = new int[riders.Count];
-        for (int i = 0; i < order.Length; i++) order[i] = i;
-        for (int i = 0; i < order.Length - 1; i++)
+        else if (seats > 0) riders[0] = this;
+        var order = new List<int>();
+        for (int k = 0; k < seats; k++)
         {
-            for (int k = order.Length - 1; k > i; k--)
+            if (riders[k] != null) order.Add(k);
+        }
+        for (int i = 0; i < order.Count - 1; i++)
+        {
+            for (int k = order.Count - 1; k > i; k--)
             {
                 if (SeatY(parts, order[k]) < SeatY(parts, order[i])) (order[i], order[k]) = (order[k], order[i]);
             }
@@ -328,8 +332,9 @@ public partial class Human
         if (cmd[1] != 1) return;
         for (int i = 2; i <= 6; i += 2)
         {
-            if (cmd[i] >= cmd[i + 1]) continue;
-            Lib.DrawMater(g, AppData.RESCOM_SEB_DEVELOP_GAUGE, ax - 12, ay + 4, Lib.GetRatio(cmd[i], cmd[i + 1]), null);
+            int ratio = Lib.GetRatio(cmd[i], cmd[i + 1]);
+            if (ratio >= 100) continue;
+            Lib.DrawMater(g, AppData.RESCOM_SEB_DEVELOP_GAUGE, ax - 12, ay + 4, ratio, null);
             return;
         }
     }
@@ -412,7 +417,7 @@ public partial class Human
         int kind = cmd[VISIT_VALUE_3];
         bool good = crew_ is Character c && c.CheckGoodChip(chip);
         AppData.DrawKnowIcon(g, kind, px - 20, py - 36);
-        crew_.DrawKnowMater(g, kind, px - 4, py - 33, true);
+        crew_.DrawKnowMater(g, kind, px - 4, py - 33);
         apdat_.resCom_.DrawSeb(g, px - 24, py - 26, AppData.RESCOM_SEB_NUM_MINI, 12);
         apdat_.DrawNumImage(g, AppData.RESCOM_SEB_NUM_MINI, crew_.knowLv_[kind], px - 9, py - 26);
         int sub = cmd[VISIT_IN_CHIP_STEP];
