@@ -257,16 +257,18 @@ public partial class SubForm
     void DrawBattleItemExplain(Graphics g, ItemData focused, int count)
     {
         string text = focused != null ? focused.explain_ : count == 0 ? NothingHeldText() : "";
+        // An explanation in the font's black; the empty list's notice in black.
+        int color = focused != null ? AppData.COLOR_FONT_BLACK : Graphics.GetColorOfRGB(0, 0, 0);
         if (Jp())
         {
             DrawMiniBox(g, 8, 199, 214);
             if (text.Length == 0) return;
-            g.SetColor(AppData.COLOR_FONT_BLACK);
+            g.SetColor(color);
             g.DrawString(text, 114, 202, Graphics.ANCHOR_CENTER);
         }
         else
         {
-            DrawMiniBox(g, 8, 199, 214, text, AppData.COLOR_FONT_BLACK);
+            DrawMiniBox(g, 8, 199, 214, text, color);
         }
     }
 

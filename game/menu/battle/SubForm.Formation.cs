@@ -526,7 +526,7 @@ public partial class SubForm
         else
         {
             DrawMiniBox(g, 13, 219, 214);
-            g.SetColor(AppData.COLOR_FONT_BLACK);
+            g.SetColor(0, 0, 0);
             g.DrawString(Language.TranslateText("固有:", true) + crew.GetBaseSkillName(), 120, 222, Graphics.ANCHOR_CENTER);
         }
     }
