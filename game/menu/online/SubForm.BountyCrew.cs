@@ -138,7 +138,7 @@ public partial class SubForm
         }
         g.ClearClip();
         DrawMiniBox(g, 8, 177, 214);
-        g.SetColor(AppData.COLOR_FONT_BLACK);
+        g.SetColor(0, 0, 0);
         g.DrawString(LF("10,,+1"), LT("１人だけ仲間or清算できます"), 114, 181, Graphics.ANCHOR_CENTER);
         if (!list && Lib.CheckLength(ary1_, select_)) DrawBountyDecision(g, (Character)ary1_.ElementAt(select_));
     }
