@@ -19,6 +19,8 @@ public partial class SearchBattle
     /// <see cref="CAM_START_POS"/> and follows the lead's 168 points.</summary>
     const int NAME_REST_CAMERA = -CAM_START_POS - 168;
     const int NAME_BOX_MARGIN = 2;
+    /// <summary>The HP gauges' row below the window's top.</summary>
+    const int GAUGE_Y = 4;
     const int BANNER_DROP = 30;
     const int FADE_ALPHA = 128;
     const int FIELD_Y = 36;
@@ -81,8 +83,8 @@ public partial class SearchBattle
         ShownHP();
         ResourceManager game = App.resGame_;
         game.DrawSeb(g, bx + 108, y + 2, AppData.RESGAME_SEB_VS, 0);
-        Lib.DrawMater(g, game, AppData.RESGAME_SEB_SEARCH_BATTLE_GAUGE_PLAYER, bx + 11, y + 4, Lib.GetRatio(shownHP_[0], hpMax_[0]), null);
-        Lib.DrawMaterReverse(g, game, AppData.RESGAME_SEB_SEARCH_BATTLE_GAUGE_ENEMY, bx + 145, y + 4, Lib.GetRatio(shownHP_[1], hpMax_[1]));
+        Lib.DrawMater(g, game, AppData.RESGAME_SEB_SEARCH_BATTLE_GAUGE_PLAYER, bx + 11, y + GAUGE_Y, Lib.GetRatio(shownHP_[0], hpMax_[0]), null);
+        Lib.DrawMaterReverse(g, game, AppData.RESGAME_SEB_SEARCH_BATTLE_GAUGE_ENEMY, bx + 145, y + GAUGE_Y, Lib.GetRatio(shownHP_[1], hpMax_[1]));
     }
 
     /// <summary>The HP the gauges show: empty before the fight, filling during the opening and the next line's entrance.</summary>
@@ -146,7 +148,7 @@ public partial class SearchBattle
         a.Zsort(AppData.ZLIST_NORMAL);
         a.DrawZSortObjects(g, AppData.ZLIST_NORMAL);
         a.DrawRepeat(g, resBg_, 0, 0, 0, y0, 1, w, cameraX_ * -15 / 10);
-        DrawFrontInfo(g, 0, y0);
+        DrawFrontInfo(g, 0, y0, true);
         DrawEndBanner(g, y0, WINDOW_HEIGHT, y0);
     }
 
@@ -166,7 +168,11 @@ public partial class SearchBattle
 
     /// <summary>The nightmare monsters in front of the foreground, and during the opening the group's name, level and
     /// boss mark.</summary>
-    public void DrawFrontInfo(Graphics g, int boxX, int boxY)
+    public void DrawFrontInfo(Graphics g, int boxX, int boxY) => DrawFrontInfo(g, boxX, boxY, false);
+
+    /// <summary>The front information; <paramref name="onGauges"/> when its top is the row of the gauges, as in the
+    /// course view's battle window, where a long name keeps clear of the foes' gauge.</summary>
+    void DrawFrontInfo(Graphics g, int boxX, int boxY, bool onGauges)
     {
         AppData a = App;
         int w = W;
@@ -186,20 +192,32 @@ public partial class SearchBattle
         a.DrawZSortObjects(g, AppData.ZLIST_NORMAL);
         int[] head = script_.Size() == 0 ? null : (int[])script_.ElementAt(0);
         if (head?[0] != SCR_BATTLE_START) return;
-        if (head[1] != START_STEP_FILL || head[2] <= NAME_TICKS) DrawGroupName(g, bx, boxY);
+        if (head[1] != START_STEP_FILL || head[2] <= NAME_TICKS) DrawGroupName(g, bx, boxY, onGauges);
         if (isBossBattle_ == Lib.YES) a.resGame_.DrawSeb(g, Cx + 120, boxY + 30, AppData.RESGAME_SEB_BOSS_BATTLE, 0);
     }
 
-    void DrawGroupName(Graphics g, int bx, int boxY)
+    void DrawGroupName(Graphics g, int bx, int boxY, bool onGauges)
     {
         AppData a = App;
-        int d = Lib.GetNumWidth(enemyLv_);
-        a.resWindow_.DrawSeb(g, bx - 8 * d - cameraX_ + 215, boxY + 22, AppData.RESWINDOW_SEB_LV, 0);
-        a.DrawNumImage(g, a.resCom_, AppData.RESCOM_SEB_NUM_BLUE, "", enemyLv_, "", bx - cameraX_ + 229, boxY + 20, 0, Graphics.ANCHOR_RIGHT);
         EnemyGroup group = Group();
         string name = TeamName(group);
-        int x = DrawNameBox(g, name, bx - cameraX_ + NAME_BOX_X - NameBoxShift(g, name), boxY);
-        if (group.rare_ == Lib.YES) a.resGame_.DrawSeb(g, x, boxY, AppData.RESGAME_SEB_RARE, 0);
+        int y = onGauges ? boxY + NameRowDrop(g, name) : boxY;
+        int d = Lib.GetNumWidth(enemyLv_);
+        a.resWindow_.DrawSeb(g, bx - 8 * d - cameraX_ + 215, y + 22, AppData.RESWINDOW_SEB_LV, 0);
+        a.DrawNumImage(g, a.resCom_, AppData.RESCOM_SEB_NUM_BLUE, "", enemyLv_, "", bx - cameraX_ + 229, y + 20, 0, Graphics.ANCHOR_RIGHT);
+        int x = DrawNameBox(g, name, bx - cameraX_ + NAME_BOX_X - NameBoxShift(g, name), y);
+        if (group.rare_ == Lib.YES) a.resGame_.DrawSeb(g, x, y, AppData.RESGAME_SEB_RARE, 0);
+    }
+
+    /// <summary>How far below the window's top the name box and the level stand: on the gauges' row, where a name no
+    /// wider than the foes' gauge leaves that gauge's ends to show it filling; a wider name (an English crew's name
+    /// covers the whole gauge) stands just below the gauges, so that the foes' life shows as it fills.</summary>
+    static int NameRowDrop(Graphics g, string name)
+    {
+        int[] gauge = App.resGame_.seb[AppData.RESGAME_SEB_SEARCH_BATTLE_GAUGE_ENEMY]?.GetSprite(0, 0);
+        if (gauge == null) return 0;
+        bool wider = g.StringWidth(name) + 8 > gauge[Seb.SP_W];
+        return wider ? GAUGE_Y + gauge[Seb.SP_TRANS_Y] + gauge[Seb.SP_H] + 1 : 0;
     }
 
     /// <summary>How far left a long name's box moves so that, once the party has walked in and the camera rests, it ends

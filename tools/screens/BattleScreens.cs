@@ -33,6 +33,21 @@ internal static class BattleScreens
         quest.script_.AddElement(new[] { SearchCourse.SCR_BATTLE, 3, group });
     }
 
+    /// <summary>The quest's field battle while it opens: the foes have dropped in and the gauges begin to fill, with the
+    /// foes' name plate and level still up.</summary>
+    public static void QuestFieldBattleOpening()
+    {
+        QuestFieldBattle();
+        SearchBattle battle = ScreenDesk.Player.searchCourse_.battle_;
+        for (int i = 0; i < 400 && !Filling(battle); i++) battle.Update(null!);
+        if (!Filling(battle)) throw new ScreenSetUpException("the quest's field battle does not reach its opening's fill");
+    }
+
+    /// <summary>Whether the battle's opening is a few ticks into filling its gauges, its foes' name still shown.</summary>
+    static bool Filling(SearchBattle battle) =>
+        battle.script_.Size() > 0 && battle.script_.ElementAt(0) is int[] { Length: >= 3 } head
+        && head[0] == SearchBattle.SCR_BATTLE_START && head[1] == 2 && head[2] >= 4;
+
     /// <summary>The player's force as the server would hand it to an opponent, under another band's name.</summary>
     public static NetBattleData Opponent()
     {

@@ -57,6 +57,7 @@ internal static class ScreenTable
         // The game form of a new game.
         Prepared("game-port", ScreenStage.NewGame, _ => { }),
         Prepared("game-port-boat", ScreenStage.NewGame, _ => PreparedGame.RowOnHarbourWater()),
+        Prepared("game-port-banner", ScreenStage.NewGame, _ => Game.MapChanged()) with { Frames = 12 },
         Menu(SubForm.TYPE_TALK, "opening-talk", ["ProTalk", "DrawTalk"], ScreenStage.NewGame,
             _ => Push(SubForm.MakeTalkForm(0, Talk.TALK_DEFAULT, 0))),
         // The first mate's hint of the quests, and the three rulers greeting the crew, each with their own picture
@@ -336,6 +337,7 @@ internal static class ScreenTable
             setUp: _ => Push(SubForm.CreateOpenLandArea(PortScreens.SurveyArea(true))), frames: 48),
         Prepared("survey-battle", ScreenStage.Prepared, _ => BattleScreens.SurveyBattle()),
         Prepared("quest-field-battle", ScreenStage.Prepared, _ => BattleScreens.QuestFieldBattle()),
+        Prepared("quest-field-battle-opening", ScreenStage.Prepared, _ => BattleScreens.QuestFieldBattleOpening()) with { Frames = 8 },
         // The third country, Emberkeys: its sea, its first port, that port's notice board and the royal chart choosing it.
         Prepared("emberkeys-sea-map", ScreenStage.Prepared, _ => CountryScreens.Sea(CountryScreens.EMBERKEYS)),
         Prepared("game-sea-map-online-ship", ScreenStage.Prepared, _ => OnlineScreens.SeaWithOnlineShip()),

@@ -64,4 +64,22 @@ public sealed class PortraitScreenTests
         Assert.True(whole > 300 && shown >= whole * 9 / 10,
             $"the toggle shows {shown} pixels of its rim above the build menu's bar, {whole} on the game form");
     }
+
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
+    [OwnProcessFact]
+    public void AFieldBattlesOpeningShowsTheFoesGaugeBesideTheirNamePlate()
+    {
+        // The foes' gauges begin to fill while their crew's name still shows: the plate's pale fill shows in the strip, but
+        // none of it on the foes' gauge, at either size.
+        using var screens = new DrawnScreens("quest-field-battle-opening");
+        static bool Plate(SkiaSharp.SKColor p) => p.Red > 245 && p.Green > 245 && p.Blue is > 195 and < 230;
+        (string Size, int Left, int Top, int Width, int Height, int StripTop)[] sizes =
+            [("480x720", 290, 492, 168, 16, 488), ("1280x720", 715, 528, 250, 20, 518)];
+        foreach (var (size, left, top, width, height, stripTop) in sizes)
+        {
+            int shown = screens.Count("quest-field-battle-opening", size, 0, stripTop, size == "480x720" ? 480 : 1280, 100, Plate);
+            int over = screens.Count("quest-field-battle-opening", size, left, top, width, height, Plate);
+            Assert.True(shown > 1000 && over == 0, $"at {size} the name plate shows {shown} pixels, {over} of them on the foes' gauge");
+        }
+    }
 }
