@@ -40,6 +40,7 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
             GiveAShip();
             int before = driver.Faults.Count;
             StoreysChangeByTheirKeyAndByTheMapPanel();
+            TheCursorFrameStandsRoundTheCursor();
             TheDeckScrollsByDragAndByArrowsAndZoomsByTheWheel();
             ShipInMap storey = GoToTheUpperStorey();
             ShipInChip placed = AFacilityIsPlacedWhereTheCursorIsDraggedAndTapped(storey);
@@ -197,6 +198,40 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
         Press(Key.Return);
         Assert.Equal(GameForm.STATE_MAIN, Game.state_);
         Assert.Equal(Player.STOREY_DECK_MAP, Pl.shipStorey_);
+    }
+
+    /// <summary>The brass of the cursor frame, as the art draws it.</summary>
+    static readonly (int R, int G, int B)[] FrameBrass = [(0x6b, 0x47, 0x16), (0xb2, 0x7a, 0x1e), (0xe8, 0xb6, 0x3a), (0xff, 0xf2, 0x94)];
+
+    /// <summary>Frame pixels in a square of the screen around a point.</summary>
+    int BrassAround(float x, float y, int half)
+    {
+        int n = 0;
+        for (int py = (int)y - half; py <= (int)y + half; py++)
+        {
+            for (int px = (int)x - half; px <= (int)x + half; px++)
+            {
+                Tidewake.Engine.Graphics.Rgba c = driver_.Pixel(px, py);
+                (int r, int g, int b) = ((int)MathF.Round(c.R * 255), (int)MathF.Round(c.G * 255), (int)MathF.Round(c.B * 255));
+                if (FrameBrass.Any(f => Math.Abs(f.R - r) <= 2 && Math.Abs(f.G - g) <= 2 && Math.Abs(f.B - b) <= 2)) n++;
+            }
+        }
+        return n;
+    }
+
+    /// <summary>A tap puts the cursor where the finger is, and the cursor's frame, a floor cell's diamond, stands round that
+    /// point: its left and top corners lie half a cell to the left and half a cell above it, not at the point itself.</summary>
+    void TheCursorFrameStandsRoundTheCursor()
+    {
+        (float x, float y) = ViewCentre();
+        Tap(x, y);
+        Frames(2);
+        (float cx, float cy) = CursorPixel();
+        float cell = Game.GetScale() / 100f * driver_.ScreenSize.Width / GameView.GetInstance().GetGameWidth();
+        int half = (int)MathF.Ceiling(3 * cell);
+        Shot("cursor-frame");
+        Assert.True(BrassAround(cx - 30 * cell, cy, half) > 0, $"no frame at the left corner {cx - 30 * cell},{cy}");
+        Assert.True(BrassAround(cx, cy - 14.5f * cell, half) > 0, $"no frame at the top corner {cx},{cy - 14.5f * cell}");
     }
 
     /// <summary>The screen pixel of a map point, as the game view shows it now.</summary>
