@@ -36,8 +36,7 @@ public partial class Player
         catch (Exception e)
         {
             countryIndex_ = before;
-            // The map's own failure already names its layout and cause; any other is named here.
-            if (e is OrvelException) throw;
+            // The map answers an unreadable layout with no map; whatever else gets through is named here.
             throw new OrvelException("sea map layout " + land.mapIndex_ + " cannot be read: " + e.Message, null, e);
         }
         if (map != null) return map;

@@ -56,8 +56,8 @@ public partial class LandMap : MapBase
         foreach (int[] pirate in piratePos_) chips[pirate[1]][pirate[0]].pirateID_ = pirate[2];
     }
 
-    /// <summary>Builds the sea map of layout <paramref name="modelID"/>. A layout that cannot be read or parsed raises an
-    /// error naming the layout and the cause, so that no caller goes on with a country that has no map.</summary>
+    /// <summary>Builds the sea map of layout <paramref name="modelID"/>; null when the layout cannot be read or parsed,
+    /// which callers must handle.</summary>
     public static LandMap Create(int modelID)
     {
         try
@@ -76,7 +76,7 @@ public partial class LandMap : MapBase
                 Lib.Log("LandMap.create() : 読込に失敗=" + modelID);
                 Lib.Log(e);
             }
-            throw new OrvelException("sea map layout " + modelID + " could not be read: " + e.Message, null, e);
+            return null;
         }
     }
 

@@ -148,10 +148,8 @@ public sealed class SeaMapTests : UiState
     }
 
     [Fact]
-    public void ALayoutThatCannotBeReadIsAnErrorNamingIt()
+    public void ALayoutThatCannotBeReadGivesNoMap()
     {
-        var e = Assert.ThrowsAny<Exception>(() => LandMap.Create(7));
-        Assert.Contains("sea map layout 7", e.Message, StringComparison.Ordinal);
-        Assert.NotNull(e.InnerException);
+        Assert.Null(LandMap.Create(7));
     }
 }
