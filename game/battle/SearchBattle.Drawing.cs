@@ -19,6 +19,11 @@ public partial class SearchBattle
     /// <see cref="CAM_START_POS"/> and follows the lead's 168 points.</summary>
     const int NAME_REST_CAMERA = -CAM_START_POS - 168;
     const int NAME_BOX_MARGIN = 2;
+    /// <summary>The foes' level's right edge from the battle's left edge while the camera stands at 0.</summary>
+    const int LEVEL_RIGHT = 229;
+    /// <summary>How far left the level moves so that, once the camera rests, its last digit ends inside the layout as
+    /// the name box does, instead of on a window as wide as the layout's edge.</summary>
+    static readonly int LevelShift = Math.Max(0, LEVEL_RIGHT + NAME_REST_CAMERA - (LAYOUT_WIDTH - NAME_BOX_MARGIN));
     /// <summary>The HP gauges' row below the window's top.</summary>
     const int GAUGE_Y = 4;
     const int BANNER_DROP = 30;
@@ -203,8 +208,9 @@ public partial class SearchBattle
         string name = TeamName(group);
         int y = onGauges ? boxY + NameRowDrop(g, name) : boxY;
         int d = Lib.GetNumWidth(enemyLv_);
-        a.resWindow_.DrawSeb(g, bx - 8 * d - cameraX_ + 215, y + 22, AppData.RESWINDOW_SEB_LV, 0);
-        a.DrawNumImage(g, a.resCom_, AppData.RESCOM_SEB_NUM_BLUE, "", enemyLv_, "", bx - cameraX_ + 229, y + 20, 0, Graphics.ANCHOR_RIGHT);
+        int lx = bx - cameraX_ - LevelShift;
+        a.resWindow_.DrawSeb(g, lx - 8 * d + LEVEL_RIGHT - 14, y + 22, AppData.RESWINDOW_SEB_LV, 0);
+        a.DrawNumImage(g, a.resCom_, AppData.RESCOM_SEB_NUM_BLUE, "", enemyLv_, "", lx + LEVEL_RIGHT, y + 20, 0, Graphics.ANCHOR_RIGHT);
         int x = DrawNameBox(g, name, bx - cameraX_ + NAME_BOX_X - NameBoxShift(g, name), y);
         if (group.rare_ == Lib.YES) a.resGame_.DrawSeb(g, x, y, AppData.RESGAME_SEB_RARE, 0);
     }

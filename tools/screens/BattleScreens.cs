@@ -21,23 +21,28 @@ internal static class BattleScreens
 
     /// <summary>A quest of the first course at one of its fights, the field battle running along the view's bottom under
     /// the quest window.</summary>
-    public static void QuestFieldBattle()
+    public static void QuestFieldBattle() => QuestFieldBattle(false);
+
+    /// <summary>The quest's field battle against a group that its fights may choose, or always the first of them.</summary>
+    static void QuestFieldBattle(bool firstGroup)
     {
         CourseData data = FirstCourse();
         var quest = new SearchCourse(data) { res_ = data.LoadResource() };
         ScreenDesk.Player.searchCourse_ = quest;
         quest.FirstStart();
         quest.openWidth_ = 105;
-        int group = data.ChoiceEnemyGroupIndex();
+        int group = firstGroup
+            ? ((EnemyGroup)ScreenDesk.Player.GetEnemyGroup(data.battleGroupID_).ElementAt(0)).id_
+            : data.ChoiceEnemyGroupIndex();
         quest.battle_ = new SearchBattle(quest.res_, group, data.lv_, false) { openHeight_ = SearchBattle.WINDOW_HEIGHT };
         quest.script_.AddElement(new[] { SearchCourse.SCR_BATTLE, 3, group });
     }
 
-    /// <summary>The quest's field battle while it opens: the foes have dropped in and the gauges begin to fill, with the
-    /// foes' name plate and level still up.</summary>
+    /// <summary>The quest's field battle while it opens, against the course's first group: the foes have dropped in and
+    /// the gauges begin to fill, with the foes' name plate and level still up.</summary>
     public static void QuestFieldBattleOpening()
     {
-        QuestFieldBattle();
+        QuestFieldBattle(true);
         SearchBattle battle = ScreenDesk.Player.searchCourse_.battle_;
         for (int i = 0; i < 400 && !Filling(battle); i++) battle.Update(null!);
         if (!Filling(battle)) throw new ScreenSetUpException("the quest's field battle does not reach its opening's fill");

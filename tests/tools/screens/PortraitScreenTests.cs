@@ -67,10 +67,10 @@ public sealed class PortraitScreenTests
 
     /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
     [OwnProcessFact]
-    public void AFieldBattlesOpeningShowsTheFoesGaugeBesideTheirNamePlate()
+    public void AFieldBattlesOpeningShowsTheFoesGaugeAndLevelBesideTheirNamePlate()
     {
-        // The foes' gauges begin to fill while their crew's name still shows: the plate's pale fill shows in the strip, but
-        // none of it on the foes' gauge, at either size.
+        // The foes' gauges begin to fill while their crew's name and level still show: the plate's pale fill shows in the
+        // strip, but none of it on the foes' gauge, at either size.
         using var screens = new DrawnScreens("quest-field-battle-opening");
         static bool Plate(SkiaSharp.SKColor p) => p.Red > 245 && p.Green > 245 && p.Blue is > 195 and < 230;
         (string Size, int Left, int Top, int Width, int Height, int StripTop)[] sizes =
@@ -81,5 +81,9 @@ public sealed class PortraitScreenTests
             int over = screens.Count("quest-field-battle-opening", size, left, top, width, height, Plate);
             Assert.True(shown > 1000 && over == 0, $"at {size} the name plate shows {shown} pixels, {over} of them on the foes' gauge");
         }
+        // In portrait the battle window is as wide as its layout: the level's blue digits end before the window's edge.
+        int edge = screens.Count("quest-field-battle-opening", "480x720", 472, 540, 8, 30,
+            p => p.Red < 90 && p.Green < 170 && p.Blue > 150);
+        Assert.True(edge == 0, $"{edge} pixels of the foes' level reach the window's right edge");
     }
 }
