@@ -163,10 +163,12 @@ sealed class HostRun : IDisposable
     public readonly TestManager Manager = new();
     public readonly TestApp App;
     public readonly GameDriver Driver;
+    readonly IApplication? previous_;
 
     /// <param name="created">Runs at the end of start-up, on the UI thread: the place to push the first forms.</param>
     public HostRun(Action<HostRun>? created = null)
     {
+        previous_ = IApplication.instance_;
         App = new TestApp(Manager, Log);
         IApplication.Init(App);
         App.Created = () => created?.Invoke(this);
@@ -182,5 +184,9 @@ sealed class HostRun : IDisposable
     /// <summary>The faults reported so far, as text.</summary>
     public IEnumerable<string> Faults => Driver.Faults.Select(fault => fault.Detail);
 
-    public void Dispose() => Driver.Dispose();
+    public void Dispose()
+    {
+        Driver.Dispose();
+        IApplication.instance_ = previous_;
+    }
 }

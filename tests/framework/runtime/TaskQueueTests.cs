@@ -10,6 +10,10 @@ public sealed class TaskQueueTests : IDisposable
 
     List<string> log_ => Run.Log;
 
+    // The application current before the test comes back after it: one left current would keep this thread as its UI
+    // thread, and a later test on another thread would wait on it for ever.
+    readonly IApplication? previous_ = IApplication.instance_;
+
     // Bound here, on the test's thread, which is then the UI thread.
     readonly TestApp bare_ = Bare.App([]);
 
@@ -18,7 +22,11 @@ public sealed class TaskQueueTests : IDisposable
 
     TestManager manager_ => Run.Manager;
 
-    public void Dispose() => run_?.Dispose();
+    public void Dispose()
+    {
+        run_?.Dispose();
+        IApplication.instance_ = previous_;
+    }
 
     /// <summary>Runs <paramref name="work"/> on a worker while this thread, the UI thread, keeps draining its tasks.</summary>
     void OnWorkerWhileFramesRun(Action work)
