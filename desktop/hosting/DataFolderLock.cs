@@ -1,3 +1,5 @@
+using Tidewake.Engine.Storage;
+
 namespace Tidewake.Desktop;
 
 /// <summary>The lock that keeps a second instance off a data folder: a file held open, unshared, for the whole run.</summary>
@@ -63,20 +65,26 @@ public sealed class DataFolderLock : IDisposable
     public void Dispose() => file.Dispose();
 
     /// <summary>Opens the lock file, never writing through whatever stands in its place. A symbolic link is removed (what
-    /// it points to is left alone). A file left from an earlier run is taken, to learn that no running game holds it, and
-    /// then replaced by a file of its own, so that a hard link to another file is never written through. An entry that
-    /// reports no length is never opened, since a named pipe would wait for ever for a writer: it is replaced at once.</summary>
+    /// it points to is left alone, be it a file or a folder). A file left from an earlier run is taken, to learn that no
+    /// running game holds it, and then replaced by a file of its own, so that a hard link to another file is never written
+    /// through. An entry that reports no length is never opened, since a named pipe would wait for ever for a writer: it is
+    /// replaced at once.</summary>
     private static FileStream OpenLockFile(string path)
     {
-        var info = new FileInfo(path);
-        if (Directory.Exists(path)) throw new IOException($"A folder named {FileName} stands where the game keeps its lock file; move it away.");
-        if (info.LinkTarget != null || (info.Exists && info.Length == 0)) File.Delete(path);
-        else if (info.Exists && OperatingSystem.IsWindows())
+        if (new FileInfo(path).LinkTarget != null)
+        {
+            File.Delete(path);
+            return CreateLockFile(path);
+        }
+        StoredEntry entry = StoredFile.Examine(path);
+        if (entry.Kind == StoredEntryKind.Folder) throw new IOException($"A folder named {FileName} stands where the game keeps its lock file; move it away.");
+        if (entry.Kind == StoredEntryKind.File && entry.Length == 0) File.Delete(path);
+        else if (entry.Kind == StoredEntryKind.File && OperatingSystem.IsWindows())
         {
             // A file held open cannot be removed there, and hard links are the system's own business.
             return new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
         }
-        else if (info.Exists)
+        else if (entry.Kind == StoredEntryKind.File)
         {
             using var earlier = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None, bufferSize: 0);
             File.Delete(path);
@@ -111,7 +119,7 @@ public sealed class DataFolderLock : IDisposable
         {
             return new DataFolderException($"The disk of the data folder {folder} is full. Make room on it, or start with another --data-dir. ({error.Message})");
         }
-        if (Directory.Exists(Path.Combine(folder, FileName)))
+        if (new DirectoryInfo(Path.Combine(folder, FileName)) is { Exists: true, LinkTarget: null })
         {
             return new DataFolderException($"The data folder {folder} holds a folder named {FileName}, where the game keeps its lock file. Move it away, or start with another --data-dir.");
         }

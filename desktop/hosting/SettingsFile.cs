@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Runtime.InteropServices;
 using System.Text.Json;
+using Tidewake.Engine.Storage;
 
 namespace Tidewake.Desktop;
 
@@ -36,19 +37,24 @@ public static class SettingsFile
     public static IReadOnlyList<string> Apply(string folder, object settings)
     {
         string path = Path.Combine(folder, FileName);
-        if (!File.Exists(path)) return [];
-        // A named pipe or a device reports no length, and a read of it could wait for ever: it is never opened. An empty
-        // file holds no settings object either.
-        if (new FileInfo(path).Length == 0) throw new SettingsFileException($"{path} is empty or not a plain file; a settings file holds one JSON object.");
-        if (new FileInfo(path).Length > MaxFileBytes) throw new SettingsFileException($"{path} is larger than {MaxFileBytes >> 20} MB; no settings file needs that much.");
+        // Judged by what a link leads to: a named pipe or a device reports no length, and a read of it could wait for
+        // ever or never end, so it is never opened. An empty file holds no settings object either.
+        StoredEntry stored = StoredFile.Examine(path);
+        if (stored.Kind != StoredEntryKind.File) return [];
+        if (stored.Length == 0) throw new SettingsFileException($"{path} is empty or not a plain file; a settings file holds one JSON object.");
+        if (stored.Length > MaxFileBytes) throw TooLarge(path);
 
         JsonDocument document;
         try
         {
-            byte[] text = File.ReadAllBytes(path);
+            byte[] text = StoredFile.Read(path, MaxFileBytes) ?? [];
             // Editors on some systems begin a UTF-8 file with a byte-order mark.
             int start = text.AsSpan().StartsWith(ByteOrderMark) ? ByteOrderMark.Length : 0;
             document = JsonDocument.Parse(text.AsMemory(start), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        }
+        catch (InvalidDataException)
+        {
+            throw TooLarge(path);
         }
         catch (JsonException error)
         {
@@ -61,10 +67,11 @@ public static class SettingsFile
             var unknown = new List<string>();
             foreach (JsonProperty entry in document.RootElement.EnumerateObject())
             {
-                PropertyInfo? property = settings.GetType().GetProperty(entry.Name, BindingFlags.Public | BindingFlags.Instance);
+                string name = NameOf(entry, path);
+                PropertyInfo? property = settings.GetType().GetProperty(name, BindingFlags.Public | BindingFlags.Instance);
                 if (property is not { CanWrite: true } || property.SetMethod?.IsPublic != true)
                 {
-                    unknown.Add(entry.Name);
+                    unknown.Add(name);
                     continue;
                 }
                 int size = JsonMarshal.GetRawUtf8Value(entry.Value).Length;
@@ -76,6 +83,23 @@ public static class SettingsFile
             return unknown;
         }
     }
+
+    /// <summary>A setting's name as text. The parser checks a name's form but not its text: bytes that are no UTF-8 or an
+    /// escaped half of a character pair pass it and fail only when the name is read.</summary>
+    private static string NameOf(JsonProperty entry, string path)
+    {
+        try
+        {
+            return entry.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            throw new SettingsFileException($"{path} holds a setting name that is not valid text (no UTF-8, or half of a character pair); every setting is named in plain text.");
+        }
+    }
+
+    private static SettingsFileException TooLarge(string path) =>
+        new($"{path} is larger than {MaxFileBytes >> 20} MB; no settings file needs that much.");
 
     private static object? Convert(JsonProperty entry, Type type, string path)
     {

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Tidewake.Engine.Storage;
 
 namespace Tidewake.Server;
 
@@ -49,12 +50,11 @@ public sealed class ServerStore : IDisposable
     /// told before the database engine opens it and tidies away the journal files beside it.</summary>
     public static bool LacksDatabaseHeader(string path)
     {
-        var file = new FileInfo(path);
-        // Of a link, the size of what it leads to counts; a device, as the always-full one, has none.
-        if (file.LinkTarget != null) file = file.ResolveLinkTarget(returnFinalTarget: true) as FileInfo ?? file;
-        if (!file.Exists || file.Length == 0) return false;
+        // Of a link, what it leads to counts; a pipe or a device, as the always-full one, has no length and is never opened.
+        StoredEntry entry = StoredFile.Examine(path);
+        if (entry.Kind != StoredEntryKind.File || entry.Length == 0) return false;
         Span<byte> start = stackalloc byte[DatabaseHeader.Length];
-        using FileStream read = file.OpenRead();
+        using FileStream read = File.OpenRead(path);
         return read.ReadAtLeast(start, start.Length, throwOnEndOfStream: false) < start.Length || !start.SequenceEqual(DatabaseHeader);
     }
 

@@ -70,18 +70,23 @@ public sealed class DesktopTests : IDisposable
         Assert.DoesNotContain("already running", refused.Message, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void TheLockNeverWritesThroughASymbolicLink()
+    /// <summary>A lock file that is a link, to a file or to a folder, is replaced; what it points to is left alone.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLockNeverWritesThroughASymbolicLink(bool toFolder)
     {
         Directory.CreateDirectory(folder);
         string precious = Path.Combine(folder, "precious.txt");
-        File.WriteAllText(precious, "a letter that must stay");
+        if (toFolder) Directory.CreateDirectory(precious);
+        else File.WriteAllText(precious, "a letter that must stay");
         string lockPath = Path.Combine(folder, DataFolderLock.FileName);
         File.CreateSymbolicLink(lockPath, precious);
 
         DataFolderLock.Acquire(folder).Dispose();
 
-        Assert.Equal("a letter that must stay", File.ReadAllText(precious));
+        if (toFolder) Assert.True(Directory.Exists(precious));
+        else Assert.Equal("a letter that must stay", File.ReadAllText(precious));
         Assert.Null(new FileInfo(lockPath).LinkTarget);
         Assert.Equal(Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture), File.ReadAllText(lockPath));
     }
@@ -131,15 +136,50 @@ public sealed class DesktopTests : IDisposable
     [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
     private static extern int MakePipe(string path, uint mode);
 
-    /// <summary>A settings file that is a named pipe or a device is refused, by name, without waiting on it.</summary>
-    [Fact]
-    public async Task ASettingsFileThatIsAPipeIsRefusedWithoutWaiting()
+    /// <summary>What stands as the settings file is judged by what a link finally leads to: a named pipe, a device, a
+    /// file beyond the bound or a loop of links, itself or through a link, is refused by name without waiting on it.</summary>
+    [Theory]
+    [InlineData("pipe", false)]
+    [InlineData("pipe", true)]
+    [InlineData("/dev/zero", true)]
+    [InlineData("/dev/urandom", true)]
+    [InlineData("huge", true)]
+    [InlineData("loop", true)]
+    public async Task ASettingsFileThatIsNoPlainFileOfBoundedSizeIsRefusedWithoutWaiting(string what, bool throughLink)
     {
         Directory.CreateDirectory(folder);
-        Assert.Equal(0, MakePipe(Path.Combine(folder, SettingsFile.FileName), 0b110_000_000));
+        string settings = Path.Combine(folder, SettingsFile.FileName);
+        string target = what.StartsWith('/') ? what : Path.Combine(folder, throughLink ? "elsewhere" : SettingsFile.FileName);
+        if (what == "pipe") Assert.Equal(0, MakePipe(target, 0b110_000_000));
+        if (what == "huge")
+        {
+            using var huge = new FileStream(target, FileMode.CreateNew, FileAccess.Write);
+            huge.SetLength(SettingsFile.MaxFileBytes + 1);
+        }
+        if (throughLink) File.CreateSymbolicLink(settings, what == "loop" ? settings : target);
+
         SettingsFileException refused = await Assert.ThrowsAsync<SettingsFileException>(
             () => Task.Run(() => SettingsFile.Apply(folder, new Sample())).WaitAsync(TimeSpan.FromSeconds(10)));
         Assert.Contains(SettingsFile.FileName, refused.Message, StringComparison.Ordinal);
+    }
+
+    /// <summary>A setting's name that is no text (bytes that are no UTF-8, half of a character pair) is refused by the
+    /// file's name, as a bad value is, and the window never opens.</summary>
+    [Theory]
+    [InlineData(new byte[] { 0xFF, 0xFE })]
+    [InlineData(new byte[] { 0xC3 })]
+    [InlineData(new byte[] { (byte)'\\', (byte)'u', (byte)'d', (byte)'8', (byte)'0', (byte)'0' })]
+    [InlineData(new byte[] { (byte)'\\', (byte)'u', (byte)'d', (byte)'c', (byte)'0', (byte)'0' })]
+    public void ASettingNameThatIsNoTextIsRefusedWithTheFilesName(byte[] name)
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(Path.Combine(folder, SettingsFile.FileName), [.. "{\""u8, .. name, .. "\": 1}"u8]);
+        SettingsFileException refused = Assert.Throws<SettingsFileException>(() => SettingsFile.Apply(folder, new Sample()));
+        Assert.Contains(SettingsFile.FileName, refused.Message, StringComparison.Ordinal);
+
+        int code = RunMainSaying(["--data-dir", folder], out string said);
+        Assert.Equal(4, code);
+        Assert.Contains(SettingsFile.FileName, said, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -242,20 +282,26 @@ public sealed class DesktopTests : IDisposable
     {
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, SettingsFile.FileName), """{ "QueryKey": [] }""");
+        int code = RunMainSaying(["--data-dir", folder], out string said);
+        Assert.NotEqual(0, code);
+        Assert.Contains("\"QueryKey\"", said, StringComparison.Ordinal);
+    }
+
+    /// <summary>Runs the game's entry point with what it prints as errors caught in <paramref name="said"/>.</summary>
+    private static int RunMainSaying(string[] args, out string said)
+    {
         TextWriter error = Console.Error;
-        var said = new StringWriter();
-        Console.SetError(said);
-        int code;
+        var caught = new StringWriter();
+        Console.SetError(caught);
         try
         {
-            code = RunMain(["--data-dir", folder]);
+            return RunMain(args);
         }
         finally
         {
             Console.SetError(error);
+            said = caught.ToString();
         }
-        Assert.NotEqual(0, code);
-        Assert.Contains("\"QueryKey\"", said.ToString(), StringComparison.Ordinal);
     }
 
     private static int RunMain(string[] args)

@@ -81,6 +81,61 @@ public sealed class PreferenceFilesTests : IDisposable
         }
     }
 
+    /// <summary>A value's file that is a symbolic link is judged by what the link finally leads to, as that thing would be
+    /// in the file's place: a pipe or a device reads as empty (a damaged value) without being opened, a file beyond the
+    /// bound is refused, a folder or nothing is no value, and a plain file reads as itself.</summary>
+    [Theory]
+    [InlineData("pipe", "empty")]
+    [InlineData("/dev/zero", "empty")]
+    [InlineData("/dev/urandom", "empty")]
+    [InlineData("loop", "empty")]
+    [InlineData("huge", "too large")]
+    [InlineData("folder", "none")]
+    [InlineData("nowhere", "none")]
+    [InlineData("plain", "read")]
+    public async Task AValueThatIsALinkIsJudgedByWhatItLeadsTo(string target, string expected)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var files = new PreferenceFiles(folder);
+        Directory.CreateDirectory(folder);
+        string value = Path.Combine(folder, PreferenceFiles.FileNameOf("value"));
+        string elsewhere = target.StartsWith('/') ? target : Path.Combine(folder, "elsewhere");
+        switch (target)
+        {
+            case "pipe":
+                using (var fifo = System.Diagnostics.Process.Start("mkfifo", elsewhere)) fifo.WaitForExit();
+                break;
+            case "huge":
+                using (var huge = new FileStream(elsewhere, FileMode.CreateNew, FileAccess.Write)) huge.SetLength(StoredFile.MaxBytes + 1);
+                break;
+            case "folder":
+                Directory.CreateDirectory(elsewhere);
+                break;
+            case "plain":
+                File.WriteAllBytes(elsewhere, [7, 8]);
+                break;
+        }
+        File.CreateSymbolicLink(value, target == "loop" ? value : elsewhere);
+
+        // A read that waits on the pipe ends the wait here as a timeout.
+        Task<byte[]?> read = Task.Run(() => files.Read("value"));
+        switch (expected)
+        {
+            case "empty":
+                Assert.Empty((await read.WaitAsync(TimeSpan.FromSeconds(10)))!);
+                break;
+            case "too large":
+                await Assert.ThrowsAsync<InvalidDataException>(() => read.WaitAsync(TimeSpan.FromSeconds(10)));
+                break;
+            case "none":
+                Assert.Null(await read.WaitAsync(TimeSpan.FromSeconds(10)));
+                break;
+            default:
+                Assert.Equal([7, 8], (await read.WaitAsync(TimeSpan.FromSeconds(10)))!);
+                break;
+        }
+    }
+
     [Fact]
     public async Task OnlyARegularFileOfBoundedSizeIsReadAndAFolderInAValuesPlaceIsSetAsideByTheNextWrite()
     {
