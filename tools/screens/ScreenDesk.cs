@@ -29,6 +29,16 @@ internal sealed class ScreenDesk(GameDriver driver)
         Step(frames);
     }
 
+    /// <summary>Presses the back key until no text-entry panel is open any more.</summary>
+    public void BackOutOfEntryPanel()
+    {
+        for (int i = 0; i < EntryPanelTries && FepPanel.Current != null; i++) Press(Key.Escape);
+        if (FepPanel.Current != null) throw new ScreenSetUpException("the text-entry panel did not close");
+    }
+
+    /// <summary>Presses of the back key allowed for a text-entry panel to close.</summary>
+    const int EntryPanelTries = 5;
+
     /// <summary>Puts a form on top of the stack, as the game's own code does.</summary>
     public static void Push(FormBase form) => FormManager.GetInstance().Push(form);
 

@@ -172,6 +172,9 @@ internal sealed class ScreenRun(string folder, IReadOnlyList<ScreenEntry> entrie
     void Rest(ScreenStage stage)
     {
         FormBase bottom = stage == ScreenStage.Title ? AppData.GetInstance().frmTitle_ : ScreenDesk.Game;
+        // A text-entry panel left open would take the next screen's keys, and the forms under it stand still meanwhile:
+        // it is backed out of first, as a player does, so that its form hears that it was cancelled.
+        desk.BackOutOfEntryPanel();
         FormManager forms = FormManager.GetInstance();
         for (int i = forms.GetFormsNum() - 1; i >= 0; i--)
         {

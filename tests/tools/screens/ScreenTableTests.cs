@@ -52,12 +52,13 @@ public sealed class ScreenTableTests
         Directory.CreateDirectory(folder);
         try
         {
-            ScreenEntry[] entries = ScreenTable.Entries.Where(e => e.Name is "title-save-slot" or "settings").ToArray();
+            // The support code's entry panel is left open by its screen; the ranking's keys after it must reach the ranking.
+            ScreenEntry[] entries = ScreenTable.Entries.Where(e => e.Name is "title-save-slot" or "support-code-entry" or "ranking-periods" or "settings").ToArray();
             var results = new List<ScreenResult>();
             int next = new ScreenRun(folder, entries).Run(0, skipOpening: true, results.Add);
 
             Assert.Equal(entries.Length, next);
-            Assert.Equal(["title-save-slot", "settings"], results.Select(r => r.Name));
+            Assert.Equal(["title-save-slot", "support-code-entry", "ranking-periods", "settings"], results.Select(r => r.Name));
             foreach (ScreenResult result in results)
             {
                 Assert.Equal(ScreenRun.Sizes.Length, result.Pictures.Count);
