@@ -122,21 +122,46 @@ public sealed class WebFetch : IDisposable
         }
     }
 
-    /// <summary>The reply's body, read up to <see cref="MaxReplyBytes"/>.</summary>
+    /// <summary>The reply's body, read up to <see cref="MaxReplyBytes"/>. A reply that tells its length is read straight into
+    /// one array of that length; a reply of unknown length is gathered in blocks and joined once.</summary>
     /// <exception cref="ReplyTooLargeException">The reply says or turns out to be longer.</exception>
-    private static async Task<byte[]> ReadBounded(HttpContent content, CancellationToken cancel)
+    internal static async Task<byte[]> ReadBounded(HttpContent content, CancellationToken cancel)
     {
-        if (content.Headers.ContentLength > MaxReplyBytes) throw new ReplyTooLargeException();
+        long? told = content.Headers.ContentLength;
+        if (told > MaxReplyBytes) throw new ReplyTooLargeException();
         using Stream reply = await content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
-        using var kept = new MemoryStream();
-        byte[] block = new byte[ReadBlockBytes];
-        int read;
-        while ((read = await reply.ReadAsync(block, cancel).ConfigureAwait(false)) > 0)
+        if (told is long length)
         {
-            if (kept.Length + read > MaxReplyBytes) throw new ReplyTooLargeException();
-            kept.Write(block, 0, read);
+            byte[] whole = new byte[length];
+            int at = 0, got;
+            while (at < whole.Length && (got = await reply.ReadAsync(whole.AsMemory(at), cancel).ConfigureAwait(false)) > 0) at += got;
+            if (at < whole.Length) throw new IOException($"the reply ended after {at} of its {whole.Length} bytes");
+            return whole;
         }
-        return kept.ToArray();
+        // Blocks of the reply as they come, joined once at the end: no buffer is doubled and copied over and over.
+        var blocks = new List<byte[]>();
+        byte[] block = new byte[ReadBlockBytes];
+        int filled = 0, read;
+        long total = 0;
+        while ((read = await reply.ReadAsync(block.AsMemory(filled), cancel).ConfigureAwait(false)) > 0)
+        {
+            total += read;
+            if (total > MaxReplyBytes) throw new ReplyTooLargeException();
+            filled += read;
+            if (filled < block.Length) continue;
+            blocks.Add(block);
+            block = new byte[ReadBlockBytes];
+            filled = 0;
+        }
+        byte[] joined = new byte[total];
+        int to = 0;
+        foreach (byte[] full in blocks)
+        {
+            full.CopyTo(joined, to);
+            to += full.Length;
+        }
+        block.AsSpan(0, filled).CopyTo(joined.AsSpan(to));
+        return joined;
     }
 
     /// <summary>A reply beyond <see cref="MaxReplyBytes"/>.</summary>

@@ -15,6 +15,13 @@ public class HttpObject
     /// <summary>The pause before each retry question after the first of one call.</summary>
     const int RetryPauseMillis = 500;
 
+    /// <summary>The most bytes of a refusal read as its text: a server's message is a line or two; a longer reply is no
+    /// refusal of the game's server, and its head says enough of what came.</summary>
+    const int ErrorTextBytes = 4096;
+
+    /// <summary>The most characters of a failure's reason written to the log.</summary>
+    const int LoggedReasonChars = 200;
+
     /// <summary>The code of a failure that carried no usable server code.</summary>
     public const int ERROR_CODE_UNKNOWN = -98;
 
@@ -117,8 +124,12 @@ public class HttpObject
         try
         {
             if (Config.TRACE_URL && Config.PRINT) Log.Info("[URL] " + attempt.Url, null);
-            // A start that has waited out one time-out goes on offline rather than wait out the next.
-            if (StartupRequests.Offline) throw new IOException(StartupRequests.OfflineMessage);
+            // A start that has waited out one time-out, or the start's time, goes on offline rather than wait again.
+            if (StartupRequests.Offline)
+            {
+                StartupRequests.NoteTimeout();
+                throw new IOException(StartupRequests.OfflineMessage);
+            }
             byte[]? body = send == null ? null : MarkedBody(send);
             ServiceThreads.RunOnUi(() => http_ = body == null ? WebFetch.Get(attempt.Url) : WebFetch.Post(attempt.Url, body));
             while (!ServiceThreads.AskOnUi(() => PollFinished(attempt))) JThread.Sleep(PollMillis);
@@ -133,7 +144,7 @@ public class HttpObject
             errorUrl_ = attempt.Url;
             if (errorCode_ == 0) errorCode_ = ERROR_CODE_UNKNOWN;
             // The log names the script only: the query carries the player's ids.
-            EngineLog.Warning($"request {ScriptOf(attempt.Url)} failed: {errorText_ ?? e.Message} (code {errorCode_})");
+            EngineLog.Warning($"request {ScriptOf(attempt.Url)} failed: {Clipped(errorText_ ?? e.Message)} (code {errorCode_})");
             throw;
         }
         finally
@@ -144,6 +155,10 @@ public class HttpObject
             http_ = null;
         }
     }
+
+    /// <summary>A failure's reason as the log takes it: its head, and how long it was when longer.</summary>
+    static string Clipped(string reason) =>
+        reason.Length <= LoggedReasonChars ? reason : reason[..LoggedReasonChars] + $"... ({reason.Length} characters in all)";
 
     /// <summary>The script a URL names, without its query, for the start-up trace.</summary>
     static string ScriptOf(string url)
@@ -166,7 +181,7 @@ public class HttpObject
     bool PollFinished(Attempt attempt)
     {
         if (http_ == null || http_.IsDone) return true;
-        if (JSystem.CurrentTimeMillis() - attempt.Start < TimeoutMillis) return false;
+        if (JSystem.CurrentTimeMillis() - attempt.Start < TimeoutMillis && !StartupRequests.OverBudget) return false;
         http_.Dispose();
         http_ = null;
         attempt.TimedOut = true;
@@ -201,7 +216,8 @@ public class HttpObject
         byte[] reply = http_.Body;
         attempt.Stream = new ByteArrayInputStream(reply);
         if (attempt.Check && !CheckFrame(attempt, reply)) return;
-        attempt.Chunks = ReadPayload(attempt.Stream, attempt.Split);
+        // An unsplit payload is the rest of the reply, taken in one copy.
+        attempt.Chunks = attempt.Split ? ReadPayload(attempt.Stream) : [reply[(attempt.Check ? FrameBytes(reply) : 0)..]];
     }
 
     void NetworkFailure(string message)
@@ -224,11 +240,14 @@ public class HttpObject
         if (reply.Length > 2) stream.Read();
         if (first == 'O' && second == 'K') return true;
 
-        int consumed = reply.Length > 2 ? 3 : 2;
-        ReadServerError(Encoding.UTF8.GetString(reply, consumed, reply.Length - consumed));
+        int consumed = FrameBytes(reply);
+        ReadServerError(Encoding.UTF8.GetString(reply, consumed, Math.Min(reply.Length - consumed, ErrorTextBytes)));
         error_ = new IOException();
         return false;
     }
+
+    /// <summary>The bytes of the frame's head: "OK" or the refusal's first two letters, and the separator after them.</summary>
+    static int FrameBytes(byte[] reply) => reply.Length > 2 ? 3 : Math.Min(reply.Length, 2);
 
     void ReadServerError(string text)
     {
@@ -248,9 +267,8 @@ public class HttpObject
         if (Config.PRINT) Log.Info("Http\t\t[error]" + errorCode_ + ":" + errorText_, null);
     }
 
-    static byte[][] ReadPayload(InputStream stream, bool split)
+    static byte[][] ReadPayload(InputStream stream)
     {
-        if (!split) return [StreamUtil.Read(stream)];
         var chunks = new List<byte[]>();
         while (stream.Available() > 0) chunks.Add(StreamUtil.Read(stream, StreamUtil.ReadInt(stream)) ?? []);
         return [.. chunks];

@@ -2,9 +2,10 @@ using orvel.lumo.native;
 
 namespace orvel.lumo.net;
 
-/// <summary>The start's patience with a server that does not answer: once one request made while the game starts has run
-/// into its time-out, the start's later requests fail at once, as they do when the server refuses the connection, and the
-/// start goes on offline. The player is told once, with the advice that a failed connection gives.</summary>
+/// <summary>The start's patience with a server that does not answer, or answers too slowly: once one request made while the
+/// game starts has run into its time-out, or the start's requests together have waited as long as one request may, the
+/// request under way is abandoned, the start's later requests fail at once, as they do when the server refuses the
+/// connection, and the start goes on offline. The player is told once, with the advice that a failed connection gives.</summary>
 /// <remarks>Each request keeps its own time-out; only the wait for the next ones is spared. After the start, every request
 /// tries the server again.</remarks>
 public static class StartupRequests
@@ -12,24 +13,36 @@ public static class StartupRequests
     /// <summary>The failure of a start-up request not sent because an earlier one timed out.</summary>
     public const string OfflineMessage = "offline: a request of the start timed out";
 
+    /// <summary>How long the start's requests may wait together: as long as one request may.</summary>
+    public const long BudgetMillis = 60000;
+
     static readonly object lock_ = new();
     static int open_;
+    static long began_;
     static volatile bool timedOut_;
 
-    /// <summary>True while a start runs and one of its requests has timed out.</summary>
-    public static bool Offline => timedOut_ && Volatile.Read(ref open_) > 0;
+    /// <summary>True while a start runs and one of its requests has timed out, or its requests have used up the start's
+    /// time.</summary>
+    public static bool Offline => Volatile.Read(ref open_) > 0 && (timedOut_ || OverBudget);
+
+    /// <summary>True while a start runs whose requests have waited <see cref="BudgetMillis"/> in all.</summary>
+    internal static bool OverBudget => Volatile.Read(ref open_) > 0 && JSystem.CurrentTimeMillis() - Interlocked.Read(ref began_) >= BudgetMillis;
 
     /// <summary>Opens the start's window of requests; disposing it closes the window and forgets the time-out.</summary>
     public static IDisposable Begin()
     {
         lock (lock_)
         {
-            if (open_++ == 0) timedOut_ = false;
+            if (open_++ == 0)
+            {
+                timedOut_ = false;
+                Interlocked.Exchange(ref began_, JSystem.CurrentTimeMillis());
+            }
         }
         return new Window();
     }
 
-    /// <summary>Called by a request that has run into its time-out.</summary>
+    /// <summary>Called by a request that has run into its time-out or into the end of the start's time.</summary>
     internal static void NoteTimeout()
     {
         lock (lock_)

@@ -54,6 +54,36 @@ public sealed class WebFetchTests : IDisposable
         Assert.True(spewed < SpewBytes, $"the whole reply of {spewed} bytes was taken");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AReplyNearTheBoundIsHeldOnceNotCopiedOverAndOver(bool told)
+    {
+        byte[] sent = new byte[WebFetch.MaxReplyBytes - 100];
+        sent[^1] = 7;
+        using var content = new StreamContent(new MemoryStream(sent));
+        if (told) content.Headers.ContentLength = sent.Length;
+        else content.Headers.ContentLength = null;
+
+        (byte[] got, long taken) = ReadCounted(content);
+
+        Assert.Equal(sent.Length, got.Length);
+        Assert.Equal(7, got[^1]);
+        // A told length is one array of the reply's size; an untold one its blocks and the one array they are joined in.
+        Assert.InRange(taken, sent.Length, (told ? 1L : 2L) * sent.Length + (1 << 20));
+    }
+
+    /// <summary>The reply's body and the bytes allocated on this thread to read it; a reply from memory is read without a
+    /// thread switch.</summary>
+    private static (byte[] Body, long Allocated) ReadCounted(HttpContent content)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Task<byte[]> read = WebFetch.ReadBounded(content, CancellationToken.None);
+        Assert.True(read.IsCompleted);
+        byte[] body = read.Result;
+        return (body, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private const long SpewBytes = 4L * WebFetch.MaxReplyBytes;
     private readonly ManualResetEventSlim SpewEnded = new();
     private long spewed;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 using Xunit;
 
@@ -54,6 +55,32 @@ public class TransportTests
         Assert.StartsWith(fixture.Server.Url + "x.php?a=1&_ts=", http.GetErrorUrl());
         // Only network failures are offered for retry: a framing failure comes back at once, with one request.
         Assert.Single(fixture.Server.Requests);
+    }
+
+    [Fact]
+    public void AHugeReplyThatIsNoRefusalLeavesOnlyItsHeadInTheTextAndTheLog()
+    {
+        using var fixture = new ServiceFixture(init: false);
+        byte[] huge = Encoding.ASCII.GetBytes(new string('O', 8 << 20));
+        fixture.Server.Handler = _ => huge;
+        var http = new HttpObject(false);
+        TextWriter before = Console.Error;
+        var said = new StringWriter();
+        try
+        {
+            Console.SetError(said);
+            Assert.Throws<IOException>(() => http.Connect(fixture.Server.Url + "flood.php", null, true));
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+
+        Assert.Equal(-98, http.GetErrorCode());
+        Assert.InRange(http.GetErrorText().Length, 100, 4096);
+        string line = Assert.Single(said.ToString().Split('\n'), l => l.Contains("request flood.php failed", StringComparison.Ordinal));
+        Assert.InRange(line.Length, 100, 400);
+        Assert.Contains("characters in all", line, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -215,17 +242,13 @@ public class TransportTests
         try
         {
             JSystem.Clock = clock;
-            Exception? failure = null;
-            var start = new Thread(() => failure = Record.Exception(() =>
-            {
-                using (StartupRequests.Begin()) fixture.Service.Start();
-            }));
-            start.Start();
+            var failure = new StrongBox<Exception?>();
+            Thread start = StartTheService(fixture, failure);
             Assert.True(arrived.Wait(5000));
             clock.OffsetMillis = 60_000;
             // The login ran into its time-out; the app list and the login it asks for again are not waited out.
             Assert.True(start.Join(5000), "the start waited out a second time-out");
-            Assert.Null(failure);
+            Assert.Null(failure.Value);
             Assert.Equal(["login.php"], fixture.Server.Requests.Select(r => r.Script));
             Assert.False(StartupRequests.Offline);
 
@@ -237,6 +260,50 @@ public class TransportTests
             JSystem.Clock = before;
             release.Set();
         }
+    }
+
+    [Fact]
+    public void AStartWhoseServerAnswersLateGoesOnOfflineOnceItsRequestsHaveWaitedAMinuteInAll()
+    {
+        using var fixture = new ServiceFixture();
+        var clock = new ShiftedClock();
+        TimeProvider before = JSystem.Clock;
+        // Each answer is right, but comes 50 seconds late: within one request's time-out.
+        fixture.Server.Handler = request =>
+        {
+            clock.OffsetMillis += 50_000;
+            Thread.Sleep(300);
+            return request.Script == "login.php" ? ServiceFixture.LoginReply() : LoopbackServer.Ok("");
+        };
+        try
+        {
+            JSystem.Clock = clock;
+            var failure = new StrongBox<Exception?>();
+            Thread start = StartTheService(fixture, failure);
+            Assert.True(start.Join(10000), "the start kept waiting");
+            Assert.Null(failure.Value);
+            // The login was answered at 50 s; the counter was abandoned when the start's minute was up, and no more were sent.
+            Assert.Equal(["login.php", "counter.php"], fixture.Server.Requests.Select(r => r.Script));
+            Assert.False(StartupRequests.Offline);
+
+            fixture.Server.Handler = _ => LoopbackServer.Ok("answered");
+            Assert.Equal("answered", System.Text.Encoding.UTF8.GetString(Http.Connect(fixture.Server.Url + "x.php", null, true)));
+        }
+        finally
+        {
+            JSystem.Clock = before;
+        }
+    }
+
+    /// <summary>The service's start on a thread of its own, inside the start's window of requests.</summary>
+    static Thread StartTheService(ServiceFixture fixture, StrongBox<Exception?> failure)
+    {
+        var start = new Thread(() => failure.Value = Record.Exception(() =>
+        {
+            using (StartupRequests.Begin()) fixture.Service.Start();
+        }));
+        start.Start();
+        return start;
     }
 
     static volatile bool serverSilent;
