@@ -68,6 +68,16 @@ public sealed class DamagedSavePlayTests(ITestOutputHelper output) : IDisposable
             using Process fifo = Process.Start("mkfifo", File(folder, GameRecord));
             fifo.WaitForExit();
         }),
+        ("links to a pipe as the system and the game records", folder =>
+        {
+            string pipe = Path.Combine(folder, "elsewhere");
+            using (Process fifo = Process.Start("mkfifo", pipe)) fifo.WaitForExit();
+            foreach (string key in new[] { SystemRecord, GameRecord })
+            {
+                System.IO.File.Delete(File(folder, key));
+                System.IO.File.CreateSymbolicLink(File(folder, key), pipe);
+            }
+        }),
         ("huge game record", folder =>
         {
             using var huge = new FileStream(File(folder, GameRecord), FileMode.Open, FileAccess.Write);
