@@ -27,6 +27,12 @@ public partial class NetBattleData
         forceData_ = null;
     }
 
+    /// <summary>The server's own house crews have friend ids of eight digits, players nine.</summary>
+    const int FIRST_PLAYER_FRIEND_ID = 100_000_000;
+
+    /// <summary>Whether this is another player's crew, not one of the server's house crews.</summary>
+    public bool IsPlayerCrew() => friendId_ >= FIRST_PLAYER_FRIEND_ID;
+
     public int GetTotalWin() => localWin_ + netWin_;
 
     public int GetTotalLose() => localLose_ + netLose_;

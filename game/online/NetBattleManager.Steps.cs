@@ -24,7 +24,8 @@ public partial class NetBattleManager
     {
         // Idle, the machine leaves the open screen alone: it may be the friend battle's.
         if (netBattleStep_ == NET_BATTLE_STEP_NONE) return false;
-        bool closed = dialog_ != null;
+        SubForm closedScreen = dialog_;
+        bool closed = closedScreen != null;
         dialog_ = null;
         switch (netBattleStep_)
         {
@@ -36,6 +37,7 @@ public partial class NetBattleManager
             case NET_BATTLE_STEP_MAKE_TASK: return true;
             case NET_BATTLE_STEP_SEND_VICTORY:
                 if (!closed) return Open(form, SubForm.CreateNetBattleData(DATA_MODE_SEND_RESULT, ResultInfo()));
+                resultCounted_ = closedScreen.result_ == 0;
                 return Advance(netBattleState_ == NET_BATTLE_STATE_WIN ? NET_BATTLE_STEP_WIN_FRIEND : NET_BATTLE_STEP_LOSE);
             case NET_BATTLE_STEP_WIN_FRIEND:
                 return closed ? OfferCrew() : Open(form, SubForm.CreateNetBattleWin(apdat_.netBattleData_));

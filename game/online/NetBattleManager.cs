@@ -59,6 +59,9 @@ public partial class NetBattleManager
     public object[] netBattleBonus_;
     public int[] decideNetShipPosTmp_;
     public SubForm dialog_;
+    /// <summary>Whether the server took the result of the last battle sent in this run; a step machine taken up from the
+    /// save does not know, and tells nothing that needs it.</summary>
+    public bool resultCounted_;
     /// <summary>Set by the game screen when it ran this week's promotion check.</summary>
     public bool netRankUpTiming_;
 

@@ -170,14 +170,18 @@ public partial class SubForm
     {
         apdat_.DrawSubBox(g, 13, 177, 213, 52);
         g.SetColor(WHITE);
-        g.DrawString(LT("対戦相手のﾒﾀﾞﾙが1枚増えた!!"), 120, 189, Graphics.ANCHOR_CENTER);
         NetBattleManager net = apdat_.player_.netManager_;
+        if (OpponentGotMedal(netBattleData_, net.resultCounted_)) g.DrawString(LT("対戦相手のﾒﾀﾞﾙが1枚増えた!!"), 120, 189, Graphics.ANCHOR_CENTER);
         int n = net.GetNetRankNextExp();
         g.DrawString(n < 1 ? LT("月曜にNETﾗﾝｸ昇格") : LT("月曜までにあと<0>勝でNETﾗﾝｸ昇格", n), 120, 207, Graphics.ANCHOR_CENTER);
         DrawMiniBox(g, 13, 234, 214);
         g.SetColor(AppData.COLOR_FONT_BLACK);
         g.DrawString(NetWinPointRule(net.netBattleRank_, netBattleData_.rank_), 120, 237, Graphics.ANCHOR_CENTER);
     }
+
+    /// <summary>A beaten player's crew gets a medal when the server counted the win; a house crew is nobody's.</summary>
+    internal static bool OpponentGotMedal(NetBattleData opponent, bool resultCounted) =>
+        resultCounted && opponent != null && opponent.IsPlayerCrew();
 
     /// <summary>The battle-point rule that a win over an opponent of that rank applied.</summary>
     internal static string NetWinPointRule(int ownRank, int opponentRank)

@@ -59,6 +59,18 @@ public sealed class NetBattleStepTests : IDisposable
         Assert.Null(net_.dialog_);
     }
 
+    [Theory]
+    [InlineData(0, 801766722, true)]
+    [InlineData(1, 801766722, false)]
+    [InlineData(0, 10000006, false)]
+    public void TheWinSceneTellsOfTheOpponentsMedalOnlyForAPlayersCrewWhenTheServerCountedTheWin(int sendResult, int friendId, bool told)
+    {
+        (net_.netBattleStep_, net_.netBattleState_) = (NetBattleManager.NET_BATTLE_STEP_SEND_VICTORY, NetBattleManager.NET_BATTLE_STATE_WIN);
+        net_.dialog_ = new SubForm(SubForm.TYPE_NET_BATTLE_DATA) { result_ = sendResult };
+        net_.ProNetBattle(null!);
+        Assert.Equal(told, SubForm.OpponentGotMedal(new NetBattleData { friendId_ = friendId }, net_.resultCounted_));
+    }
+
     [Fact]
     public void AWonBattleWhoseForceNoLongerReadsOffersNoCrewAndGoesOn()
     {
