@@ -19,6 +19,7 @@ public sealed class QuestPlayTests(ITestOutputHelper output)
     const int CourseLimit = 9000;
     const string CourseKey = "Wreck Beach";
     const string LostCourseKey = "Palm Path";
+    const int LongCourseLevel = 8;
     /// <summary>The seed of the new game and its preparation: a crew whose course holds battles before the boss, long
     /// enough for the cannon to charge. A change of the content can change what a seed makes of it; the run's closing
     /// line shows the battles, shots and skills that it met.</summary>
@@ -49,6 +50,9 @@ public sealed class QuestPlayTests(ITestOutputHelper output)
                 OwnTheBattleExtras();
 
                 CourseData course = CourseNamed(CourseKey);
+                // Fought at a level above the one the content now shows, so that its fights gather enough foes and last
+                // long enough for every command, the item and the cannon to be used on the way.
+                course.lv_ = LongCourseLevel;
                 FormTheTeam(course);
                 LoseAContinueAndAGiveUp(course);
                 SetOutAgainAndSaveHalfWay(course);
