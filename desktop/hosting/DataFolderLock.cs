@@ -48,6 +48,43 @@ public sealed class DataFolderLock : IDisposable
         }
     }
 
+    /// <summary>The name of the file a first start writes and removes in the saves folder, to learn that it can store a save.</summary>
+    internal const string RoomCheckName = ".room-check.tmp";
+
+    /// <summary>Makes the folders the game stores into inside the data folder and, when the saves folder holds nothing yet
+    /// (a first start, whose first write is its system save), writes a file there and removes it: a disk that cannot take
+    /// one more file or folder stops the start here with what is wrong, rather than in the game's first save.</summary>
+    /// <exception cref="DataFolderException">A folder or the file cannot be made: the disk is full, or the folder cannot
+    /// be written.</exception>
+    public static void MakeRoom(string folder, string saves, IEnumerable<string> others) => MakeRoom(folder, saves, others, OpenRoomCheck);
+
+    /// <summary>Makes the folders through <paramref name="create"/>, which makes the check file at a path.</summary>
+    internal static void MakeRoom(string folder, string saves, IEnumerable<string> others, Func<string, FileStream> create)
+    {
+        string check = Path.Combine(saves, RoomCheckName);
+        try
+        {
+            foreach (string made in others.Prepend(saves)) Directory.CreateDirectory(made);
+            if (Directory.EnumerateFileSystemEntries(saves).Any()) return;
+            try
+            {
+                using FileStream file = create(check);
+                file.Write([1]);
+                file.Flush(flushToDisk: true);
+            }
+            finally
+            {
+                File.Delete(check);
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw Explain(folder, error);
+        }
+    }
+
+    private static FileStream OpenRoomCheck(string path) => new(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+
     /// <summary>Lets go of a lock file that could not be written; what failed is told already.</summary>
     private static void Close(FileStream? held)
     {

@@ -19,6 +19,17 @@ public static class DesktopRun
         StartupTrace.Mark("desktop: data folder prepared");
         using GameServer? server = ServerWiring.Connect(options, Settings.Current);
         StartupTrace.Mark("desktop: server connected");
+        // Tried last before the window, once the server's database has taken what room it needs.
+        string saves = Path.Combine(options.DataFolder, Plugin.DesktopDevice.SavesFolder);
+        try
+        {
+            DataFolderLock.MakeRoom(options.DataFolder, saves, [Path.Combine(options.DataFolder, Tidewake.Engine.Storage.Preferences.FolderName)]);
+        }
+        catch (DataFolderException problem)
+        {
+            Console.Error.WriteLine(problem.Message);
+            return 3;
+        }
         var engineOptions = new EngineOptions { DataFolder = options.DataFolder, WindowSize = options.WindowSize };
         IApplication app;
         try

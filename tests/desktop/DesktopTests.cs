@@ -70,6 +70,40 @@ public sealed class DesktopTests : IDisposable
         Assert.DoesNotContain("already running", refused.Message, StringComparison.Ordinal);
     }
 
+    /// <summary>A first start makes the saves' folders and tries one file in the saves folder before the window opens: on a
+    /// full disk (the system's always-full device stands for the file) it stops with the lock's full-disk words; a saves
+    /// folder that already holds the game's records is never tried, so that a full disk does not stop a stored game.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFirstStartOnAFullDiskSaysTheDiskIsFull(bool stored)
+    {
+        if (!File.Exists("/dev/full")) return;
+        string saves = Path.Combine(folder, "saves"), prefs = Path.Combine(folder, "prefs");
+        Directory.CreateDirectory(saves);
+        if (stored) File.WriteAllText(Path.Combine(saves, "0000.pref"), "a stored game");
+        var tried = new List<string>();
+        FileStream Full(string path)
+        {
+            tried.Add(path);
+            return new FileStream("/dev/full", FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
+        }
+
+        if (stored)
+        {
+            DataFolderLock.MakeRoom(folder, saves, [prefs], Full);
+            Assert.Empty(tried);
+        }
+        else
+        {
+            DataFolderException refused = Assert.Throws<DataFolderException>(() => DataFolderLock.MakeRoom(folder, saves, [prefs], Full));
+            Assert.StartsWith($"The disk of the data folder {folder} is full.", refused.Message, StringComparison.Ordinal);
+            Assert.Equal([Path.Combine(saves, DataFolderLock.RoomCheckName)], tried);
+            Assert.Empty(Directory.EnumerateFileSystemEntries(saves));
+        }
+        Assert.True(Directory.Exists(prefs));
+    }
+
     /// <summary>A lock file that is a link, to a file or to a folder, is replaced; what it points to is left alone.</summary>
     [Theory]
     [InlineData(false)]
