@@ -13,9 +13,10 @@ namespace Tidewake.Server;
 /// no whole package waits gets the code <see cref="NO_DATA"/>. Reports and uploads carry no login: whoever knows a code can
 /// receive its save, so codes are random and a package is deleted once received.
 /// <para>The parts carry nothing of their sender but the time stamp, which is only to the second, so the server keeps at
-/// most one unfinished upload under a stamp: a second player's report under it waits (refused as passing trouble, which
-/// the game offers to retry) until the first package is whole, and the same player's new report takes the place of its
-/// unfinished one. A part then goes only to the upload that waits for exactly that part.</para></remarks>
+/// most one unfinished upload under a stamp, and the same player's new report takes the place of its unfinished one. A part
+/// goes only to the upload that waits for exactly that part. Once a second player reports under a stamp whose upload is
+/// unfinished, a part under it could come from either, so the stamp is closed: the unfinished upload takes no more parts
+/// and no new upload starts under it; both players send again from a newly opened support screen, under a new stamp.</para></remarks>
 public static class SupportEndpoints
 {
     /// <summary>The script's name.</summary>
@@ -78,32 +79,50 @@ public static class SupportEndpoints
         {
             throw Refusal.Bad("save.php: the report is no UTF-8 text.");
         }
-        string code = server.Store.Run(db =>
+        string? code = server.Store.Run(db =>
         {
-            MakeRoom(db, stamp, report);
+            if (!MakeRoom(db, stamp, report)) return null;
             string fresh;
             do fresh = RandomNumberGenerator.GetString(TransferEndpoints.CodeAlphabet, TransferEndpoints.CODE_LENGTH);
             while (db.Scalar("SELECT 1 FROM support_uploads WHERE code = $0", fresh) != null);
             db.Execute("INSERT INTO support_uploads (code, stamp, report, data, parts, created) VALUES ($0, $1, $2, x'', 0, $3)", fresh, stamp, report, now);
             return fresh;
         });
+        if (code == null) throw Closed();
         string who = ReportLine(report, "friendId=") is { Length: > 0 and <= 16 } friend && friend.All(char.IsAsciiDigit) ? friend : "an unknown player";
         server.Tell($"Support: a report from friend id {who} is kept under the inquiry code {code}; its save follows in parts.");
         return Reply.Ok();
     }
 
+    /// <summary>The mark of an unfinished upload under whose stamp another player reported: it takes no more parts, and the
+    /// stamp takes no new upload. 1 marks an upload whose player began a new send under the same stamp.</summary>
+    private const int CONTESTED = 2;
+
     /// <summary>Clears the way for a new upload under a time stamp: the same player's unfinished uploads under it take no more
-    /// parts; another player's unfinished upload makes this one wait.</summary>
-    private static void MakeRoom(StoreTransaction db, string stamp, string report)
+    /// parts. False, with the stamp closed, when another player's upload under it is unfinished or the stamp is closed
+    /// already.</summary>
+    private static bool MakeRoom(StoreTransaction db, string stamp, string report)
     {
+        if (IsClosed(db, stamp)) return false;
         string? sender = Sender(report);
         foreach (object?[] open in db.Rows("SELECT code, report, data FROM support_uploads WHERE stamp = $0 AND replaced = 0", stamp))
         {
             bool same = sender != null && Sender((string)open[1]!) == sender;
             if (same) db.Execute("UPDATE support_uploads SET replaced = 1 WHERE code = $0", (string)open[0]!);
-            else if (!IsWholePackage((byte[])open[2]!)) throw new Refusal(Refusal.SERVER_FAULT, "save.php: another player's upload under the same time stamp is under way; try again shortly.");
+            else if (!IsWholePackage((byte[])open[2]!))
+            {
+                db.Execute("UPDATE support_uploads SET replaced = $1 WHERE code = $0", (string)open[0]!, CONTESTED);
+                return false;
+            }
         }
+        return true;
     }
+
+    private static bool IsClosed(StoreTransaction db, string stamp) =>
+        db.Scalar("SELECT 1 FROM support_uploads WHERE stamp = $0 AND replaced = $1", stamp, CONTESTED) != null;
+
+    private static Refusal Closed() =>
+        Refusal.Bad("save.php: two players have sent under this time stamp, so neither upload can be told apart; open the support screen again and send anew.");
 
     /// <summary>Who sent a report: its user id and friend id lines; null when it names neither.</summary>
     private static string? Sender(string report)
@@ -120,19 +139,22 @@ public static class SupportEndpoints
         if (body.Length is 0 or > PART_BYTES) throw Refusal.Bad("save.php: a part holds 1 to 51200 bytes.");
         if (index == 0 && (body.Length < Magic.Length + 3 || !body.AsSpan(0, Magic.Length).SequenceEqual(Magic))) throw Refusal.Bad("save.php: the package does not start as a save package.");
         long start = (long)index * PART_BYTES;
-        server.Store.Run(db =>
+        bool closed = server.Store.Run(db =>
         {
+            if (IsClosed(db, stamp)) return true;
             List<object?[]> uploads = db.Rows("SELECT code, data, parts FROM support_uploads WHERE stamp = $0 AND replaced = 0", stamp);
             if (uploads.Count == 0) throw Refusal.Bad("save.php: no report came before this part.");
-            if (uploads.Any(HoldsThisPart)) return 0;
+            if (uploads.Any(HoldsThisPart)) return false;
 
             object?[][] waiting = [.. uploads.Where(u => (long)u[2]! == index && ((byte[])u[1]!).Length == start)];
             if (waiting.Length == 0) throw Refusal.Bad("save.php: no upload under this time stamp waits for this part; one is missing before it.");
             if (waiting.Length > 1) throw new Refusal(Refusal.SERVER_FAULT, "save.php: two uploads under this time stamp wait for this part.");
             if (start + body.Length > server.Options.MaxSupportBytes) throw Refusal.Bad("save.php: the package is too large.");
             byte[] joined = [.. (byte[])waiting[0][1]!, .. body];
-            return db.Execute("UPDATE support_uploads SET data = $1, parts = $2 WHERE code = $0", (string)waiting[0][0]!, joined, index + 1);
+            db.Execute("UPDATE support_uploads SET data = $1, parts = $2 WHERE code = $0", (string)waiting[0][0]!, joined, index + 1);
+            return false;
         });
+        if (closed) throw Closed();
         return Reply.Ok();
 
         bool HoldsThisPart(object?[] upload) =>

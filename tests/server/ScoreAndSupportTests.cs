@@ -134,8 +134,8 @@ public sealed class ScoreAndSupportTests
         return [.. whole];
     }
 
-    /// <summary>Two players who open the support screen in the same second send under one time stamp. Each inquiry code
-    /// gives exactly its own player's package: the second report waits until the first package is whole.</summary>
+    /// <summary>Two players who open the support screen in the same second send under one time stamp, one after the other.
+    /// Each inquiry code gives exactly its own player's package.</summary>
     [Fact]
     public void TwoPlayersUnderOneTimeStampEachGetOnlyTheirOwnUpload()
     {
@@ -148,9 +148,7 @@ public sealed class ScoreAndSupportTests
 
         rig.Ok(Send("info", 0, Report("aaaa", "111111111")));
         rig.Ok(Send("save", 0, first[..SupportEndpoints.PART_BYTES]));
-        Assert.Equal(Refusal.SERVER_FAULT, ServerRig.NgCode(Send("info", 0, Report("bbbb", "222222222"))));
         rig.Ok(Send("save", 1, first[SupportEndpoints.PART_BYTES..]));
-        // The second player's retry comes once the first package is whole.
         rig.Ok(Send("info", 0, Report("bbbb", "222222222")));
         rig.Ok(Send("save", 0, second[..SupportEndpoints.PART_BYTES]));
         rig.Ok(Send("save", 1, second[SupportEndpoints.PART_BYTES..]));
@@ -160,6 +158,40 @@ public sealed class ScoreAndSupportTests
         Assert.Equal(2, told.Count);
         Assert.Equal(first, Received(rig, CodeOf(told[0])));
         Assert.Equal(second, Received(rig, CodeOf(told[1])));
+    }
+
+    /// <summary>A part carries no sender, so once a second player reports under a stamp whose upload is unfinished, no part
+    /// under it can be told to be the first player's: the stamp takes no more parts and no new upload, whoever sends them,
+    /// and no code gives one player's report with another's package. A new screen's stamp serves both again.</summary>
+    [Fact]
+    public void ASecondPlayersReportUnderAnUnfinishedUploadClosesTheStampToEveryPart()
+    {
+        using var rig = new ServerRig(ServerRig.IN_PROCESS);
+        List<string> told = Told(rig);
+        byte[] mine = Package(300);
+        byte[] theirs = Package(400);
+        byte[] Send(string file, int index, byte[] body) => Upload(rig, file, index, body);
+
+        rig.Ok(Send("info", 0, Report("aaaa", "111111111")));
+        (string who, byte[] body)[] after =
+        [
+            ("the second player's report", Report("bbbb", "222222222")),
+            ("the second player's part", theirs),
+            ("the first player's part", mine),
+            ("the second player's report again", Report("bbbb", "222222222")),
+            ("the first player's report again", Report("aaaa", "111111111")),
+        ];
+        foreach ((string who, byte[] body) in after)
+        {
+            byte[] reply = Send(body == theirs || body == mine ? "save" : "info", 0, body);
+            Assert.True(Encoding.UTF8.GetString(reply).StartsWith("NG", StringComparison.Ordinal), who + " was taken");
+        }
+
+        Assert.Single(told);
+        Assert.Equal(SupportEndpoints.NO_DATA, ServerRig.NgCode(rig.Send(Support(rig, "&load=" + CodeOf(told[0]) + ".bin&size=1"))));
+        rig.Ok(rig.Send(Support(rig, "&file=info&index=0&date=(2027.03.01_12.00.07)"), rig.Mark(Report("aaaa", "111111111"))));
+        rig.Ok(rig.Send(Support(rig, "&file=save&index=0&date=(2027.03.01_12.00.07)"), rig.Mark(mine)));
+        Assert.Equal(mine, Received(rig, CodeOf(told[1])));
     }
 
     /// <summary>A player who answers no to the retry question and sends again from the same screen starts a new upload under
