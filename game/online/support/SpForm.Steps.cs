@@ -173,8 +173,12 @@ public partial class SpForm
     {
         var panel = new InputPanel(OrvelText.LT("サポート専用\nお問合せｺｰﾄﾞを入力して下さい"), recvDataId_, CODE_MAX_LENGTH, 0,
             OrvelText.LT("お問合せｺｰﾄﾞ"));
-        panel.Show(canvas_, SetReceiveDataInfo);
+        panel.Show(canvas_, entry => SetReceiveDataInfo(InquiryCode(entry)));
     }
+
+    /// <summary>The code as entered without its blanks: codes are letters and digits, and a player may type one in groups.</summary>
+    internal static string InquiryCode(string entry) =>
+        entry == null ? null : string.Concat(entry.Where(c => !char.IsWhiteSpace(c)));
 
     /// <summary>Asks a question with tab-separated buttons: in a menu-form dialog once the common pictures are loaded,
     /// else in a native dialog; the answer waits in <see cref="MyFormBase.dialog_"/>, 0 for the first button.</summary>

@@ -311,4 +311,14 @@ public sealed class SupportFormTests : IDisposable
         Assert.Equal(mirror, RecordStore.ReadRecord(AppData.RS_SYSTEM, 2));
         Assert.True(ScreenStack.Closed(form));
     }
+
+    [Theory]
+    [InlineData("9xbe abzssq", "9xbeabzssq")]
+    [InlineData("\t9XBE  ABZ SSQ ", "9XBEABZSSQ")]
+    [InlineData("GYV63TEK76", "GYV63TEK76")]
+    [InlineData(null, null)]
+    public void AnInquiryCodeTypedInGroupsIsLookedUpWithoutItsBlanks(string? entry, string? code)
+    {
+        Assert.Equal(code, SpForm.InquiryCode(entry!));
+    }
 }
