@@ -26,8 +26,7 @@ internal sealed partial class Play
     bool BuildAFacility(int tab, Func<ShipInChipModel, bool> pick, string what)
     {
         Settle("before building");
-        for (int i = 0; i < 4 && Pl.shipStorey_ != Player.STOREY_IN_UP_MAP; i++) Press(Key.Keypad1, 10);
-        if (Pl.shipStorey_ != Player.STOREY_IN_UP_MAP) throw new DeadEndException("building: the storey keys did not reach the ship's upper deck");
+        StoreyKeys(Key.Keypad1, Player.STOREY_IN_UP_MAP, "building", "the ship's upper deck");
         BarEntry(0, "the build screen");
         Press(Key.Return, 6);
         SubForm build = Reach(SubForm.TYPE_BUILD, "the build screen");

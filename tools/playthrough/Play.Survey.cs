@@ -38,16 +38,27 @@ internal sealed partial class Play
             Frames(60);
             Settle(what);
         }
-        for (int i = 0; i < 4 && Pl.shipStorey_ != Player.STOREY_DECK_MAP; i++) Press(Key.Keypad1, 10);
-        if (Pl.shipStorey_ != Player.STOREY_DECK_MAP) throw new DeadEndException($"{what}: the storey keys did not reach the deck");
+        StoreyKeys(Key.Keypad1, Player.STOREY_DECK_MAP, what, "the deck");
+    }
+
+    /// <summary>The storey key pressed, up to four times, until the storey shows; what opens over the game form between
+    /// two presses (the message of a sea shown for the first time, on the way past the chart) is read away first, as a
+    /// player reads it before pressing on.</summary>
+    void StoreyKeys(Key key, int storey, string what, string where)
+    {
+        for (int i = 0; i < 4 && Pl.shipStorey_ != storey; i++)
+        {
+            Settle(what);
+            Press(key, 10);
+        }
+        if (Pl.shipStorey_ != storey) throw new DeadEndException($"{what}: the storey keys did not reach {where}");
     }
 
     /// <summary>The storey keys, pressed until the sea chart shows.</summary>
     void ToTheChart(string what)
     {
         Settle($"before the survey of {what}");
-        for (int i = 0; i < 4 && Pl.shipStorey_ != Player.STOREY_LAND_MAP; i++) Press(Key.Keypad2, 10);
-        if (Pl.shipStorey_ != Player.STOREY_LAND_MAP) throw new DeadEndException($"{what}: the storey keys did not reach the sea chart");
+        StoreyKeys(Key.Keypad2, Player.STOREY_LAND_MAP, what, "the sea chart");
         // A sea shown for the first time may say why no rival ship waits there: the message is read away.
         Frames(10);
         Settle($"on the sea chart for {what}");
