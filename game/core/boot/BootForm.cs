@@ -248,7 +248,7 @@ public partial class BootForm : MyFormBase, JRunnable
     /// <summary>Loads the system save; a damaged record is replaced from its copies, and the very first start makes the
     /// store. A store without records whose preference copy still reads is no first start: the copy is loaded. Then a
     /// stored game that the system save no longer knows of is shown on the title again.</summary>
-    void LoadSystem()
+    internal void LoadSystem()
     {
         try
         {
@@ -258,7 +258,9 @@ public partial class BootForm : MyFormBase, JRunnable
         {
             Log.Info(e);
             Faults.Report(e);
-            apdat_.RecoverSystemSave();
+            // On a disk that takes no more files the recovery's own write fails as well: what it loaded or made stays in
+            // memory, and the next save writes it or tells the player that it cannot.
+            AppData.SaveOrGoOn(() => apdat_.RecoverSystemSave());
         }
         apdat_.AdoptStoredGame();
     }

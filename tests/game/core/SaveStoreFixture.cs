@@ -50,6 +50,9 @@ sealed class SaveStoreFixture : IDisposable
         return State;
     }
 
+    /// <summary>The data folder of the test's device, whose preferences the game's records are when they are kept there.</summary>
+    public string DeviceFolder => temp_.File("device");
+
     public string RecordPath(int rcId) => temp_.File("rs/" + RecordStore.GetFileName(AppData.RS_SYSTEM, rcId));
 
     public static byte[] Record(int rcId) => RecordStore.ReadRecord(AppData.RS_SYSTEM, rcId)!;

@@ -21,6 +21,38 @@ public sealed class SystemSaveTests : IDisposable
         State.SaveSystem();
     }
 
+    /// <summary>A first start whose store takes no file, as on a disk out of room: making the records and saving the
+    /// defaults fail, each is reported, and the start goes on with the defaults in memory rather than ending the game.</summary>
+    [Fact]
+    public void AFirstStartWhoseStoreCannotBeWrittenGoesOnWithTheDefaults()
+    {
+        // The records are the device's preferences, as on the desktop, and a file stands where their folder goes.
+        string records = Path.Combine(store_.DeviceFolder, Tidewake.Desktop.Plugin.DesktopDevice.SavesFolder);
+        if (Directory.Exists(records)) Directory.Delete(records, recursive: true);
+        Directory.CreateDirectory(store_.DeviceFolder);
+        File.WriteAllText(records, "a file where the records' folder goes");
+        RecordStore.usePreference_ = true;
+        var reported = new List<Tidewake.Engine.Fault>();
+        void Collect(Tidewake.Engine.Fault fault) => reported.Add(fault);
+        AppData form = MyFormBase.apdat_;
+        MyFormBase.apdat_ = State;
+        Tidewake.Engine.Faults.Reported += Collect;
+        try
+        {
+            new BootForm().LoadSystem();
+        }
+        finally
+        {
+            Tidewake.Engine.Faults.Reported -= Collect;
+            MyFormBase.apdat_ = form;
+            RecordStore.usePreference_ = false;
+        }
+        Assert.Equal(208, State.sysSave_.ints![AppData.SYSSAVEI_VER]);
+        Assert.Equal(-1, State.sysSave_.ints[AppData.SYSSAVEI_SAVE1_DATE]);
+        Assert.True(reported.Count >= 2, $"{reported.Count} faults reported");
+        Assert.Equal("a file where the records' folder goes", File.ReadAllText(records));
+    }
+
     [Fact]
     public void AStoreWithoutRecordsIsAFirstStartAndTouchesNothing()
     {
