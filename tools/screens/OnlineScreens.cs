@@ -95,7 +95,14 @@ internal static class OnlineScreens
         Push(Screen(SubForm.TYPE_NET_BATTLE_START, f => f.netBattleData_ = opponent));
     }
 
-    public static void Win() => Push(SubForm.CreateNetBattleWin(Opponent()));
+    /// <summary>A won battle against another player's crew, whose result the server counted.</summary>
+    public static void Win()
+    {
+        NetBattleData opponent = Opponent();
+        opponent.friendId_ = 801_766_722;
+        ScreenDesk.Player.netManager_.resultCounted_ = true;
+        Push(SubForm.CreateNetBattleWin(opponent));
+    }
 
     public static void DefenceBonus()
     {
