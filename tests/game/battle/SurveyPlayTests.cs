@@ -40,7 +40,13 @@ public sealed class SurveyPlayTests(ITestOutputHelper output)
                 boarders = groups;
                 parties.UnionWith(Pl.battleGroup_[1].Cast<BattleGroup>());
                 clearShown |= Top() is SubForm { type_: SubForm.TYPE_QUEST_CLEAR, mode_: SubForm.CLEAR_EVENT_SURVEY };
-                if (Top() is SubForm { type_: SubForm.TYPE_LOSE } && frame % 10 == 0) defeats++;
+                if (Top() is SubForm { type_: SubForm.TYPE_LOSE } && frame % 10 == 0)
+                {
+                    // A lost fight is continued: the focus starts on the retreat, and up moves it to the continue.
+                    defeats++;
+                    driver.PressKey(Key.UpArrow);
+                    Assert.True(desk.Step(), "the game ended");
+                }
                 if (Top() != ScreenDesk.Game && frame % 10 == 0) driver.PressKey(Key.Return);
                 Assert.True(desk.Step(), "the game ended");
                 parties.UnionWith(Pl.battleGroup_[1].Cast<BattleGroup>());
