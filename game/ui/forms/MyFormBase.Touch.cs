@@ -61,7 +61,7 @@ public partial class MyFormBase
                 GameView.AddTouch(g, kind, x, y, w, h, value, WithMargins(flag == 0 ? TouchOption.Create(TouchOption.FLAG_TOUCH_F_RECT) : TouchOption.Create()));
                 break;
             case GameView.ID_KEYCLICK:
-                GameView.AddTouch(g, kind, x, y, w, h, value, WithMargins(TouchOption.Create(KeyClickFrame(w, h))));
+                GameView.AddTouch(g, kind, x, y, w, h, value, WithMargins(TouchOption.Create(TouchOption.FLAG_TOUCH_F_RECT)));
                 break;
             case GameView.ID_SLIST:
             case GameView.ID_UP:
@@ -87,16 +87,8 @@ public partial class MyFormBase
 
     public void AddFillTouch(Graphics g, int x, int y, int w, int h)
     {
-        GameView.AddTouch(g, GameView.ID_KEYCLICK, x, y, w, h, 0, WithMargins(TouchOption.Create(KeyClickFrame(w, h))));
+        GameView.AddTouch(g, GameView.ID_KEYCLICK, x, y, w, h, 0, WithMargins(TouchOption.Create(TouchOption.FLAG_TOUCH_F_RECT)));
     }
-
-    /// <summary>A key click blinks a frame round its area, except where the area is the whole screen, tapped anywhere to
-    /// go on: round the whole window the frame only outlines it, and round the square screen of a larger window it
-    /// would cut through the picture.</summary>
-    internal static int KeyClickFrame(int w, int h) => w >= TAP_ANYWHERE_SIDE && h >= TAP_ANYWHERE_SIDE ? 0 : TouchOption.FLAG_TOUCH_F_RECT;
-
-    /// <summary>The side of the square screen that the menus are laid out on.</summary>
-    const int TAP_ANYWHERE_SIDE = 240;
 
     public void AddTouchShortcut(Graphics g, int type, int x, int y, int value) => AddTouchShortcut(g, GameView.ID_KEYCLICK, type, x, y, value);
 

@@ -82,23 +82,21 @@ public sealed class TouchCommandTests : IDisposable
         Assert.Equal(margins ? [20, 20, 10, 10] : new int[4], c.option.margin ?? new int[4]);
     }
 
-    /// <summary>A key click over the whole square screen, or the whole view, is a tap anywhere to go on: its blinking
-    /// frame would only outline the window or cut through the picture, so it has none; a button-sized one keeps it.</summary>
+    /// <summary>A key click blinks its frame whatever its size, a tap-anywhere area over the whole screen too.</summary>
     [Theory]
-    [InlineData(240, 240, false)]
-    [InlineData(426, 240, false)]
-    [InlineData(239, 240, true)]
-    [InlineData(240, 30, true)]
-    public void AKeyClickOverTheWholeScreenBlinksNoFrame(int w, int h, bool framed)
+    [InlineData(240, 240)]
+    [InlineData(426, 240)]
+    [InlineData(240, 30)]
+    public void AKeyClickBlinksItsFrameWhateverItsSize(int w, int h)
     {
         form_.AddTouch(null!, 0, 0, w, h, MyFormBase.Click());
         TouchComponent click = view_.View.GetComponentId(GameView.ID_KEYCLICK)!;
-        Assert.Equal(framed ? F_RECT : 0, click.option!.flag);
+        Assert.Equal(F_RECT, click.option!.flag);
         Assert.Equal([20, 20, 10, 10], click.option.margin!);
 
         view_.View.ClearTouchComponent();
         form_.AddFillTouch(null!, 0, 0, w, h);
-        Assert.Equal(framed ? F_RECT : 0, view_.View.GetComponentId(GameView.ID_KEYCLICK)!.option!.flag);
+        Assert.Equal(F_RECT, view_.View.GetComponentId(GameView.ID_KEYCLICK)!.option!.flag);
     }
 
     [Fact]
