@@ -39,9 +39,7 @@ public partial class AppData
     public static int COLOR_FONT_GRAY = Graphics.GetColorOfRGB(128, 128, 128);
     public static int COLOR_RULED_LINE = Graphics.GetColorOfRGB(201, 195, 9);
     public static int COLOR_OLD_SELECT_BG = Graphics.GetColorOfRGB(168, 168, 255);
-    // A focused label, outlined in white on the command highlight: a darker brown than the highlight's own shade, which
-    // left the label barely apart from the orange behind it.
-    public static int COLOR_COMMAND_BOLD = Graphics.GetColorOfRGB(150, 72, 8);
+    public static int COLOR_COMMAND_BOLD = Graphics.GetColorOfRGB(200, 119, 41);
     public static int COLOR_FONT_BLUE = Graphics.GetColorOfRGB(0, 132, 255);
     public static int COLOR_FONT_RED = Graphics.GetColorOfRGB(255, 0, 0);
     public static int COLOR_FONT_WHITE = Graphics.GetColorOfRGB(255, 255, 255);
