@@ -283,12 +283,10 @@ public partial class AppData
     }
 
     /// <summary>Puts each stored record back on the row of its index; a record for an index this table lacks is skipped by
-    /// its length, so the rows after it still load.</summary>
+    /// its length, so the rows after it still load. A missing block ends the data like a short one: the save is damaged.</summary>
     public static void ReadTableBin(BaseData[] table, byte[] bin)
     {
-        // A table the save never wrote keeps its new-game state.
-        if (bin is not { Length: > 0 }) return;
-        var stream = new ByteArrayInputStream(bin);
+        var stream = new ByteArrayInputStream(bin ?? []);
         int count = StreamUtil.ReadShort(stream);
         for (int i = 0; i < count; i++)
         {

@@ -56,7 +56,7 @@ public sealed class GameSaveTests : IDisposable
     }
 
     [Fact]
-    public void ASaveFromBeforeTheLastTablesJoinedLeavesThemAsTheNewGameSetThem()
+    public void ASaveFromBeforeTheLastTablesJoinedLeavesThemAsTheNewGameSetThemButAMissingBlockIsDamage()
     {
         State.eventList_ = [Event(0)];
         State.landList_ = [new Land { id_ = 3, new_ = 0 }];
@@ -71,6 +71,12 @@ public sealed class GameSaveTests : IDisposable
         State.save_.bins[AppData.SAVEB_DATA_SIZE] = Bin(os => StreamUtil.WriteInt(os, 23));
         State.LoadTables();
         Assert.Equal(1, State.landList_[0].new_);
+
+        // A table inside the count whose block is missing or empty makes a damaged save, not a reset table.
+        State.save_.bins[AppData.SAVEB_LAND] = null;
+        Assert.ThrowsAny<EndOfStreamException>(() => State.LoadTables());
+        State.save_.bins[AppData.SAVEB_LAND] = [];
+        Assert.ThrowsAny<EndOfStreamException>(() => State.LoadTables());
     }
 
     [Fact]
