@@ -16,8 +16,8 @@ public partial class FixEvent
     public const int TERM_VISIT_CITY = 10;
     public const int TERM_TYPE_EGG_NUM = 11;
 
-    /// <summary>True when the script has lines and each holds. A line that throws is logged and fails the script: an event
-    /// whose conditions cannot be read must not start and pay out.</summary>
+    /// <summary>True when the script has lines and each holds. A line that throws is logged and lets the event start, so
+    /// that a condition which cannot be read never holds the story back.</summary>
     public static bool Term(int[][] script)
     {
         if (script == null || script.Length == 0) return false;
@@ -31,7 +31,7 @@ public partial class FixEvent
             {
                 Log.Info(e);
                 Lib.Log("err=" + line[0]);
-                return false;
+                return true;
             }
         }
         return true;

@@ -84,16 +84,18 @@ public class FixEventTests : BareGlobalState
     }
 
     [Fact]
-    public void AConditionThatCannotBeReadFailsRatherThanStartingTheEvent()
+    public void AConditionThatCannotBeReadLetsTheEventStart()
     {
-        app.prizeList_ = [new Prize { isGet_ = 0 }];
-        Assert.False(FixEvent.Term([[FixEvent.TERM_ACHIEVE_PRIZE, 500]]));
-        Assert.False(FixEvent.Term([[FixEvent.TERM_ACHIEVE_PRIZE, 0], [FixEvent.TERM_MOVE_EVENT]]));
+        app.prizeList_ = [new Prize { isGet_ = 0 }, new Prize { isGet_ = 1 }];
+        Assert.True(FixEvent.Term([[FixEvent.TERM_ACHIEVE_PRIZE, 500]]));
+        Assert.True(FixEvent.Term([[FixEvent.TERM_ACHIEVE_PRIZE, 0], [FixEvent.TERM_MOVE_EVENT]]));
+        // A line that fails before the unreadable one still decides.
+        Assert.False(FixEvent.Term([[FixEvent.TERM_ACHIEVE_PRIZE, 1], [FixEvent.TERM_ACHIEVE_PRIZE, 500]]));
 
         FixEvent ev = Event(0, 1, [[FixEvent.TERM_ACHIEVE_PRIZE, 500]], []);
         app.eventList_ = [ev];
-        Assert.Null(ev.ExeAutoEvent(true));
-        Assert.Equal(0, ev.exeNum_);
+        Assert.NotNull(ev.ExeAutoEvent(true));
+        Assert.Equal(1, ev.exeNum_);
     }
 
     [Fact]
