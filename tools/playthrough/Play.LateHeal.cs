@@ -67,6 +67,7 @@ internal sealed partial class Play
         int row = Row();
         if (row < 0) throw new DeadEndException($"the item list shows no {drug.name_} on any tab");
         for (int i = 0; i < items.ary1_.Size() && items.select_ != row; i++) Press(items.select_ < row ? Key.DownArrow : Key.UpArrow);
+        if (items.select_ != row) throw new DeadEndException($"the item list: the arrows do not reach {drug.name_}");
         Press(Key.Return, 5);
         if (Top is not SubForm { type_: SubForm.TYPE_DIALOG } question) throw new DeadEndException($"{drug.name_}: no question opened ({Describe(Top)})");
         Frames(5);

@@ -171,16 +171,17 @@ internal sealed partial class Play
     /// <summary>The hatching screen's step that asks whether the newborn keeps its name.</summary>
     const int HatchingNameChoice = 4;
 
-    /// <summary>Things held from the three tabs chosen one by one until the egg needs no more, then put in with the left
-    /// soft key; the food is read until the egg asks for nothing. What was fed, for the report.</summary>
-    string FeedTheEgg(SubForm feeding, Egg egg)
+    /// <summary>Things held from the three tabs chosen one by one into the slots the screen shows, then put in with the
+    /// left soft key, until the egg needs no more. A star-up thing raises the egg's rank as it goes in, and with it the
+    /// number of things the egg takes: the screen adds a slot for each one chosen, and a round that puts in only as many
+    /// as the egg needed before may leave it needing as many as before. What was fed, for the report.</summary>
+    internal string FeedTheEgg(SubForm feeding, Egg egg)
     {
         var fed = new List<string>();
-        for (int round = 0; round < 5 && egg.GetHatchingNeedNum() > 0; round++)
+        for (int round = 0; round < FeedingRounds && egg.GetHatchingNeedNum() > 0; round++)
         {
             Until(() => feeding.processStep_ == SubForm.IN_EGG_USE_ITEM_SELECT, "the egg's food did not take keys");
-            int need = egg.GetHatchingNeedNum();
-            for (int chosen = 0; chosen < need; chosen++)
+            while (EmptySlots(feeding, egg) > 0)
             {
                 int row = SpareRow(feeding);
                 for (int tab = 0; tab < 3 && row < 0; tab++)
@@ -188,19 +189,31 @@ internal sealed partial class Play
                     Press(Key.RightArrow);
                     row = SpareRow(feeding);
                 }
-                if (row < 0) throw new DeadEndException($"the egg needs {need - chosen} more things, and the stores hold none to spare");
-                for (int i = 0; i < 60 && feeding.select_ != row; i++) Press(feeding.select_ < row ? Key.DownArrow : Key.UpArrow);
+                if (row < 0) throw new DeadEndException($"the egg needs {EmptySlots(feeding, egg)} more things, and the stores hold none to spare");
                 var thing = (BaseDataExt)((object[])feeding.ary1_.ElementAt(row))[1];
+                // The gear tab lists every piece found, more rows than a fixed count of presses would pass.
+                for (int i = 0; i < feeding.ary1_.Size() && feeding.select_ != row; i++) Press(feeding.select_ < row ? Key.DownArrow : Key.UpArrow);
+                if (feeding.select_ != row) throw new DeadEndException($"the egg's food: the arrows do not reach {thing.GetName()}");
+                int chosen = feeding.ary2_.Size();
                 Press(Key.Return, 5);
+                if (feeding.ary2_.Size() != chosen + 1) throw new DeadEndException($"the egg's food did not take {thing.GetName()} into a slot");
                 fed.Add(thing.GetName());
             }
+            int count = egg.growItemCount_, put = feeding.ary2_.Size();
             Press(Key.A, 5);
-            Until(() => feeding.processStep_ is SubForm.IN_EGG_USE_ITEM_GROW or SubForm.IN_EGG_USE_ITEM_SELECT && egg.GetHatchingNeedNum() < need,
+            Until(() => feeding.processStep_ is SubForm.IN_EGG_USE_ITEM_GROW or SubForm.IN_EGG_USE_ITEM_SELECT && egg.growItemCount_ == count + put,
                 "the things did not go into the egg");
         }
         if (feeding.processStep_ != SubForm.IN_EGG_USE_ITEM_GROW) throw new DeadEndException($"the egg still needs {egg.GetHatchingNeedNum()} things");
         return string.Join(", ", fed.GroupBy(n => n).Select(g => $"{g.Count()} {g.Key}"));
     }
+
+    /// <summary>Rounds of feeding at most: one fills the egg while the stores hold enough to spare.</summary>
+    const int FeedingRounds = 5;
+
+    /// <summary>The slots the feeding screen shows empty: what the egg still needs with the chosen things counted, less
+    /// those things.</summary>
+    static int EmptySlots(SubForm feeding, Egg egg) => egg.GetHatchingNeedNum(feeding.ary2_) - feeding.ary2_.Size();
 
     /// <summary>The row of the food tab shown whose thing play holds most of, beyond the gear the crew wear.</summary>
     static int SpareRow(SubForm feeding)

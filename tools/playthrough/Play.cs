@@ -38,6 +38,19 @@ internal sealed partial class Play : IDisposable
         driver_ = GameDriver.StartGame(new DriverOptions { DataFolder = folder_, FailOnFaults = false, SkipDrawing = string.IsNullOrEmpty(shots), ServerClock = clock_ });
     }
 
+    /// <summary>The play taken up on a game that its owner has started and brought to the screen on top; the game, its
+    /// driver and its folder stay the owner's.</summary>
+    internal Play(GameDriver driver)
+    {
+        driver_ = driver;
+        folder_ = driver.DataFolder;
+        clock_ = new JumpClock();
+        borrowed_ = true;
+    }
+
+    /// <summary>Set when the game is another's, which the play leaves running when it is done.</summary>
+    readonly bool borrowed_;
+
     /// <summary>Plays from the title, or from a game that a chapter's end stored (<see cref="PlayOptions.From"/>, or the
     /// folder handed over by the run before, <see cref="PlayOptions.Resume"/>), chapter after chapter; at each chapter's
     /// end the game is saved, quit and taken up again in a new process. 0 when the play got where it was asked to, 1 at a
@@ -124,6 +137,7 @@ internal sealed partial class Play : IDisposable
 
     public void Dispose()
     {
+        if (borrowed_) return;
         driver_.Dispose();
         if (handedOver_) return;
         try

@@ -16,6 +16,8 @@ public sealed partial class HonestPlayTests
         // It starts at the date and time asked for, as a player's who starts a game then, or else at the real time.
         ("Play.cs", "clock_ = new JumpClock(start);"),
         ("Play.cs", "clock_.Offset += TimeSpan.FromSeconds(seconds);"),
+        // A play taken up on a game that a proof has started keeps a clock of its own, which that game does not read.
+        ("Play.cs", "clock_ = new JumpClock();"),
         ("Play.Continue.cs", "play.clock_.Offset = TimeSpan.FromSeconds(fields.Length > 4 ? fields[4] : 0);"),
         ("Play.cs", "clock_.Pace(pacedFrom_);"),
         // The game's chance starts from the play's seed, so that a run plays the same each time.
