@@ -19,6 +19,12 @@ public static class ScreensCommand
     public static Command Create()
     {
         var folder = new Argument<string>("DIR") { Description = "The folder for the pictures and the index", DefaultValueFactory = _ => DefaultFolder };
+        folder.Validators.Add(result =>
+        {
+            // An unknown option such as "--list" would otherwise be taken for the folder and fill a folder of that name.
+            string? value = result.Tokens.Count > 0 ? result.Tokens[0].Value : null;
+            if (value != null && value.StartsWith('-')) result.AddError($"Unknown option {value}: DIR is a folder name and cannot start with '-'.");
+        });
         var from = new Option<int?>("--worker-from") { Hidden = true };
         var skip = new Option<bool>("--skip-opening") { Hidden = true };
         var report = new Option<string?>("--report") { Hidden = true };
