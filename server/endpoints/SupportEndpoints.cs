@@ -12,11 +12,13 @@ namespace Tidewake.Server;
 /// <remarks>The size and the parts are answered bare, as the game reads them; refusals start with "NG", and a code under which
 /// no whole package waits gets the code <see cref="NO_DATA"/>. Reports and uploads carry no login: whoever knows a code can
 /// receive its save, so codes are random and a package is deleted once received.
-/// <para>The parts carry nothing of their sender but the time stamp, which is only to the second, so the server keeps at
-/// most one unfinished upload under a stamp, and the same player's new report takes the place of its unfinished one. A part
-/// goes only to the upload that waits for exactly that part. Once a second player reports under a stamp whose upload is
-/// unfinished, a part under it could come from either, so the stamp is closed: the unfinished upload takes no more parts
-/// and no new upload starts under it; both players send again from a newly opened support screen, under a new stamp.</para></remarks>
+/// <para>A part carries nothing of its sender but the time stamp, which is only to the second, so an upload is bound to the
+/// address its report came from: a part goes only to an upload reported from the address the part comes from, and only
+/// to the one that waits for exactly that part. Under one stamp and one address the server keeps at most one unfinished
+/// upload, and the same player's new report takes the place of its unfinished one. Once a second player reports from that
+/// address under a stamp whose upload from there is unfinished, a part could come from either, so the stamp is closed to
+/// that address: the unfinished upload takes no more parts and no new upload starts; both players send again from a newly
+/// opened support screen, under a new stamp. Players behind one address are told apart by nothing else the game sends.</para></remarks>
 public static class SupportEndpoints
 {
     /// <summary>The script's name.</summary>
@@ -60,14 +62,14 @@ public static class SupportEndpoints
         long now = server.Clock.GetUtcNow().ToUnixTimeMilliseconds();
         return file switch
         {
-            "info" => Report(server, stamp, body, now),
-            "save" => Part(server, stamp, index, body),
+            "info" => Report(server, stamp, call.Peer, body, now),
+            "save" => Part(server, stamp, call.Peer, index, body),
             _ => throw Refusal.Bad("save.php: unknown file."),
         };
     }
 
     /// <summary>Starts an upload: keeps the report under a fresh code and tells the host.</summary>
-    private static Reply Report(GameServer server, string stamp, byte[] body, long now)
+    private static Reply Report(GameServer server, string stamp, string peer, byte[] body, long now)
     {
         if (body.Length > MAX_REPORT_BYTES) throw Refusal.Bad("save.php: the report is too long.");
         string report;
@@ -81,11 +83,11 @@ public static class SupportEndpoints
         }
         string? code = server.Store.Run(db =>
         {
-            if (!MakeRoom(db, stamp, report)) return null;
+            if (!MakeRoom(db, stamp, peer, report)) return null;
             string fresh;
             do fresh = RandomNumberGenerator.GetString(TransferEndpoints.CodeAlphabet, TransferEndpoints.CODE_LENGTH);
             while (db.Scalar("SELECT 1 FROM support_uploads WHERE code = $0", fresh) != null);
-            db.Execute("INSERT INTO support_uploads (code, stamp, report, data, parts, created) VALUES ($0, $1, $2, x'', 0, $3)", fresh, stamp, report, now);
+            db.Execute("INSERT INTO support_uploads (code, stamp, report, data, parts, created, peer) VALUES ($0, $1, $2, x'', 0, $3, $4)", fresh, stamp, report, now, peer);
             return fresh;
         });
         if (code == null) throw Closed();
@@ -94,18 +96,19 @@ public static class SupportEndpoints
         return Reply.Ok();
     }
 
-    /// <summary>The mark of an unfinished upload under whose stamp another player reported: it takes no more parts, and the
-    /// stamp takes no new upload. 1 marks an upload whose player began a new send under the same stamp.</summary>
+    /// <summary>The mark of an unfinished upload under whose stamp another player reported from the same address: it takes no
+    /// more parts, and the stamp takes no new upload from there. 1 marks an upload whose player began a new send under the
+    /// same stamp.</summary>
     private const int CONTESTED = 2;
 
-    /// <summary>Clears the way for a new upload under a time stamp: the same player's unfinished uploads under it take no more
-    /// parts. False, with the stamp closed, when another player's upload under it is unfinished or the stamp is closed
-    /// already.</summary>
-    private static bool MakeRoom(StoreTransaction db, string stamp, string report)
+    /// <summary>Clears the way for a new upload under a time stamp from an address: the same player's unfinished uploads under
+    /// it take no more parts. False, with the stamp closed to the address, when another player's upload under it from there
+    /// is unfinished or the stamp is closed to the address already. Uploads from other addresses are not touched.</summary>
+    private static bool MakeRoom(StoreTransaction db, string stamp, string peer, string report)
     {
-        if (IsClosed(db, stamp)) return false;
+        if (IsClosed(db, stamp, peer)) return false;
         string? sender = Sender(report);
-        foreach (object?[] open in db.Rows("SELECT code, report, data FROM support_uploads WHERE stamp = $0 AND replaced = 0", stamp))
+        foreach (object?[] open in db.Rows("SELECT code, report, data FROM support_uploads WHERE stamp = $0 AND peer = $1 AND replaced = 0", stamp, peer))
         {
             bool same = sender != null && Sender((string)open[1]!) == sender;
             if (same) db.Execute("UPDATE support_uploads SET replaced = 1 WHERE code = $0", (string)open[0]!);
@@ -118,8 +121,8 @@ public static class SupportEndpoints
         return true;
     }
 
-    private static bool IsClosed(StoreTransaction db, string stamp) =>
-        db.Scalar("SELECT 1 FROM support_uploads WHERE stamp = $0 AND replaced = $1", stamp, CONTESTED) != null;
+    private static bool IsClosed(StoreTransaction db, string stamp, string peer) =>
+        db.Scalar("SELECT 1 FROM support_uploads WHERE stamp = $0 AND peer = $1 AND replaced = $2", stamp, peer, CONTESTED) != null;
 
     private static Refusal Closed() =>
         Refusal.Bad("save.php: two players have sent under this time stamp, so neither upload can be told apart; open the support screen again and send anew.");
@@ -132,21 +135,24 @@ public static class SupportEndpoints
         return user.Length == 0 && friend.Length == 0 ? null : user + "\n" + friend;
     }
 
-    /// <summary>Adds part "index" of the package to the upload under its time stamp that waits for that part. A part sent
-    /// again after its reply was lost is already held and changes nothing.</summary>
-    private static Reply Part(GameServer server, string stamp, int index, byte[] body)
+    /// <summary>Adds part "index" of the package to the upload under its time stamp, reported from the part's address, that
+    /// waits for that part. A part sent again after its reply was lost is already held and changes nothing; a part that one
+    /// upload from the address holds and another waits for could be either player's, and is refused.</summary>
+    private static Reply Part(GameServer server, string stamp, string peer, int index, byte[] body)
     {
         if (body.Length is 0 or > PART_BYTES) throw Refusal.Bad("save.php: a part holds 1 to 51200 bytes.");
         if (index == 0 && (body.Length < Magic.Length + 3 || !body.AsSpan(0, Magic.Length).SequenceEqual(Magic))) throw Refusal.Bad("save.php: the package does not start as a save package.");
         long start = (long)index * PART_BYTES;
         bool closed = server.Store.Run(db =>
         {
-            if (IsClosed(db, stamp)) return true;
-            List<object?[]> uploads = db.Rows("SELECT code, data, parts FROM support_uploads WHERE stamp = $0 AND replaced = 0", stamp);
-            if (uploads.Count == 0) throw Refusal.Bad("save.php: no report came before this part.");
-            if (uploads.Any(HoldsThisPart)) return false;
+            if (IsClosed(db, stamp, peer)) return true;
+            List<object?[]> uploads = db.Rows("SELECT code, data, parts FROM support_uploads WHERE stamp = $0 AND peer = $1 AND replaced = 0", stamp, peer);
+            if (uploads.Count == 0) throw Refusal.Bad("save.php: no report came before this part from where it comes from.");
 
+            bool held = uploads.Any(HoldsThisPart);
             object?[][] waiting = [.. uploads.Where(u => (long)u[2]! == index && ((byte[])u[1]!).Length == start)];
+            if (held && waiting.Length > 0) throw Refusal.Bad("save.php: one upload under this time stamp holds this part and another waits for the same; open the support screen again and send anew.");
+            if (held) return false;
             if (waiting.Length == 0) throw Refusal.Bad("save.php: no upload under this time stamp waits for this part; one is missing before it.");
             if (waiting.Length > 1) throw new Refusal(Refusal.SERVER_FAULT, "save.php: two uploads under this time stamp wait for this part.");
             if (start + body.Length > server.Options.MaxSupportBytes) throw Refusal.Bad("save.php: the package is too large.");

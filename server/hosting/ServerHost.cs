@@ -51,13 +51,17 @@ public static class ServerHost
         (byte[]? body, string? refused) = await ReadBody(request, server.Options.MaxBodyBytes).ConfigureAwait(false);
         Reply reply = refused != null
             ? Reply.Refuse(Refusal.BAD_REQUEST, refused)
-            : server.Handle(new ServerCall(request.Method, path, query, body));
+            : server.Handle(new ServerCall(request.Method, path, query, body, Peer(context.Connection.RemoteIpAddress)));
 
         context.Response.StatusCode = StatusCodes.Status200OK;
         context.Response.ContentType = reply.ContentType;
         context.Response.ContentLength = reply.Body.Length;
         await context.Response.Body.WriteAsync(reply.Body).ConfigureAwait(false);
     }
+
+    /// <summary>The far end's address as text; an IPv4 address reached over an IPv6 socket reads as the IPv4 address.</summary>
+    private static string Peer(System.Net.IPAddress? remote) =>
+        remote == null ? "" : (remote.IsIPv4MappedToIPv6 ? remote.MapToIPv4() : remote).ToString();
 
     private const string TOO_LARGE = "The request's body is too large.";
 

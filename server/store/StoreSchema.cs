@@ -45,8 +45,9 @@ public static class StoreSchema
         "CREATE TABLE IF NOT EXISTS best_scores (user_id TEXT NOT NULL, board INTEGER NOT NULL, score INTEGER NOT NULL, at INTEGER NOT NULL, PRIMARY KEY (user_id, board))",
         // Support uploads: the report and the save package of one send, kept under a code that the host tells the player;
         // replaced is 1 once the same player began a new send under the same time stamp, after which it takes no parts, and 2
-        // once another player reported under its stamp before it was whole, after which the stamp takes no parts or uploads.
-        "CREATE TABLE IF NOT EXISTS support_uploads (code TEXT PRIMARY KEY, stamp TEXT NOT NULL, report TEXT NOT NULL, data BLOB NOT NULL, parts INTEGER NOT NULL, created INTEGER NOT NULL, replaced INTEGER NOT NULL DEFAULT 0)",
+        // once another player reported under its stamp from the same address before it was whole, after which the stamp takes
+        // no parts or uploads from that address; peer is the address the report came from (null in uploads kept before it was).
+        "CREATE TABLE IF NOT EXISTS support_uploads (code TEXT PRIMARY KEY, stamp TEXT NOT NULL, report TEXT NOT NULL, data BLOB NOT NULL, parts INTEGER NOT NULL, created INTEGER NOT NULL, replaced INTEGER NOT NULL DEFAULT 0, peer TEXT)",
         "CREATE TABLE IF NOT EXISTS langpack_library (lang TEXT PRIMARY KEY, texts BLOB NOT NULL, translations BLOB NOT NULL)",
         // Battles under way: a player fetched the force of another player's row and may send one result against it.
         "CREATE TABLE IF NOT EXISTS pending_battles (user_id TEXT NOT NULL, friend_id INTEGER NOT NULL, number INTEGER NOT NULL, PRIMARY KEY (user_id, friend_id, number))",
@@ -57,6 +58,7 @@ public static class StoreSchema
     public static readonly (string Table, string Column, string Definition)[] AddedColumns =
     [
         ("support_uploads", "replaced", "INTEGER NOT NULL DEFAULT 0"),
+        ("support_uploads", "peer", "TEXT"),
     ];
 
     /// <summary>The number columns of a game-data row.</summary>

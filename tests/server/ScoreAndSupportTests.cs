@@ -194,6 +194,76 @@ public sealed class ScoreAndSupportTests
         Assert.Equal(mine, Received(rig, CodeOf(told[1])));
     }
 
+    /// <summary>One upload request from an address, handed to the server as its web host hands it on.</summary>
+    private static byte[] UploadFrom(ServerRig rig, string peer, string file, int index, byte[] body)
+    {
+        (string path, string query) = InProcessHandler.Split(new Uri(Support(rig, $"&file={file}&index={index}&date=(2027.03.01_12.00.00)")));
+        return rig.Server.Handle(new ServerCall("POST", path, query, rig.Mark(body), peer)).Body;
+    }
+
+    private static bool Refused(byte[] reply) => Encoding.UTF8.GetString(reply).StartsWith("NG\n", StringComparison.Ordinal);
+
+    /// <summary>A part is filed only into an upload reported from the address it comes from: a client elsewhere that sent
+    /// no report cannot slip its package under another player's code, and players at two addresses can send under one stamp
+    /// side by side, even the same bytes. Behind one address, a part that one upload holds and another waits for is refused,
+    /// since it could be either player's: nobody is told OK for a package that no code gives.</summary>
+    [Fact]
+    public void APartGoesOnlyToAnUploadReportedFromWhereThePartComesFrom()
+    {
+        const string Home = "198.51.100.4", Away = "203.0.113.9";
+        byte[] mine = Package(300);
+        byte[] theirs = Package(400);
+        theirs[20] ^= 0x55;
+        var cases = new (string Name, (string Peer, string File, byte[] Body, bool Taken)[] Steps, byte[]?[] Codes)[]
+        {
+            ("a part from elsewhere with no report of its own", [(Home, "info", Report("aaaa", "111111111"), true), (Away, "save", theirs, false), (Home, "save", mine, true)], [mine]),
+            ("two addresses at once, parts crossing", [(Home, "info", Report("aaaa", "111111111"), true), (Away, "info", Report("bbbb", "222222222"), true), (Away, "save", theirs, true), (Home, "save", mine, true)], [mine, theirs]),
+            ("the same bytes from two addresses", [(Home, "info", Report("aaaa", "111111111"), true), (Home, "save", mine, true), (Away, "info", Report("bbbb", "222222222"), true), (Away, "save", mine, true)], [mine, mine]),
+            ("the same bytes behind one address", [(Home, "info", Report("aaaa", "111111111"), true), (Home, "save", mine, true), (Home, "info", Report("bbbb", "222222222"), true), (Home, "save", mine, false)], [mine, null]),
+        };
+        foreach ((string name, var steps, byte[]?[] codes) in cases)
+        {
+            using var rig = new ServerRig(ServerRig.IN_PROCESS);
+            List<string> told = Told(rig);
+            foreach ((string peer, string file, byte[] body, bool taken) in steps)
+            {
+                Assert.True(taken != Refused(UploadFrom(rig, peer, file, 0, body)), $"{name}: a {file} from {peer} was {(taken ? "refused" : "taken")}");
+            }
+            Assert.Equal(codes.Length, told.Count);
+            for (int i = 0; i < codes.Length; i++)
+            {
+                if (codes[i] is byte[] package) Assert.Equal(package, Received(rig, CodeOf(told[i])));
+                else Assert.Equal(SupportEndpoints.NO_DATA, ServerRig.NgCode(rig.Send(Support(rig, "&load=" + CodeOf(told[i]) + ".bin&size=1"))));
+            }
+        }
+    }
+
+    /// <summary>The web host hands on the address of the connection: a client bound to a second loopback address is another
+    /// sender to the support script.</summary>
+    [Fact]
+    public async Task OverHttpAPartFromAnotherAddressIsRefused()
+    {
+        using var rig = new ServerRig(ServerRig.HTTP);
+        byte[] mine = Package(300);
+        using var elsewhere = new HttpClient(new SocketsHttpHandler
+        {
+            ConnectCallback = async (context, cancel) =>
+            {
+                var socket = new System.Net.Sockets.Socket(System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Tcp);
+                socket.Bind(new System.Net.IPEndPoint(System.Net.IPAddress.Parse("127.0.0.2"), 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancel).ConfigureAwait(false);
+                return new System.Net.Sockets.NetworkStream(socket, ownsSocket: true);
+            },
+        });
+        string part = Support(rig, "&file=save&index=0&date=(2027.03.01_12.00.00)");
+
+        rig.Ok(Upload(rig, "info", 0, Report("aaaa", "111111111")));
+        using HttpResponseMessage reply = await elsewhere.PostAsync(new Uri(part), new ByteArrayContent(rig.Mark(Package(400))));
+        byte[] foreign = await reply.Content.ReadAsByteArrayAsync();
+        Assert.True(Refused(foreign), Encoding.UTF8.GetString(foreign));
+        rig.Ok(Upload(rig, "save", 0, mine));
+    }
+
     /// <summary>A player who answers no to the retry question and sends again from the same screen starts a new upload under
     /// the same time stamp; the unfinished one takes no more parts.</summary>
     [Fact]
@@ -215,14 +285,18 @@ public sealed class ScoreAndSupportTests
         Assert.Equal(package, Received(rig, CodeOf(told[1])));
     }
 
-    /// <summary>A database made before a send could take the place of another still opens; its uploads are served and take
-    /// their parts.</summary>
+    /// <summary>A database made before a send could take the place of another, or before an upload knew its address, still
+    /// opens and serves its whole uploads. An unfinished one of then takes no more parts, since nothing tells where its
+    /// report came from: its player is refused and sends anew.</summary>
     [Fact]
     public void ADatabaseOfTheEarlierFormOpensAndServesItsUploads()
     {
         using var rig = new ServerRig(ServerRig.IN_PROCESS);
         List<string> told = Told(rig);
+        byte[] whole = Package(300);
         byte[] package = Package(SupportEndpoints.PART_BYTES + 300);
+        rig.Ok(rig.Send(Support(rig, "&file=info&index=0&date=(2027.03.01_11.00.00)"), rig.Mark(Report("bbbb", "222222222"))));
+        rig.Ok(rig.Send(Support(rig, "&file=save&index=0&date=(2027.03.01_11.00.00)"), rig.Mark(whole)));
         rig.Ok(Upload(rig, "info", 0, Report("aaaa", "111111111")));
         rig.Ok(Upload(rig, "save", 0, package[..SupportEndpoints.PART_BYTES]));
         string path = rig.Options.DatabasePath;
@@ -231,13 +305,18 @@ public sealed class ScoreAndSupportTests
         {
             earlier.Open();
             using Microsoft.Data.Sqlite.SqliteCommand drop = earlier.CreateCommand();
-            drop.CommandText = "ALTER TABLE support_uploads DROP COLUMN replaced";
+            drop.CommandText = "ALTER TABLE support_uploads DROP COLUMN replaced; ALTER TABLE support_uploads DROP COLUMN peer";
             drop.ExecuteNonQuery();
         }
 
         rig.Start();
+        rig.Server.Notice += told.Add;
+        Assert.Equal(whole, Received(rig, CodeOf(told[0])));
+        Assert.Equal(Refusal.BAD_REQUEST, ServerRig.NgCode(Upload(rig, "save", 1, package[SupportEndpoints.PART_BYTES..])));
+        rig.Ok(Upload(rig, "info", 0, Report("aaaa", "111111111")));
+        rig.Ok(Upload(rig, "save", 0, package[..SupportEndpoints.PART_BYTES]));
         rig.Ok(Upload(rig, "save", 1, package[SupportEndpoints.PART_BYTES..]));
-        Assert.Equal(package, Received(rig, CodeOf(told.Single())));
+        Assert.Equal(package, Received(rig, CodeOf(told[2])));
     }
 
     [Fact]
