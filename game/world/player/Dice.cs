@@ -146,10 +146,10 @@ public class Dice
             step = 4;
             if (state[STATE_SHOW_FULL] == 1) DrawSmallIcon(g, app, info, x, py);
             step = 5;
-            if (state[STATE_SHOW_FULL] == 0 && !front && AnalyzeItemOf(info) is int[] shown)
+            if (state[STATE_SHOW_FULL] == 0 && !front)
             {
                 AppData.DrawEffect(g, x, py - 21, EFFECT_SHINE, getFrame);
-                app.player_.DrawAnalyzeItem(g, shown, x, py - 26, Graphics.ANCHOR_CENTER, true);
+                if (AnalyzeItemOf(info) is int[] shown) app.player_.DrawAnalyzeItem(g, shown, x, py - 26, Graphics.ANCHOR_CENTER, true);
             }
             step = 6;
             DrawFigurePrize(g, app, cell, kind, info, x, py, getFrame);
@@ -230,11 +230,13 @@ public class Dice
         }
     }
 
-    /// <summary>A sixth of the points, taken away; at least 5 when anything is taken.</summary>
+    /// <summary>A sixth of the points, taken away; at least 5, even where a sixth rounds to nothing. A cell drawn with no
+    /// points keeps none.</summary>
     internal static int AsLoss(int points)
     {
+        if (points == 0) return 0;
         int loss = -points / LOSS_DIVISOR;
-        return loss < 0 && loss > MIN_LOSS ? MIN_LOSS : loss;
+        return Math.Abs(loss) <= -MIN_LOSS ? MIN_LOSS : loss;
     }
 
     /// <summary>One casket, never on the goal, sends the piece back one to six cells.</summary>

@@ -58,6 +58,8 @@ public sealed class DiceTests : WorldFixture
     [InlineData(30, -5)]
     [InlineData(12, -5)]
     [InlineData(6, -5)]
+    [InlineData(5, -5)]
+    [InlineData(2, -5)]
     [InlineData(0, 0)]
     public void PointsOnALosingCellAreASixthTakenAwayAndAtLeastFive(int points, int loss)
     {
