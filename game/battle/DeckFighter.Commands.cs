@@ -162,8 +162,7 @@ public partial class DeckFighter
                 }
                 return Step.Wait;
             case ATK_PHASE_WIND_UP:
-                // The first frame of the attack is held while the skill's icon shows.
-                overwriteSeb_ = scr[ATK_POSE];
+                // The fighter stands in its walking pose while the skill's icon shows over it.
                 if (++scr[ATK_WIND_UP] > WIND_UP_TICKS) scr[ATK_PHASE] = ATK_PHASE_STRIKE;
                 return Step.Wait;
             default:

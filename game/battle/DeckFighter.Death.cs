@@ -109,10 +109,11 @@ public partial class DeckFighter
     /// <summary>A defeated enemy is logged and may be taken prisoner; otherwise it may leave a drop where its body lies.</summary>
     void LeaveRemains(int[] scr)
     {
-        if (groupType_ != GROUP_TYPE_ENEMY) return;
-        Pl.AddBattleLog(crew_, LOG_DEFEATED, -1, -1);
+        if (groupType_ == GROUP_TYPE_ENEMY) Pl.AddBattleLog(crew_, LOG_DEFEATED, -1, -1);
+        // The plain drop is rolled for every fighter, the crew's own too, though only an enemy leaves it.
         int drop = GetDropItemID(scr[DEAD_FISHERMAN]);
         bool drops = drop != -1 || Lib.Random(100) < PLAIN_DROP_PERCENT;
+        if (groupType_ != GROUP_TYPE_ENEMY) return;
         int px = (int)x_ + scr[DEAD_OX], py = (int)y_ + scr[DEAD_OY];
         if (crew_ is Character c && Lib.Random(101) <= scr[DEAD_CAPTURE])
         {
@@ -131,7 +132,8 @@ public partial class DeckFighter
     }
 
     /// <summary>The nearest free cell around the squad, ring by ring, drawn at random within a ring: no other squad, no
-    /// pick-up and no other falling crew member there; null when none is within reach.</summary>
+    /// pick-up and no falling crew member bound there (a fallen crew member's own spot counts as taken); null when none
+    /// is within reach.</summary>
     public int[] GetDeadPos()
     {
         DeckMap map = group_.map_;
@@ -194,7 +196,7 @@ public partial class DeckFighter
             {
                 var f = (DeckFighter)g.deadFighter_.ElementAt(k);
                 int[] head = f.GetFirstScript();
-                if (f == this || head == null || head[0] != SCR_DEAD_EFFECT) continue;
+                if (head == null || head[0] != SCR_DEAD_EFFECT) continue;
                 if (InCell(map, f.x_ + head[DEAD_OX], f.y_ + head[DEAD_OY], ax, ay)) return true;
             }
         }

@@ -28,6 +28,22 @@ public sealed class LandingTests : SquadWorld
     }
 
     [Fact]
+    public void AFallenCrewMembersBodyIsNotThrownOntoTheCellItFellOn()
+    {
+        BattleGroup own = Squad(0, 2, 2);
+        var f = (DeckFighter)own.line_[0].ElementAt(0);
+        foreach (int[] o in new[] { new[] { -1, -1 }, [0, -1], [1, -1], [-1, 0], [1, 0], [-1, 1], [0, 1] }) Squad(1, 2 + o[0], 2 + o[1]);
+        // It fell on (3, 3), the ring's one free cell besides its squad's own; its death is under way there.
+        int[] c = deck_.GetCellCenter(3, 3);
+        f.SetPosition(c[0], c[1], 2);
+        own.line_[0].RemoveElementAt(0);
+        own.deadFighter_.AddElement(f);
+        f.AddCommandDeadEffect(0, 1);
+
+        for (int i = 0; i < 20; i++) Assert.Equal([2, 2], f.GetDeadPos());
+    }
+
+    [Fact]
     public void WithNoFreeCellTheBodyFallsWhereItStands()
     {
         BattleGroup own = Squad(0, 0, 0);
