@@ -1,6 +1,10 @@
-/// <summary>Sprite-animation indexes of the egg, visitor, land chip, wharf chip, enemy and effect packs.</summary>
+/// <summary>Sprite-animation indexes of the title, egg, visitor, land chip, wharf chip, enemy and effect packs.</summary>
 public partial class AppData
 {
+    // The title pack, by the shared names; the title form draws it by its own, finer ones.
+    public const int RESTITLE_SEB_BG = 0;
+    public const int RESTITLE_SEB_MENU = 1;
+
     // The egg pack.
     public const int RESEGG_SEB_EGG = 0;
     public const int RESEGG_SEB_EGG_PLACE = 1;
