@@ -15,7 +15,6 @@ public partial class TitleForm
     const int CAPTION_Y = 200;
     const int CAPTION_SHADE_ALPHA = 96;
     const string CAPTION = "潮風航路記";
-    const string BUILD_STAMP = "2017/06/20 11:55:07";
 
     static readonly int MENU_FOCUS_COLOR = Graphics.GetColorOfRGB(21, 229, 254);
     static readonly int MENU_TEXT_FOCUSED = Graphics.GetColorOfRGB(254, 251, 234);
@@ -153,7 +152,7 @@ public partial class TitleForm
         g.SetColor(Graphics.RED);
         g.DrawString("ver [" + VersionText() + "]", 2, 2);
         g.DrawString("DEBUG MODE", w - 2, 2, Graphics.ANCHOR_RIGHT);
-        g.DrawStringBold(BUILD_STAMP, w - 2, 19, Graphics.WHITE, Graphics.ANCHOR_RIGHT);
+        g.DrawStringBold(BuildInfo.BUILD_TIMESTAMP, w - 2, 19, Graphics.WHITE, Graphics.ANCHOR_RIGHT);
     }
 
     /// <summary>The data-migration button; a tap on it is key 2, which the frame turns into the migration screen.</summary>
