@@ -287,12 +287,14 @@ public class HttpObject
     internal static bool TryParseInt(string text, out int value) =>
         int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out value);
 
-    /// <summary>"_ts=" and the server clock's local date and time, yyyyMMddHHmmss.</summary>
+    /// <summary>"_ts=" and the server clock's date and time in the framework calendar's default zone, yyyyMMddHHmmss.</summary>
     static string GetTimeStampParam()
     {
-        DateTimeOffset at = DateTimeOffset.FromUnixTimeMilliseconds(ClockTime.GetTime());
-        DateTime local = TimeZoneInfo.ConvertTime(at, TimeZoneInfo.Local).DateTime;
-        return "_ts=" + local.Year + Two(local.Month) + Two(local.Day) + Two(local.Hour) + Two(local.Minute) + Two(local.Second);
+        // Calendar fields: 1 year, 2 month from 0, 5 day, 11 hour, 12 minute, 13 second.
+        JCalendar calendar = JCalendar.GetInstance();
+        calendar.SetTimeInMillis(ClockTime.GetTime());
+        return "_ts=" + calendar.Get(1) + Two(calendar.Get(2) + 1) + Two(calendar.Get(5)) + Two(calendar.Get(11))
+            + Two(calendar.Get(12)) + Two(calendar.Get(13));
     }
 
     static string Two(int value) => value < 10 ? "0" + value : value.ToString(System.Globalization.CultureInfo.InvariantCulture);

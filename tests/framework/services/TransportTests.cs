@@ -122,6 +122,19 @@ public class TransportTests
     }
 
     [Fact]
+    public void TheTimeStampIsTheServerClockInTheCalendarsZone()
+    {
+        // Off the device the framework calendar's zone is Tokyo, nine hours ahead, whatever the system's zone.
+        using var state = BridgeState.Editor();
+        using var fixture = new ServiceFixture(init: false);
+        ClockTime.SetTime(new DateTimeOffset(2014, 3, 4, 22, 8, 9, TimeSpan.Zero).ToUnixTimeMilliseconds(), 60000);
+
+        Http.Connect(fixture.Server.Url + "x.php", null, true);
+
+        Assert.Equal("20140305070809", Assert.Single(fixture.Server.Requests).Clear["_ts"]);
+    }
+
+    [Fact]
     public void ErrorQueriesFollowTheCallingThreadElseTheFirstIdleRecord()
     {
         using var fixture = new ServiceFixture(init: false);
