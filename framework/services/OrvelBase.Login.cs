@@ -73,9 +73,23 @@ public abstract partial class OrvelBase
     internal static int ArgumentValue(string piece)
     {
         if (HttpObject.TryParseInt(piece, out int value)) return value;
-        if (piece.StartsWith("0x", StringComparison.Ordinal)
-            && int.TryParse(piece.AsSpan(2), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out int hex)) return hex;
+        if (piece.StartsWith("0x", StringComparison.Ordinal) && TryParseHex(piece[2..], out int hex)) return hex;
         return 0;
+    }
+
+    /// <summary>A hexadecimal int32 with an optional sign, as the platform's integer parser reads it in base 16: a value
+    /// outside the int32 range, such as FFFFFFFF, does not read.</summary>
+    static bool TryParseHex(string text, out int value)
+    {
+        value = 0;
+        bool negative = text.StartsWith('-');
+        string digits = negative || text.StartsWith('+') ? text[1..] : text;
+        if (digits.Length == 0 || !digits.All(char.IsAsciiHexDigit)) return false;
+        if (!ulong.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out ulong magnitude)) return false;
+        long signed = negative ? -(long)Math.Min(magnitude, (ulong)long.MaxValue) : (long)Math.Min(magnitude, (ulong)long.MaxValue);
+        if (signed < int.MinValue || signed > int.MaxValue) return false;
+        value = (int)signed;
+        return true;
     }
 
     /// <summary>Sends the login request and returns the reply's lines (trimmed, empty ones kept).</summary>

@@ -104,4 +104,12 @@ public class LoginTests
         Assert.False(fixture.Service.ConnectLogin(false, false));
         Assert.False(Http.IsRetryEnable);
     }
+
+    [Theory]
+    [InlineData("0x7FFFFFFF", int.MaxValue)]
+    [InlineData("0x-10", -16)]
+    [InlineData("0xFFFFFFFF", 0)]
+    [InlineData("0x", 0)]
+    public void AHexadecimalArgumentReadsOnlyWithinTheInt32Range(string piece, int value) =>
+        Assert.Equal(value, OrvelBase.ArgumentValue(piece));
 }
