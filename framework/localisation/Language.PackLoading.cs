@@ -58,8 +58,10 @@ public static partial class Language
         return state;
     }
 
+    // A template missing from the build is no fault of the pack: the error carries no message, so that the player is told
+    // only that an error occurred.
     static byte[] ReadAsset(string name) =>
-        Storage.Read(Storage.MEDIA_ASSETS, false, name) ?? throw new System.IO.FileNotFoundException(null, name);
+        Storage.Read(Storage.MEDIA_ASSETS, false, name) ?? throw new System.IO.FileNotFoundException("", name);
 
     /// <summary>Pack text as UTF-8, without the byte-order mark that editors put in front.</summary>
     static string DecodeUtf8(byte[] bytes)

@@ -92,6 +92,19 @@ public class PackLoadingTests
         Assert.All(Language.BUILTIN_TRANSLATE_TABLE, row => Assert.Equal(2, row.Length));
     }
 
+    [Theory]
+    [InlineData(Language.LANG_PACK_TEMPLATE_EN)]
+    [InlineData(Language.LANG_PACK_TEMPLATE_JA)]
+    public void AMissingTemplateFailsWithoutAMessageOfItsOwn(string template)
+    {
+        using var fixture = new PackFixture();
+        fixture.Files.Remove(template);
+        // The pack is not at fault, so a custom pack's error dialog falls back to its general text.
+        Exception error = Assert.ThrowsAny<Exception>(() => Language.LoadLanguagePack(Portuguese(Translations), null));
+        Assert.Equal("", error.Message);
+        Assert.Null(Language.langPackRecords_);
+    }
+
     [Fact]
     public void TheMainPackWinsOverItsPartialPart()
     {
