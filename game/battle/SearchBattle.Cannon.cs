@@ -81,8 +81,8 @@ public partial class SearchBattle
             bool isPlayer = crew.human_ != null;
             sp = shield.GetShieldEffectValue(isPlayer);
             guard = Lib.Random(101) < shield.GetShieldDamageCutRatio(isPlayer);
-            if (shield.shieldEffectType_ == EquipData.SHIELD_TYPE_CUT_LONG) amount = Math.Max(0, amount * (100 - sp) / 100);
-            else if (shield.shieldEffectType_ == EquipData.SHIELD_TYPE_STAN) stun = Math.Max(0, stun * (100 - sp) / 100);
+            if (shield.shieldEffectType_ == EquipData.SHIELD_TYPE_CUT_LONG) amount = Math.Max(0, amount - amount * sp / 100);
+            else if (shield.shieldEffectType_ == EquipData.SHIELD_TYPE_STAN) stun = Math.Max(0, stun - stun * sp / 100);
             if (shield.shieldEffectType_ is EquipData.SHIELD_TYPE_STAN or EquipData.SHIELD_TYPE_CUT_LONG) sp = 0;
         }
         int[] head = target.GetFirstScript();

@@ -39,9 +39,11 @@ public partial class SearchBattle
 
     public override void AddCommandCheerReserveClear() => AddCommand([SCR_RESERVE_CLEAR]);
 
-    /// <summary>Runs the field commands for one tick; always true. A command that fails is logged and its failure passed on.</summary>
+    /// <summary>Runs the field commands for one tick; always true. A command that fails is logged and the queue runs
+    /// again from its head; one that fails twice in a row is dropped, so that it cannot hold the tick in a loop.</summary>
     public bool Script(SubForm form)
     {
+        int[] failed = null;
         while (script_.Size() > 0)
         {
             insertScriptIndex_ = 1;
@@ -51,11 +53,14 @@ public partial class SearchBattle
             {
                 done = Run(scr, form);
             }
-            catch (Exception)
+            catch (Exception e)
             {
                 Lib.Log("script err : " + ToString() + " : " + string.Join(",", scr));
+                Faults.Report(e);
                 insertScriptIndex_ = -1;
-                throw;
+                if (ReferenceEquals(failed, scr)) script_.RemoveElement(scr);
+                failed = scr;
+                continue;
             }
             insertScriptIndex_ = -1;
             if (!done) return true;

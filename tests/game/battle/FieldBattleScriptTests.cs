@@ -1,3 +1,4 @@
+using Tidewake.Engine;
 using Xunit;
 
 namespace Tidewake.Tests.Game.Battle;
@@ -263,17 +264,62 @@ public sealed class FieldBattleScriptTests : FieldFixture
     }
 
     [Fact]
-    public void AFailingFieldCommandIsPassedOnOnceAndDoesNotHoldTheGameInALoop()
+    public void AFailingFieldCommandIsReportedRunAgainAndDroppedWhenItFailsOnceMoreAndTheQueueGoesOn()
     {
         SearchBattle battle = Quest();
         battle.script_.RemoveAllElements();
-        // A line stuff of a force that does not exist.
+        // A line stuff of a force that does not exist, then a change of state.
         battle.AddCommand([SearchBattle.SCR_LINE_STUFF, 0, 7]);
+        battle.AddCommandChangeState(SearchBattle.STATE_STUFF);
+        var faults = new List<Fault>();
+        Faults.Reported += faults.Add;
+        try
+        {
+            Assert.True(battle.Script(null!));
+        }
+        finally
+        {
+            Faults.Reported -= faults.Add;
+        }
 
-        Assert.ThrowsAny<IndexOutOfRangeException>(() => battle.Script(null!));
-
+        Assert.Equal(2, faults.Count);
+        Assert.Equal(SearchBattle.STATE_STUFF, battle.state_);
+        Assert.Empty(battle.script_);
         Assert.Equal(-1, battle.insertScriptIndex_);
-        Assert.Equal([SearchBattle.SCR_LINE_STUFF], Queue(battle));
+    }
+
+    [Fact]
+    public void ALongRangeShieldCutsACannonHitByItsShareOfTheHitRoundedInTheHitsFavour()
+    {
+        GiveCannon(Cannon.EFFECT_NORMAL);
+        SearchBattle battle = Quest(GROUP_PIRATES);
+        SearchFighter target = At(battle.force_[1], 0);
+        var person = (Character)target.crew_;
+        EquipData shield = state_.equipList_[EQUIP_SHIELD];
+        shield.shieldEffectType_ = EquipData.SHIELD_TYPE_CUT_LONG;
+        shield.shieldEffectMin_ = shield.shieldEffectMax_ = 99;
+        shield.shieldCutMin_ = shield.shieldCutMax_ = 0;
+        person.equip_[EquipData.CLASS_SHIELD] = EQUIP_SHIELD;
+        Cannon cannon = state_.cannonList_[0];
+        int ratio = cannon.GetState(Cannon.STATE_TYPE_RATIO);
+        int share = target.GetParam(0) * ratio / 100;
+        for (int seed = 1; seed <= 20; seed++)
+        {
+            // The draws: the spread, the strong roll.
+            Lib.random.SetSeed(seed);
+            int spread = Lib.GetRatioValue(Math.Max(share, Math.Max(ratio * 40, 40)), 80, 120);
+            int hit = Lib.Random(101) <= 19 ? spread * 150 / 100 : spread;
+            Lib.random.SetSeed(seed);
+            target.ClearScript();
+            person.battleHP_ = person.GetHPMax();
+            int hp = person.battleHP_;
+
+            battle.CommandCannonDamage(target, cannon, 0);
+
+            // A cut of 99 per cent takes 99 per cent of the hit away, rounded down, and leaves the rest.
+            Assert.Equal(hit - hit * 99 / 100, hp - person.battleHP_);
+            Assert.True(hp - person.battleHP_ >= 1);
+        }
     }
 
     [Fact]
