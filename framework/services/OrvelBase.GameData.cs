@@ -31,7 +31,7 @@ public abstract partial class OrvelBase
     public static int GetColumnType(string? table, string? column)
     {
         if (string.IsNullOrEmpty(table) || column == null) return COLUMN_NONE;
-        column = column.Trim();
+        column = Trimmed(column);
         if (table == UserTable) return column == "name" ? COLUMN_TEXT : COLUMN_NONE;
         if (table != GAMEDATA_TABLE) return COLUMN_NONE;
         if (Array.IndexOf(TextColumns, column) >= 0) return COLUMN_TEXT;
@@ -59,7 +59,7 @@ public abstract partial class OrvelBase
                 return EncodeData(value);
             case COLUMN_TEXT:
                 string text = Encoding.UTF8.GetString(value);
-                string trimmed = text.Trim();
+                string trimmed = Trimmed(text);
                 if (trimmed == CurrentTimestamp) return Encoding.UTF8.GetBytes(text);
                 return Encoding.UTF8.GetBytes("'" + trimmed.Replace("'", "''", StringComparison.Ordinal) + "'");
             default:
@@ -251,18 +251,22 @@ public abstract partial class OrvelBase
             number_ = StreamUtil.ReadInt(stream),
         };
         if (ranked) row.Add(RankColumn, StreamUtil.ReadInt(stream));
-        foreach (string name in names) row.Add(name.Trim(), StreamUtil.Read(stream, StreamUtil.ReadInt(stream)));
+        foreach (string name in names) row.Add(Trimmed(name), StreamUtil.Read(stream, StreamUtil.ReadInt(stream)));
         return row;
     }
 
+    /// <summary>A name or value without the blanks and control characters at either end; other white space, such as a
+    /// full-width blank in a player's text, stays.</summary>
+    static string Trimmed(string text) => orvel.lumo.util.StringUtil.TrimControls(text);
+
     /// <summary>The column list with each name trimmed.</summary>
-    public static string CorrectGetGameData(string get) => string.Join(",", get.Split(',').Select(n => n.Trim()));
+    public static string CorrectGetGameData(string get) => string.Join(",", get.Split(',').Select(Trimmed));
 
     /// <summary>The conditions with each text column's value trimmed, its quotes doubled and wrapped in quotes.</summary>
     public static string? CorrectWhereGameData(string? where)
     {
         if (where == null) return null;
-        return string.Join(",", where.Split(',').Select(c => CorrectCondition(c.Trim())));
+        return string.Join(",", where.Split(',').Select(c => CorrectCondition(Trimmed(c))));
     }
 
     static string CorrectCondition(string condition)

@@ -121,6 +121,8 @@ public class GameDataTests
         { "v0", " 5 ", " 5 " },
         { "str_x", "a", "'a'" },
         { "sx", "a", "a" },
+        // Trimming takes blanks and control characters only: a full-width blank of a player's text stays.
+        { "s1", "\u0001\u3000a\u3000\t", "'\u3000a\u3000'" },
     };
 
     [Theory]
