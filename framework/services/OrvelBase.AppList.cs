@@ -89,7 +89,7 @@ public abstract partial class OrvelBase
         GameAppli app = GameAppli.Empty();
         string? Field(int code) => at[code] < 0 ? null : fields[at[code]];
         if (Field(ColumnPid) is string pid) app.Pid = ParseInt(pid);
-        if (Field(ColumnLanguage) is string language) app.Language = language.ToLowerInvariant().Trim();
+        if (Field(ColumnLanguage) is string language) app.Language = orvel.lumo.util.StringUtil.TrimControls(language.ToLowerInvariant());
         if (Field(ColumnName) is string name) app.Name = name;
         if (Field(ColumnAndPkg) is string andPkg) app.AndPkg = andPkg;
         if (Field(ColumnAndPrice) is string andPrice) app.AndPrice = ParseInt(andPrice);
