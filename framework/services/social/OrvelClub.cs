@@ -16,6 +16,10 @@ public static class OrvelClub
     public static readonly string SITE_URL = Settings.Current.PortalServer
         + (Language.Japanese() ? "/android/orvelclub/guide.html" : "/android/orvelclub/guide_en.html");
 
+    // An explicit static constructor: the page's language and portal are those of the class's first use, never of an
+    // earlier moment that the runtime could otherwise choose for the field.
+    static OrvelClub() { }
+
     /// <summary>Closes the club app's screen opened from the game; true when that was done.</summary>
     public static bool FinishActivity() => OrvelPlugin.CloseOrvelClub();
 }
