@@ -36,11 +36,14 @@ public static class StoredFile
 
     /// <summary>The file's bytes, or null when there is no file (nothing there, or a folder), judged by what a link leads
     /// to (see <see cref="Examine"/>).</summary>
-    /// <remarks>An entry that reports no length is empty without being opened: a regular file of no length reads so anyway,
-    /// and a pipe or a device, which report none, would block or never end.</remarks>
+    /// <remarks>An entry that reports no length is empty without being read: a regular file of no length reads so anyway,
+    /// and a pipe or a device, which report none, would block or never end. Where the system allows it, the file is judged
+    /// by its open handle, so a pipe or a link put in its place after the look is never read.</remarks>
     /// <exception cref="InvalidDataException">The file holds more than <paramref name="limit"/> bytes.</exception>
     public static byte[]? Read(string path, long limit = MaxBytes)
     {
+        if (OpenedFile.IsSupported) return ReadOpened(path, limit);
+
         StoredEntry entry = Examine(path);
         if (entry.Kind != StoredEntryKind.File) return null;
         if (entry.Length == 0) return [];
@@ -48,21 +51,64 @@ public static class StoredFile
         try
         {
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            // A file that grows while it is read is still read only up to the bound.
-            var collected = new MemoryStream((int)Math.Min(entry.Length, Array.MaxLength));
-            var buffer = new byte[ReadChunk];
-            int n;
-            while ((n = stream.Read(buffer)) > 0)
-            {
-                if (collected.Length + n > limit) throw TooLarge(path, limit);
-                collected.Write(buffer, 0, n);
-            }
-            return collected.ToArray();
+            return ReadBounded(into => stream.Read(into), entry.Length, path, limit);
         }
         catch (FileNotFoundException)
         {
             return null;
         }
+    }
+
+    /// <summary>The first bytes of a file, at most as many as the buffer holds; 0 when there is no file or it reports no
+    /// length, which is then never read.</summary>
+    public static int ReadStart(string path, Span<byte> into)
+    {
+        if (OpenedFile.IsSupported)
+        {
+            using OpenedFile opened = OpenedFile.Open(path);
+            return opened.Entry.Length == 0 ? 0 : ReadUpTo(opened, into);
+        }
+        StoredEntry entry = Examine(path);
+        if (entry.Kind != StoredEntryKind.File || entry.Length == 0) return 0;
+        using FileStream read = File.OpenRead(path);
+        return read.ReadAtLeast(into, into.Length, throwOnEndOfStream: false);
+    }
+
+    private static byte[]? ReadOpened(string path, long limit)
+    {
+        using OpenedFile opened = OpenedFile.Open(path);
+        StoredEntry entry = opened.Entry;
+        if (entry.Kind != StoredEntryKind.File) return null;
+        if (entry.Length == 0) return [];
+        if (entry.Length > limit) throw TooLarge(path, limit);
+        long at = 0;
+        return ReadBounded(into =>
+        {
+            int n = opened.Read(into, at);
+            at += n;
+            return n;
+        }, entry.Length, path, limit);
+    }
+
+    private static int ReadUpTo(OpenedFile opened, Span<byte> into)
+    {
+        int at = 0, n;
+        while (at < into.Length && (n = opened.Read(into[at..], at)) > 0) at += n;
+        return at;
+    }
+
+    /// <summary>Reads to the end, never past the bound: a file that grows while it is read is still read only so far.</summary>
+    private static byte[] ReadBounded(Func<byte[], int> read, long length, string path, long limit)
+    {
+        var collected = new MemoryStream((int)Math.Min(length, Array.MaxLength));
+        var buffer = new byte[ReadChunk];
+        int n;
+        while ((n = read(buffer)) > 0)
+        {
+            if (collected.Length + n > limit) throw TooLarge(path, limit);
+            collected.Write(buffer, 0, n);
+        }
+        return collected.ToArray();
     }
 
     /// <summary>Makes room for a file at <paramref name="path"/>: a folder standing there is renamed beside it, kept and

@@ -50,12 +50,11 @@ public sealed class ServerStore : IDisposable
     /// told before the database engine opens it and tidies away the journal files beside it.</summary>
     public static bool LacksDatabaseHeader(string path)
     {
-        // Of a link, what it leads to counts; a pipe or a device, as the always-full one, has no length and is never opened.
-        StoredEntry entry = StoredFile.Examine(path);
-        if (entry.Kind != StoredEntryKind.File || entry.Length == 0) return false;
+        // Of a link, what it leads to counts; a pipe or a device, as the always-full one, has no length and is never read.
+        if (StoredFile.Examine(path) is not { Kind: StoredEntryKind.File, Length: > 0 }) return false;
         Span<byte> start = stackalloc byte[DatabaseHeader.Length];
-        using FileStream read = File.OpenRead(path);
-        return read.ReadAtLeast(start, start.Length, throwOnEndOfStream: false) < start.Length || !start.SequenceEqual(DatabaseHeader);
+        int read = StoredFile.ReadStart(path, start);
+        return read > 0 && (read < start.Length || !start.SequenceEqual(DatabaseHeader));
     }
 
     /// <summary>The first bytes of every database file: "SQLite format 3" and a zero.</summary>

@@ -136,6 +136,57 @@ public sealed class PreferenceFilesTests : IDisposable
         }
     }
 
+    /// <summary>A value whose link is swapped between a plain file and a named pipe, over and over while it is read: each
+    /// read gives the file's bytes or nothing, and none waits on the pipe, since the file is judged by what was opened.</summary>
+    [Fact]
+    public async Task AValueSwappedForAPipeWhileItIsReadNeverHoldsTheRead()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var files = new PreferenceFiles(folder);
+        Directory.CreateDirectory(folder);
+        string value = Path.Combine(folder, PreferenceFiles.FileNameOf("value"));
+        string plain = Path.Combine(folder, "plain"), pipe = Path.Combine(folder, "pipe"), next = Path.Combine(folder, "next");
+        File.WriteAllBytes(plain, [7, 8]);
+        using (var fifo = System.Diagnostics.Process.Start("mkfifo", pipe)) fifo.WaitForExit();
+        File.CreateSymbolicLink(value, plain);
+
+        using var stop = new CancellationTokenSource();
+        Task swapping = Task.Run(() =>
+        {
+            for (int i = 0; !stop.IsCancellationRequested; i++)
+            {
+                File.CreateSymbolicLink(next, i % 2 == 0 ? pipe : plain);
+                File.Move(next, value, overwrite: true);
+            }
+        });
+        var seen = new HashSet<int>();
+        Task reading = Task.Run(() =>
+        {
+            for (var clock = System.Diagnostics.Stopwatch.StartNew(); clock.Elapsed < TimeSpan.FromSeconds(3);)
+            {
+                byte[]? read = files.Read("value");
+                Assert.True(read is [] or [7, 8], "read " + (read == null ? "nothing" : Convert.ToHexString(read)));
+                seen.Add(read!.Length);
+            }
+        });
+        try
+        {
+            await reading.WaitAsync(TimeSpan.FromSeconds(30));
+        }
+        catch (TimeoutException)
+        {
+            // The read waits on the pipe; a writer that opens and closes it lets the read end.
+            await Task.Run(() => new FileStream(pipe, FileMode.Open, FileAccess.Write).Dispose()).WaitAsync(TimeSpan.FromSeconds(5));
+            throw;
+        }
+        finally
+        {
+            await stop.CancelAsync();
+            await swapping;
+        }
+        Assert.Equal([0, 2], seen.Order());
+    }
+
     [Fact]
     public async Task OnlyARegularFileOfBoundedSizeIsReadAndAFolderInAValuesPlaceIsSetAsideByTheNextWrite()
     {
