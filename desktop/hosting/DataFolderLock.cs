@@ -8,10 +8,8 @@ public sealed class DataFolderLock : IDisposable
     /// <summary>The lock file's name inside the data folder.</summary>
     public const string FileName = "tidewake.lock";
 
-    // The error numbers by which the system says why a file could not be opened or written: the lock is held elsewhere
-    // (Linux, macOS, Windows), or there is no room left (the disk is full, or the user's quota is used up).
+    // The error numbers by which the system says that the lock is held elsewhere (Linux, macOS, Windows).
     private static readonly int[] HeldErrors = [11, 35, unchecked((int)0x80070020), unchecked((int)0x80070021)];
-    private static readonly int[] FullErrors = [28, 122, 69, unchecked((int)0x80070070), unchecked((int)0x80070027)];
 
     private readonly FileStream file;
 
@@ -152,7 +150,7 @@ public sealed class DataFolderLock : IDisposable
             return new DataFolderException(
                 $"Tidewake Isle is already running with the data folder {folder}. Close it first, or start with another --data-dir.");
         }
-        if (FullErrors.Contains(error.HResult))
+        if (DiskErrors.IsFull(error))
         {
             return new DataFolderException($"The disk of the data folder {folder} is full. Make room on it, or start with another --data-dir. ({error.Message})");
         }

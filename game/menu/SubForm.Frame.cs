@@ -416,7 +416,7 @@ public partial class SubForm
         catch (Exception e)
         {
             Faults.Report(e);
-            text_ = LT("セーブに失敗しました【") + Dec(apdat_.saveErrLine_) + LT("】") + e.Message;
+            text_ = LT("セーブに失敗しました【") + Dec(apdat_.saveErrLine_) + LT("】") + " " + SaveFailure.Reason(e);
         }
     }
 
