@@ -35,6 +35,7 @@ public class BlockWordTests
     [InlineData("キャプテン", "キャプテン")]
     [InlineData("FuCK", "FuCK")]
     [InlineData("ｆｕｃｋ!", "****!")]
+    [InlineData("うんちんこ", "***んこ")]
     public void WordsAreMaskedOnlyInTheirExactForm(string name, string expected)
     {
         using var state = new LanguageState(0);
