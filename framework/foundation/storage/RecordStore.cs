@@ -151,6 +151,33 @@ public class RecordStore
         foreach (string name in storage_!.GetFiles()!) storage_.Delete(name);
     }
 
+    /// <summary>The names of everything the record back end and the device's preferences hold now, for
+    /// <see cref="RemoveSince"/>.</summary>
+    public static HashSet<string> TakeStock()
+    {
+        var stock = new HashSet<string>(StringComparer.Ordinal);
+        foreach (string? key in OrvelPlugin.GetPreferenceKeys())
+        {
+            if (key != null) stock.Add(PreferenceMark + key);
+        }
+        if (!usePreference_ && storage_?.GetFiles() is string[] files) stock.UnionWith(files.Select(f => FileMark + f));
+        return stock;
+    }
+
+    /// <summary>Removes every record and preference stored since <paramref name="stock"/> was taken, and nothing that was
+    /// there before: what a start that could not finish had written.</summary>
+    public static void RemoveSince(HashSet<string> stock)
+    {
+        foreach (string name in TakeStock().Except(stock))
+        {
+            if (name.StartsWith(PreferenceMark, StringComparison.Ordinal)) OrvelPlugin.RemovePreference(name[PreferenceMark.Length..]);
+            else storage_!.Delete(name[FileMark.Length..]);
+        }
+    }
+
+    const string PreferenceMark = "p:";
+    const string FileMark = "f:";
+
     public int GetSizeAvailable() => 1048576;
 
     public int GetRecordInfoSize() => 33;

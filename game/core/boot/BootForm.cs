@@ -69,6 +69,11 @@ public partial class BootForm : MyFormBase, JRunnable
     const string ERROR_TITLE = "ｴﾗｰ";
     const string LOADING_TEXT = "ｱﾌﾟﾘ起動中";
     const string LOAD_FAILED_TEXT = "読み込みに失敗しました。";
+    const int DIALOG_CONFIRM = 3;
+    const int ANSWER_YES = 4;
+    const string NO_STORE_TEXT = "セーブデータを作れません。直してから「もう一度」を選んでください。「このまま遊ぶ」では何も保存されません。";
+    const string TRY_AGAIN_LABEL = "もう一度";
+    const string PLAY_ON_LABEL = "このまま遊ぶ";
 
     public BootForm() : base(AppData.FORMID_BOOT)
     {
@@ -252,7 +257,7 @@ public partial class BootForm : MyFormBase, JRunnable
     {
         try
         {
-            if (!apdat_.LoadSystem(null) && !apdat_.RecoverSystemSaveCopy()) InitApp();
+            if (!apdat_.LoadSystem(null) && !apdat_.RecoverSystemSaveCopy()) MakeStore();
         }
         catch (Exception e)
         {
@@ -263,6 +268,41 @@ public partial class BootForm : MyFormBase, JRunnable
             AppData.SaveOrGoOn(() => apdat_.RecoverSystemSave());
         }
         apdat_.AdoptStoredGame();
+    }
+
+    /// <summary>The first start's store. On a disk that takes no more files, or a folder that may not be written, the player
+    /// is told and may try again once there is room, so that the first start comes whole, its questions included; whatever
+    /// the failed try wrote is removed first, so that nothing half made passes for a store at the next try or start.
+    /// Playing on keeps the defaults in memory, and each later save says whether it could be kept.</summary>
+    void MakeStore()
+    {
+        while (true)
+        {
+            HashSet<string> stock = RecordStore.TakeStock();
+            try
+            {
+                InitApp();
+                return;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Info(e);
+                Faults.Report(e);
+                AppData.SaveOrGoOn(() => RecordStore.RemoveSince(stock));
+                if (AskToTryAgain(e)) continue;
+                apdat_.InitSystemSaveData();
+                return;
+            }
+        }
+    }
+
+    /// <summary>Asks whether to try the first start's store again; false to play on without it.</summary>
+    static bool AskToTryAgain(Exception failure)
+    {
+        var dialog = new Dialog(DIALOG_CONFIRM, ERROR_TITLE);
+        dialog.SetText(SaveFailure.Reason(failure) + "\n" + LT(NO_STORE_TEXT));
+        dialog.SetButtons([LT(TRY_AGAIN_LABEL), LT(PLAY_ON_LABEL)]);
+        return dialog.Show() == ANSWER_YES;
     }
 
     void InitApp()
@@ -279,7 +319,7 @@ public partial class BootForm : MyFormBase, JRunnable
             store.CloseRecordStore();
         }
         apdat_.InitSystemSaveData();
-        AppData.SaveOrGoOn(apdat_.SaveSystem);
+        apdat_.SaveSystem();
     }
 
     void StartService()

@@ -21,10 +21,13 @@ public sealed class SystemSaveTests : IDisposable
         State.SaveSystem();
     }
 
-    /// <summary>A first start whose store takes no file, as on a disk out of room: making the records and saving the
-    /// defaults fail, each is reported, and the start goes on with the defaults in memory rather than ending the game.</summary>
-    [Fact]
-    public void AFirstStartWhoseStoreCannotBeWrittenGoesOnWithTheDefaults()
+    /// <summary>A first start whose store takes no file, as on a disk out of room: the player is told in the game's words,
+    /// with no folder of the machine, and asked. Playing on keeps the defaults in memory, each failure reported, rather
+    /// than ending the game; trying again once there is room makes the store whole, as a first start does.</summary>
+    [Theory]
+    [InlineData("Play on")]
+    [InlineData("Try again")]
+    public void AFirstStartWhoseStoreCannotBeWrittenSaysSoAndMayTryAgain(string answer)
     {
         // The records are the device's preferences, as on the desktop, and a file stands where their folder goes.
         string records = Path.Combine(store_.DeviceFolder, Tidewake.Desktop.Plugin.DesktopDevice.SavesFolder);
@@ -34,6 +37,14 @@ public sealed class SystemSaveTests : IDisposable
         RecordStore.usePreference_ = true;
         var reported = new List<Tidewake.Engine.Fault>();
         void Collect(Tidewake.Engine.Fault fault) => reported.Add(fault);
+        var asked = new List<string>();
+        Tidewake.Engine.UI.ModalDialog.Answerer = shown =>
+        {
+            asked.Add(shown);
+            // The player makes room before trying again.
+            if (answer == "Try again") File.Delete(records);
+            return MyFormBase.LT(answer == "Try again" ? "もう一度" : "このまま遊ぶ");
+        };
         AppData form = MyFormBase.apdat_;
         MyFormBase.apdat_ = State;
         Tidewake.Engine.Faults.Reported += Collect;
@@ -44,13 +55,31 @@ public sealed class SystemSaveTests : IDisposable
         finally
         {
             Tidewake.Engine.Faults.Reported -= Collect;
+            Tidewake.Engine.UI.ModalDialog.Answerer = null;
             MyFormBase.apdat_ = form;
             RecordStore.usePreference_ = false;
         }
+        string question = Assert.Single(asked);
+        Assert.Contains(SaveFailure.Reason(new IOException()), question, StringComparison.Ordinal);
+        Assert.DoesNotContain(store_.DeviceFolder, question, StringComparison.Ordinal);
         Assert.Equal(208, State.sysSave_.ints![AppData.SYSSAVEI_VER]);
         Assert.Equal(-1, State.sysSave_.ints[AppData.SYSSAVEI_SAVE1_DATE]);
-        Assert.True(reported.Count >= 2, $"{reported.Count} faults reported");
-        Assert.Equal("a file where the records' folder goes", File.ReadAllText(records));
+        Assert.NotEmpty(reported);
+        if (answer == "Play on")
+        {
+            Assert.Equal("a file where the records' folder goes", File.ReadAllText(records));
+            return;
+        }
+        RecordStore.usePreference_ = true;
+        try
+        {
+            Assert.True(RecordStore.OpenRecordStore(AppData.RS_SYSTEM).GetNumRecords() >= 2, "the first start made no records");
+            Assert.True(State.LoadSystem(null!));
+        }
+        finally
+        {
+            RecordStore.usePreference_ = false;
+        }
     }
 
     [Fact]
