@@ -174,7 +174,6 @@ public partial class Canvas
     /// <summary>The device's blocking text entry, prefilled with <paramref name="text"/>; returns the entered text.</summary>
     public string ImeOnBlock(string text, int displayMode, int inputMode) => OrvelPlugin.ImeOnBlock(text, displayMode, inputMode);
 
-    /// <summary>The display's banner-advert view: this system shows no adverts, so there is none.</summary>
     /// <summary>The device's banner advert view, where the device has one; none on this system unless a test sets it.</summary>
     public object? adMobView_;
 
