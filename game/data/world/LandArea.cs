@@ -98,7 +98,7 @@ public class LandArea : BaseData
     {
         if (Language.Japanese()) return "Lv." + enemyLv_ + name_;
         string name = Language.TranslateText(name_, true);
-        return dispLV ? "Lv. " + enemyLv_ + " " + name : name;
+        return dispLV ? "Lv " + enemyLv_ + " " + name : name;
     }
 
     public void Draw(Graphics g, int x, int y, int frame)

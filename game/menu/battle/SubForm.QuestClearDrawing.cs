@@ -225,7 +225,15 @@ public partial class SubForm
         g.DrawString(label, lx, 90);
         // The experience carries its own mark after it, not the digits' gold mark.
         int[] num = Lib.DrawCommaNum(g, questExp_, lx + g.StringWidth(label) + 8, 91, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP, 0, 1);
-        apdat_.resCom_.DrawSeb(g, num[1], 95, QC_SEB_EXP_MARK);
+        apdat_.resCom_.DrawSeb(g, num[1] + MarkLeftOfOrigin(apdat_.resCom_, QC_SEB_EXP_MARK) + 1, 95, QC_SEB_EXP_MARK);
+    }
+
+    /// <summary>How far a mark's picture reaches left of the point it is drawn at: the tap mark is drawn about its
+    /// middle, and standing just right of a number its left edge must clear the last digit.</summary>
+    static int MarkLeftOfOrigin(ResourceManager res, int sprite)
+    {
+        int[] piece = sprite < res.seb.Length ? res.seb[sprite]?.GetSprite(0, 0) : null;
+        return piece == null ? 0 : Math.Max(0, -piece[Seb.SP_TRANS_X]);
     }
 
     /// <summary>How far the total score's plate stands below its place in the layout: the score's plate above it is 20

@@ -29,10 +29,14 @@ public partial class SubForm
         }
     }
 
-    /// <summary>The heading over the stage; while the choice waits for its confirmation it asks the question that the
-    /// confirmation's buttons answer, naming the candidate.</summary>
+    internal const string TAVERN_WAY_ON = "3人のうち1人を雇うと先へ進めます";
+
+    /// <summary>The heading over the stage. The screen has no back key, so while the player chooses it says that a hire
+    /// is the one way on; while the choice waits for its confirmation it asks the question that the confirmation's
+    /// buttons answer, naming the candidate.</summary>
     internal string TavernHeading()
     {
+        if (processStep_ == SELECT_NEW_CREW_SELECT) return LT(TAVERN_WAY_ON);
         if (processStep_ != SELECT_NEW_CREW_DECIDE || !Lib.CheckLength(ary1_, select_)) return "新しい仲間";
         return LT(TAVERN_CONFIRM_QUESTION, CandidateOf(ary1_.ElementAt(select_)).GetName());
     }

@@ -297,7 +297,7 @@ public partial class SubForm
         else if (Jp()) g.DrawString(name + "  敵の強さ Lv" + Dec(enemyLv), 120, 77, Graphics.ANCHOR_CENTER);
         else
         {
-            string text = name + LT("  敵の強さ Lv") + Dec(enemyLv);
+            string text = name + LT("  敵の強さ Lv") + " " + Dec(enemyLv);
             TextLayout.Draw(g, text, 28, 76, 185, 14, AppData.COLOR_FONT_WHITE, 0, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
         }
     }

@@ -4,7 +4,7 @@ public partial class FriendForm
     const int NAME_MAX_LENGTH = 12;
     const int NAME_INPUT_MODE = 2;
     const int ENTRY_ROWS = 3;
-    const int ENTRY_ROW_TERMS = 1;
+    public const int ENTRY_ROW_TERMS = 1;
 
     /// <summary>The nickname entry's row that agrees to the terms and registers the nickname.</summary>
     public const int ENTRY_ROW_AGREE = 2;
@@ -31,11 +31,20 @@ public partial class FriendForm
         switch (select_)
         {
             case 0: OpenNamePanel(); break;
-            case ENTRY_ROW_TERMS: Lib.OpenNotesPage(this); break;
+            case ENTRY_ROW_TERMS: OpenTermsPage(); break;
             case ENTRY_ROW_AGREE:
                 if (NameAccepted()) StartWorker(RegisterName);
                 break;
         }
+    }
+
+    /// <summary>Said when the terms page cannot be shown: no connection was tried, so a connection failure would not be
+    /// so; the player learns what agreeing does.</summary>
+    public const string NO_TERMS_PAGE = "利用規約のページをこの端末では開けません<br>同意するとﾆｯｸﾈｰﾑがｻｰﾊﾞｰに登録されます";
+
+    void OpenTermsPage()
+    {
+        if (!Canvas.OpenBrowser(Lib.GetNotesUrl())) Push(SubForm.MakeDialog(LT(NO_TERMS_PAGE)));
     }
 
     void ProRename()

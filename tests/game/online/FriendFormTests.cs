@@ -137,6 +137,19 @@ public sealed class FriendFormTests : IDisposable
     }
 
     [Fact]
+    public void TheTermsWithNoPageToOpenSayWhatAgreeingDoesAndNoConnectionFailed()
+    {
+        // The terms page has no address unless the settings give one: no connection is tried.
+        FriendForm entry = Open(new FriendForm(FriendForm.TYPE_INPUT_NAME));
+        entry.select_ = FriendForm.ENTRY_ROW_TERMS;
+        Frame(entry, Canvas.KEY_SELECT);
+
+        Assert.Empty(sent_);
+        Assert.False(ScreenStack.Closed(entry));
+        Assert.Equal(Lt(FriendForm.NO_TERMS_PAGE), stack_.DialogText());
+    }
+
+    [Fact]
     public void RenamingToTheRegisteredNicknameClosesWithoutARequest()
     {
         FriendForm rename = Open(new FriendForm(FriendForm.TYPE_RENAME));

@@ -158,7 +158,8 @@ public sealed class RecruitScreenTests : CrewScreenFixture
     {
         Medals = COST;
         SubForm tavern = OpenToChoice();
-        Assert.Equal("新しい仲間", tavern.TavernHeading());
+        // The screen has no back key: while choosing, the heading says that a hire is the way on.
+        Assert.Equal(MyFormBase.LT(SubForm.TAVERN_WAY_ON), tavern.TavernHeading());
         Frame(tavern, Canvas.KEY_RIGHT);
         Character chosen = Candidate(tavern, 1);
         Choose(tavern);
@@ -168,7 +169,7 @@ public sealed class RecruitScreenTests : CrewScreenFixture
 
         Frame(tavern, Canvas.KEY_RIGHT);
         Frame(tavern, Canvas.KEY_SELECT);
-        Assert.Equal("新しい仲間", tavern.TavernHeading());
+        Assert.Equal(MyFormBase.LT(SubForm.TAVERN_WAY_ON), tavern.TavernHeading());
     }
 
     [Theory]
