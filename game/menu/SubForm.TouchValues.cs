@@ -307,14 +307,26 @@ public partial class SubForm
     bool OnMainMenuTouch(TouchEvent e, TouchComponent c)
     {
         if (e.type != TouchEvent.TYPE_UP && e.type != TouchEvent.TYPE_ENTER) return false;
-        SetTouchValue(GameView.VALUE_FOCUS, c.value & LOW_MASK);
-        if (e.type != TouchEvent.TYPE_UP || !Lib.CheckLength(ary1_, focus_)) return false;
-        int[] entry = (int[])((object[])ary1_.ElementAt(focus_))[1];
-        if (entry[3] != 0) return false;
+        int position = c.value & LOW_MASK;
+        if (!Lib.CheckLength(ary1_, position)) return false;
+        int[] entry = (int[])((object[])ary1_.ElementAt(position))[1];
+        if (entry[3] != 0)
+        {
+            // The cursor stays where it is; a tap that lets go on a locked button says what opens it.
+            if (e.type == TouchEvent.TYPE_UP && dialog_ == null) Push(dialog_ = MakeDialog(LockedButtonNote(entry[2])));
+            return false;
+        }
+        SetTouchValue(GameView.VALUE_FOCUS, position);
+        if (e.type != TouchEvent.TYPE_UP) return false;
         if (entry[1] == 1) OpenDirectEntry(entry[0]);
         else if (entry[0] == MAIN_SUB_MENU_MAP_CHANGE) OpenMapSelection();
         return false;
     }
+
+    /// <summary>What opens a locked button of the main menu bar: the ship for building, a port for the island.</summary>
+    static string LockedButtonNote(int button) => button == MAIN_MENU_BUILD
+        ? LT("建築は船を手に入れると<br>使えるようになります")
+        : LT("島内は船が港に<br>停泊しているときに使えます<br>地図から港へ向かいましょう");
 
     void OpenDirectEntry(int screen)
     {

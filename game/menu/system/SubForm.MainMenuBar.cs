@@ -209,7 +209,8 @@ public partial class SubForm
             g.DrawImage(img, x + s[6], y + s[7], s[2] + type * s[4], s[3], s[4], s[5]);
             return;
         }
-        if (!active || GameView.GetInstance().CheckFirstTouch(GameView.ID_CAMERA)) return;
+        // A locked button takes a tap too, which says what opens it.
+        if (GameView.GetInstance().CheckFirstTouch(GameView.ID_CAMERA)) return;
         // The touch pass is laid out in screen coordinates already, so in the scaled side layout only the sprite's
         // offsets and size shrink with the buttons.
         int tx = x + (ratio > 0 ? (int)(s[6] * ratio) : s[6]);

@@ -92,8 +92,10 @@ public partial class SubForm
         else if (canvas_.CheckKeyRepeat(Canvas.KEY_DOWN)) focus_ = (focus_ + 1) % START_ROWS;
         else if (focus_ == START_ROW_GENDER && (canvas_.CheckKeyRepeat(Canvas.KEY_LEFT) || canvas_.CheckKeyRepeat(Canvas.KEY_RIGHT)))
         {
+            // The default name follows the gender; a name the player typed is kept.
+            bool typed = textAry_[1] != DefaultCaptainName(CaptainGender);
             CaptainGender = 1 - CaptainGender;
-            textAry_[1] = DefaultCaptainName(CaptainGender);
+            if (!typed) textAry_[1] = DefaultCaptainName(CaptainGender);
         }
         else if (focus_ == START_ROW_JOB && ary1_.Size() > 0 && canvas_.CheckKeyRepeat(Canvas.KEY_LEFT))
         {

@@ -158,4 +158,29 @@ public sealed class MainMenuTests : IDisposable
         fixture_.Frame(bar);
         Assert.Equal(panelFrames + 1, bar.menuCurrent_.update_);
     }
+
+    public static TheoryData<int, bool, int, string> LockedButtons => new()
+    {
+        // Ship state, ship owned, the locked button's bar position, and what a tap on it says.
+        { WorldVehicle.SHIP_STATE_NONE, false, 1, "建築は船を手に入れると<br>使えるようになります" },
+        { WorldVehicle.SHIP_STATE_NONE, true, 0, "島内は船が港に<br>停泊しているときに使えます<br>地図から港へ向かいましょう" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LockedButtons))]
+    public void ATapOnALockedButtonSaysWhatOpensItAndKeepsTheCursor(int shipState, bool owned, int position, string note)
+    {
+        ShipAt(shipState, owned);
+        SubForm bar = fixture_.Open(new SubForm(SubForm.TYPE_MAIN_MENU));
+        fixture_.Frames(bar, 5);
+        var tab = new TouchComponent { id = GameView.ID_DLGSEL, value = GameView.VALUE_FOCUS | position };
+        Assert.False(bar.OnTouchEvent(new TouchEvent { type = TouchEvent.TYPE_ENTER, component = tab }));
+        Assert.Same(bar, fixture_.Forms.GetTopForm());
+        Assert.False(bar.OnTouchEvent(new TouchEvent { type = TouchEvent.TYPE_UP, component = tab }));
+
+        var top = (SubForm)fixture_.Forms.GetTopForm()!;
+        Assert.Equal((SubForm.TYPE_DIALOG, note), (top.type_, top.text_));
+        Assert.Same(top, bar.dialog_);
+        Assert.Equal(2, bar.focus_);
+    }
 }

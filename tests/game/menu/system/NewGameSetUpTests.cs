@@ -71,7 +71,7 @@ public sealed class NewGameSetUpTests : IDisposable
     }
 
     [Fact]
-    public void TheRowsAndJobsWrapAndAGenderChangeResetsTheCaptainsName()
+    public void TheRowsAndJobsWrapAndAGenderChangeKeepsATypedNameAndSwapsTheDefault()
     {
         SubForm form = Ready(false);
         fixture_.Frame(form, Canvas.KEY_UP);
@@ -79,12 +79,14 @@ public sealed class NewGameSetUpTests : IDisposable
         fixture_.Frame(form, Canvas.KEY_DOWN);
         Assert.Equal(0, form.focus_);
 
-        form.focus_ = 2;
-        form.textAry_[1] = "Typed";
         form.focus_ = 1;
         fixture_.Frame(form, Canvas.KEY_RIGHT);
         Assert.Equal(1, form.value1_);
         Assert.Equal(MyFormBase.LT(Player.defLeaderName[1]) + "\b", form.textAry_[1]);
+
+        form.textAry_[1] = "Marla Tidecombe";
+        fixture_.Frame(form, Canvas.KEY_LEFT);
+        Assert.Equal((0, "Marla Tidecombe"), (form.value1_, form.textAry_[1]));
 
         form.focus_ = 3;
         fixture_.Frame(form, Canvas.KEY_LEFT);
