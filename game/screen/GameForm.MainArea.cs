@@ -120,23 +120,28 @@ public partial class GameForm
         // marker of the online-battle point does not need the cursor cell and stays.
         LandChip label = null;
         string text = "";
+        bool told = false;
+        g.SetColor(LAND_INFO_COLOR);
         if (GetCursorChip() is LandChip chip)
         {
-            g.SetColor(LAND_INFO_COLOR);
             int bh = state_ == STATE_MAIN ? apdat_.player_.GetBattleHeight() : 0;
             int ox = (w - DESIGN_WIDTH) / 2, oy = h - DESIGN_WIDTH - bh;
-            City city = DrawLandCellInfo(g, map, chip, ox, oy, out LandChip netCell);
+            City city = DrawLandCellInfo(g, map, chip, ox, oy, out LandChip netCell, out told);
             (label, text) = NamePlate(map, chip, city, netCell);
         }
+        // Until the cursor stands on something the strip has nothing of its own to say: it says what fills it.
+        if (!told && state_ == STATE_MAIN) DrawLandInfoHint(g, w);
         g.SetClip(VIEW_X, VIEW_Y, VIEW_W, VIEW_H);
         DrawNetBonusMarker(g, map, ofsX, ofsY);
         if (label != null) DrawNamePlate(g, label, text, ofsX, ofsY);
     }
 
-    /// <summary>The strip's text for the cell under the cursor; returns the city whose plate is shown, if any.</summary>
-    City DrawLandCellInfo(Graphics g, LandMap map, LandChip chip, int ox, int oy, out LandChip netCell)
+    /// <summary>The strip's text for the cell under the cursor; returns the city whose plate is shown, if any, and tells
+    /// whether the strip got anything to show.</summary>
+    City DrawLandCellInfo(Graphics g, LandMap map, LandChip chip, int ox, int oy, out LandChip netCell, out bool told)
     {
         netCell = null;
+        told = true;
         int w = view_.GetGameWidth();
         if (Math.Abs(chip.GetAX() - map.basePos_[0]) <= 1 && Math.Abs(chip.GetAY() - map.basePos_[1]) <= 1)
         {
@@ -150,17 +155,25 @@ public partial class GameForm
             g.DrawString(area.GetNameA(true), ox + 120, oy + 207, Graphics.ANCHOR_CENTER);
             return null;
         }
+        told = false;
         if (area != null && (area.clear_ != Lib.YES || area.show_ != Lib.YES)) return null;
         City city = chip.GetCity();
         if (city != null)
         {
+            told = true;
             city.DrawCityInfo(g, ox, oy + 80, w, false, true);
             return city;
         }
         netCell = NetBattleCellNear(map, chip);
-        if (netCell != null) DrawOpponent(g, w);
+        told = netCell != null;
+        if (told) DrawOpponent(g, w);
         return null;
     }
+
+    internal const string LAND_INFO_HINT = "島や海域をタップすると<br>ここに説明が出ます";
+
+    void DrawLandInfoHint(Graphics g, int w) =>
+        Lib.DrawString2(g, LT(LAND_INFO_HINT), w / 2, VIEW_Y + VIEW_H + 28, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE, 8);
 
     LandChip NetBattleCellNear(LandMap map, LandChip chip)
     {

@@ -38,6 +38,16 @@ internal static class PortScreens
 
     public static LandChip SurveyParent() => ScreenDesk.Player.landMap_.GetSearchParent(SurveyArea(false));
 
+    /// <summary>The sea map with the cursor on the sign of a survey area, whose name the info strip shows.</summary>
+    public static void PickSurveyOnTheSeaMap()
+    {
+        ScreenDesk.Storey(Player.STOREY_LAND_MAP);
+        LandChip parent = SurveyParent();
+        int[] centre = ScreenDesk.Player.landMap_.GetCellCenter(parent.GetAX(), parent.GetAY(), 0, 0);
+        ScreenDesk.Game.SetCursor(centre[0], centre[1]);
+        ScreenDesk.Game.ResetOffscreen(true);
+    }
+
     /// <summary>The second island of the player's country, with the survey area of its port cleared so that it is listed.</summary>
     public static City OpenIsland()
     {

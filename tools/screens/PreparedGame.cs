@@ -284,6 +284,9 @@ internal static class PreparedGame
     /// <summary>A facility that the building mode can place.</summary>
     public static int BuildableFacility() => FacilityId("Galley");
 
+    /// <summary>The first storeroom, which holds finds and yields nothing of its own.</summary>
+    public static int StoreroomFacility() => FacilityId("Storeroom");
+
     /// <summary>A walkway, which the building mode lays in its road state.</summary>
     public static int RoadFacility() => FacilityId("Plank Walk");
 

@@ -97,6 +97,9 @@ internal static class ScreenTable
         // Opened over a picked bunk, whose bar the world's picture under the menu still holds.
         Menu(SubForm.TYPE_MAIN_MENU, "main-menu-over-bunk-bar", ["InitMainMenu", "ProMainMenu", "DrawMainMenu"],
             setUp: s => { PreparedGame.PickResidentBed(); s.Step(8); Push(Screen(SubForm.TYPE_MAIN_MENU)); }),
+        // Opened over the sea map with a survey area picked, whose name the map's info strip wrote at the tabs' height.
+        Menu(SubForm.TYPE_MAIN_MENU, "main-menu-over-sea-strip", ["InitMainMenu", "ProMainMenu", "DrawMainMenu"],
+            setUp: s => { PortScreens.PickSurveyOnTheSeaMap(); s.Step(8); Push(Screen(SubForm.TYPE_MAIN_MENU)); }),
         // The bar's pages are sub menus of the main menu: crew first, then items and the system page to the right.
         Menu(SubForm.TYPE_MAIN_SUB_MENU, "main-menu-items", ["InitMainMenu", "ProMainMenu", "InitMainSubMenu", "ProMainSubMenu", "DrawMainSubMenu"],
             setUp: s => s.Open(Screen(SubForm.TYPE_MAIN_MENU), 10, Key.RightArrow)),
@@ -236,6 +239,9 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_BUILD_INFO, "build-info", BuildInfo, setUp: _ => Push(SubForm.CreateBuildInfo(PreparedGame.ResidentBed()))),
         Menu(SubForm.TYPE_BUILD_INFO, "build-info-preview", BuildInfo,
             setUp: _ => Push(SubForm.CreateBuildInfo(new ShipInBuild(PreparedGame.BuildableFacility())))),
+        // A storeroom yields nothing when used and has no area bonus: both rows say so.
+        Menu(SubForm.TYPE_BUILD_INFO, "build-info-storeroom", BuildInfo,
+            setUp: _ => Push(SubForm.CreateBuildInfo(new ShipInBuild(PreparedGame.StoreroomFacility())))),
         Menu(SubForm.TYPE_BUILD_INFO, "build-info-work-kinds", [.. BuildInfo, "DrawSubCommandCheckBox"],
             setUp: s => s.Open(SubForm.CreateBuildInfo(PreparedGame.ResidentBed()), 10, Key.A)),
         Menu(SubForm.TYPE_DEPARTURE_EVENT, "departure-event", ["InitDepartureEvent", "ProDepartureEvent", "DrawDepartureEvent"],

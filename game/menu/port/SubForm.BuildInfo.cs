@@ -156,6 +156,16 @@ public partial class SubForm
         g.DrawString(LT("利用すると獲得"), 110, 28);
         DrawKnowledgeRow(g, ad, build);
         DrawHarvestRow(g, ad, build);
+        // A facility that yields nothing says so under the heading, which would otherwise stand over an empty box.
+        if (build.GetKnowValue() == null && build.GetHarvestValue() == null) DrawNothing(g, 150, 50, Graphics.ANCHOR_CENTER);
+    }
+
+    internal const string NOTHING = "なし";
+
+    static void DrawNothing(Graphics g, int x, int y, int anchor)
+    {
+        g.SetColor(AppData.COLOR_FONT_WHITE);
+        g.DrawString(LT(NOTHING), x, y, anchor);
     }
 
     void DrawCabinKnowledge(Graphics g, AppData ad, ShipInBuild build, ShipInChipModel m, Human resident)
@@ -304,7 +314,10 @@ public partial class SubForm
     {
         ShipInChipModel.DrawParamIcon(g, AREA_EFFECT_ICON, 33, 130);
         g.SetColor(AppData.COLOR_FONT_WHITE);
-        g.DrawString(LT("周辺効果"), 51, 132);
+        string label = LT("周辺効果");
+        g.DrawString(label, 51, 132);
+        // The English label is wider than the icons' column leaves it: the word stands after the label, not on it.
+        if (build.GetAreaEffectLength() == 0) DrawNothing(g, Math.Max(136 - 23, 51 + g.StringWidth(label) + 8), 132, Graphics.ANCHOR_LEFT);
         for (int i = 0; i < build.GetAreaEffectLength(); i++)
         {
             int[] effect = build.GetAreaEffect(i);

@@ -17,6 +17,9 @@ public partial class SubForm
 
     /// <summary>The height of the game form's bottom bars, which the strip behind the tabs covers.</summary>
     const int TAB_SHELF_H = 22;
+    /// <summary>How many bars' heights the strip stands: the tabs rise above one bar, and the sea map's info strip,
+    /// taller than the other bars, writes its words at the height of the tabs' upper half.</summary>
+    const int TAB_SHELF_ROWS = 2;
 
     public void DrawMainMenu(Graphics g)
     {
@@ -30,7 +33,10 @@ public partial class SubForm
         int focusH = Graph.Easing(0, BAR_FOCUS_LIFT, 2, value2_, 100);
         // The world's picture under the menu may still hold a bar of the game form; a plain strip hides its words, which
         // would otherwise show between the tabs.
-        Lib.DrawWide(g, AppData.GetInstance().resGame_, AppData.RESGAME_SEB_BTMBAR, s, h - TAB_SHELF_H, w - 2 * s);
+        for (int row = 1; row <= TAB_SHELF_ROWS; row++)
+        {
+            Lib.DrawWide(g, AppData.GetInstance().resGame_, AppData.RESGAME_SEB_BTMBAR, s, h - TAB_SHELF_H * row, w - 2 * s);
+        }
         _drawMainMenu(g, ary1_, s, h - MenuBarHeight + 27, w - 2 * s, focus_, focusH);
         DrawShortcutRow(g, w, h);
     }

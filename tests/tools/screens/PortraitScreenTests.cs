@@ -12,20 +12,31 @@ public sealed class PortraitScreenTests
     /// <summary>The left edges of the gaps between the five tabs, in pixels at 480 × 720, and the rows of the tabs.</summary>
     static readonly int[] TabGaps = [88, 186, 282, 378];
     const int GapWidth = 12, TabTop = 585, TabRows = 35;
+    /// <summary>How far above the tabs' row the focused tab rises, and the gaps beside it reach.</summary>
+    const int TabRise = 30;
 
     /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
     [OwnProcessFact]
     public void TheMenuTabsShowNoWordsOfABarBetweenThem()
     {
-        using var screens = new DrawnScreens("main-menu-over-bunk-bar");
-        foreach (int left in TabGaps)
+        // A picked bunk's bar, and the sea map's taller info strip with a survey area's name at the tabs' upper half.
+        string[] over = ["main-menu-over-bunk-bar", "main-menu-over-sea-strip"];
+        using var screens = new DrawnScreens(over);
+        foreach (string screen in over)
         {
-            // The bar's white letters, dimmed under the menu, are grey; the wood around the tabs is not.
-            int letters = screens.Count("main-menu-over-bunk-bar", "480x720", left, TabTop, GapWidth, TabRows,
-                p => Math.Abs(p.Red - p.Green) < 25 && Math.Abs(p.Green - p.Blue) < 25 && p.Red + p.Green + p.Blue > 300);
-            Assert.True(letters == 0, $"the gap at {left} shows {letters} pixels of a bar's words");
+            foreach (int left in TabGaps)
+            {
+                int letters = screens.Count(screen, "480x720", left, TabTop - TabRise, GapWidth, TabRows + TabRise, DimmedLetter);
+                Assert.True(letters == 0, $"over {screen} the gap at {left} shows {letters} pixels of a bar's words");
+            }
         }
     }
+
+    /// <summary>A bar's letters as the menu's dimming leaves them: the white ones grey, the sea strip's cream ones a dull
+    /// olive; the tabs' wood is redder than either, and their bright rims are lighter.</summary>
+    static bool DimmedLetter(SkiaSharp.SKColor p) =>
+        Math.Abs(p.Red - p.Green) < 25 && Math.Abs(p.Green - p.Blue) < 25 && p.Red + p.Green + p.Blue > 300
+        || p.Red is > 95 and < 140 && p.Green * 100 >= p.Red * 82 && p.Blue * 100 < p.Green * 80;
 
     /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
     [OwnProcessFact]
