@@ -9,12 +9,14 @@ public abstract partial class OrvelBase
     const int LoginRequiredLines = 5;
 
     /// <summary>Logs in: true on success, false when the failure is tolerated at this network level. Logins run one at a
-    /// time; a thread that waited for another's login finds it done.</summary>
+    /// time; a thread that found no login and waited for another's finds it done. A call made while logged in logs in
+    /// again, as the start after a data transfer does with the transferred user id.</summary>
     public virtual bool ConnectLogin(bool enforce, bool retry)
     {
+        bool loggedInBefore = login_;
         lock (loginLock_)
         {
-            if (login_) return true;
+            if (login_ && !loggedInBefore) return true;
             string[] lines;
             bool retryWas = Http.IsRetryEnable;
             if (retry) Http.IsRetryEnable = true;

@@ -96,6 +96,22 @@ public class LoginTests
     }
 
     [Fact]
+    public void ALoginAskedForWhileLoggedInLogsInAgainWithTheCurrentIds()
+    {
+        using var fixture = new ServiceFixture();
+        fixture.Server.Handler = r => r.Script == "login.php" ? ServiceFixture.LoginReply() : LoopbackServer.Ok("");
+        Assert.True(fixture.Service.ConnectLogin(false, false));
+        // A data transfer brings another player's ids, and the start logs in with them.
+        fixture.Service.UserId = "u9009";
+
+        Assert.True(fixture.Service.ConnectLogin(false, false));
+
+        SeenRequest[] logins = fixture.Server.RequestsTo("login.php");
+        Assert.Equal(2, logins.Length);
+        Assert.Equal("u9009", logins[1].Query["userid"]);
+    }
+
+    [Fact]
     public void TheRetrySwitchIsPutBack()
     {
         using var fixture = new ServiceFixture();
