@@ -291,11 +291,12 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
     /// more than this.</summary>
     const double ORDER_SLACK = 1.25;
 
-    /// <summary>The fights held to one scale of shown levels: those of a new game's first hour. Coralreach's later
-    /// fights show about twice the level of the crew that meets them, and Galeholm's and the Emberkeys' show levels
-    /// of scales of their own (their monsters are authored small, and their quests make up for it with levels in the
-    /// hundreds); they are printed beside these until they are weighed again.</summary>
-    static bool OnTheSharedScale(Fight f) => f.FirstHour;
+    /// <summary>The fights held to one scale of shown levels: those of a new game's first hour, and Galeholm's seas and
+    /// their bosses. Coralreach's later fights show about twice the level of the crew that meets them, Galeholm's
+    /// quests and the Emberkeys' show levels of scales of their own (their monsters are authored small, and their
+    /// quests make up for it with levels in the hundreds), and the pirates fight as people, who grow like the crew;
+    /// they are printed beside these until they are weighed again.</summary>
+    static bool OnTheSharedScale(Fight f) => f.FirstHour || (f.Country == GALEHOLM && f.Kind.StartsWith("sea", StringComparison.Ordinal));
 
     [Fact]
     public void TheLevelShownForAFightSaysHowHardItIs()
