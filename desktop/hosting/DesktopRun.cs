@@ -21,13 +21,21 @@ public static class DesktopRun
         StartupTrace.Mark("desktop: server connected");
         // Tried last before the window, once the server's database has taken what room it needs.
         string saves = Path.Combine(options.DataFolder, Plugin.DesktopDevice.SavesFolder);
+        string prefs = Path.Combine(options.DataFolder, Tidewake.Engine.Storage.Preferences.FolderName);
         try
         {
-            DataFolderLock.MakeRoom(options.DataFolder, saves, [Path.Combine(options.DataFolder, Tidewake.Engine.Storage.Preferences.FolderName)]);
+            // A file in the preferences' place is kept aside, never removed, and the game says so once its window is up.
+            Tidewake.Engine.Storage.Preferences.KeepAsideWhatIsNoFolder(prefs);
+            DataFolderLock.MakeRoom(options.DataFolder, saves, [prefs]);
         }
         catch (DataFolderException problem)
         {
             Console.Error.WriteLine(problem.Message);
+            return 3;
+        }
+        catch (Exception unmoved) when (unmoved is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"{prefs} is no folder, and it cannot be moved aside to make one ({unmoved.Message}). Move it away, or start with another --data-dir.");
             return 3;
         }
         var engineOptions = new EngineOptions { DataFolder = options.DataFolder, WindowSize = options.WindowSize };

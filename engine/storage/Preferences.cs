@@ -104,15 +104,56 @@ public static class Preferences
         if (first != null) throw first;
     }
 
-    /// <summary>Keeps the preferences in a folder from now on, dropping unsaved changes of an earlier folder.</summary>
+    /// <summary>Keeps the preferences in a folder from now on, dropping unsaved changes of an earlier folder. Whatever
+    /// stands in the folder's place and is no folder is first kept aside (see <see cref="KeepAsideWhatIsNoFolder"/>).</summary>
     internal static void UseFolder(string folder)
     {
+        try
+        {
+            KeepAsideWhatIsNoFolder(folder);
+        }
+        catch (Exception unmoved) when (unmoved is IOException or UnauthorizedAccessException)
+        {
+            // Each save of a preference then fails and says so.
+            Faults.Report(unmoved);
+        }
         lock (gate)
         {
             pending.Clear();
             files = new PreferenceFiles(folder);
         }
     }
+
+    /// <summary>Where a file, a pipe or anything else that is no folder stands in the place of the preferences' folder,
+    /// renames it beside it to "prefs.damaged-" and the date and time, never deleting it, so that a new folder can be made
+    /// and the preferences kept; the name it took is kept for <see cref="TakeKeptAside"/>. Nothing happens when the folder
+    /// is there or nothing is.</summary>
+    /// <exception cref="IOException">It could not be moved.</exception>
+    public static void KeepAsideWhatIsNoFolder(string folder)
+    {
+        if (Directory.Exists(folder) || !Path.Exists(folder) && new FileInfo(folder).LinkTarget == null) return;
+        string parent = Path.GetDirectoryName(Path.GetFullPath(folder)) ?? ".";
+        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string name = Path.GetFileName(Path.TrimEndingDirectorySeparator(folder)) + ".damaged-" + stamp;
+        string aside = Path.Combine(parent, name);
+        for (int n = 2; Path.Exists(aside) || new FileInfo(aside).LinkTarget != null; n++) aside = Path.Combine(parent, name + "-" + n.ToString(CultureInfo.InvariantCulture));
+        File.Move(folder, aside);
+        Window.EngineLog.Warning($"{folder} is no folder, so the preferences could not be kept there; it is kept as {aside}, and new preferences are made.");
+        lock (gate) keptAside = Path.GetFileName(aside);
+    }
+
+    /// <summary>The name under which something in the preferences' place was last kept aside, once; null when nothing was.</summary>
+    public static string? TakeKeptAside()
+    {
+        lock (gate)
+        {
+            string? kept = keptAside;
+            keptAside = null;
+            return kept;
+        }
+    }
+
+    private static string? keptAside;
 
     /// <summary>The last save, as the engine ends; a failure has already gone to <see cref="Faults"/>.</summary>
     internal static void SaveAtExit()

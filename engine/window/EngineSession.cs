@@ -15,6 +15,9 @@ public sealed class EngineSession : IDisposable
 {
     private static EngineSession? current;
 
+    /// <summary>How long the word that the preferences start anew stands: long enough to read it twice.</summary>
+    private const float PreferencesNoticeSeconds = 8;
+
     private readonly EngineBehaviour behaviour;
     private readonly SdlWindow window;
     private readonly List<RawEvent> frameEvents = [];
@@ -52,6 +55,10 @@ public sealed class EngineSession : IDisposable
         Screen.Reset();
         InputTracker.Reset();
         UI.Toasts.Reset();
+        if (Storage.Preferences.TakeKeptAside() is { } kept)
+        {
+            UI.Toasts.Show($"Something that was no folder stood where the game keeps its preferences. It is kept as {kept}, and the preferences start anew.", PreferencesNoticeSeconds);
+        }
         UI.TextEntry.Reset();
         Gpu.Attach(gl);
         Gpu.Skipping = options.SkipDrawing;

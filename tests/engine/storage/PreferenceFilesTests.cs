@@ -216,6 +216,55 @@ public sealed class PreferenceFilesTests : IDisposable
         Assert.Equal(["folder", "huge", "pipe"], new PreferenceFiles(folder).Keys());
     }
 
+    /// <summary>A file, a link to a file or a named pipe where the preferences' folder goes is kept aside under a name of its
+    /// own, whole and never deleted, the name is there to tell the player, and new preferences are kept in a new folder.</summary>
+    [Theory]
+    [InlineData("file")]
+    [InlineData("link")]
+    [InlineData("pipe")]
+    public void WhatStandsInThePreferencesPlaceIsKeptAsideAndNewOnesAreKept(string kind)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        string target = folder + "-target";
+        switch (kind)
+        {
+            case "file":
+                File.WriteAllText(folder, "old preferences");
+                break;
+            case "link":
+                File.WriteAllText(target, "old preferences");
+                File.CreateSymbolicLink(folder, target);
+                break;
+            default:
+                using (var fifo = System.Diagnostics.Process.Start("mkfifo", folder)) fifo.WaitForExit();
+                break;
+        }
+        string? kept = null;
+        try
+        {
+            Preferences.UseFolder(folder);
+            Preferences.SetString("volume", "7");
+            Preferences.Save();
+            Preferences.UseFolder(folder);
+            Assert.Equal("7", Preferences.GetString("volume"));
+
+            kept = Preferences.TakeKeptAside();
+            Assert.NotNull(kept);
+            Assert.StartsWith(Path.GetFileName(folder) + ".damaged-", kept, StringComparison.Ordinal);
+            Assert.Null(Preferences.TakeKeptAside());
+            string aside = Path.Combine(Path.GetDirectoryName(folder)!, kept);
+            if (kind == "file") Assert.Equal("old preferences", File.ReadAllText(aside));
+            if (kind == "link") Assert.Equal(target, new FileInfo(aside).LinkTarget);
+            if (kind == "pipe") Assert.True(Path.Exists(aside));
+        }
+        finally
+        {
+            if (kept != null) File.Delete(Path.Combine(Path.GetDirectoryName(folder)!, kept));
+            if (File.Exists(target)) File.Delete(target);
+            if (File.Exists(folder)) File.Delete(folder);
+        }
+    }
+
     [Fact]
     public void NumbersAreStoredAsInvariantTextAndDeletionsReachTheDisk()
     {
