@@ -125,9 +125,10 @@ public sealed partial class Offscreen
         {
             (spareTexts_, spareBalloons_, spareTouches_) = (image.textRenderTasks_, image.balloonRenderTasks_, image.touchTasks_);
             (image.textRenderTasks_, image.balloonRenderTasks_, image.touchTasks_) = (texts, balloons, touches);
-            ReleaseTouches(spareTouches_);
+            // What this paint recorded is dropped as it is; only the records that a drawn paint replaces give up their holds.
             spareTexts_.Clear();
             spareBalloons_.Clear();
+            spareTouches_.Clear();
             KeepLastMaterialsInUse();
             return false;
         }
