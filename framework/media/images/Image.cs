@@ -329,7 +329,10 @@ public partial class Image
         if (src_ == null && file_ == null && !isCreateImage_)
         {
             isForceExpiration_ = true;
-            if (!yes) sourceImageList_.RemoveElement(this);
+            if (!yes)
+            {
+                if (sourceImageList_.RemoveElement(this)) sourceImagePixels_ -= (long)width_ * height_;
+            }
             else if (image_ != null && !sourceImageList_.Contains(this))
             {
                 checkCount_ = Config.checkCount_;

@@ -122,6 +122,22 @@ public class ImageTests
     }
 
     [Fact]
+    public void SwitchingExpiryOnAndOffKeepsTheListedPixelSum()
+    {
+        OnEngine(() =>
+        {
+            long before = Image.sourceImagePixels_;
+            Image loaded = Image.Load(Png(3, 2, (_, _) => 0xFFFFFFFF), Image.Format.Default, Image.Filter.Default);
+            loaded.SetExpiration(true, 40);
+            Assert.Equal(before + 6, Image.sourceImagePixels_);
+            loaded.SetExpiration(false, 40);
+            Assert.False(Image.sourceImageList_.Contains(loaded));
+            Assert.Equal(before, Image.sourceImagePixels_);
+            loaded.Dispose();
+        });
+    }
+
+    [Fact]
     public void TheLimitsNeverGiveUpTheImageJustLoaded()
     {
         OnEngine(() =>
