@@ -151,6 +151,7 @@ public static partial class Language
         catch (Exception e)
         {
             Log.Info(e);
+            Faults.Report(e);
             if (custom) ShowPackError(e);
             return false;
         }

@@ -116,6 +116,7 @@ public static partial class Language
 
     static void ReportStartupFailure(Exception e)
     {
+        Faults.Report(e);
         if (!Config.PRINT) return;
         Log.Info(e);
         var dialog = new Dialog(2, "error");

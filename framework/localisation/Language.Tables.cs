@@ -68,6 +68,7 @@ public static partial class Language
         catch (Exception e)
         {
             Log.Info("LoadTranslateTable", e);
+            Faults.Report(e);
         }
         finally
         {

@@ -37,10 +37,11 @@ public static partial class Language
             orgData = original;
             if (copy.Length > 0) copyData = copy;
         }
-        catch (Exception)
+        catch (Exception e)
         {
             // Outside developer builds an unoptimised pack is still a good pack.
             if (Config.DEBUG) throw;
+            Faults.Report(e);
         }
         file = OutputFileName(footer, japanese, reexported);
         if (Config.PRINT) Log.Println("OUTPUT_NAME    file[" + file + "]");

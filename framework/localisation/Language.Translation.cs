@@ -52,9 +52,10 @@ public static partial class Language
                 if (string.Equals(row[0], softlabel, StringComparison.Ordinal)) return row[BuiltInColumn(language, row.Length)];
             }
         }
-        catch (Exception)
+        catch (Exception e)
         {
             // A damaged built-in row only means that the label is not translated.
+            Faults.Report(e);
         }
         return softlabel;
     }
@@ -161,9 +162,10 @@ public static partial class Language
         {
             return LookUp(GetBuiltInTextTable(), text, language);
         }
-        catch (Exception)
+        catch (Exception e)
         {
             // A failure in the built-in table only means that the text is not found there.
+            Faults.Report(e);
             return null;
         }
     }

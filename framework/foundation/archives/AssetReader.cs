@@ -136,6 +136,7 @@ public static class AssetReader
         {
             // The set stays as far as it got; a broken list only makes look-ups miss.
             Log.Info("filelist", error);
+            Faults.Report(error);
         }
     }
 

@@ -151,6 +151,7 @@ public class JarInflater
         catch (Exception error)
         {
             Log.Info(file, error);
+            Faults.Report(error);
             return null;
         }
     }
@@ -165,6 +166,7 @@ public class JarInflater
         catch (Exception error)
         {
             Log.Info(file, error);
+            Faults.Report(error);
             return false;
         }
     }

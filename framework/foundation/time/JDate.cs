@@ -7,10 +7,10 @@ public class JDate
 
     internal DateTime date_;
 
-    /// <summary>The current time.</summary>
+    /// <summary>The current time of the system clock, which repeatable runs set from outside.</summary>
     public JDate()
     {
-        date_ = DateTime.UtcNow;
+        SetTime(JSystem.CurrentTimeMillis());
     }
 
     public JDate(long date)

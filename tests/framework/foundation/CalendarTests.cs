@@ -27,6 +27,23 @@ public class CalendarTests
     }
 
     [Fact]
+    public void TheCurrentDateComesFromTheSystemClock()
+    {
+        TimeProvider earlier = JSystem.Clock;
+        JSystem.Clock = new Tidewake.Tests.Server.SetClock { Now = new DateTimeOffset(2027, 1, 6, 0, 0, 0, TimeSpan.Zero) };
+        try
+        {
+            // A run whose clock is set from outside sees the same "now" in its dates as in its frame times.
+            Assert.Equal(JSystem.CurrentTimeMillis(), new JDate().GetTime());
+            Assert.Equal(2027, JCalendar.GetInstance(Tokyo).Get(1));
+        }
+        finally
+        {
+            JSystem.Clock = earlier;
+        }
+    }
+
+    [Fact]
     public void FieldsReadInTheZonesStandardTime()
     {
         var calendar = JCalendar.GetInstance(Tokyo);

@@ -73,10 +73,10 @@ public class PackSelectionTests
     }
 
     [Theory]
-    [InlineData("missing.csv")]
-    [InlineData("pack.csv,missing(cpy).csv")]
-    [InlineData("other.csv")]
-    public void AFailedChoiceKeepsTheEarlierLanguage(string file)
+    [InlineData("missing.csv", 0)]
+    [InlineData("pack.csv,missing(cpy).csv", 0)]
+    [InlineData("other.csv", 1)]
+    public void AFailedChoiceKeepsTheEarlierLanguage(string file, int errors)
     {
         using var fixture = new PackFixture(0);
         PackageArchive(fixture, ("pack.csv", Pack("pt-BR", "Espada")), ("other.csv", Pack("fr", "Épée", appli: 26)));
@@ -84,7 +84,23 @@ public class PackSelectionTests
         Assert.True(Language.SetLanguagePack(Language.ORVEL_JAPANESE, null, false));
         string[][][]? texts = Language.textTable_;
 
-        Assert.False(Language.SetLanguagePack(file, null, true));
+        var caught = new List<Fault>();
+        void Collect(Fault fault)
+        {
+            if (fault.Kind == FaultKind.Exception) caught.Add(fault);
+        }
+        Faults.Reported += Collect;
+        try
+        {
+            Assert.False(Language.SetLanguagePack(file, null, true));
+        }
+        finally
+        {
+            Faults.Reported -= Collect;
+        }
+        // The game carries on in the earlier language; a pack that fails its checks also reaches the error log, whether
+        // or not the developer prints.
+        Assert.Equal(errors, caught.Count);
         Assert.Equal(-1, Language.priorityLanguage_);
         Assert.True(Language.Japanese());
         Assert.Same(texts, Language.textTable_);
