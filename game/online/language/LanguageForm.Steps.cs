@@ -64,6 +64,7 @@ public partial class LanguageForm
         {
             // A custom pack that does not read is left out of the list.
             Log.Info(e);
+            Faults.Report(e);
         }
         return [.. rows];
     }

@@ -1,4 +1,6 @@
 using Tidewake.Engine.UI;
+using Tidewake.Engine.Storage;
+using Tidewake.Tests.Framework.Localisation;
 using Tidewake.Tests.Framework.Services;
 using Xunit;
 using DeviceDialogs = orvel.lumo.native.util.Dialog;
@@ -38,6 +40,31 @@ public sealed class LanguageFormTests : IDisposable
         BridgeState.Texts([null], Pick(LanguageForm.MODE_NO_PACK_MAKING, "Make a pack from English"));
         // The guide follows the download directly.
         BridgeState.Texts(["-3"], Pick(LanguageForm.MODE_NO_PACK_MAKING, "4"));
+    }
+
+    [Fact]
+    public void AStoredCustomPackThatDoesNotReadIsLeftOutAndReachesTheErrorLog()
+    {
+        using var fixture = new PackFixture(1);
+        using var app = new FilesApp();
+        var caught = new List<Fault>();
+        void Collect(Fault fault)
+        {
+            if (fault.Kind == FaultKind.Exception) caught.Add(fault);
+        }
+        Preferences.SetString(Language.PREF_LANG_PACK_LOCATION, "https://packs.example/broken.csv");
+        Storage.Write(Storage.MEDIA_FILES, false, Language.CUSTOM_LANG_PACK_FILE, System.Text.Encoding.UTF8.GetBytes("@title,No code"));
+        Faults.Reported += Collect;
+        try
+        {
+            Assert.DoesNotContain(LanguageForm.ListLanguages(), row => row[1] == "https://packs.example/broken.csv");
+        }
+        finally
+        {
+            Faults.Reported -= Collect;
+            Preferences.DeleteKey(Language.PREF_LANG_PACK_LOCATION);
+        }
+        Assert.Single(caught);
     }
 
     [Theory]
