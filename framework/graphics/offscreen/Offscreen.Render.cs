@@ -116,6 +116,16 @@ public sealed partial class Offscreen
         {
             drawn = DynamicRender?.Invoke(g, this) ?? true;
         }
+        catch
+        {
+            // The image keeps what the failed paint recorded; the lists it gave up must not stay behind as the spares it
+            // now holds, or the next paint would empty its own records.
+            texts.Clear();
+            balloons.Clear();
+            touches.Clear();
+            KeepAsSpares(texts, balloons, touches);
+            throw;
+        }
         finally
         {
             canvas.EndPaint(graDynamics_!, -1);
@@ -123,21 +133,28 @@ public sealed partial class Offscreen
         }
         if (!drawn)
         {
-            (spareTexts_, spareBalloons_, spareTouches_) = (image.textRenderTasks_, image.balloonRenderTasks_, image.touchTasks_);
+            List<TextRenderTask> recordedTexts = image.textRenderTasks_;
+            List<BalloonRenderTask> recordedBalloons = image.balloonRenderTasks_;
+            List<TouchTask> recordedTouches = image.touchTasks_;
             (image.textRenderTasks_, image.balloonRenderTasks_, image.touchTasks_) = (texts, balloons, touches);
             // What this paint recorded is dropped as it is; only the records that a drawn paint replaces give up their holds.
-            spareTexts_.Clear();
-            spareBalloons_.Clear();
-            spareTouches_.Clear();
+            recordedTexts.Clear();
+            recordedBalloons.Clear();
+            recordedTouches.Clear();
+            KeepAsSpares(recordedTexts, recordedBalloons, recordedTouches);
             KeepLastMaterialsInUse();
             return false;
         }
         ReleaseTouches(touches);
         texts.Clear();
         balloons.Clear();
-        (spareTexts_, spareBalloons_, spareTouches_) = (texts, balloons, touches);
+        KeepAsSpares(texts, balloons, touches);
         return true;
     }
+
+    /// <summary>Emptied replay lists that the next paint hands to the image.</summary>
+    void KeepAsSpares(List<TextRenderTask> texts, List<BalloonRenderTask> balloons, List<TouchTask> touches) =>
+        (spareTexts_, spareBalloons_, spareTouches_) = (texts, balloons, touches);
 
     /// <summary>Each dropped touch task gives up its hold on its component.</summary>
     static void ReleaseTouches(List<TouchTask> touches)

@@ -22,8 +22,8 @@ public static class PixelProbe
     public static readonly Rgba Background = new(0, 0, 0, 1);
 
     /// <summary>Paints one frame: a fresh screen context is reset as at the start of a paint, draw runs, and any open
-    /// GL-render bracket is closed, as the display does.</summary>
-    public static Picture Paint(Action<Graphics> draw)
+    /// GL-render bracket is closed, as the display does. A fault reported meanwhile fails the paint unless it is expected.</summary>
+    public static Picture Paint(Action<Graphics> draw, bool faultsExpected = false)
     {
         ForgetEngineObjects();
         IApplication? previous = IApplication.instance_;
@@ -33,7 +33,7 @@ public static class PixelProbe
         var app = new ProbeApplication(draw);
         try
         {
-            using GameDriver driver = GameDriver.Start(app, new DriverOptions { WindowSize = (Width, Height) });
+            using GameDriver driver = GameDriver.Start(app, new DriverOptions { WindowSize = (Width, Height), FailOnFaults = !faultsExpected });
             driver.Step();
             app.ThrowIfFailed();
             Rgba[] pixels = driver.ReadScreen(out int width, out int height);
