@@ -68,7 +68,8 @@ static string? ParseDataDir(ArgumentResult result)
 static Uri? ParseServer(ArgumentResult result)
 {
     string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
-    if (Uri.TryCreate(text, UriKind.Absolute, out Uri? address) && address.Scheme is "http" or "https") return address;
-    result.AddError($"--server takes an http or https address, not \"{text}\".");
+    // The game adds each script's path and query to the address, so a query or a fragment of its own would end up inside them.
+    if (Uri.TryCreate(text, UriKind.Absolute, out Uri? address) && address.Scheme is "http" or "https" && text.IndexOfAny(['?', '#']) < 0) return address;
+    result.AddError($"--server takes an http or https address without a query or a fragment, not \"{text}\".");
     return null;
 }
