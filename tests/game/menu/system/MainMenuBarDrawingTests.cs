@@ -54,7 +54,8 @@ public sealed class MainMenuBarDrawingTests : BareGlobalState
 
         TouchComponent area = Assert.IsType<TouchComponent>(ButtonArea(2));
         Assert.Equal((x, y - TopMargin, w, h + TopMargin), (area.x, area.y, area.width, area.height));
-        // An unlit button takes no touches.
-        Assert.Null(ButtonArea(3));
+        // An unlit (locked) button takes a tap too, which says what opens it; its area lies over its own sprite.
+        TouchComponent locked = Assert.IsType<TouchComponent>(ButtonArea(3));
+        Assert.InRange(locked.x, area.x + 50, area.x + 50 + w);
     }
 }
