@@ -446,7 +446,8 @@ public partial class Graphics
             Rgba[] passColors = drawn != null ? pass.Begin() : pass.BeginShape();
             try
             {
-                Material material = ShapeMaterial(pass, drawn, passColors[0].A, pass.opaqueTransOrder_);
+                // The vertex colours decide whether the material may ignore them: a tinted vertex keeps them in.
+                Material material = ShapeMaterial(pass, drawn, passColors[0].A, pass.opaqueTransOrder_, passColors);
                 if (IsBatched())
                 {
                     MeshBuilder b = GetMeshManager().GetMeshBuilder(material);
@@ -563,10 +564,10 @@ public partial class Graphics
         }
     }
 
-    Material ShapeMaterial(RenderPass pass, Image? image, float alpha, int order)
+    Material ShapeMaterial(RenderPass pass, Image? image, float alpha, int order, Rgba[]? colors = null)
     {
         if (pass.Material != null) return mateMan_!.GetMaterial(pass.Material, image);
-        return mateMan_!.GetMaterial(this, image, alpha, false, order, false, false, false);
+        return mateMan_!.GetMaterial(this, image, colors, alpha, false, order, false, false, false);
     }
 
     /// <summary>Shapes take the style's text colour, which mirrors the context colour.</summary>

@@ -529,6 +529,9 @@ public class DrawingPixelTests
             g.DrawPolygons(image, quad, uv, null, new[] { 0, 1, 2, 0, 2, 3 }, null);
             float[] tri = { 80, 20, 0, 120, 20, 0, 80, 60, 0 };
             g.DrawPolygons(null, tri, null, new[] { BLUE, BLUE, BLUE }, new[] { 0, 1, 2 }, null);
+            // A white image whose vertices are red shows red: the vertex colours tint the texture.
+            float[] tinted = { 20, 80, 0, 52, 80, 0, 52, 112, 0, 20, 112, 0 };
+            g.DrawPolygons(Solid(WHITE), tinted, uv, new[] { RED, RED, RED, RED }, new[] { 0, 1, 2, 0, 2, 3 }, null);
         });
         p.AssertPixel(24, 24, RED);
         p.AssertPixel(48, 24, LIME);
@@ -536,6 +539,7 @@ public class DrawingPixelTests
         p.AssertPixel(48, 48, YELLOW);
         p.AssertPixel(85, 25, BLUE);
         p.AssertBackground(118, 58);
+        p.AssertPixel(36, 96, RED);
     }
 
     [Fact(Skip = PixelProbe.Blocked)]
