@@ -154,6 +154,7 @@ public partial class BootForm
             StartupTrace.Mark("boot thread: service started; " + StartupTrace.TakeWaits());
             if (formMan_.GetFormsNum() == 0) return false;
             RefreshMigrationState();
+            startedOffline_ = StartupRequests.Offline || !OrvelService.GetInstance().IsLogin();
         }
         return true;
     }

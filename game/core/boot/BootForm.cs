@@ -51,6 +51,9 @@ public partial class BootForm : MyFormBase, JRunnable
     internal volatile int state_;
     /// <summary>Set by the data-migration screen before it reboots the game: the boot then loads nothing.</summary>
     public volatile bool migrationReboot_;
+
+    /// <summary>Whether the start went on without its server: the login failed, or a request of the start timed out.</summary>
+    internal volatile bool startedOffline_;
     internal Vector layout_;
 
     const int NETWORK_LEVEL = 0;
@@ -73,6 +76,8 @@ public partial class BootForm : MyFormBase, JRunnable
     const int ANSWER_YES = 4;
     const string NO_STORE_TEXT = "セーブデータを作れません。直してから「もう一度」を選んでください。「このまま遊ぶ」では何も保存されません。";
     const string TRY_AGAIN_LABEL = "もう一度";
+    const string OFFLINE_TEXT = "サーバーにつながらないため、オフラインで遊びます。";
+    const int TOAST_LONG = 1;
     const string PLAY_ON_LABEL = "このまま遊ぶ";
 
     public BootForm() : base(AppData.FORMID_BOOT)
@@ -119,6 +124,8 @@ public partial class BootForm : MyFormBase, JRunnable
                 StartupTrace.Mark("boot form: finished, to the title");
                 Lib.AccessCounter("boot");
                 formMan_.ChangeCurrentForm(apdat_.frmTitle_, false);
+                // Said as the title comes, so that it stands over the title and not only over the loading scene.
+                if (startedOffline_) OrvelPlugin.ShowToast(OfflineWord(), TOAST_LONG);
                 GiveWay();
                 return true;
             case STATE_ERROR:
@@ -269,6 +276,11 @@ public partial class BootForm : MyFormBase, JRunnable
         }
         apdat_.AdoptStoredGame();
     }
+
+    /// <summary>The word on the title after a start that went on without its server, with the advice that a failed
+    /// connection gives.</summary>
+    internal static string OfflineWord() =>
+        LT(OFFLINE_TEXT) + "\n" + HttpObject.ConnectionAdvice().Replace("<br>", "\n", StringComparison.Ordinal);
 
     /// <summary>The first start's store. On a disk that takes no more files, or a folder that may not be written, the player
     /// is told and may try again once there is room, so that the first start comes whole, its questions included; whatever
