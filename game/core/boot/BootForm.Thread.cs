@@ -154,7 +154,7 @@ public partial class BootForm
             StartupTrace.Mark("boot thread: service started; " + StartupTrace.TakeWaits());
             if (formMan_.GetFormsNum() == 0) return false;
             RefreshMigrationState();
-            startedOffline_ = StartupRequests.Offline || !OrvelService.GetInstance().IsLogin();
+            startedOffline_ |= StartupRequests.Offline;
         }
         return true;
     }
@@ -164,11 +164,14 @@ public partial class BootForm
     {
         try
         {
-            OrvelService.GetInstance().Start();
+            OrvelService service = OrvelService.GetInstance();
+            service.Start();
+            startedOffline_ = !service.IsLogin();
             return true;
         }
         catch (Exception e)
         {
+            startedOffline_ = true;
             if (!Jp())
             {
                 Log.Info(e);

@@ -157,6 +157,8 @@ public sealed class BootSequenceTests
             return;
         }
         Assert.Null(boot.e_);
+        // The service never started, so the title is to say that the game plays offline.
+        Assert.True(boot.startedOffline_);
         Assert.Equal(expected == BootForm.STATE_FINISH ? (30, 30) : (0, 30), (boot.loadCnt_, boot.loadMax_));
         Assert.Equal(expected != BootForm.STATE_FINISH, boot.migrationReboot_);
     }
