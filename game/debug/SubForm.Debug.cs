@@ -349,15 +349,15 @@ public partial class SubForm
         }
     }
 
-    /// <summary>The talk viewer. The long steps wrap over the talk table like the single ones, so that a talk beyond the
-    /// table is never opened.</summary>
+    /// <summary>The talk viewer. The long steps of the number keys run on past the end of the talk table; a talk beyond
+    /// it has nothing to show, so select opens none.</summary>
     bool? DebugTalkViewer()
     {
         int n = apdat_.talkList_.Length;
         DebugTalk = DebugWrap(DebugTalk, n);
-        if (n > 0 && Keys.CheckKeyRepeat(Canvas.KEY_0)) DebugTalk = (DebugTalk + DEBUG_TALK_KEY0_STEP) % n;
-        if (n > 0 && Keys.CheckKeyRepeat(Canvas.KEY_1)) DebugTalk = (DebugTalk + DEBUG_TALK_KEY1_STEP) % n;
-        if (n < 1 || !DebugSelect) return null;
+        if (Keys.CheckKeyRepeat(Canvas.KEY_0)) DebugTalk += DEBUG_TALK_KEY0_STEP;
+        if (Keys.CheckKeyRepeat(Canvas.KEY_1)) DebugTalk += DEBUG_TALK_KEY1_STEP;
+        if (DebugTalk >= n || !DebugSelect) return null;
         SubForm talk = DebugTalk == DEBUG_TALK_WITH_SPEAKER
             ? MakeTalkForm(DEBUG_TALK_WITH_SPEAKER, -97, 78, "", "Debug Mode")
             : MakeTalkForm(DebugTalk, 0, 0, "", "Debug Mode");

@@ -103,17 +103,19 @@ public sealed class DebugScreenTests : IDisposable
     }
 
     [Fact]
-    public void TheTalkViewersLongStepsWrapOverTheTalkTable()
+    public void TheTalkViewersLongStepsRunPastTheTalkTableAndOpenNothingThere()
     {
         screens_.State.talkList_ = new Talk[7];
         SubForm debug = OpenDebug(52);
         debug.value8_ = 5;
         Frame(debug, Canvas.KEY_0);
-        Assert.Equal(105 % 7, debug.value8_);
+        Assert.Equal(105, debug.value8_);
         Frame(debug, Canvas.KEY_1);
-        Assert.Equal((105 + 50) % 7, debug.value8_);
+        Assert.Equal(155, debug.value8_);
+        Frame(debug, Canvas.KEY_SELECT);
+        Assert.Same(debug, screens_.Top());
         Frame(debug, Canvas.KEY_LEFT);
-        Assert.Equal((105 + 50 + 6) % 7, debug.value8_);
+        Assert.Equal((7 + 154) % 7, debug.value8_);
     }
 
     [Theory]
