@@ -272,9 +272,7 @@ public partial class DebugForm
         g.DrawString("←" + monster.name_ + ":" + Decimal(value2_ + 1) + "/" + Decimal(models.Length) + "→", 20, 20);
         g.DrawString("←" + (anim?.GetName() ?? "") + ":" + Decimal(select_ + 1) + "/" + Decimal(apdat_.resEnemy_.seb.Length) + "→", 20, 36);
         g.DrawString(frame_ < 1 ? LT("再生") : Decimal(frame_ + 1) + "/" + Decimal(frames), 20, 52);
-        // Frame 0 of the line plays the animation; any other shows that frame alone.
-        int frame = frame_ < 1 ? update_ % frames : frame_;
-        monster.Draw(g, 120, 120, 0, select_, frame, 0, -1, null);
+        monster.Draw(g, 120, 120, 0, select_, frame_, 0, -1, null);
     }
 
     void DrawNameTest(Graphics g)
