@@ -31,6 +31,12 @@ public sealed class PreferenceFilesTests : IDisposable
         reopened.Delete("..");
         Assert.Null(reopened.Read(".."));
         Assert.DoesNotContain("..", reopened.Keys());
+
+        // A value of many read blocks, as a long-played game's save is, comes back byte for byte.
+        byte[] large = new byte[1_000_003];
+        new Random(27).NextBytes(large);
+        reopened.Write("large", large);
+        Assert.Equal(large, reopened.Read("large"));
     }
 
     [Fact]
