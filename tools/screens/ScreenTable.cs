@@ -287,6 +287,7 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_WHARF_SMITH, "wharf-smith-absorb", Smithy, frames: 30,
             setUp: s => s.Open(Screen(SubForm.TYPE_WHARF_SMITH), 10, Key.Return, Key.Return, Key.Return, Key.A)),
         Menu(SubForm.TYPE_GET_EVENT, "get-event", ["InitGetEvent", "ProGetEvent", "DrawGetEvent"], setUp: VoyageScreens.GainFacilities),
+        Menu(SubForm.TYPE_GET_EVENT, "get-event-money", ["InitGetEvent", "ProGetEvent", "DrawGetEvent"], setUp: VoyageScreens.GainMoney),
         Menu(SubForm.TYPE_GET_EVENT, "get-event-block", ["InitGetEvent", "ProGetEvent", "DrawGetEvent"], setUp: VoyageScreens.GainBlock),
         Menu(SubForm.TYPE_GET_EVENT, "get-event-treasure", ["InitGetEvent", "ProGetEvent", "DrawGetEvent"], setUp: VoyageScreens.GainTreasure),
         Menu(SubForm.TYPE_BUILD_WHARF_BLOCK, "build-wharf-block", BuildBlock,

@@ -143,6 +143,9 @@ internal static class VoyageScreens
     public static void GainFacilities(ScreenDesk desk) =>
         Push(SubForm.CretateGetEvent([FixEvent.EVENT_TYPE_GET_CHIP, PreparedGame.BuildableFacility(), 2]));
 
+    /// <summary>A prize of gold, whose amount the frame writes in the big gold digits with the money mark.</summary>
+    public static void GainMoney(ScreenDesk desk) => Push(SubForm.CretateGetEvent([FixEvent.EVENT_TYPE_GET_MONEY, 500, 0]));
+
     /// <summary>A prize screen of one port block, the first that has a building.</summary>
     public static void GainBlock(ScreenDesk desk)
     {
