@@ -45,6 +45,7 @@ public abstract partial class OrvelBase
         {
             // A list that cannot be read is skipped: the other source, or the list already held, serves.
             Log.Info(e);
+            Faults.Report(e);
         }
     }
 

@@ -76,7 +76,9 @@ public abstract partial class OrvelBase
         }
         catch (Exception e)
         {
+            // The value still goes, uncompressed.
             Log.Info(e);
+            Faults.Report(e);
         }
         bool shorter = packed != null && packed.Length < value.Length;
         byte[] body = shorter ? packed! : value;

@@ -116,6 +116,7 @@ public abstract partial class OrvelBase
         catch (Exception e)
         {
             Log.Info(e);
+            Faults.Report(e);
         }
         app.Terminate();
     }
@@ -162,6 +163,7 @@ public abstract partial class OrvelBase
         {
             // The check must not stop the game from starting: a failing query counts as a network.
             Log.Info(e);
+            Faults.Report(e);
             return true;
         }
     }

@@ -307,7 +307,9 @@ public partial class ImageAtlas
         }
         catch (Exception e)
         {
+            // A damaged hint only costs the packing it would have saved.
             if (Config.PRINT) Log.Info("SetHint", e);
+            Faults.Report(e);
             hintRegions_.Clear();
         }
     }

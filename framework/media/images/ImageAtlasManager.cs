@@ -59,6 +59,7 @@ public sealed class ImageAtlasManager : IDisposable
         catch (Exception e)
         {
             if (Config.PRINT) Log.Info("ImageToAtlas", e);
+            Faults.Report(e);
             return Image.Result.Failure;
         }
     });

@@ -198,6 +198,7 @@ public class HttpObject
         catch (Exception e)
         {
             Log.Info(e);
+            Faults.Report(e);
         }
     }
 
