@@ -145,7 +145,8 @@ public partial class SubForm
         catch (Exception e)
         {
             apdat_.save_ = null;
-            Log.Info(e);
+            // The screen reports the failure to the player; a fault of ours also reaches the error log here.
+            Lib.Survived(e);
             throw;
         }
     }

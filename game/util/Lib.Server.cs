@@ -60,6 +60,16 @@ public static partial class Lib
 
     public static void AccessCounter(string title) => AccessCounter("count", title);
 
+    /// <summary>A failed server exchange that the game goes on without: logged, and reported to the error log unless the
+    /// network or the server failed it (refused, timed out, an error reply, a malformed answer), which the player is told
+    /// of where it matters.</summary>
+    public static void Survived(Exception e)
+    {
+        orvel.lumo.util.Log.Info(e);
+        if (e is IOException or FormatException or OverflowException or ConnectionException or NotPermitException) return;
+        Faults.Report(e);
+    }
+
     /// <summary>Records one page view under a directory; a failure never reaches the caller.</summary>
     public static void AccessCounter(string directory, string title)
     {
@@ -70,6 +80,7 @@ public static partial class Lib
         catch (Exception e)
         {
             orvel.lumo.util.Log.Info("AccessCounter", e);
+            Faults.Report(e);
         }
     }
 

@@ -6,7 +6,8 @@ public partial class SubForm
     /// a failed exchange keeps whatever the cache holds.</summary>
     public void ReloadFriendData(bool froce)
     {
-        if (CampaignCache.Length == 0 || froce)
+        // Without the server's time there is nothing to exchange yet.
+        if ((CampaignCache.Length == 0 || froce) && apdat_.player_.GetTime() != 0)
         {
             try
             {
@@ -14,7 +15,7 @@ public partial class SubForm
             }
             catch (Exception e)
             {
-                if (Config.DEBUG) Log.Info(e);
+                Lib.Survived(e);
             }
         }
         try
@@ -24,6 +25,7 @@ public partial class SubForm
         catch (Exception e)
         {
             if (Config.DEBUG) Log.Info(e);
+            Faults.Report(e);
             campaignFriend_ = new Vector();
         }
     }
@@ -37,7 +39,6 @@ public partial class SubForm
 
     void ExchangeCampaignCounts()
     {
-        if (apdat_.player_.GetTime() == 0) throw new InvalidOperationException("");
         OrvelBase service = campaignService_();
         if (!service.IsLogin()) service.ConnectLogin(true, false);
         var mine = new GameDataRecord(CampaignFriendId(service.GetFriendId()), 0, true);
@@ -92,7 +93,7 @@ public partial class SubForm
             }
             catch (Exception e)
             {
-                if (Config.DEBUG) Log.Info(e);
+                Lib.Survived(e);
                 rank = login = -1;
                 name = null;
                 blob = null;

@@ -65,6 +65,7 @@ public partial class SubForm
     /// <summary>{own place, own points}, or null when the answer holds no readable own record.</summary>
     static int[] NetRankOwnLine(GameDataRecord[] own)
     {
+        if (own is not { Length: > 0 } || own[0] == null) return null;
         try
         {
             GameDataRecord r = own[0];
@@ -72,7 +73,7 @@ public partial class SubForm
         }
         catch (Exception e)
         {
-            if (Config.DEBUG) Log.Info(e);
+            Lib.Survived(e);
             return null;
         }
     }

@@ -71,7 +71,7 @@ public partial class HttpForm : MyFormBase, JRunnable
         }
         catch (Exception e)
         {
-            Log.Info(e);
+            Lib.Survived(e);
             resultData_.Error = Http.PopErrorText();
             resultData_.Exception = e;
             resultData_.Succeed = false;

@@ -82,12 +82,7 @@ public abstract partial class FriendData
 
     /// <summary>A failed friend call that the game goes on without: logged, and reported unless the server or the
     /// network failed it.</summary>
-    internal static void Survived(Exception e)
-    {
-        Log.Info(e);
-        if (e is IOException or FormatException or ConnectionException or NotPermitException) return;
-        Faults.Report(e);
-    }
+    internal static void Survived(Exception e) => Lib.Survived(e);
 
     void RequireRegistered()
     {

@@ -127,7 +127,7 @@ public partial class RankForm : MyFormBase, JRunnable
         {
             requestErrorCode_ = Http.PopErrorCode();
             requestErrorText_ = Http.PopErrorText();
-            if (Config.PRINT) Log.Info(e);
+            Lib.Survived(e);
         }
         finally
         {
@@ -153,7 +153,7 @@ public partial class RankForm : MyFormBase, JRunnable
         }
         catch (Exception e)
         {
-            Log.Info(e);
+            Lib.Survived(e);
             Push(SubForm.MakeDialog(LT("エラーが発生しました")));
         }
     }

@@ -60,7 +60,7 @@ public partial class SpForm
         {
             succeed_ = false;
             if (e is not RefusedException) errorCode_ = Http.GetErrorCode();
-            if (Config.PRINT) Log.Info(e);
+            Lib.Survived(e);
         }
         finally
         {

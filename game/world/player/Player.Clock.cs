@@ -287,7 +287,7 @@ public partial class Player
         }
         catch (Exception e)
         {
-            if (Config.DEBUG) Log.Info(e);
+            Lib.Survived(e);
         }
         // The catch-up changes what the main thread draws and runs, so it is applied there.
         object applied = IApplication.GetCurrentApp().RunOnUiThread(() => EndServerTimeFetch(time), true);
