@@ -154,6 +154,7 @@ public partial class AppData
         catch (Exception e)
         {
             Log.Info("no system save backup", e);
+            Faults.Report(e);
         }
     }
 

@@ -138,6 +138,7 @@ public partial class AppData : SaveRecorder
         catch (Exception e)
         {
             Log.Info(e);
+            Faults.Report(e);
         }
     }
 

@@ -54,6 +54,7 @@ public partial class GameForm
         {
             // The panel still works without its destination list.
             Log.Info(e);
+            Faults.Report(e);
         }
     }
 

@@ -239,6 +239,7 @@ public partial class GameForm
         {
             Lib.Log("err=" + step);
             Log.Info(e);
+            Faults.Report(e);
             return null;
         }
     }

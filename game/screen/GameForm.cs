@@ -168,6 +168,7 @@ public partial class GameForm : MyFormBase
         {
             // A half-made change is kept: the state stands even when the log page could not open.
             if (Config.DEBUG) Log.Info(e);
+            Faults.Report(e);
         }
     }
 

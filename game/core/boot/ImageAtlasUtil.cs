@@ -26,6 +26,7 @@ public static partial class ImageAtlasUtil
                 Log.Info(e);
                 Log.Println("ImageAtlasのヒントの読込に失敗しました");
             }
+            Faults.Report(e);
             hints_ = [];
             loadList_ = [];
             return false;

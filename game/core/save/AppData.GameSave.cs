@@ -226,6 +226,7 @@ public partial class AppData
             catch (Exception e)
             {
                 Log.Info("a game copy does not read", e);
+                Faults.Report(e);
             }
         }
         return null;
@@ -313,16 +314,19 @@ public partial class AppData
     /// <summary>Copies record 1 to the backup record, but only while it still reads as a game save.</summary>
     internal static void BackUpGameRecord()
     {
+        byte[] current = null;
         try
         {
             RecordStore store = RecordStore.OpenRecordStore(RS_SYSTEM);
-            byte[] current = store.ReadRecord(RSSYS_SAVE1);
+            current = store.ReadRecord(RSSYS_SAVE1);
             NewGameSaveTree().Load(current);
             store.WriteRecord(RSSYS_SAVE_BACKUP, current);
         }
         catch (Exception e)
         {
+            // Without a game save there is nothing to back up; a stored one that does not read, or a failed copy, is a fault.
             Log.Info("no game save backup", e);
+            if (current is { Length: > 0 }) Faults.Report(e);
         }
     }
 

@@ -30,6 +30,7 @@ public partial class FixEvent
             catch (Exception e)
             {
                 Log.Info(e);
+                Faults.Report(e);
                 Lib.Log("err=" + line[0]);
                 return true;
             }

@@ -141,6 +141,7 @@ public partial class SubForm
         catch (Exception e)
         {
             Log.Info(e);
+            Faults.Report(e);
             return false;
         }
     }

@@ -74,6 +74,7 @@ public partial class FriendForm
         catch (Exception e)
         {
             Log.Info(e);
+            Faults.Report(e);
             return "";
         }
     }

@@ -52,6 +52,7 @@ public partial class SpForm
         catch (Exception e)
         {
             Log.Info(e);
+            Faults.Report(e);
             int right = FALLBACK_LEFT + WINDOW_WIDTH, bottom = height + FALLBACK_TOP - 15;
             return [FALLBACK_LEFT + SIDE_SPACE, FALLBACK_TOP + TOP_SPACE, right - SIDE_SPACE, bottom - BOTTOM_SPACE];
         }

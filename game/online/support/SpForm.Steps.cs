@@ -85,6 +85,7 @@ public partial class SpForm
         {
             // The report reached the support staff; a save that fails now only keeps the old error text.
             Log.Info(e);
+            Faults.Report(e);
         }
         // The save stays here as it was, under the same player: played on after the other side has received it, the two
         // copies would be one player twice.
@@ -126,6 +127,7 @@ public partial class SpForm
         catch (Exception e)
         {
             Log.Info(e);
+            Faults.Report(e);
             Notice("失敗", "受信したデータを書き込めませんでした。");
             ChangeState(STATE_MAIN);
             return true;

@@ -169,14 +169,18 @@ public partial class SpForm
     /// <summary>The data version of the stored game save, or "e" when it does not read.</summary>
     static string GameSaveVersion()
     {
+        byte[] stored = null;
         try
         {
-            Property save = ParseGameSave(RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SAVE1));
+            stored = RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SAVE1);
+            Property save = ParseGameSave(stored);
             return Decimal(save.ints[AppData.SAVEI_SAVEDATA_VERSION]);
         }
         catch (Exception e)
         {
+            // Without a game save there is no version to give; a stored one that does not read is damaged.
             Log.Info(e);
+            if (stored is { Length: > 0 }) Faults.Report(e);
             return "e";
         }
     }

@@ -150,6 +150,7 @@ public partial class SpForm : MyFormBase, JRunnable
         catch (Exception e)
         {
             Log.Info(e);
+            Faults.Report(e);
             return 0;
         }
     }
@@ -167,6 +168,7 @@ public partial class SpForm : MyFormBase, JRunnable
         catch (Exception e)
         {
             Log.Info(e);
+            Faults.Report(e);
         }
         return sum;
     }

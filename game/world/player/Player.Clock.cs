@@ -243,6 +243,7 @@ public partial class Player
         catch (Exception e)
         {
             if (Config.DEBUG) Log.Info(e);
+            Faults.Report(e);
         }
     }
 

@@ -97,6 +97,7 @@ public partial class Player
         catch (Exception e)
         {
             if (Config.DEBUG) Log.Info(e);
+            Faults.Report(e);
             takeCrews_.RemoveAllElements();
         }
     }
@@ -123,6 +124,7 @@ public partial class Player
         catch (Exception e)
         {
             if (Config.DEBUG) Log.Info(e);
+            Faults.Report(e);
             cheerCommand_ = null;
             GetCheerCommand();
         }
@@ -153,6 +155,7 @@ public partial class Player
         catch (Exception e)
         {
             if (Config.DEBUG) Log.Info(e);
+            Faults.Report(e);
             InitLotteryState();
         }
     }
