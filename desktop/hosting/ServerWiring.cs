@@ -40,7 +40,7 @@ public static class ServerWiring
             try
             {
                 string kept = KeepAside(options.DatabasePath);
-                warn($"The game's server database {options.DatabasePath} is damaged ({damaged.Message}); it is kept as {kept}, and a new one is made.");
+                warn($"The game's server database {options.DatabasePath} is damaged or not the game's ({damaged.Message}); it is kept as {kept}, and a new one is made.");
             }
             catch (Exception unmoved) when (unmoved is IOException or UnauthorizedAccessException)
             {

@@ -20,6 +20,9 @@ public sealed class ServerStore : IDisposable
         try
         {
             connection.Open();
+            // Checked before anything is written: another program's file is kept aside as it came, not changed into ours.
+            string? foreign = Run(StoreLayout.NotOurs);
+            if (foreign != null) throw new InvalidDataException($"the file is a database of another program: it holds {foreign}");
             Execute("PRAGMA journal_mode=WAL;");
             Execute("PRAGMA synchronous=FULL;");
             Execute("PRAGMA busy_timeout=5000;");

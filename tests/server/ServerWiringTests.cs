@@ -74,6 +74,67 @@ public sealed class ServerWiringTests : IDisposable
         Assert.Equal("", Fetch(settings.GameServerPubHost + "android/gm100/cgi/get_time.php?_ts=20261228120000").Error);
     }
 
+    /// <summary>Sound databases that another program made: none of our tables, one of our tables' names with other
+    /// columns, and one of them as an index.</summary>
+    public static TheoryData<string> ForeignDatabases => new()
+    {
+        "CREATE TABLE notes (id INTEGER PRIMARY KEY, text TEXT); INSERT INTO notes VALUES (1, 'kept'); CREATE VIEW recent AS SELECT * FROM notes;",
+        "CREATE TABLE gamedata (x); INSERT INTO gamedata VALUES (1);",
+        "CREATE TABLE log (t TEXT); CREATE INDEX users ON log (t);",
+    };
+
+    [Theory]
+    [MemberData(nameof(ForeignDatabases))]
+    public void ADatabaseOfAnotherProgramIsKeptAsideUnchangedAndANewOneServes(string made)
+    {
+        string database = Path.Combine(folder, ServerOptions.DatabaseFileName);
+        MakeDatabase(database, made);
+        byte[] foreign = File.ReadAllBytes(database);
+
+        var told = new List<string>();
+        using GameServer? server = ServerWiring.Open(new ServerOptions(folder), null, told.Add, "offline");
+
+        Assert.NotNull(server);
+        string kept = Assert.Single(Directory.GetFiles(folder, "server.damaged-*.db"));
+        Assert.Equal(foreign, File.ReadAllBytes(kept));
+        Assert.Contains(told, line => line.Contains("another program", StringComparison.Ordinal) && line.Contains(kept, StringComparison.Ordinal));
+        Assert.Null(server.Store.Run(StoreLayout.NotOurs));
+    }
+
+    /// <summary>Databases of our own servers: an earlier one's first tables, before the support uploads' added columns and
+    /// the tables that came later; and one of a later server, with a table and a column this one does not know.</summary>
+    public static TheoryData<string> OwnDatabases => new()
+    {
+        "CREATE TABLE support_uploads (code TEXT PRIMARY KEY, stamp TEXT NOT NULL, report TEXT NOT NULL, data BLOB NOT NULL, parts INTEGER NOT NULL, created INTEGER NOT NULL);",
+        string.Join(";\n", StoreSchema.Tables) + "; CREATE TABLE tides (at INTEGER); ALTER TABLE users ADD COLUMN title TEXT;",
+    };
+
+    [Theory]
+    [MemberData(nameof(OwnDatabases))]
+    public void ADatabaseOfAnEarlierOrLaterServerIsOpenedInPlaceWithItsRows(string made)
+    {
+        string database = Path.Combine(folder, ServerOptions.DatabaseFileName);
+        MakeDatabase(database, StoreSchema.Tables[0] + "; INSERT INTO users (user_id, uid, friend_id, name, created, last_login) VALUES ('p1', 1, 601, 'Wren', 1, 2);" + made);
+
+        var told = new List<string>();
+        using GameServer? server = ServerWiring.Open(new ServerOptions(folder), null, told.Add, "offline");
+
+        Assert.NotNull(server);
+        Assert.Empty(told);
+        Assert.Empty(Directory.GetFiles(folder, "server.damaged-*"));
+        Assert.Equal("Wren", server.Store.Run(db => db.Scalar("SELECT name FROM users WHERE user_id = 'p1'")));
+        Assert.Equal(1L, server.Store.Run(db => db.Scalar("SELECT count(*) FROM pragma_table_info('support_uploads') WHERE name = 'peer'")));
+    }
+
+    private static void MakeDatabase(string path, string sql)
+    {
+        using var made = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False");
+        made.Open();
+        using Microsoft.Data.Sqlite.SqliteCommand command = made.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
     [Fact]
     public void ADatabaseOnAFullDiskLeavesTheGameOfflineWithEveryRequestFailingAtOnce()
     {

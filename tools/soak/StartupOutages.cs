@@ -32,9 +32,9 @@ internal static class StartupOutages
     const string FullDevice = "/dev/full";
     static readonly string[] JournalSuffixes = ["-wal", "-shm", "-journal"];
 
-    /// <summary>The ways a database is damaged: noise, zeros, noise behind a database's first bytes, and a save record in
-    /// its place.</summary>
-    public static readonly string[] Damages = ["noise", "zeros", "header", "save"];
+    /// <summary>The ways a database is damaged: noise, zeros, noise behind a database's first bytes, a save record in its
+    /// place, and a sound database of another program.</summary>
+    public static readonly string[] Damages = ["noise", "zeros", "header", "save", "foreign"];
 
     /// <summary>A game begun and saved on the in-process server, so that the folder holds a database, a player known to
     /// the server and a stored game; the stored game's digest goes beside the folder.</summary>
@@ -205,8 +205,34 @@ internal static class StartupOutages
             case "save":
                 string saves = Path.Combine(folder, Tidewake.Desktop.Plugin.DesktopDevice.SavesFolder);
                 return File.ReadAllBytes(Directory.GetFiles(saves).OrderByDescending(f => new FileInfo(f).Length).First());
+            case "foreign":
+                return ForeignDatabase(random);
             default:
                 throw new ArgumentException("no damage called " + damage, nameof(damage));
+        }
+    }
+
+    /// <summary>A sound database that another program made: a table of its own with rows, and one under a name of ours with
+    /// other columns.</summary>
+    static byte[] ForeignDatabase(Random random)
+    {
+        string path = Path.Combine(Path.GetTempPath(), $"soak-foreign-{Environment.ProcessId}-{random.Next()}.db");
+        try
+        {
+            using (var made = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString()))
+            {
+                made.Open();
+                using SqliteCommand command = made.CreateCommand();
+                command.CommandText = "CREATE TABLE entries (id INTEGER PRIMARY KEY, note TEXT); CREATE TABLE gamedata (x);";
+                int rows = random.Next(10, 200);
+                for (int i = 0; i < rows; i++) command.CommandText += $" INSERT INTO entries (note) VALUES ('{random.Next()}');";
+                command.ExecuteNonQuery();
+            }
+            return File.ReadAllBytes(path);
+        }
+        finally
+        {
+            File.Delete(path);
         }
     }
 
