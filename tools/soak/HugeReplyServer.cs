@@ -5,22 +5,27 @@ using System.Text;
 namespace Tidewake.Tools.Soak;
 
 /// <summary>A server on loopback that answers every request with a reply of a given size: "OK" and then zeros, sent as
-/// they are made, with the length told in advance or in chunks. It counts what it managed to send.</summary>
+/// they are made, with the length told in advance, in chunks, or neither, the end being the connection's close. It counts
+/// what it managed to send.</summary>
 internal sealed class HugeReplyServer : IDisposable
 {
     const int BlockBytes = 64 << 10;
 
     readonly TcpListener listener_ = new(IPAddress.Loopback, 0);
     readonly long replyBytes_;
-    readonly bool announce_;
+    readonly string framing_;
     volatile bool stopped_;
     long sent_;
     int replies_;
 
-    public HugeReplyServer(long replyBytes, bool announce)
+    /// <summary>The ways a reply's end is told: its length in advance, a last chunk, or the close of the connection.</summary>
+    public static readonly string[] Framings = ["announced", "chunked", "closed"];
+
+    public HugeReplyServer(long replyBytes, string framing)
     {
+        if (!Framings.Contains(framing)) throw new ArgumentException("no framing called " + framing, nameof(framing));
         replyBytes_ = replyBytes;
-        announce_ = announce;
+        framing_ = framing;
         listener_.Start();
         Address = new Uri($"http://127.0.0.1:{((IPEndPoint)listener_.LocalEndpoint).Port}");
         new Thread(Accept) { IsBackground = true, Name = "huge reply server" }.Start();
@@ -60,8 +65,13 @@ internal sealed class HugeReplyServer : IDisposable
                 NetworkStream stream = client.GetStream();
                 SkipRequestHead(stream);
                 Interlocked.Increment(ref replies_);
-                string length = announce_ ? $"Content-Length: {replyBytes_}" : "Transfer-Encoding: chunked";
-                stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Type: application/octet-stream\r\n{length}\r\nConnection: close\r\n\r\n"));
+                string length = framing_ switch
+                {
+                    "announced" => $"Content-Length: {replyBytes_}\r\n",
+                    "chunked" => "Transfer-Encoding: chunked\r\n",
+                    _ => "",
+                };
+                stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Type: application/octet-stream\r\n{length}Connection: close\r\n\r\n"));
                 SendBody(stream);
             }
             catch (Exception error) when (error is IOException or SocketException or ObjectDisposedException)
@@ -73,19 +83,20 @@ internal sealed class HugeReplyServer : IDisposable
 
     void SendBody(NetworkStream stream)
     {
+        bool chunked = framing_ == "chunked";
         byte[] block = new byte[BlockBytes];
         "OK\n"u8.CopyTo(block);
         for (long left = replyBytes_; left > 0 && !stopped_;)
         {
             int size = (int)Math.Min(left, block.Length);
-            if (!announce_) stream.Write(Encoding.ASCII.GetBytes($"{size:x}\r\n"));
+            if (chunked) stream.Write(Encoding.ASCII.GetBytes($"{size:x}\r\n"));
             stream.Write(block, 0, size);
-            if (!announce_) stream.Write("\r\n"u8);
+            if (chunked) stream.Write("\r\n"u8);
             block.AsSpan(0, 3).Clear();
             left -= size;
             Interlocked.Add(ref sent_, size);
         }
-        if (!announce_) stream.Write("0\r\n\r\n"u8);
+        if (chunked) stream.Write("0\r\n\r\n"u8);
     }
 
     /// <summary>Reads the request up to the blank line after its head; a body, short as the game's are, is left unread.</summary>

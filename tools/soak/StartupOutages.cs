@@ -132,11 +132,11 @@ internal static class StartupOutages
         }
     }
 
-    /// <summary>A server whose every reply is <see cref="HugeReplyBytes"/> long, its length told ("announced") or not
-    /// ("chunked"): each request must fail as a failed connection does, without the game holding the reply.</summary>
+    /// <summary>A server whose every reply is <see cref="HugeReplyBytes"/> long, its length told ("announced"), in chunks
+    /// ("chunked") or ended by the close ("closed"): each request must fail as a failed connection does, without the game holding the reply.</summary>
     public static int HugeReply(string folder, string kind)
     {
-        using var huge = new HugeReplyServer(HugeReplyBytes, announce: kind == "announced");
+        using var huge = new HugeReplyServer(HugeReplyBytes, kind);
         SoakGame.Say($"every reply {HugeReplyBytes >> 20} MB, {kind}");
         using var driver = SoakGame.Start(folder, huge.Address).Driver;
         var desk = new ScreenDesk(driver);

@@ -4,7 +4,7 @@ using System.Globalization;
 namespace Tidewake.Tools.Soak;
 
 /// <summary>The soak's starts under outages, each lane in processes of its own: a database damaged in each way (one in
-/// the short form), a full disk, a silent server, and endless replies told in advance and in chunks (one in the short
+/// the short form), a full disk, a silent server, and endless replies told in advance, in chunks and ended by the close (one in the short
 /// form). A lane that needs a stored game first prepares one in a process of its own.</summary>
 internal sealed class StartupSoak(string root, int seed, Action<string, string> finding)
 {
@@ -25,7 +25,7 @@ internal sealed class StartupSoak(string root, int seed, Action<string, string> 
         lanes.AddRange(damages.Select(d => ($"start-damaged-{d}", "start-damaged-db", d, true)));
         lanes.Add(("start-full-disk", "start-full-disk", "", true));
         lanes.Add(("start-silent", "start-silent", "", true));
-        string[] replies = brief ? ["chunked"] : ["chunked", "announced"];
+        string[] replies = brief ? ["chunked"] : HugeReplyServer.Framings;
         lanes.AddRange(replies.Select(r => ($"huge-reply-{r}", "huge-reply", r, false)));
 
         using var turns = new SemaphoreSlim(LanesAtOnce);
