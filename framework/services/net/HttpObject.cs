@@ -131,9 +131,12 @@ public class HttpObject
                 throw new IOException(StartupRequests.OfflineMessage);
             }
             byte[]? body = send == null ? null : MarkedBody(send);
-            ServiceThreads.RunOnUi(() => http_ = body == null ? WebFetch.Get(attempt.Url) : WebFetch.Post(attempt.Url, body));
-            while (!ServiceThreads.AskOnUi(() => PollFinished(attempt))) JThread.Sleep(PollMillis);
-            ServiceThreads.RunOnUi(() => CheckReply(attempt));
+            using (StartupRequests.Waiting())
+            {
+                ServiceThreads.RunOnUi(() => http_ = body == null ? WebFetch.Get(attempt.Url) : WebFetch.Post(attempt.Url, body));
+                while (!ServiceThreads.AskOnUi(() => PollFinished(attempt))) JThread.Sleep(PollMillis);
+                ServiceThreads.RunOnUi(() => CheckReply(attempt));
+            }
             if (attempt.TimedOut) StartupRequests.NoteTimeout();
             if (StartupTrace.Enabled) StartupTrace.Mark($"request {ScriptOf(attempt.Url)}: {JSystem.CurrentTimeMillis() - attempt.Start} ms");
             if (error_ != null) throw error_;

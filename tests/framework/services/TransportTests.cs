@@ -308,6 +308,32 @@ public class TransportTests
         }
     }
 
+    [Fact]
+    public void TimeTheStartSpendsBetweenItsRequestsIsNotCountedAgainstItsMinute()
+    {
+        using var fixture = new ServiceFixture();
+        var clock = new ShiftedClock();
+        TimeProvider before = JSystem.Clock;
+        fixture.Server.Handler = _ => LoopbackServer.Ok("answered");
+        try
+        {
+            JSystem.Clock = clock;
+            using (StartupRequests.Begin())
+            {
+                Assert.Equal("answered", System.Text.Encoding.UTF8.GetString(Http.Connect(fixture.Server.Url + "a.php", null, true)));
+                // The player reads the first start's terms and picks a nickname for two minutes: no request waits meanwhile.
+                clock.OffsetMillis += 120_000;
+                Assert.False(StartupRequests.Offline);
+                Assert.Equal("answered", System.Text.Encoding.UTF8.GetString(Http.Connect(fixture.Server.Url + "b.php", null, true)));
+            }
+            Assert.Equal(["a.php", "b.php"], fixture.Server.Requests.Select(r => r.Script));
+        }
+        finally
+        {
+            JSystem.Clock = before;
+        }
+    }
+
     /// <summary>The service's start on a thread of its own, inside the start's window of requests.</summary>
     static Thread StartTheService(ServiceFixture fixture, StrongBox<Exception?> failure)
     {
