@@ -131,8 +131,11 @@ internal static class PreparedGame
         GiveStock(player);
         BuildFacilities(player);
         player.AddMoney(Player.MONEY_TYPE_OTHER, Money);
-        // A played game has heard its first-time hints, so each screen shows itself rather than a hint over it.
+        // A played game has heard its first-time hints, so each screen shows itself rather than a hint over it; and its
+        // player has pressed the Map and Menu keys since the first ship, which takes the keys' "new" bursts off.
         MarkOnceOnlyEventsTold();
+        player.EventFlagOff(Player.FLAG_LABEL_SHIP_NEW);
+        player.EventFlagOff(Player.FLAG_LABEL_MENU_NEW);
         player.UpdataMapInfo();
         ScreenDesk.Game.ResetOffscreen(true);
         SettleOnGameForm(desk);
