@@ -94,6 +94,34 @@ internal static class PreparedGame
     /// <summary>The frames one screen may stand under the select key before it is backed out of.</summary>
     const int StuckFrames = 200;
 
+    /// <summary>Ends a quest or a survey that a screen set going, so that the screens after it show only themselves: its
+    /// battle's window and its pictures are let go as its end lets them go (a battle left standing goes on painting its
+    /// window), and the ship that the survey held at its area lies at its port again (at sea, without a port to go back
+    /// to, it stops where it is, as a survey's end leaves it).</summary>
+    public static void EndVoyages()
+    {
+        Player player = ScreenDesk.Player;
+        if (player.searchCourse_ != null)
+        {
+            player.searchCourse_.battle_?.Dispose();
+            player.searchCourse_.res_?.Dispose();
+            player.searchCourse_ = null!;
+            player.searchState_ = Player.SEARCH_STATE_NONE;
+        }
+        if (player.surveyCourse_ != null)
+        {
+            player.surveyCourse_.battle_?.Dispose();
+            player.surveyCourse_.Dispose();
+            player.surveyCourse_ = null!;
+            WorldVehicle ship = player.currentShip_;
+            if (ship.state_ == WorldVehicle.SHIP_STATE_ARRIVE_AREA)
+            {
+                if (ship.arriveCityIndex_ != -1) ship.ChangeState(WorldVehicle.SHIP_STATE_VISIT_CITY);
+                else ship.StateClear();
+            }
+        }
+    }
+
     /// <summary>Gives the new game a ship docked at the home port, crew, monsters, stock and facilities.</summary>
     public static void Prepare(ScreenDesk desk)
     {
@@ -103,8 +131,11 @@ internal static class PreparedGame
         GiveStock(player);
         BuildFacilities(player);
         player.AddMoney(Player.MONEY_TYPE_OTHER, Money);
-        // A played game has heard its first-time hints, so each screen shows itself rather than a hint over it.
+        // A played game has heard its first-time hints, so each screen shows itself rather than a hint over it; and its
+        // player has pressed the Map and Menu keys since the first ship, which takes the keys' "new" bursts off.
         MarkOnceOnlyEventsTold();
+        player.EventFlagOff(Player.FLAG_LABEL_SHIP_NEW);
+        player.EventFlagOff(Player.FLAG_LABEL_MENU_NEW);
         player.UpdataMapInfo();
         ScreenDesk.Game.ResetOffscreen(true);
         SettleOnGameForm(desk);

@@ -168,7 +168,8 @@ internal sealed class ScreenRun(string folder, IReadOnlyList<ScreenEntry> entrie
         }
     }
 
-    /// <summary>Closes whatever the last screen left open over the stage's own form, and puts that form at rest.</summary>
+    /// <summary>Closes whatever the last screen left open over the stage's own form, ends a quest or survey it set going,
+    /// and puts that form at rest.</summary>
     void Rest(ScreenStage stage)
     {
         FormBase bottom = stage == ScreenStage.Title ? AppData.GetInstance().frmTitle_ : ScreenDesk.Game;
@@ -189,6 +190,7 @@ internal sealed class ScreenRun(string folder, IReadOnlyList<ScreenEntry> entrie
         }
         else
         {
+            PreparedGame.EndVoyages();
             ScreenDesk.Game.ChangeState(GameForm.STATE_MAIN);
             if (stage == ScreenStage.Prepared) ScreenDesk.Storey(Player.STOREY_DECK_MAP);
             PreparedGame.SettleOnGameForm(desk);

@@ -67,6 +67,24 @@ public class UiArtTests
         }
     }
 
+    /// <summary>Over a crewmate who learns at a facility, a knowledge kind's icon (cell n of the 12-point strip) is drawn
+    /// 10 points above the mini "Lv" mark with its level. The mark's one-point ink ring may meet the icon's outline; its
+    /// letters, one row inside the ring, may not be covered.</summary>
+    [Fact]
+    public void TheKnowledgeIconsEndAboveTheLevelMarkUnderThem()
+    {
+        RecordArt com = Compile("com");
+        SebKey cell = Key(com, 62, 0), mark = Key(com, 37, 12);
+        Picture icons = com.Pictures!.Get("know_icons", "", 0), lv = com.Pictures!.Get("mini_slv", "", 0);
+        int ring = Enumerable.Range(0, lv.Height).First(y => Enumerable.Range(0, lv.Width).Any(x => lv[x, y] != Palette.Transparent));
+        int letters = 10 + mark.Y + ring + 1;
+        for (int kind = 0; kind < icons.Height / cell.H; kind++)
+        {
+            int bottom = Enumerable.Range(0, cell.H).Last(y => Enumerable.Range(0, cell.W).Any(x => icons[x, kind * cell.H + y] != Palette.Transparent));
+            Assert.True(cell.Y + bottom < letters, $"knowledge icon {kind} reaches row {bottom}, over the Lv mark's letters from row {letters}");
+        }
+    }
+
     /// <summary>The sea map draws the online battle's prize ribbon 18 points left of and 13 above the rival ship's cell, and
     /// writes the prize's name in a box from 1 to 59 points right of that point (or, in Japanese, centred on the ribbon's
     /// marker): the ribbon must leave the bobbing ship in view and carry the name in its middle.</summary>

@@ -97,4 +97,19 @@ public sealed class PortraitScreenTests
             p => p.Red < 90 && p.Green < 170 && p.Blue > 150);
         Assert.True(edge == 0, $"{edge} pixels of the foes' level reach the window's right edge");
     }
+
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
+    [OwnProcessFact]
+    public void TheShipsStoreysOfAPlayedGameShowNoNewBurstsOverTheBottomBar()
+    {
+        // The Map and Menu keys carry a gold burst from the first ship until each is pressed; the prepared game is one
+        // whose player has pressed both, so nothing gold stands above the keys, over the picked bunk's bar.
+        using var screens = new DrawnScreens("game-bunk-resident");
+        static bool Burst(SkiaSharp.SKColor p) => p.Red > 240 && p.Green > 225 && p.Blue is > 120 and < 170;
+        foreach (int left in new[] { 40, 400 })
+        {
+            int gold = screens.Count("game-bunk-resident", "480x720", left, 585, 40, 40, Burst);
+            Assert.True(gold == 0, $"{gold} pixels of a new burst above the key at {left}");
+        }
+    }
 }

@@ -73,6 +73,40 @@ public sealed class ScreenTableTests
         }
     }
 
+    /// <summary>The battle screens set a survey and a quest going on the prepared game; the screens after them in the same
+    /// run must find neither, nor the ship waiting at a survey area: <c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter
+    /// ScreenTableTests</c>.</summary>
+    [OwnProcessFact]
+    public void TheSetUpsOfTheBattlesLeaveNoQuestOrSurveyToTheScreensAfterThem()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "tidewake-screens-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var seen = new List<(bool Quest, bool Survey, int ShipState)>();
+            ScreenEntry Look(string name) => new(name, ScreenStage.Prepared, _ =>
+            {
+                Player player = ScreenDesk.Player;
+                seen.Add((player.searchCourse_ != null, player.surveyCourse_ != null, player.currentShip_.state_));
+            })
+            { Frames = 2 };
+            ScreenEntry[] battles = ScreenTable.Entries.Where(e => e.Name is "survey-battle" or "quest-field-battle" or "quest-field-battle-opening").ToArray();
+            ScreenEntry[] entries = [Look("before"), battles[0], Look("after-survey"), .. battles[1..], Look("after-quests")];
+            var results = new List<ScreenResult>();
+            new ScreenRun(folder, entries).Run(0, skipOpening: true, results.Add);
+
+            Assert.Equal(entries.Select(e => e.Name), results.Select(r => r.Name));
+            // Nor a battle window painting on with the pictures let go.
+            Assert.All(results, r => Assert.Empty(r.Reasons));
+            Assert.Equal((false, false, WorldVehicle.SHIP_STATE_VISIT_CITY), seen[0]);
+            Assert.Equal([seen[0], seen[0]], seen[1..]);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     sealed class Steps
     {
         int calls_;
