@@ -159,8 +159,9 @@ public partial class GamePad
     {
         if (GetSideViewRatio() <= 0)
         {
-            DrawImage(g, 0, hp - 46, TEX_SOFT1_FRAME);
-            DrawImage(g, wp - 85, hp - 46, TEX_SOFT2_FRAME);
+            // A frame holds a key: a screen without a key on that side shows the view there, not an empty plate.
+            if (web || Labelled(canvas_.GetSoftLabelL())) DrawImage(g, 0, hp - 46, TEX_SOFT1_FRAME);
+            if (Labelled(canvas_.GetSoftLabelR())) DrawImage(g, wp - 85, hp - 46, TEX_SOFT2_FRAME);
         }
         PlaceSoftPair(g, 3, wp - 76, hp - 39, web);
         if (web) DrawNotice(g, 13, hp - 59);
