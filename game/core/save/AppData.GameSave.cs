@@ -442,8 +442,8 @@ public partial class AppData
         // The player is in place before it reads, so that a failure leaves it for the caller to clear.
         player_ = new Player();
         player_.Load(new ByteArrayInputStream(save_.bins[SAVEB_PLAYER]));
-        player_.LoadOldCrews(save_.bins[SAVEB_OLD_CREW]);
-        player_.LoadCheerCommand(save_.bins[SAVEB_CHEER_COMMAND]);
+        player_.ReadOldCrews(save_.bins[SAVEB_OLD_CREW]);
+        player_.ReadCheerCommand(save_.bins[SAVEB_CHEER_COMMAND]);
         player_.LoadLottery(save_.bins[SAVEB_LOTTERY_LIST]);
     }
 

@@ -78,8 +78,23 @@ public partial class Player
         foreach (object crew in takeCrews_) ((Character)crew).SaveTake(os);
     }
 
-    /// <summary>Reads an old-crew list; a list that cannot be read leaves none.</summary>
+    /// <summary>Reads a carried old-crew list; a list that cannot be read leaves none.</summary>
     public void LoadOldCrews(byte[] data)
+    {
+        try
+        {
+            ReadOldCrews(data);
+        }
+        catch (IOException e)
+        {
+            if (Config.DEBUG) Log.Info(e);
+            Faults.Report(e);
+        }
+    }
+
+    /// <summary>Reads the old-crew list of a game save: an empty block leaves none, one that cannot be read leaves none and
+    /// throws, for the save is damaged.</summary>
+    public void ReadOldCrews(byte[] data)
     {
         takeCrews_ = new Vector();
         if (data == null || data.Length == 0) return;
@@ -96,9 +111,8 @@ public partial class Player
         }
         catch (Exception e)
         {
-            if (Config.DEBUG) Log.Info(e);
-            Faults.Report(e);
             takeCrews_.RemoveAllElements();
+            throw new IOException("the old crew list does not read: " + e.Message, e);
         }
     }
 
@@ -109,8 +123,25 @@ public partial class Player
         foreach (object cheer in commands) StreamUtil.WriteInt(os, ((Cheer)cheer).id_);
     }
 
-    /// <summary>Reads the cheer commands; a list that cannot be read gives the default commands.</summary>
+    /// <summary>Reads carried cheer commands; a list that cannot be read gives the default commands.</summary>
     public void LoadCheerCommand(byte[] data)
+    {
+        try
+        {
+            ReadCheerCommand(data);
+        }
+        catch (IOException e)
+        {
+            if (Config.DEBUG) Log.Info(e);
+            Faults.Report(e);
+            cheerCommand_ = null;
+            GetCheerCommand();
+        }
+    }
+
+    /// <summary>Reads the cheer commands of a game save: an empty block leaves them as they are; a list that cannot be read,
+    /// or that names a row the cheer table lacks, throws and leaves them as they are, for the save is damaged.</summary>
+    public void ReadCheerCommand(byte[] data)
     {
         if (data == null || data.Length == 0) return;
         try
@@ -123,10 +154,7 @@ public partial class Player
         }
         catch (Exception e)
         {
-            if (Config.DEBUG) Log.Info(e);
-            Faults.Report(e);
-            cheerCommand_ = null;
-            GetCheerCommand();
+            throw new IOException("the cheer commands do not read: " + e.Message, e);
         }
     }
 
@@ -137,27 +165,31 @@ public partial class Player
         StreamUtil.WriteInt(os, lotteryIndex_);
     }
 
-    /// <summary>Reads the lottery state; a state that cannot be read gives a fresh draw.</summary>
+    /// <summary>Reads the lottery state of a game save: an empty block gives a fresh draw; a state that cannot be read, or
+    /// that offers a card, step or choice the game never stores, throws, for the save is damaged.</summary>
     public void LoadLottery(byte[] data)
     {
         InitLotteryState();
         if (data == null || data.Length == 0) return;
+        int[] list;
+        int step, index;
         try
         {
             var @in = new ByteArrayInputStream(data);
-            int[] list = Lib.ReadIntArray(@in) ?? throw new OrvelException("no lottery cards", null, null);
-            int step = StreamUtil.ReadInt(@in);
-            int index = StreamUtil.ReadInt(@in);
-            lotteryList_ = list;
-            lotteryStep_ = step;
-            lotteryIndex_ = index;
+            list = Lib.ReadIntArray(@in) ?? throw new IOException("no lottery cards");
+            step = StreamUtil.ReadInt(@in);
+            index = StreamUtil.ReadInt(@in);
         }
         catch (Exception e)
         {
-            if (Config.DEBUG) Log.Info(e);
-            Faults.Report(e);
-            InitLotteryState();
+            throw new IOException("the lottery does not read: " + e.Message, e);
         }
+        int models = apdat_.enemyModelList_.Length;
+        if (list.Length != LOTTERY_CARDS || list.Any(card => card < 0 || card >= models)) throw new IOException("a lottery card names no monster model");
+        if (step is < 0 or > 2 || index < 0 || index >= list.Length) throw new IOException("the lottery step " + step + " or chosen card " + index + " is out of range");
+        lotteryList_ = list;
+        lotteryStep_ = step;
+        lotteryIndex_ = index;
     }
 
     internal void SaveIdentity(OutputStream os)

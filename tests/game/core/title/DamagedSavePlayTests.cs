@@ -10,8 +10,9 @@ namespace Tidewake.Tests.Game.Core;
 
 /// <summary>A stored game taken up after what a crash, a full disk or a careless hand leaves in the saves folder: a save
 /// whose system save could not be written, a system save lost with its copies, the numbered records lost, the system
-/// save and the game swapped, and a folder, a pipe or a huge file in the game record's place. Each next start must take
-/// up a whole save, its money and medals together.</summary>
+/// save and the game swapped, a folder, a pipe or a huge file in the game record's place, and a game record whose checksum
+/// holds but whose lottery does not read. Each next start must take up a whole save, its money, medals and lottery
+/// together; with no copy that reads, it must refuse the game with the damaged-save message.</summary>
 /// <remarks>Runs with the boot test in a process of its own; each start after the first runs in a child process.</remarks>
 public sealed class DamagedSavePlayTests(ITestOutputHelper output) : IDisposable
 {
@@ -19,6 +20,7 @@ public sealed class DamagedSavePlayTests(ITestOutputHelper output) : IDisposable
     const string GameRecord = "0001";
     const string SystemBackup = "0003";
     const string SystemMirror = "0005";
+    const string GameMirror = "0006";
     const long HugeRecord = 1L << 30;
 
     readonly string root_ = Directory.CreateTempSubdirectory("tidewake-damaged-").FullName;
@@ -83,7 +85,36 @@ public sealed class DamagedSavePlayTests(ITestOutputHelper output) : IDisposable
             using var huge = new FileStream(File(folder, GameRecord), FileMode.Open, FileAccess.Write);
             huge.SetLength(HugeRecord);
         }),
+        ("unreadable lottery in the game record", folder => CutLottery(folder, GameRecord)),
     ];
+
+    /// <summary>Damage that leaves no copy of the game that reads: the continue is refused.</summary>
+    static readonly (string Name, Action<string> Damage)[] Refusals =
+    [
+        ("unreadable lottery in every copy", folder => CutLottery(folder, GameRecord, GameMirror, AppData.SAVE_PREFERENCE)),
+    ];
+
+    /// <summary>Cuts the lottery block of the stored game short in each of <paramref name="keys"/> and seals the copy again,
+    /// so that its checksum holds and only its content is damaged.</summary>
+    static void CutLottery(string folder, params string[] keys)
+    {
+        var files = new PreferenceFiles(Saves(folder));
+        foreach (string key in keys)
+        {
+            // The numbered records are scrambled; the preference copy is plain.
+            bool record = key != AppData.SAVE_PREFERENCE;
+            byte[] sealedCopy = files.Read(key)!;
+            if (record) Encrypter.Decode(sealedCopy);
+            Property tree = AppData.NewGameSaveTree();
+            tree.Load(sealedCopy[8..]);
+            // Five cards told, the stream ends inside the first.
+            tree.bins![AppData.SAVEB_LOTTERY_LIST] = [0, 0, 0, 5, 0, 0];
+            byte[] payload = tree.ToByteArray();
+            byte[] bent = [.. EncodeUtil.LongToByteAry(CRC64.GetValue(payload), true), .. payload];
+            if (record) Encrypter.Encode(bent);
+            files.Write(key, bent);
+        }
+    }
 
     [OwnProcessFact]
     public void EachStartAfterDamageTakesUpTheMoneyAndTheMedalsOfOneSave()
@@ -100,16 +131,20 @@ public sealed class DamagedSavePlayTests(ITestOutputHelper output) : IDisposable
         // From here on the folder of a whole save: the next start wrote what it took up.
         string whole = Path.Combine(root_, "whole");
         CopyFolder(played, whole);
-        string expected = Purse(afterFailure);
+        string expected = Kept(afterFailure);
+        string refused = "refused " + MyFormBase.LT("ロードに失敗しました");
         var failures = new List<string>();
-        Parallel.ForEach(Cases, new ParallelOptions { MaxDegreeOfParallelism = 3 }, damage =>
+        var runs = Cases.Select(c => (c.Name, c.Damage, Refused: false)).Concat(Refusals.Select(c => (c.Name, c.Damage, Refused: true)));
+        Parallel.ForEach(runs, new ParallelOptions { MaxDegreeOfParallelism = 3 }, damage =>
         {
             string folder = Path.Combine(root_, damage.Name.Replace(' ', '-'));
             CopyFolder(whole, folder);
             damage.Damage(folder);
             Dictionary<string, List<string>> next = StartAgain(folder, damage.Name);
-            string found = next.TryGetValue("state", out List<string>? lines) ? Purse(next) : "no game: " + string.Join(" / ", next.SelectMany(p => p.Value.Select(v => p.Key + " " + v)));
-            if (found != expected) lock (failures) failures.Add($"{damage.Name}: {found}");
+            string found = next.TryGetValue("state", out List<string>? lines) ? Kept(next)
+                : next.TryGetValue("refused", out List<string>? told) ? "refused " + string.Join(" / ", told)
+                : "no game: " + string.Join(" / ", next.SelectMany(p => p.Value.Select(v => p.Key + " " + v)));
+            if (found != (damage.Refused ? refused : expected)) lock (failures) failures.Add($"{damage.Name}: {found}");
         });
         Assert.Empty(failures);
     }
@@ -142,6 +177,10 @@ public sealed class DamagedSavePlayTests(ITestOutputHelper output) : IDisposable
     static string PurseNow() => $"money {ScreenDesk.Player.GetMoney()} medals {ScreenDesk.Player.GetMedalNum()}";
 
     static string Purse(Dictionary<string, List<string>> lines) => lines["state"].Single(l => l.StartsWith("money ", StringComparison.Ordinal));
+
+    /// <summary>The purse and the lottery of a taken-up game.</summary>
+    static string Kept(Dictionary<string, List<string>> lines) =>
+        Purse(lines) + "; " + lines["state"].Single(l => l.StartsWith("lottery ", StringComparison.Ordinal));
 
     static void CopyFolder(string from, string to)
     {

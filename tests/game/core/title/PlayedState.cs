@@ -19,6 +19,7 @@ internal static class PlayedState
             $"flags {string.Join("", player.eventFlag_)}",
             $"music {app.sysSave_.ints![AppData.SYSSAVEI_BGM_LEVEL]} sound {app.sysSave_.ints[AppData.SYSSAVEI_SE_LEVEL]}",
             $"quality {app.save_.ints![AppData.SAVEI_QUALITY]}",
+            $"lottery {string.Join(",", player.lotteryList_)} step {player.lotteryStep_} card {player.lotteryIndex_}",
             $"events told {string.Join(",", app.eventList_.Where(e => e != null && e.exeNum_ > 0).Select(e => e.id_))}",
         };
         foreach (Vector figures in app.humans_)

@@ -104,7 +104,7 @@ public class HoldingsTests : PlayerState
     }
 
     [Fact]
-    public void TheLotteryStateSurvivesASaveAndAnUnreadableOneIsAFreshDraw()
+    public void TheLotteryStateSurvivesASaveAndAnEmptyBlockIsAFreshDraw()
     {
         state_.enemyModelList_ = Enumerable.Range(0, 12).Select(i => Model(i, 0, true)).ToArray();
         player_.lotteryList_ = [3, 4, 5, 6, 7];
@@ -117,10 +117,50 @@ public class HoldingsTests : PlayerState
         Assert.Equal((2, 3), (player_.lotteryStep_, player_.lotteryIndex_));
         Assert.Equal(saved, Record(player_.SaveLottery));
 
-        player_.LoadLottery(saved.Take(saved.Length - 2).ToArray());
+        // A save from before the lottery, or one whose block is empty, starts with a fresh draw.
+        player_.LoadLottery([]);
         Assert.Equal((0, 0, 5), (player_.lotteryStep_, player_.lotteryIndex_, player_.lotteryList_.Distinct().Count()));
-
         player_.LoadLottery(null!);
+        Assert.Equal(0, player_.lotteryStep_);
+    }
+
+    static byte[] Lottery(int[] cards, int step, int card) => Record(os =>
+    {
+        Lib.WriteIntArray(os, cards);
+        StreamUtil.WriteInt(os, step);
+        StreamUtil.WriteInt(os, card);
+    });
+
+    /// <summary>Game-save blocks of the player's side lists that do not read, each named by what it damages.</summary>
+    public static TheoryData<string, byte[]> UnreadableBlocks => new()
+    {
+        { "lottery cut short", Lottery([3, 4, 5, 6, 7], 2, 3)[..^2] },
+        { "lottery step unknown", Lottery([3, 4, 5, 6, 7], 3, 0) },
+        { "lottery card past the cards", Lottery([3, 4, 5, 6, 7], 2, 5) },
+        { "lottery card on no model", Lottery([3, 4, 5, 6, 12], 1, 0) },
+        { "lottery of four cards", Lottery([3, 4, 5, 6], 1, 0) },
+        { "old crews cut short", [0, 0, 0, 5, 1] },
+        { "cheer commands cut short", [0, 0, 0, 2, 0, 0, 0, 1] },
+        { "cheer command on no row", [0, 0, 0, 1, 0, 0, 0, 7] },
+    };
+
+    /// <summary>A block of a game save that does not read makes the save damaged, for the continue to take a copy; the
+    /// player keeps nothing half read.</summary>
+    [Theory]
+    [MemberData(nameof(UnreadableBlocks))]
+    public void AGameSaveBlockThatDoesNotReadIsDamage(string what, byte[] block)
+    {
+        state_.enemyModelList_ = Enumerable.Range(0, 12).Select(i => Model(i, 0, true)).ToArray();
+        state_.cheerList_ = [new Cheer { id_ = 0, firstEquip_ = 0 }, new Cheer { id_ = 1, firstEquip_ = 1 }];
+        Action read = what.Split(' ')[0] switch
+        {
+            "lottery" => () => player_.LoadLottery(block),
+            "old" => () => player_.ReadOldCrews(block),
+            _ => () => player_.ReadCheerCommand(block),
+        };
+        Assert.Throws<IOException>(read);
+        Assert.Equal(0, player_.takeCrews_.Size());
+        Assert.Null(player_.cheerCommand_);
         Assert.Equal(0, player_.lotteryStep_);
     }
 
