@@ -97,7 +97,7 @@ public partial class SubForm
                 return Talk.operatorName;
             case Talk.TYPE_KING:
                 Player.DrawMyKingWait(g, SPEAKER_X, SPEAKER_Y, true);
-                return LT("<0>の王", ad.player_ == null ? "" : ad.player_.saveName_);
+                return LT("バーナビー王");
             case Talk.TYPE_CHAR:
             case Talk.TYPE_ENEMY_CHAR:
                 CharModel model = Lib.CheckLength(ad.charList_, humanCharaIndex_) ? ad.charList_[humanCharaIndex_] : null;
