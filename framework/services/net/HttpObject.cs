@@ -80,7 +80,7 @@ public class HttpObject
     {
         return Language.Japanese()
             ? Language.TranslateText("通信を許可し電波状況<br>を確認して下さい", true)
-            : "Make sure to allow connection to network and<br>check your signal quality.";
+            : "Check that this computer is online<br>and try again.";
     }
 
     public string? GetErrorUrl() => errorUrl_;

@@ -215,7 +215,8 @@ public partial class SubForm
             + LT("データコードの有効期限は1週間です\n移行元の端末ではプレイ出来なくなります\n")
             + LT("<0>から<1>、ver2.00系からver1.00系\n異なる言語版アプリへのデータ移行は出来ません")
             + "</co>";
-        string platforms = Config.APPLI_TYPE != APPLI_TYPE_IOS ? "Android\tiOS" : "iOS\t" + LT("異なるプラットフォーム");
+        // The page names no platform: a game stays on the kind of system it was played on.
+        string platforms = LT("この機種") + "\t" + LT("異なるプラットフォーム");
         return StringUtil.Replace(text, platforms);
     }
 
