@@ -26,8 +26,13 @@ public abstract class BattleFixture : PlayerState
     /// <summary>Heights of the number and label sprites, which stack the effects of a fighter.</summary>
     protected const int NUMBER_HEIGHT = 9, MISS_HEIGHT = 11, GUARD_HEIGHT = 12;
 
+    /// <summary>Where the game's shared generator starts for every battle test, whatever an earlier test drew from it.</summary>
+    const long RANDOM_SEED = 20_261_230;
+
     protected BattleFixture()
     {
+        // The generator is shared by the whole process: without this, a test's draws would depend on the tests run before it.
+        Lib.random.SetSeed(RANDOM_SEED);
         // As before every write of a game save: the records carry all their fields.
         state_.save_.ints![AppData.SAVEI_ADD_SAVE_DATA] = 0;
         state_.save_.ints[AppData.SAVEI_CHEER_ADD_LOAD] = 0;

@@ -53,6 +53,9 @@ public sealed class FieldBattleSetupTests : FieldFixture
     public void ANightmareBossBattleThinsTheGroupsAndAddsHiddenNightmareMonstersOfTheStrongestKind()
     {
         player_.eventFlag_[global::Player.FLAG_NIGHTMARE_MODE] = Lib.YES;
+        // The main group never joins again as an extra one, so every extra group is one of the middle-sized beasts and the
+        // strongest kind does not hang on the draw.
+        state_.enemyGroupList_[GROUP_ONE].upperRatio_ = -1;
 
         // Level 1300 is 6500 in nightmare mode: 25 groups at most, less 5 for each of the six nightmare monsters, but 10 at least.
         SearchBattle boss = Quest(GROUP_ONE, 1300, true);
