@@ -28,6 +28,16 @@ public static class SettingsFile
     /// <summary>The keys that the game and its server use byte for byte, with the number of bytes each needs.</summary>
     static readonly Dictionary<string, int> ByteKeys = new(StringComparer.Ordinal) { ["QueryKey"] = 3, ["NetBattleKey"] = 6 };
 
+    /// <summary>The server addresses, each with whether a bare host name stands for its plain-HTTP address: the game
+    /// server's hosts are read that way, the common server's are used as they stand.</summary>
+    static readonly Dictionary<string, bool> ServerAddresses = new(StringComparer.Ordinal)
+    {
+        ["GameServerDevHost"] = true,
+        ["GameServerPubHost"] = true,
+        ["CommonServerDev"] = false,
+        ["CommonServerPub"] = false,
+    };
+
     static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
     /// <summary>Applies the folder's settings file, when there is one, to a settings object.</summary>
@@ -123,6 +133,10 @@ public static class SettingsFile
                 throw new SettingsFileException($"{path}: \"{name}\" needs a value, not null.");
             case string text when text.Length > MaxTextLength:
                 throw new SettingsFileException($"{path}: \"{name}\" is {text.Length} characters long; a setting takes at most {MaxTextLength}.");
+            case string text when ServerAddresses.TryGetValue(name, out bool bareHost) && !IsServerAddress(text, bareHost):
+                throw new SettingsFileException(bareHost
+                    ? $"{path}: \"{name}\" takes a host name or an http or https address without a query or a fragment, not \"{text}\"."
+                    : $"{path}: \"{name}\" takes an http or https address without a query or a fragment, not \"{text}\".");
             case int[] key when ByteKeys.TryGetValue(name, out int size):
                 if (key.Length != size || key.Any(b => b is < 0 or > 255))
                     throw new SettingsFileException($"{path}: \"{name}\" needs {size} numbers from 0 to 255, not [{string.Join(", ", key.Take(MaxKeyLength))}].");
@@ -132,5 +146,18 @@ public static class SettingsFile
             case int[] { Length: > MaxKeyLength } key:
                 throw new SettingsFileException($"{path}: \"{name}\" holds {key.Length} numbers; a key takes at most {MaxKeyLength}.");
         }
+    }
+
+    /// <summary>Whether a text names a server as the command line's server address must: http or https, a host, and no
+    /// query or fragment, since each script's path and query are added to it.</summary>
+    internal static bool IsServerAddress(string text, bool bareHost)
+    {
+        bool hasScheme = text.StartsWith("http://", StringComparison.OrdinalIgnoreCase) || text.StartsWith("https://", StringComparison.OrdinalIgnoreCase);
+        if (!hasScheme && (!bareHost || text.Contains("://", StringComparison.Ordinal))) return false;
+        string address = hasScheme ? text : "http://" + text;
+        return text.IndexOfAny(['?', '#']) < 0
+            && Uri.TryCreate(address, UriKind.Absolute, out Uri? uri)
+            && uri.Scheme is "http" or "https"
+            && uri.Host.Length > 0;
     }
 }

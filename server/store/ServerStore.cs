@@ -20,6 +20,10 @@ public sealed class ServerStore : IDisposable
         try
         {
             connection.Open();
+            // The header and the first pages can be whole while pages further in are not: the engine's own quick check
+            // reads every page once, so such a file counts as damaged here rather than failing every later request.
+            string? fault = QuickCheck();
+            if (fault != null) throw new InvalidDataException($"the database's own check finds it damaged: {fault}");
             // Checked before anything is written: another program's file is kept aside as it came, not changed into ours.
             string? foreign = Run(StoreLayout.NotOurs);
             if (foreign != null) throw new InvalidDataException($"the file is a database of another program: it holds {foreign}");
@@ -43,6 +47,17 @@ public sealed class ServerStore : IDisposable
             connection.Dispose();
             throw;
         }
+    }
+
+    /// <summary>The first fault the database engine's quick check finds, or null when it finds the file sound.</summary>
+    private string? QuickCheck()
+    {
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = "PRAGMA quick_check(1);";
+        string? first = command.ExecuteScalar() as string;
+        if (first == "ok") return null;
+        string fault = first ?? "no answer";
+        return fault.Length <= 200 ? fault : fault[..200] + "...";
     }
 
     /// <summary>Whether a failure to open says that the file is no database, or a damaged one, rather than that the disk

@@ -293,6 +293,16 @@ public sealed class DesktopTests : IDisposable
         { "RecordKey", "[]" },
         { "IntentSendKey", "null" },
         { "GameServerPubHost", "null" },
+        { "GameServerPubHost", "\"not a url\"" },
+        { "GameServerDevHost", "\"not a url\"" },
+        { "CommonServerPub", "\"not a url\"" },
+        { "CommonServerDev", "\"not a url\"" },
+        { "GameServerPubHost", "\"http://127.0.0.1:1/?q=1#f\"" },
+        { "GameServerDevHost", "\"http://127.0.0.1:1/#f\"" },
+        { "CommonServerPub", "\"http://127.0.0.1:1/games?\"" },
+        { "GameServerPubHost", "\"ftp://127.0.0.1/\"" },
+        { "GameServerPubHost", "\"\"" },
+        { "CommonServerDev", "\"game.tidewake.local\"" },
         { "CommonServerDev", "\"" + new string('h', 20 << 20) + "\"" },
         { "PortalServer", "\"" + new string('p', SettingsFile.MaxTextLength + 1) + "\"" },
         { "TransferKey", "[" + string.Join(",", Enumerable.Repeat("7", SettingsFile.MaxKeyLength + 1)) + "]" },
@@ -312,6 +322,23 @@ public sealed class DesktopTests : IDisposable
         Assert.Contains($"\"{name}\"", refused.Message, StringComparison.Ordinal);
         Assert.True(refused.Message.Length < 1000, "the message repeats the value");
         Assert.Same(before, typeof(Settings).GetProperty(name)!.GetValue(settings));
+    }
+
+    [Theory]
+    [InlineData("GameServerPubHost", "http://127.0.0.1:8480/")]
+    [InlineData("GameServerDevHost", "https://game.example.invalid/base/")]
+    [InlineData("GameServerPubHost", "HTTP://127.0.0.1:8480")]
+    [InlineData("GameServerPubHost", "game.tidewake.local")]
+    [InlineData("GameServerDevHost", "127.0.0.1:8480/")]
+    [InlineData("CommonServerPub", "http://[::1]:8480/")]
+    [InlineData("CommonServerDev", "https://common.example.invalid/")]
+    public void AServerAddressThatWorksIsTaken(string name, string address)
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, SettingsFile.FileName), $$"""{ "{{name}}": "{{address}}" }""");
+        var settings = new Settings();
+        SettingsFile.Apply(folder, settings);
+        Assert.Equal(address, typeof(Settings).GetProperty(name)!.GetValue(settings));
     }
 
     [Fact]

@@ -74,6 +74,38 @@ public sealed class ServerWiringTests : IDisposable
         Assert.Equal("", Fetch(settings.GameServerPubHost + "android/gm100/cgi/get_time.php?_ts=20261228120000").Error);
     }
 
+    [Fact]
+    public void ADatabaseDamagedInItsMiddleIsKeptAsideAndANewOneServes()
+    {
+        string database = Path.Combine(folder, ServerOptions.DatabaseFileName);
+        using (GameServer? made = ServerWiring.Open(new ServerOptions(folder), null, _ => { }, "offline"))
+        {
+            Assert.NotNull(made);
+            made.Store.Run(db =>
+            {
+                for (int i = 0; i < 400; i++)
+                    db.Execute("INSERT INTO users (user_id, uid, friend_id, name, created, last_login) VALUES ($0, $1, $1, 'Wren', 1, 2)", "p" + i, i + 1);
+                return 0;
+            });
+        }
+        // Folds the journal into the file, so that the file alone holds the database, as after a clean shutdown.
+        MakeDatabase(database, "PRAGMA wal_checkpoint(TRUNCATE);");
+        byte[] damaged = File.ReadAllBytes(database);
+        Assert.True(damaged.Length > 20480, $"the database is {damaged.Length} bytes");
+        Array.Clear(damaged, 12288, 8192);
+        File.WriteAllBytes(database, damaged);
+
+        var told = new List<string>();
+        using GameServer? server = ServerWiring.Open(new ServerOptions(folder), null, told.Add, "offline");
+
+        Assert.NotNull(server);
+        string kept = Assert.Single(Directory.GetFiles(folder, "server.damaged-*.db"));
+        Assert.Equal(damaged, File.ReadAllBytes(kept));
+        Assert.Contains(told, line => line.Contains("damaged", StringComparison.Ordinal) && line.Contains(kept, StringComparison.Ordinal));
+        Assert.Null(server.Store.Run(db => db.Scalar("SELECT name FROM users WHERE user_id = 'p399'")));
+        Assert.Equal("ok", server.Store.Run(db => db.Scalar("PRAGMA quick_check")));
+    }
+
     /// <summary>Sound databases that another program made: none of our tables, one of our tables' names with other
     /// columns, and one of them as an index.</summary>
     public static TheoryData<string> ForeignDatabases => new()
