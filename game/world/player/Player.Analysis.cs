@@ -303,6 +303,10 @@ public partial class Player
     }
 
     /// <summary>An item, equipment or dice-board item with its icon, its name in the kind's colour and its count.</summary>
+    /// <summary>Room between a name and its count's mark: a wide window draws the name's letters a little wider than
+    /// they measure, and the last one would run under the mark.</summary>
+    const int TimesGap = 3;
+
     static void DrawRowResult(Graphics g, int[] info, float posX, float posY, int anchor, bool bold, int digits)
     {
         BaseDataExt row = ResultRow(info[0], info[1]);
@@ -316,7 +320,7 @@ public partial class Player
             TextFormat format = MyFormBase.LFs("8,,+3");
             string name = row.GetName();
             int nameW = g.GetFont(null).StringWidth(format, name);
-            int w = nameW + 8 * Lib.GetNumWidth(info[2]) + 31;
+            int w = nameW + 8 * Lib.GetNumWidth(info[2]) + 31 + TimesGap;
             float left = AnchoredLeft(posX, w, anchor);
             if (!japanese && (anchor & Graphics.ANCHOR_CENTER) != 0) left += 6;
             row.DrawIcon(g, left, posY - 1);
@@ -331,8 +335,8 @@ public partial class Player
                 g.SetColor(255, 255, 255);
                 g.DrawStringBold(format, name, nameX, posY + 2, LabelBorder);
             }
-            apdat_.resCom_.DrawSeb(g, nameX + nameW + 2, posY + 4, digits, FRAME_TIMES_SIGN);
-            apdat_.DrawNumImage(g, digits, info[2], (int)(nameX + nameW + 13), (int)(posY + 3));
+            apdat_.resCom_.DrawSeb(g, nameX + nameW + 2 + TimesGap, posY + 4, digits, FRAME_TIMES_SIGN);
+            apdat_.DrawNumImage(g, digits, info[2], (int)(nameX + nameW + 13 + TimesGap), (int)(posY + 3));
         }
         finally
         {
