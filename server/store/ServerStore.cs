@@ -56,7 +56,7 @@ public sealed class ServerStore : IDisposable
         command.CommandText = "PRAGMA quick_check(1);";
         string? first = command.ExecuteScalar() as string;
         if (first == "ok") return null;
-        string fault = first ?? "no answer";
+        string fault = (first ?? "no answer").ReplaceLineEndings(" ");
         return fault.Length <= 200 ? fault : fault[..200] + "...";
     }
 
