@@ -294,5 +294,5 @@ public partial class AppData
     public const int RESWINDOW_SEB_UP_OR_DOWN = 99;
     public const int RESWINDOW_SEB_CP = 100;
     public const int RESWINDOW_SEB_CLASS = 101;
-    public const int RESWINDOW_SEB_TODOKANAI = 102;
+    public const int RESWINDOW_SEB_OUT_OF_REACH = 102;
 }
