@@ -46,4 +46,35 @@ public sealed class EggFeedingPlayTests(ITestOutputHelper output)
             Assert.Equal(SubForm.IN_EGG_USE_ITEM_GROW, feeding.processStep_);
         });
     }
+
+    [OwnProcessFact]
+    public void AThingFarDownTheGearListIsReachedAndFed()
+    {
+        NewGamePlay.Run(output, new DriverOptions { FailOnFaults = false, SkipDrawing = true }, (driver, desk) =>
+        {
+            // Nothing held but nine of one piece of gear, listed among every piece found, far past the sixtieth row.
+            foreach (ItemData item in App.itemList_.Where(i => i != null)) item.SetNum(0);
+            EquipData[] gear = App.equipList_.Where(e => e != null).OrderBy(e => e.sortID_).ToArray();
+            Assert.True(gear.Length > 70, $"only {gear.Length} pieces of gear");
+            foreach (EquipData piece in gear)
+            {
+                piece.find_ = 0;
+                piece.SetNum(0);
+            }
+            EquipData far = gear[^1];
+            far.SetNum(9);
+            Egg egg = Egg.CreateEgg(2);
+            Assert.Equal(7, egg.GetHatchingNeedNum());
+
+            SubForm feeding = SubForm.CreateInEggUseItem(egg);
+            ScreenDesk.Push(feeding);
+            for (int i = 0; i < 5; i++) driver.Step();
+
+            string fed = new Play(driver).FeedTheEgg(feeding, egg);
+
+            Assert.Equal($"7 {far.GetName()}", fed);
+            Assert.Equal((0, 2), (egg.GetHatchingNeedNum(), far.GetNum()));
+            Assert.Equal(SubForm.IN_EGG_USE_ITEM_GROW, feeding.processStep_);
+        });
+    }
 }
