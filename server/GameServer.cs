@@ -8,6 +8,11 @@ public sealed class GameServer : IDisposable
 {
     private readonly ScriptTable scripts = new();
     private volatile bool stopped;
+    private readonly object takingOut = new();
+    private volatile string? outOfService;
+
+    /// <summary>The answer to every request once the database was found damaged while serving.</summary>
+    private const string DAMAGED = "The server's database is damaged; the server answers again once it is started anew.";
 
     /// <summary>Opens the server's database in the options' data folder.</summary>
     public GameServer(ServerOptions options, TimeProvider? clock = null)
@@ -59,6 +64,14 @@ public sealed class GameServer : IDisposable
     /// <summary>Word for the server's host, such as the inquiry code of a support upload; "./dev server" prints it.</summary>
     public event Action<string>? Notice;
 
+    /// <summary>Word that the database was found damaged while the server ran: the sentence says where the file is kept, so
+    /// that the next start makes a new one.</summary>
+    public event Action<string>? DatabaseDamaged;
+
+    /// <summary>Why the server answers no request for the rest of its run (its database was found damaged while it served),
+    /// or null while it serves.</summary>
+    public string? OutOfService => outOfService;
+
     /// <summary>Tells the host something.</summary>
     public void Tell(string text) => Notice?.Invoke(text);
 
@@ -67,6 +80,7 @@ public sealed class GameServer : IDisposable
     {
         // A game's worker may still ask while the process shuts the server down; it gets the answer of a server away.
         if (stopped) return Reply.Refuse(Refusal.SERVER_FAULT, "The server has stopped.");
+        if (outOfService is { } away) return Reply.Refuse(Refusal.SERVER_FAULT, away);
         try
         {
             return Answer(call);
@@ -78,6 +92,15 @@ public sealed class GameServer : IDisposable
         catch (Exception) when (stopped)
         {
             return Reply.Refuse(Refusal.SERVER_FAULT, "The server has stopped.");
+        }
+        catch (SqliteException damage) when (ServerStore.IsDamaged(damage))
+        {
+            TakeOut(damage);
+            return Reply.Refuse(Refusal.SERVER_FAULT, DAMAGED);
+        }
+        catch (Exception) when (outOfService != null)
+        {
+            return Reply.Refuse(Refusal.SERVER_FAULT, outOfService);
         }
         catch (SqliteException fault)
         {
@@ -96,6 +119,38 @@ public sealed class GameServer : IDisposable
     {
         stopped = true;
         Store.Dispose();
+    }
+
+    /// <summary>Stops serving on a database that a request found damaged and moves the file aside with its journals, so that
+    /// no later start opens it again (the open's own check can pass over damage that only a later statement meets); every
+    /// later request is refused until a new server makes a new database.</summary>
+    private void TakeOut(SqliteException damage)
+    {
+        string told;
+        lock (takingOut)
+        {
+            if (outOfService != null) return;
+            outOfService = DAMAGED;
+            try
+            {
+                Store.Dispose();
+            }
+            catch (SqliteException)
+            {
+                // Closing may fold the journal into a file that no longer reads; the journal then stays beside it and is
+                // kept aside with it.
+            }
+            string database = Options.DatabasePath;
+            try
+            {
+                told = $"The game's server database {database} was found damaged while serving ({damage.Message}); it is kept as {ServerStore.KeepAside(database)}, and the next start makes a new one";
+            }
+            catch (Exception unmoved) when (unmoved is IOException or UnauthorizedAccessException)
+            {
+                told = $"The game's server database {database} was found damaged while serving ({damage.Message}) and cannot be moved aside ({unmoved.Message}); once it is moved away, the next start makes a new one";
+            }
+        }
+        DatabaseDamaged?.Invoke(told);
     }
 
     private Reply Answer(ServerCall call)

@@ -27,19 +27,21 @@ public static class ServerWiring
 
     /// <summary>A server on the folder's database, for the game's own process or a host. A damaged database is moved aside,
     /// never deleted, and a new one made; when no database can be opened (a full disk, a folder that cannot be written),
-    /// null, and <paramref name="warn"/> is told why and then <paramref name="without"/>: what goes on without it.</summary>
+    /// null, and <paramref name="warn"/> is told why and then <paramref name="without"/>: what goes on without it. A database
+    /// that a request finds damaged later is moved aside at once, and <paramref name="warn"/> is told that the rest of the run
+    /// goes on without the server.</summary>
     public static GameServer? Open(ServerOptions options, TimeProvider? clock, Action<string> warn, string without)
     {
         try
         {
             if (ServerStore.LacksDatabaseHeader(options.DatabasePath)) throw new InvalidDataException("the file does not begin as a database does");
-            return new GameServer(options, clock);
+            return Watched(new GameServer(options, clock), warn, without);
         }
         catch (Exception damaged) when (damaged is InvalidDataException || ServerStore.IsDamaged(damaged))
         {
             try
             {
-                string kept = KeepAside(options.DatabasePath);
+                string kept = ServerStore.KeepAside(options.DatabasePath);
                 warn($"The game's server database {options.DatabasePath} is damaged or not the game's ({damaged.Message}); it is kept as {kept}, and a new one is made.");
             }
             catch (Exception unmoved) when (unmoved is IOException or UnauthorizedAccessException)
@@ -56,7 +58,7 @@ public static class ServerWiring
 
         try
         {
-            return new GameServer(options, clock);
+            return Watched(new GameServer(options, clock), warn, without);
         }
         catch (Exception unusable) when (CannotOpen(unusable) || ServerStore.IsDamaged(unusable))
         {
@@ -65,30 +67,17 @@ public static class ServerWiring
         }
     }
 
+    /// <summary>A server whose database, found damaged while it serves, is told of as the start's damage is.</summary>
+    private static GameServer Watched(GameServer server, Action<string> warn, string without)
+    {
+        server.DatabaseDamaged += why => warn($"{why}; until then {without}.");
+        return server;
+    }
+
     private static bool CannotOpen(Exception error) => error is System.Data.Common.DbException or IOException or UnauthorizedAccessException;
 
     private static void GoOffline(ServerOptions options, Exception why, Action<string> warn, string without) =>
         warn($"The game's server database {options.DatabasePath} cannot be opened ({why.Message}); {without}.");
-
-    /// <summary>Moves a damaged database and its journal files to a name of their own beside it; the name it took.</summary>
-    private static string KeepAside(string database)
-    {
-        string folder = Path.GetDirectoryName(database) ?? ".";
-        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        string kept = Path.Combine(folder, $"{Path.GetFileNameWithoutExtension(database)}.damaged-{stamp}{Path.GetExtension(database)}");
-        for (int n = 2; Path.Exists(kept); n++)
-        {
-            kept = Path.Combine(folder, $"{Path.GetFileNameWithoutExtension(database)}.damaged-{stamp}-{n}{Path.GetExtension(database)}");
-        }
-        foreach (string journal in JournalSuffixes)
-        {
-            if (Path.Exists(database + journal)) File.Move(database + journal, kept + journal);
-        }
-        return kept;
-    }
-
-    /// <summary>The database itself, then the files in which it keeps what it has not yet written into itself.</summary>
-    private static readonly string[] JournalSuffixes = ["", "-wal", "-shm", "-journal"];
 
     /// <summary>Makes a server address, with a closing "/", the base of every server script the game calls.</summary>
     public static void NameServer(Settings settings, Uri address)

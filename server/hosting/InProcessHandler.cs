@@ -42,6 +42,8 @@ public sealed class InProcessHandler(GameServer server) : HttpMessageHandler
     {
         (string path, string query) = request.RequestUri == null ? ("", "") : Split(request.RequestUri);
         Reply reply = Server.Handle(new ServerCall(request.Method.Method, path, query, body));
+        // A server whose database was found damaged is away for the rest of the run, as one that cannot be reached is.
+        if (Server.OutOfService is { } away) throw new HttpRequestException(away);
         var content = new ByteArrayContent(reply.Body);
         content.Headers.ContentType = MediaTypeHeaderValue.Parse(reply.ContentType);
         return new HttpResponseMessage(HttpStatusCode.OK) { Content = content, RequestMessage = request };

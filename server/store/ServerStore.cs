@@ -75,6 +75,27 @@ public sealed class ServerStore : IDisposable
         return read > 0 && (read < start.Length || !start.SequenceEqual(DatabaseHeader));
     }
 
+    /// <summary>Moves a damaged database and its journal files to a name of their own beside it, never deleting any of them;
+    /// the name it took.</summary>
+    public static string KeepAside(string database)
+    {
+        string folder = Path.GetDirectoryName(database) ?? ".";
+        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string kept = Path.Combine(folder, $"{Path.GetFileNameWithoutExtension(database)}.damaged-{stamp}{Path.GetExtension(database)}");
+        for (int n = 2; Path.Exists(kept); n++)
+        {
+            kept = Path.Combine(folder, $"{Path.GetFileNameWithoutExtension(database)}.damaged-{stamp}-{n}{Path.GetExtension(database)}");
+        }
+        foreach (string journal in JournalSuffixes)
+        {
+            if (Path.Exists(database + journal)) File.Move(database + journal, kept + journal);
+        }
+        return kept;
+    }
+
+    /// <summary>The database itself, then the files in which it keeps what it has not yet written into itself.</summary>
+    private static readonly string[] JournalSuffixes = ["", "-wal", "-shm", "-journal"];
+
     /// <summary>The first bytes of every database file: "SQLite format 3" and a zero.</summary>
     private static ReadOnlySpan<byte> DatabaseHeader => "SQLite format 3\0"u8;
 

@@ -36,6 +36,69 @@ public sealed class GameServerTests
         Assert.Equal(moved[3], rig.Login("moved-from-elsewhere_42")[3]);
     }
 
+    [Theory]
+    [MemberData(nameof(ServerRig.Transports), MemberType = typeof(ServerRig))]
+    public void ADatabaseFoundDamagedWhileServingIsKeptAsideAndTheNextStartMakesANewOne(string transport)
+    {
+        using var rig = new ServerRig(transport);
+        var told = new List<string>();
+        rig.Server.DatabaseDamaged += told.Add;
+        string player = rig.Login()[2];
+        rig.Server.Store.Run(db =>
+        {
+            for (int i = 0; i < 400; i++)
+                db.Execute("INSERT INTO users (user_id, uid, friend_id, name, created, last_login) VALUES ($0, $1, $1, 'Wren', 1, 2)", "p" + i, 9000 + i);
+            return 0;
+        });
+        string database = rig.Options.DatabasePath;
+        long usersPage = DamageWhileOpen(database, "users");
+
+        // The open's check passed over this file; the login is the first statement to meet the damage.
+        if (transport == ServerRig.IN_PROCESS) Assert.Throws<HttpRequestException>(() => rig.Login(player));
+        else Assert.Equal(Refusal.SERVER_FAULT, ServerRig.NgCode(rig.Call("login.php", ServerRig.Pair("c", "GB"))));
+
+        string kept = Assert.Single(Directory.GetFiles(rig.Folder, "server.damaged-*.db"));
+        Assert.False(File.Exists(database));
+        Assert.Contains(kept, Assert.Single(told), StringComparison.Ordinal);
+        Assert.Equal(new byte[4096], File.ReadAllBytes(kept).AsSpan((int)(usersPage - 1) * 4096, 4096).ToArray());
+        // Every later request is refused at once, and nothing makes a database again in this run.
+        if (transport == ServerRig.IN_PROCESS) Assert.Throws<HttpRequestException>(() => rig.Call("get_time.php"));
+        else Assert.Contains("damaged", Encoding.UTF8.GetString(rig.Call("get_time.php")), StringComparison.Ordinal);
+        Assert.False(File.Exists(database));
+
+        rig.Restart();
+        Assert.Equal(player, rig.Login(player)[2]);
+        Assert.True(File.Exists(kept));
+        Assert.Single(told);
+    }
+
+    /// <summary>Zeroes the first page of a table in the file under a server that has it open, as a failing disk would, and
+    /// has another writer touch the database so that the server reads its pages from the file again; the page's number.</summary>
+    private static long DamageWhileOpen(string database, string table)
+    {
+        long page;
+        using (var other = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={database};Pooling=False"))
+        {
+            other.Open();
+            using Microsoft.Data.Sqlite.SqliteCommand command = other.CreateCommand();
+            command.CommandText = "PRAGMA wal_checkpoint(TRUNCATE);";
+            command.ExecuteNonQuery();
+            command.CommandText = "SELECT rootpage FROM sqlite_schema WHERE name = $table";
+            command.Parameters.AddWithValue("$table", table);
+            page = (long)command.ExecuteScalar()!;
+            using (var file = new FileStream(database, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+            {
+                file.Position = (page - 1) * 4096;
+                file.Write(new byte[4096]);
+                file.Flush(flushToDisk: true);
+            }
+            command.Parameters.Clear();
+            command.CommandText = "INSERT INTO gifts (code, lines) VALUES ('after', '')";
+            command.ExecuteNonQuery();
+        }
+        return page;
+    }
+
     [Fact]
     public void LoginToldArgumentsOnTheSeventhLine()
     {
