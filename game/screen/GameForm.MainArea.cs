@@ -122,22 +122,25 @@ public partial class GameForm
         string text = "";
         bool told = false;
         g.SetColor(LAND_INFO_COLOR);
+        // A menu screen over the sea map leaves parts of the strip bare between its own panels and keys, where a line
+        // of the strip would show cut: under a menu the strip keeps its frame and says nothing.
+        bool speak = apdat_.IsTopForm(this);
         if (GetCursorChip() is LandChip chip)
         {
             int bh = state_ == STATE_MAIN ? apdat_.player_.GetBattleHeight() : 0;
             int ox = (w - DESIGN_WIDTH) / 2, oy = h - DESIGN_WIDTH - bh;
-            City city = DrawLandCellInfo(g, map, chip, ox, oy, out LandChip netCell, out told);
+            City city = DrawLandCellInfo(speak ? g : null, map, chip, ox, oy, out LandChip netCell, out told);
             (label, text) = NamePlate(map, chip, city, netCell);
         }
         // Until the cursor stands on something the strip has nothing of its own to say: it says what fills it.
-        if (!told && state_ == STATE_MAIN) DrawLandInfoHint(g, w);
+        if (speak && !told && state_ == STATE_MAIN) DrawLandInfoHint(g, w);
         g.SetClip(VIEW_X, VIEW_Y, VIEW_W, VIEW_H);
         DrawNetBonusMarker(g, map, ofsX, ofsY);
         if (label != null) DrawNamePlate(g, label, text, ofsX, ofsY);
     }
 
     /// <summary>The strip's text for the cell under the cursor; returns the city whose plate is shown, if any, and tells
-    /// whether the strip got anything to show.</summary>
+    /// whether the strip got anything to show. Without a graphics nothing is drawn, and the answers are the same.</summary>
     City DrawLandCellInfo(Graphics g, LandMap map, LandChip chip, int ox, int oy, out LandChip netCell, out bool told)
     {
         netCell = null;
@@ -146,13 +149,13 @@ public partial class GameForm
         if (Math.Abs(chip.GetAX() - map.basePos_[0]) <= 1 && Math.Abs(chip.GetAY() - map.basePos_[1]) <= 1)
         {
             City home = apdat_.cityList_[0];
-            home.DrawCityInfo(g, ox, oy + 80, w, false, true);
+            if (g != null) home.DrawCityInfo(g, ox, oy + 80, w, false, true);
             return home;
         }
         LandArea area = chip.GetArea();
         if (area != null && area.clear_ == Lib.NO && area.show_ == Lib.YES)
         {
-            g.DrawString(area.GetNameA(true), ox + 120, oy + 207, Graphics.ANCHOR_CENTER);
+            g?.DrawString(area.GetNameA(true), ox + 120, oy + 207, Graphics.ANCHOR_CENTER);
             return null;
         }
         told = false;
@@ -161,12 +164,12 @@ public partial class GameForm
         if (city != null)
         {
             told = true;
-            city.DrawCityInfo(g, ox, oy + 80, w, false, true);
+            if (g != null) city.DrawCityInfo(g, ox, oy + 80, w, false, true);
             return city;
         }
         netCell = NetBattleCellNear(map, chip);
         told = netCell != null;
-        if (told) DrawOpponent(g, w);
+        if (told && g != null) DrawOpponent(g, w);
         return null;
     }
 

@@ -4,7 +4,8 @@ using Xunit;
 namespace Tidewake.Tests.Tools.Screens;
 
 /// <summary>Screens drawn in the default portrait window by the real game: the main menu's tabs, opened over a bar of
-/// the game form that the world's picture under the menu still holds, show none of the bar's words between them; and the
+/// the game form that the world's picture under the menu still holds, show none of the bar's words between them, and the
+/// sea map's strip says nothing under a menu; and the
 /// news banner, which waits for a tap with no end of its own, has the plate that says so beneath it; and a block's name
 /// board at the view's side stays whole inside it.</summary>
 public sealed class PortraitScreenTests
@@ -37,6 +38,21 @@ public sealed class PortraitScreenTests
     static bool DimmedLetter(SkiaSharp.SKColor p) =>
         Math.Abs(p.Red - p.Green) < 25 && Math.Abs(p.Green - p.Blue) < 25 && p.Red + p.Green + p.Blue > 300
         || p.Red is > 95 and < 140 && p.Green * 100 >= p.Red * 82 && p.Blue * 100 < p.Green * 80;
+
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
+    [OwnProcessFact]
+    public void UnderAMenuTheSeaMapsStripSaysNothing()
+    {
+        // The survey card opens with the cursor on the home port, whose counts and gift row the strip would write below
+        // the card, cut by the card's keys; under a menu the strip keeps only its frame, at both sizes.
+        using var screens = new DrawnScreens("land-search-area");
+        (string Size, int Left, int Top, int Width, int Height)[] strips = [("480x720", 10, 515, 460, 95), ("1280x720", 200, 560, 880, 150)];
+        foreach (var (size, left, top, width, height) in strips)
+        {
+            int letters = screens.Count("land-search-area", size, left, top, width, height, DimmedLetter);
+            Assert.True(letters == 0, $"at {size} the strip under the survey card shows {letters} pixels of its words");
+        }
+    }
 
     /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
     [OwnProcessFact]
