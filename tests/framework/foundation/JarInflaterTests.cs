@@ -151,4 +151,24 @@ public class JarInflaterTests
         Assert.Equal("loose", Encoding.UTF8.GetString(jar.GetData("b.txt")!));
         Assert.Null(jar.GetData("c.txt"));
     }
+
+    [Fact]
+    public void ALookUpOfThePackagedFilesThatFailsAnswersNothingAndReachesTheErrorLog()
+    {
+        var jar = new JarInflater(new ArchiveBuilder().Add("a.txt", "x").Build());
+        var caught = new List<Fault>();
+        void Collect(Fault f) => caught.Add(f);
+        Faults.Reported += Collect;
+        try
+        {
+            // No name at all is the one thing the packaged files cannot be asked about.
+            Assert.Null(jar.GetResourceAsStream(null!));
+            Assert.False(jar.CheckResourceAsStream(null!));
+        }
+        finally
+        {
+            Faults.Reported -= Collect;
+        }
+        Assert.Equal(2, caught.Count(f => f.Kind == FaultKind.Exception));
+    }
 }

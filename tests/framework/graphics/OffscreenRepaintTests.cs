@@ -80,4 +80,42 @@ public class OffscreenRepaintTests
         Assert.Equal(1, replayed);
         Assert.True(p.Count(0, 0, 30, 30, new Rgba(1, 1, 1, 1)) > 3);
     }
+
+    [Fact(Skip = PixelProbe.Blocked)]
+    public void APaintThatKeepsItsOldPictureDropsTheTouchAreasItRecordedWithoutGivingUpTheirHolds()
+    {
+        // Each paint records one touch area on the image, as a drawing into it does, and holds it.
+        TouchComponent first = new() { hasCount = 1 }, kept = new() { hasCount = 1 }, last = new() { hasCount = 1 };
+        TouchComponent[] recorded = [first, kept, last];
+        bool[] answers = [true, false, true];
+        int paint = 0;
+        List<TouchTask>? shown = null;
+        PixelProbe.Paint(g =>
+        {
+            Offscreen target = Target(
+                (o, offscreen) =>
+                {
+                    offscreen.Image!.touchTasks_.Add(new TouchTask { Component = recorded[paint] });
+                    return answers[paint++];
+                });
+            try
+            {
+                target.GetCamera()!.Render();
+                target.GetCamera()!.Render();
+                shown = [.. target.Image!.touchTasks_];
+                Assert.Equal((1, 1), (first.hasCount, kept.hasCount));
+                target.GetCamera()!.Render();
+            }
+            finally
+            {
+                target.Dispose();
+            }
+        });
+
+        Assert.Equal(3, paint);
+        // The second paint kept the first one's picture, and with it the first one's area.
+        Assert.Same(first, Assert.Single(shown!).Component);
+        // Only the area that a drawn paint replaced gave up its hold.
+        Assert.Equal((0, 1), (first.hasCount, kept.hasCount));
+    }
 }

@@ -26,6 +26,23 @@ public class AppListTests
     }
 
     [Theory]
+    [InlineData("EN ", "en")]
+    [InlineData("\tJa\r", "ja")]
+    [InlineData("\u0001en\u0020", "en")]
+    // Only blanks and control characters go: a wider space is part of the code.
+    [InlineData("ja\u3000", "ja\u3000")]
+    [InlineData("\u00a0EN", "\u00a0en")]
+    public void ALanguageCodeIsLowerCasedAndLosesOnlyBlanksAndControlCharactersAtItsEnds(string cell, string language)
+    {
+        var service = new TestService();
+        int date = 0;
+
+        GameAppli app = Assert.Single(service.LoadAppList(ListData(1, "0,1\n4," + cell), ref date));
+
+        Assert.Equal(language, app.Language);
+    }
+
+    [Theory]
     [InlineData("0,50\n1,2")]
     [InlineData("0,1\n1")]
     [InlineData("0,x\n1,2")]

@@ -74,6 +74,52 @@ public sealed class DeckDeathTests : DeckBattleWorld
         Assert.Equal([0, -1, -1], (int[])((object[])player_.logBattleInfo_.ElementAt(1))[1]);
     }
 
+    /// <summary>How many values the fighter's death takes from the shared generator in the tick its body vanishes: each
+    /// tick starts from the same seed, and the value drawn after it is found in that seed's stream.</summary>
+    static int DrawsAsTheBodyVanishes(BattleGroup g)
+    {
+        const int SEED = 5, VISIBLE = 7;
+        var f = (DeckFighter)g.line_[0].ElementAt(0);
+        f.crew_.battleHP_ = 0;
+        f.ClearScript();
+        f.AddCommandIsDead(0, 1);
+        f.Update(0, false, null!, true, false);
+        g.line_[0].RemoveElementAt(0);
+        g.deadFighter_.AddElement(f);
+        for (int t = 0; t < 400; t++)
+        {
+            bool visible = f.GetFirstScript()[VISIBLE] != 0;
+            Lib.random.SetSeed(SEED);
+            Assert.True(f.Update(0, false, null!, false, false), "the body never vanished");
+            if (!visible || f.GetFirstScript()[VISIBLE] != 0) continue;
+            int next = Lib.random.NextInt();
+            var stream = new JRandom(SEED);
+            for (int n = 0; n < 100; n++)
+            {
+                if (stream.NextInt() == next) return n;
+            }
+            throw new InvalidOperationException("the vanishing took more than a hundred values");
+        }
+        throw new InvalidOperationException("the death did not end");
+    }
+
+    [Fact]
+    public void AFallenCrewMemberRollsThePlainDropAsAnEnemyDoesThoughItLeavesNothing()
+    {
+        SetLine(0, Person(0, -1, 10));
+        int crew = DrawsAsTheBodyVanishes(PlayerSquad(0, 2, 2));
+        Assert.Empty(player_.dropItems_);
+
+        // A monster with no drop of its own: only the plain drop is rolled, and this roll leaves nothing.
+        BattleGroup enemies = Enemies(EnemyGroup.SCR_MONSTER, monster_);
+        ((Monster)((DeckFighter)enemies.line_[0].ElementAt(0)).crew_).GetModel().dropItem_ = [];
+        int enemy = DrawsAsTheBodyVanishes(enemies);
+        Assert.Empty(player_.dropItems_);
+
+        Assert.True(enemy > 0);
+        Assert.Equal(enemy, crew);
+    }
+
     [Fact]
     public void AFallenCrewMemberLiesFortyOneTicksAndLeavesNothing()
     {

@@ -201,6 +201,33 @@ public sealed class DeckFighterTests : DeckBattleWorld
     }
 
     [Fact]
+    public void AFighterWindingUpASkillStandsInItsWalkingPoseAndStrikesInItsAttackPose()
+    {
+        Human h = Plain(sword_);
+        BattleGroup g = Crew(1, h);
+        BattleGroup target = Monsters(1);
+        g.state_ = target.state_ = BattleGroup.STATE_BATTLE;
+        Skill skill = SkillOfType(Skill.TYPE_DOUBLE_ATTACK);
+        h.crew_.battleSP_ = skill.GetUseSP(h.crew_);
+        DeckFighter f = g.GetDeckFighter(h)!;
+
+        f.AddCommandAttack(skill.id_);
+        var poses = new List<int>();
+        for (int t = 0; t < 8 && f.GetFirstScriptID() == DeckFighter.SCR_ATTACK; t++)
+        {
+            f.Update(0, true, target, true, false);
+            poses.Add(f.GetDrawInfo()[0]);
+        }
+
+        int walk = AppData.RESBODY_SEB_EQUIP_WALK_UP + f.dir_;
+        int attack = poses[0];
+        Assert.NotEqual(walk, attack);
+        // The set-up tick takes the attack pose; the wind-up under the skill's icon lasts until its count passes five; then
+        // the strike.
+        Assert.Equal([attack, walk, walk, walk, walk, walk, walk, attack], poses);
+    }
+
+    [Fact]
     public void ABigMonsterIsRegisteredInSixPartsAndAFighterOffTheDeckStandsHigh()
     {
         var row = new EnemyGroup { id_ = state_.enemyGroupList_.Length, groupLeader_ = [0, bigMonster_] };

@@ -79,6 +79,16 @@ public sealed class CommandAndScrollPixelTests : UiState
     }
 
     [Fact(Skip = PixelProbe.Blocked)]
+    public void AFocusedCommandLabelIsDrawnInTheHighlightsBrownOutlinedInWhite()
+    {
+        PixelProbe.Picture p = PixelProbe.Paint(g => MyFormBase.DrawCommandString(g, true, "MWMW", 20, 40));
+
+        var brown = new Rgba(200 / 255f, 119 / 255f, 41 / 255f, 1);
+        Assert.True(p.Count(10, 30, 120, 70, brown) > 5, "the label's letters are not in the highlight's brown");
+        Assert.True(p.Count(10, 30, 120, 70, new Rgba(1, 1, 1, 1)) > 5, "the label has no white outline");
+    }
+
+    [Fact(Skip = PixelProbe.Blocked)]
     public void TheIndicatorIsOpaqueWhileTouchedAndFadesToAFaintBarOverFiveFrames()
     {
         PixelProbe.Picture p = PixelProbe.Paint(g =>
