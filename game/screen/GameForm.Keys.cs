@@ -94,8 +94,7 @@ public partial class GameForm
             if (city != null) return Push(SubForm.CreateCityInfo(city));
         }
         // A marker of a sea still hidden (its survey sign, or an island in it) opens nothing yet: say what opens it.
-        LandArea hidden = area != null && area.show_ != Lib.YES && (chip.GetCity() != null || NearSearchParent(map, area, ax, ay)) ? area : null;
-        return SelectShipNear(map, ax, ay, hidden);
+        return SelectShipNear(map, ax, ay, HiddenAreaAt(map, chip));
     }
 
     static bool NearSearchParent(LandMap map, LandArea area, int ax, int ay)

@@ -125,15 +125,16 @@ public partial class GameForm
         // A menu screen over the sea map leaves parts of the strip bare between its own panels and keys, where a line
         // of the strip would show cut: under a menu the strip keeps its frame and says nothing.
         bool speak = apdat_.IsTopForm(this);
-        if (GetCursorChip() is LandChip chip)
+        var cursorCell = GetCursorChip() as LandChip;
+        if (cursorCell != null)
         {
             int bh = state_ == STATE_MAIN ? apdat_.player_.GetBattleHeight() : 0;
             int ox = (w - DESIGN_WIDTH) / 2, oy = h - DESIGN_WIDTH - bh;
-            City city = DrawLandCellInfo(speak ? g : null, map, chip, ox, oy, out LandChip netCell, out told);
-            (label, text) = NamePlate(map, chip, city, netCell);
+            City city = DrawLandCellInfo(speak ? g : null, map, cursorCell, ox, oy, out LandChip netCell, out told);
+            (label, text) = NamePlate(map, cursorCell, city, netCell);
         }
-        // Until the cursor stands on something the strip has nothing of its own to say: it says what fills it.
-        if (speak && !told && state_ == STATE_MAIN) DrawLandInfoHint(g, w);
+        // Where the strip has nothing of its own to say and no plate names what the cursor is on, it speaks for itself.
+        if (speak && !told && label == null && state_ == STATE_MAIN) DrawLandInfoHint(g, w, LandStripNote(map, cursorCell));
         g.SetClip(VIEW_X, VIEW_Y, VIEW_W, VIEW_H);
         DrawNetBonusMarker(g, map, ofsX, ofsY);
         if (label != null) DrawNamePlate(g, label, text, ofsX, ofsY);
@@ -175,8 +176,33 @@ public partial class GameForm
 
     internal const string LAND_INFO_HINT = "島や海域をタップすると<br>ここに説明が出ます";
 
-    void DrawLandInfoHint(Graphics g, int w) =>
-        Lib.DrawString2(g, LT(LAND_INFO_HINT), w / 2, VIEW_Y + VIEW_H + 28, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE, 8);
+    /// <summary>Line space of the strip's own words: two lines stand apart, three fill the strip.</summary>
+    const int LAND_NOTE_SPACE = 8;
+    const int LAND_NOTE_SPACE_TIGHT = 2;
+
+    void DrawLandInfoHint(Graphics g, int w, string note)
+    {
+        int space = note.Split("<br>").Length > 2 ? LAND_NOTE_SPACE_TIGHT : LAND_NOTE_SPACE;
+        Lib.DrawString2(g, note, w / 2, VIEW_Y + VIEW_H + 28, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE, space);
+    }
+
+    /// <summary>What the strip says when the cell under the cursor gives it nothing: what opens a hidden sea the cursor
+    /// stands on, else why a sea without a finished survey has no rival ship, else how to fill the strip.</summary>
+    internal string LandStripNote(LandMap map, LandChip chip)
+    {
+        LandArea hidden = chip == null ? null : HiddenAreaAt(map, chip);
+        if (hidden != null) return SeaOpening.WhatOpens(hidden);
+        if (LacksOnlineShip(map)) return LT(NO_ONLINE_SHIP);
+        return LT(LAND_INFO_HINT);
+    }
+
+    /// <summary>A sea still hidden whose marker the cell is: its survey sign, the cells by it, or an island in it.</summary>
+    static LandArea HiddenAreaAt(LandMap map, LandChip chip)
+    {
+        LandArea area = chip.GetArea();
+        if (area == null || area.show_ == Lib.YES) return null;
+        return chip.GetCity() != null || NearSearchParent(map, area, chip.GetAX(), chip.GetAY()) ? area : null;
+    }
 
     LandChip NetBattleCellNear(LandMap map, LandChip chip)
     {

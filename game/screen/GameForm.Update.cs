@@ -53,7 +53,8 @@ public partial class GameForm
             n = frameSkipList_[frameSkipCount_];
         }
         if (IsMainState()) n += CountTimers();
-        if (OpenNetBattles(out pushed) || PlaceOnlineShip(out pushed)) return pushed;
+        if (OpenNetBattles(out pushed)) return pushed;
+        PlaceOnlineShip();
         MyFriend.GetInstance().UpdatePlayTime();
         if (player.lotteryStep_ != 0) return Push(SubForm.CreateMonsterLottery());
         if (CreditOfferMedals()) return true;
@@ -233,30 +234,27 @@ public partial class GameForm
         return true;
     }
 
-    /// <summary>The opponent's ship waits at a cleared survey area of the current sea. Once the sea has one, a sea that had
-    /// none gets the ship; until then the player is told why, once for each sea the game shows.</summary>
-    internal bool PlaceOnlineShip(out bool pushed)
+    /// <summary>The opponent's ship waits at a cleared survey area of the current sea: once the sea has one, a sea that had
+    /// none gets the ship. Until then the sea map's strip says why (<see cref="LandStripNote"/>).</summary>
+    internal void PlaceOnlineShip()
     {
-        pushed = false;
-        Player player = apdat_.player_;
-        NetBattleManager net = player.netManager_;
-        LandMap sea = player.landMap_;
-        if (sea == null || !player.CheckEventFlag(FLAG_NET_BATTLE) || net.netBattleShipX_ >= 0 || net.netBattleStep_ != NetBattleManager.NET_BATTLE_STEP_NONE) return false;
-        if (sea.netBattlePos_.Size() > 0)
-        {
-            net.DecideNetShipPos();
-            return false;
-        }
-        if (player.GetCurrentMap() != sea || noOnlineShipSea_ == sea) return false;
-        noOnlineShipSea_ = sea;
-        pushed = Push(SubForm.MakeDialog(LT(NO_ONLINE_SHIP)));
-        return true;
+        LandMap sea = apdat_.player_.landMap_;
+        if (AwaitsOnlineShip(sea) && sea.netBattlePos_.Size() > 0) apdat_.player_.netManager_.DecideNetShipPos();
     }
 
-    internal const string NO_ONLINE_SHIP = "この海域ではまだ調査を終えた場所がないため<br>Net対戦の船は現れません";
+    /// <summary>Online battles are open and no rival ship is placed or in a battle on this sea.</summary>
+    bool AwaitsOnlineShip(LandMap sea)
+    {
+        Player player = apdat_.player_;
+        NetBattleManager net = player.netManager_;
+        return sea != null && sea == player.landMap_ && player.CheckEventFlag(FLAG_NET_BATTLE) && net.netBattleShipX_ < 0
+            && net.netBattleStep_ == NetBattleManager.NET_BATTLE_STEP_NONE;
+    }
 
-    /// <summary>The sea whose missing online-battle ship the player was last told of; not saved.</summary>
-    LandMap noOnlineShipSea_;
+    /// <summary>A sea whose rival ship has nowhere to wait, as none of its surveys is finished.</summary>
+    bool LacksOnlineShip(LandMap sea) => AwaitsOnlineShip(sea) && sea.netBattlePos_.Size() == 0;
+
+    internal const string NO_ONLINE_SHIP = "この海域ではまだ調査を終えた場所がないため<br>Net対戦の船は現れません";
 
     bool CreditOfferMedals()
     {

@@ -128,4 +128,20 @@ public sealed class PortraitScreenTests
             Assert.True(gold == 0, $"{gold} pixels of a new burst above the key at {left}");
         }
     }
+
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
+    [OwnProcessFact]
+    public void TheSeaStripAsksForNoTapWhileAShipIsPickedOrADialogIsOpen()
+    {
+        // The cursor on a pirate ship, whose plate names it: the strip below stays empty. A hidden sea's note open over
+        // the map: the strip under it keeps quiet too, where it asked to tap something.
+        string[] screens = ["emberkeys-sea-map-cleared", "emberkeys-hidden-sea-note"];
+        using var drawn = new DrawnScreens(screens);
+        static bool Letter(SkiaSharp.SKColor p) => p.Green > 95 && p.Blue > 65;
+        foreach (string screen in screens)
+        {
+            int letters = drawn.Count(screen, "480x720", 60, 525, 360, 80, Letter);
+            Assert.True(letters == 0, $"{screen}: the strip shows {letters} pixels of words");
+        }
+    }
 }
