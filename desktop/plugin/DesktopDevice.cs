@@ -17,10 +17,14 @@ public sealed class DesktopDevice
     /// <summary>The folder of files saved to shared storage inside the data folder.</summary>
     public const string SharedFolder = "shared";
 
-    /// <summary>Seconds a short and a long toast stay.</summary>
+    /// <summary>Seconds a short and a long toast stay at the least; a long one stays longer when its text takes longer to read.</summary>
     public const float ShortToast = 2f;
 
     public const float LongToast = 3.5f;
+
+    /// <summary>Letters read in a second (about 200 words a minute), with a second and a half to notice the message first.</summary>
+    private const float LettersPerSecond = 18f;
+    private const float NoticeSeconds = 1.5f;
 
     /// <summary>The answer of a bonus flow on a device without the companion app, as the framework reads it off the device.</summary>
     public static readonly string BonusFlowAnswer = ListText.Join(["-2", "", null]);
@@ -79,7 +83,14 @@ public sealed class DesktopDevice
     public string GetLanguagePanelResult() => ListText.Join(languageAnswer ?? [null]);
 
     /// <summary>Shows a toast: duration 0 is short, any other long.</summary>
-    public static void ShowToast(string text, int duration) => Toasts.Show(text, duration == 0 ? ShortToast : LongToast);
+    public static void ShowToast(string text, int duration) => Toasts.Show(text, duration == 0 ? ShortToast : LongToastSeconds(text));
+
+    /// <summary>How long a long toast stays: long enough to read the whole text.</summary>
+    public static float LongToastSeconds(string text)
+    {
+        int letters = text.Count(c => !char.IsWhiteSpace(c));
+        return Math.Max(LongToast, NoticeSeconds + letters / LettersPerSecond);
+    }
 
     /// <summary>Stores a value at once: written aside, flushed and renamed, so a crash keeps the old value or the new.</summary>
     /// <exception cref="IOException">The write failed; the old value stays, and the failure went to the fault sink.</exception>

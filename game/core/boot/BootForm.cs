@@ -77,7 +77,7 @@ public partial class BootForm : MyFormBase, JRunnable
     const string NO_STORE_TEXT = "セーブデータを作れません。直してから「もう一度」を選んでください。「このまま遊ぶ」では何も保存されません。";
     const string TRY_AGAIN_LABEL = "もう一度";
     const string OFFLINE_TEXT = "サーバーにつながらないため、オフラインで遊びます。";
-    const int TOAST_LONG = 1;
+    internal const int TOAST_LONG = 1;
     const string PLAY_ON_LABEL = "このまま遊ぶ";
 
     public BootForm() : base(AppData.FORMID_BOOT)
@@ -123,9 +123,9 @@ public partial class BootForm : MyFormBase, JRunnable
             case STATE_FINISH:
                 StartupTrace.Mark("boot form: finished, to the title");
                 Lib.AccessCounter("boot");
+                // Said once the title is up (its intro can take seconds), so that it stands over the title the player uses.
+                apdat_.frmTitle_.offlineWordDue_ = startedOffline_;
                 formMan_.ChangeCurrentForm(apdat_.frmTitle_, false);
-                // Said as the title comes, so that it stands over the title and not only over the loading scene.
-                if (startedOffline_) OrvelPlugin.ShowToast(OfflineWord(), TOAST_LONG);
                 GiveWay();
                 return true;
             case STATE_ERROR:

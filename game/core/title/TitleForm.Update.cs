@@ -67,6 +67,9 @@ public partial class TitleForm
         fadeFrame_ = 0;
         fadeType_ = FADE_NONE;
         processStep_ = PROCESS_INTERACTIVE;
+        if (!offlineWordDue_) return;
+        offlineWordDue_ = false;
+        OrvelPlugin.ShowToast(BootForm.OfflineWord(), BootForm.TOAST_LONG);
     }
 
     /// <summary>A confirmed set-up screen hands its choices to the new-game thread screen, once.</summary>

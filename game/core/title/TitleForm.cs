@@ -82,6 +82,8 @@ public partial class TitleForm : MyFormBase
     public bool fontDraw_;
     public int fontX_;
     public int fontY_;
+    /// <summary>Set by the boot form when the start went on without its server: the title says so once its intro is over.</summary>
+    internal bool offlineWordDue_;
 
     public TitleForm() : base(AppData.FORMID_TITLE)
     {

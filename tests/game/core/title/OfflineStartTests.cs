@@ -5,10 +5,11 @@ using Xunit;
 namespace Tidewake.Tests.Game.Core;
 
 /// <summary>The real game started against a server that refuses the connection: the title says that the game plays
-/// offline, and says it over the title itself.</summary>
+/// offline, once its menu is up and long enough to read.</summary>
 public sealed class OfflineStartTests
 {
     const int FrameLimit = 1200;
+    static readonly TimeSpan ReadingTime = TimeSpan.FromSeconds(6);
 
     [OwnProcessFact]
     public void AStartWithoutItsServerSaysOnTheTitleThatTheGamePlaysOffline()
@@ -21,13 +22,25 @@ public sealed class OfflineStartTests
             Assert.True(driver.Step());
             frames++;
         }
-        Assert.IsType<TitleForm>(FormManager.GetInstance()?.GetCurrentForm());
-        var shown = new List<string>();
-        for (int i = 0; i < 10; i++)
+        TitleForm title = Assert.IsType<TitleForm>(FormManager.GetInstance()?.GetCurrentForm());
+        // The intro runs some seconds before the logo and the menu show; the word must not be spent on it.
+        while (frames < FrameLimit && title.processStep_ == 0)
         {
             Assert.True(driver.Step());
-            if (Toasts.Current is { } toast) shown.Add(toast);
+            // The window's own pace, twenty frames a second.
+            Thread.Sleep(50);
+            frames++;
         }
-        Assert.Contains(BootForm.OfflineWord(), shown);
+        Assert.NotEqual(0, title.processStep_);
+        var up = System.Diagnostics.Stopwatch.StartNew();
+        Assert.True(driver.Step());
+        Assert.Equal(BootForm.OfflineWord(), Toasts.Current);
+        // It stays over the title the player now uses for as long as it takes to read.
+        while (up.Elapsed < ReadingTime)
+        {
+            Assert.True(driver.Step());
+            Thread.Sleep(20);
+        }
+        Assert.Equal(BootForm.OfflineWord(), Toasts.Current);
     }
 }
