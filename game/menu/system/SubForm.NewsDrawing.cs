@@ -41,14 +41,20 @@ public partial class SubForm
         }
         if (processStep_ < NEWS_DRAW_WINDOW)
         {
-            Lib.FillAlpha(g, true, Graphics.GetColorOfRGB(101, 160, 182), 0, gh + WINDOW_OFFSET_Y - 20, gw, 40);
+            // The band runs to the view's right edge also when the view's width ends in part of a unit.
+            Lib.FillAlpha(g, true, Graphics.GetColorOfRGB(101, 160, 182), 0, gh + WINDOW_OFFSET_Y - 20, gw + 1, 40);
             int s = processStep_ == NEWS_DRAW_SLIDE && frame_ < NEWS_ANIMATION_FRAMES ? Graph.Easing(240, 0, NEWS_ANIMATION_FRAMES, frame_, 80) : 0;
-            DrawReceivedNews(g, gw / 2 - 79 + s, gh - 6, value2_, processStep_ == NEWS_DRAW_WAIT);
+            DrawReceivedNews(g, gw / 2 - 79 + s, gh + NewsBannerDrop() - 6, value2_, processStep_ == NEWS_DRAW_WAIT);
             return;
         }
         g.SetOrigin((MyConfig.SCREEN_WIDTH - 188) / 2, (MyConfig.SCREEN_HEIGHT - 225) / 2);
         DrawNewsWindow(g, notices);
     }
+
+    /// <summary>The banner stands two points inside its band's top, where the band's offset under the game form's top bar
+    /// puts it. The band moves with the offset, which is 0 in a view fitted below the bar or with no game form under
+    /// the screen; the banner moves with it, or it would hang out of the band's bottom.</summary>
+    static int NewsBannerDrop() => WINDOW_OFFSET_Y - GameForm.VIEW_Y / 2;
 
     void DrawNewsWindow(Graphics g, bool notices)
     {
