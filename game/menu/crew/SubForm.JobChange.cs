@@ -100,8 +100,9 @@ public partial class SubForm
         }
     }
 
-    /// <summary>What the question adds to the change it offers: the level given up and the knowledge spent.</summary>
-    static string JobChangeCost(Character c, Job job)
+    /// <summary>What the question adds to the change it offers: the level given up, the knowledge spent, or that none
+    /// is, and the medals the job costs.</summary>
+    internal static string JobChangeCost(Character c, Job job)
     {
         string cost = "<br>" + LT("<co=255,25,25>Lv<0>→Lv1</co>に戻ります", Dec(c.lv_));
         var spent = new List<string>();
@@ -109,7 +110,9 @@ public partial class SubForm
         {
             if (need[1] > 0) spent.Add(LT(AppData.KNOW_STR_LIST[need[0]]) + " " + Dec(need[1]));
         }
-        if (spent.Count > 0) cost += "<br>" + LT("知識 <0> を消費", string.Join(", ", spent));
+        cost += "<br>" + (spent.Count > 0 ? LT("知識 <0> を消費", string.Join(", ", spent)) : LT("知識は消費しません"));
+        if (job.medalNum_ == 1) cost += "<br>" + LT("メダル1枚を消費");
+        else if (job.medalNum_ > 1) cost += "<br>" + LT("メダル<0>枚を消費", Dec(job.medalNum_));
         return cost;
     }
 

@@ -202,6 +202,7 @@ public sealed class SkillAndJobScreenTests : CrewScreenFixture
         Assert.StartsWith(StringUtil.Replace(MyFormBase.LT("Lv1 <0><br>ｼﾞｮﾌﾞﾁｪﾝｼﾞします"), "job2"), question);
         Assert.Contains("Lv20", question);
         Assert.Contains(MyFormBase.LT(AppData.KNOW_STR_LIST[3]) + " 4", question);
+        Assert.EndsWith(StringUtil.Replace(MyFormBase.LT("メダル<0>枚を消費"), "3"), question);
         Answer(0);
         Frame(screen);
 
@@ -213,6 +214,33 @@ public sealed class SkillAndJobScreenTests : CrewScreenFixture
         var notice = (SubForm)TopStanding()!;
         Assert.Equal(SubForm.DECIDE_NEW_FRIEND_MODE_JOB, notice.mode_);
         Assert.False(Closed(screen));
+    }
+
+    /// <summary>Every kind of job the question can offer: one that asks nothing, one that asks knowledge, one that costs
+    /// medals too, and one that costs a single medal.</summary>
+    [Theory]
+    [InlineData("", 0, new[] { "知識は消費しません" })]
+    [InlineData("3:4", 0, new[] { "知識 <0> を消費" })]
+    [InlineData("0:10,5:8", 10, new[] { "知識 <0> を消費", "メダル<0>枚を消費" })]
+    [InlineData("", 1, new[] { "知識は消費しません", "メダル1枚を消費" })]
+    public void TheQuestionNamesTheLevelTheKnowledgeAndTheMedalsEveryChangeCosts(string needs, int medals, string[] lines)
+    {
+        Character c = Person(12);
+        Job job = Tidewake.Tests.Game.World.Crew.CrewRows.MakeJob(7, 50);
+        job.jobChange_ = needs.Length == 0 ? [] : [.. needs.Split(',').Select(n => n.Split(':').Select(int.Parse).ToArray())];
+        job.medalNum_ = medals;
+        string cost = SubForm.JobChangeCost(c, job);
+
+        string[] said = cost.Split("<br>", StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(1 + lines.Length, said.Length);
+        Assert.Contains("Lv12", said[0]);
+        foreach (int[] need in job.jobChange_) Assert.Contains(MyFormBase.LT(AppData.KNOW_STR_LIST[need[0]]) + " " + need[1], said[1]);
+        for (int i = 0; i < lines.Length; i++)
+        {
+            // The words before the filled-in place, in whichever language the game speaks.
+            Assert.StartsWith(MyFormBase.LT(lines[i]).Split("<0>")[0], said[1 + i]);
+        }
+        if (medals > 1) Assert.Contains(medals.ToString(System.Globalization.CultureInfo.InvariantCulture), said[^1]);
     }
 
     [Fact]
