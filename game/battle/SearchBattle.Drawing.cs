@@ -153,7 +153,7 @@ public partial class SearchBattle
         a.Zsort(AppData.ZLIST_NORMAL);
         a.DrawZSortObjects(g, AppData.ZLIST_NORMAL);
         a.DrawRepeat(g, resBg_, 0, 0, 0, y0, 1, w, cameraX_ * -15 / 10);
-        DrawFrontInfo(g, 0, y0, true);
+        DrawFrontInfo(g, 0, y0);
         DrawEndBanner(g, y0, WINDOW_HEIGHT, y0);
     }
 
@@ -172,12 +172,9 @@ public partial class SearchBattle
     }
 
     /// <summary>The nightmare monsters in front of the foreground, and during the opening the group's name, level and
-    /// boss mark.</summary>
-    public void DrawFrontInfo(Graphics g, int boxX, int boxY) => DrawFrontInfo(g, boxX, boxY, false);
-
-    /// <summary>The front information; <paramref name="onGauges"/> when its top is the row of the gauges, as in the
-    /// course view's battle window, where a long name keeps clear of the foes' gauge.</summary>
-    void DrawFrontInfo(Graphics g, int boxX, int boxY, bool onGauges)
+    /// boss mark. Its top is the row of the gauges, in the course view's battle window and on the quest battle screen
+    /// alike, so a long name keeps clear of the foes' gauge.</summary>
+    public void DrawFrontInfo(Graphics g, int boxX, int boxY)
     {
         AppData a = App;
         int w = W;
@@ -197,16 +194,16 @@ public partial class SearchBattle
         a.DrawZSortObjects(g, AppData.ZLIST_NORMAL);
         int[] head = script_.Size() == 0 ? null : (int[])script_.ElementAt(0);
         if (head?[0] != SCR_BATTLE_START) return;
-        if (head[1] != START_STEP_FILL || head[2] <= NAME_TICKS) DrawGroupName(g, bx, boxY, onGauges);
+        if (head[1] != START_STEP_FILL || head[2] <= NAME_TICKS) DrawGroupName(g, bx, boxY);
         if (isBossBattle_ == Lib.YES) a.resGame_.DrawSeb(g, Cx + 120, boxY + 30, AppData.RESGAME_SEB_BOSS_BATTLE, 0);
     }
 
-    void DrawGroupName(Graphics g, int bx, int boxY, bool onGauges)
+    void DrawGroupName(Graphics g, int bx, int boxY)
     {
         AppData a = App;
         EnemyGroup group = Group();
         string name = TeamName(group);
-        int y = onGauges ? boxY + NameRowDrop(g, name) : boxY;
+        int y = boxY + NameRowDrop(g, name);
         int d = Lib.GetNumWidth(enemyLv_);
         int lx = bx - cameraX_ - LevelShift;
         a.resWindow_.DrawSeb(g, lx - 8 * d + LEVEL_RIGHT - 14, y + 22, AppData.RESWINDOW_SEB_LV, 0);

@@ -274,6 +274,9 @@ public partial class SubForm
         apdat_.DrawNumImage(g, AppData.RESCOM_SEB_NUM_BLUE, item.GetNum(), x + 115 + w - (w + 21) / 2, y + 4, 0, Graphics.ANCHOR_LEFT);
     }
 
+    /// <summary>How far a page arrow at a focused tab's end reaches in over the tab, with its swing.</summary>
+    const int TAB_ARROW_ROOM = 8;
+
     public static void DrawTab(Graphics g, string s, int x, int y, bool focus, bool direct)
     {
         int w = direct ? 164 : 56;
@@ -294,7 +297,9 @@ public partial class SubForm
         if (focus)
         {
             g.SetColor(AppData.COLOR_FONT_BLACK);
-            g.DrawStringBold(LFs("10,,+1"), s, tx, y + 16, light, anchor);
+            // A narrow tab's focus brings the page arrows onto its ends: the name keeps to the room between them.
+            TextFormat format = direct ? LFs("10,,+1") : LFs("10,,+1", g, s, w - 2 * TAB_ARROW_ROOM) ?? LFs("10,,+1");
+            g.DrawStringBold(format, s, tx, y + 16, light, anchor);
         }
         else
         {

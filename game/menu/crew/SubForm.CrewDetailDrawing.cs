@@ -8,6 +8,10 @@ public partial class SubForm
     const int DETAIL_RAISED_OFF = -9;
     /// <summary>Frame of the plus sign in the yellow digits.</summary>
     const int DIGIT_PLUS = 14;
+    /// <summary>The experience-up balloon's centre: in the picture's upper right corner, pointing at the table. Our
+    /// balloon is taller than the room over the EXP label, and at the laid-out x 75 it covered the job's label.</summary>
+    const int EXP_UP_MARK_X = 56;
+    const int EXP_UP_MARK_Y = 96;
 
     static readonly int COLOR_PICTURE_FRAME = Graphics.GetColorOfRGB(167, 94, 66);
     static readonly int COLOR_DETAIL_LABEL = Graphics.GetColorOfRGB(163, 176, 182);
@@ -213,7 +217,7 @@ public partial class SubForm
         if (mode_ == FRIEND_PARAM_DETAIL_MODE_USE_ITEM)
         {
             DrawGainOverlay(g, c, false, new GainLayout([66, 95, 143, 20], 119, 128, 163, 69, 193, 83, 206, 215, 82));
-            apdat_.resGame_.DrawSeb(g, 75, 96, AppData.RESGAME_SEB_WEEKLY_BONUS_ADD);
+            apdat_.resGame_.DrawSeb(g, EXP_UP_MARK_X, EXP_UP_MARK_Y, AppData.RESGAME_SEB_WEEKLY_BONUS_ADD);
         }
 
         DrawSkillSlot(g, c, 107, 117, -1);
@@ -337,7 +341,9 @@ public partial class SubForm
     /// <summary>The special-skill or team line at the foot of the sheet, and the two commands of a new crew member.</summary>
     void DrawDetailBottom(Graphics g, Human m, Crew c, bool raised, bool hint)
     {
-        if ((!IsNewCrewSheet || processStep_ != 0) && (mode_ == FRIEND_PARAM_DETAIL_MODE_PARAM || hint))
+        // Under the roles' box, whose own hint plate would leave half of this line's words showing, the line is not drawn.
+        bool underRoles = mode_ == FRIEND_PARAM_DETAIL_MODE_PURSUIT && processStep_ == 2;
+        if ((!IsNewCrewSheet || processStep_ != 0) && (mode_ == FRIEND_PARAM_DETAIL_MODE_PARAM || hint) && !underRoles)
         {
             int r = (raised ? 19 : 0) + (mode_ == FRIEND_PARAM_DETAIL_MODE_USE_ITEM ? 24 : 0);
             if (c is Character person)

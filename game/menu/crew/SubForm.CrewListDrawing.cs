@@ -30,7 +30,8 @@ public partial class SubForm
             DrawSlipScroll(g, 223, 16, 162, page.Size(), FRIEND_LIST_DRAWN_ROWS, select_, scrollValue_, 1);
         }
         DrawFriendRows(g, page);
-        DrawFriendListFoot(g);
+        // The roles' box brings its own hint plate, which would stand on this one's words and leave half of them showing.
+        if (processStep_ != FRIEND_LIST_PRO_ACTION) DrawFriendListFoot(g);
 
         if (processStep_ == FRIEND_LIST_PRO_ACTION)
         {

@@ -20,13 +20,15 @@ public partial class SubForm
         DrawSkillNameBar(g, crew, c);
         DrawSkillMemberBox(g, human, crew, c);
         DrawSkillSlotList(g, c);
-        if (mode_ == SET_SKILL_MODE_SET)
+        bool choosing = processStep_ == SET_SKILL_PRO_SKILL_SELECT && c != null;
+        // The list of learned skills brings its own hint plate, which would stand on this one's words.
+        if (mode_ == SET_SKILL_MODE_SET && !choosing)
         {
             DrawMiniBox(g, 8, 177, 214);
             g.SetColor(AppData.COLOR_FONT_BLACK);
             g.DrawString("ﾀｯﾁでスキルを設定", 114, 181, Graphics.ANCHOR_CENTER);
         }
-        if (processStep_ == SET_SKILL_PRO_SKILL_SELECT && c != null) DrawLearnedSkillPanel(g, c);
+        if (choosing) DrawLearnedSkillPanel(g, c);
     }
 
     void DrawSkillNameBar(Graphics g, Crew crew, Character c)

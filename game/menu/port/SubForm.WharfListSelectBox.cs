@@ -56,9 +56,10 @@ public partial class SubForm
         ad.DrawNumImage(g, AppData.RESCOM_SEB_NUM_YELLOW_2, cost, Jp() ? x + 35 : x + 42, y + 38, 0, Graphics.ANCHOR_CENTER);
     }
 
-    /// <summary>Widest text under a list row's picture and in its text panel; a longer one is drawn smaller.</summary>
+    /// <summary>Widest text under a list row's picture and in its text panel; a longer one is drawn smaller. The panel's
+    /// text, centred six points right of the panel's middle, keeps inside the focused row's frame on both sides.</summary>
     const int LIST_PICTURE_TEXT_W = 50;
-    const int LIST_PANEL_TEXT_W = 150;
+    const int LIST_PANEL_TEXT_W = 138;
 
     void DrawCannonPicture(Graphics g, AppData ad, int x, int y, Cannon cannon)
     {

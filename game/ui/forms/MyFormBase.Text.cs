@@ -76,7 +76,10 @@ public partial class MyFormBase
 
     /// <summary>A text format that makes <paramref name="text"/> fit <paramref name="width"/> by shrinking the font, the
     /// line moved down by half of what it lost against a 13-point line; none in Japanese.</summary>
-    public TextFormat LF(string format, Graphics g, string text, int width)
+    public TextFormat LF(string format, Graphics g, string text, int width) => LFs(format, g, text, width);
+
+    /// <inheritdoc cref="LF(string, Graphics, string, int)"/>
+    public static TextFormat LFs(string format, Graphics g, string text, int width)
     {
         if (Jp()) return null;
         int size = g.GetFont(null).GetHeight();

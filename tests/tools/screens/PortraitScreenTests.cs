@@ -144,4 +144,41 @@ public sealed class PortraitScreenTests
             Assert.True(letters == 0, $"{screen}: the strip shows {letters} pixels of words");
         }
     }
+
+    /// <summary>A mark that must not stand on a plate, bar or label beneath it: the screen and size, the rectangle of the
+    /// thing beneath, the mark's colour, and how many of the mark's pixels, or of the thing's own ones, the rectangle
+    /// must hold at most or at least.</summary>
+    sealed record ClearCase(string Screen, string Size, int Left, int Top, int Width, int Height, Func<SkiaSharp.SKColor, bool> Match,
+        int AtMost, int AtLeast, string What);
+
+    static bool RoundIconRim(SkiaSharp.SKColor p) => p.Red is >= 175 and <= 195 && p.Green is >= 180 and <= 197 && p.Blue is >= 195 and <= 212;
+
+    static bool NamePlateFill(SkiaSharp.SKColor p) => p.Red > 245 && p.Green > 245 && p.Blue is > 195 and < 230;
+
+    static bool SheetLabel(SkiaSharp.SKColor p) => Math.Abs(p.Red - 163) < 12 && Math.Abs(p.Green - 176) < 12 && Math.Abs(p.Blue - 182) < 12;
+
+    static readonly ClearCase[] ClearCases =
+    [
+        new("main-menu", "480x720", 60, 118, 180, 14, RoundIconRim, 0, 0, "the shortcut icons' rims on the page's title plate"),
+        new("medal-shop", "480x720", 16, 108, 100, 20, RoundIconRim, 0, 0, "the install icon's rim on the title plate"),
+        new("medal-shop", "1280x720", 380, 152, 120, 25, RoundIconRim, 0, 0, "the install icon's rim on the title plate"),
+        new("quest-battle", "480x720", 290, 156, 168, 16, NamePlateFill, 0, 0, "the foes' name plate on their gauge"),
+        new("quest-battle", "1280x720", 715, 206, 250, 22, NamePlateFill, 0, 0, "the foes' name plate on their gauge"),
+        new("quest-battle", "480x720", 0, 140, 480, 120, NamePlateFill, int.MaxValue, 1000, "the foes' name plate in the strip"),
+        new("crew-detail-item-gains", "1280x720", 525, 372, 60, 32, SheetLabel, int.MaxValue, 200, "the letters of the job's label"),
+    ];
+
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
+    [OwnProcessFact]
+    public void MarksStandClearOfThePlatesAndLabelsBeneathThem()
+    {
+        using var screens = new DrawnScreens(ClearCases.Select(c => c.Screen).Distinct().ToArray());
+        var faults = new List<string>();
+        foreach (ClearCase c in ClearCases)
+        {
+            int n = screens.Count(c.Screen, c.Size, c.Left, c.Top, c.Width, c.Height, c.Match);
+            if (n > c.AtMost || n < c.AtLeast) faults.Add($"{c.Screen} at {c.Size}: {n} pixels of {c.What}");
+        }
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    }
 }
