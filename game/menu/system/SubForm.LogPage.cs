@@ -100,9 +100,9 @@ public partial class SubForm
     static void DrawAnalysisHead(Graphics g, AppData ad, object[] entry, int[] analysis, int y, bool selected)
     {
         JCalendar calendar = AppData.GetCalendar((long)entry[LOG_TIME] * 1000);
-        string day = TwoDigits(calendar.Get(CALENDAR_DAY));
+        int day = calendar.Get(CALENDAR_DAY);
         string time = TwoDigits(calendar.Get(CALENDAR_HOUR)) + ":" + TwoDigits(calendar.Get(CALENDAR_MINUTE));
-        string text = Jp() ? day + "日" + time : day + LT("日") + " " + time;
+        string text = Jp() ? TwoDigits(day) + "日" + time : DayOfMonth(day) + " " + time;
         g.SetColor(selected ? Graphics.GetColorOfRGB(0, 0, 0) : Graphics.GetColorOfRGB(255, 255, 255));
         g.DrawString(TextFormat.Create("8,,+2"), text, 36, y + 3);
         g.SetClip(8, 63, 219, 166);
@@ -110,6 +110,14 @@ public partial class SubForm
         g.SetClip(8, 69, 219, 160);
         ad.resCom_.DrawSeb(g, 12, y + 9, AppData.RESCOM_SEB_NUM_MINI_GREEN, LEVEL_MARK_FRAME);
         ad.DrawNumImage(g, AppData.RESCOM_SEB_NUM_MINI_GREEN, analysis[1] + 1, 23, y + 9);
+    }
+
+    /// <summary>The day of the month as English writes a date by its day alone: "1st", "22nd", "30th". A bare number with a
+    /// mark after it ("30. 10:02") does not read as a date.</summary>
+    internal static string DayOfMonth(int day)
+    {
+        string suffix = (day % 100) is >= 11 and <= 13 ? "th" : (day % 10) switch { 1 => "st", 2 => "nd", 3 => "rd", _ => "th" };
+        return day.ToString(System.Globalization.CultureInfo.InvariantCulture) + suffix;
     }
 
     static string TwoDigits(int value) => StringUtil.FormatString(value.ToString(System.Globalization.CultureInfo.InvariantCulture), 2, '0');
