@@ -14,6 +14,7 @@ public sealed class GameDriver : IDisposable
     private readonly bool ownsFolder;
     private readonly DataFolderLock? folderLock;
     private Tidewake.Server.GameServer? server;
+    private AbsentServer? lateServer;
     private readonly List<Fault> faults = [];
     private readonly object faultGate = new();
     private int faultsSeen;
@@ -60,6 +61,7 @@ public sealed class GameDriver : IDisposable
         // As the executable does, the stand-in server answers inside the process, so that the game's requests work.
         StartupTrace.Mark("driver: data folder prepared");
         var driver = new GameDriver(options, folder, owns, held) { server = ServerWiring.Connect(run, Settings.Current, options.ServerClock) };
+        driver.lateServer = Tidewake.Engine.Net.WebFetch.Transport as AbsentServer;
         StartupTrace.Mark("driver: server connected");
         return driver.Open(() => GameApplication.Create());
     }
@@ -166,6 +168,7 @@ public sealed class GameDriver : IDisposable
         {
             if (frameClock != null && ReferenceEquals(JSystem.Clock, frameClock)) JSystem.Clock = clockBefore!;
             server?.Dispose();
+            lateServer?.Dispose();
             Tidewake.Engine.Faults.Reported -= Collect;
             folderLock?.Dispose();
             if (ownsFolder) TryRemove(DataFolder);

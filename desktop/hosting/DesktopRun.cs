@@ -18,6 +18,7 @@ public static class DesktopRun
         if (held == null) return failure;
         StartupTrace.Mark("desktop: data folder prepared");
         using GameServer? server = ServerWiring.Connect(options, Settings.Current);
+        using AbsentServer? late = Tidewake.Engine.Net.WebFetch.Transport as AbsentServer;
         StartupTrace.Mark("desktop: server connected");
         // Tried last before the window, once the server's database has taken what room it needs.
         string saves = Path.Combine(options.DataFolder, Plugin.DesktopDevice.SavesFolder);

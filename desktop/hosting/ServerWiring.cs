@@ -10,7 +10,8 @@ namespace Tidewake.Desktop;
 public static class ServerWiring
 {
     /// <summary>Starts the in-process server and points the web requests at it, or, with a server named, points the
-    /// settings' server addresses at that one and returns null.</summary>
+    /// settings' server addresses at that one and returns null. When the database cannot be opened yet, null, and the web
+    /// requests go to an <see cref="AbsentServer"/>, which tries it again at each request and owns the server it opens.</summary>
     /// <remarks>Call after the data folder's settings are applied: the in-process server takes the game's query key and
     /// POST marker from them. The in-process server keeps <paramref name="clock"/>, the real clock when null.</remarks>
     public static GameServer? Connect(DesktopOptions options, Settings settings, TimeProvider? clock = null)
@@ -20,9 +21,25 @@ public static class ServerWiring
             NameServer(settings, options.Server);
             return null;
         }
-        GameServer? server = Open(OptionsFor(options.DataFolder, settings), clock, EngineLog.Warning, "the game plays offline, without its online features");
-        WebFetch.Transport = server == null ? new AbsentServer() : new InProcessHandler(server);
+        ServerOptions serverOptions = OptionsFor(options.DataFolder, settings);
+        Action<string> warn = WarnOnce(EngineLog.Warning);
+        GameServer? server = Open(serverOptions, clock, warn, WITHOUT_SERVER);
+        WebFetch.Transport = server == null ? new AbsentServer(() => Open(serverOptions, clock, warn, WITHOUT_SERVER)) : new InProcessHandler(server);
         return server;
+    }
+
+    /// <summary>What the game does while its server cannot be opened.</summary>
+    private const string WITHOUT_SERVER = "the game plays offline, without its online features";
+
+    /// <summary>Passes a warning on unless it is the one passed on last, as a database tried again at every request gives.</summary>
+    private static Action<string> WarnOnce(Action<string> warn)
+    {
+        string? last = null;
+        return line =>
+        {
+            if (line == Interlocked.Exchange(ref last, line)) return;
+            warn(line);
+        };
     }
 
     /// <summary>A server on the folder's database, for the game's own process or a host. A damaged database is moved aside,

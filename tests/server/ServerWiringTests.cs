@@ -186,6 +186,28 @@ public sealed class ServerWiringTests : IDisposable
         Assert.True(waited.ElapsedMilliseconds < 2000);
     }
 
+    [Fact]
+    public void ADatabaseThatCouldNotBeOpenedAtTheStartIsOpenedByTheFirstRequestAfterRoomIsMade()
+    {
+        if (!File.Exists("/dev/full")) return;
+        string database = Path.Combine(folder, ServerOptions.DatabaseFileName);
+        File.CreateSymbolicLink(database, "/dev/full");
+        var settings = new Settings();
+        using GameServer? server = ServerWiring.Connect(new DesktopOptions(folder, null, null, false), settings);
+        Assert.Null(server);
+        AbsentServer late = Assert.IsType<AbsentServer>(WebFetch.Transport);
+        string time = settings.GameServerPubHost + "android/gm100/cgi/get_time.php?_ts=20261228120000";
+        Assert.Contains("not available", Fetch(time).Error, StringComparison.Ordinal);
+
+        // The player makes room, as a first start's "Try again" asks; the next request finds the server.
+        File.Delete(database);
+        Assert.Equal("", Fetch(time).Error);
+        Assert.NotNull(late.Opened);
+        Assert.False(ServerStore.LacksDatabaseHeader(database));
+        Assert.Equal("", Fetch(time).Error);
+        late.Dispose();
+    }
+
     private static WebFetch Fetch(string url)
     {
         WebFetch fetch = WebFetch.Get(url);
