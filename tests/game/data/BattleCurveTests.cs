@@ -103,6 +103,10 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
             Groups[group].data_.Where(line => line != null).SelectMany(line => line).Where(e => e != null && e.Length >= 2)
                 .Select(e => (Enemy(e[0], e[1], lv), e.Length < 3 ? 1.0 : (e[2] + e[3]) / 2.0));
 
+        /// <summary>A group named by its members, as a player sees it come aboard.</summary>
+        public string GroupName(int group) => string.Join(" + ", Groups[group].data_.Where(line => line != null).SelectMany(line => line)
+            .Where(e => e != null && e.Length >= 2).Select(e => e[0] == EnemyGroup.SCR_MONSTER ? Models[e[1]].name_ : People[e[1]].name_));
+
         /// <summary>The mean group of a list, each group weighed by its odds.</summary>
         public List<(Unit, double)> MeanGroup(IEnumerable<(int Group, double Weight)> groups, int lv)
         {
@@ -158,7 +162,11 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
 
     /// <summary>A fight of a country: the level the game shows for it, whether a new game meets it in its first hour (the
     /// home port's quests, Coralreach's first three seas and first pirate), and its enemy as weighted members.</summary>
-    sealed record Fight(int Country, string Name, string Kind, double Progress, int Level, bool FirstHour, List<(Unit Unit, double Count)> Enemy);
+    /// <summary><paramref name="Draws"/> are the single enemies a sea can bring, where its list mixes kinds: each of its
+    /// boarding groups alone, or the boss beside each group it can call; the mean hides a list whose monsters are
+    /// trifles and whose people are a match for the whole crew.</summary>
+    sealed record Fight(int Country, string Name, string Kind, double Progress, int Level, bool FirstHour, List<(Unit Unit, double Count)> Enemy,
+        List<(string Group, List<(Unit Unit, double Count)> Enemy)> Draws);
 
     static readonly Lazy<(World World, List<(int Country, string Name, string Kind, double Progress, double Weight)> Rows, List<Fight> Fights)> weighed = new(Weigh);
 
@@ -171,7 +179,7 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         {
             Land land = w.Lands[country];
             Party crew = Parties[country];
-            var fights = new List<(string Name, string Kind, double Progress, int Level, bool FirstHour, List<(Unit, double)> Enemy)>();
+            var fights = new List<(string Name, string Kind, double Progress, int Level, bool FirstHour, List<(Unit, double)> Enemy, List<(string, List<(Unit, double)>)> Draws)>();
             for (int i = 0; i < land.area_.Length; i++)
             {
                 LandArea area = w.Areas[land.area_[i]];
@@ -179,10 +187,14 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
                 double parties = (area.enemyAppearNum_[0] + area.enemyAppearNum_[1]) / 2.0;
                 List<(Unit, double)> party = w.ListGroup(area.enemyListID_, area.enemyLv_);
                 bool early = country == CORALREACH && i < 3;
-                fights.Add((area.name_, "sea", progress, area.enemyLv_, early, [.. party.Select(m => (m.Item1, m.Item2 * parties))]));
+                EnemyGroup[] list = [.. w.Groups.Where(g => g.upperID_ == area.enemyListID_)];
+                if (!list.Any(g => w.Members(g.id_, 0).Any(m => m.Unit.Action == PERSON_ACTION))) list = [];
+                fights.Add((area.name_, "sea", progress, area.enemyLv_, early, [.. party.Select(m => (m.Item1, m.Item2 * parties))],
+                    [.. list.Select(g => (w.GroupName(g.id_), w.Members(g.id_, area.enemyLv_).Select(m => (m.Unit, m.Count * parties)).ToList()))]));
                 int extra = World.GroupCount(area.enemyLv_) - 1;
-                fights.Add((area.name_ + " boss", "sea boss", progress, area.enemyLv_, early,
-                    [.. w.Members(area.bossGroup_, area.enemyLv_), .. party.Select(m => (m.Item1, m.Item2 * extra))]));
+                List<(Unit, double)> boss = [.. w.Members(area.bossGroup_, area.enemyLv_)];
+                fights.Add((area.name_ + " boss", "sea boss", progress, area.enemyLv_, early, [.. boss, .. party.Select(m => (m.Item1, m.Item2 * extra))],
+                    extra <= 0 ? [] : [.. list.Select(g => (w.GroupName(g.id_), boss.Concat(w.Members(g.id_, area.enemyLv_).Select(m => (m.Unit, m.Count * extra))).ToList()))]));
             }
             int[] ports = country == CORALREACH ? [HOME, .. land.citys_] : land.citys_;
             int[] courses = [.. w.Courses.Where(c => ports.Contains(w.OwnerCity(c.id_))).OrderBy(c => c.lv_).Select(c => c.id_)];
@@ -193,10 +205,10 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
                 int groups = World.GroupCount(course.lv_);
                 bool home = w.OwnerCity(course.id_) == HOME;
                 List<(Unit, double)> mean = w.ListGroup(course.battleGroupID_, course.lv_);
-                fights.Add((course.name_, "quest", progress, course.lv_, home, [.. mean.Select(m => (m.Item1, m.Item2 * groups))]));
+                fights.Add((course.name_, "quest", progress, course.lv_, home, [.. mean.Select(m => (m.Item1, m.Item2 * groups))], []));
                 int boss = w.BossGroup(course);
                 if (boss >= 0)
-                    fights.Add((course.name_ + " boss", "quest boss", progress, course.lv_, home, [.. w.Members(boss, course.lv_), .. mean.Select(m => (m.Item1, m.Item2 * (groups - 1)))]));
+                    fights.Add((course.name_ + " boss", "quest boss", progress, course.lv_, home, [.. w.Members(boss, course.lv_), .. mean.Select(m => (m.Item1, m.Item2 * (groups - 1)))], []));
             }
             for (int p = 0; p < land.pirate_.Length; p++)
             {
@@ -208,12 +220,12 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
                 if (ship.groupFree_.Length > 0 && free > 0)
                     enemy.AddRange(w.MeanGroup(ship.groupFree_.Select(t => (t[1], (double)t[0])), lv).Select(m => (m.Item1, m.Item2 * free)));
                 enemy.AddRange((ship.cannon_ ?? []).Select(c => (w.Enemy(EnemyGroup.SCR_CHAR, c, lv), 1.0)));
-                fights.Add((ship.name_, "pirate", (p + 1.0) / land.pirate_.Length, lv, country == CORALREACH && p == 0, enemy));
+                fights.Add((ship.name_, "pirate", (p + 1.0) / land.pirate_.Length, lv, country == CORALREACH && p == 0, enemy, []));
             }
             foreach (var f in fights.OrderBy(f => f.Progress))
             {
                 rows.Add((country, f.Name, f.Kind, f.Progress, Weight(w, crew, f.Progress, f.Enemy)));
-                all.Add(new(country, f.Name, f.Kind, f.Progress, f.Level, f.FirstHour, f.Enemy));
+                all.Add(new(country, f.Name, f.Kind, f.Progress, f.Level, f.FirstHour, f.Enemy, f.Draws));
             }
         }
         return (w, rows, all);
@@ -296,7 +308,7 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
     /// quests and the Emberkeys' show levels of scales of their own (their monsters are authored small, and their
     /// quests make up for it with levels in the hundreds), and the pirates fight as people, who grow like the crew;
     /// they are printed beside these until they are weighed again.</summary>
-    static bool OnTheSharedScale(Fight f) => f.FirstHour || (f.Country == GALEHOLM && f.Kind.StartsWith("sea", StringComparison.Ordinal));
+    static bool OnTheSharedScale(Fight f) => f.FirstHour || (f.Country != CORALREACH && f.Kind.StartsWith("sea", StringComparison.Ordinal));
 
     [Fact]
     public void TheLevelShownForAFightSaysHowHardItIs()
@@ -312,6 +324,8 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
             weighedAt.Add((f, atLevel, one));
             string mark = !OnTheSharedScale(f) ? "off scale" : atLevel < SHOWN_LEVEL_FLOOR || atLevel >= HOPELESS ? "OUT" : "";
             table.AppendLine($"{w.Lands[f.Country].name_,-10} Lv{f.Level,-4} {f.Kind,-10} {f.Name,-28} {atLevel,8:0.000} {one,8:0.000}  {mark}");
+            foreach (var (group, enemy) in f.Draws)
+                table.AppendLine($"{"",-17} {"  with",-10} {group,-28} {Weight(w, crew, f.Progress, enemy, f.Level),8:0.000} {Weight(w, crew, 0, enemy, crew.FirstLv),8:0.000}");
         }
         output.WriteLine(table.ToString());
 
@@ -319,6 +333,15 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         Assert.NotEmpty(held);
         Assert.All(held, x => Assert.True(x.AtLevel >= SHOWN_LEVEL_FLOOR && x.AtLevel < HOPELESS,
             $"{x.Fight.Name} (Lv{x.Fight.Level}) weighs {x.AtLevel:0.000} against a crew of its level"));
+        // Where a sea's list mixes kinds, no boarding party alone may be beyond the crew, and its boss stays a fight
+        // whichever group it calls.
+        foreach (var (f, _, _) in held)
+            foreach (var (group, enemy) in f.Draws)
+            {
+                double at = Weight(w, Parties[f.Country], f.Progress, enemy, f.Level);
+                Assert.True(at < HOPELESS && (f.Kind == "sea" || at >= SHOWN_LEVEL_FLOOR),
+                    $"{f.Name} (Lv{f.Level}) with {group} weighs {at:0.000} against a crew of its level");
+            }
         // A boss or a pirate is weighed against the others of its kind, a plain fight against the plain ones.
         foreach (var family in held.GroupBy(x => x.Fight.Kind.EndsWith("boss") || x.Fight.Kind == "pirate"))
             foreach (var low in family)
