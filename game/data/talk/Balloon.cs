@@ -159,13 +159,14 @@ public class Balloon : BaseData
         ValueBalloon(row, value, sebID, side).Draw(g, x, y + 2);
     }
 
-    /// <summary>The style's balloon, framed as the style is, with room for the number on its side.</summary>
+    /// <summary>A new balloon of the style's text in the number's blue, framed as every new balloon is (not by the style's
+    /// own sprite), with room for the number on its side.</summary>
     internal static orvel.lumo.ui.Balloon ValueBalloon(Balloon row, int value, int sebID, int side)
     {
         int space = ValueSpace(value);
         int left = side == VALUE_SIDE_LEFT ? space : 0;
         int right = side == VALUE_SIDE_RIGHT ? space : 0;
-        var balloon = new orvel.lumo.ui.Balloon(row.text_, Graphics.GetColorOfRGB(12, 69, 251)) { Seb = row.bal_.Seb };
+        var balloon = new orvel.lumo.ui.Balloon(row.text_, Graphics.GetColorOfRGB(12, 69, 251));
         balloon.SetSpace(left, right, 0, 0, (bg, fy, leftRect, rightRect) => DrawValue(bg, value, sebID, side, leftRect, rightRect));
         return balloon;
     }

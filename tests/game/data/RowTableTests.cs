@@ -121,7 +121,7 @@ public class RowTableTests : BareGlobalState
         Assert.Equal(space, data.Balloon.ValueSpace(value));
 
     [Fact]
-    public void ABalloonWithANumberKeepsTheFrameOfItsStyleAndRoomOnTheNumbersSide()
+    public void ABalloonWithANumberIsANewBlueBalloonOfItsStylesTextWithRoomOnTheNumbersSide()
     {
         var frame = (Seb)System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof(Seb));
         var style = new data.Balloon { text_ = "crew", bal_ = new orvel.lumo.ui.Balloon("crew", 0) { Seb = frame } };
@@ -129,7 +129,9 @@ public class RowTableTests : BareGlobalState
         orvel.lumo.ui.Balloon right = data.Balloon.ValueBalloon(style, 12, 30, data.Balloon.VALUE_SIDE_RIGHT);
         orvel.lumo.ui.Balloon left = data.Balloon.ValueBalloon(style, 12, 30, data.Balloon.VALUE_SIDE_LEFT);
 
-        Assert.Same(frame, right.Seb);
+        // Neither the style's colour nor its sprite: the frame is the one every new balloon takes.
+        Assert.NotSame(frame, right.Seb);
+        Assert.Equal(Graphics.GetColorOfRGB(12, 69, 251), right.TextColor);
         Assert.Equal((0, data.Balloon.ValueSpace(12)), (right.leftSpace_, right.rightSpace_));
         Assert.Equal((data.Balloon.ValueSpace(12), 0), (left.leftSpace_, left.rightSpace_));
     }
