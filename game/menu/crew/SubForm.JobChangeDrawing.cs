@@ -207,6 +207,7 @@ public partial class SubForm
             if (c.CheckJobMaster(job)) apdat_.resWindow_.DrawSeb(g, x, 158, AppData.RESWINDOW_SEB_MASTER_STAR);
             job.newDelete_ = 0;
             if (job.new_ == 0) apdat_.resCom_.DrawSeb(g, x, 172, AppData.RESCOM_SEB_NEW);
+            AddJobPictureTouch(g, x, i);
         }
         if (focusX >= 0)
         {
@@ -216,6 +217,15 @@ public partial class SubForm
             g.DrawRect(focusX + s, 158 + s, 18 - 2 * s, 20 - 2 * s);
         }
         DrawLRTouchMaxArrow(g, 11, 169, 206);
+    }
+
+    /// <summary>A click on a job's picture focuses it and a second click offers it; the picture goes before the row's
+    /// arrows, whose wide reach would otherwise take the click as one step. Under the question nothing is taken.</summary>
+    void AddJobPictureTouch(Graphics g, int x, int index)
+    {
+        if (!apdat_.IsTopForm(this)) return;
+        TouchOption option = TouchOption.Create().Flag(TouchOption.FLAG_MARKER | TouchOption.FLAG_MAX_PRIORITY);
+        GameView.AddTouch(g, GameView.ID_DLGSEL, x, 158, JOB_ROW_PITCH, 21, GameView.VALUE_PAGE | index, option);
     }
 
     void DrawJobBottomLine(Graphics g, Character c, Job job, int check)

@@ -278,7 +278,7 @@ public partial class GameView
                 }
                 else
                 {
-                    top -= 20;
+                    top = BelowPageArrows(left, right, top - 20, top);
                     bottom += 20;
                 }
                 break;
@@ -328,6 +328,21 @@ public partial class GameView
         c.SetPaint(FitX(x), FitY(y));
         SplitCollisions(c);
         return c;
+    }
+
+    /// <summary>The top of a scroll bar's grown area, which stops below the picture of a window's page arrow that hangs
+    /// into it, so that a click on the arrow pages rather than scrolls.</summary>
+    int BelowPageArrows(int left, int right, int grownTop, int barTop)
+    {
+        int top = grownTop;
+        for (int i = 0; i < GetComponentLength(); i++)
+        {
+            TouchComponent c = GetComponent(i);
+            if (c.id != ID_DLGPAGE || c.x >= right || c.x + c.width <= left) continue;
+            int arrowBottom = c.y + c.height - TOUCHPARAMS[ID_DLGPAGE][TPARAM_BOTTOM];
+            if (arrowBottom > top && arrowBottom <= barTop) top = arrowBottom;
+        }
+        return top;
     }
 
     /// <summary>A scroll button stops at the dialog commands and selections it overlaps.</summary>

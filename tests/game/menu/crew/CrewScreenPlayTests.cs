@@ -311,7 +311,16 @@ public sealed class CrewScreenPlayTests(ITestOutputHelper output)
         int[] know = [.. c.knowLv_];
         (int lv, long exp) = (c.lv_, c.exp_);
 
-        play_.Press(Key.Return, 5);
+        // By mouse: a click on another job's picture only focuses it; a click on the wanted one focuses it, a second asks.
+        int wanted = jobs.page_;
+        int other = wanted == jobs.scrollValue_ ? wanted + 1 : jobs.scrollValue_;
+        play_.Tap(GameView.ID_DLGSEL, GameView.VALUE_PAGE | other);
+        Assert.Equal(other, jobs.page_);
+        Assert.Same(jobs, CrewPlay.Top);
+        play_.Tap(GameView.ID_DLGSEL, GameView.VALUE_PAGE | wanted);
+        Assert.Equal(wanted, jobs.page_);
+        Assert.Same(jobs, CrewPlay.Top);
+        play_.Tap(GameView.ID_DLGSEL, GameView.VALUE_PAGE | wanted, 5);
         SubForm question = play_.WaitForScreen(SubForm.TYPE_DIALOG);
         Answer(question, 1);
         play_.WaitFor(() => CrewPlay.Top == jobs, "the question did not close");

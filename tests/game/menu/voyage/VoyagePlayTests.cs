@@ -55,6 +55,7 @@ public sealed class VoyagePlayTests(ITestOutputHelper output)
         ScreenDesk.Push(SubForm.CreateCityInfo(island));
         desk_.Step(5);
         SubForm info = TopScreen(SubForm.TYPE_CITY_INFO);
+        TheTitlesArrowsTurnTheIslandsByAClick(info);
         // The information window takes a tap anywhere as the select key.
         (int w, int h) = driver_.ScreenSize;
         driver_.Tap(w / 2f, h / 2f);
@@ -94,6 +95,30 @@ public sealed class VoyagePlayTests(ITestOutputHelper output)
         Assert.Equal(Player.STOREY_DECK_MAP, Pl.shipStorey_);
         Assert.Equal(0, App.merchants_.Size());
         Assert.True(desk_.RunUntil(() => Top() == ScreenDesk.Game, Key.Return), $"{Top()}");
+    }
+
+    /// <summary>A click on the title plate's arrows turns to the next and back to the first island, as the arrow keys do,
+    /// and sails nowhere.</summary>
+    void TheTitlesArrowsTurnTheIslandsByAClick(SubForm info)
+    {
+        int islands = info.ary1_.Size(), first = info.page_;
+        Assert.True(islands > 1, $"{islands} islands to page through");
+        TapArea(GameView.ID_DLGPAGE, Canvas.KEYID_RIGHT);
+        Assert.Equal((first + 1) % islands, info.page_);
+        TapArea(GameView.ID_DLGPAGE, Canvas.KEYID_LEFT);
+        Assert.Equal((first, 0), (info.page_, info.processStep_));
+        Assert.Same(info, Top());
+    }
+
+    /// <summary>Clicks the picture of the touch area that the last drawing registered with this kind and value, where a
+    /// player clicks it.</summary>
+    void TapArea(int id, int value)
+    {
+        GameView view = GameView.GetInstance();
+        TouchComponent area = view.GetComponent(id, value) ?? throw new Xunit.Sdk.XunitException($"no touch area {id}, {value:x}");
+        float ratio = driver_.ScreenSize.Width / (float)view.GetGameWidth();
+        driver_.Tap(area.paintX * ratio, area.paintY * ratio);
+        desk_.Step(6);
     }
 
     void ASurveyDialogLeftByBackCostsNothingAndClearsItsNewMark()
