@@ -194,7 +194,7 @@ public static partial class Language
         ["一覧", "List"],
         ["今のセーブデータに<br>上書きされます", "This overwrites<br>the current save data"],
         ["今のセーブデータは<br>消えてしまいます", "The current save data<br>will be lost"],
-        ["ゲームセーブ完了", "Game saved"],
+        ["ゲームセーブ完了", "Game saved."],
         ["画面をスクロールしながら建てる場所を選びます。建物をタッチしながら動かせば細かい調整もできます。", "Scroll the screen to choose where to build. Touch a building and drag it to fine-tune its place."],
         ["既に設定されています", "Already set"],
         ["お金が足りません", "Not enough money"],

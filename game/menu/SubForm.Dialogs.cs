@@ -5,6 +5,8 @@ public partial class SubForm
     const int EVENT_LOAD_ATTEMPTS = 3;
     const int EVENT_SET_COUNT = 7;
     const int EVENT_PACK_VERSION = 3;
+    /// <summary>The question under a start-up error, whose Yes opens the maker's site.</summary>
+    const string OPEN_SITE_QUESTION = "公式サイトを開きますか?";
 
     public static SubForm MakeDialog(string text) => MakeDialog(text, "");
 
@@ -33,10 +35,11 @@ public partial class SubForm
         selectButtons_ = buttons.Split('\t');
     }
 
-    /// <summary>The start-up error dialog whose "はい" opens the maker's site.</summary>
+    /// <summary>The start-up error dialog whose "はい" opens the maker's site; its last line asks so, or the two buttons
+    /// would answer nothing.</summary>
     public static SubForm MakeNoMymenu(string text)
     {
-        SubForm form = MakeDialog(text, LT("はい\tいいえ"));
+        SubForm form = MakeDialog(text + "<br>" + LT(OPEN_SITE_QUESTION), LT("はい\tいいえ"));
         form.type_ = TYPE_NO_MYMENU;
         return form;
     }

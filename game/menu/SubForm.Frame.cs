@@ -3,6 +3,8 @@ public partial class SubForm
 {
     /// <summary>Frames in which a new screen or a new step ignores keys held over from before.</summary>
     const int KEY_SKIP_FRAMES = 2;
+    /// <summary>Said after a failed save, whatever its reason.</summary>
+    const string SAVE_KEPT_TEXT = "前回のセーブは残っています。";
 
     /// <summary>Frames before the event screen takes a key.</summary>
     const int EVENT_KEY_FRAME = 17;
@@ -416,7 +418,8 @@ public partial class SubForm
         catch (Exception e)
         {
             Faults.Report(e);
-            text_ = LT("セーブに失敗しました【") + Dec(apdat_.saveErrLine_) + LT("】") + " " + SaveFailure.Reason(e);
+            // The game save is one record written whole or not at all, so the one saved before stays.
+            text_ = LT("セーブに失敗しました【") + Dec(apdat_.saveErrLine_) + LT("】") + " " + SaveFailure.Reason(e) + " " + LT(SAVE_KEPT_TEXT);
         }
     }
 

@@ -148,7 +148,7 @@ public partial class SubForm
         g.FillRect(x - 51, 102, 103, 18);
         string text = JobInfoPage == 0
             ? job.name_
-            : (c.CheckJobMaster(job) ? LT("済") : LT("ｽｷﾙ")) + ":" + job.GetSkillName();
+            : (c.CheckJobMaster(job) ? LT("済") : LT("ｽｷﾙ")) + (Jp() ? ":" : ": ") + job.GetSkillName();
         g.SetColor(AppData.COLOR_FONT_WHITE);
         g.DrawString(LF("10,,+1"), text, x, 105, Graphics.ANCHOR_CENTER);
         if (!focused) return;

@@ -75,7 +75,7 @@ public partial class SubForm
     {
         Dice dice = Board.dice_;
         string title = LT("海賊すごろく");
-        return dice == null ? title : title + " Lv" + Dec(dice.level_ + 1);
+        return dice == null ? title : title + LT(" Lv") + Dec(dice.level_ + 1);
     }
 
     string ThrowsLeftTitle() => LT("あと<0>回振れます", GetDicePlayNum());

@@ -17,8 +17,9 @@ public partial class SubForm
     const int NET_BATTLE_BAR_Y_PIRATE = 198;
     /// <summary>Time steps per shown second: the clock reads as seconds and hundredths.</summary>
     const int NET_BATTLE_TIME_UNIT = 100;
-    /// <summary>The separator frame of the time digits.</summary>
-    const int NET_BATTLE_TIME_SEPARATOR = 10;
+    /// <summary>The point frame of the time digits, between the seconds and the hundredths; their colon would read the
+    /// hundredths as seconds.</summary>
+    const int NET_BATTLE_TIME_SEPARATOR = 11;
 
     public static SubForm CreateNetBattle(NetBattleData dat) =>
         new(TYPE_NET_BATTLE) { mode_ = NET_BATTLE_MODE_NORMAL, netBattleData_ = dat };

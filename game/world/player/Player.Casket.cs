@@ -461,5 +461,5 @@ public partial class Player
     static void DrawEggFigure(Graphics g, Egg egg, int x, int y) => egg.Draw(g, x, y + 8, egg.GetImgIndex(), 0, 0);
 
     /// <summary>The egg's name in the player's language and its rank; the number keeps the whole from being looked up.</summary>
-    static string EggLabel(Egg egg) => Language.TranslateText("たまご", true) + " Lv" + (egg.rank_ + 1);
+    static string EggLabel(Egg egg) => Language.TranslateText("たまご", true) + Language.TranslateText(" Lv", true) + (egg.rank_ + 1);
 }

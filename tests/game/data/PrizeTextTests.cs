@@ -54,7 +54,7 @@ public sealed partial class PrizeTextTests : BareGlobalState
             ([Prize.PRIZE_RESOURCES, 30], "Supplies ×30 to win", "Supplies ×30 won"),
             ([Prize.PRIZE_FOOD, stew, 5], "Power-up: Fish Stew ×5 to win", "Power-up: Fish Stew ×5 won"),
             ([Prize.PRIZE_EQUIP, blade, 1], "Anchor Blade ×1 to win", "Anchor Blade ×1 won"),
-            ([Prize.PRIZE_TREASURE, crown], "The Coral Crown to win", "The Coral Crown won"),
+            ([Prize.PRIZE_TREASURE, crown], "Treasure: Coral Crown to win", "Treasure: Coral Crown won"),
         ];
         Assert.All(cases, c => Assert.Equal((c.ToWin, c.Won), (Reward(c.Prize).GetPrizeName(false), Reward(c.Prize).GetPrizeName(true))));
     }
@@ -83,6 +83,24 @@ public sealed partial class PrizeTextTests : BareGlobalState
                 Assert.True(prize.prize_[0] == Prize.PRIZE_TREASURE || text.Contains(prize.prize_[^1].ToString("N0", System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal), where + ": no count");
             }
         }
+    }
+
+    /// <summary>Prize Goals lists the goals by their sort key: goals of one kind follow one another, the smallest target
+    /// first ("Reach rank 3" before "Reach rank 5"), whatever order they joined the table in.</summary>
+    [Fact]
+    public void GoalsOfOneKindAreListedTogetherFromTheSmallestTarget()
+    {
+        const int huntKind = 2;
+        Prize[] goals = Sources.Load<Prize>("prize").OrderBy(p => p.sortID_).ToArray();
+        Assert.Equal(goals.Length, goals.Select(p => p.sortID_).Distinct().Count());
+        var kinds = goals.Select(p => p.script_[0]).ToArray();
+        var runs = kinds.Where((k, i) => i == 0 || kinds[i - 1] != k).ToArray();
+        Assert.Equal(runs.Distinct().Count(), runs.Length);
+        var backwards = goals.Zip(goals.Skip(1))
+            .Where(pair => pair.First.script_[0] == pair.Second.script_[0] && pair.First.script_[0] != huntKind
+                && pair.First.script_[^1] > pair.Second.script_[^1])
+            .Select(pair => $"{pair.First.name_} {pair.First.script_[^1]} before {pair.Second.script_[^1]}").ToArray();
+        Assert.Empty(backwards);
     }
 
     /// <summary>The table name of the thing a reward hands over, which may end as it likes.</summary>

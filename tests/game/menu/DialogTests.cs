@@ -57,7 +57,8 @@ public sealed class DialogTests : IDisposable
         SubForm dialog = SubForm.MakeNoMymenu("err");
         Assert.Equal(SubForm.TYPE_NO_MYMENU, dialog.type_);
         Assert.Equal(MyFormBase.LT("はい\tいいえ").Split('\t'), dialog.selectButtons_);
-        Assert.Equal("err", dialog.text_);
+        // The error is told first, then the question that the two buttons answer.
+        Assert.Equal("err<br>" + MyFormBase.LT("公式サイトを開きますか?"), dialog.text_);
     }
 
     [Fact]

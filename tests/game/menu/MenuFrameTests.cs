@@ -93,6 +93,19 @@ public sealed class MenuFrameTests : IDisposable
     }
 
     [Fact]
+    public void AFailedSaveSaysWhyAndThatTheLastSaveIsKept()
+    {
+        // No game is loaded, so writing the game save fails.
+        fixture_.State.save_ = null!;
+        SubForm form = fixture_.Open(new SubForm(SubForm.TYPE_SAVE));
+        fixture_.Frames(form, 2);
+        Assert.Equal(2, form.saveState_);
+        Assert.StartsWith(MyFormBase.LT("セーブに失敗しました【"), form.text_, StringComparison.Ordinal);
+        Assert.Contains(SaveFailure.Reason(new NullReferenceException()), form.text_, StringComparison.Ordinal);
+        Assert.EndsWith(MyFormBase.LT("前回のセーブは残っています。"), form.text_, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void TheSaveMenuAsksBeforeStartingAgainAndReturnsToTheMenuOnNo()
     {
         SubForm menu = fixture_.Open(new SubForm(SubForm.TYPE_SAVE_MENU));

@@ -121,6 +121,23 @@ public class UiArtTests
         }
     }
 
+    /// <summary>The build box draws a clock's minutes up to the separator's cell and its two seconds from three points
+    /// into that cell, so only a colon inside those three points shows whole; the seconds covered the old middle colon.
+    /// The online battle's clock has a point of its own after the colon, for its hundredths.</summary>
+    [Fact]
+    public void AClocksSeparatorsShowBesideTheDigitsDrawnOverTheirCells()
+    {
+        RecordArt com = Compile("com");
+        Picture colon = com.Pictures!.Get("white_colon", "", 0);
+        Picture ring = com.Pictures.Get("white_0", "", 0);
+        char outline = ring[0, ring.Height / 2];
+        var ink = Enumerable.Range(0, colon.Width).Where(x => Enumerable.Range(0, colon.Height)
+            .Any(y => colon[x, y] != Palette.Transparent && colon[x, y] != outline)).ToArray();
+        Assert.NotEmpty(ink);
+        Assert.InRange(ink.Max(), 0, 2);
+        Assert.True(Key(com, 56, 11).Texture >= 0, "56 needs the point after the colon");
+    }
+
     /// <summary>The regions of clear pixels, joined edge to edge, that do not reach the picture's border.</summary>
     static int Hollows(Picture glyph)
     {
