@@ -88,7 +88,7 @@ public static class SettingsFile
                 if (size > MaxValueBytes) throw new SettingsFileException($"{path}: the value of \"{entry.Name}\" takes {size} bytes; a setting takes at most {MaxValueBytes}.");
                 object? value = Convert(entry, property.PropertyType, path);
                 Check(entry.Name, value, property.PropertyType, path);
-                property.SetValue(settings, value);
+                property.SetValue(settings, Closed(entry.Name, value));
             }
             return unknown;
         }
@@ -148,10 +148,16 @@ public static class SettingsFile
         }
     }
 
-    /// <summary>Whether a text names a server as the command line's server address must: http or https, a host, and no
-    /// query or fragment, since each script's path and query are added to it.</summary>
+    /// <summary>A common server's address as the game uses it: the scripts' path is written straight after it, so it ends
+    /// in "/", as the command line's server address is made to. The game server's hosts get theirs where they are read.</summary>
+    private static object? Closed(string name, object? value) =>
+        value is string text && ServerAddresses.TryGetValue(name, out bool bareHost) && !bareHost && !text.EndsWith('/') ? text + "/" : value;
+
+    /// <summary>Whether a text names a server as the command line's server address must: http or https, a host, no
+    /// query or fragment, since each script's path and query are added to it, and no control character.</summary>
     internal static bool IsServerAddress(string text, bool bareHost)
     {
+        if (text.Any(char.IsControl)) return false;
         bool hasScheme = text.StartsWith("http://", StringComparison.OrdinalIgnoreCase) || text.StartsWith("https://", StringComparison.OrdinalIgnoreCase);
         if (!hasScheme && (!bareHost || text.Contains("://", StringComparison.Ordinal))) return false;
         string address = hasScheme ? text : "http://" + text;

@@ -303,6 +303,8 @@ public sealed class DesktopTests : IDisposable
         { "GameServerPubHost", "\"ftp://127.0.0.1/\"" },
         { "GameServerPubHost", "\"\"" },
         { "CommonServerDev", "\"game.tidewake.local\"" },
+        { "GameServerPubHost", "\"http://127.0.0.1:8480/\\n\"" },
+        { "CommonServerPub", "\"http://127.0.0.1:8480/\\t/\"" },
         { "CommonServerDev", "\"" + new string('h', 20 << 20) + "\"" },
         { "PortalServer", "\"" + new string('p', SettingsFile.MaxTextLength + 1) + "\"" },
         { "TransferKey", "[" + string.Join(",", Enumerable.Repeat("7", SettingsFile.MaxKeyLength + 1)) + "]" },
@@ -339,6 +341,23 @@ public sealed class DesktopTests : IDisposable
         var settings = new Settings();
         SettingsFile.Apply(folder, settings);
         Assert.Equal(address, typeof(Settings).GetProperty(name)!.GetValue(settings));
+    }
+
+    /// <summary>The common scripts' path is written straight after the common server's address, so an address written
+    /// without its closing "/" gets it, as the command line's does.</summary>
+    [Theory]
+    [InlineData("CommonServerPub", "http://127.0.0.1:8480", "/com/cgi/appli.php")]
+    [InlineData("CommonServerDev", "https://common.example.invalid/base", "/base/com/cgi/appli.php")]
+    [InlineData("CommonServerPub", "http://[::1]:8480/", "/com/cgi/appli.php")]
+    public void ACommonServerAddressReachesTheCommonScriptsWithOrWithoutItsClosingSlash(string name, string address, string script)
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, SettingsFile.FileName), $$"""{ "{{name}}": "{{address}}" }""");
+        var settings = new Settings();
+        SettingsFile.Apply(folder, settings);
+        string taken = (string)typeof(Settings).GetProperty(name)!.GetValue(settings)!;
+        var composed = new Uri(taken + "com/cgi/appli.php");
+        Assert.Equal((new Uri(address).Authority, script), (composed.Authority, composed.AbsolutePath));
     }
 
     [Fact]
