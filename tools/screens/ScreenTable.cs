@@ -76,7 +76,8 @@ internal static class ScreenTable
         // The game form of the prepared game, in its states.
         Prepared("game-deck", ScreenStage.Prepared, _ => Storey(Player.STOREY_DECK_MAP)),
         Prepared("game-upper-storey", ScreenStage.Prepared, _ => Storey(Player.STOREY_IN_UP_MAP)),
-        Prepared("game-lower-storey", ScreenStage.Prepared, _ => Storey(Player.STOREY_IN_DOWN_MAP)),
+        // Nothing is built below yet: the notice that says so has come in.
+        Prepared("game-lower-storey", ScreenStage.Prepared, _ => Storey(Player.STOREY_IN_DOWN_MAP)) with { Frames = 30 },
         // A bunk picked in the ship, with its resident's card and the knowledge it teaches on the bar below.
         Prepared("game-bunk-resident", ScreenStage.Prepared, _ => PreparedGame.PickResidentBed()) with { Frames = 8 },
         Prepared("game-sea-map", ScreenStage.Prepared, _ => Storey(Player.STOREY_LAND_MAP)),
