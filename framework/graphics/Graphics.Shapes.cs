@@ -353,7 +353,7 @@ public partial class Graphics
                 pushedQueue = true;
             }
             UpdateGLClip();
-            DrawPolygonPasses(drawn, textured, count, indicies);
+            DrawPolygonPasses(image, drawn, textured, count, indicies);
             CountPolygon(drawn, textured, texCoords, indicies);
         }
         finally
@@ -438,7 +438,9 @@ public partial class Graphics
         for (int i = 0; i < count; i++) polygonColors_[i] = colors != null ? ArgbToColor(colors[i]) : plain;
     }
 
-    void DrawPolygonPasses(Image? drawn, bool textured, int count, int[] indicies)
+    /// <summary>Draws the triangles of <paramref name="drawn"/>, the atlas page that holds <paramref name="image"/> when
+    /// it lies in one; the draw-call log names the image the caller gave.</summary>
+    void DrawPolygonPasses(Image? image, Image? drawn, bool textured, int count, int[] indicies)
     {
         Rgba[] input = PolygonColorView(count);
         foreach (RenderPass pass in GetRenderPass(drawn, input))
@@ -473,7 +475,7 @@ public partial class Graphics
                     Immediate.End();
                     if (Log.IsLoggingDrawCall)
                     {
-                        if (textured) Log.AddLogDrawCall(drawn!, 1);
+                        if (textured) Log.AddLogDrawCall(image!, 1);
                         else Log.AddLogDrawCall("unknown", 1);
                     }
                 }

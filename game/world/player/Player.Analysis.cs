@@ -302,11 +302,11 @@ public partial class Player
         apdat_.DrawNumImage(g, digits, info[2], (int)(left + 29), (int)(posY + 2));
     }
 
-    /// <summary>An item, equipment or dice-board item with its icon, its name in the kind's colour and its count.</summary>
     /// <summary>Room between a name and its count's mark: a wide window draws the name's letters a little wider than
     /// they measure, and the last one would run under the mark.</summary>
     const int TimesGap = 3;
 
+    /// <summary>An item, equipment or dice-board item with its icon, its name in the kind's colour and its count.</summary>
     static void DrawRowResult(Graphics g, int[] info, float posX, float posY, int anchor, bool bold, int digits)
     {
         BaseDataExt row = ResultRow(info[0], info[1]);

@@ -543,6 +543,27 @@ public class DrawingPixelTests
     }
 
     [Fact(Skip = PixelProbe.Blocked)]
+    public void TheDrawCallLogNamesTheImageATextureListWasGivenNotTheAtlasPageThatHoldsIt()
+    {
+        string name = "given" + Guid.NewGuid().ToString("N");
+        Dictionary<string, int> log = [];
+        PixelProbe.Paint(false, g =>
+        {
+            ImageAtlas atlas = ImageAtlas.CreateImageAtlas(917, 8, 8, Image.Format.Default, Image.Filter.Default);
+            Image image = Quadrants();
+            image.SetName(name);
+            image.atlasRegion_ = new ImageAtlas.AtlasRegion { Atlas = atlas, Image = image, Width = 8, Height = 8, Valid = true };
+            Log.EndLogDrawCall().Clear();
+            Log.IsLoggingDrawCall = true;
+            g.DrawPolygons(image, [20, 20, 0, 52, 20, 0, 52, 52, 0], [0, 0, 8, 0, 8, 8], null, [0, 1, 2], null);
+            log = new Dictionary<string, int>(Log.EndLogDrawCall());
+        });
+
+        Assert.Equal(1, log.GetValueOrDefault(name));
+        Assert.False(log.ContainsKey("ImageAtlas917"), "the log names the atlas page");
+    }
+
+    [Fact(Skip = PixelProbe.Blocked)]
     public void TaggedTextGoesToTheLayoutOnlyWhileTheSwitchIsOn()
     {
         Rgba red = new(1, 0, 0, 1), white = new(1, 1, 1, 1);
