@@ -167,6 +167,46 @@ public sealed class ShipVisitTests : PeopleWorld
     }
 
     [Fact]
+    public void AVisitThatCostsGoldSaysWhoPaidForWhatAndAFreeOneSaysNothing()
+    {
+        ShipInChipModel model = App.shipInChipModel_[SHOP];
+        (model.costType_, model.costValue_) = (ShipInChipModel.COST_TYPE_MONEY, 5);
+        int cost = model.GetUseCost();
+        Pl.AddMoney(global::Player.MONEY_TYPE_OTHER, 100 - Pl.GetMoney());
+        // The visited facility on the ship's first storey, which the visit's level names.
+        ShipInMap storey = Storey(8, 8, 0);
+        ship_.inMap_ = [storey];
+        storey.mapchips_[4][4].Build(storey, SHOP, 1);
+
+        Human visitor = Visit(storey, 5);
+        Assert.Equal(100L - cost, Pl.GetMoney());
+        string said = MyFormBase.LT(Human.VISIT_PAID, visitor.crew_.GetName() + "\t" + model.name_ + "\t" + cost);
+        Assert.Equal([said], Notices());
+
+        // The same facility for free: the gold stays and no notice is added.
+        model.costType_ = 2;
+        App.popupBuff_.RemoveAllElements();
+        long before = Pl.GetMoney();
+        Visit(storey, 6);
+        Assert.Equal(before, Pl.GetMoney());
+        Assert.Empty(Notices());
+    }
+
+    /// <summary>A figure beside the facility, in its visitor slot, takes the first step of its visit.</summary>
+    Human Visit(ShipInMap storey, int ay)
+    {
+        Human h = Figure(storey, 4, ay);
+        (h.visitModelID_, h.visitLevel_, h.visitChipAx_, h.visitChipAy_, h.visitBuildIndex_) = (SHOP, 0, 4, 4, 0);
+        storey.mapchips_[4][4].building_.visitHuman_[0] = h;
+        h.AddCommandVisitAction();
+        h.Script(0);
+        return h;
+    }
+
+    static string[] Notices() =>
+        [.. Enumerable.Range(0, App.popupBuff_.Size()).Select(i => ((TextLayout)((object[])App.popupBuff_.ElementAt(i))[0]).GetText())];
+
+    [Fact]
     public void AFacilityThatGainsALevelOnAVisitShowsTheBonusesItRaisedAround()
     {
         const int NEIGHBOUR = 11;
