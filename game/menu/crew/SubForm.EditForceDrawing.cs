@@ -155,7 +155,7 @@ public partial class SubForm
                 EDIT_FORCE_EDIT => 44 * value1_ + 50,
                 _ => 220,
             };
-            apdat_.resCom_.DrawSeb(g, px, top + 21, AppData.RESCOM_SEB_FINGER_L);
+            DrawRowFinger(g, px, top + 21, AppData.RESCOM_SEB_FINGER_L);
         }
         finally
         {

@@ -209,7 +209,7 @@ public partial class SubForm
         g.SetColor(AppData.COLOR_FONT_WHITE);
         g.DrawString(LT("使う"), 146, a + 25);
 
-        if (index == select_) apdat_.resCom_.DrawSeb(g, 210, a + 11 + 20 * focus_, AppData.RESCOM_SEB_FINGER_L);
+        if (index == select_) DrawRowFinger(g, 210, a + 11 + 20 * focus_, AppData.RESCOM_SEB_FINGER_L);
     }
 
     /// <summary>The times sign in the yellow digit strip.</summary>

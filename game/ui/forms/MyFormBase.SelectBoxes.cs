@@ -138,9 +138,11 @@ public partial class MyFormBase
 
     /// <summary>The finger (sprite <paramref name="seb"/> of the common pack) beside a focused row. A list's clip keeps its
     /// rows from showing above and below it; the finger stands at the row's side, so it keeps the clip's top and bottom but
-    /// not its sides, and shows whole.</summary>
+    /// not its sides, and shows whole. A finger pointing left at a row that ends near the view's right edge moves in as
+    /// far as its hand, in any frame of its swing, would run past that edge.</summary>
     public void DrawRowFinger(Graphics g, int x, int y, int seb)
     {
+        if (seb == AppData.RESCOM_SEB_FINGER_L) x = Math.Min(x, AppData.ViewWidth() - g.GetOriginX() - FingerReach(seb) - FINGER_EDGE_GAP);
         int[] clip = g.GetClip();
         int top = clip[1], height = clip[3];
         g.PushClip();
@@ -153,6 +155,24 @@ public partial class MyFormBase
         {
             g.PopClip();
         }
+    }
+
+    /// <summary>The room a finger keeps from the view's edge, so that its outline does not touch it.</summary>
+    const int FINGER_EDGE_GAP = 2;
+
+    /// <summary>How far right of where it is drawn a common sprite reaches in the widest frame of its animation.</summary>
+    int FingerReach(int seb)
+    {
+        Seb finger = apdat_.resCom_.seb[seb];
+        int reach = 0;
+        for (int frame = 0; finger != null && frame < Math.Max(1, finger.GetMaxFrame()); frame++)
+        {
+            foreach (int[] sp in finger.GetSprites(frame))
+            {
+                if (sp != null) reach = Math.Max(reach, sp[Seb.SP_TRANS_X] + sp[Seb.SP_W]);
+            }
+        }
+        return reach;
     }
 
     public static void DrawCommandString(Graphics g, bool focus, string text, int x, int y)

@@ -157,6 +157,8 @@ public sealed class PortraitScreenTests
 
     static bool SheetLabel(SkiaSharp.SKColor p) => Math.Abs(p.Red - 163) < 12 && Math.Abs(p.Green - 176) < 12 && Math.Abs(p.Blue - 182) < 12;
 
+    static bool FingerSkin(SkiaSharp.SKColor p) => p.Red > 240 && p.Green is > 200 and < 235 && p.Blue is > 170 and < 210;
+
     static readonly ClearCase[] ClearCases =
     [
         new("main-menu", "480x720", 60, 118, 180, 14, RoundIconRim, 0, 0, "the shortcut icons' rims on the page's title plate"),
@@ -166,6 +168,12 @@ public sealed class PortraitScreenTests
         new("quest-battle", "1280x720", 715, 206, 250, 22, NamePlateFill, 0, 0, "the foes' name plate on their gauge"),
         new("quest-battle", "480x720", 0, 140, 480, 120, NamePlateFill, int.MaxValue, 1000, "the foes' name plate in the strip"),
         new("crew-detail-item-gains", "1280x720", 525, 372, 60, 32, SheetLabel, int.MaxValue, 200, "the letters of the job's label"),
+        // A focused row's pointing hand stands whole: clear of the view's right edge, and not cut by the list's clip.
+        new("wharf-smith-materials", "480x720", 476, 120, 4, 60, FingerSkin, 0, 0, "the hand at the view's edge"),
+        new("wharf-quest", "480x720", 476, 190, 4, 60, FingerSkin, 0, 0, "the hand at the view's edge"),
+        new("ririka-shop", "480x720", 476, 190, 4, 60, FingerSkin, 0, 0, "the hand at the view's edge"),
+        new("edit-force-quest-teams", "480x720", 440, 150, 40, 40, FingerSkin, int.MaxValue, 130, "the hand beside the list's clip"),
+        new("sugoroku-item", "480x720", 455, 170, 15, 30, FingerSkin, int.MaxValue, 20, "the hand beside the list's clip"),
     ];
 
     /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
