@@ -24,8 +24,23 @@ public static class ServerWiring
         ServerOptions serverOptions = OptionsFor(options.DataFolder, settings);
         Action<string> warn = WarnOnce(EngineLog.Warning);
         GameServer? server = Open(serverOptions, clock, warn, WITHOUT_SERVER);
-        WebFetch.Transport = server == null ? new AbsentServer(() => Open(serverOptions, clock, warn, WITHOUT_SERVER)) : new InProcessHandler(server);
+        WebFetch.Transport = server == null ? new AbsentServer(() => OpenLate(serverOptions, clock, warn)) : new InProcessHandler(server);
         return server;
+    }
+
+    /// <summary>The server opened once the game runs; the developer's log flag, which a new server turns off for its own
+    /// packing, stays as the run set it.</summary>
+    private static GameServer? OpenLate(ServerOptions options, TimeProvider? clock, Action<string> warn)
+    {
+        bool print = orvel.common.cfg.Config.PRINT;
+        try
+        {
+            return Open(options, clock, warn, WITHOUT_SERVER);
+        }
+        finally
+        {
+            orvel.common.cfg.Config.PRINT = print;
+        }
     }
 
     /// <summary>What the game does while its server cannot be opened.</summary>
