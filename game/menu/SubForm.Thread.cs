@@ -13,7 +13,14 @@ public partial class SubForm
         thException_ = null;
         thMode_ = thMode;
         thArguments_ = arg;
-        JThread th = new JThread(this);
+        StartWorker(new JThread(this));
+    }
+
+    /// <summary>Starts the screen's one worker, which clears <see cref="th_"/> when it ends; on driven frames it is waited
+    /// out at once, as every worker of a screen is, so that neither the frames it takes nor the order of its draws from
+    /// the game's generators among the main thread's depend on the machine's load.</summary>
+    void StartWorker(JThread th)
+    {
         th_ = th;
         th.Start();
         WaitOutWhenDriven();

@@ -50,8 +50,8 @@ public sealed class ReachTables
     /// the country's lists.</summary>
     const int SEA_CELL_FIELDS = 5, SEA_CITY = 2, SEA_AREA = 3;
 
-    /// <summary>Reads the packed tables and the country sea maps of a finished pack.</summary>
-    public static ReachTables Read(byte[] tableArchive, PackContext context)
+    /// <summary>Reads the packed tables and, with the packer's context, the country sea maps of a finished pack.</summary>
+    public static ReachTables Read(byte[] tableArchive, PackContext? context)
     {
         var jar = new JarInflater(tableArchive);
         string[] names = [.. (StringUtil.LoadStringArray(jar, "scr.inf", true) ?? []).Select(n => n ?? "")];
@@ -109,7 +109,7 @@ public sealed class ReachTables
         {
             AppData.apdat_ = previous!;
         }
-        tables.ReadSeaMaps(context);
+        if (context != null) tables.ReadSeaMaps(context);
         return tables;
     }
 

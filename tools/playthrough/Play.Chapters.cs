@@ -5,12 +5,41 @@ namespace Tidewake.Tools.Playthrough;
 
 internal sealed partial class Play
 {
+    /// <summary>From the title to the ship, its first survey, and home for another hand.</summary>
+    static readonly (string Name, Action<Play> Step)[] ToTheShip =
+    [
+        ("new game", play => play.StartNamedGame()),
+        ("opening talk", play => play.HearTheOpening()),
+        ("login bonus", play => play.CollectTheLoginBonus()),
+        ("first recruit", play => play.Recruit()),
+        ("Palm Path", play => play.Quest("Palm Path")),
+        ("the ship", play => play.Quest("Lighthouse Steps")),
+        // The home waters first, then the reef that hides the first island's port.
+        ("Tidewake Shallows", play => play.Survey("Tidewake Shallows")),
+        // The reef's boarders are stronger: home again, and another hand is hired.
+        ("home", play => play.SailTo(App.cityList_[0].name_)),
+        ("ashore", play => play.ToTheDeck("home from the surveys")),
+        ("second recruit", play => play.Recruit()),
+    ];
+
+    /// <summary>The reef that hides the first island's port, and the island.</summary>
+    static readonly (string Name, Action<Play> Step)[] ToTheFirstIsland =
+    [
+        // The team that the home waters wounded sleeps first, as the reef's boarders are stronger.
+        ("Gull Reef", play =>
+        {
+            play.RestForTheQuest();
+            play.Survey("Gull Reef");
+        }),
+        ("Gullrock", play => play.SailTo("Gullrock")),
+    ];
+
     /// <summary>The chapters in the order of play; each ends with the game saved and quit, and the next takes it up in a
     /// new process. The first two make the story's first chapter, to the first island that the ship reaches.</summary>
     static readonly (string Name, Action<Play> Step)[] Chapters =
     [
-        ("the ship", p => p.Steps(p.ToTheShip())),
-        ("the first island", p => p.Steps(p.ToTheFirstIsland())),
+        ("the ship", p => p.Steps(ToTheShip)),
+        ("the first island", p => p.Steps(ToTheFirstIsland)),
         ("Coralreach", p => p.PlayCountry(0)),
         ("Galeholm", p => p.PlayCountry(1)),
         ("Emberkeys", p => p.PlayCountry(2)),
@@ -19,43 +48,14 @@ internal sealed partial class Play
     /// <summary>The chapters that make the story's first chapter.</summary>
     const int FirstChapterEnd = 1;
 
-    void Steps((string Name, Action Step)[] steps)
+    void Steps((string Name, Action<Play> Step)[] steps)
     {
-        foreach ((string name, Action step) in steps)
+        foreach ((string name, Action<Play> step) in steps)
         {
-            step();
+            step(this);
             Milestone(name);
         }
     }
-
-    /// <summary>From the title to the ship, its first survey, and home for another hand.</summary>
-    (string, Action)[] ToTheShip() =>
-    [
-        ("new game", StartNamedGame),
-        ("opening talk", HearTheOpening),
-        ("login bonus", CollectTheLoginBonus),
-        ("first recruit", Recruit),
-        ("Palm Path", () => Quest("Palm Path")),
-        ("the ship", () => Quest("Lighthouse Steps")),
-        // The home waters first, then the reef that hides the first island's port.
-        ("Tidewake Shallows", () => Survey("Tidewake Shallows")),
-        // The reef's boarders are stronger: home again, and another hand is hired.
-        ("home", () => SailTo(App.cityList_[0].name_)),
-        ("ashore", () => ToTheDeck("home from the surveys")),
-        ("second recruit", Recruit),
-    ];
-
-    /// <summary>The reef that hides the first island's port, and the island.</summary>
-    (string, Action)[] ToTheFirstIsland() =>
-    [
-        // The team that the home waters wounded sleeps first, as the reef's boarders are stronger.
-        ("Gull Reef", () =>
-        {
-            RestForTheQuest();
-            Survey("Gull Reef");
-        }),
-        ("Gullrock", () => SailTo("Gullrock")),
-    ];
 
     void StartNamedGame()
     {

@@ -24,6 +24,7 @@ internal sealed partial class Play
         {
             chapter_ = (int)fields[0],
             frames_ = fields[1],
+            playedBefore_ = fields[1],
             jumped_ = fields[2],
             continues_ = (int)fields[3],
         };
@@ -40,6 +41,7 @@ internal sealed partial class Play
     {
         Settle("before saving");
         Press(Key.X, 5);
+        AfterTheClockCheck();
         if (Top is not SubForm { type_: SubForm.TYPE_MAIN_MENU } menu) throw new DeadEndException("saving: the menu bar did not open");
         Until(() => menu.processStep_ == SubForm.MAIN_MENU_STEP_SELECT, "saving: the menu bar did not open");
         Frames(3);

@@ -18,19 +18,19 @@ internal sealed partial class Play
         if (land == 0)
         {
             BuildAFacility();
-            Milestone("a facility built");
+            Milestone(FacilityBuilt);
             // A bunk for each mate while the stock lasts, where the wounded sleep off their wounds.
-            if (BuildAFacilityOf(FacilityTab, BunkType, "bunk")) Milestone("a second bunk built");
+            if (BuildAFacilityOf(FacilityTab, BunkType, "bunk")) Milestone(SecondBunkBuilt);
             // A brig keeps the captives of the quests for their bounty at home, a storeroom the eggs found.
-            if (BuildAFacilityOf(FacilityTab, BrigType, "brig")) Milestone("a brig built");
-            if (BuildAFacilityOf(FittingTab, StoreroomType, "storeroom")) Milestone("a storeroom built");
+            if (BuildAFacilityOf(FacilityTab, BrigType, "brig")) Milestone(BrigBuilt);
+            if (BuildAFacilityOf(FittingTab, StoreroomType, "storeroom")) Milestone(StoreroomBuilt);
             SetUpTheStudy();
             // A training deck, where the mates at leisure gain experience.
-            if (BuildAFacilityOf(FittingTab, TrainingType, "training deck")) Milestone("a training deck built");
+            if (BuildAFacilityOf(FittingTab, TrainingType, "training deck")) Milestone(TrainingDeckBuilt);
             BuildABlock();
-            Milestone("a block built");
+            Milestone(BlockBuilt);
             ChangeAJob();
-            Milestone("a job changed");
+            Milestone(JobChanged);
         }
         int grinds = 0;
         for (int step = 0; step < CountrySteps; step++)
@@ -115,7 +115,7 @@ internal sealed partial class Play
             }
             if (played == 0) continue;
             if (Pl.countryIndex_ != here) ToCountry(here);
-            Milestone($"trained");
+            Milestone(Trained);
             return;
         }
         throw new DeadEndException($"{why}; every course to train on beats the team as it stands ({LevelLine()}){(lost.Count > 0 ? ": " + string.Join("; ", lost) : "")}");
@@ -179,7 +179,7 @@ internal sealed partial class Play
         Rest();
         if (BuyFood())
         {
-            Milestone("food bought");
+            Milestone(FoodBought);
             return true;
         }
         if (HomeCallDue())
@@ -189,12 +189,12 @@ internal sealed partial class Play
         }
         if (GearUp())
         {
-            Milestone("gear bought");
+            Milestone(GearBought);
             return true;
         }
         if (HatchAnEgg())
         {
-            Milestone("an egg hatched");
+            Milestone(EggHatched);
             return true;
         }
         // The easiest quest found at the ports visited, sailed to when another port lists it.

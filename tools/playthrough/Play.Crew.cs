@@ -81,6 +81,7 @@ internal sealed partial class Play
             // The leader's stars leave no open slot.
             if (team.value1_ != before) break;
             Press(Key.Return, 5);
+            AfterTheClockCheck();
             if (Top is not SubForm { type_: SubForm.TYPE_FRIEND_LIST }) break;
             Frames(3);
             Press(Key.Return, 5);

@@ -41,7 +41,7 @@ internal sealed partial class Play
         prizesLeft_ = PrizesWaiting();
         Console.WriteLine($"{Clock(),-20} home: {prisoners} prisoners handed over, world power {power} to {Pl.GetWorldPow()}, " +
             $"money {money} to {Pl.GetMoney()}, treasures {treasures} to {App.treasureList_.Count(t => t.find_ == 0)}");
-        Milestone("home call");
+        Milestone(HomeCall);
     }
 
     /// <summary>The prison list from the menu bar; at home its first row hands every ticked prisoner over for the bounty,
@@ -124,7 +124,7 @@ internal sealed partial class Play
             Until(() => t.lv_ > level, $"{t.name_} did not reach its next level after the wait", Key.Return);
             Settle($"after {t.name_}'s improvement");
             Console.WriteLine($"{Clock(),-20} {t.name_} improved to level {t.lv_ + 1} for {cost}, waited {Minutes(wait)}");
-            Milestone("a treasure upgraded");
+            Milestone(TreasureUpgraded);
         }
     }
 

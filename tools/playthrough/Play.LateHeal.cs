@@ -69,6 +69,7 @@ internal sealed partial class Play
         for (int i = 0; i < items.ary1_.Size() && items.select_ != row; i++) Press(items.select_ < row ? Key.DownArrow : Key.UpArrow);
         if (items.select_ != row) throw new DeadEndException($"the item list: the arrows do not reach {drug.name_}");
         Press(Key.Return, 5);
+        AfterTheClockCheck();
         if (Top is not SubForm { type_: SubForm.TYPE_DIALOG } question) throw new DeadEndException($"{drug.name_}: no question opened ({Describe(Top)})");
         Frames(5);
         for (int i = 0; i < 2 && question.select_ != DialogYes; i++) Press(Key.LeftArrow);

@@ -25,6 +25,7 @@ internal sealed partial class Play
         MoveOnTheFarm(farm, cell);
         // The empty cell lists the stored eggs; the first is chosen and set.
         Press(Key.Return, 5);
+        AfterTheClockCheck();
         if (Top is not SubForm { type_: SubForm.TYPE_EGG_LIST }) throw new DeadEndException($"the farm's empty cell opened {Describe(Top)}");
         Press(Key.Return, 5);
         Press(Key.Return, 5);
@@ -153,6 +154,7 @@ internal sealed partial class Play
         for (int i = 0; i < TeamSlots && teams.value1_ != team.Size(); i++) Press(Key.RightArrow);
         if (teams.value1_ != team.Size()) throw new DeadEndException($"the team screen: the arrows do not reach team {line + 1}'s open place");
         Press(Key.Return, 5);
+        AfterTheClockCheck();
         if (Top is not SubForm { type_: SubForm.TYPE_FRIEND_LIST } picker) throw new DeadEndException($"the team screen: team {line + 1}'s open place opened {Describe(Top)}");
         Frames(3);
         int page = Enumerable.Range(0, picker.friendList_.Length).FirstOrDefault(p => picker.friendList_[p].IndexOf(member) >= 0, -1);

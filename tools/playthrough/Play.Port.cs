@@ -16,11 +16,13 @@ internal sealed partial class Play
     {
         if (Top != App.frmGame_) throw new DeadEndException($"{what}: the game form is not on top");
         Press(Key.X, 5);
+        AfterTheClockCheck();
         // A message that opened over the game form as the key went is read, and the key pressed again.
         for (int tries = 0; tries < 2 && Top is not SubForm { type_: SubForm.TYPE_MAIN_MENU }; tries++)
         {
             Settle($"{what}: before the menu bar");
             Press(Key.X, 5);
+            AfterTheClockCheck();
         }
         if (Top is not SubForm { type_: SubForm.TYPE_MAIN_MENU } menu) throw new DeadEndException($"{what}: the menu bar did not open ({Describe(Top)})");
         Until(() => menu.processStep_ == SubForm.MAIN_MENU_STEP_SELECT, $"{what}: the menu bar did not open");
@@ -38,14 +40,19 @@ internal sealed partial class Play
         return menu;
     }
 
-    /// <summary>Waits for a screen of the type, answering the talks and notices that open first (first-time hints).</summary>
+    /// <summary>Waits for a screen of the type, answering the talks and notices that open first (first-time hints), and
+    /// hands it back once it stands on top again after its first frames, its lists filled by its start.</summary>
     /// <remarks>A screen opened under the game's clock check runs its first frame only once the check has ended: the
-    /// wait is for it to have started.</remarks>
-    SubForm Reach(int type, string what)
+    /// wait is for it to have started. What opens over it in its first frames (the clock check, a first-time hint) is
+    /// waited out or read away, so that nothing reads the fields of another screen for its own.</remarks>
+    internal SubForm Reach(int type, string what)
     {
         Until(() => Top is SubForm s && s.type_ == type && s.GetProcessMode() != 0, $"{what} did not open; on top: {Describe(Top)}", Key.Return);
+        var screen = (SubForm)Top!;
         Frames(3);
-        return (SubForm)Top!;
+        AfterTheClockCheck();
+        Until(() => Top == screen, $"{what}: what opened over it did not close", Key.Return);
+        return screen;
     }
 
     static int[] Entry(SubForm menu, int i) => (int[])((object[])menu.ary1_.ElementAt(i))[1];
@@ -55,6 +62,7 @@ internal sealed partial class Play
     {
         BarEntry(1, what);
         Press(Key.Return, 6);
+        AfterTheClockCheck();
         if (Top is not SubForm { type_: SubForm.TYPE_WHARH_DEST_SELECT } list) throw new DeadEndException($"{what}: the island entry opened {Describe(Top)}");
         int row = Enumerable.Range(0, list.ary1_.Size()).FirstOrDefault(i => pick((WharfArea)list.ary1_.ElementAt(i)), -1);
         if (row < 0)

@@ -12,7 +12,7 @@ internal sealed partial class Play
     /// from the stock, and the whole crew is ordered to study.</summary>
     void SetUpTheStudy()
     {
-        if (!ShipHas(ShipInChipModel.TYPE_LABO) && BuildAFacilityOf(FittingTab, ShipInChipModel.TYPE_LABO, "study room")) Milestone("a study room built");
+        if (!ShipHas(ShipInChipModel.TYPE_LABO) && BuildAFacilityOf(FittingTab, ShipInChipModel.TYPE_LABO, "study room")) Milestone(StudyRoomBuilt);
         if (ShipHas(ShipInChipModel.TYPE_LABO)) OrderTheCrewToStudy();
     }
 

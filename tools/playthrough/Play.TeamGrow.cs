@@ -19,10 +19,10 @@ internal sealed partial class Play
         {
             string name = who.name_;
             ChangeAJob(who, job);
-            Milestone($"{name} a {job.name_}");
+            Milestone(JobMilestone(name, job.name_));
         }
-        if (BuyAnExtraTeam()) Milestone("a quest team added");
-        if (TavernHire()) Milestone("a crew member hired");
+        if (BuyAnExtraTeam()) Milestone(QuestTeamAdded);
+        if (TavernHire()) Milestone(CrewMemberHired);
         SendMonstersIntoBattle();
         if (TeamSize() < Math.Min(Pl.GetCrewNum(), TeamSlots)) FillTheForce();
         FillTheOtherTeams();

@@ -119,11 +119,16 @@ internal sealed partial class Play : IDisposable
     int seed_ = DefaultSeed;
     /// <summary>The paced clock's reading that the process before stored, for this one to go on from.</summary>
     long? pacedFrom_;
+    /// <summary>The play time, in frames, that the process before stored; 0 for a new game.</summary>
+    long playedBefore_;
 
-    /// <summary>From the title on, the clock moves with the frames and the game's generators start from the play's seed and
-    /// the chapter, so that a run plays the same each time, however loaded the machine is.</summary>
+    /// <summary>From the title on, the clock moves with the frames, the game's generators start from the play's seed and
+    /// the chapter, and the play time counts on from the process before, so that a run plays the same each time and says
+    /// so in the same words, however loaded the machine is.</summary>
     void PaceFromTheTitle()
     {
+        // The start-up's frames are not play: how many it runs follows its loading in real time.
+        frames_ = playedBefore_;
         clock_.Pace(pacedFrom_);
         Tidewake.Tools.Screens.PreparedGame.Seed(seed_ + chapter_ * 7919);
     }
@@ -252,6 +257,8 @@ internal sealed partial class Play : IDisposable
         top is not SubForm s || s.type_ != SubForm.TYPE_GET_SERVER_TIME && s.GetProcessMode() != 0
             && (s.parent_ != null || SubForm.skipKeyFrame_ == 0 && s.type_ == SubForm.oldType_ && s.processStep_ == SubForm.oldProcessStep_);
 
+    /// <summary>Runs while the game's clock check stands, so that what is read of the screen on top next is the screen
+    /// beneath it: a key's screen may open under a check that came due in the frames after the key.</summary>
     void AfterTheClockCheck() => Until(() => Top is not SubForm { type_: SubForm.TYPE_GET_SERVER_TIME }, "the game's clock check did not end");
 
     /// <summary>Runs until the condition holds, pressing <paramref name="nudge"/> now and then; a dead end named by

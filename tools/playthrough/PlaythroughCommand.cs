@@ -29,9 +29,25 @@ public static class PlaythroughCommand
                 Console.Error.WriteLine($"--start: \"{at}\" is no date and time");
                 return 2;
             }
+            if (parsed.GetValue(until) is string milestone && UnknownMilestone(milestone) is string refusal)
+            {
+                Console.Error.WriteLine(refusal);
+                return 2;
+            }
             return Play.Run(new PlayOptions(parsed.GetValue(first), parsed.GetValue(shots), parsed.GetValue(until), parsed.GetValue(from), parsed.GetValue(keep), parsed.GetValue(resume), parsed.GetValue(seed), ParseStart(at)));
         });
         return command;
+    }
+
+    /// <summary>Why the play cannot stop after <paramref name="milestone"/>, with the milestones it can reach; null when
+    /// it can.</summary>
+    internal static string? UnknownMilestone(string milestone)
+    {
+        Tidewake.Tools.Content.ReachTables content = Play.PackedContent();
+        if (Play.IsMilestone(milestone, content)) return null;
+        var refusal = new System.Text.StringBuilder($"--until: \"{milestone}\" is no milestone of the play, which reaches these:");
+        foreach ((string kind, string[] names) in Play.KnownMilestones(content)) refusal.Append($"\n  {kind}: {string.Join(", ", names)}");
+        return refusal.ToString();
     }
 
     /// <summary>A date and time as the options write it, in UTC unless it names its offset; null when it is none.</summary>

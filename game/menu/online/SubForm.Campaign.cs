@@ -92,9 +92,7 @@ public partial class SubForm
 
     void StartCampaignReload()
     {
-        var thread = new JThread(this);
-        th_ = thread;
-        thread.Start();
+        StartWorker(new JThread(this));
     }
 
     void CampaignListKeys(Vector active)

@@ -84,9 +84,8 @@ public partial class SubForm
                 if (NetDataNext >= 0 && NetDataNext < ary1_.Size())
                 {
                     NetDataJob = NetJobAt(NetDataNext);
-                    th_ = new JThread(this);
-                    th_.Start();
                     processStep_ = NET_DATA_STEP_WAIT;
+                    StartWorker(new JThread(this));
                     return true;
                 }
                 result_ = 0;

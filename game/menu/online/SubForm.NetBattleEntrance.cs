@@ -125,11 +125,7 @@ public partial class SubForm
         if (EntranceCommandChosen())
         {
             if (EntranceCommand == ENTRANCE_COMMAND_SECOND) return Pop();
-            if (th_ == null)
-            {
-                th_ = new JThread(SendEntranceFriendRequest);
-                th_.Start();
-            }
+            if (th_ == null) StartWorker(new JThread(SendEntranceFriendRequest));
             return true;
         }
         if (apdat_.IsPushSoftLabel(AppData.SOFT_MODORU)) return Pop();

@@ -92,9 +92,8 @@ public partial class SubForm
         switch (processStep_)
         {
             case NET_RANK_STEP_LOAD:
-                th_ = new JThread(this);
-                th_.Start();
                 processStep_ = NET_RANK_STEP_WAIT;
+                StartWorker(new JThread(this));
                 return true;
             case NET_RANK_STEP_WAIT:
                 if (th_ != null) return true;

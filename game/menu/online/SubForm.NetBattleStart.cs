@@ -62,9 +62,8 @@ public partial class SubForm
             if (apdat_.IsPushSoftLabel(AppData.SOFT_MODORU) || (loopCounter_ > NET_WIN_WAIT && canvas_.CheckKeyPulse(Canvas.KEY_SELECT)))
             {
                 netBattleWinFriend_ = null;
-                th_ = new JThread(this);
-                th_.Start();
                 processStep_ = NET_WIN_STEP_SEARCH;
+                StartWorker(new JThread(this));
             }
             return true;
         }

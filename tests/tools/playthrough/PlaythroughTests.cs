@@ -41,6 +41,9 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         }
         Assert.True(code == 0, said.ToString());
         Assert.DoesNotContain("DEBUG", said.ToString(), StringComparison.Ordinal);
+        // Play time starts at the title: the start-up's frames, as many as its loading takes in real time on the machine
+        // as it is, would make the same play read otherwise from one run to the next.
+        Assert.StartsWith("0:02 (+0h00 waited)  new game ", said.ToString(), StringComparison.Ordinal);
         foreach (string milestone in new[] { "the ship", "Tidewake Shallows", "continued", "Gull Reef", "Gullrock" })
         {
             Assert.Contains(milestone, said.ToString(), StringComparison.Ordinal);
