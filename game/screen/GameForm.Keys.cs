@@ -228,11 +228,15 @@ public partial class GameForm
         }
     }
 
+    internal const string PORT_BEFORE_SHIP = "船を手に入れるまでは<br>港の施設はメニューの｢行き先｣から使えます";
+
     bool SelectWharf(WharfChip chip)
     {
         WorldVehicle ship = apdat_.player_.currentShip_;
-        if (ship == null || ship.state_ != WorldVehicle.SHIP_STATE_VISIT_CITY) return true;
         WharfArea area = chip.GetArea();
+        // Before the first ship the port's buildings open only from the menu: a tap on one says so.
+        if (ship == null && area != null && chip.IsOpenArea()) return Push(SubForm.MakeDialog(LT(PORT_BEFORE_SHIP)));
+        if (ship == null || ship.state_ != WorldVehicle.SHIP_STATE_VISIT_CITY) return true;
         if (area == null || !chip.IsOpenArea()) return true;
         area.new_ = Lib.NO;
         switch (area.GetBlock().type_)

@@ -247,6 +247,9 @@ internal static class ScreenTable
             setUp: s => s.Open(SubForm.CreateBuildInfo(PreparedGame.ResidentBed()), 10, Key.A)),
         Menu(SubForm.TYPE_DEPARTURE_EVENT, "departure-event", ["InitDepartureEvent", "ProDepartureEvent", "DrawDepartureEvent"],
             setUp: _ => Push(SubForm.CreateDepartureEvent(App.courseDataList_[0].name_))),
+        // The team has walked off the picture and the screen waits for a tap.
+        Menu(SubForm.TYPE_DEPARTURE_EVENT, "departure-event-waiting", ["InitDepartureEvent", "ProDepartureEvent", "DrawDepartureEvent"],
+            setUp: _ => Push(SubForm.CreateDepartureEvent(App.courseDataList_[0].name_)), frames: 160),
         // The hidden-area reveal is caught with its covers lifting; it opens the area for the screens after it.
         Menu(SubForm.TYPE_HIDE_AREA_OPEN, "hide-area-open", ["InitHideAreaOpen", "ProHideAreaOpen", "DrawHideAreaOpen"],
             setUp: _ => Push(SubForm.CreateHideAreaOpen(0)), frames: 76),

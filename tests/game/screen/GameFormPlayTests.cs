@@ -36,6 +36,7 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
         {
             StartNewGame();
             TheFirstViewShowsTheCaptainWellInsideIt();
+            APortBuildingSaysWhereItOpensBeforeTheShip();
 
             GiveAShip();
             int before = driver.Faults.Count;
@@ -112,6 +113,23 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
         // The camera centres the captain as far as the port's view allows: not at its edge, nor cut off above it.
         Assert.InRange(at[0] - Game.camX_, gw / 4, gw * 3 / 4);
         Assert.InRange(head - Game.camY_, gh / 8, gh * 3 / 4);
+    }
+
+    /// <summary>Before the first ship a building of the port opens only from the menu: the select key on the notice board
+    /// says so in a message, which the select key closes.</summary>
+    void APortBuildingSaysWhereItOpensBeforeTheShip()
+    {
+        Wharf wharf = Pl.wharf_;
+        WharfChip board = wharf.wharfMap_.parentChips_.Cast<WharfChip>()
+            .First(c => c.IsOpenArea() && c.GetArea()?.GetBlock().type_ == WharfBlock.TYPE_SEARCH);
+        int[] centre = wharf.wharfMap_.GetCellCenter(board.GetAX(), board.GetAY());
+        Game.SetCursor((int)wharf.x_ + centre[0], (int)wharf.y_ + centre[1], true);
+        Frames(2);
+        Press(Key.Return, 4);
+        Assert.True(RunUntil(() => Top() is SubForm { type_: SubForm.TYPE_DIALOG }), $"{Top()}");
+        Assert.Equal(MyFormBase.LT(GameForm.PORT_BEFORE_SHIP), ((SubForm)Top()!).text_);
+        Shot("board-before-ship");
+        Assert.True(RunUntil(() => Top() is GameForm, Key.Return), $"{Top()}");
     }
 
     /// <summary>What the ship-acquisition scene does behind its black screen, through the game's own calls: the flags,

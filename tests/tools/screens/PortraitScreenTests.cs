@@ -189,4 +189,18 @@ public sealed class PortraitScreenTests
         }
         Assert.True(faults.Count == 0, string.Join("; ", faults));
     }
+
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
+    [OwnProcessFact]
+    public void AQuestTeamsDepartureShowsTheTappingHandOnceTheTeamHasLeft()
+    {
+        // While the team walks down the slope the box of the words holds only the words; once the last walker is off
+        // the picture, nothing moves and the pale tapping hand stands at the box's right end.
+        string[] screens = ["departure-event", "departure-event-waiting"];
+        using var drawn = new DrawnScreens(screens);
+        static bool Pale(SkiaSharp.SKColor p) => p.Red > 200 && p.Green > 200 && p.Blue > 180;
+        int walking = drawn.Count(screens[0], "480x720", 400, 150, 45, 45, Pale);
+        int waiting = drawn.Count(screens[1], "480x720", 400, 150, 45, 45, Pale);
+        Assert.True(walking < 10 && waiting > 60, $"pale hand pixels: {walking} while walking, {waiting} once the team is gone");
+    }
 }
