@@ -83,14 +83,28 @@ public partial class GameForm
         {
             int s = view_.GetSideSoftWidth(false);
             int d = s > 0 ? Config.DEBUG ? -20 : -10 : 0;
+            if (s > 0) d = Math.Min(d, AssistAboveSideKey(y));
             int icon = apdat_.save_.ints[AppData.SAVEI_BUILD_ASSIST] == 1 ? AppData.SHORTCUT_ASSIST_ON : AppData.SHORTCUT_ASSIST_OFF;
-            AddTouchShortcut(g, GameView.ID_KEYCLICK, icon, x + 35, y + d + view_.GetGameHeight() - 48, Canvas.KEYID_POUND);
+            AddTouchShortcut(g, GameView.ID_KEYCLICK, icon, x + 35, y + d + view_.GetGameHeight() - ASSIST_TOGGLE_FROM_BOTTOM, Canvas.KEYID_POUND);
         }
         finally
         {
             g.SetOrigin(ox, oy);
         }
     }
+
+    /// <summary>The lift that stands the toggle whole above the soft key at the view's lower left corner: our round icon
+    /// is taller than the side layout's lift of 10 points leaves room for, and stood two thirds behind the key's frame.</summary>
+    int AssistAboveSideKey(int y)
+    {
+        int[] icon = apdat_.resCom_.seb[AppData.RESCOM_SEB_SHORTCUT_ICON]?.GetSprite(0, 0);
+        if (icon == null) return 0;
+        int bottom = icon[Seb.SP_TRANS_Y] + icon[Seb.SP_H];
+        return ASSIST_TOGGLE_FROM_BOTTOM - bottom - view_.GetSideSoftHeight(false) - 1 - y;
+    }
+
+    /// <summary>How far above the view's bottom the toggle's laid-out row stands.</summary>
+    const int ASSIST_TOGGLE_FROM_BOTTOM = 48;
 
     public void DrawDetailsButton(Graphics g)
     {

@@ -168,6 +168,7 @@ public sealed class PortraitScreenTests
         new("quest-battle", "1280x720", 715, 206, 250, 22, NamePlateFill, 0, 0, "the foes' name plate on their gauge"),
         new("quest-battle", "480x720", 0, 140, 480, 120, NamePlateFill, int.MaxValue, 1000, "the foes' name plate in the strip"),
         new("crew-detail-item-gains", "1280x720", 525, 372, 60, 32, SheetLabel, int.MaxValue, 200, "the letters of the job's label"),
+        new("build", "1280x720", 70, 540, 100, 80, RoundIconRim, int.MaxValue, 900, "the assist toggle's rim above the corner key"),
         // A focused row's pointing hand stands whole: clear of the view's right edge, and not cut by the list's clip.
         new("wharf-smith-materials", "480x720", 476, 120, 4, 60, FingerSkin, 0, 0, "the hand at the view's edge"),
         new("wharf-quest", "480x720", 476, 190, 4, 60, FingerSkin, 0, 0, "the hand at the view's edge"),
