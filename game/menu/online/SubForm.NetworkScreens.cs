@@ -4,6 +4,8 @@ public partial class SubForm
     /// <summary>The save's progress counter runs over this many steps.</summary>
     const int SAVE_LINE_STEPS = 28;
     const int VERSION_BUTTON_APPLI_END = 0;
+    /// <summary>Said under a failed fetch of the server's time.</summary>
+    const string SERVER_TIME_OFFLINE_TEXT = "オフラインのまま続けます";
 
     public static SubForm CreateNewGameThread(int selectSave, SubForm form) =>
         new SubForm(TYPE_NEW_GAME_THREAD) { dialog_ = form, value1_ = selectSave };
@@ -22,7 +24,8 @@ public partial class SubForm
         // A catch-up that failed after the time arrived is a failure too.
         bool failed = !networkInfo_ || threadState_ == THSTATE_FAILURE;
         Pop();
-        if (failed) Push(MakeDialog(LT("通信に失敗しました")));
+        // Without the server's time the game goes on all the same, and the player is told so.
+        if (failed) Push(MakeDialog(LT("通信に失敗しました") + "<br>" + LT(SERVER_TIME_OFFLINE_TEXT)));
         return true;
     }
 

@@ -158,7 +158,8 @@ public sealed class SystemScreenTests : IDisposable
         stack_.Step(time.ProGetServerTime);
 
         Assert.True(ScreenStack.Closed(time));
-        Assert.Equal(MyFormBase.LT("通信に失敗しました"), stack_.DialogText());
+        // The failure is told with what it means: the game goes on offline.
+        Assert.Equal(MyFormBase.LT("通信に失敗しました") + "<br>" + MyFormBase.LT("オフラインのまま続けます"), stack_.DialogText());
     }
 
     [Fact]
