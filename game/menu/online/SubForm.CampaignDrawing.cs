@@ -255,7 +255,7 @@ public partial class SubForm
         g.SetColor(255, 255, 255);
         if (friend == null)
         {
-            g.DrawString(LT("自分") + " " + FriendData.GetInstance().GetFriendName() + pageText, 117, 11, Graphics.ANCHOR_CENTER);
+            g.DrawString(LT("自分 <0>", FriendData.GetInstance().GetFriendName()) + pageText, 117, 11, Graphics.ANCHOR_CENTER);
             g.DrawString(LT("Net海賊ﾗﾝｸ") + " " + Math.Max(1, apdat_.player_.netManager_.netBattleRank_), 22, 29);
         }
         else
