@@ -260,9 +260,11 @@ public partial class GameForm
         }
         bool up = canvas_.CheckKeyRepeat(Canvas.KEY_UP);
         bool down = canvas_.CheckKeyRepeat(Canvas.KEY_DOWN) || apdat_.IsPushSoftLabel(LABEL_DOWN);
-        ProcessMapChange(up, down);
+        // Read before the panel's step: the port's panel, shown once the island's picture is focused, starts as a new
+        // screen and clears the keys, which took the select of the very tap that focused the picture.
         bool close = canvas_.CheckKeyPulse(Canvas.KEY_SELECT) || canvas_.CheckKeyPulse(Canvas.KEY_RIGHT)
             || canvas_.CheckKeyPulse(Canvas.KEY_LEFT) || apdat_.IsPushSoftLabel(LABEL_BACK);
+        ProcessMapChange(up, down);
         if (!close) return true;
         mapSelectDialog_?.Finish();
         mapSelectDialog_ = null;

@@ -216,6 +216,25 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
         Press(Key.Return);
         Assert.Equal(GameForm.STATE_MAIN, Game.state_);
         Assert.Equal(Player.STOREY_DECK_MAP, Pl.shipStorey_);
+        AClickOnTheIslandsPictureOpensWhereTo();
+    }
+
+    /// <summary>With the ship in port the panel's island picture stands for the port: one click on it opens Where to?.</summary>
+    void AClickOnTheIslandsPictureOpensWhereTo()
+    {
+        Press(Key.A);
+        Frames(6);
+        int island = Array.IndexOf(Game.GetMapChangeList(), -1);
+        Assert.True(island >= 0, "the panel offers no island picture");
+        GameView view = GameView.GetInstance();
+        TouchComponent area = view.GetComponent(GameView.ID_DLGSEL, GameView.VALUE_SHIP_STOREY | island)!;
+        float ratio = driver_.ScreenSize.Width / (float)view.GetGameWidth();
+        Tap((area.x + area.width / 2f) * ratio, (area.y + area.height / 2f) * ratio);
+        Frames(4);
+        Shot("island-picture-clicked");
+        Assert.True(Top() is SubForm { type_: SubForm.TYPE_WHARH_DEST_SELECT }, $"{Top()} in state {Game.state_}");
+        Assert.True(RunUntil(() => Top() is GameForm, Key.Escape), $"{Top()}");
+        Assert.Equal(GameForm.STATE_MAIN, Game.state_);
     }
 
     /// <summary>The brass of the cursor frame, as the art draws it.</summary>
