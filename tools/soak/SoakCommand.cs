@@ -82,6 +82,7 @@ public static class SoakCommand
                 "start-prepare" => StartupOutages.Prepare(dir),
                 "start-damaged-db" => StartupOutages.DamagedDatabase(dir, parsed.GetValue(stage)!, parsed.GetValue(seed)),
                 "start-full-disk" => StartupOutages.FullDisk(dir),
+                "damaged-while-playing" => StartupOutages.DamagedWhilePlaying(dir),
                 "start-silent" => StartupOutages.Silent(dir),
                 "huge-reply" => StartupOutages.HugeReply(dir, parsed.GetValue(stage)!),
                 _ => Unknown(parsed.GetValue(job) ?? ""),

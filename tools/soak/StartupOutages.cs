@@ -7,7 +7,7 @@ using Tidewake.Tools.Screens;
 namespace Tidewake.Tools.Soak;
 
 /// <summary>The game's start under what used to stop it: a damaged server database, a full disk, a server that never
-/// answers and one whose replies never end. Each time the game must reach its title in bounded time, keep the stored game
+/// answers and one whose replies never end, and a database damaged while the game runs. Each time the game must reach its title in bounded time, keep the stored game
 /// as it was, tell the player of what does not work and play on.</summary>
 /// <remarks>Lines: "damaged …", "title after …", "kept …", "told …", "played on N frames", "stored game kept", "peak memory …",
 /// "fault …" for a fault other than the outage's own, "failed …" for what went wrong.</remarks>
@@ -74,6 +74,57 @@ internal static class StartupOutages
         if (!KnowsPlayer(database, player)) return Outages.Failed($"the new database does not know the player \"{player}\": the start's login did not reach it");
         SoakGame.Say("a new database serves: the start's login took the player over");
         return TakeUpAndPlayOn(folder, desk, seen, askOnline: false, diskFull: false);
+    }
+
+    /// <summary>The prepared folder's database damaged under the running game, where the open's check had read it whole:
+    /// the first request that meets the damage must move it aside, the player must be told that the online features are
+    /// unavailable, and play must go on with the stored game as it was.</summary>
+    public static int DamagedWhilePlaying(string folder)
+    {
+        string database = Path.Combine(folder, ServerOptions.DatabaseFileName);
+        using var driver = SoakGame.Start(folder).Driver;
+        var desk = new ScreenDesk(driver);
+        var seen = new Outages.Told(desk);
+        if (!seen.RunUntil(AtTitleMenu, TitleFrames)) return Outages.Failed("no title menu; on " + SoakGame.Describe(ScreenDesk.Top));
+        if (SoakGame.Continue(desk) is string stopped) return Outages.Failed("the stored game was not taken up: " + stopped);
+        SoakGame.Say("stored game taken up");
+        long page = DamageUnderTheServer(database, "users");
+        SoakGame.Say($"damaged the database under the running game: page {page}, the first of the players' table, zeroed");
+        int told = seen.Count;
+        // The player asks for the online ranking, whose request reads the players' table.
+        ScreenDesk.Push(SubForm.CreateNetBattleData(SubForm.NET_BATTLE_DATA_MODE_SEND));
+        if (!seen.RunUntil(() => seen.Count > told, TellFrames)) return Outages.Failed("the player was not told that the server is unavailable; on " + SoakGame.Describe(ScreenDesk.Top));
+        if (Directory.GetFiles(folder, "server.damaged-*.db").FirstOrDefault() is not { } kept) return Outages.Failed("the damaged database was not kept aside");
+        if (File.Exists(database)) return Outages.Failed("the damaged database is still in use");
+        SoakGame.Say("kept the damaged database as " + Path.GetFileName(kept) + "; the next start makes a new one");
+        if (!Outages.PlayOn(desk, seen)) return 1;
+        return Outages.Faultless(desk, null);
+    }
+
+    /// <summary>Zeroes the first page of a table in the file under the server that has it open, as a failing disk would,
+    /// and has another writer touch the database, so that the server reads its pages from the file again; the page.</summary>
+    static long DamageUnderTheServer(string database, string table)
+    {
+        using var other = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = database, Pooling = false }.ToString());
+        other.Open();
+        using SqliteCommand command = other.CreateCommand();
+        command.CommandText = "PRAGMA wal_checkpoint(TRUNCATE);";
+        command.ExecuteNonQuery();
+        command.CommandText = "PRAGMA page_size;";
+        long size = (long)command.ExecuteScalar()!;
+        command.CommandText = "SELECT rootpage FROM sqlite_schema WHERE name = $table";
+        command.Parameters.AddWithValue("$table", table);
+        long page = (long)command.ExecuteScalar()!;
+        using (var file = new FileStream(database, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+        {
+            file.Position = (page - 1) * size;
+            file.Write(new byte[size]);
+            file.Flush(flushToDisk: true);
+        }
+        command.Parameters.Clear();
+        command.CommandText = "INSERT OR REPLACE INTO gifts (code, lines) VALUES ('soak', '')";
+        command.ExecuteNonQuery();
+        return page;
     }
 
     /// <summary>The prepared folder on a full disk: the saves and the database's journals lead to the always-full device.

@@ -4,7 +4,7 @@ using System.Globalization;
 namespace Tidewake.Tools.Soak;
 
 /// <summary>The soak's starts under outages, each lane in processes of its own: a database damaged in each way (one in
-/// the short form), a full disk, a silent server, and endless replies told in advance, in chunks and ended by the close (one in the short
+/// the short form), one damaged while the game runs, a full disk, a silent server, and endless replies told in advance, in chunks and ended by the close (one in the short
 /// form). A lane that needs a stored game first prepares one in a process of its own.</summary>
 internal sealed class StartupSoak(string root, int seed, Action<string, string> finding)
 {
@@ -24,6 +24,7 @@ internal sealed class StartupSoak(string root, int seed, Action<string, string> 
         string[] damages = brief ? [StartupOutages.Damages[seed % StartupOutages.Damages.Length]] : StartupOutages.Damages;
         lanes.AddRange(damages.Select(d => ($"start-damaged-{d}", "start-damaged-db", d, true)));
         lanes.Add(("start-full-disk", "start-full-disk", "", true));
+        lanes.Add(("damaged-while-playing", "damaged-while-playing", "", true));
         lanes.Add(("start-silent", "start-silent", "", true));
         string[] replies = brief ? ["chunked"] : HugeReplyServer.Framings;
         lanes.AddRange(replies.Select(r => ($"huge-reply-{r}", "huge-reply", r, false)));
@@ -42,7 +43,7 @@ internal sealed class StartupSoak(string root, int seed, Action<string, string> 
                 turns.Release();
             }
         }))]);
-        Console.WriteLine($"outages at the start: {damages.Length} damaged database(s), a full disk, a silent server and {replies.Length} kind(s) of endless reply ended after {clock.Elapsed.TotalSeconds:0} s");
+        Console.WriteLine($"outages at the start: {damages.Length} damaged database(s), one damaged while playing, a full disk, a silent server and {replies.Length} kind(s) of endless reply ended after {clock.Elapsed.TotalSeconds:0} s");
     }
 
     void RunLane(string name, string job, string stage, bool prepare, int laneSeed)
