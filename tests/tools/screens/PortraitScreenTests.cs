@@ -157,6 +157,8 @@ public sealed class PortraitScreenTests
 
     static bool SheetLabel(SkiaSharp.SKColor p) => Math.Abs(p.Red - 163) < 12 && Math.Abs(p.Green - 176) < 12 && Math.Abs(p.Blue - 182) < 12;
 
+    static bool RangeBoxBlue(SkiaSharp.SKColor p) => p.Red < 20 && p.Green is > 90 and < 120 && p.Blue > 240;
+
     static bool FingerSkin(SkiaSharp.SKColor p) => p.Red > 240 && p.Green is > 200 and < 235 && p.Blue is > 170 and < 210;
 
     static readonly ClearCase[] ClearCases =
@@ -169,6 +171,8 @@ public sealed class PortraitScreenTests
         new("quest-battle", "480x720", 0, 140, 480, 120, NamePlateFill, int.MaxValue, 1000, "the foes' name plate in the strip"),
         new("crew-detail-item-gains", "1280x720", 525, 372, 60, 32, SheetLabel, int.MaxValue, 200, "the letters of the job's label"),
         new("build", "1280x720", 70, 540, 100, 80, RoundIconRim, int.MaxValue, 900, "the assist toggle's rim above the corner key"),
+        new("picture-book-detail", "480x720", 0, 440, 23, 80, RangeBoxBlue, 0, 0, "the egg range box on the window's frame"),
+        new("picture-book-detail", "480x720", 0, 400, 300, 150, RangeBoxBlue, int.MaxValue, 2500, "the egg range box"),
         // A focused row's pointing hand stands whole: clear of the view's right edge, and not cut by the list's clip.
         new("wharf-smith-materials", "480x720", 476, 120, 4, 60, FingerSkin, 0, 0, "the hand at the view's edge"),
         new("wharf-quest", "480x720", 476, 190, 4, 60, FingerSkin, 0, 0, "the hand at the view's edge"),
