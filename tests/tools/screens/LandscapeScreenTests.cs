@@ -106,8 +106,8 @@ public sealed class LandscapeScreenTests
     public void TheNoticeBoardsFingerShowsPastTheListsRightEdge()
     {
         using var screens = new DrawnScreens("emberkeys-notice-board");
-        // Right of the list's edge, beside the chosen quest: the hand itself, not only its tip inside the list.
-        int hand = screens.Count("emberkeys-notice-board", "480x720", 468, 206, 12, 30, p => p.Red > 230 && p.Green is > 170 and < 235 && p.Blue is > 130 and < 200);
+        // Right of the list's edge, beside the chosen quest and clear of the window's edge: the hand itself, not only its tip.
+        int hand = screens.Count("emberkeys-notice-board", "480x720", 448, 206, 32, 30, p => p.Red > 230 && p.Green is > 170 and < 235 && p.Blue is > 130 and < 200);
         Assert.True(hand > 20, $"the notice board's finger shows {hand} pixels of its hand");
     }
 
