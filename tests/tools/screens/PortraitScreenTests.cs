@@ -173,12 +173,15 @@ public sealed class PortraitScreenTests
         new("build", "1280x720", 70, 540, 100, 80, RoundIconRim, int.MaxValue, 900, "the assist toggle's rim above the corner key"),
         new("picture-book-detail", "480x720", 0, 440, 23, 80, RangeBoxBlue, 0, 0, "the egg range box on the window's frame"),
         new("picture-book-detail", "480x720", 0, 400, 300, 150, RangeBoxBlue, int.MaxValue, 2500, "the egg range box"),
+        new("medal-shop-confirm", "480x720", 20, 384, 440, 6, p => p.Blue < 150, 0, 0, "the dimmed list between the question and its box"),
+        new("monster-farm-part-with", "480x720", 20, 400, 440, 2, p => p.Red is > 170 and < 190 && p.Blue > 245, int.MaxValue, 800,
+            "the rim of the box right under the question's band"),
         // A focused row's pointing hand stands whole: clear of the view's right edge, and not cut by the list's clip.
         new("wharf-smith-materials", "480x720", 476, 120, 4, 60, FingerSkin, 0, 0, "the hand at the view's edge"),
         new("wharf-quest", "480x720", 476, 190, 4, 60, FingerSkin, 0, 0, "the hand at the view's edge"),
         new("ririka-shop", "480x720", 476, 190, 4, 60, FingerSkin, 0, 0, "the hand at the view's edge"),
         new("edit-force-quest-teams", "480x720", 440, 150, 40, 40, FingerSkin, int.MaxValue, 130, "the hand beside the list's clip"),
-        new("sugoroku-item", "480x720", 455, 170, 15, 30, FingerSkin, int.MaxValue, 20, "the hand beside the list's clip"),
+        new("sugoroku-item", "480x720", 456, 165, 16, 40, FingerSkin, int.MaxValue, 6, "the hand beside the list's clip"),
     ];
 
     /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
