@@ -13,6 +13,7 @@ public sealed class CasketDrawingTests : WorldFixture
 {
     const int Red = unchecked((int)0xFFFF0000);
     const int Clear = 0x00000000;
+    const int Black = unchecked((int)0xFF000000);
     const int NAMED_POINT_ICON = 75;
 
     static Image Solid(int argb) => MediaPainter.MakeImage([.. Enumerable.Repeat(Enumerable.Repeat(argb, 8).ToArray(), 8)]);
@@ -97,6 +98,32 @@ public sealed class CasketDrawingTests : WorldFixture
             }
             player_.DrawReserveCasket(g, 99, 80, 120, [0, 0, 0]);
         });
+    }
+
+    [Theory]
+    [InlineData(SugorokuData.SCR_MONEY)]
+    [InlineData(SugorokuData.SCR_CHAR)]
+    public void APrizeShownInFullShinesAboveItselfWhateverItsKindButNotInFront(int kind)
+    {
+        const int ShineEffect = 24, X = 60, Y = 100;
+        const int CharacterAnimation = 58;
+        state_.charList_ = [new CharModel { equip_ = [-1, -1, -1, -1, -1] }];
+        // The character itself is drawn with no parts, so that only the shines show.
+        state_.resBody_.seb[CharacterAnimation] = new Seb(new SebWriter(1, 1).Build()) { manager_ = state_.resBody_ };
+        state_.sugorokuList_ = [new SugorokuData { guridMax_ = 1, normal_ = [[[9, kind, 0, 1]]], goal_ = [[9, kind, 0, 1]], orvelPoint_ = [0, 0] }];
+        var dice = new Dice();
+        // Taken by nobody, in no casket, shown in full, without points or the last-set mark.
+        object[] cell = [new[] { new[] { 1, kind, 0, 1 }, new[] { 1, 1, 1, 0, 0, 0, 0 } }, null!];
+
+        MediaPainter.Picture Shine(bool front) => Paint(g =>
+        {
+            state_.resEffect_ = Pack(ShineEffect);
+            dice.DrawObject(g, cell, X, Y, 0, 0, front);
+        });
+
+        // The shine of the full display stands 21 points above the prize; a character's own shine, 17 above, does not reach it.
+        Shine(front: false).AssertPixel(X + 1, Y - 20, Red);
+        Shine(front: true).AssertPixel(X + 1, Y - 20, Black);
     }
 
     [Fact]
