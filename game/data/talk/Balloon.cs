@@ -72,6 +72,8 @@ public class Balloon : BaseData
 
     /// <summary>The digits of a number beside a balloon's text are taken as this wide.</summary>
     const int DIGIT_WIDTH = 8;
+    /// <summary>The number's row in the balloon's own frame, whose origin is its foot.</summary>
+    const int VALUE_ROW = -17;
 
     // Sprite record slots of one layer (texture, source rectangle, offset).
     const int SPRITE_TEXTURE = 1;
@@ -174,21 +176,19 @@ public class Balloon : BaseData
     /// <summary>The side space a number takes: its digits and sign at a fixed width, plus a margin.</summary>
     internal static int ValueSpace(int value) => DIGIT_WIDTH * value.ToString(System.Globalization.CultureInfo.InvariantCulture).Length + 2;
 
-    /// <summary>The number beside the text, centred on the balloon's inner height: the drawing's balloon frame is taller
-    /// than the layout's, and at the layout's fixed row (17 points above the balloon's foot) the digits stood on its rim.</summary>
+    /// <summary>The number beside the text, on a fixed row 17 points above the balloon's foot.</summary>
     static void DrawValue(Graphics g, int value, int sebID, int side, RectangleF left, RectangleF right)
     {
-        int middle = (int)((right.top + right.bottom) / 2);
         switch (side)
         {
             case VALUE_SIDE_RIGHT:
-                AppData.GetInstance().DrawNumImage(g, sebID, value, (int)right.left + 2, middle, 0, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_MIDDLE);
+                AppData.GetInstance().DrawNumImage(g, sebID, value, (int)right.left + 2, VALUE_ROW, 0, Graphics.ANCHOR_LEFT);
                 break;
             case VALUE_SIDE_LEFT:
-                AppData.GetInstance().DrawNumImage(g, sebID, value, (int)left.right - 2, middle, 0, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_MIDDLE);
+                AppData.GetInstance().DrawNumImage(g, sebID, value, (int)left.right - 2, VALUE_ROW, 0, Graphics.ANCHOR_RIGHT);
                 break;
             default:
-                AppData.GetInstance().DrawNumImage(g, sebID, value, -1, middle, 0, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
+                AppData.GetInstance().DrawNumImage(g, sebID, value, -1, VALUE_ROW, 0, Graphics.ANCHOR_CENTER);
                 break;
         }
     }

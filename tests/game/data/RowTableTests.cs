@@ -1,5 +1,6 @@
 using data;
 using ext.util;
+using Tidewake.Tests.Framework.Media;
 using Tidewake.Tests.Framework.Runtime;
 using Xunit;
 
@@ -135,6 +136,43 @@ public class RowTableTests : BareGlobalState
         Assert.Equal((0, data.Balloon.ValueSpace(12)), (right.leftSpace_, right.rightSpace_));
         Assert.Equal((data.Balloon.ValueSpace(12), 0), (left.leftSpace_, left.rightSpace_));
     }
+
+    [Theory]
+    [InlineData(data.Balloon.VALUE_SIDE_RIGHT)]
+    [InlineData(data.Balloon.VALUE_SIDE_LEFT)]
+    [InlineData(data.Balloon.VALUE_SIDE_CENTER)]
+    public void ABalloonsNumberStandsOnTheRowSeventeenPointsAboveTheBalloonsFoot(int side)
+    {
+        const int Red = unchecked((int)0xFFFF0000), DigitAnimation = 30, X = 80, Y = 100;
+        (data.Balloon[] rows, ResourceManager common) = (app.fukidashiList_, app.resCom_);
+        try
+        {
+            MediaPainter.Picture picture = MediaPainter.Paint(g =>
+            {
+                var pack = new ResourceManager(null, null, null, null, null, null, null)
+                {
+                    img = [MediaPainter.MakeImage([.. Enumerable.Repeat(Enumerable.Repeat(Red, 4).ToArray(), 6)])],
+                };
+                // Ten digit frames, each a red cell 4 × 6.
+                var digits = new SebWriter(1, 10).Layer([.. Enumerable.Range(0, 10).Select(f => new SebWriter.Sprite(f, 0, 0, 0, 4, 6))]);
+                pack.seb = new Seb[DigitAnimation + 1];
+                pack.seb[DigitAnimation] = new Seb(digits.Build()) { manager_ = pack };
+                app.resCom_ = pack;
+                app.fukidashiList_ = [new data.Balloon { text_ = "crew" }];
+                data.Balloon.DrawFukidashiValue(g, 0, X, Y, 7, DigitAnimation, side);
+            });
+
+            // The balloon is drawn two points below the point given; its number's top is 17 above that, whatever the frame.
+            int top = Enumerable.Range(0, MediaPainter.Height).First(y => Enumerable.Range(0, MediaPainter.Width).Any(x => IsRed(picture.Pixel(x, y))));
+            Assert.Equal(Y + 2 - 17, top);
+        }
+        finally
+        {
+            (app.fukidashiList_, app.resCom_) = (rows, common);
+        }
+    }
+
+    static bool IsRed(Tidewake.Engine.Graphics.Rgba c) => c.R > 0.95f && c.G < 0.05f && c.B < 0.05f;
 
     [Fact]
     public void NoBalloonIsDrawnWhileBalloonsAreHidden()
