@@ -45,16 +45,13 @@ public partial class SubForm
     /// bar, and the step between its icons.</summary>
     const int MAIN_SHORTCUT_COLUMN_DROP = 16;
     const int MAIN_SHORTCUT_COLUMN_STEP = 32;
-    /// <summary>How far a tall view's row stands above its laid-out place: our round icons are taller than the room
-    /// over the page's title plate, and there they would stand on the plate's rim and its words.</summary>
-    const int MAIN_SHORTCUT_ROW_LIFT = 9;
 
     void DrawShortcutRow(Graphics g, int w, int h)
     {
         if (ary2_ == null) return;
         // A view fitted below the top bar was a short one.
         bool short_ = h <= 265 || view_.IsFitting();
-        int y = short_ ? (h - 240) / 2 + 17 : (h - 260) / 2 + 17 - MAIN_SHORTCUT_ROW_LIFT;
+        int y = short_ ? (h - 240) / 2 + 17 : (h - 260) / 2 + 17;
         // A short view puts the row over the page's title; a wide one has room for it as a column beside the page.
         bool column = short_ && (w - 240) / 2 >= SHORTCUT_BESIDE_ROOM;
         for (int i = 0; i < ary2_.Size(); i++)

@@ -10,14 +10,12 @@ public partial class BillingForm
     const int ROW_H = 47;
     const int ROWS_DRAWN = 5;
     const int SHORTCUT_INSTALL = 18;
-    /// <summary>The install-bonus icon's left end: left of the princess, who stands at 42 on her feet and is wider than
-    /// the room left of her, and right of the anchor mark under the top bar.</summary>
-    const int INSTALL_SHORTCUT_X = 16;
-    /// <summary>The icon's screen rows in a short and in a tall view: above the title plate, whose rim and corner it
-    /// covered at the laid-out rows 17 and 39, as our round icon is taller than the room the plate leaves under the top
-    /// bar.</summary>
-    const int INSTALL_SHORTCUT_SHORT_Y = 8;
-    const int INSTALL_SHORTCUT_TALL_Y = 28;
+    /// <summary>The install-bonus icon's left end on the title plate: at the plate's left corner, so that it stays clear
+    /// of the princess, who stands at 42 on her feet and is wider than the room left of her.</summary>
+    const int INSTALL_SHORTCUT_X = 8;
+    /// <summary>The icon's screen rows in a short and in a tall view.</summary>
+    const int INSTALL_SHORTCUT_SHORT_Y = 17;
+    const int INSTALL_SHORTCUT_TALL_Y = 39;
     const int SHOP_CREW_SEB = 62;
     const int NOTICE_CREW_SEB = 57;
     const int NOTICE_BALLOON = 87;

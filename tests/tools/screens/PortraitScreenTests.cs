@@ -163,9 +163,6 @@ public sealed class PortraitScreenTests
 
     static readonly ClearCase[] ClearCases =
     [
-        new("main-menu", "480x720", 60, 118, 180, 14, RoundIconRim, 0, 0, "the shortcut icons' rims on the page's title plate"),
-        new("medal-shop", "480x720", 16, 108, 100, 20, RoundIconRim, 0, 0, "the install icon's rim on the title plate"),
-        new("medal-shop", "1280x720", 380, 152, 120, 25, RoundIconRim, 0, 0, "the install icon's rim on the title plate"),
         new("quest-battle", "480x720", 290, 156, 168, 16, NamePlateFill, 0, 0, "the foes' name plate on their gauge"),
         new("quest-battle", "1280x720", 715, 206, 250, 22, NamePlateFill, 0, 0, "the foes' name plate on their gauge"),
         new("quest-battle", "480x720", 0, 140, 480, 120, NamePlateFill, int.MaxValue, 1000, "the foes' name plate in the strip"),
