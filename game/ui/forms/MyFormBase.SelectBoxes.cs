@@ -81,6 +81,9 @@ public partial class MyFormBase
         return drawSubCommandBoxTmp;
     }
 
+    /// <summary>The widest command text inside a command button's 97-point fill, with room for the outline of a focused one.</summary>
+    const int COMMAND_TEXT_ROOM = 91;
+
     void DrawCommandRow(Graphics g, string command, int i, bool focus, int valueID, sbyte[] checkBox, int[] ext, int touchType)
     {
         int c = i * COMMAND_ROW_STEP;
@@ -89,7 +92,11 @@ public partial class MyFormBase
         bool arrows = ext != null && i < ext.Length && ext[i] != 0;
         int[] touch = touchType != 0 ? Drug_sel(valueID | i, 0) : Drug(valueID | i, 1);
         FillCommandArea(g, focus, 17, c + 34, 97, 16, !arrows, touch);
-        DrawCommandString(g, focus, command, middle, c + 36, Graphics.ANCHOR_CENTER, AppData.COLOR_FONT_BLACK);
+        // A command wider than its button's fill, outline included, is drawn smaller so that it stays off the button's rim.
+        if (g.StringWidth(command) > COMMAND_TEXT_ROOM)
+            DrawCommandStringE(LFs(null, g, command, COMMAND_TEXT_ROOM), g, focus, command, middle, AppData.isTH() ? c + 35 : c + 36,
+                Graphics.ANCHOR_CENTER, AppData.COLOR_FONT_BLACK);
+        else DrawCommandString(g, focus, command, middle, c + 36, Graphics.ANCHOR_CENTER, AppData.COLOR_FONT_BLACK);
         if (checkBox != null && i < checkBox.Length)
         {
             apdat_.resWindow_.DrawSeb(g, 15, c + 34, AppData.RESWINDOW_SEB_CHECK_BOX, checkBox[i] != 0 ? 0 : 1);

@@ -159,6 +159,8 @@ public sealed class PortraitScreenTests
 
     static bool RangeBoxBlue(SkiaSharp.SKColor p) => p.Red < 20 && p.Green is > 90 and < 120 && p.Blue > 240;
 
+    static bool WhiteOutline(SkiaSharp.SKColor p) => p.Red > 240 && p.Green > 240 && p.Blue > 240;
+
     static bool FingerSkin(SkiaSharp.SKColor p) => p.Red > 240 && p.Green is > 200 and < 235 && p.Blue is > 170 and < 210;
 
     static readonly ClearCase[] ClearCases =
@@ -173,6 +175,10 @@ public sealed class PortraitScreenTests
         new("medal-shop-confirm", "480x720", 20, 384, 440, 6, p => p.Blue < 150, 0, 0, "the dimmed list between the question and its box"),
         new("monster-farm-part-with", "480x720", 20, 400, 440, 2, p => p.Red is > 170 and < 190 && p.Blue > 245, int.MaxValue, 800,
             "the rim of the box right under the question's band"),
+        // A focused command's white outline keeps off both ends of its button's fill, and its words still show.
+        new("monster-farm-top-menu", "480x720", 138, 205, 8, 30, WhiteOutline, 0, 0, "the command's outline at the fill's left end"),
+        new("monster-farm-top-menu", "480x720", 334, 205, 8, 30, WhiteOutline, 0, 0, "the command's outline at the fill's right end"),
+        new("monster-farm-top-menu", "480x720", 146, 205, 188, 30, WhiteOutline, int.MaxValue, 500, "the command's outline"),
         // A focused row's pointing hand stands whole: clear of the view's right edge, and not cut by the list's clip.
         new("wharf-smith-materials", "480x720", 476, 120, 4, 60, FingerSkin, 0, 0, "the hand at the view's edge"),
         new("wharf-quest", "480x720", 476, 190, 4, 60, FingerSkin, 0, 0, "the hand at the view's edge"),
