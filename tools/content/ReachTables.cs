@@ -69,7 +69,10 @@ public sealed class ReachTables
                 return row;
             })];
         }
+        // The rows are read with a borrowed app when none runs; the tables that keep the app they were read with get
+        // theirs back, so that a game started later in this process meets its own app, not the borrowed one.
         var previous = AppData.apdat_;
+        AppData rowsApp = BaseData.apdat_, eventsApp = FixEvent.apdat_;
         if (previous == null)
         {
             AppData.apdat_ = new AppData();
@@ -108,6 +111,8 @@ public sealed class ReachTables
         finally
         {
             AppData.apdat_ = previous!;
+            BaseData.apdat_ = rowsApp;
+            FixEvent.apdat_ = eventsApp;
         }
         if (context != null) tables.ReadSeaMaps(context);
         return tables;

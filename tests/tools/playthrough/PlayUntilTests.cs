@@ -1,0 +1,39 @@
+using Tidewake.Tests.Game.Core;
+using Tidewake.Tools.Playthrough;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Tidewake.Tests.Tools.Playthrough;
+
+/// <summary>A run told to stop at a milestone plays up to it and stops there: the check that the milestone is one the
+/// play reaches reads the packed tables in the run's own process, and the game started after it must not meet anything
+/// that check left behind.</summary>
+/// <remarks>Runs in a process of its own, as every test that boots the whole game.</remarks>
+public sealed class PlayUntilTests(ITestOutputHelper output)
+{
+    static readonly string[] Run = ["--first-chapter", "--until", "the ship", "--start", "2027-01-06T00:00"];
+
+    [OwnProcessFact]
+    public void ARunToldToStopAtAMilestonePlaysToItAndStops()
+    {
+        var said = new StringWriter();
+        TextWriter console = Console.Out, errors = Console.Error;
+        Console.SetOut(said);
+        Console.SetError(said);
+        int code;
+        try
+        {
+            code = PlaythroughCommand.Create().Parse(Run).Invoke();
+        }
+        finally
+        {
+            Console.SetOut(console);
+            Console.SetError(errors);
+            output.WriteLine(said.ToString());
+        }
+        Assert.True(code == 0, said.ToString());
+        Assert.Contains("the ship", said.ToString(), StringComparison.Ordinal);
+        // It stops there: the survey of the home waters comes after the ship.
+        Assert.DoesNotContain("Tidewake Shallows", said.ToString(), StringComparison.Ordinal);
+    }
+}
