@@ -16,21 +16,7 @@ public sealed class PlayUntilTests(ITestOutputHelper output)
     [OwnProcessFact]
     public void ARunToldToStopAtAMilestonePlaysToItAndStops()
     {
-        var said = new StringWriter();
-        TextWriter console = Console.Out, errors = Console.Error;
-        Console.SetOut(said);
-        Console.SetError(said);
-        int code;
-        try
-        {
-            code = PlaythroughCommand.Create().Parse(Run).Invoke();
-        }
-        finally
-        {
-            Console.SetOut(console);
-            Console.SetError(errors);
-            output.WriteLine(said.ToString());
-        }
+        (int code, StringWriter said) = PlaythroughTests.Said(output, () => PlaythroughCommand.Create().Parse(Run).Invoke());
         Assert.True(code == 0, said.ToString());
         Assert.Contains("the ship", said.ToString(), StringComparison.Ordinal);
         // It stops there: the survey of the home waters comes after the ship.

@@ -22,23 +22,9 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
     [OwnProcessFact]
     public void TheFirstChapterPlaysToTheFirstIslandThroughTheScreens()
     {
-        var said = new StringWriter();
-        TextWriter console = Console.Out, errors = Console.Error;
-        Console.SetOut(said);
-        Console.SetError(said);
-        int code;
-        try
-        {
-            // A developer's edit of the game, left set in the shell, never reaches the proof, nor its next processes.
-            Environment.SetEnvironmentVariable("TIDEWAKE_PLAY_DEBUG_STAND", null);
-            code = Play.Run(new PlayOptions(FirstChapter: true, Shots: Environment.GetEnvironmentVariable("TIDEWAKE_PLAY_SHOTS"), Start: Start));
-        }
-        finally
-        {
-            Console.SetOut(console);
-            Console.SetError(errors);
-            output.WriteLine(said.ToString());
-        }
+        // A developer's edit of the game, left set in the shell, never reaches the proof, nor its next processes.
+        Environment.SetEnvironmentVariable("TIDEWAKE_PLAY_DEBUG_STAND", null);
+        (int code, StringWriter said) = Said(output, () => Play.Run(new PlayOptions(FirstChapter: true, Shots: Environment.GetEnvironmentVariable("TIDEWAKE_PLAY_SHOTS"), Start: Start)));
         Assert.True(code == 0, said.ToString());
         Assert.DoesNotContain("DEBUG", said.ToString(), StringComparison.Ordinal);
         // Play time starts at the title: the start-up's frames, as many as its loading takes in real time on the machine
@@ -47,6 +33,25 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         foreach (string milestone in new[] { "the ship", "Tidewake Shallows", "continued", "Gull Reef", "Gullrock" })
         {
             Assert.Contains(milestone, said.ToString(), StringComparison.Ordinal);
+        }
+    }
+
+    /// <summary>Runs the play with what it prints caught, and hands the print to the test's output as well.</summary>
+    internal static (int Code, StringWriter Said) Said(ITestOutputHelper output, Func<int> play)
+    {
+        var said = new StringWriter();
+        TextWriter console = Console.Out, errors = Console.Error;
+        Console.SetOut(said);
+        Console.SetError(said);
+        try
+        {
+            return (play(), said);
+        }
+        finally
+        {
+            Console.SetOut(console);
+            Console.SetError(errors);
+            output.WriteLine(said.ToString());
         }
     }
 }
