@@ -3,7 +3,7 @@ public partial class SubForm
 {
     /// <summary>Frames in which a new screen or a new step ignores keys held over from before.</summary>
     const int KEY_SKIP_FRAMES = 2;
-    /// <summary>Said after a failed save, whatever its reason.</summary>
+    /// <summary>Said after a save that failed before it wrote anything.</summary>
     const string SAVE_KEPT_TEXT = "前回のセーブは残っています。";
 
     /// <summary>Frames before the event screen takes a key.</summary>
@@ -418,9 +418,17 @@ public partial class SubForm
         catch (Exception e)
         {
             Faults.Report(e);
-            // The game save is one record written whole or not at all, so the one saved before stays.
-            text_ = LT("セーブに失敗しました【") + Dec(apdat_.saveErrLine_) + LT("】") + " " + SaveFailure.Reason(e) + " " + LT(SAVE_KEPT_TEXT);
+            text_ = SaveFailedText(apdat_.saveErrLine_, e);
         }
+    }
+
+    /// <summary>What a failed save says: where it stopped and why, and that the save before it stays only when the save
+    /// stopped before it wrote any of its records; once the game records are written, the next start may take up the save
+    /// that failed, so nothing is promised of the one before.</summary>
+    internal static string SaveFailedText(int phase, Exception e)
+    {
+        string text = LT("セーブに失敗しました【") + Dec(phase) + LT("】") + " " + SaveFailure.Reason(e);
+        return AppData.SaveStoppedBeforeItsRecords(phase) ? text + " " + LT(SAVE_KEPT_TEXT) : text;
     }
 
     void StepWait()

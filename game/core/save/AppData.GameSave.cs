@@ -15,6 +15,10 @@ public partial class AppData
     const int SAVE_PHASE_BINS = 2;
     const int SAVE_PHASE_RECORDS = 6;
     const int SAVE_PHASE_SYSTEM = 7;
+
+    /// <summary>Whether a save that failed in <paramref name="phase"/> stopped before it began to write its records, so
+    /// that every copy still holds the save before it.</summary>
+    internal static bool SaveStoppedBeforeItsRecords(int phase) => phase < SAVE_PHASE_RECORDS;
     const int LOAD_PHASE_RESET = 1;
     const int LOAD_PHASE_FIGURES = 3;
     const int LOAD_PHASE_TABLES = 4;

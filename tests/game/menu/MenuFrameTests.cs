@@ -105,6 +105,20 @@ public sealed class MenuFrameTests : IDisposable
         Assert.EndsWith(MyFormBase.LT("前回のセーブは残っています。"), form.text_, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(2, true)]
+    [InlineData(6, false)]
+    [InlineData(7, false)]
+    public void AFailedSaveSaysTheLastSaveIsKeptOnlyWhenItWroteNothing(int phase, bool kept)
+    {
+        // From the records on, the game records may already hold the save that failed (a failed system save leaves them
+        // written), and the next start takes that one up.
+        string text = SubForm.SaveFailedText(phase, new IOException("disk"));
+        Assert.StartsWith(MyFormBase.LT("セーブに失敗しました【") + phase, text, StringComparison.Ordinal);
+        Assert.Equal(kept, text.Contains(MyFormBase.LT("前回のセーブは残っています。"), StringComparison.Ordinal));
+    }
+
     [Fact]
     public void TheSaveMenuAsksBeforeStartingAgainAndReturnsToTheMenuOnNo()
     {
