@@ -375,6 +375,32 @@ public sealed class SupportFormTests : IDisposable
     }
 
     [Theory]
+    [InlineData("0", 2)]
+    [InlineData("1", 1)]
+    public void AFailedDropAfterTheSaveIsWrittenAsksToRetryItAndTheSaveStaysReceivedEitherWay(string retry, int deletes)
+    {
+        byte[] good = GameSave(3600, 1234, "Cap'n");
+        Func<string, byte[]?, byte[]> serving = Serving(Package(0, good));
+        bool refuseOnce = true;
+        reply_ = (url, body) =>
+        {
+            if (!url.Contains("&delete=", StringComparison.Ordinal) || !refuseOnce) return serving(url, body);
+            refuseOnce = false;
+            // The delete is sent with the reply check on, which raises on a reply that is not OK.
+            throw new IOException("the server refused the delete");
+        };
+        SpForm form = Opened(new SpForm());
+        BridgeState.Answer(retry, "0");
+        form.SetReceiveDataInfo("JCGDTCYZXV");
+        StepUntilSettled(form);
+
+        Assert.True(ScreenStack.Closed(form));
+        Assert.Equal(good, RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SAVE1));
+        Assert.Equal(deletes, sent_.Count(s => s.Url.Contains("&delete=", StringComparison.Ordinal)));
+        Assert.Contains(Language.TranslateText("受信完了しました。", true), ModalDialog.LastShown, StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData("9xbe abzssq", "9xbeabzssq")]
     [InlineData("\t9XBE  ABZ SSQ ", "9XBEABZSSQ")]
     [InlineData("GYV63TEK76", "GYV63TEK76")]
