@@ -60,7 +60,7 @@ public partial class SpForm : MyFormBase, JRunnable
     public volatile int taskMax_;
 
     /// <summary>The received data are checked and written; what is left is the request that drops the server's copy.</summary>
-    volatile bool written_;
+    internal volatile bool written_;
     /// <summary>Whether the written data end the game (a restore of every record).</summary>
     bool receivedEnds_;
 
