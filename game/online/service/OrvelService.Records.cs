@@ -76,6 +76,19 @@ public partial class OrvelService
         if (wallet is { Length: > 0 }) coin_.LoadGame(wallet);
     }
 
+    /// <summary>Reads a game state record as <see cref="OrvelBase.LoadGame"/> with <see cref="OnLoadGame"/> reads it, the
+    /// wallet into one of its own, so that neither this service nor the wallet changes; a record that does not read raises.</summary>
+    public static void CheckGameRecord(byte[] data)
+    {
+        if (data is not { Length: > 0 }) return;
+        using var stream = new ByteArrayInputStream(data);
+        StreamUtil.ReadInt(stream);
+        StreamUtil.Read(stream, true);
+        if (stream.Available() > 0) StreamUtil.Read(stream, true);
+        byte[] wallet = stream.Available() > 0 ? StreamUtil.Read(stream, true) : null;
+        if (wallet is { Length: > 0 }) new MyCoin().LoadGame(wallet);
+    }
+
     /// <summary>Writes the friend and install game blocks, then the wallet, which also goes into its system-save bin.</summary>
     /// <remarks>The game save is written before the system save, so a save stopped between the two leaves a new game
     /// beside an old system save: the wallet in the game's own record keeps the medals with the game they were earned in.</remarks>

@@ -1,9 +1,17 @@
 using System.Globalization;
 
 /// <summary>What a received file does to the saves: a bare game save or a package of one slot replaces the game save, a
-/// package of every record replaces them all. The whole file is read and checked before the first record is written.</summary>
+/// package of every record replaces them all. The whole file is read and checked before the first record is written: a game
+/// save in it must read the way the continue reads it, every block, or nothing is written.</summary>
 public partial class SpForm
 {
+    /// <summary>Whether received game-save bytes read as the continue reads them, the running game left as it was; the
+    /// game's own check unless a test says other.</summary>
+    internal static Func<byte[], bool> gameSaveReads_ = save => AppData.GetInstance().GameSaveReads(save);
+
+    /// <summary>A received file that does not read: nothing of it is written.</summary>
+    internal sealed class DamagedReceiveException(string message) : IOException(message);
+
     const int PACKAGE_HEADER = 7;
     const int OLD_PHONE_BLOCKS = 2;
 
@@ -19,7 +27,7 @@ public partial class SpForm
         public bool EndsApplication;
     }
 
-    /// <summary>Reads a received file whole. A package that ends early, or a save in it that does not parse, raises.</summary>
+    /// <summary>Reads a received file whole. A package that ends early, or a save in it that does not read, raises.</summary>
     internal static ReceivedData ReadReceivedData(byte[] recv)
     {
         var data = new ReceivedData();
@@ -60,6 +68,7 @@ public partial class SpForm
 
     static void TakeGameSave(ReceivedData data, byte[] save)
     {
+        if (!gameSaveReads_(save)) throw new DamagedReceiveException("the received game save does not read");
         data.GameSave = ParseGameSave(save);
         data.Writes.Add((AppData.RSSYS_SAVE1, save));
     }
@@ -73,8 +82,9 @@ public partial class SpForm
         byte[] gameSave = blocks.Count > AppData.RSSYS_SAVE1 ? blocks[AppData.RSSYS_SAVE1] : null;
         if (blocks.Count == 0 || !SubForm.ReceivedSavesRead(blocks[AppData.RSSYS_SYSSAVE], gameSave))
         {
-            throw new IOException("the package holds no readable system save");
+            throw new DamagedReceiveException("the package holds no readable system save");
         }
+        if (gameSave is { Length: > 0 } && !gameSaveReads_(gameSave)) throw new DamagedReceiveException("the package's game save does not read");
         for (int i = 1; i < blocks.Count; i++) data.Writes.Add((i, blocks[i]));
         data.Writes.Add((AppData.RSSYS_SYSSAVE, blocks[AppData.RSSYS_SYSSAVE]));
         data.EndsApplication = true;

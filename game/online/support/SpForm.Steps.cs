@@ -30,6 +30,12 @@ public partial class SpForm
             StartWorker();
             return;
         }
+        if (written_)
+        {
+            // The received save is in place already; only the server's copy stays behind.
+            succeed_ = true;
+            return;
+        }
         DropTasks();
         ChangeState(STATE_MAIN);
     }
@@ -39,6 +45,7 @@ public partial class SpForm
         send_ = select_;
         task_ = null;
         taskMax_ = 0;
+        written_ = false;
         ChangeState(EntryId(Command(send_)) == ENTRY_RECEIVE ? STATE_RECV : STATE_SEND);
         StartWorker();
     }
@@ -49,6 +56,7 @@ public partial class SpForm
         if (dataId == null) return;
         task_ = null;
         taskMax_ = 0;
+        written_ = false;
         send_ = select_;
         recvDataId_ = dataId;
         ChangeState(STATE_RECV);
@@ -97,6 +105,12 @@ public partial class SpForm
     bool ReceiveStep()
     {
         if (th_ != null) return true;
+        if (written_)
+        {
+            if (succeed_) return FinishReceive();
+            AskRetry();
+            return true;
+        }
         if (succeed_ && (recv_ == null || recv_.Length == 0))
         {
             Notice("失敗", "ファイルが見つかりません。");
@@ -114,14 +128,25 @@ public partial class SpForm
         return true;
     }
 
-    /// <summary>Replaces the saves by the received data and says so; a package that does not read, or a write that fails,
-    /// is reported instead and the menu comes back.</summary>
-    bool ApplyStep()
+    /// <summary>Replaces the saves by the received data, then has the server drop its copy and says so. Data that do not
+    /// read leave every save as it was and the server's copy where it is; a write that fails is reported; the menu comes back.</summary>
+    internal bool ApplyStep()
     {
         ReceivedData data;
         try
         {
             data = ReadReceivedData(recv_);
+        }
+        catch (Exception e)
+        {
+            Log.Info(e);
+            Faults.Report(e);
+            Notice("失敗", DAMAGED_RECEIVE_TEXT);
+            ChangeState(STATE_MAIN);
+            return true;
+        }
+        try
+        {
             WriteReceivedData(data);
         }
         catch (Exception e)
@@ -132,10 +157,25 @@ public partial class SpForm
             ChangeState(STATE_MAIN);
             return true;
         }
-        bool end = data.EndsApplication;
+        written_ = true;
+        receivedEnds_ = data.EndsApplication;
+        if (recvDataId_.Length == 0) return FinishReceive();
+        StartWorker();
+        return true;
+    }
+
+    /// <summary>The received data are written and the server's copy dropped or left: says so, then closes the form, or ends
+    /// the game after a restore of every record.</summary>
+    bool FinishReceive()
+    {
+        written_ = false;
+        bool end = receivedEnds_;
         Notice("完了", Language.TranslateText("受信完了しました。", true) + (end ? Language.TranslateText("\nアプリを終了します", true) : ""));
         return end ? formManager_.RemoveAllForms() : Pop();
     }
+
+    /// <summary>The word for received data that do not read; translated.</summary>
+    internal const string DAMAGED_RECEIVE_TEXT = "受信したデータが壊れていました。\nデータは何も変更していません。";
 
     void AskRetry() =>
         ShowDialog(Language.TranslateText("エラーが発生しました\nリトライしますか？", true), Language.TranslateText(YES_NO, true));

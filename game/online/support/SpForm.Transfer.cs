@@ -53,6 +53,7 @@ public partial class SpForm
             errorCode_ = ERROR_UNKNOWN;
             string address = Config.URL_SP + "&ver=" + Decimal(AppData.APPLI_VERSION);
             if (state_ == STATE_SEND) Upload(address);
+            else if (written_) DeleteReceived(address);
             else Download(address);
             succeed_ = true;
         }
@@ -224,11 +225,12 @@ public partial class SpForm
             Array.Copy(reply, 0, recv_, pos, len);
             tasks.RemoveElementAt(0);
         }
-        if (recvDataId_.Length > 0)
-        {
-            connect_(address + "&delete=" + URLEncoder.Encode(recvDataId_, "UTF-8") + ".bin", null, true);
-        }
     }
+
+    /// <summary>Drops the file from the server once it is checked and written here: a file that does not read stays there,
+    /// so that support can send it again.</summary>
+    void DeleteReceived(string address) =>
+        connect_(address + "&delete=" + URLEncoder.Encode(recvDataId_, "UTF-8") + ".bin", null, true);
 
     /// <summary>Asks for the file's size and lays out its chunks.</summary>
     void PlanChunks(string load)

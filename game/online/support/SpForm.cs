@@ -59,6 +59,11 @@ public partial class SpForm : MyFormBase, JRunnable
     public byte[] recv_;
     public volatile int taskMax_;
 
+    /// <summary>The received data are checked and written; what is left is the request that drops the server's copy.</summary>
+    internal volatile bool written_;
+    /// <summary>Whether the written data end the game (a restore of every record).</summary>
+    bool receivedEnds_;
+
     // The support form takes the ranking form's id: both are stand-alone forms over the title, never open together.
     public SpForm() : base(AppData.FORMID_RANK)
     {

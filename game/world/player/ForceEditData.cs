@@ -115,6 +115,9 @@ public class ForceEditData
         return os.ToByteArray();
     }
 
+    /// <summary>Reads a stored record into orders of its own, leaving the game's as they are; a record that does not read raises.</summary>
+    public static void CheckRecord(byte[] dat) => new ForceEditData().UnPack(dat);
+
     /// <summary>Replaces the orders with a stored record; an empty record keeps them.</summary>
     public void UnPack(byte[] dat)
     {

@@ -57,6 +57,20 @@ public partial class Player
     /// <summary>Finishes loading once every record of the game save has been read.</summary>
     public void LoadFinal()
     {
+        LinkLoadedRecords();
+        apdat_.Push(new SubForm(SubForm.TYPE_GET_SERVER_TIME));
+        UpdateLoadedMaps();
+    }
+
+    /// <summary>As <see cref="LoadFinal"/> without asking the server for its time: for a load that only checks a save.</summary>
+    internal void CheckLoadFinal()
+    {
+        LinkLoadedRecords();
+        UpdateLoadedMaps();
+    }
+
+    void LinkLoadedRecords()
+    {
         foreach (object ship in ships_) ((WorldVehicle)ship).LoadFinal();
         RebuildForceLines();
         TakeOffUnskilledShields();
@@ -66,7 +80,10 @@ public partial class Player
         }
         searchCourse_?.LoadFinal();
         surveyCourse_?.LoadFinal();
-        apdat_.Push(new SubForm(SubForm.TYPE_GET_SERVER_TIME));
+    }
+
+    void UpdateLoadedMaps()
+    {
         loadFinalCrew_ = null;
         UpdataMapInfo();
         GetCurrentMap()?.UpdataMapInfo();

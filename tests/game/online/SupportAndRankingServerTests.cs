@@ -108,8 +108,21 @@ public sealed class SupportAndRankingServerTests : IDisposable
         receiver.ChangeState(SpForm.STATE_RECV);
         receiver.Run();
         Assert.True(receiver.succeed_);
-        SpForm.ReceivedData data = SpForm.ReadReceivedData(receiver.recv_);
-        receiver.WriteReceivedData(data);
+        // This save stands in for a whole game's, whose check is played on a real game elsewhere.
+        Func<byte[], bool> reads = SpForm.gameSaveReads_;
+        SpForm.gameSaveReads_ = bytes => bytes.AsSpan().SequenceEqual(game);
+        try
+        {
+            receiver.WriteReceivedData(SpForm.ReadReceivedData(receiver.recv_));
+        }
+        finally
+        {
+            SpForm.gameSaveReads_ = reads;
+        }
+        // Written here, the package is then dropped from the server by a run of its own, as the form's apply step starts it.
+        receiver.written_ = true;
+        receiver.Run();
+        Assert.True(receiver.succeed_);
         Assert.Equal(game, RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SAVE1));
         Assert.Equal("Wren", State.sysSave_.strs![AppData.SYSSAVES_SAVE1_NAME]);
 

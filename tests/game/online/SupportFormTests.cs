@@ -15,6 +15,9 @@ public sealed class SupportFormTests : IDisposable
     readonly Func<string, byte[], bool, byte[]> connect_ = SpForm.connect_;
     readonly Action login_ = SpForm.login_;
     readonly string? address_ = Config.URL_SP;
+    readonly Func<byte[], bool> gameSaveReads_ = SpForm.gameSaveReads_;
+    /// <summary>The game saves that read here: those this fixture made. A whole game's check runs in the play tests.</summary>
+    readonly List<byte[]> readable_ = [];
     readonly List<(string Url, byte[]? Body)> sent_ = [];
     /// <summary>The reply to a request, by the request; null sends the request's own default.</summary>
     Func<string, byte[]?, byte[]> reply_ = (_, _) => Encoding.ASCII.GetBytes("OK");
@@ -30,6 +33,7 @@ public sealed class SupportFormTests : IDisposable
         Http.Reset();
         Config.URL_SP = Address;
         SpForm.login_ = () => { };
+        SpForm.gameSaveReads_ = save => readable_.Any(made => made.AsSpan().SequenceEqual(save));
         SpForm.connect_ = (url, body, _) =>
         {
             sent_.Add((url, body));
@@ -41,6 +45,7 @@ public sealed class SupportFormTests : IDisposable
     {
         SpForm.connect_ = connect_;
         SpForm.login_ = login_;
+        SpForm.gameSaveReads_ = gameSaveReads_;
         Config.URL_SP = address_;
         ModalDialog.ScriptedAnswers.Clear();
         OrvelBase.ResetInstance();
@@ -57,16 +62,41 @@ public sealed class SupportFormTests : IDisposable
         return form;
     }
 
-    static byte[] GameSave(int playTime, long money, string name)
+    byte[] GameSave(int playTime, long money, string name)
     {
         Property save = AppData.NewGameSaveTree();
         save.ints![AppData.SAVEI_PLAY_TIME] = playTime;
         save.lngs![AppData.SAVEL_MONEY] = money;
         save.strs![AppData.SAVES_NAME] = name;
-        return save.ToByteArray();
+        byte[] bytes = save.ToByteArray();
+        readable_.Add(bytes);
+        return bytes;
     }
 
-    static byte[] Package(sbyte kind, params byte[][] blocks)
+    /// <summary>Serves <paramref name="file"/> as the support script does: its size, its chunks, and OK to the delete.</summary>
+    Func<string, byte[]?, byte[]> Serving(byte[] file) => (url, _) =>
+    {
+        if (url.Contains("&size=1", StringComparison.Ordinal)) return Encoding.UTF8.GetBytes(file.Length.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (url.Contains("&delete=", StringComparison.Ordinal)) return Encoding.ASCII.GetBytes("OK");
+        int pos = int.Parse(url.Split("&pos=")[1].Split('&')[0], System.Globalization.CultureInfo.InvariantCulture);
+        int len = int.Parse(url.Split("&len=")[1], System.Globalization.CultureInfo.InvariantCulture);
+        return file[pos..(pos + len)];
+    };
+
+    /// <summary>Frames of the form, each after its worker run has ended, until it closes or is back at its menu.</summary>
+    void StepUntilSettled(SpForm form)
+    {
+        for (int frame = 0; frame < 20; frame++)
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (form.th_ != null && clock.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(2);
+            stack_.Step(form.Update);
+            if (ScreenStack.Closed(form) || (form.state_ == SpForm.STATE_MAIN && form.th_ == null)) return;
+        }
+        Assert.Fail("the receive did not settle");
+    }
+
+    internal static byte[] Package(sbyte kind, params byte[][] blocks)
     {
         var os = new ByteArrayOutputStream();
         os.Write(Encoding.ASCII.GetBytes("save0"));
@@ -174,17 +204,10 @@ public sealed class SupportFormTests : IDisposable
     }
 
     [Fact]
-    public void AReceiveAsksTheSizeThenEachChunkAndDeletesTheFileUnderItsCode()
+    public void AReceiveAsksTheSizeThenEachChunkUnderItsCodeAndLeavesTheFileOnTheServer()
     {
         byte[] file = [.. Enumerable.Range(0, 102400).Select(i => (byte)i)];
-        reply_ = (url, _) =>
-        {
-            if (url.Contains("&size=1", StringComparison.Ordinal)) return Encoding.UTF8.GetBytes("102400");
-            if (url.Contains("&delete=", StringComparison.Ordinal)) return Encoding.ASCII.GetBytes("OK");
-            int pos = int.Parse(url.Split("&pos=")[1].Split('&')[0], System.Globalization.CultureInfo.InvariantCulture);
-            int len = int.Parse(url.Split("&len=")[1], System.Globalization.CultureInfo.InvariantCulture);
-            return file[pos..(pos + len)];
-        };
+        reply_ = Serving(file);
         SpForm form = Opened(new SpForm());
         form.recvDataId_ = "ab c/1";
         RunTransfer(form, 2, SpForm.STATE_RECV);
@@ -192,9 +215,8 @@ public sealed class SupportFormTests : IDisposable
         Assert.True(form.succeed_);
         Assert.Equal(file, form.recv_);
         string load = Address + "&ver=208&load=" + URLEncoder.Encode("ab c/1", "UTF-8") + ".bin";
-        Assert.Equal(
-            [load + "&size=1", load + "&pos=0&len=51200", load + "&pos=51200&len=51200", Address + "&ver=208&delete=" + URLEncoder.Encode("ab c/1", "UTF-8") + ".bin"],
-            sent_.Select(s => s.Url));
+        // The file is dropped from the server only once it has been checked and written here.
+        Assert.Equal([load + "&size=1", load + "&pos=0&len=51200", load + "&pos=51200&len=51200"], sent_.Select(s => s.Url));
 
         sent_.Clear();
         reply_ = (_, _) => Encoding.UTF8.GetBytes("0");
@@ -310,6 +332,72 @@ public sealed class SupportFormTests : IDisposable
         Assert.Equal(game, RecordStore.ReadRecord(AppData.RS_SYSTEM, 1));
         Assert.Equal(mirror, RecordStore.ReadRecord(AppData.RS_SYSTEM, 2));
         Assert.True(ScreenStack.Closed(form));
+    }
+
+    [Fact]
+    public void ASaveUnderACodeThatDoesNotReadChangesNothingAndStaysOnTheServerAGoodOneIsWrittenThenDropped()
+    {
+        byte[] old = GameSave(60, 5, "old");
+        RecordStore.WriteRecord(AppData.RS_SYSTEM, AppData.RSSYS_SAVE1, old);
+        State.sysSave_.strs![AppData.SYSSAVES_SAVE1_NAME] = "old";
+        byte[] good = GameSave(3600, 1234, "Cap'n");
+        // Spoiled on the way, as a bad line or a damaged row on the server leaves it: the length and the header hold.
+        byte[] spoiled = [.. good[..40], .. good[40..].Select(b => (byte)(b ^ 0x5A))];
+        string delete = Address + "&ver=208&delete=" + URLEncoder.Encode("JCGDTCYZXV", "UTF-8") + ".bin";
+
+        foreach (byte[] file in new[] { Package(0, spoiled), spoiled, Package(-1, State.sysSave_.ToByteArray(), spoiled) })
+        {
+            sent_.Clear();
+            reply_ = Serving(file);
+            SpForm form = Opened(new SpForm());
+            BridgeState.Answer("0");
+            form.SetReceiveDataInfo("JCGDTCYZXV");
+            StepUntilSettled(form);
+
+            Assert.Equal(SpForm.STATE_MAIN, form.state_);
+            Assert.Contains(Language.TranslateText(SpForm.DAMAGED_RECEIVE_TEXT, true), ModalDialog.LastShown, StringComparison.Ordinal);
+            Assert.DoesNotContain(delete, sent_.Select(s => s.Url));
+            Assert.Equal(old, RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SAVE1));
+            Assert.Equal("old", State.sysSave_.strs![AppData.SYSSAVES_SAVE1_NAME]);
+        }
+
+        sent_.Clear();
+        reply_ = Serving(Package(0, good));
+        SpForm received = Opened(new SpForm());
+        BridgeState.Answer("0");
+        received.SetReceiveDataInfo("JCGDTCYZXV");
+        StepUntilSettled(received);
+        Assert.True(ScreenStack.Closed(received));
+        Assert.Equal(good, RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SAVE1));
+        Assert.Equal("Cap'n", State.sysSave_.strs![AppData.SYSSAVES_SAVE1_NAME]);
+        Assert.Equal(delete, sent_[^1].Url);
+        Assert.Contains(Language.TranslateText("受信完了しました。", true), ModalDialog.LastShown, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("0", 2)]
+    [InlineData("1", 1)]
+    public void AFailedDropAfterTheSaveIsWrittenAsksToRetryItAndTheSaveStaysReceivedEitherWay(string retry, int deletes)
+    {
+        byte[] good = GameSave(3600, 1234, "Cap'n");
+        Func<string, byte[]?, byte[]> serving = Serving(Package(0, good));
+        bool refuseOnce = true;
+        reply_ = (url, body) =>
+        {
+            if (!url.Contains("&delete=", StringComparison.Ordinal) || !refuseOnce) return serving(url, body);
+            refuseOnce = false;
+            // The delete is sent with the reply check on, which raises on a reply that is not OK.
+            throw new IOException("the server refused the delete");
+        };
+        SpForm form = Opened(new SpForm());
+        BridgeState.Answer(retry, "0");
+        form.SetReceiveDataInfo("JCGDTCYZXV");
+        StepUntilSettled(form);
+
+        Assert.True(ScreenStack.Closed(form));
+        Assert.Equal(good, RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SAVE1));
+        Assert.Equal(deletes, sent_.Count(s => s.Url.Contains("&delete=", StringComparison.Ordinal)));
+        Assert.Contains(Language.TranslateText("受信完了しました。", true), ModalDialog.LastShown, StringComparison.Ordinal);
     }
 
     [Theory]
