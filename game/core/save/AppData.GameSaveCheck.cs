@@ -77,6 +77,7 @@ public partial class AppData
 
         public void PutBack(AppData app)
         {
+            PutTablesBack(app);
             app.save_ = save_;
             app.player_ = player_;
             app.humans_ = humans_;
@@ -85,6 +86,15 @@ public partial class AppData
             app.netBattleData_ = netBattleData_;
             app.frmGame_ = frmGame_;
             app.sysSave_.Load(system_);
+        }
+
+        /// <summary>The table bins were written in this version's layout, which rows read by the save tree's format flags,
+        /// as they do in a continue; at the title no tree is loaded, so one stamped for this version stands in.</summary>
+        void PutTablesBack(AppData app)
+        {
+            app.save_ = NewGameSaveTree();
+            app.StampVersion();
+            app.player_ = player_;
             foreach ((BaseData[] table, byte[] bin) in tables_)
             {
                 foreach (BaseData row in table) row?.NewGame();

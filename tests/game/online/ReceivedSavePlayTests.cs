@@ -66,6 +66,20 @@ public sealed class ReceivedSavePlayTests(ITestOutputHelper output)
             }
             SpForm.ReceivedData whole = SpForm.ReadReceivedData(SupportFormTests.Package(0, save));
             Assert.Equal(save, Assert.Single(whole.Writes).Data);
+
+            // At the title no game is loaded: no save tree and no player.
+            (Property tree, global::Player player) = (App.save_, App.player_);
+            (App.save_, App.player_) = (null!, null!);
+            try
+            {
+                Assert.Equal(save, Assert.Single(SpForm.ReadReceivedData(SupportFormTests.Package(0, save)).Writes).Data);
+                Assert.Null(App.save_);
+                Assert.Null(App.player_);
+            }
+            finally
+            {
+                (App.save_, App.player_) = (tree, player);
+            }
         });
     }
 
