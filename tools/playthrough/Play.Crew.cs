@@ -51,7 +51,7 @@ internal sealed partial class Play
         Until(() => Top != presented, "the new job's presentation did not close", Key.Return);
         for (int i = 0; i < 10 && Top != App.frmGame_; i++) Press(Key.Escape, 10);
         Settle("after the job change");
-        Console.WriteLine($"{Clock(),-20} {person.name_} changed jobs from {before} to {job.name_}");
+        Console.WriteLine($"{Clock(),-20} {Shown(person.name_)} changed jobs from {before} to {job.name_}");
     }
 
     /// <summary>What a person's job-change check answers when the change is open.</summary>

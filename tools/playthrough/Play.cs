@@ -88,8 +88,15 @@ internal sealed partial class Play : IDisposable
                 bool last = chapter == Chapters.Length - 1;
                 if (last || options.FirstChapter && chapter == FirstChapterEnd)
                 {
-                    Console.WriteLine($"played {(last ? "to the end" : "the first chapter")} in {play.wall_.Elapsed.TotalSeconds:0} s of real time");
-                    return 0;
+                    string played = $"played {(last ? "to the end" : "the first chapter")} in {play.wall_.Elapsed.TotalSeconds:0} s of real time";
+                    if (options.Until == null)
+                    {
+                        Console.WriteLine(played);
+                        return 0;
+                    }
+                    // A run asked to stop at a milestone it never met has not done what it was asked.
+                    Console.WriteLine($"did not reach {options.Until}: {played}");
+                    return 1;
                 }
                 play.SaveAndQuit(chapter + 1);
             }
@@ -158,6 +165,7 @@ internal sealed partial class Play : IDisposable
     /// <summary>Prints where the game stands: play time, clock jumps, rank, money, world power and the crew's levels.</summary>
     void Milestone(string name)
     {
+        name = Shown(name);
         string levels = App.humans_?[AppData.HUMAN_CREW] is { } crew
             ? string.Join(" ", crew.Cast<Human>().Select(h => h.crew_).Where(c => c != null).Select(c => c.lv_))
             : "-";
@@ -168,6 +176,10 @@ internal sealed partial class Play : IDisposable
         Fault? unbuilt = driver_.Faults.FirstOrDefault(f => f.Detail.Contains(nameof(NotImplementedException), StringComparison.Ordinal));
         if (unbuilt != null) throw new DeadEndException($"{name}: {unbuilt}");
     }
+
+    /// <summary>A name as it is printed and asked for: without the end mark the game keeps after a name the player typed,
+    /// or any other control character, which a terminal does not show.</summary>
+    internal static string Shown(string name) => string.Concat(name.Where(c => !char.IsControl(c)));
 
     /// <summary>A milestone's line, as the week's runs are read back by.</summary>
     internal static string MilestoneLine(string clock, string name, int rank, long money, int supplies, int power, string levels) =>

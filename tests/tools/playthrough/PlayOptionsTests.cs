@@ -46,6 +46,15 @@ public sealed class PlayOptionsTests
     }
 
     [Theory]
+    [InlineData("Wren Marlow\b", "Wren Marlow")]
+    [InlineData("Wren Marlow\b a Swordsman", "Wren Marlow a Swordsman")]
+    [InlineData("Gull Reef", "Gull Reef")]
+    public void ANameIsPrintedWithoutTheGamesEndMark(string name, string shown)
+    {
+        Assert.Equal(shown, Play.Shown(name));
+    }
+
+    [Theory]
     [InlineData("Palm Path", true)]
     [InlineData("the ship", true)]
     [InlineData("Galeholm done", true)]
