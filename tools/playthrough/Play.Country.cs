@@ -29,8 +29,8 @@ internal sealed partial class Play
             if (BuildAFacilityOf(FittingTab, TrainingType, "training deck")) Milestone(TrainingDeckBuilt);
             BuildABlock();
             Milestone(BlockBuilt);
-            ChangeAJob();
-            Milestone(JobChanged);
+            // The country's first change is its own milestone, and also the change of that member to that job.
+            Milestone(JobChanged, ChangeAJob());
         }
         int grinds = 0;
         for (int step = 0; step < CountrySteps; step++)

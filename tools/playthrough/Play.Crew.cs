@@ -7,7 +7,7 @@ internal sealed partial class Play
     /// <summary>A job change for <paramref name="who"/>, else the crew's least-levelled person: the crew list from the menu
     /// bar, the person chosen by the arrows, the job-change command, <paramref name="to"/> or else the first other job that
     /// the person may take paged to, and the question answered yes. The person starts again at level 1 of the new job.</summary>
-    void ChangeAJob(Character? who = null, Job? to = null)
+    string ChangeAJob(Character? who = null, Job? to = null)
     {
         Settle("before the job change");
         MenuEntry(SubForm.SUB_MENU_FRIEND_LIST, "the crew list");
@@ -52,6 +52,7 @@ internal sealed partial class Play
         for (int i = 0; i < 10 && Top != App.frmGame_; i++) Press(Key.Escape, 10);
         Settle("after the job change");
         Console.WriteLine($"{Clock(),-20} {Shown(person.name_)} changed jobs from {before} to {job.name_}");
+        return JobMilestone(Shown(person.name_), job.name_);
     }
 
     /// <summary>What a person's job-change check answers when the change is open.</summary>

@@ -17,9 +17,7 @@ internal sealed partial class Play
     {
         while (MasteredMember() is (Character who, Job job))
         {
-            string name = who.name_;
-            ChangeAJob(who, job);
-            Milestone(JobMilestone(name, job.name_));
+            Milestone(ChangeAJob(who, job));
         }
         if (BuyAnExtraTeam()) Milestone(QuestTeamAdded);
         if (TavernHire()) Milestone(CrewMemberHired);

@@ -162,8 +162,9 @@ internal sealed partial class Play : IDisposable
         }
     }
 
-    /// <summary>Prints where the game stands: play time, clock jumps, rank, money, world power and the crew's levels.</summary>
-    void Milestone(string name)
+    /// <summary>Prints where the game stands: play time, clock jumps, rank, money, world power and the crew's levels. A run
+    /// told to stop at <paramref name="name"/>, or at <paramref name="alsoNamed"/>, the same moment's other name, stops here.</summary>
+    void Milestone(string name, string? alsoNamed = null)
     {
         name = Shown(name);
         string levels = App.humans_?[AppData.HUMAN_CREW] is { } crew
@@ -172,7 +173,7 @@ internal sealed partial class Play : IDisposable
         Console.WriteLine(MilestoneLine(Clock(), name, Pl.GetStaminaRank(), Pl.GetMoney(), Supplies(), Pl.GetWorldPow(), levels));
         Console.Out.Flush();
         Shot(name);
-        if (name == until_) throw new ReachedException();
+        if (name == until_ || alsoNamed != null && Shown(alsoNamed) == until_) throw new ReachedException();
         Fault? unbuilt = driver_.Faults.FirstOrDefault(f => f.Detail.Contains(nameof(NotImplementedException), StringComparison.Ordinal));
         if (unbuilt != null) throw new DeadEndException($"{name}: {unbuilt}");
     }
