@@ -57,7 +57,13 @@ internal sealed partial class Play
         Settle("after placing the facility");
         if (App.frmGame_.state_ != GameForm.STATE_MAIN) Press(Key.X, 5);
         Settle("after building");
-        if (Pl.GetMoney() != money - model.buildCost_) throw new DeadEndException($"building: placing {model.name_} cost {money - Pl.GetMoney()}, not {model.buildCost_}");
+        // The facility stands where it was placed, and no more than its price went: the crew's takings may come in while
+        // it is placed, so the purse can fall by less.
+        if (map.mapchips_[y][x] is not ShipInChip placed || !placed.IsBuildParentChip() || placed.building_.GetModel()?.id_ != model.id_)
+        {
+            throw new DeadEndException($"building: {model.name_} does not stand where it was placed");
+        }
+        if (money - Pl.GetMoney() > model.buildCost_) throw new DeadEndException($"building: placing {model.name_} cost {money - Pl.GetMoney()}, more than {model.buildCost_}");
         Console.WriteLine($"{Clock(),-20} built {model.name_} on the upper deck for {model.buildCost_}");
         ToTheDeck("after building");
         return true;

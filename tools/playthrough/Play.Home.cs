@@ -117,7 +117,8 @@ internal sealed partial class Play
             Until(() => Top == list, $"{t.name_}: the talks after the payment did not end", Key.Return);
             if (t.lvupStart_ != Lib.YES) throw new DeadEndException($"{t.name_}: paying {cost} did not start the improvement");
             Press(Key.X, 5);
-            Until(() => Top == App.frmGame_, "the treasure list did not close", Key.X);
+            // A talk may open over the game as the list closes; the settling reads it.
+            Until(() => FormManager.GetInstance().GetFormIndex(list) < 0, "the treasure list did not close", Key.X);
             Settle("after the treasure list");
             int wait = t.lvupTime_;
             WaitOnTheClock(wait + 1);

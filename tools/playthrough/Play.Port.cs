@@ -14,6 +14,9 @@ internal sealed partial class Play
     /// 2 system, 4 crew, 5 items), whose page then shows.</summary>
     SubForm BarEntry(int number, string what)
     {
+        // The game's clock check may be up, and what opens after it is read away, before the menu key goes.
+        AfterTheClockCheck();
+        if (Top != App.frmGame_) Settle($"{what}: before the menu bar");
         if (Top != App.frmGame_) throw new DeadEndException($"{what}: the game form is not on top");
         Press(Key.X, 5);
         AfterTheClockCheck();
