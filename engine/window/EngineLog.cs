@@ -26,7 +26,7 @@ public static class EngineLog
 
     private static void Write(string level, string text)
     {
-        string line = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level}: {text}";
+        string line = WellFormed($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level}: {text}");
         lock (gate)
         {
             Console.Error.WriteLine(line);
@@ -43,5 +43,24 @@ public static class EngineLog
                 Console.Error.WriteLine("The log file could not be written: " + error.Message);
             }
         }
+    }
+
+    /// <summary>The text with every half of a surrogate pair that stands alone replaced by U+FFFD: a line may quote a
+    /// reply's bytes, and an encoder that refuses such halves must not fail the write.</summary>
+    public static string WellFormed(string text)
+    {
+        char[]? fixedText = null;
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            {
+                i++;
+                continue;
+            }
+            if (!char.IsSurrogate(text[i])) continue;
+            fixedText ??= text.ToCharArray();
+            fixedText[i] = '\uFFFD';
+        }
+        return fixedText == null ? text : new string(fixedText);
     }
 }
