@@ -138,6 +138,92 @@ public class UiArtTests
         Assert.True(Key(com, 56, 11).Texture >= 0, "56 needs the point after the colon");
     }
 
+    /// <summary>The ring fills every gap of two points or less, so the money mark reads as a G and not as one more 6
+    /// only where its mouth lets the ground in towards its stem: at 1x "500G" read "5006" while the ring shut the mouth.
+    /// The 6's ground reaches no further in than its right column.</summary>
+    [Fact]
+    public void TheMoneyMarksMouthLetsTheGroundInWhereTheSixIsShut()
+    {
+        RecordArt com = Compile("com");
+        foreach (string strip in new[] { "yellow", "gold", "white" })
+        {
+            // Columns of the 6-point mask: the stem is 0 and 1, its ring 2.
+            int mark = DeepestGround(com.Pictures!.Get($"{strip}_coin", "", 0));
+            int six = DeepestGround(com.Pictures.Get($"{strip}_6", "", 0));
+            Assert.True(mark <= 3, $"{strip}_coin lets the ground in to column {mark}");
+            Assert.True(six >= 5, $"{strip}_6 lets the ground in to column {six}");
+        }
+    }
+
+    /// <summary>The leftmost column of a big glyph's mask, within its own rows, that the ground outside the cell reaches.</summary>
+    static int DeepestGround(Picture glyph)
+    {
+        bool[,] open = Outside(glyph);
+        for (int x = 1; x < glyph.Width - 1; x++)
+            for (int y = 1; y < glyph.Height - 1; y++)
+                if (open[x, y]) return x - 1;
+        return glyph.Width;
+    }
+
+    /// <summary>The figures on the top bar's stamina and rank plates are the cream digits: cream on a cream plate
+    /// showed only their ring. Every shade of the digits' ink stands out from the plate's face by 3 : 1 or more.</summary>
+    [Theory]
+    [InlineData("stamina_plate")]
+    [InlineData("rank_plate")]
+    public void TheTopBarsFiguresReadOnTheirPlates(string plate)
+    {
+        Palette palette = Palette.Load(Path.Combine(ContentRoot, "art", "palette.pal"), "art/palette.pal");
+        RecordArt com = Compile("com"), game = Compile("game");
+        Picture face = game.Pictures!.Get(plate, "", 0);
+        char ground = face[face.Width / 2, face.Height / 2];
+        Picture zero = com.Pictures!.Get("cream_0", "", 0);
+        char ring = zero[0, zero.Height / 2];
+        foreach (char ink in zero.Symbols().Where(s => s != ring))
+        {
+            double contrast = Contrast(palette.Argb(ink), palette.Argb(ground));
+            Assert.True(contrast >= 3, $"the digits' {ink} on {plate}'s {ground}: {contrast:0.0} : 1");
+        }
+    }
+
+    static double Contrast(uint a, uint b)
+    {
+        static double Luminance(uint argb)
+        {
+            static double Linear(uint c) => c / 255.0 <= 0.04045 ? c / 255.0 / 12.92 : Math.Pow((c / 255.0 + 0.055) / 1.055, 2.4);
+            return 0.2126 * Linear((argb >> 16) & 0xff) + 0.7152 * Linear((argb >> 8) & 0xff) + 0.0722 * Linear(argb & 0xff);
+        }
+        double la = Luminance(a), lb = Luminance(b);
+        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
+    }
+
+    /// <summary>The clear pixels that reach the picture's border through clear pixels, side by side.</summary>
+    static bool[,] Outside(Picture glyph)
+    {
+        var reached = new bool[glyph.Width, glyph.Height];
+        var todo = new Stack<(int X, int Y)>();
+        for (int x = 0; x < glyph.Width; x++)
+        {
+            todo.Push((x, 0));
+            todo.Push((x, glyph.Height - 1));
+        }
+        for (int y = 0; y < glyph.Height; y++)
+        {
+            todo.Push((0, y));
+            todo.Push((glyph.Width - 1, y));
+        }
+        while (todo.TryPop(out var p))
+        {
+            if (p.X < 0 || p.Y < 0 || p.X >= glyph.Width || p.Y >= glyph.Height) continue;
+            if (reached[p.X, p.Y] || glyph[p.X, p.Y] != Palette.Transparent) continue;
+            reached[p.X, p.Y] = true;
+            todo.Push((p.X - 1, p.Y));
+            todo.Push((p.X + 1, p.Y));
+            todo.Push((p.X, p.Y - 1));
+            todo.Push((p.X, p.Y + 1));
+        }
+        return reached;
+    }
+
     /// <summary>The regions of clear pixels, joined edge to edge, that do not reach the picture's border.</summary>
     static int Hollows(Picture glyph)
     {
