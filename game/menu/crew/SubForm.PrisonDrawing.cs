@@ -7,6 +7,9 @@ public partial class SubForm
     static readonly int COLOR_PRISON_COMMAND = Graphics.GetColorOfRGB(128, 128, 255);
     static readonly int COLOR_PRISON_NONE = Graphics.GetColorOfRGB(255, 128, 128);
     static readonly int COLOR_PRISON_GREY = Graphics.GetColorOfRGB(128, 128, 128);
+    static readonly int COLOR_COLUMN_HEADING_EDGE = Graphics.GetColorOfRGB(35, 96, 101);
+    /// <summary>Room kept between a prisoner's title and the column after it.</summary>
+    const int PRISON_TITLE_GAP = 6;
     static readonly string[] PRISON_COLUMN_TITLES = ["賞金額", "ｼﾞｮﾌﾞﾏｽﾀｰ", "職業"];
 
     public void DrawPrizonCrewList(Graphics g)
@@ -16,10 +19,7 @@ public partial class SubForm
         if (mode_ == PRIZON_CREW_MODE_NORMAL && !ship) return;
         DrawWindow(g, 229, 181, 0, WINDOW_OFFSET_Y, PrisonTitle(player));
 
-        g.SetColor(AppData.COLOR_FONT_WHITE);
-        string column = PRISON_COLUMN_TITLES[PrisonColumn];
-        if (Jp()) g.DrawString(column, 169, 27);
-        else g.DrawString(column, 217, 27, Graphics.ANCHOR_RIGHT);
+        DrawListColumnHeading(g, null, LT(PRISON_COLUMN_TITLES[PrisonColumn]));
 
         g.SetColor(191, 172, 147);
         g.DrawRect(10, 44, 208, 128);
@@ -53,6 +53,15 @@ public partial class SubForm
         {
             DrawPrisonerMenu(g, c);
         }
+    }
+
+    /// <summary>The heading over a prisoner list's right-hand column, white as the window's other words, with the window
+    /// rim's dark teal round it: the band it stands on is the window's pale top.</summary>
+    public static void DrawListColumnHeading(Graphics g, TextFormat lf, string heading)
+    {
+        g.SetColor(AppData.COLOR_FONT_WHITE);
+        if (Jp()) g.DrawStringBold(lf, heading, 169, 27, COLOR_COLUMN_HEADING_EDGE);
+        else g.DrawStringBold(lf, heading, 217, 27, COLOR_COLUMN_HEADING_EDGE, Graphics.ANCHOR_RIGHT);
     }
 
     string PrisonTitle(Player player) => mode_ switch
@@ -141,7 +150,7 @@ public partial class SubForm
             apdat_.DrawNumImage(g, AppData.RESCOM_SEB_NUM_MINI, c.GetReaderLv(), 56, y + 8, 0, Graphics.ANCHOR_LEFT);
             int columnLeft = DrawPrisonerColumn(g, c, y);
             // A long title stops short of the column.
-            int room = Math.Max(0, columnLeft - 66);
+            int room = Math.Max(0, columnLeft - 64 - PRISON_TITLE_GAP);
             g.SetColor(AppData.COLOR_FONT_BLACK);
             g.ClipRect(64, y - 2, room, 17, true);
             g.DrawString(NarrowRowFormat(g, c.GetAnotherName(), room), c.GetAnotherName(), 64, y + 2);

@@ -112,11 +112,9 @@ public partial class SubForm
     public void DrawNetBattleGetCrew(Graphics g)
     {
         DrawWindow(g, 229, 181, 0, WINDOW_OFFSET_Y, Language.TranslateText("賞金首", true), 0, 0, true, false, true);
-        g.SetColor(WHITE);
         string header = LT(BountyColumn == 0 ? "賞金額" : "ｼﾞｮﾌﾞﾏｽﾀｰ");
-        if (Jp()) g.DrawString(header, 169, 27);
-        // One step smaller, so that the translated header stays on the band above the list.
-        else g.DrawString(LF(BOUNTY_HEADER_FORMAT), header, 217, 27, Graphics.ANCHOR_RIGHT);
+        // One step smaller in translation, so that the header stays on the band above the list.
+        DrawListColumnHeading(g, Jp() ? null : LF(BOUNTY_HEADER_FORMAT), header);
         g.SetColor(191, 172, 147);
         g.DrawRect(10, 44, 208, 128);
         g.SetColor(219, 208, 196);
