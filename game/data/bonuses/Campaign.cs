@@ -227,7 +227,10 @@ public class Campaign : BaseData
             case BONUS_MONSTER:
                 return app.enemyModelList_[a].name_;
             case BONUS_MEDAL:
-                return Player.GetPointName(Player.POINT_MEDAL) + " " + a + Language.TranslateText("枚", true);
+                // English counts before the thing counted: "5 Medals", where the counter word would read "Medals 5pcs".
+                return japanese
+                    ? Player.GetPointName(Player.POINT_MEDAL) + " " + a + Language.TranslateText("枚", true)
+                    : a.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + Player.GetPointName(Player.POINT_MEDAL);
             case BONUS_EQUIP:
                 string equip = app.equipList_[a].GetName();
                 return japanese ? "装備 " + equip + " " + count + "個" : equip + " x" + count + " [" + Language.TranslateText("装備 ", true) + "]";

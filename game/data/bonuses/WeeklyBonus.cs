@@ -39,7 +39,7 @@ public class WeeklyBonus : BaseData
     public static string[] weekList = ["日", "月", "火", "水", "木", "金", "土"];
     public static string[] weekListEN = ["日曜日", "月曜日", "火曜日", "水曜日", "木曜日", "金曜日", "土曜日"];
 
-    static readonly string[] DAY_WORDS = ["First", "Second", "Third", "Fourth", "Fifth", "Sixth", "Seventh", "Eigthth", "Ninth"];
+    static readonly string[] DAY_WORDS = ["First", "Second", "Third", "Fourth", "Fifth", "Sixth", "Seventh", "Eighth", "Ninth"];
 
     public string name_;
     public int type_;

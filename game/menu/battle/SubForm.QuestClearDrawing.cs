@@ -253,7 +253,7 @@ public partial class SubForm
             {
                 g.SetColor(AppData.COLOR_FONT_BLACK);
                 g.DrawString(LF("10,-2,+1"), LT("ｸｴｽﾄｽｺｱ"), 72, 90);
-                DrawScore(g, ClearScore, 172, 91, 1);
+                DrawScore(g, ClearScore, 172, 91, Lib.NO);
             }
         }
         if (f >= 20)
@@ -266,7 +266,8 @@ public partial class SubForm
                 g.SetColor(AppData.COLOR_FONT_BLACK);
                 g.DrawString(LF("10,-2,+1"), LT("累計"), 59, y + 4);
                 long total = apdat_.player_.GetTotalQuestScore() + ClearScore;
-                DrawScore(g, total, 186, y + 5, 0);
+                // A running total is no gain: no plus sign before it.
+                DrawScore(g, total, 186, y + 5, Lib.NO);
             }
         }
         if (f >= 30)

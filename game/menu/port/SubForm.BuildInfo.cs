@@ -13,6 +13,9 @@ public partial class SubForm
     /// <summary>Parameter icon of the area effects.</summary>
     const int AREA_EFFECT_ICON = 4;
     const int RESOURCE_ICON_FRAME = 0;
+    /// <summary>Right edges of a use's price: money, and the supplies' figure.</summary>
+    const int USE_COST_MONEY_RIGHT = 196;
+    const int USE_COST_DIGITS_RIGHT = 184;
     const int DIGIT_FRAME_UNIT = 10;
 
     static readonly int YIELD_TEXT = Graphics.GetColorOfRGB(144, 201, 255);
@@ -287,17 +290,34 @@ public partial class SubForm
         if (m.costType_ == ShipInChipModel.COST_TYPE_MONEY)
         {
             ad.resCom_.DrawSeb(g, 31, 95, AppData.RESCOM_SEB_ROLL_MONEY);
-            Lib.DrawCommaNum(g, cost, 196, 97, Graphics.ANCHOR_RIGHT, 1, 0);
+            Lib.DrawCommaNum(g, cost, USE_COST_MONEY_RIGHT, 97, Graphics.ANCHOR_RIGHT, 1, 0);
         }
         else
         {
             ad.resCom_.DrawSeb(g, 32, 93, AppData.RESCOM_SEB_RESEARCH_POINT_ICON, RESOURCE_ICON_FRAME);
-            ad.DrawNumImage(g, AppData.RESCOM_SEB_NUM_YELLOW_2, cost, 184, 97, 0, Graphics.ANCHOR_RIGHT);
-            g.SetColor(AppData.COLOR_FONT_WHITE);
-            g.DrawString(LT("個"), 186, 96);
+            DrawResourceCost(g, ad, cost);
         }
         g.SetColor(AppData.COLOR_FONT_WHITE);
         g.DrawString(LT("利用"), 50, 96);
+    }
+
+    /// <summary>The supplies a use takes. The English unit is a whole word, wider than the room after the figure, so it
+    /// ends where the money row's figure ends and the figure stands before it.</summary>
+    static void DrawResourceCost(Graphics g, AppData ad, int cost)
+    {
+        string unit = LT("個");
+        int digitsRight = USE_COST_DIGITS_RIGHT;
+        g.SetColor(AppData.COLOR_FONT_WHITE);
+        if (Jp())
+        {
+            g.DrawString(unit, USE_COST_DIGITS_RIGHT + 2, 96);
+        }
+        else
+        {
+            g.DrawString(unit, USE_COST_MONEY_RIGHT, 96, Graphics.ANCHOR_RIGHT);
+            digitsRight = USE_COST_MONEY_RIGHT - g.StringWidth(unit) - 3;
+        }
+        ad.DrawNumImage(g, AppData.RESCOM_SEB_NUM_YELLOW_2, cost, digitsRight, 97, 0, Graphics.ANCHOR_RIGHT);
     }
 
     static void DrawParamRow(Graphics g, AppData ad, ShipInBuild build, ShipInChipModel m)

@@ -140,6 +140,9 @@ public partial class SubForm
         DrawLRArrow(g, x + 20, y + 10, x + 177, false);
     }
 
+    /// <summary>Width of the bonus line between the box's page arrows.</summary>
+    const int WEEKLY_EXPLAIN_ROOM = 156;
+
     /// <summary>The date words of a bonus on one line, the "&lt;bold&gt;" parts in white with a blue outline.</summary>
     void DrawBonusExplain(Graphics g, int x, int y, string explain, int size)
     {
@@ -155,22 +158,26 @@ public partial class SubForm
             pieces.Add((text, bold >= 0));
         }
 
+        // A translated rule can be wider than the room between the page arrows: the whole line is drawn smaller then.
+        TextFormat lf = NarrowRowFormat(g, string.Concat(pieces.Select(piece => piece.Text)), WEEKLY_EXPLAIN_ROOM);
+        Font font = g.GetFont(null);
+        int Width(string text) => lf == null ? g.StringWidth(text) : font.StringWidth(lf, text);
         int total = 0;
-        foreach (var piece in pieces) total += g.StringWidth(piece.Text);
+        foreach (var piece in pieces) total += Width(piece.Text);
         int px = x + (221 - total) / 2;
         foreach (var (text, isBold) in pieces)
         {
             if (isBold)
             {
                 g.SetColor(255, 255, 255);
-                g.DrawStringBold(text, px, y + 5, Graphics.GetColorOfRGB(0, 146, 251));
+                g.DrawStringBold(lf, text, px, y + 5, Graphics.GetColorOfRGB(0, 146, 251));
             }
             else
             {
                 g.SetColor(56, 195, 235);
-                g.DrawString(text, px, y + 5);
+                g.DrawString(lf, text, px, y + 5);
             }
-            px += g.StringWidth(text);
+            px += Width(text);
         }
     }
 

@@ -1,4 +1,5 @@
 using data;
+using Tidewake.Tests.Framework.Localisation;
 using Tidewake.Tests.Framework.Runtime;
 using Xunit;
 
@@ -76,6 +77,9 @@ public class BonusTests : BareGlobalState
         {
             Assert.True(bonus.Check(2026, 12, 3, 5));
             Assert.StartsWith("Third Day ", bonus.explain_);
+            bonus.script_ = [[WeeklyBonus.SCR_DAY, 8]];
+            Assert.True(bonus.Check(2026, 12, 8, 3));
+            Assert.StartsWith("Eighth Day ", bonus.explain_);
             bonus.script_ = [[WeeklyBonus.SCR_DAY, 15]];
             Assert.True(bonus.Check(2026, 12, 15, 3));
             Assert.StartsWith("15 Day ", bonus.explain_);
@@ -85,6 +89,22 @@ public class BonusTests : BareGlobalState
         });
         TestLanguage.Use(TestLanguage.Japanese, () => Assert.True(bonus.Check(2026, 12, 0, 3)));
         Assert.Equal("0日ﾎﾞｰﾅｽ", bonus.explain_);
+    }
+
+    /// <summary>A count and a date rule as English puts them: the count before what it counts, and a rule that reads as
+    /// one before the word "Bonus".</summary>
+    [Fact]
+    public void CountsAndDateRulesBuiltInCodeReadAsEnglish()
+    {
+        using var language = new LanguageState();
+        Language.SetTextTable(GameTexts.TextTable);
+        var sale = new WeeklyBonus { script_ = [[WeeklyBonus.SCR_END_DAY, 0]] };
+        Assert.True(sale.Check(2026, 12, 30, 4));
+        // The page's strip draws the bold part as the rule and the rest after it.
+        Assert.Equal("<bold>Dates ending in 0</bold> Bonus", sale.explain_);
+
+        var hunt = new Campaign { bonus_ = [Campaign.BONUS_MEDAL, 5, 0] };
+        Assert.Equal("5 Medals", hunt.GetPrizeName());
     }
 
     static Campaign CampaignOf(int year, int month, int[] startDay, int period) => new()
