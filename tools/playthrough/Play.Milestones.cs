@@ -28,8 +28,9 @@ internal sealed partial class Play
         Trained, FoodBought, GearBought, EggHatched, HomeCall, TreasureUpgraded, QuestTeamAdded, CrewMemberHired,
     ];
 
-    /// <summary>A crew member's change of job, "Wren Marlow a Gunner": the member's name, then the new job's.</summary>
-    static string JobMilestone(string who, string job) => $"{who} a {job}";
+    /// <summary>A crew member's change of job, "Wren Marlow a Gunner", "Wren Marlow an Archer": the member's name, then
+    /// the new job's.</summary>
+    static string JobMilestone(string who, string job) => $"{who} {(job.Length > 0 && "AEIOU".Contains(job[0]) ? "an" : "a")} {job}";
 
     /// <summary>Every milestone that the play can reach, by kind: its own steps and chapter ends, and the quests, islands,
     /// seas, pirates and countries of the content, whose names the play prints as it clears or reaches them.</summary>

@@ -143,10 +143,11 @@ internal sealed partial class Play
         for (int frame = 0; frame < CourseLimit; frame++)
         {
             if (Pl.searchCourse_ == null && Top == App.frmGame_) break;
+            // The course's battle under way, whichever screen shows it: a defeat names the group that won it.
+            if (Pl.searchCourse_?.battle_ is SearchBattle battle) lastGroup_ = battle.enemyGroupID_;
             switch (Top)
             {
                 case SubForm { type_: SubForm.TYPE_QUEST_BATTLE } screen:
-                    if (screen.searchBattle_ != null) lastGroup_ = screen.searchBattle_.enemyGroupID_;
                     if (frame % 5 == 0) UseCheers(screen.searchBattle_);
                     break;
                 case SubForm { type_: SubForm.TYPE_LOSE } lose when lose.loopCounter_ >= 10 && frame % 10 == 0:

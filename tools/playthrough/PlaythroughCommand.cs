@@ -24,9 +24,9 @@ public static class PlaythroughCommand
         command.SetAction(parsed =>
         {
             string? at = parsed.GetValue(start);
-            if (at != null && ParseStart(at) == null)
+            if (at != null && StartRefusal(at) is string refused)
             {
-                Console.Error.WriteLine($"--start: \"{at}\" is no date and time");
+                Console.Error.WriteLine(refused);
                 return 2;
             }
             if (parsed.GetValue(until) is string milestone && UnknownMilestone(milestone) is string refusal)
@@ -48,6 +48,23 @@ public static class PlaythroughCommand
         var refusal = new System.Text.StringBuilder($"--until: \"{milestone}\" is no milestone of the play, which reaches these:");
         foreach ((string kind, string[] names) in Play.KnownMilestones(content)) refusal.Append($"\n  {kind}: {string.Join(", ", names)}");
         return refusal.ToString();
+    }
+
+    /// <summary>The first and the last start the game's clock can be given: its times count milliseconds from the
+    /// first, and a run plays some three days of clock and looks at the month's and the campaigns' ends after the
+    /// last.</summary>
+    internal static readonly DateTimeOffset EarliestStart = new(1970, 1, 1, 0, 0, 0, TimeSpan.Zero);
+    internal static readonly DateTimeOffset LatestStart = new(9998, 12, 31, 23, 59, 0, TimeSpan.Zero);
+
+    /// <summary>Why the play cannot start its clock at <paramref name="text"/>; null when it can.</summary>
+    internal static string? StartRefusal(string text)
+    {
+        if (ParseStart(text) is not DateTimeOffset at) return $"--start: \"{text}\" is no date and time";
+        if (at < EarliestStart || at > LatestStart)
+        {
+            return $"--start: \"{text}\" is outside the times the game's clock can be started at, {EarliestStart:yyyy-MM-dd'T'HH:mm} to {LatestStart:yyyy-MM-dd'T'HH:mm} UTC";
+        }
+        return null;
     }
 
     /// <summary>A date and time as the options write it, in UTC unless it names its offset; null when it is none.</summary>

@@ -30,19 +30,34 @@ public sealed class PlayOptionsTests
         Assert.Equal(2, code);
         Assert.StartsWith("--until: \"nosuch\" is no milestone of the play", said, StringComparison.Ordinal);
         // The steps of the play, the chapters' ends and the content's names are listed, each kind on its line.
-        foreach (string known in new[] { "second recruit", "Coralreach done", "an egg hatched", "Palm Path", "Gullrock", "Gull Reef", "Black Tide", "Emberkeys", "NAME a Gunner" })
+        foreach (string known in new[] { "second recruit", "Coralreach done", "an egg hatched", "Palm Path", "Gullrock", "Gull Reef", "Black Tide", "Emberkeys", "NAME a Gunner", "NAME an Archer", "NAME an Admiral" })
         {
             Assert.Contains(known, said, StringComparison.Ordinal);
         }
     }
 
-    [Fact]
-    public void ABadStartIsRefused()
+    [Theory]
+    [InlineData("2027-02-29T03:00", "is no date and time")]
+    [InlineData("", "is no date and time")]
+    // A date the calendar holds but the game's clock cannot run from: the play failed two minutes in.
+    [InlineData("9999-12-31T23:59", "is outside the times the game's clock can be started at, 1970-01-01T00:00 to 9998-12-31T23:59 UTC")]
+    [InlineData("0001-01-01", "is outside the times")]
+    [InlineData("1970-01-01T00:30+01:00", "is outside the times")]
+    public void ABadStartIsRefused(string start, string why)
     {
-        (int code, string said) = Run("--start", "2027-02-29T03:00");
+        (int code, string said) = Run("--start", start);
 
         Assert.Equal(2, code);
-        Assert.Equal("--start: \"2027-02-29T03:00\" is no date and time", said.Trim());
+        Assert.StartsWith($"--start: \"{start}\" {why}", said.Trim(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("1970-01-01T00:00Z")]
+    [InlineData("9998-12-31T23:59")]
+    [InlineData("2030-01-01T04:00-08:00")]
+    public void AStartTheClockCanRunFromIsTaken(string start)
+    {
+        Assert.Null(PlaythroughCommand.StartRefusal(start));
     }
 
     [Theory]
@@ -62,6 +77,8 @@ public sealed class PlayOptionsTests
     [InlineData("Smoke Reef", true)]
     [InlineData("Black Tide", true)]
     [InlineData("Wren Marlow a Gunner", true)]
+    [InlineData("Wren Marlow an Archer", true)]
+    [InlineData("Wren Marlow a Archer", false)]
     [InlineData("palm path", false)]
     [InlineData(" a Gunner", false)]
     [InlineData("Wren Marlow a Pastry Chef", false)]
