@@ -57,35 +57,30 @@ internal sealed class EntryPanel(string title, string text, TextEntryMode mode, 
         return false;
     }
 
-    /// <summary>Draws the panel over the window.</summary>
+    /// <summary>Draws the panel over the window: the game's window with the title on its plate, the field as its cream
+    /// box, and the two buttons.</summary>
     public void Draw(int w, int h)
     {
-        float s = OverlayKit.Scale, pad = 16 * s, buttonHeight = 40 * s;
-        float width = MathF.Min(w - 2 * pad, 440 * s);
-        GuiStyle titleStyle = OverlayKit.Style(19, bold: true), textStyle = OverlayKit.Style(18);
+        float s = OverlayKit.Scale, d = OverlayKit.Dot, pad = 6 * d;
+        float width = OverlayKit.WindowWidth(w, 440);
+        GuiStyle titleStyle = OverlayKit.Style(18, colour: OverlayKit.PlateInk), textStyle = OverlayKit.Style(18);
         float lineHeight = textStyle.CalcSize("Ag").Y;
         string shown = mode == TextEntryMode.Password ? new string('•', text.Length) : text.ToString();
-        List<string> lines = OverlayKit.Wrap(shown + "|", textStyle, width - 4 * pad);
-        float fieldHeight = Math.Min(Math.Max(1, lines.Count), 6) * lineHeight + 12 * s;
-        // A title may run to several lines ("\n" or wrapping); the field starts below the last of them.
-        List<string> titleLines = string.IsNullOrEmpty(title) ? [] : OverlayKit.Wrap(title, titleStyle, width - 2 * pad);
-        float titleLineHeight = titleStyle.CalcSize("Ag").Y;
-        float titleHeight = titleLines.Count == 0 ? 0 : titleLines.Count * titleLineHeight + 8 * s;
-        float height = pad + titleHeight + fieldHeight + pad + buttonHeight + pad;
-        var box = new RectF((w - width) / 2, MathF.Max(pad, (h - height) / 3), width, height);
+        List<string> lines = OverlayKit.Wrap(shown + "|", textStyle, width - 12 * d - 2 * pad);
+        int rows = Math.Min(Math.Max(1, lines.Count), 6);
+        // A title may run to several lines ("\n" or wrapping); the plate grows to hold them.
+        List<string> titleLines = string.IsNullOrEmpty(title) ? [] : OverlayKit.Wrap(title, titleStyle, width - 32 * d);
 
         Gui.Fill(new RectF(0, 0, w, h), OverlayKit.Dim);
-        OverlayKit.Box(box, OverlayKit.Panel);
-        for (int i = 0; i < titleLines.Count; i++)
-            Gui.Label(new RectF(box.X + pad, box.Y + pad + i * titleLineHeight, width - 2 * pad, titleLineHeight), titleLines[i], titleStyle);
-        var field = new RectF(box.X + pad, box.Y + pad + titleHeight, width - 2 * pad, fieldHeight);
-        OverlayKit.Box(field, OverlayKit.Field);
-        Gui.BeginGroup(new RectF(field.X + pad, field.Y + 6 * s, field.Width - 2 * pad, field.Height - 12 * s));
-        int first = Math.Max(0, lines.Count - 6);
+        OverlayKit.Layout frame = OverlayKit.Frame(w, h, width, titleLines, titleStyle, rows * lineHeight + 2 * pad,
+            OverlayKit.Snap(40 * s), place: 1 / 3f);
+        RectF field = frame.Content;
+        OverlayKit.Box(field);
+        Gui.BeginGroup(new RectF(field.X + pad, field.Y + pad, MathF.Max(0, field.Width - 2 * pad), MathF.Max(0, field.Height - 2 * pad)));
+        int first = Math.Max(0, lines.Count - rows);
         for (int i = first; i < lines.Count; i++) Gui.Label(new RectF(0, (i - first) * lineHeight, field.Width, lineHeight), lines[i], textStyle);
         Gui.EndGroup();
-        buttons = OverlayKit.Buttons(new RectF(box.X + pad, box.Bottom - pad - buttonHeight, width - 2 * pad, buttonHeight),
-            [okLabel, cancelLabel], buttonsFocused ? chosen : 0);
+        buttons = OverlayKit.Buttons(frame.ButtonRow, [okLabel, cancelLabel], buttonsFocused ? chosen : 0);
     }
 
     private void Append(string typed)

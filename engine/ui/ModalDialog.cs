@@ -151,40 +151,37 @@ public static class ModalDialog
 
     private static RectF[] DrawMessage(string title, string message, IReadOnlyList<string> buttons, int chosen, int w, int h)
     {
-        float s = OverlayKit.Scale, pad = 16 * s, buttonHeight = 40 * s;
-        float width = MathF.Min(w - 2 * pad, 440 * s);
-        GuiStyle titleStyle = OverlayKit.Style(19, bold: true), textStyle = OverlayKit.Style(18);
-        List<string> lines = OverlayKit.Wrap(message, textStyle, width - 2 * pad);
-        float titleHeight = string.IsNullOrEmpty(title) ? 0 : titleStyle.CalcSize("Ag").Y + 8 * s;
+        float s = OverlayKit.Scale, d = OverlayKit.Dot, pad = 8 * d;
+        float width = OverlayKit.WindowWidth(w, 440);
+        GuiStyle titleStyle = OverlayKit.Style(18, colour: OverlayKit.PlateInk), textStyle = OverlayKit.Style(18);
+        List<string> titleLines = string.IsNullOrEmpty(title) ? [] : OverlayKit.Wrap(title, titleStyle, width - 32 * d);
+        List<string> lines = OverlayKit.Wrap(message, textStyle, width - 12 * d - 2 * pad);
         float lineHeight = textStyle.CalcSize("Ag").Y;
-        float height = MathF.Min(h - 2 * pad, pad + titleHeight + lines.Count * lineHeight + pad + buttonHeight + pad);
-        var box = new RectF((w - width) / 2, (h - height) / 2, width, height);
 
         Gui.Fill(new RectF(0, 0, w, h), OverlayKit.Dim);
-        OverlayKit.Box(box, OverlayKit.Panel);
-        float y = box.Y + pad;
-        if (titleHeight > 0) Gui.Label(new RectF(box.X + pad, y, width - 2 * pad, titleHeight), title, titleStyle);
-        y += titleHeight;
-        Gui.BeginGroup(new RectF(box.X + pad, y, width - 2 * pad, box.Bottom - pad - buttonHeight - pad - y));
-        for (int i = 0; i < lines.Count; i++) Gui.Label(new RectF(0, i * lineHeight, width, lineHeight), lines[i], textStyle);
+        OverlayKit.Layout frame = OverlayKit.Frame(w, h, width, titleLines, titleStyle, lines.Count * lineHeight + 2 * pad,
+            OverlayKit.Snap(40 * s));
+        // The words stand centred in the game's cream box, as in its own message windows.
+        OverlayKit.Box(frame.Content);
+        RectF words = frame.Content;
+        Gui.BeginGroup(new RectF(words.X, words.Y + pad, words.Width, MathF.Max(0, words.Height - 2 * pad)));
+        for (int i = 0; i < lines.Count; i++) OverlayKit.Centred(new RectF(0, i * lineHeight, words.Width, lineHeight), lines[i], textStyle);
         Gui.EndGroup();
-        return OverlayKit.Buttons(new RectF(box.X + pad, box.Bottom - pad - buttonHeight, width - 2 * pad, buttonHeight), buttons, chosen);
+        return OverlayKit.Buttons(frame.ButtonRow, buttons, chosen);
     }
 
     private static RectF[] DrawList(string title, IReadOnlyList<string> items, int chosen, int w, int h)
     {
-        float s = OverlayKit.Scale, pad = 16 * s, rowHeight = 36 * s, gap = 6 * s;
-        float width = MathF.Min(w - 2 * pad, 360 * s);
-        GuiStyle titleStyle = OverlayKit.Style(19, bold: true), itemStyle = OverlayKit.Style(18);
-        float titleHeight = titleStyle.CalcSize("Ag").Y + 8 * s;
-        int visible = Math.Max(1, Math.Min(items.Count, (int)((h - 4 * pad - titleHeight) / (rowHeight + gap))));
+        float s = OverlayKit.Scale, d = OverlayKit.Dot, rowHeight = OverlayKit.Snap(36 * s), gap = 3 * d;
+        float width = OverlayKit.WindowWidth(w, 360);
+        GuiStyle titleStyle = OverlayKit.Style(18, colour: OverlayKit.PlateInk);
+        List<string> titleLines = OverlayKit.Wrap(title, titleStyle, width - 32 * d);
+        float roomForRows = h - 4 * d - OverlayKit.PlateHeight(titleLines.Count, titleStyle.CalcSize("Ag").Y) - 16 * d;
+        int visible = Math.Max(1, Math.Min(items.Count, (int)((roomForRows + gap) / (rowHeight + gap))));
         int first = Math.Clamp(chosen - visible + 1, 0, Math.Max(0, items.Count - visible));
-        float height = pad + titleHeight + visible * (rowHeight + gap) + pad;
-        var box = new RectF((w - width) / 2, (h - height) / 2, width, height);
 
         Gui.Fill(new RectF(0, 0, w, h), OverlayKit.Dim);
-        OverlayKit.Box(box, OverlayKit.Panel);
-        Gui.Label(new RectF(box.X + pad, box.Y + pad, width - 2 * pad, titleHeight), title, titleStyle);
+        OverlayKit.Layout frame = OverlayKit.Frame(w, h, width, titleLines, titleStyle, visible * (rowHeight + gap) - gap, 0);
         var areas = new RectF[items.Count];
         for (int i = 0; i < items.Count; i++)
         {
@@ -193,10 +190,8 @@ public static class ModalDialog
                 areas[i] = new RectF(-1, -1, 0, 0);
                 continue;
             }
-            areas[i] = new RectF(box.X + pad, box.Y + pad + titleHeight + (i - first) * (rowHeight + gap), width - 2 * pad, rowHeight);
-            OverlayKit.Box(areas[i], i == chosen ? OverlayKit.ButtonChosen : OverlayKit.Button);
-            GuiStyle rowStyle = i == chosen ? itemStyle : OverlayKit.Style(18, colour: OverlayKit.ButtonInk);
-            Gui.Label(new RectF(areas[i].X + 10 * s, areas[i].Y + (rowHeight - itemStyle.CalcSize("Ag").Y) / 2, areas[i].Width, rowHeight), items[i], rowStyle);
+            areas[i] = new RectF(frame.Content.X, frame.Content.Y + (i - first) * (rowHeight + gap), frame.Content.Width, rowHeight);
+            OverlayKit.Button(areas[i], items[i], i == chosen);
         }
         return areas;
     }

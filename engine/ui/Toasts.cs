@@ -55,14 +55,13 @@ public static class Toasts
     private static void Draw(int w, int h)
     {
         if (Current is not { } text) return;
-        float s = OverlayKit.Scale, pad = 10 * s;
-        GuiStyle style = OverlayKit.Style(16, colour: OverlayKit.ButtonInk);
-        List<string> lines = OverlayKit.Wrap(text, style, w * 0.8f - 2 * pad);
+        float s = OverlayKit.Scale, d = OverlayKit.Dot;
+        GuiStyle style = OverlayKit.Style(17, colour: OverlayKit.PlateInk);
+        List<string> lines = OverlayKit.Wrap(text, style, w * 0.8f - 16 * d);
         float lineHeight = style.CalcSize("Ag").Y;
-        float width = lines.Max(l => style.CalcSize(l).X) + 2 * pad, height = lines.Count * lineHeight + 2 * pad;
-        var box = new RectF((w - width) / 2, h - height - 40 * s, width, height);
-        // A wooden plate with light letters, framed as the game's windows are.
-        OverlayKit.Box(new RectF(box.X - 4 * OverlayKit.Dot, box.Y - 4 * OverlayKit.Dot, box.Width + 8 * OverlayKit.Dot, box.Height + 8 * OverlayKit.Dot), OverlayKit.Button);
-        for (int i = 0; i < lines.Count; i++) Gui.Label(new RectF(box.X + pad, box.Y + pad + i * lineHeight, width, lineHeight), lines[i], style);
+        float width = MathF.Ceiling((lines.Max(l => style.CalcSize(l).X) + 16 * d) / d) * d;
+        float height = OverlayKit.PlateHeight(lines.Count, lineHeight);
+        // One of the game's blue title plates, with its brass corners and light letters.
+        OverlayKit.Plate(new RectF(MathF.Round((w - width) / 2), MathF.Round(h - height - 40 * s), width, height), lines, style);
     }
 }

@@ -61,45 +61,128 @@ public sealed class DialogTests
         throw new DirectoryNotFoundException("no content/art/palette.pal above the test assembly");
     }
 
+    /// <summary>A message box is the game's own window: a blue title plate with brass corners carrying the title in light
+    /// letters, sea glass, and the words centred in a cream box, not a flat panel with its words at the left.</summary>
     [Fact]
-    public void ABlockingDialogWaitsInItsOwnLoopForTheKeyboardAndTheMouse()
+    public void AMessageIsDrawnAsTheGamesOwnWindow()
+    {
+        (Rgba[] pixels, int w, int h, float dot) = Shown(() => ModalDialog.Show("Message", "Quit the game?", ["Yes", "No"], 1));
+        bool Is(Rgba p, int rgb) => Math.Abs(p.R * 255 - ((rgb >> 16) & 0xff)) < 2 && Math.Abs(p.G * 255 - ((rgb >> 8) & 0xff)) < 2
+            && Math.Abs(p.B * 255 - (rgb & 0xff)) < 2;
+        (int Left, int Top, int Right, int Bottom) Bounds(int rgb)
+        {
+            int left = w, top = h, right = -1, bottom = -1;
+            for (int y = 0; y < h; y++)
+                for (int x = 0; x < w; x++)
+                {
+                    if (!Is(pixels[y * w + x], rgb)) continue;
+                    (left, top, right, bottom) = (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x), Math.Max(bottom, y));
+                }
+            Assert.True(right >= 0, $"nothing drawn in #{rgb:x6}");
+            return (left, top, right, bottom);
+        }
+        static float Light(Rgba p) => 0.2126f * p.R + 0.7152f * p.G + 0.0722f * p.B;
+        // The letters' pixels between two rows, inside the given columns: their left and right ends.
+        (int Left, int Right) Letters(int top, int bottom, int left, int right, Func<Rgba, bool> letter)
+        {
+            int first = w, last = -1;
+            for (int y = top; y <= bottom; y++)
+                for (int x = left; x <= right; x++)
+                    if (letter(pixels[y * w + x])) (first, last) = (Math.Min(first, x), Math.Max(last, x));
+            Assert.True(last >= 0, "no letters");
+            return (first, last);
+        }
+
+        var plate = Bounds(0x1f5aa4);
+        var box = Bounds(0xf6f4e4);
+        Bounds(0xe8b63a);
+        Bounds(0xa2f2d2);
+        Assert.True(plate.Bottom < box.Top, "the title plate stands above the words' box");
+        // Rows clear of the brass corners, which are dark at their rims.
+        int corner = 6 * (int)dot;
+        var words = Letters(box.Top + corner, box.Bottom - corner, box.Left, box.Right, p => Light(p) < 0.3f);
+        Assert.InRange(words.Left - box.Left - (box.Right - words.Right), -corner / 2, corner / 2);
+        var title = Letters(plate.Top + corner, plate.Bottom - corner, plate.Left + corner, plate.Right - corner, p => Light(p) > 0.8f);
+        Assert.InRange(title.Left - plate.Left - (plate.Right - title.Right), -corner / 2, corner / 2);
+    }
+
+    /// <summary>Opens an overlay in the first update of a hidden default window, and answers the picture of the window
+    /// while it shows, rows top first, before Escape closes it, and the overlays' art pixel then.</summary>
+    static (Rgba[] Pixels, int Width, int Height, float Dot) Shown(Func<object?> open)
+    {
+        Rgba[]? pixels = null;
+        int width = 0, height = 0;
+        float dot = 0;
+        var captured = new ManualResetEventSlim();
+        int before = ModalDialog.Opened;
+        Played(new Asker(open), session =>
+        {
+            captured.Wait(20_000);
+            session.InjectKey(Key.Escape, true);
+        }, setUp: session => session.BeforeSwap = () =>
+        {
+            if (ModalDialog.Opened == before || captured.IsSet) return;
+            (width, height, dot) = (Gpu.TargetWidth, Gpu.TargetHeight, OverlayKit.Dot);
+            var copy = new Texture2D(width, height);
+            copy.ReadPixels(new RectI(0, 0, width, height), 0, 0);
+            var rows = new Rgba[width * height];
+            for (int y = 0; y < height; y++)
+                for (int x = 0; x < width; x++) rows[y * width + x] = copy.GetPixel(x, height - 1 - y);
+            pixels = rows;
+            captured.Set();
+        });
+        Assert.NotNull(pixels);
+        return (pixels, width, height, dot);
+    }
+
+    /// <summary>Opens a hidden window for a behaviour, plays into it from a thread of its own during the first frame,
+    /// then runs the checks while the window is still open.</summary>
+    static void Played(EngineBehaviour behaviour, Action<EngineSession> play, Action<EngineSession>? checks = null,
+        Action<EngineSession>? setUp = null)
     {
         string folder = Path.Combine(Path.GetTempPath(), "tidewake-dialog-" + Guid.NewGuid().ToString("N"));
-        var asker = new Asker(() => (
-            ModalDialog.Show("確認", "ゲームを終了します", ["はい", "いいえ"], 1),
-            ModalDialog.Show("Title", "Second", ["OK", "Cancel"], 1),
-            TextEntry.Show("Name", "Jo", TextEntryMode.Text, "OK", "Cancel", 5)));
-        EngineSession session = EngineSession.Open(asker, new EngineOptions { DataFolder = folder, Offscreen = true, Hidden = true });
+        EngineSession session = EngineSession.Open(behaviour, new EngineOptions { DataFolder = folder, Offscreen = true, Hidden = true });
         try
         {
-            // Each answer waits for its own dialog to open, however slowly the machine gets there.
-            int before = ModalDialog.Opened;
-            void AwaitDialog(int n)
-            {
-                SpinWait.SpinUntil(() => ModalDialog.Opened >= before + n, 20_000);
-                Thread.Sleep(50);
-            }
-            var player = new Thread(() =>
-            {
-                AwaitDialog(1);
-                session.InjectKey(Key.RightArrow, true);
-                session.InjectKey(Key.Return, true);
-                AwaitDialog(2);
-                session.InjectKey(Key.Escape, true);
-                AwaitDialog(3);
-                session.InjectText("hnny!!");
-                session.InjectKey(Key.Return, true);
-            })
-            { IsBackground = true };
+            setUp?.Invoke(session);
+            var player = new Thread(() => play(session)) { IsBackground = true };
             player.Start();
             session.StepFrame();
             player.Join();
+            checks?.Invoke(session);
         }
         finally
         {
             session.Dispose();
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Fact]
+    public void ABlockingDialogWaitsInItsOwnLoopForTheKeyboardAndTheMouse()
+    {
+        var asker = new Asker(() => (
+            ModalDialog.Show("確認", "ゲームを終了します", ["はい", "いいえ"], 1),
+            ModalDialog.Show("Title", "Second", ["OK", "Cancel"], 1),
+            TextEntry.Show("Name", "Jo", TextEntryMode.Text, "OK", "Cancel", 5)));
+        // Each answer waits for its own dialog to open, however slowly the machine gets there.
+        int before = ModalDialog.Opened;
+        static void AwaitDialog(int before, int n)
+        {
+            SpinWait.SpinUntil(() => ModalDialog.Opened >= before + n, 20_000);
+            Thread.Sleep(50);
+        }
+        Played(asker, session =>
+        {
+            AwaitDialog(before, 1);
+            session.InjectKey(Key.RightArrow, true);
+            session.InjectKey(Key.Return, true);
+            AwaitDialog(before, 2);
+            session.InjectKey(Key.Escape, true);
+            AwaitDialog(before, 3);
+            session.InjectText("hnny!!");
+            session.InjectKey(Key.Return, true);
+        });
 
         Assert.Equal((1, 1, "Johnn"), asker.Answer);
         Assert.False(ModalDialog.IsOpen);
@@ -129,30 +212,17 @@ public sealed class DialogTests
     [Fact]
     public void ADialogInTheMiddleOfAPaintLeavesTheGroupAndTargetOfThePaintAsTheyWere()
     {
-        string folder = Path.Combine(Path.GetTempPath(), "tidewake-dialog-" + Guid.NewGuid().ToString("N"));
         var painter = new InterruptedPainter();
-        EngineSession session = EngineSession.Open(painter, new EngineOptions { DataFolder = folder, Offscreen = true, Hidden = true });
-        try
+        Played(painter, session =>
         {
-            var player = new Thread(() =>
-            {
-                Thread.Sleep(150);
-                session.InjectKey(Key.Return, true);
-            })
-            { IsBackground = true };
-            player.Start();
-            session.StepFrame();
-            player.Join();
-
+            Thread.Sleep(150);
+            session.InjectKey(Key.Return, true);
+        }, session =>
+        {
             Assert.Equal(0, painter.Answer);
             Assert.Equal(1f, session.ReadScreenPixel(15, 15).R);
             Assert.Equal(0f, session.ReadScreenPixel(35, 35).R);
-        }
-        finally
-        {
-            session.Dispose();
-            Directory.Delete(folder, recursive: true);
-        }
+        });
     }
 
     [Fact]
