@@ -50,11 +50,10 @@ public static class PlaythroughCommand
         return refusal.ToString();
     }
 
-    /// <summary>The first and the last start the game's clock can be given: its times count milliseconds from the
-    /// first, and a run plays some three days of clock and looks at the month's and the campaigns' ends after the
-    /// last.</summary>
+    /// <summary>The first and the last start the game's clock can be given: its times count from the first, and a run
+    /// plays some three days of clock, which its saves must hold a year short of the calendar's end.</summary>
     internal static readonly DateTimeOffset EarliestStart = new(1970, 1, 1, 0, 0, 0, TimeSpan.Zero);
-    internal static readonly DateTimeOffset LatestStart = new(9998, 12, 31, 23, 59, 0, TimeSpan.Zero);
+    internal static readonly DateTimeOffset LatestStart = new(9997, 12, 31, 23, 59, 0, TimeSpan.Zero);
 
     /// <summary>Why the play cannot start its clock at <paramref name="text"/>; null when it can.</summary>
     internal static string? StartRefusal(string text)

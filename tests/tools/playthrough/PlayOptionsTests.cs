@@ -40,7 +40,9 @@ public sealed class PlayOptionsTests
     [InlineData("2027-02-29T03:00", "is no date and time")]
     [InlineData("", "is no date and time")]
     // A date the calendar holds but the game's clock cannot run from: the play failed two minutes in.
-    [InlineData("9999-12-31T23:59", "is outside the times the game's clock can be started at, 1970-01-01T00:00 to 9998-12-31T23:59 UTC")]
+    [InlineData("9999-12-31T23:59", "is outside the times the game's clock can be started at, 1970-01-01T00:00 to 9997-12-31T23:59 UTC")]
+    // Its saves would hold a clock past what a save may: the play stopped at its first chapter's end.
+    [InlineData("9998-12-31T23:59", "is outside the times")]
     [InlineData("0001-01-01", "is outside the times")]
     [InlineData("1970-01-01T00:30+01:00", "is outside the times")]
     public void ABadStartIsRefused(string start, string why)
@@ -53,7 +55,7 @@ public sealed class PlayOptionsTests
 
     [Theory]
     [InlineData("1970-01-01T00:00Z")]
-    [InlineData("9998-12-31T23:59")]
+    [InlineData("9997-12-31T23:59")]
     [InlineData("2030-01-01T04:00-08:00")]
     public void AStartTheClockCanRunFromIsTaken(string start)
     {
