@@ -85,7 +85,7 @@ public partial class GameForm
             int d = s > 0 ? Config.DEBUG ? -20 : -10 : 0;
             if (s > 0) d = Math.Min(d, AssistAboveSideKey(y));
             int icon = apdat_.save_.ints[AppData.SAVEI_BUILD_ASSIST] == 1 ? AppData.SHORTCUT_ASSIST_ON : AppData.SHORTCUT_ASSIST_OFF;
-            AddTouchShortcut(g, GameView.ID_KEYCLICK, icon, x + 35, y + d + view_.GetGameHeight() - ASSIST_TOGGLE_FROM_BOTTOM, Canvas.KEYID_POUND);
+            AddTouchShortcut(g, GameView.ID_KEYCLICK, icon, x + ASSIST_TOGGLE_X, y + d + view_.GetGameHeight() - ASSIST_TOGGLE_FROM_BOTTOM, Canvas.KEYID_POUND);
         }
         finally
         {
@@ -105,6 +105,8 @@ public partial class GameForm
 
     /// <summary>How far above the view's bottom the toggle's laid-out row stands.</summary>
     const int ASSIST_TOGGLE_FROM_BOTTOM = 48;
+    /// <summary>The toggle's x in the view.</summary>
+    const int ASSIST_TOGGLE_X = 35;
 
     public void DrawDetailsButton(Graphics g)
     {

@@ -276,7 +276,36 @@ public partial class GameForm
                 else if (map.baseType_ == MapBase.TYPE_LAND) p -= 57;
             }
         }
-        apdat_.DrawPopup(g, w - view_.GetSideSoftWidth(false) - DESIGN_WIDTH, h + p - 22);
+        int x = w - view_.GetSideSoftWidth(false) - DESIGN_WIDTH;
+        apdat_.DrawPopup(g, x, PopupTop(x, h + p, w, h));
+    }
+
+    /// <summary>How far above its line the notice stands, as laid out for a plate of that height.</summary>
+    const int POPUP_LAID_OUT_H = 22;
+    /// <summary>The room between a notice and the round keys below it.</summary>
+    const int POPUP_KEY_GAP = 2;
+
+    /// <summary>The top of the notice plate whose foot belongs on <paramref name="line"/>. Our plate is taller than the
+    /// layout's, so it rises by the difference and keeps its lower rim inside the view where the line is the view's
+    /// bottom. In the build states it stands above the round keys of the view's lower corners where it reaches over them,
+    /// and does not hide them while it shows.</summary>
+    int PopupTop(int x, int line, int w, int h)
+    {
+        int[] plate = apdat_.PopupPlateBox();
+        int height = plate[3] - plate[1];
+        int top = line - Math.Max(POPUP_LAID_OUT_H, height) - plate[1];
+        if (!IsBuildState(state_)) return top;
+        int[] key = apdat_.resCom_.seb[AppData.RESCOM_SEB_SHORTCUT_ICON]?.GetSprite(0, 0);
+        if (key == null) return top;
+        int s = view_.GetSideSoftWidth(false);
+        int keysTop = h - ASSIST_TOGGLE_FROM_BOTTOM + (s > 0 ? Config.DEBUG ? -20 : -10 : 0) + key[Seb.SP_TRANS_Y];
+        int keyLeft = key[Seb.SP_TRANS_X], keyRight = keyLeft + key[Seb.SP_W];
+        bool over = false;
+        foreach (int keyX in new[] { ASSIST_TOGGLE_X, w - 40 })
+        {
+            over |= x + plate[0] < keyX + keyRight && keyX + keyLeft < x + plate[2];
+        }
+        return over ? Math.Min(top, keysTop - POPUP_KEY_GAP - plate[3]) : top;
     }
 
     void DrawSoftKeyMarkers(Graphics g, int w, int h)

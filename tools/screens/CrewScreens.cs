@@ -170,8 +170,10 @@ internal static class CrewScreens
         s.Open(screen, 10, keys);
     }
 
-    public static void Farewell(ScreenDesk s, params Key[] keys)
+    /// <summary>The farewell of the first person aboard, run for the frames before the screen's own wait: the headline
+    /// types itself out in about 70 frames, and the page under it then unrolls in 17.</summary>
+    public static void Farewell(ScreenDesk s, int frames)
     {
-        s.Open(SubForm.CreateGoodBye(FirstPerson()), 40, keys);
+        s.Open(SubForm.CreateGoodBye(FirstPerson()), frames);
     }
 }

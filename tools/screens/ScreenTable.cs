@@ -83,6 +83,13 @@ internal static class ScreenTable
         Prepared("game-sea-map", ScreenStage.Prepared, _ => Storey(Player.STOREY_LAND_MAP)),
         Prepared("game-map-select", ScreenStage.Prepared, _ => State(GameForm.STATE_MAP_SELECT)),
         Prepared("game-build", ScreenStage.Prepared, _ => { Storey(Player.STOREY_IN_UP_MAP); Game.BuildMode(PreparedGame.BuildableFacility()); }),
+        // The facility's note, as choosing its card brings it in, over the round keys of the view's lower corners.
+        Prepared("game-build-notice", ScreenStage.Prepared, _ =>
+        {
+            Storey(Player.STOREY_IN_UP_MAP);
+            Game.BuildMode(PreparedGame.BuildableFacility());
+            App.AddPopup(App.shipInChipModel_[PreparedGame.BuildableFacility()].explain_);
+        }) with { Frames = 20 },
         Prepared("game-build-road", ScreenStage.Prepared, _ => { Storey(Player.STOREY_IN_UP_MAP); Game.BuildMode(PreparedGame.RoadFacility()); }),
         Prepared("game-destruct", ScreenStage.Prepared, _ => { Storey(Player.STOREY_IN_UP_MAP); Game.DestructMode(0); }),
         Prepared("game-replace", ScreenStage.Prepared, _ => { Storey(Player.STOREY_IN_UP_MAP); Game.ReplaceMode(0); }),
@@ -142,6 +149,13 @@ internal static class ScreenTable
 
         // Screens still to be built; each is drawn once its methods are written, given a set-up where a bare screen is not enough.
         Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-team", CrewList, setUp: s => s.Open(CrewScreenSetUps.List(0, 0), 5)),
+        // During a survey the teams' members fight on deck, and each one's picture carries the mark that says so.
+        Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-fighting", CrewList, setUp: s =>
+        {
+            SubForm list = CrewScreenSetUps.List(0, 0);
+            App.player_.surveyCourse_ = new SurveyCourse(0);
+            s.Open(list, 5);
+        }),
         Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-aboard", CrewList, setUp: s => s.Open(CrewScreenSetUps.List(1, 0), 5)),
         Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-monsters", CrewList, setUp: s => s.Open(CrewScreenSetUps.List(2, 0), 5)),
         Menu(SubForm.TYPE_FRIEND_LIST, "crew-list-parameters", CrewList, setUp: s => s.Open(CrewScreenSetUps.List(1, 1), 5)),
@@ -483,8 +497,8 @@ internal static class ScreenTable
         // The friend screens, over friends and applications of a fixed cast.
         .. FriendScreens.Entries,
         // Last, because its member leaves the crew.
-        Menu(SubForm.TYPE_GOOD_BYE, "farewell", CrewScreens.FarewellSteps, setUp: s => CrewScreens.Farewell(s)),
-        Menu(SubForm.TYPE_GOOD_BYE, "farewell-page", CrewScreens.FarewellSteps, setUp: s => CrewScreens.Farewell(s, Key.Return)),
+        Menu(SubForm.TYPE_GOOD_BYE, "farewell", CrewScreens.FarewellSteps, setUp: s => CrewScreens.Farewell(s, 0)),
+        Menu(SubForm.TYPE_GOOD_BYE, "farewell-page", CrewScreens.FarewellSteps, setUp: s => CrewScreens.Farewell(s, 60)),
     ];
 
     // Properties, since the table above is made before any field that would follow it.

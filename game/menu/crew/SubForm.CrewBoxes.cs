@@ -62,8 +62,14 @@ public partial class SubForm
         else if (human.IsDeckBattle() && isDeckBattle) mark = AppData.RESWINDOW_SEB_BATTLE_NOW;
         if (mark < 0) return;
         Lib.FillAlpha(g, 0, x, y, CHAR_BOX_W, CHAR_BOX_H, CHAR_BOX_STATE_SHADE);
-        apdat_.resWindow_.DrawSeb(g, x + 21, y + 37, mark);
+        // The mark stands on the box's lower rim: one drawn round its middle rises until its foot is inside the box, or
+        // it would hang over the row below.
+        int foot = Math.Max(0, SwingBox(apdat_.resWindow_.seb[mark])[3]);
+        apdat_.resWindow_.DrawSeb(g, x + 21, y + CHAR_BOX_MARK_Y - foot, mark);
     }
+
+    /// <summary>Where a state mark's foot stands in a crew box: on the inner line of its lower rim.</summary>
+    const int CHAR_BOX_MARK_Y = 37;
 
     void DrawCharBoxFigure(Graphics g, Crew crew, int x, int y, int frame)
     {

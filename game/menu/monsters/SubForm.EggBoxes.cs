@@ -250,7 +250,7 @@ public partial class SubForm
         g.DrawRect(4, y + 2, 214, 38);
         g.SetColor(255, 211, 117);
         g.DrawRect(3, y + 1, 216, 40);
-        if (pointer) apdat_.resCom_.DrawSeb(g, pointerX, y + 24, pointerSeb);
+        if (pointer) DrawRowFinger(g, pointerX, y + 24, pointerSeb);
     }
 
     /// <summary>The top of the line of text under the band: right under the band's lower line at 164, where the laid-out

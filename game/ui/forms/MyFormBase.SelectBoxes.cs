@@ -145,11 +145,14 @@ public partial class MyFormBase
 
     /// <summary>The finger (sprite <paramref name="seb"/> of the common pack) beside a focused row. A list's clip keeps its
     /// rows from showing above and below it; the finger stands at the row's side, so it keeps the clip's top and bottom but
-    /// not its sides, and shows whole. A finger pointing left at a row that ends near the view's right edge moves in as
-    /// far as its hand, in any frame of its swing, would run past that edge.</summary>
+    /// not its sides, and shows whole. A finger that, in any frame of its swing, would run past the view's edge moves in
+    /// as far: one pointing left at a row that ends near the right edge, one pointing right at a row that starts near the
+    /// left edge.</summary>
     public void DrawRowFinger(Graphics g, int x, int y, int seb)
     {
-        if (seb == AppData.RESCOM_SEB_FINGER_L) x = Math.Min(x, AppData.ViewWidth() - g.GetOriginX() - FingerReach(seb) - FINGER_EDGE_GAP);
+        int[] swing = SwingBox(apdat_.resCom_.seb[seb]);
+        if (seb == AppData.RESCOM_SEB_FINGER_L) x = Math.Min(x, AppData.ViewWidth() - g.GetOriginX() - swing[2] - FINGER_EDGE_GAP);
+        if (seb == AppData.RESCOM_SEB_FINGER_R) x = Math.Max(x, -g.GetOriginX() - swing[0] + FINGER_EDGE_GAP);
         int[] clip = g.GetClip();
         int top = clip[1], height = clip[3];
         g.PushClip();
@@ -167,19 +170,25 @@ public partial class MyFormBase
     /// <summary>The room a finger keeps from the view's edge, so that its outline does not touch it.</summary>
     const int FINGER_EDGE_GAP = 2;
 
-    /// <summary>How far right of where it is drawn a common sprite reaches in the widest frame of its animation.</summary>
-    int FingerReach(int seb)
+    /// <summary>The box that an animated sprite covers in any frame, around the point where it is drawn: left, top, right
+    /// and bottom, the last two exclusive. Nothing drawn gives an empty box at the point.</summary>
+    public static int[] SwingBox(Seb seb)
     {
-        Seb finger = apdat_.resCom_.seb[seb];
-        int reach = 0;
-        for (int frame = 0; finger != null && frame < Math.Max(1, finger.GetMaxFrame()); frame++)
+        int[] box = [0, 0, 0, 0];
+        bool first = true;
+        for (int frame = 0; seb != null && frame < Math.Max(1, seb.GetMaxFrame()); frame++)
         {
-            foreach (int[] sp in finger.GetSprites(frame))
+            foreach (int[] sp in seb.GetSprites(frame))
             {
-                if (sp != null) reach = Math.Max(reach, sp[Seb.SP_TRANS_X] + sp[Seb.SP_W]);
+                if (sp == null) continue;
+                int left = sp[Seb.SP_TRANS_X], top = sp[Seb.SP_TRANS_Y];
+                int right = left + sp[Seb.SP_W], bottom = top + sp[Seb.SP_H];
+                box = first ? [left, top, right, bottom]
+                    : [Math.Min(box[0], left), Math.Min(box[1], top), Math.Max(box[2], right), Math.Max(box[3], bottom)];
+                first = false;
             }
         }
-        return reach;
+        return box;
     }
 
     public static void DrawCommandString(Graphics g, bool focus, string text, int x, int y)

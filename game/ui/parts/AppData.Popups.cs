@@ -104,6 +104,16 @@ public partial class AppData
     public void AddPopupScriptBuffer(int[] script, int popId, string popMsg) =>
         popupScriptBuffer_.AddElement(new object[] { script ?? [], popId, popMsg ?? "" });
 
+    /// <summary>The plate of a shown notice around the point it is drawn at (the x and y given to <see cref="DrawPopup"/>):
+    /// left, top, right and bottom, the last two exclusive.</summary>
+    public int[] PopupPlateBox()
+    {
+        int[] sp = resCom_.seb[RESCOM_SEB_POPUP]?.GetSprite(1, 0);
+        if (sp == null) return [POPUP_SHOWN_X, 0, POPUP_SHOWN_X, 0];
+        int left = POPUP_SHOWN_X + sp[Seb.SP_TRANS_X], top = sp[Seb.SP_TRANS_Y];
+        return [left, top, left + sp[Seb.SP_W], top + sp[Seb.SP_H]];
+    }
+
     TextLayout PopupText(int index) => (TextLayout)((object[])popupBuff_.ElementAt(index))[0];
 
     int[] PopupSlots(int index) => (int[])((object[])popupBuff_.ElementAt(index))[1];

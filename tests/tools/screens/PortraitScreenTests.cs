@@ -161,6 +161,10 @@ public sealed class PortraitScreenTests
 
     static bool WhiteOutline(SkiaSharp.SKColor p) => p.Red > 240 && p.Green > 240 && p.Blue > 240;
 
+    static bool NoticeRim(SkiaSharp.SKColor p) => p.Red is > 50 and < 80 && p.Green is > 25 and < 45 && p.Blue is > 15 and < 35;
+
+    static bool FightMark(SkiaSharp.SKColor p) => p.Red > 200 && p.Green is > 60 and < 95 && p.Blue is > 40 and < 70;
+
     static bool FingerSkin(SkiaSharp.SKColor p) => p.Red > 240 && p.Green is > 200 and < 235 && p.Blue is > 170 and < 210;
 
     static readonly ClearCase[] ClearCases =
@@ -185,6 +189,19 @@ public sealed class PortraitScreenTests
         new("ririka-shop", "480x720", 476, 190, 4, 60, FingerSkin, 0, 0, "the hand at the view's edge"),
         new("edit-force-quest-teams", "480x720", 440, 150, 40, 40, FingerSkin, int.MaxValue, 130, "the hand beside the list's clip"),
         new("sugoroku-item", "480x720", 456, 165, 16, 40, FingerSkin, int.MaxValue, 6, "the hand beside the list's clip"),
+        // A hand pointing right at a row that starts near the view's left edge stands whole inside the view.
+        new("crew-list-team", "480x720", 0, 210, 4, 50, FingerSkin, 0, 0, "the hand at the view's left edge"),
+        new("crew-list-team", "480x720", 0, 210, 40, 50, FingerSkin, int.MaxValue, 140, "the hand beside the first row"),
+        new("egg-list", "480x720", 0, 210, 4, 50, FingerSkin, 0, 0, "the hand at the view's left edge"),
+        new("egg-list", "480x720", 0, 210, 40, 50, FingerSkin, int.MaxValue, 140, "the hand beside the first row"),
+        // A notice plate at the view's bottom keeps its dark lower rim inside a landscape view, which has no bar below it.
+        new("game-lower-storey", "1280x720", 500, 712, 500, 8, NoticeRim, int.MaxValue, 1000, "the notice plate's lower rim"),
+        // A member who fights on deck has the red mark on the picture, standing on its frame's lower rim, not below it.
+        new("crew-list-fighting", "480x720", 36, 266, 80, 24, FightMark, 0, 0, "the fighting mark below the picture's frame"),
+        new("crew-list-fighting", "480x720", 36, 190, 80, 76, FightMark, int.MaxValue, 150, "the fighting mark"),
+        // The hand at a chosen team slot ends before the label or the figure of the slot beside it.
+        new("edit-force", "480x720", 134, 160, 16, 40, FingerSkin, 0, 0, "the hand over the next slot"),
+        new("edit-force", "480x720", 80, 150, 60, 50, FingerSkin, int.MaxValue, 140, "the hand at the chosen slot"),
     ];
 
     /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
@@ -199,6 +216,23 @@ public sealed class PortraitScreenTests
             if (n > c.AtMost || n < c.AtLeast) faults.Add($"{c.Screen} at {c.Size}: {n} pixels of {c.What}");
         }
         Assert.True(faults.Count == 0, string.Join("; ", faults));
+    }
+
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
+    [OwnProcessFact]
+    public void ABuildNoticeLeavesTheRoundKeysBelowItWhole()
+    {
+        // The facility's note comes in over the lower part of the view in build mode: the round keys at the view's lower
+        // corners show about as many of their pale rims' pixels as with no note (the crew walking behind them moves a
+        // few); a note over them hides half.
+        string[] screens = ["game-build", "game-build-notice"];
+        using var drawn = new DrawnScreens(screens);
+        foreach ((int left, int width) in new[] { (395, 60), (60, 72) })
+        {
+            int whole = drawn.Count(screens[0], "480x720", left, 515, width, 70, RoundIconRim);
+            int shown = drawn.Count(screens[1], "480x720", left, 515, width, 70, RoundIconRim);
+            Assert.True(whole > 300 && shown >= whole * 9 / 10, $"the key at {left} shows {shown} rim pixels under the note, {whole} without");
+        }
     }
 
     /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
