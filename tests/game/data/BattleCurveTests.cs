@@ -126,6 +126,67 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
             return lv < MyConfig.ENEMY_LV_LIMIT_BREAK && h < 2 ? 1 : Math.Min(Math.Max(lv / 50 + 1, h), 25);
         }
 
+        public bool HasPeople(int group) => Members(group, 0).Any(m => m.Unit.Action == PERSON_ACTION);
+
+        /// <summary>A pirate's stand at the wheel, as the battle gathers it: the leader's group, two groups a rank letter
+        /// of the ship's free groups, and its gunners.</summary>
+        public Stage PirateStand(ShipData ship)
+        {
+            int lv = ship.enemyLv_;
+            var stand = new Stage(Members(ship.groupLeader_, lv));
+            int free = 2 * (CourseData.GetRank(lv) / 10) - 1;
+            if (ship.groupFree_.Length > 0 && free > 0)
+                stand.AddRange(MeanGroup(ship.groupFree_.Select(t => (t[1], (double)t[0])), lv).Select(m => (m.Item1, m.Item2 * free)));
+            stand.AddRange((ship.cannon_ ?? []).Select(c => (Enemy(EnemyGroup.SCR_CHAR, c, lv), 1.0)));
+            return stand;
+        }
+
+        /// <summary>A pirate's boarders on the deck, then its stand.</summary>
+        public List<Stage> PirateStages(ShipData ship) => [PirateDeck(ship), PirateStand(ship)];
+
+        /// <summary>The pirate with each group of its first and second tables filling that table's parties.</summary>
+        public List<(string, List<Stage>)> PirateDraws(ShipData ship) =>
+            [.. new[] { ShipData.GROUP_FIRST, ShipData.GROUP_SECOND }.SelectMany(type => DeckTable(ship, type).Table.Select(row => row[1]).Distinct()
+                .Select(g => (GroupName(g), new List<Stage> { PirateDeck(ship, type, g), PirateStand(ship) })))];
+
+        /// <summary>The boarders of one encounter, every table at the mean of its parties, each party the mean of its
+        /// table by the odds of the ship's draw; or with <paramref name="only"/> filling the parties of one table.</summary>
+        Stage PirateDeck(ShipData ship, int type = -1, int only = -1)
+        {
+            var deck = new Stage();
+            foreach (int t in ShipData.GROUP_LIST)
+            {
+                var (range, table) = DeckTable(ship, t);
+                if (range == null || range.Length < 2 || table.Length == 0) continue;
+                double parties = (range[0] + range[1]) / 2.0;
+                IEnumerable<(int, double)> odds = t == type ? [(only, 1.0)] : table.Select(row => row[1]).Zip(DrawOdds(table));
+                deck.AddRange(MeanGroup(odds, ship.enemyLv_).Select(m => (m.Item1, m.Item2 * parties)));
+            }
+            return deck;
+        }
+
+        static (int[] Range, int[][] Table) DeckTable(ShipData ship, int type) => type switch
+        {
+            ShipData.GROUP_FIRST => (ship.firstNum_, ship.groupFirst_ ?? []),
+            ShipData.GROUP_SECOND => (ship.secondNum_, ship.groupSecond_ ?? []),
+            _ => (ship.freeNum_, ship.groupFree_ ?? []),
+        };
+
+        /// <summary>The chance of each row of a ship's group table: the draw walks the rows in turn, and a row of weight
+        /// w passes when a draw of 0 to 100 is at most a draw below w, that is (w + 1) / 202 of the time.</summary>
+        public static double[] DrawOdds(int[][] table)
+        {
+            double[] pass = [.. table.Select(row => row[0] < 1 ? 1 / 101.0 : (row[0] + 1) / 202.0)];
+            var odds = new double[pass.Length];
+            double reached = 1;
+            for (int i = 0; i < pass.Length; i++)
+            {
+                odds[i] = reached * pass[i];
+                reached *= 1 - pass[i];
+            }
+            return [.. odds.Select(o => o / (1 - reached))];
+        }
+
         public int BossGroup(CourseData course)
         {
             foreach (int[] fix in course.fixEvent_)
@@ -160,13 +221,22 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         static double HitChance(double speed, double target) => speed >= target ? 0.95 : Math.Clamp(speed / target, 0.5, 0.95);
     }
 
+    /// <summary>One stage of a fight: the enemy as weighted members, all on the field at once.</summary>
+    sealed class Stage : List<(Unit Unit, double Count)>
+    {
+        public Stage() { }
+
+        public Stage(IEnumerable<(Unit Unit, double Count)> members) : base(members) { }
+    }
+
     /// <summary>A fight of a country: the level the game shows for it, whether a new game meets it in its first hour (the
-    /// home port's quests, Coralreach's first three seas and first pirate), and its enemy as weighted members.</summary>
-    /// <summary><paramref name="Draws"/> are the single enemies a sea can bring, where its list mixes kinds: each of its
-    /// boarding groups alone, or the boss beside each group it can call; the mean hides a list whose monsters are
-    /// trifles and whose people are a match for the whole crew.</summary>
-    sealed record Fight(int Country, string Name, string Kind, double Progress, int Level, bool FirstHour, List<(Unit Unit, double Count)> Enemy,
-        List<(string Group, List<(Unit Unit, double Count)> Enemy)> Draws);
+    /// home port's quests, Coralreach's first three seas and first pirate), and its enemy as stages fought one after the
+    /// other by a crew that keeps its wounds: a pirate's boarders on the deck, then its stand at the wheel.
+    /// <paramref name="Draws"/> are the single enemies the fight can bring where its tables mix kinds: each of a sea's
+    /// boarding groups alone, the boss beside each group it can call, a pirate with each of its boarding groups; the mean
+    /// hides a list whose monsters are trifles and whose people are a match for the whole crew.</summary>
+    sealed record Fight(int Country, string Name, string Kind, double Progress, int Level, bool FirstHour, List<Stage> Enemy,
+        List<(string Group, List<Stage> Enemy)> Draws);
 
     static readonly Lazy<(World World, List<(int Country, string Name, string Kind, double Progress, double Weight)> Rows, List<Fight> Fights)> weighed = new(Weigh);
 
@@ -179,7 +249,7 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         {
             Land land = w.Lands[country];
             Party crew = Parties[country];
-            var fights = new List<(string Name, string Kind, double Progress, int Level, bool FirstHour, List<(Unit, double)> Enemy, List<(string, List<(Unit, double)>)> Draws)>();
+            var fights = new List<Fight>();
             for (int i = 0; i < land.area_.Length; i++)
             {
                 LandArea area = w.Areas[land.area_[i]];
@@ -188,13 +258,13 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
                 List<(Unit, double)> party = w.ListGroup(area.enemyListID_, area.enemyLv_);
                 bool early = country == CORALREACH && i < 3;
                 EnemyGroup[] list = [.. w.Groups.Where(g => g.upperID_ == area.enemyListID_)];
-                if (!list.Any(g => w.Members(g.id_, 0).Any(m => m.Unit.Action == PERSON_ACTION))) list = [];
-                fights.Add((area.name_, "sea", progress, area.enemyLv_, early, [.. party.Select(m => (m.Item1, m.Item2 * parties))],
-                    [.. list.Select(g => (w.GroupName(g.id_), w.Members(g.id_, area.enemyLv_).Select(m => (m.Unit, m.Count * parties)).ToList()))]));
+                if (!list.Any(g => w.HasPeople(g.id_))) list = [];
+                fights.Add(new(country, area.name_, "sea", progress, area.enemyLv_, early, [new(party.Select(m => (m.Item1, m.Item2 * parties)))],
+                    [.. list.Select(g => (w.GroupName(g.id_), Single(w.Members(g.id_, area.enemyLv_).Select(m => (m.Unit, m.Count * parties)))))]));
                 int extra = World.GroupCount(area.enemyLv_) - 1;
                 List<(Unit, double)> boss = [.. w.Members(area.bossGroup_, area.enemyLv_)];
-                fights.Add((area.name_ + " boss", "sea boss", progress, area.enemyLv_, early, [.. boss, .. party.Select(m => (m.Item1, m.Item2 * extra))],
-                    extra <= 0 ? [] : [.. list.Select(g => (w.GroupName(g.id_), boss.Concat(w.Members(g.id_, area.enemyLv_).Select(m => (m.Unit, m.Count * extra))).ToList()))]));
+                fights.Add(new(country, area.name_ + " boss", "sea boss", progress, area.enemyLv_, early, Single([.. boss, .. party.Select(m => (m.Item1, m.Item2 * extra))]),
+                    extra <= 0 ? [] : [.. list.Select(g => (w.GroupName(g.id_), Single(boss.Concat(w.Members(g.id_, area.enemyLv_).Select(m => (m.Unit, m.Count * extra))))))]));
             }
             int[] ports = country == CORALREACH ? [HOME, .. land.citys_] : land.citys_;
             int[] courses = [.. w.Courses.Where(c => ports.Contains(w.OwnerCity(c.id_))).OrderBy(c => c.lv_).Select(c => c.id_)];
@@ -205,31 +275,28 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
                 int groups = World.GroupCount(course.lv_);
                 bool home = w.OwnerCity(course.id_) == HOME;
                 List<(Unit, double)> mean = w.ListGroup(course.battleGroupID_, course.lv_);
-                fights.Add((course.name_, "quest", progress, course.lv_, home, [.. mean.Select(m => (m.Item1, m.Item2 * groups))], []));
+                fights.Add(new(country, course.name_, "quest", progress, course.lv_, home, Single(mean.Select(m => (m.Item1, m.Item2 * groups))), []));
                 int boss = w.BossGroup(course);
                 if (boss >= 0)
-                    fights.Add((course.name_ + " boss", "quest boss", progress, course.lv_, home, [.. w.Members(boss, course.lv_), .. mean.Select(m => (m.Item1, m.Item2 * (groups - 1)))], []));
+                    fights.Add(new(country, course.name_ + " boss", "quest boss", progress, course.lv_, home,
+                        Single([.. w.Members(boss, course.lv_), .. mean.Select(m => (m.Item1, m.Item2 * (groups - 1)))]), []));
             }
             for (int p = 0; p < land.pirate_.Length; p++)
             {
                 ShipData ship = w.Ships[land.pirate_[p]];
-                int lv = ship.enemyLv_;
-                // The leader's group, two groups a rank letter of the ship's free groups, and its gunners.
-                var enemy = w.Members(ship.groupLeader_, lv).ToList();
-                int free = 2 * (CourseData.GetRank(lv) / 10) - 1;
-                if (ship.groupFree_.Length > 0 && free > 0)
-                    enemy.AddRange(w.MeanGroup(ship.groupFree_.Select(t => (t[1], (double)t[0])), lv).Select(m => (m.Item1, m.Item2 * free)));
-                enemy.AddRange((ship.cannon_ ?? []).Select(c => (w.Enemy(EnemyGroup.SCR_CHAR, c, lv), 1.0)));
-                fights.Add((ship.name_, "pirate", (p + 1.0) / land.pirate_.Length, lv, country == CORALREACH && p == 0, enemy, []));
+                fights.Add(new(country, ship.name_, "pirate", (p + 1.0) / land.pirate_.Length, ship.enemyLv_, country == CORALREACH && p == 0,
+                    w.PirateStages(ship), w.PirateDraws(ship)));
             }
-            foreach (var f in fights.OrderBy(f => f.Progress))
+            foreach (Fight f in fights.OrderBy(f => f.Progress))
             {
                 rows.Add((country, f.Name, f.Kind, f.Progress, Weight(w, crew, f.Progress, f.Enemy)));
-                all.Add(new(country, f.Name, f.Kind, f.Progress, f.Level, f.FirstHour, f.Enemy, f.Draws));
+                all.Add(f);
             }
         }
         return (w, rows, all);
     }
+
+    static List<Stage> Single(IEnumerable<(Unit, double)> enemy) => [new(enemy)];
 
     /// <summary>The crew at a point of the country's story: levels and shop level by the share of the way.</summary>
     static List<Unit> CrewAt(World w, Party crew, double progress, int? level = null)
@@ -249,6 +316,10 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         }
         return units;
     }
+
+    /// <summary>A fight's stages weigh together: what the crew loses to one it carries into the next.</summary>
+    static double Weight(World w, Party crew, double progress, List<Stage> enemy, int? level = null) =>
+        enemy.Where(s => s.Sum(m => m.Count) > 0).Sum(s => Weight(w, crew, progress, s, level));
 
     static double Weight(World w, Party crew, double progress, List<(Unit Unit, double Count)> enemy, int? level = null)
     {
@@ -295,6 +366,50 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         }
     }
 
+    /// <summary>A pirate's boarders are fought on the deck before its stand at the wheel, by a crew that keeps its
+    /// wounds, and they are where a pirate is most often lost: a ship that sends none weighs as its stand alone, and one
+    /// that sends more weighs more, whatever its stand.</summary>
+    [Fact]
+    public void APiratesBoardersWeighBesideItsStand()
+    {
+        var w = new World();
+        Party crew = Parties[GALEHOLM];
+        ShipData Frostjaw(Action<ShipData> change)
+        {
+            ShipData ship = new World().Ships[w.Lands[GALEHOLM].pirate_[^1]];
+            change(ship);
+            return ship;
+        }
+        double Weighed(ShipData ship) => Weight(w, crew, 1, w.PirateStages(ship), ship.enemyLv_);
+
+        ShipData none = Frostjaw(s => (s.firstNum_, s.secondNum_, s.freeNum_) = ([0, 0], [0, 0], [0, 0]));
+        ShipData real = Frostjaw(_ => { });
+        ShipData crowded = Frostjaw(s => s.firstNum_ = [4, 4]);
+        ShipData lightStand = Frostjaw(s => s.groupLeader_ = none.groupFirst_[0][1]);
+
+        double stand = Weight(w, crew, 1, [w.PirateStand(real)], real.enemyLv_);
+        Assert.Equal(stand, Weighed(none), 6);
+        Assert.True(Weighed(real) > stand * 1.2, $"Frostjaw's boarders add nothing: {Weighed(real):0.000} against his stand's {stand:0.000}");
+        Assert.True(Weighed(crowded) > Weighed(real), "four boarding parties weigh no more than one or two");
+        Assert.True(Weighed(lightStand) > Weight(w, crew, 1, [w.PirateStand(lightStand)], real.enemyLv_) * 1.5,
+            "a pirate with a light stand and heavy boarders weighs as its stand");
+
+        // The boarders are the ship's own draw: the odds the weighing takes are those the game's tables give.
+        int[][] table = [[100, 1], [60, 2], [20, 3]];
+        ShipData drawn = Frostjaw(s => (s.firstNum_, s.groupFirst_) = ([1, 1], table));
+        Lib.random.SetSeed(29);
+        const int DRAWS = 20000;
+        int[] seen = new int[table.Length];
+        for (int i = 0; i < DRAWS; i++)
+        {
+            int group = drawn.GetGroup(ShipData.GROUP_FIRST)[0];
+            seen[Array.FindIndex(table, row => row[1] == group)]++;
+        }
+        double[] odds = World.DrawOdds(table);
+        for (int i = 0; i < table.Length; i++)
+            Assert.True(Math.Abs(odds[i] - (double)seen[i] / DRAWS) < 0.015, $"row {i} of weight {table[i][0]}: odds {odds[i]:0.000}, drawn {(double)seen[i] / DRAWS:0.000}");
+    }
+
     /// <summary>A crew at a fight's shown level should find it neither hopeless nor a walk-over: the band that the
     /// first fights of a new game keep.</summary>
     const double SHOWN_LEVEL_FLOOR = 0.15;
@@ -303,12 +418,12 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
     /// more than this.</summary>
     const double ORDER_SLACK = 1.25;
 
-    /// <summary>The fights held to one scale of shown levels: those of a new game's first hour, and Galeholm's seas and
-    /// their bosses. Coralreach's later fights show about twice the level of the crew that meets them, Galeholm's
-    /// quests and the Emberkeys' show levels of scales of their own (their monsters are authored small, and their
-    /// quests make up for it with levels in the hundreds), and the pirates fight as people, who grow like the crew;
+    /// <summary>The fights held to one scale of shown levels: those of a new game's first hour, Galeholm's and the
+    /// Emberkeys' seas and their bosses, and every pirate, boarders and stand together. Coralreach's later fights show
+    /// about twice the level of the crew that meets them, and Galeholm's quests and the Emberkeys' show levels of scales
+    /// of their own (their monsters are authored small, and their quests make up for it with levels in the hundreds);
     /// they are printed beside these until they are weighed again.</summary>
-    static bool OnTheSharedScale(Fight f) => f.FirstHour || (f.Country != CORALREACH && f.Kind.StartsWith("sea", StringComparison.Ordinal));
+    static bool OnTheSharedScale(Fight f) => f.FirstHour || f.Kind == "pirate" || (f.Country != CORALREACH && f.Kind.StartsWith("sea", StringComparison.Ordinal));
 
     [Fact]
     public void TheLevelShownForAFightSaysHowHardItIs()
@@ -324,6 +439,8 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
             weighedAt.Add((f, atLevel, one));
             string mark = !OnTheSharedScale(f) ? "off scale" : atLevel < SHOWN_LEVEL_FLOOR || atLevel >= HOPELESS ? "OUT" : "";
             table.AppendLine($"{w.Lands[f.Country].name_,-10} Lv{f.Level,-4} {f.Kind,-10} {f.Name,-28} {atLevel,8:0.000} {one,8:0.000}  {mark}");
+            for (int i = 0; f.Enemy.Count > 1 && i < f.Enemy.Count; i++)
+                table.AppendLine($"{"",-17} {(i == 0 ? "  stages" : ""),-10} {(i == 0 ? "boarders" : "then the stand"),-28} {Weight(w, crew, f.Progress, f.Enemy[i], f.Level),8:0.000} {Weight(w, crew, 0, f.Enemy[i], crew.FirstLv),8:0.000}");
             foreach (var (group, enemy) in f.Draws)
                 table.AppendLine($"{"",-17} {"  with",-10} {group,-28} {Weight(w, crew, f.Progress, enemy, f.Level),8:0.000} {Weight(w, crew, 0, enemy, crew.FirstLv),8:0.000}");
         }
@@ -342,8 +459,10 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
                 Assert.True(at < HOPELESS && (f.Kind == "sea" || at >= SHOWN_LEVEL_FLOOR),
                     $"{f.Name} (Lv{f.Level}) with {group} weighs {at:0.000} against a crew of its level");
             }
-        // A boss or a pirate is weighed against the others of its kind, a plain fight against the plain ones.
-        foreach (var family in held.GroupBy(x => x.Fight.Kind.EndsWith("boss") || x.Fight.Kind == "pirate"))
+        // A pirate is weighed against the other pirates, a boss against the bosses, a plain fight against the plain
+        // ones. Pirates are people, who grow with their level as the crew does, where a monster grows slowly: against one
+        // crew a pirate outweighs a sea's boss shown higher by far, and only its own kind keeps an order by level.
+        foreach (var family in held.GroupBy(x => x.Fight.Kind == "pirate" ? 2 : x.Fight.Kind.EndsWith("boss") ? 1 : 0))
             foreach (var low in family)
                 foreach (var high in family.Where(h => h.Fight.Country == low.Fight.Country && h.Fight.Level > low.Fight.Level))
                     Assert.True(low.Fixed <= high.Fixed * ORDER_SLACK,
