@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace orvel.common.service;
 
 public abstract partial class OrvelBase
@@ -13,6 +15,9 @@ public abstract partial class OrvelBase
     const int AccountDevelopment = 0;
     const int AccountProduction = 1;
     const int NetworkRetryPauseMillis = 500;
+
+    /// <summary>What a release start says when the stored user id came from the test server; translated.</summary>
+    public const string DEVELOPMENT_ACCOUNT_TEXT = "開発サーバーのユーザーIDです。\n開発サーバーへ接続します。";
 
     /// <summary>Initialises once: reads the stored service state, chooses the server and counts the start.</summary>
     public void Init(int ver, string devHost, string pubHost, byte[]? data, int networkLevel)
@@ -60,7 +65,7 @@ public abstract partial class OrvelBase
         {
             case AccountDevelopment:
                 COMMON_SERVER = settings.CommonServerDev;
-                if (!Config.DEBUG) ShowDialog(DialogMessage, "開発サーバーのユーザーIDです。\n開発サーバーへ接続します。");
+                if (!Config.DEBUG) ShowDialog(DialogMessage, DEVELOPMENT_ACCOUNT_TEXT);
                 return devHost;
             case AccountProduction:
                 COMMON_SERVER = settings.CommonServerPub;
@@ -220,7 +225,9 @@ public abstract partial class OrvelBase
 
     /// <summary>Whether a service state record reads whole, read without applying any of it; null and empty data are no
     /// state and read. The start reads the record before any recovery could step in, so a record that does not read here
-    /// is damaged, as one that fails its checksum is.</summary>
+    /// is damaged, as one that fails its checksum is. So is one whose identity no server issued: a user id or friend id
+    /// out of form, or an account kind that names no server, which would send the start to the wrong server or have every
+    /// login refused.</summary>
     public bool StateReads(byte[]? data)
     {
         if (data == null || data.Length == 0) return true;
@@ -228,9 +235,10 @@ public abstract partial class OrvelBase
         try
         {
             StreamUtil.ReadByte(stream);
-            StreamUtil.ReadString(stream);
-            StreamUtil.ReadString(stream);
-            StreamUtil.ReadByte(stream);
+            if (!IsUserIdForm(StreamUtil.ReadString(stream) ?? "")) return Damaged("the stored user id has no valid form");
+            if (!IsFriendIdForm(StreamUtil.ReadString(stream) ?? "")) return Damaged("the stored friend id has no valid form");
+            int account = StreamUtil.ReadByte(stream);
+            if (account is < -1 or > AccountProduction) return Damaged("the stored account kind names no server");
             StreamUtil.ReadInt(stream);
             StreamUtil.ReadLong(stream);
             int flag = StreamUtil.ReadInt(stream);
@@ -249,6 +257,25 @@ public abstract partial class OrvelBase
         {
             stream.Close();
         }
+    }
+
+    /// <summary>The longest user id a server issues.</summary>
+    public const int MAX_USER_ID_LENGTH = 64;
+
+    /// <summary>Whether a user id has the form the servers issue: none yet, or up to 64 ASCII letters, digits, hyphens and
+    /// underscores.</summary>
+    public static bool IsUserIdForm(string id) =>
+        id.Length <= MAX_USER_ID_LENGTH && id.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
+
+    /// <summary>Whether a friend id has the form the servers issue: none yet, or a non-negative 32-bit number in decimal
+    /// digits, as the friend screens read it.</summary>
+    public static bool IsFriendIdForm(string id) =>
+        id.Length == 0 || (id.All(char.IsAsciiDigit) && int.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out _));
+
+    static bool Damaged(string why)
+    {
+        Log.Info("the service state does not read: " + why, null);
+        return false;
     }
 
     /// <summary>Reads the service state record; nothing for null or empty data.</summary>

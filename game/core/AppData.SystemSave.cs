@@ -1,3 +1,5 @@
+using System.Globalization;
+
 /// <summary>The system save: its tree of defaults, loading, writing with a backup, a mirror and a preference copy, and
 /// recovery from those copies.</summary>
 public partial class AppData
@@ -108,11 +110,32 @@ public partial class AppData
         return ContentReads(tree);
     }
 
-    /// <summary>Whether the blocks that the start reads before the player can do anything hold what they must: the
-    /// service's state and the found jobs that the title draws from. The campaign log is read entry by entry and keeps
-    /// what reads, so it is not asked.</summary>
+    /// <summary>Whether the blocks and values that the start reads before the player can do anything hold what they must:
+    /// the service's state with the player's identity, the found jobs, and the slot, play mode and money that the title
+    /// draws from. The campaign log is read entry by entry and keeps what reads, so it is not asked.</summary>
     static bool ContentReads(Property tree) =>
-        serviceStateReads_(tree.bins[SYSSAVEB_ORVEL_SERVICE]) && FoundJobsRead(tree.bins[SYSSAVEB_FIND_JOB]);
+        serviceStateReads_(tree.bins[SYSSAVEB_ORVEL_SERVICE]) && FoundJobsRead(tree.bins[SYSSAVEB_FIND_JOB]) && TitleValuesHold(tree);
+
+    /// <summary>The slot is one of the two, the play mode one the title can name, and the money a number.</summary>
+    static bool TitleValuesHold(Property tree) =>
+        tree.ints[SYSSAVEI_CURRENT_SAVE] is 0 or 1
+        && tree.ints[SYSSAVEI_GAME_MODE] >= 0 && tree.ints[SYSSAVEI_GAME_MODE] < Player.PLAY_MODE_HALF_LIST.Length
+        && long.TryParse(tree.strs[SYSSAVES_SAVE1_MONEY], NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
+
+    /// <summary>Whether received bytes read as a system save the way the start reads its record, values included; the
+    /// running system save is left as it is.</summary>
+    public static bool SystemSaveReads(byte[] data)
+    {
+        try
+        {
+            return IsSystemTree(data);
+        }
+        catch (Exception e)
+        {
+            Log.Info("a system save does not read", e);
+            return false;
+        }
+    }
 
     /// <summary>The found-jobs block is empty, or a count and that many flags.</summary>
     static bool FoundJobsRead(byte[] block)

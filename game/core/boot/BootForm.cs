@@ -79,6 +79,7 @@ public partial class BootForm : MyFormBase, JRunnable
     const string OFFLINE_TEXT = "サーバーにつながらないため、オフラインで遊びます。";
     internal const int TOAST_LONG = 1;
     const string PLAY_ON_LABEL = "このまま遊ぶ";
+    internal const string SYSTEM_SAVE_LOST_TEXT = "システムデータが壊れていて、控えからも戻せませんでした。設定とプレイヤー登録は初めからになります。";
 
     public BootForm() : base(AppData.FORMID_BOOT)
     {
@@ -270,11 +271,38 @@ public partial class BootForm : MyFormBase, JRunnable
         {
             Log.Info(e);
             Faults.Report(e);
+            bool held = RecordHeld();
             // On a disk that takes no more files the recovery's own write fails as well: what it loaded or made stays in
             // memory, and the next save writes it or tells the player that it cannot.
-            AppData.SaveOrGoOn(() => apdat_.RecoverSystemSave());
+            bool recovered = true;
+            AppData.SaveOrGoOn(() => recovered = apdat_.RecoverSystemSave());
+            if (!recovered && held) TellSystemSaveLost();
         }
         apdat_.AdoptStoredGame();
+    }
+
+    /// <summary>Whether the system save's record holds anything at all, readable or not: a record that is there and does
+    /// not read is damage the player is told of, where a store without it is treated as the saves it still has.</summary>
+    static bool RecordHeld()
+    {
+        try
+        {
+            return RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SYSSAVE) is { Length: > 0 };
+        }
+        catch (Exception e)
+        {
+            Log.Info(e);
+            return true;
+        }
+    }
+
+    /// <summary>Says that the system save was damaged past every copy, so that settings and the player's server identity
+    /// starting afresh (the nickname question again, say) do not come as a silent surprise.</summary>
+    static void TellSystemSaveLost()
+    {
+        var dialog = new Dialog(DIALOG_PLAIN, ERROR_TITLE);
+        dialog.SetText(LT(SYSTEM_SAVE_LOST_TEXT));
+        dialog.Show();
     }
 
     /// <summary>The word on the title after a start that went on without its server, with the advice that a failed

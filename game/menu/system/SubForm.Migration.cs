@@ -126,10 +126,11 @@ public partial class SubForm
         if (sounds != null && index < sounds.Length) sounds[index]?.Stop();
     }
 
-    /// <summary>Whether both received records read as saves; an empty game save fits only a system save without a game.</summary>
+    /// <summary>Whether both received records read as saves, the system save as the start reads its record, values
+    /// included; an empty game save fits only a system save without a game.</summary>
     internal static bool ReceivedSavesRead(byte[] systemSave, byte[] gameSave)
     {
-        if (systemSave is not { Length: > 0 }) return false;
+        if (!AppData.SystemSaveReads(systemSave)) return false;
         try
         {
             var system = new Property(AppData.defSysSaveP, AppData.defSysSaveI, AppData.defSysSaveL, AppData.defSysSaveS, AppData.defSysSaveB);

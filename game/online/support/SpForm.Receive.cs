@@ -2,7 +2,8 @@ using System.Globalization;
 
 /// <summary>What a received file does to the saves: a bare game save or a package of one slot replaces the game save, a
 /// package of every record replaces them all. The whole file is read and checked before the first record is written: a game
-/// save in it must read the way the continue reads it, every block, or nothing is written.</summary>
+/// save in it must read the way the continue reads it, every block, and a system save the way the start reads it, or
+/// nothing is written.</summary>
 public partial class SpForm
 {
     /// <summary>Whether received game-save bytes read as the continue reads them, the running game left as it was; the
@@ -80,14 +81,25 @@ public partial class SpForm
         var blocks = new List<byte[]>();
         while (stream.Available() > 0) blocks.Add(ReadBlock(stream));
         byte[] gameSave = blocks.Count > AppData.RSSYS_SAVE1 ? blocks[AppData.RSSYS_SAVE1] : null;
-        if (blocks.Count == 0 || !SubForm.ReceivedSavesRead(blocks[AppData.RSSYS_SYSSAVE], gameSave))
-        {
-            throw new DamagedReceiveException("the package holds no readable system save");
-        }
+        byte[] systemSave = ReadableSystemSave(blocks, gameSave) ?? throw new DamagedReceiveException("the package holds no readable system save");
         if (gameSave is { Length: > 0 } && !gameSaveReads_(gameSave)) throw new DamagedReceiveException("the package's game save does not read");
         for (int i = 1; i < blocks.Count; i++) data.Writes.Add((i, blocks[i]));
-        data.Writes.Add((AppData.RSSYS_SYSSAVE, blocks[AppData.RSSYS_SYSSAVE]));
+        data.Writes.Add((AppData.RSSYS_SYSSAVE, systemSave));
         data.EndsApplication = true;
+    }
+
+    /// <summary>The system save that the start would take from these records: the record itself when it reads as the start
+    /// reads it, values included; otherwise its mirror, then its backup, as the start recovers a damaged record. (The
+    /// start's third source, the device's own copy, belongs to this device's player and is not in the package.) None
+    /// when no copy reads or fits the game save beside it.</summary>
+    static byte[] ReadableSystemSave(List<byte[]> blocks, byte[] gameSave)
+    {
+        foreach (int record in new[] { AppData.RSSYS_SYSSAVE, AppData.RSSYS_SYSSAVE_MIRROR, AppData.RSSYS_SYSSAVE_BACKUP })
+        {
+            if (record >= blocks.Count) continue;
+            if (SubForm.ReceivedSavesRead(blocks[record], gameSave)) return blocks[record];
+        }
+        return null;
     }
 
     /// <summary>The older phone's two data areas have no place here: they are read and dropped.</summary>

@@ -152,12 +152,13 @@ public sealed class SystemSaveTests : IDisposable
     [InlineData(40)]
     public void StoredSectionsOfOtherLengthsReadOverTheDefaults(int stored)
     {
-        int[] ints = Enumerable.Range(100, stored).ToArray();
+        // Marked slots, but the slot and the play mode, which the start reads, keep values it can take.
+        int[] ints = [.. Enumerable.Range(100, stored).Select((v, i) => i is AppData.SYSSAVEI_CURRENT_SAVE or AppData.SYSSAVEI_GAME_MODE ? 1 : v)];
         byte[] old = new Property(null, ints, null, null, null).ToByteArray();
         Assert.True(State.LoadSystem(old));
         int[] loaded = State.sysSave_.ints!;
         Assert.Equal(31, loaded.Length);
-        for (int i = 0; i < 31; i++) Assert.Equal(i < stored ? 100 + i : AppData.defSysSaveI[i], loaded[i]);
+        for (int i = 0; i < 31; i++) Assert.Equal(i < stored ? ints[i] : AppData.defSysSaveI[i], loaded[i]);
         Assert.Equal(9, State.sysSave_.strs!.Length);
     }
 
@@ -237,6 +238,88 @@ public sealed class SystemSaveTests : IDisposable
         Assert.Throws<IllegalFileException>(() => store_.Fresh().LoadSystem(null!));
         SaveMarked(2, "next");
         Assert.Equal(backup, SaveStoreFixture.Record(AppData.RSSYS_SYSSAVE_BACKUP));
+    }
+
+    /// <summary>A record whose bytes read but whose values the start cannot take (a slot the title has no place for, a play
+    /// mode it cannot name, money that is no number) is damaged, and the mirror loads.</summary>
+    [Theory]
+    [InlineData(AppData.SYSSAVEI_CURRENT_SAVE, 7, null)]
+    [InlineData(AppData.SYSSAVEI_GAME_MODE, 3, null)]
+    [InlineData(AppData.SYSSAVEI_GAME_MODE, -1, null)]
+    [InlineData(-1, 0, "5O0")]
+    public void ARecordWithValuesTheStartCannotTakeIsDamaged(int slot, int value, string? money)
+    {
+        SaveMarked(2, "whole");
+        Property spoiled = new(AppData.defSysSaveP, AppData.defSysSaveI, AppData.defSysSaveL, AppData.defSysSaveS, AppData.defSysSaveB);
+        spoiled.Load(SaveStoreFixture.Record(AppData.RSSYS_SYSSAVE));
+        if (slot >= 0) spoiled.ints![slot] = value;
+        if (money != null) spoiled.strs![AppData.SYSSAVES_SAVE1_MONEY] = money;
+        RecordStore.WriteRecord(AppData.RS_SYSTEM, AppData.RSSYS_SYSSAVE, spoiled.ToByteArray());
+
+        AppData reborn = store_.Fresh();
+        Assert.Throws<IllegalFileException>(() => reborn.LoadSystem(null!));
+        Assert.True(reborn.RecoverSystemSave());
+        Assert.Equal("whole", reborn.sysSave_.strs![AppData.SYSSAVES_ERROR]);
+    }
+
+    /// <summary>A service state with a user id no server issued, as zeros in the record leave it, would have every login
+    /// refused and the player asked for a nickname again: the start takes the mirror instead, and with no copy that reads
+    /// it says in the game's words that the settings and the sign-up start afresh.</summary>
+    [Fact]
+    public void AStartMeetingAUserIdOutOfFormRecoversItFromACopyOrSaysSo()
+    {
+        // The game's service reads the device's preferences when it is made.
+        Tidewake.Engine.Storage.Preferences.UseFolder(Path.Combine(store_.DeviceFolder, "service"));
+        OrvelBase.ResetInstance();
+        store_.ServiceStateReads = state => OrvelService.GetInstance().StateReads(state);
+        byte[] state = Tidewake.Tests.Game.Online.StoredServiceState.Of("he14wyhh54vre5asich8", "697448913", 1);
+        store_.ServiceState = state;
+        SaveMarked(2, "whole");
+        store_.ServiceState = Tidewake.Tests.Game.Online.StoredServiceState.Zeroed(state);
+        SaveMarked(2, "spoiled");
+        Assert.Equal(store_.ServiceState, State.sysSave_.bins![AppData.SYSSAVEB_ORVEL_SERVICE]);
+        RecordStore.WriteRecord(AppData.RS_SYSTEM, AppData.RSSYS_SYSSAVE_MIRROR, SaveStoreFixture.Record(AppData.RSSYS_SYSSAVE_BACKUP));
+        // At the start the service has no state of its own yet.
+        store_.ServiceState = [];
+
+        var told = new List<string>();
+        Tidewake.Engine.UI.ModalDialog.Answerer = shown =>
+        {
+            told.Add(shown);
+            return "0";
+        };
+        AppData form = MyFormBase.apdat_;
+        using IDisposable english = Tidewake.Tests.Framework.Runtime.TestLanguage.Pin(Tidewake.Tests.Framework.Runtime.TestLanguage.English);
+        // The text files write a line break as \n, which the packer turns into one.
+        Language.SetTextTable([.. Tidewake.Tests.Game.Data.GameTexts.TextTable.Select(row => row.Select(cell => cell.Replace("\\n", "\n", StringComparison.Ordinal)).ToArray())]);
+        try
+        {
+            MyFormBase.apdat_ = store_.Fresh();
+            new BootForm().LoadSystem();
+            Assert.Equal(state, store_.State.sysSave_.bins![AppData.SYSSAVEB_ORVEL_SERVICE]);
+            Assert.Equal("whole", store_.State.sysSave_.strs![AppData.SYSSAVES_ERROR]);
+            Assert.Empty(told);
+
+            // Every copy spoiled alike.
+            store_.ServiceState = Tidewake.Tests.Game.Online.StoredServiceState.Zeroed(state);
+            SaveMarked(2, "spoiled");
+            RecordStore.WriteRecord(AppData.RS_SYSTEM, AppData.RSSYS_SYSSAVE_BACKUP, SaveStoreFixture.Record(AppData.RSSYS_SYSSAVE));
+            store_.ServiceState = [];
+            MyFormBase.apdat_ = store_.Fresh();
+            new BootForm().LoadSystem();
+            Assert.Empty(store_.State.sysSave_.bins![AppData.SYSSAVEB_ORVEL_SERVICE]!);
+            Assert.Contains(MyFormBase.LT(BootForm.SYSTEM_SAVE_LOST_TEXT), Assert.Single(told), StringComparison.Ordinal);
+            const string japanese = "[\\u3040-\\u30FF\\u4E00-\\u9FFF\\uFF66-\\uFF9F]";
+            Assert.DoesNotMatch(japanese, told[0]);
+            // The start's word for a stored id of the test server reaches a player too, in English.
+            Assert.DoesNotMatch(japanese, Language.TranslateText(OrvelBase.DEVELOPMENT_ACCOUNT_TEXT, true));
+        }
+        finally
+        {
+            Tidewake.Engine.UI.ModalDialog.Answerer = null;
+            MyFormBase.apdat_ = form;
+            OrvelBase.ResetInstance();
+        }
     }
 
     [Fact]

@@ -374,6 +374,61 @@ public sealed class SupportFormTests : IDisposable
         Assert.Contains(Language.TranslateText("受信完了しました。", true), ModalDialog.LastShown, StringComparison.Ordinal);
     }
 
+    /// <summary>The system save of a package: this device's tree with the player's service state in it.</summary>
+    byte[] SystemSave(byte[] serviceState)
+    {
+        var system = new Property(AppData.defSysSaveP, AppData.defSysSaveI, AppData.defSysSaveL, AppData.defSysSaveS, AppData.defSysSaveB);
+        system.Load(State.sysSave_.ToByteArray());
+        system.ints![AppData.SYSSAVEI_SAVE1_DATE] = 3600;
+        system.bins![AppData.SYSSAVEB_ORVEL_SERVICE] = serviceState;
+        return system.ToByteArray();
+    }
+
+    /// <summary>An "all data" package whose system save (record 0) is spoiled the way a damaged row leaves it: a stretch
+    /// zeroed from inside the user id on, the lengths whole, so that it still reads as a tree and as a service state, with
+    /// a user id no server issued, no friend id and the test server's account. Its copies (the backup, record 3, and the
+    /// mirror, record 5) are spoiled or whole as the case says; the start recovers from the mirror first, then the backup.</summary>
+    [Theory]
+    [InlineData(false, false, -1)]
+    [InlineData(true, true, AppData.RSSYS_SYSSAVE_MIRROR)]
+    [InlineData(true, false, AppData.RSSYS_SYSSAVE_BACKUP)]
+    [InlineData(false, true, AppData.RSSYS_SYSSAVE_MIRROR)]
+    public void AnAllDataPackageWhoseSystemSaveDoesNotReadAsTheStartReadsItIsTakenFromAWholeCopyOrNotAtAll(bool backupWhole, bool mirrorWhole, int taken)
+    {
+        stack_.ServiceStateReads = state => OrvelService.GetInstance().StateReads(state);
+        byte[] old = GameSave(60, 5, "old");
+        RecordStore.WriteRecord(AppData.RS_SYSTEM, AppData.RSSYS_SAVE1, old);
+        State.SaveSystem();
+        byte[] oldSystem = RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SYSSAVE)!;
+        byte[] state = StoredServiceState.Of("he14wyhh54vre5asich8", "697448913", 1);
+        byte[] spoiledState = StoredServiceState.Zeroed(state);
+        byte[] whole = SystemSave(state), spoiled = SystemSave(spoiledState);
+        Assert.Equal(whole.Length, spoiled.Length);
+        byte[] backup = backupWhole ? SystemSave([.. state]) : spoiled, mirror = mirrorWhole ? SystemSave([.. state]) : spoiled;
+        byte[] game = GameSave(3600, 1234, "Cap'n");
+        reply_ = Serving(Package(-1, spoiled, game, [], backup, [], mirror, game));
+        string delete = Address + "&ver=208&delete=" + URLEncoder.Encode("SYSONLYZZZ", "UTF-8") + ".bin";
+
+        SpForm form = Opened(new SpForm());
+        BridgeState.Answer("0");
+        form.SetReceiveDataInfo("SYSONLYZZZ");
+        StepUntilSettled(form);
+
+        if (taken < 0)
+        {
+            Assert.Equal(SpForm.STATE_MAIN, form.state_);
+            Assert.Contains(Language.TranslateText(SpForm.DAMAGED_RECEIVE_TEXT, true), ModalDialog.LastShown, StringComparison.Ordinal);
+            Assert.DoesNotContain(delete, sent_.Select(s => s.Url));
+            Assert.Equal(oldSystem, RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SYSSAVE));
+            Assert.Equal(old, RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SAVE1));
+            return;
+        }
+        Assert.True(ScreenStack.Closed(form));
+        Assert.Equal(taken == AppData.RSSYS_SYSSAVE_MIRROR ? mirror : backup, RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SYSSAVE));
+        Assert.Equal(game, RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SAVE1));
+        Assert.Equal(delete, sent_[^1].Url);
+    }
+
     [Theory]
     [InlineData("0", 2)]
     [InlineData("1", 1)]
