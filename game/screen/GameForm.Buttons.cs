@@ -63,6 +63,13 @@ public partial class GameForm
             x + 49, highSpeedY + 4, 0, Graphics.ANCHOR_RIGHT);
     }
 
+    /// <summary>How far above the view's bottom the whistle indicator stands, as laid out.</summary>
+    const int WHISTLE_LAID_OUT_RISE = 17;
+
+    /// <summary>How far above the view's bottom the whistle indicator stands: as laid out, or, for our taller round
+    /// button, as far as keeps its foot in the view and off the bar below it.</summary>
+    int WhistleRise() => Math.Max(WHISTLE_LAID_OUT_RISE, SwingBox(apdat_.resCom_.seb[AppData.RESCOM_SEB_WHISTLE_BUTTON])[3]);
+
     public void DrawWhistleButton(Graphics g, int x, int y)
     {
         Player player = apdat_.player_;

@@ -85,7 +85,7 @@ public partial class GameForm
         {
             bool panel = apdat_.player_.DrawSearch(g, 0, VIEW_Y);
             DrawHighSpeedButton(g, -5, panel ? 78 : 43, loopCounter_);
-            DrawWhistleButton(g, view_.GetSideSoftWidth(false) + 1, h - 17);
+            DrawWhistleButton(g, view_.GetSideSoftWidth(false) + 1, h - WhistleRise());
         }
         if (top && IsBuildState(state_)) DrawSidePadShortcuts(g, w, h);
         if (top) DrawPopups(g, w, h);

@@ -75,6 +75,12 @@ internal static class ScreenTable
 
         // The game form of the prepared game, in its states.
         Prepared("game-deck", ScreenStage.Prepared, _ => Storey(Player.STOREY_DECK_MAP)),
+        // The crew called back to their posts by the whistle, whose indicator counts down at the view's lower left.
+        Prepared("game-deck-whistle", ScreenStage.Prepared, _ =>
+        {
+            Storey(Player.STOREY_DECK_MAP);
+            App.player_.whistleTime_ = 155;
+        }),
         Prepared("game-upper-storey", ScreenStage.Prepared, _ => Storey(Player.STOREY_IN_UP_MAP)),
         // Nothing is built below yet: the notice that says so has come in.
         Prepared("game-lower-storey", ScreenStage.Prepared, _ => Storey(Player.STOREY_IN_DOWN_MAP)) with { Frames = 30 },

@@ -199,6 +199,9 @@ public sealed class PortraitScreenTests
         // A member who fights on deck has the red mark on the picture, standing on its frame's lower rim, not below it.
         new("crew-list-fighting", "480x720", 36, 266, 80, 24, FightMark, 0, 0, "the fighting mark below the picture's frame"),
         new("crew-list-fighting", "480x720", 36, 190, 80, 76, FightMark, int.MaxValue, 150, "the fighting mark"),
+        // The whistle's round indicator at the view's lower left shows whole, above the bar or the window's edge.
+        new("game-deck-whistle", "480x720", 0, 560, 60, 62, RoundIconRim, int.MaxValue, 650, "the whistle indicator's rim"),
+        new("game-deck-whistle", "1280x720", 180, 600, 100, 120, RoundIconRim, int.MaxValue, 1450, "the whistle indicator's rim"),
         // The hand at a chosen team slot ends before the label or the figure of the slot beside it.
         new("edit-force", "480x720", 134, 160, 16, 40, FingerSkin, 0, 0, "the hand over the next slot"),
         new("edit-force", "480x720", 80, 150, 60, 50, FingerSkin, int.MaxValue, 140, "the hand at the chosen slot"),
