@@ -57,6 +57,25 @@ internal sealed partial class Play : IDisposable
     /// dead end.</summary>
     public static int Run(PlayOptions options)
     {
+        // Names carry the name entry's hidden end mark, and what the play prints is read in a terminal and by grep.
+        TextWriter console = Console.Out, errors = Console.Error;
+        Console.SetOut(new ShownWriter(console));
+        Console.SetError(new ShownWriter(errors));
+        try
+        {
+            return Played(options);
+        }
+        finally
+        {
+            Console.Out.Flush();
+            Console.Error.Flush();
+            Console.SetOut(console);
+            Console.SetError(errors);
+        }
+    }
+
+    static int Played(PlayOptions options)
+    {
         string? resume = options.Resume;
         if (options.From != null)
         {
@@ -181,6 +200,32 @@ internal sealed partial class Play : IDisposable
     /// <summary>A name as it is printed and asked for: without the end mark the game keeps after a name the player typed,
     /// or any other control character, which a terminal does not show.</summary>
     internal static string Shown(string name) => string.Concat(name.Where(c => !char.IsControl(c)));
+
+    /// <summary>Passes what the play prints on without the control marks that names carry; line ends and tabs stay.</summary>
+    internal sealed class ShownWriter(TextWriter inner) : TextWriter
+    {
+        public override System.Text.Encoding Encoding => inner.Encoding;
+
+        static bool Kept(char c) => !char.IsControl(c) || c is '\n' or '\r' or '\t';
+
+        public override void Write(char value)
+        {
+            if (Kept(value)) inner.Write(value);
+        }
+
+        public override void Write(string? value)
+        {
+            if (value != null) inner.Write(value.All(Kept) ? value : string.Concat(value.Where(Kept)));
+        }
+
+        public override void WriteLine(string? value)
+        {
+            Write(value);
+            inner.WriteLine();
+        }
+
+        public override void Flush() => inner.Flush();
+    }
 
     /// <summary>A milestone's line, as the week's runs are read back by.</summary>
     internal static string MilestoneLine(string clock, string name, int rank, long money, int supplies, int power, string levels) =>

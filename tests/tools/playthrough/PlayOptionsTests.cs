@@ -71,6 +71,18 @@ public sealed class PlayOptionsTests
         Assert.Equal(shown, Play.Shown(name));
     }
 
+    [Fact]
+    public void WhatThePlayPrintsCarriesNoControlMarks()
+    {
+        var said = new StringWriter();
+        var shown = new Play.ShownWriter(said);
+        shown.WriteLine("78:45 fed 2 Captain's Feast to Wren Marlow\b (lv 7 to 8)");
+        shown.Write('\b');
+        shown.Write("a\tb\u0007\n");
+
+        Assert.Equal($"78:45 fed 2 Captain's Feast to Wren Marlow (lv 7 to 8){Environment.NewLine}a\tb\n", said.ToString());
+    }
+
     [Theory]
     [InlineData("Palm Path", true)]
     [InlineData("the ship", true)]
