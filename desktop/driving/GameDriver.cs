@@ -155,6 +155,10 @@ public sealed class GameDriver : IDisposable
     /// <summary>Writes the last picture as a PNG file.</summary>
     public void Screenshot(string path) => Session.SaveScreenshot(path);
 
+    /// <summary>Writes the window's picture as a PNG file: the last picture with the engine's toasts, text entry and
+    /// previewed dialog over it.</summary>
+    public void WindowScreenshot(string path) => Session.SaveWindowScreenshot(path);
+
     /// <summary>Ends the application and removes a temporary data folder.</summary>
     public void Dispose()
     {

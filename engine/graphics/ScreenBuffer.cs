@@ -74,11 +74,47 @@ internal static class ScreenBuffer
         return Texture2D.FlipRows(rows, Width, Height);
     }
 
-    /// <summary>Copies the picture into a rectangle of the window's own framebuffer, which is cleared black around it.</summary>
-    public static void Present(int windowWidth, int windowHeight, RectI into)
+    /// <summary>Runs a drawing into a framebuffer of its own of the window's size, as it would go to the window, and
+    /// answers what it drew: RGBA rows top first. The window's own framebuffer keeps the size it opened with when no
+    /// display shows it, so a picture of a window resized since is taken this way.</summary>
+    public static unsafe byte[] Capture(int width, int height, Action<uint> draw)
     {
         GL gl = Gpu.Gl;
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+        uint texture = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        uint target = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, texture, 0);
+        Gpu.ForgetState();
+        try
+        {
+            draw(target);
+            var rows = new byte[width * height * 4];
+            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, target);
+            gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
+            fixed (byte* data = rows)
+            {
+                gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, data);
+            }
+            return Texture2D.FlipRows(rows, width, height);
+        }
+        finally
+        {
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+            gl.DeleteFramebuffer(target);
+            gl.DeleteTexture(texture);
+            Gpu.ForgetState();
+            Gpu.ForgetTargetState();
+        }
+    }
+
+    /// <summary>Copies the picture into a rectangle of the window's own framebuffer (or of another of the window's size),
+    /// which is cleared black around it.</summary>
+    public static void Present(int windowWidth, int windowHeight, RectI into, uint target = 0)
+    {
+        GL gl = Gpu.Gl;
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target);
         gl.Viewport(0, 0, (uint)windowWidth, (uint)windowHeight);
         gl.Disable(EnableCap.ScissorTest);
         gl.ColorMask(true, true, true, true);

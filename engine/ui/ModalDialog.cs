@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tidewake.Engine.Graphics;
 using Tidewake.Engine.Input;
+using Tidewake.Engine.Window;
 
 namespace Tidewake.Engine.UI;
 
@@ -58,6 +59,21 @@ public static class ModalDialog
             IsOpen = false;
         }
     }
+
+    /// <summary>Draws a message box over the running frames, as <see cref="Show"/> draws it, without waiting for an answer
+    /// or taking any input, until <see cref="EndPreview"/>; for tools that take pictures of it.</summary>
+    public static void Preview(string title, string message, IReadOnlyList<string> buttons)
+    {
+        preview = (w, h) => DrawMessage(title, message, buttons, 0, w, h);
+        Overlays.Add(DrawPreview);
+    }
+
+    /// <summary>Stops drawing the previewed message box.</summary>
+    public static void EndPreview() => preview = null;
+
+    static Action<int, int>? preview;
+
+    static void DrawPreview(int w, int h) => preview?.Invoke(w, h);
 
     /// <summary>True while a dialog, a list or a blocking text entry is open.</summary>
     public static bool IsOpen

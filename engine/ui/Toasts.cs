@@ -29,8 +29,8 @@ public static class Toasts
         }
     }
 
-    /// <summary>Forgets the messages of an earlier run.</summary>
-    internal static void Reset()
+    /// <summary>Forgets the messages waiting and the one showing.</summary>
+    public static void Reset()
     {
         lock (waiting)
         {

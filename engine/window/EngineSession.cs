@@ -60,6 +60,7 @@ public sealed class EngineSession : IDisposable
             UI.Toasts.Show($"Something that was no folder stood where the game keeps its preferences. It is kept as {kept}, and the preferences start anew.", PreferencesNoticeSeconds);
         }
         UI.TextEntry.Reset();
+        UI.ModalDialog.EndPreview();
         Gpu.Attach(gl);
         Gpu.Skipping = options.SkipDrawing;
         Audio.Mixer.Start();
@@ -189,6 +190,16 @@ public sealed class EngineSession : IDisposable
         PngCodec.WriteFile(path, PngCodec.Encode(ScreenBuffer.ReadTopFirst(), ScreenBuffer.Width, ScreenBuffer.Height, bottomUp: false));
 
 
+    /// <summary>Writes the window's picture as a PNG file: the last picture with what the engine draws over it in the
+    /// window (toasts, a started text entry, a previewed dialog), drawn again for the picture and not shown.</summary>
+    public void SaveWindowScreenshot(string path)
+    {
+        UpdateLayout();
+        (int w, int h) = window.PixelSize;
+        byte[] rows = ScreenBuffer.Capture(w, h, target => PresentNow(null, target));
+        PngCodec.WriteFile(path, PngCodec.Encode(rows, w, h, bottomUp: false));
+    }
+
     /// <summary>Ends the application: the quit hook runs, then the window and context close.</summary>
     public void Dispose()
     {
@@ -215,10 +226,11 @@ public sealed class EngineSession : IDisposable
         InputTracker.DrainAll(into);
     }
 
-    /// <summary>Shows the last picture again with an overlay drawn over it in window pixels, and swaps.</summary>
+    /// <summary>Shows the last picture again with an overlay drawn over it in window pixels, and swaps; or draws the same
+    /// into a framebuffer of the window's size, <paramref name="into"/>, and does not swap.</summary>
     /// <remarks>A dialog may open in the middle of the game's drawing, so the drawing state is put back afterwards: the
     /// target, the GUI groups, the matrices and the pass.</remarks>
-    internal void PresentNow(Action<int, int>? overlay)
+    internal void PresentNow(Action<int, int>? overlay, uint into = 0)
     {
         RenderTexture? target = RenderTexture.Active;
         var groups = Gui.Save();
@@ -228,15 +240,19 @@ public sealed class EngineSession : IDisposable
         (int w, int h) = window.PixelSize;
         // A run that counts its drawing out sends no picture either: the window's clear, copy and swap are rasterised too.
         bool showing = !Gpu.Skipping;
-        if (showing) ScreenBuffer.Present(w, h, fit);
-        Gpu.BindTarget(0, w, h);
+        if (showing) ScreenBuffer.Present(w, h, fit, into);
+        Gpu.BindTarget(into, w, h);
         Gui.BeginRepaint();
         Overlays.Draw(w, h);
         overlay?.Invoke(w, h);
         // The swap does not go through the GL wrapper, so the last run of the overlay would not be drawn.
         Gpu.DrawWaiting();
-        BeforeSwap?.Invoke();
-        if (showing) window.Swap();
+        // A picture drawn into a framebuffer of its own is not the window's to show.
+        if (into == 0)
+        {
+            BeforeSwap?.Invoke();
+            if (showing) window.Swap();
+        }
         RenderTexture.Active = target;
         Gui.Restore(groups);
         Immediate.Restore(matrices);

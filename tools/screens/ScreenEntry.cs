@@ -15,6 +15,10 @@ internal sealed record ScreenEntry(string Name, ScreenStage Stage, Action<Screen
     /// <summary>Frames run after the set-up before the first picture, so that openings have played.</summary>
     public int Frames { get; init; } = 40;
 
+    /// <summary>Pictured as the window shows it, with the engine's dialogs, text entry and toasts over the game's picture;
+    /// whatever of theirs the screen opened is closed after the pictures.</summary>
+    public bool Window { get; init; }
+
     /// <summary>Drawn as in a developer run, whose screens exist only there; the run goes back to a player's afterwards.</summary>
     public bool Developer { get; init; }
 }

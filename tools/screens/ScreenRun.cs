@@ -105,6 +105,7 @@ internal sealed class ScreenRun(string folder, IReadOnlyList<ScreenEntry> entrie
         }
         finally
         {
+            if (entry.Window) OverlayScreens.Close(desk);
             Config.DEBUG = developer;
             if (entry.Developer) FormManager.GetInstance().printForm_ = null;
         }
@@ -135,7 +136,8 @@ internal sealed class ScreenRun(string folder, IReadOnlyList<ScreenEntry> entrie
                 if (!desk.Step(ResizeFrames)) return false;
             }
             string file = PictureName(entry.Name, Sizes[i]);
-            driver.Screenshot(Path.Combine(folder, file));
+            if (entry.Window) driver.WindowScreenshot(Path.Combine(folder, file));
+            else driver.Screenshot(Path.Combine(folder, file));
             pictures.Add(file);
         }
         driver.Resize(Sizes[0].Width, Sizes[0].Height);

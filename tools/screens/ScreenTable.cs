@@ -37,6 +37,7 @@ internal static class ScreenTable
         Title("title-save-slot", s => s.Press(Key.Return)),
         Title("title-quit-question", s => s.Press(Key.X)),
         .. FriendScreens.TitleEntries,
+        .. OverlayScreens.Entries,
         Menu(SubForm.TYPE_MIGRATION, "data-transfer", ["ProMigration", "DrawMigration"], ScreenStage.Title),
         Title("support", _ => Push(new SpForm())),
         Title("support-after-error", SupportAndCampaignScreens.SupportAfterError),

@@ -245,6 +245,35 @@ public sealed class DialogTests
         Assert.Contains("Unscripted", Assert.Single(driver.Faults).Detail, StringComparison.Ordinal);
     }
 
+    /// <summary>A picture of the window holds what the engine draws over the game's picture, at the size the window has
+    /// now: a window with no display kept the framebuffer of the size it opened with, so a landscape picture showed a
+    /// portrait strip of it.</summary>
+    [Fact]
+    public void AWindowPictureHoldsTheOverlaysAtTheWindowsSizeNow()
+    {
+        using var driver = GameDriver.Start(new Asker(() => null));
+        driver.Resize(1280, 720);
+        driver.Step(2);
+        Toasts.Show("Ahoy", 5);
+        string file = Path.Combine(Path.GetTempPath(), "tidewake-window-" + Guid.NewGuid().ToString("N") + ".png");
+        try
+        {
+            driver.WindowScreenshot(file);
+            var picture = new Texture2D(1, 1);
+            Assert.True(picture.LoadImage(File.ReadAllBytes(file)));
+            Assert.Equal((1280, 720), (picture.Width, picture.Height));
+            // The toast's plate stands centred near the bottom: its blue face at the middle column, in the lowest fifth.
+            bool face = Enumerable.Range(0, 720 / 5).Any(y =>
+                picture.GetPixel(640, y) is { } p && Math.Abs(p.R * 255 - 0x1f) < 2 && Math.Abs(p.G * 255 - 0x5a) < 2 && Math.Abs(p.B * 255 - 0xa4) < 2);
+            Assert.True(face, "no toast in the window's picture");
+        }
+        finally
+        {
+            Toasts.Reset();
+            File.Delete(file);
+        }
+    }
+
     [Fact]
     public void AStartedTextEntryTakesTheInputWhileTheFramesRunAndToastsComeOneAfterAnother()
     {

@@ -35,13 +35,21 @@ public static class Dialog
     public static int ShowMessage(int type, string title, string message, string? buttons)
     {
         int[] codes = CodesOf(type);
-        string[] labels = string.IsNullOrEmpty(buttons) ? [.. codes.Select(LabelOf)] : buttons.Split(',');
+        string[] labels = Labels(type, buttons);
         int[] answers = [.. labels.Select((_, i) => i < codes.Length ? codes[i] : AnswerAcknowledged)];
         int cancel = Array.IndexOf(answers, CancelOf(type));
         if (cancel < 0) cancel = answers.Length - 1;
         int chosen = ModalDialog.Show(title, message, labels, cancel);
         return answers[Math.Clamp(chosen, 0, answers.Length - 1)];
     }
+
+    /// <summary>Draws the dialog that <see cref="ShowMessage"/> shows, over the running frames and without waiting, until
+    /// <see cref="ModalDialog.EndPreview"/>; for tools that take pictures of it.</summary>
+    public static void PreviewMessage(int type, string title, string message, string? buttons) =>
+        ModalDialog.Preview(title, message, Labels(type, buttons));
+
+    static string[] Labels(int type, string? buttons) =>
+        string.IsNullOrEmpty(buttons) ? [.. CodesOf(type).Select(LabelOf)] : buttons.Split(',');
 
     /// <summary>Shows the text-entry panel and waits: the text, or null for the negative button.</summary>
     public static string? EnterText(string title, string text, int mode, string positive, string negative, int maxLength) =>
