@@ -102,13 +102,7 @@ public partial class GameForm
         if (player.GetCurrentMap()?.baseType_ == MapBase.TYPE_LAND && player.currentShip_ != null)
             SetCursor((int)player.currentShip_.x_, (int)player.currentShip_.y_, true);
         ResetOffscreen(true);
-        // A storey with nothing built on it shows bare planks; the notice says that they are room to build on, and goes
-        // with the player to no other storey.
-        if (player.GetCurrentMap() is ShipInMap storey && storey.HasNoFacility()) apdat_.AddPopup(LT(EMPTY_STOREY_NOTICE));
-        else apdat_.RemovePopup(LT(EMPTY_STOREY_NOTICE));
     }
-
-    internal const string EMPTY_STOREY_NOTICE = "この階はまだ空っぽ ﾒﾆｭｰの建築で建てよう";
 
     public void MapChangeShortcut()
     {

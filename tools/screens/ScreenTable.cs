@@ -83,8 +83,13 @@ internal static class ScreenTable
             App.player_.whistleTime_ = 155;
         }),
         Prepared("game-upper-storey", ScreenStage.Prepared, _ => Storey(Player.STOREY_IN_UP_MAP)),
-        // Nothing is built below yet: the notice that says so has come in.
-        Prepared("game-lower-storey", ScreenStage.Prepared, _ => Storey(Player.STOREY_IN_DOWN_MAP)) with { Frames = 30 },
+        Prepared("game-lower-storey", ScreenStage.Prepared, _ => Storey(Player.STOREY_IN_DOWN_MAP)),
+        // A notice come in over a storey, as an arrival's is.
+        Prepared("game-storey-notice", ScreenStage.Prepared, _ =>
+        {
+            Storey(Player.STOREY_IN_DOWN_MAP);
+            App.AddPopup(MyFormBase.LT("<0>に到着です。", App.cityList_[0].name_), -1, 30);
+        }) with { Frames = 30 },
         // A bunk picked in the ship, with its resident's card and the knowledge it teaches on the bar below.
         Prepared("game-bunk-resident", ScreenStage.Prepared, _ => PreparedGame.PickResidentBed()) with { Frames = 8 },
         Prepared("game-sea-map", ScreenStage.Prepared, _ => Storey(Player.STOREY_LAND_MAP)),

@@ -253,10 +253,6 @@ public partial class SubForm
         if (pointer) DrawRowFinger(g, pointerX, y + 24, pointerSeb);
     }
 
-    /// <summary>The top of the line of text under the band: right under the band's lower line at 164, where the laid-out
-    /// 168 left a gap through which half a row of the dimmed list showed.</summary>
-    const int OBJ_DIALOG_NOTE_Y = 165;
-
     /// <summary>A darkened screen with a band holding an egg or a monster, its command buttons and a line of text.</summary>
     public void _drawObjDialog(Graphics g, object obj, string[] command, string text, int focus, int valueID)
     {
@@ -282,9 +278,9 @@ public partial class SubForm
             for (int i = 0; i < command.Length; i++) _drawSelectBox(g, command[i], 106, 100 + 33 * i, i == focus, Drug(valueID | i));
             if (!string.IsNullOrEmpty(text))
             {
-                apdat_.DrawSubBox(g, 2, OBJ_DIALOG_NOTE_Y, 236, 26);
+                apdat_.DrawSubBox(g, 2, 168, 236, 26);
                 g.SetColor(AppData.COLOR_FONT_WHITE);
-                g.DrawString(text, 120, OBJ_DIALOG_NOTE_Y + 8, Graphics.ANCHOR_CENTER);
+                g.DrawString(text, 120, 176, Graphics.ANCHOR_CENTER);
             }
         }
         finally

@@ -6,9 +6,6 @@ public partial class SubForm
     const int BOOK_BOX_H = 52;
     const int METER_CELLS = 5;
     const int METER_CELL_POINTS = 100;
-    /// <summary>The colour ranges' left end on the detail page: inside the window's frame, as the line under them is; at
-    /// the laid-out 3 our frame is wider and the ranges' box stood half on it.</summary>
-    const int DETAIL_COLOR_RATIO_X = 7;
 
     static readonly int[] BOOK_FOCUS_COLORS =
     [
@@ -133,7 +130,7 @@ public partial class SubForm
         g.FillRect(42, 79, 147, 15);
         g.SetColor(AppData.COLOR_FONT_BLACK);
         g.DrawString(LT("ｽｷﾙ:") + model.GetShowSkillName(), 115, 81, Graphics.ANCHOR_CENTER);
-        DrawMonsterColorRatio(g, model, DETAIL_COLOR_RATIO_X, 148);
+        DrawMonsterColorRatio(g, model, 3, 148);
         DrawMiniBox(g, 7, 181, 214);
         g.SetColor(AppData.COLOR_FONT_BLACK);
         g.DrawString(model.explain_, 114, 185, Graphics.ANCHOR_CENTER);

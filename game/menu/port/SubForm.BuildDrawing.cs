@@ -7,8 +7,6 @@ public partial class SubForm
     const int BUILD_WINDOW_SHORT_H = 183;
     const int BUILD_LIST_X = 20;
     const int BUILD_LIST_Y = 18;
-    /// <summary>The explanation bar over a favourite facility that has not been found yet.</summary>
-    const string FAVOURITE_NOT_FOUND_TEXT = "まだ見つかっていない施設です";
     const int BUILD_LIST_W = 190;
     const int BUILD_LIST_H = 162;
     const int BUILD_CELL_PITCH_X = 95;
@@ -358,10 +356,8 @@ public partial class SubForm
     void DrawExplanationBar(Graphics g)
     {
         ShipInChipModel m = ModelOfRow(BuildCursorRow);
-        if (m == null) return;
-        // A favourite not found yet keeps its name and use hidden, but the bar still says why it is blank.
-        bool hidden = mode_ == BUILD_MODE_AFFINITY && m.find_ == 1;
-        string text = hidden ? LT(FAVOURITE_NOT_FOUND_TEXT) : m.name_ + (Jp() ? ":" : ": ") + m.explain_;
+        if (m == null || (mode_ == BUILD_MODE_AFFINITY && m.find_ == 1)) return;
+        string text = m.name_ + (Jp() ? ":" : ": ") + m.explain_;
         int y = GetBarY(224);
         g.SetColor(BUILD_BAR_TEXT);
         if (Jp()) g.DrawString(text, AppData.GetInstance().frmGame_.ANCRX(240) / 2, y - BuildTextOffset, Graphics.ANCHOR_CENTER);

@@ -95,22 +95,6 @@ public partial class SubForm
             int seb = monster ? AppData.RESENEMY_SEB_WALK_DOWN : AppData.RESBODY_SEB_EQUIP_WALK_DOWN;
             crew.Draw(g, at[WALKER_X], at[WALKER_Y], 0, seb, FrameOf(monster ? apdat_.resEnemy_ : apdat_.resBody_, seb));
         }
-        // Once the team is off the picture nothing moves any more: the tapping hand by the words says a tap goes on.
-        if (TeamHasLeft()) apdat_.resCom_.DrawSeb(g, DEPARTURE_HAND_X, DEPARTURE_HAND_Y, AppData.RESCOM_SEB_PUSH_BLINK, 0);
-    }
-
-    /// <summary>Where the tapping hand stands: at the lower right corner of the box of the departure's words.</summary>
-    const int DEPARTURE_HAND_X = 214;
-    const int DEPARTURE_HAND_Y = 58;
-
-    /// <summary>Every walker of the team has gone past the picture's left edge.</summary>
-    internal bool TeamHasLeft()
-    {
-        for (int i = 0; i < ary1_.Size(); i++)
-        {
-            if (WalkerRecord(i)[WALKER_X] >= 0) return false;
-        }
-        return true;
     }
 
     public static SubForm CreateLandSearchArea(LandChip chip) => new(TYPE_LAND_SEARCH_AREA) { landChip_ = chip };

@@ -96,28 +96,24 @@ public partial class BillingForm
             DrawPackRows(g, item.script_ ?? []);
             return;
         }
-        apdat_.DrawSubBox(g, 2, GOODS_BOX_Y, 234, 53);
-        TextLayout.Draw(g, item.explain_, 119, GOODS_BOX_Y + 26, -1, -1, AppData.COLOR_FONT_WHITE, 6, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
+        apdat_.DrawSubBox(g, 2, 168, 234, 53);
+        TextLayout.Draw(g, item.explain_, 119, 194, -1, -1, AppData.COLOR_FONT_WHITE, 6, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
     }
-
-    /// <summary>The top of the box under the question's band that says what the item holds or does: right under the band's
-    /// lower line at 164, where the laid-out 168 left a gap through which half a row of the dimmed list showed.</summary>
-    const int GOODS_BOX_Y = 165;
 
     /// <summary>What a pack holds: one row centred, several in two columns.</summary>
     static void DrawPackRows(Graphics g, int[][] rows)
     {
-        apdat_.DrawSubBox(g, 2, GOODS_BOX_Y, 234, 22 * ((rows.Length + 1) / 2) + 4);
+        apdat_.DrawSubBox(g, 2, 168, 234, 22 * ((rows.Length + 1) / 2) + 4);
         if (rows.Length == 1)
         {
             (int kind, int id, int count) = BoxOf(rows[0]);
-            Player.DrawGetCasketBox(g, kind, id, count, 120, GOODS_BOX_Y + 4, 1, 1, Graphics.ANCHOR_CENTER, false);
+            Player.DrawGetCasketBox(g, kind, id, count, 120, 172, 1, 1, Graphics.ANCHOR_CENTER, false);
             return;
         }
         for (int r = 0; r < rows.Length; r++)
         {
             (int kind, int id, int count) = BoxOf(rows[r]);
-            Player.DrawGetCasketBox(g, kind, id, count, 4 + 108 * (r % 2), GOODS_BOX_Y + 4 + 22 * (r / 2));
+            Player.DrawGetCasketBox(g, kind, id, count, 4 + 108 * (r % 2), 172 + 22 * (r / 2));
         }
     }
 

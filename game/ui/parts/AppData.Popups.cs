@@ -43,15 +43,6 @@ public partial class AppData
 
     public void RemoveAllPopup() => popupBuff_.RemoveAllElements();
 
-    /// <summary>Takes a notice out of the queue, also while it shows: for a notice about a place the player has left.</summary>
-    public void RemovePopup(string txt)
-    {
-        for (int i = popupBuff_.Size() - 1; i >= 0; i--)
-        {
-            if (PopupText(i).GetText() == txt) popupBuff_.RemoveElementAt(i);
-        }
-    }
-
     /// <summary>Moves the first notice on by one frame: slide in, type out and hold, slide out.</summary>
     public void UpdataPopup()
     {

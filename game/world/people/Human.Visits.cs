@@ -143,9 +143,6 @@ public partial class Human
         return 0;
     }
 
-    internal const string VISIT_PAID = "<0>が<1>を利用 -<2>G";
-    const int VISIT_PAID_TIME = 30;
-
     int VisitCheckCost(ShipInChipModel model, int[] scr)
     {
         int c = model.GetUseCost();
@@ -153,8 +150,6 @@ public partial class Human
         {
             if (Pl.GetMoney() < c) return VisitRefused(38);
             Pl.AddMoney(Player.MONEY_TYPE_OTHER, -c);
-            // The gold goes from the top bar while the player looks elsewhere: the notice says who spent it, and on what.
-            if (c > 0) apdat_.AddPopup(MyFormBase.LT(VISIT_PAID, crew_.GetName() + "\t" + model.name_ + "\t" + c), -1, VISIT_PAID_TIME);
         }
         else if (model.costType_ == ShipInChipModel.COST_TYPE_RESOURCES)
         {

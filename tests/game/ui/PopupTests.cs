@@ -35,19 +35,6 @@ public sealed class PopupTests : UiState
     }
 
     [Fact]
-    public void ANoticeTakenOutLeavesTheOthersQueued()
-    {
-        state_.AddPopup("この階はまだ空っぽ");
-        state_.AddPopup("港に着きました。");
-        state_.UpdataPopup();
-        state_.RemovePopup("この階はまだ空っぽ");
-        Assert.Equal(1, state_.popupBuff_.Size());
-        Assert.Equal("港に着きました。", Text(0).GetText());
-        state_.RemovePopup("どこにもない");
-        Assert.Equal(1, state_.popupBuff_.Size());
-    }
-
-    [Fact]
     public void ANoticeSlidesInTypesOutHoldsAndSlidesOut()
     {
         state_.AddPopup("ab", -1, 3);

@@ -165,6 +165,8 @@ public sealed class PortraitScreenTests
 
     static bool FightMark(SkiaSharp.SKColor p) => p.Red > 200 && p.Green is > 60 and < 95 && p.Blue is > 40 and < 70;
 
+    static bool BoxUnderBandRim(SkiaSharp.SKColor p) => p.Red is > 170 and < 190 && p.Blue > 245;
+
     static bool FingerSkin(SkiaSharp.SKColor p) => p.Red > 240 && p.Green is > 200 and < 235 && p.Blue is > 170 and < 210;
 
     static readonly ClearCase[] ClearCases =
@@ -174,11 +176,14 @@ public sealed class PortraitScreenTests
         new("quest-battle", "480x720", 0, 140, 480, 120, NamePlateFill, int.MaxValue, 1000, "the foes' name plate in the strip"),
         new("crew-detail-item-gains", "1280x720", 525, 372, 60, 32, SheetLabel, int.MaxValue, 200, "the letters of the job's label"),
         new("build", "1280x720", 70, 540, 100, 80, RoundIconRim, int.MaxValue, 900, "the assist toggle's rim above the corner key"),
-        new("picture-book-detail", "480x720", 0, 440, 23, 80, RangeBoxBlue, 0, 0, "the egg range box on the window's frame"),
+        // The egg ranges start 3 points in, over the window's frame.
+        new("picture-book-detail", "480x720", 0, 440, 23, 80, RangeBoxBlue, int.MaxValue, 200, "the egg range box on the window's frame"),
         new("picture-book-detail", "480x720", 0, 400, 300, 150, RangeBoxBlue, int.MaxValue, 2500, "the egg range box"),
-        new("medal-shop-confirm", "480x720", 20, 384, 440, 6, p => p.Blue < 150, 0, 0, "the dimmed list between the question and its box"),
-        new("monster-farm-part-with", "480x720", 20, 400, 440, 2, p => p.Red is > 170 and < 190 && p.Blue > 245, int.MaxValue, 800,
-            "the rim of the box right under the question's band"),
+        // The box under a question's band stands at 168, 4 points below the band.
+        new("medal-shop-confirm", "480x720", 20, 390, 440, 2, BoxUnderBandRim, int.MaxValue, 800, "the rim of the box at 168"),
+        new("medal-shop-confirm", "480x720", 20, 384, 440, 6, BoxUnderBandRim, 0, 0, "a box rim above 168"),
+        new("monster-farm-part-with", "480x720", 20, 406, 440, 2, BoxUnderBandRim, int.MaxValue, 800, "the rim of the box at 168"),
+        new("monster-farm-part-with", "480x720", 20, 398, 440, 6, BoxUnderBandRim, 0, 0, "a box rim above 168"),
         // A focused command's white outline keeps off both ends of its button's fill, and its words still show.
         new("monster-farm-top-menu", "480x720", 138, 205, 8, 30, WhiteOutline, 0, 0, "the command's outline at the fill's left end"),
         new("monster-farm-top-menu", "480x720", 334, 205, 8, 30, WhiteOutline, 0, 0, "the command's outline at the fill's right end"),
@@ -195,7 +200,7 @@ public sealed class PortraitScreenTests
         new("egg-list", "480x720", 0, 210, 4, 50, FingerSkin, 0, 0, "the hand at the view's left edge"),
         new("egg-list", "480x720", 0, 210, 40, 50, FingerSkin, int.MaxValue, 140, "the hand beside the first row"),
         // A notice plate at the view's bottom keeps its dark lower rim inside a landscape view, which has no bar below it.
-        new("game-lower-storey", "1280x720", 500, 712, 500, 8, NoticeRim, int.MaxValue, 1000, "the notice plate's lower rim"),
+        new("game-storey-notice", "1280x720", 500, 712, 500, 8, NoticeRim, int.MaxValue, 1000, "the notice plate's lower rim"),
         // A member who fights on deck has the red mark on the picture, standing on its frame's lower rim, not below it.
         new("crew-list-fighting", "480x720", 36, 266, 80, 24, FightMark, 0, 0, "the fighting mark below the picture's frame"),
         new("crew-list-fighting", "480x720", 36, 190, 80, 76, FightMark, int.MaxValue, 150, "the fighting mark"),
@@ -240,15 +245,15 @@ public sealed class PortraitScreenTests
 
     /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
     [OwnProcessFact]
-    public void AQuestTeamsDepartureShowsTheTappingHandOnceTheTeamHasLeft()
+    public void AQuestTeamsDepartureBoxHoldsOnlyItsWordsWhileAndAfterTheTeamWalks()
     {
-        // While the team walks down the slope the box of the words holds only the words; once the last walker is off
-        // the picture, nothing moves and the pale tapping hand stands at the box's right end.
+        // The box of the words holds only the words, while the team walks down the slope and once the last walker is
+        // off the picture: the screen takes a tap anywhere, and no hand stands at the box's right end.
         string[] screens = ["departure-event", "departure-event-waiting"];
         using var drawn = new DrawnScreens(screens);
         static bool Pale(SkiaSharp.SKColor p) => p.Red > 200 && p.Green > 200 && p.Blue > 180;
         int walking = drawn.Count(screens[0], "480x720", 400, 150, 45, 45, Pale);
         int waiting = drawn.Count(screens[1], "480x720", 400, 150, 45, 45, Pale);
-        Assert.True(walking < 10 && waiting > 60, $"pale hand pixels: {walking} while walking, {waiting} once the team is gone");
+        Assert.True(walking < 10 && waiting < 10, $"pale hand pixels: {walking} while walking, {waiting} once the team is gone");
     }
 }

@@ -29,23 +29,6 @@ public partial class ShipInMap
         if (param) ColParam(false);
     }
 
-    /// <summary>True while nothing but floors and stairways stands on the storey: an empty hold, which says nothing of
-    /// itself.</summary>
-    public bool HasNoFacility()
-    {
-        if (mapchips_ == null) return false;
-        foreach (ShipInChip[] row in mapchips_)
-        {
-            foreach (ShipInChip c in row)
-            {
-                if (!c.IsBuildParentChip()) continue;
-                int type = c.building_.GetModel()?.type_ ?? ShipInChipModel.TYPE_FLOOR;
-                if (type is not ShipInChipModel.TYPE_FLOOR and not ShipInChipModel.TYPE_STAIRWAY) return false;
-            }
-        }
-        return true;
-    }
-
     void ResetLists()
     {
         analyzeChips_ = new Vector();

@@ -87,19 +87,6 @@ public sealed class StoreyTests : UiState
     }
 
     [Fact]
-    public void AStoreyWithOnlyStairwaysAndRoadsHasNoFacilityUntilOneIsBuilt()
-    {
-        // Level 0 stands its stairways in the corners; a road is floor; a facility still being built counts.
-        ShipInMap map = Storey(5, 4, 0);
-        Place(map, 2, 1, ROAD);
-        Assert.True(map.HasNoFacility());
-        Place(map, 2, 2, WAREHOUSE, finished: 0);
-        Assert.False(map.HasNoFacility());
-        map.mapchips_[2][2].Destruct();
-        Assert.True(map.HasNoFacility());
-    }
-
-    [Fact]
     public void ACornerThatAlreadyHoldsAFacilityKeepsIt()
     {
         ShipInMap map = Storey(4, 3);

@@ -167,7 +167,7 @@ public sealed class ShipVisitTests : PeopleWorld
     }
 
     [Fact]
-    public void AVisitThatCostsGoldSaysWhoPaidForWhatAndAFreeOneSaysNothing()
+    public void AVisitThatCostsGoldTakesItSilentlyAndAFreeOneTakesNone()
     {
         ShipInChipModel model = App.shipInChipModel_[SHOP];
         (model.costType_, model.costValue_) = (ShipInChipModel.COST_TYPE_MONEY, 5);
@@ -178,14 +178,14 @@ public sealed class ShipVisitTests : PeopleWorld
         ship_.inMap_ = [storey];
         storey.mapchips_[4][4].Build(storey, SHOP, 1);
 
-        Human visitor = Visit(storey, 5);
-        Assert.Equal(100L - cost, Pl.GetMoney());
-        string said = MyFormBase.LT(Human.VISIT_PAID, visitor.crew_.GetName() + "\t" + model.name_ + "\t" + cost);
-        Assert.Equal([said], Notices());
-
-        // The same facility for free: the gold stays and no notice is added.
-        model.costType_ = 2;
+        // The facility's details show the price; the payment itself adds no notice.
         App.popupBuff_.RemoveAllElements();
+        Visit(storey, 5);
+        Assert.Equal(100L - cost, Pl.GetMoney());
+        Assert.Empty(Notices());
+
+        // The same facility for free: the gold stays.
+        model.costType_ = 2;
         long before = Pl.GetMoney();
         Visit(storey, 6);
         Assert.Equal(before, Pl.GetMoney());
