@@ -308,12 +308,8 @@ internal sealed partial class Play : IDisposable
         AfterTheClockCheck();
     }
 
-    /// <summary>Whether the form's next update takes the keys of its frame: any form but a menu screen does; the clock
-    /// check never; another menu screen once it has started, its key-dropping frames have run out and it, at its step,
-    /// was the screen last updated.</summary>
-    internal static bool TakesKeys(FormBase? top) =>
-        top is not SubForm s || s.type_ != SubForm.TYPE_GET_SERVER_TIME && s.GetProcessMode() != 0
-            && (s.parent_ != null || SubForm.skipKeyFrame_ == 0 && s.type_ == SubForm.oldType_ && s.processStep_ == SubForm.oldProcessStep_);
+    /// <summary>Whether the form's next update takes the keys of its frame (<see cref="ScreenDesk.TakesKeys"/>).</summary>
+    internal static bool TakesKeys(FormBase? top) => Tidewake.Tools.Screens.ScreenDesk.TakesKeys(top);
 
     /// <summary>Runs while the game's clock check stands, so that what is read of the screen on top next is the screen
     /// beneath it: a key's screen may open under a check that came due in the frames after the key.</summary>

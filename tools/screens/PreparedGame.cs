@@ -68,31 +68,99 @@ internal static class PreparedGame
     }
 
     /// <summary>Answers whatever the game form opens by itself (news, notices, talks) until it stays on top. A screen that
-    /// the select key does not close (one that a notice's command opened, such as a member's gear) is backed out of.</summary>
+    /// the select key does not close (one that a notice's command opened, such as a member's gear) is backed out of, and so
+    /// is one that comes back on top in a state in which a key was already pressed on it: there the select key led deeper (a
+    /// newcomer's sheet opens the force screen, whose select key opens a member's sheet, and round again), and the ways out
+    /// take turns with it from then on.</summary>
     public static void SettleOnGameForm(ScreenDesk desk)
     {
         GameForm game = ScreenDesk.Game;
-        object? standing = null;
+        FormBase? standing = null;
+        bool cameBack = false;
+        var pressed = new Dictionary<(FormBase Form, string State), int>();
+        var trail = new ScreenTrail();
+        bool due = false;
         for (int calm = 0, frames = 0, same = 0; calm < 20; frames++)
         {
-            Require(frames < 2400, "the game form kept opening screens: " + ScreenDesk.Top);
-            if (ScreenDesk.Top == game)
+            FormBase? top = ScreenDesk.Top;
+            trail.See(top);
+            Require(frames < SettleFrames, $"the game form kept opening screens: {top}; {trail}");
+            if (top == game)
             {
                 calm++;
+            }
+            else if (top == null)
+            {
+                calm = 0;
             }
             else
             {
                 calm = 0;
-                same = ReferenceEquals(ScreenDesk.Top, standing) ? same + 1 : 0;
-                standing = ScreenDesk.Top;
-                if (frames % 10 == 9) desk.Driver.PressKey(same >= StuckFrames ? Key.Escape : Key.Return);
+                if (ReferenceEquals(top, standing))
+                {
+                    same++;
+                }
+                else
+                {
+                    same = 0;
+                    cameBack = pressed.Keys.Any(k => ReferenceEquals(k.Form, top));
+                    standing = top;
+                }
+                // A key is due every ten frames, and goes in once the screen takes keys, so that none is lost to the
+                // first frames of a screen or a step and counted as pressed there.
+                due |= frames % 10 == 9;
+                if (due && ScreenDesk.TakesKeys(top))
+                {
+                    due = false;
+                    var state = (top, top.ToString() ?? "");
+                    int before = pressed.GetValueOrDefault(state);
+                    pressed[state] = before + 1;
+                    desk.Driver.PressKey(same >= StuckFrames ? WaysOut[before % WaysOut.Length] : cameBack ? TurnKeys[before % TurnKeys.Length] : Key.Return);
+                }
             }
             Require(desk.Step(), "the game ended");
         }
     }
 
-    /// <summary>The frames one screen may stand under the select key before it is backed out of.</summary>
+    /// <summary>The keys that leave a screen: the back key, and the right soft key, which is the way on where a screen
+    /// offers no way back (the survey team's "Start").</summary>
+    static readonly Key[] WaysOut = [Key.Escape, Key.X];
+
+    /// <summary>The keys in turn on a screen that has come back to a state in which a key was pressed on it before.</summary>
+    static readonly Key[] TurnKeys = [Key.Return, .. WaysOut];
+
+    /// <summary>The frames one screen may stand under the select key before it is backed out of, and the frames of a
+    /// whole settle.</summary>
     const int StuckFrames = 200;
+    const int SettleFrames = 2400;
+
+    /// <summary>The screens that stood on top in turn, each with its frames there, for the message of a settle that does
+    /// not end: the first few and the last many.</summary>
+    sealed class ScreenTrail
+    {
+        const int First = 6;
+        const int Last = 30;
+        readonly List<(string Screen, int Frames)> seen_ = [];
+
+        public void See(FormBase? top)
+        {
+            string screen = top switch
+            {
+                SubForm { type_: SubForm.TYPE_DIALOG, text_: string text } => $"{top} \"{text.ReplaceLineEndings(" ")}\"",
+                null => "nothing",
+                _ => top.ToString() ?? top.GetType().Name,
+            };
+            if (seen_.Count > 0 && seen_[^1].Screen == screen) seen_[^1] = (screen, seen_[^1].Frames + 1);
+            else seen_.Add((screen, 1));
+        }
+
+        public override string ToString()
+        {
+            IEnumerable<string> shown = seen_.Select(s => $"{s.Screen} {s.Frames} frames");
+            if (seen_.Count > First + Last) shown = [.. shown.Take(First), "...", .. shown.TakeLast(Last)];
+            return "on top in turn: " + string.Join(" > ", shown);
+        }
+    }
 
     /// <summary>Ends a quest or a survey that a screen set going, so that the screens after it show only themselves: its
     /// battle's window and its pictures are let go as its end lets them go (a battle left standing goes on painting its

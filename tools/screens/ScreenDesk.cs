@@ -19,6 +19,13 @@ internal sealed class ScreenDesk(GameDriver driver)
 
     public static FormBase? Top => FormManager.GetInstance().GetTopForm();
 
+    /// <summary>Whether the form's next update takes the keys of its frame: any form but a menu screen does; the clock
+    /// check never; another menu screen once it has started, its key-dropping frames have run out and it, at its step,
+    /// was the screen last updated.</summary>
+    public static bool TakesKeys(FormBase? top) =>
+        top is not SubForm s || s.type_ != SubForm.TYPE_GET_SERVER_TIME && s.GetProcessMode() != 0
+            && (s.parent_ != null || SubForm.skipKeyFrame_ == 0 && s.type_ == SubForm.oldType_ && s.processStep_ == SubForm.oldProcessStep_);
+
     /// <summary>Runs frames; false once the game has ended.</summary>
     public bool Step(int frames = 1) => Driver.Step(frames);
 
