@@ -163,7 +163,6 @@ internal static class Mutations
             long allocated = GC.GetTotalAllocatedBytes() - allocatedBefore;
             slowest = Math.Max(slowest, clock.ElapsedMilliseconds);
             mostAllocated = Math.Max(mostAllocated, allocated);
-            if (clock.ElapsedMilliseconds > timeLimit) faults.Add($"{where}: took {clock.ElapsedMilliseconds} ms");
             if (allocated > MemoryLimitBytes) faults.Add($"{where}: allocated {allocated >> 20} MB");
             if ((i + 1) % ProgressEvery == 0 && i + 1 < count) output.WriteLine($"  {target.Name}: {refused + loaded + failed} tried, {failed} failed, slowest {slowest} ms");
             if (world.FaultCount > reported)
@@ -175,6 +174,7 @@ internal static class Mutations
             // takes, and the first after which the folder differs.
             if (changedBy == null && lasting != null && !target.Lasting!().AsSpan().SequenceEqual(lasting)) changedBy = $"made by #{i}";
             if (firstSeen == null && Changed(stored, StoredGameHash(world.DataFolder)).Count > 0) firstSeen = $"first seen in the folder after #{i}";
+            if (clock.ElapsedMilliseconds > timeLimit && SlowAgain(target, i, bytes, clock.ElapsedMilliseconds, timeLimit) is string slow) faults.Add($"{where}: {slow}");
         }
         target.Restore?.Invoke();
         List<string> changed = Changed(stored, StoredGameHash(world.DataFolder));
@@ -183,6 +183,31 @@ internal static class Mutations
         if (!untouched) faults.Add($"{target.Name}: the stored game changed: {string.Join(", ", changed)}; {culprit}");
         output.WriteLine($"  {target.Name}: {refused} refused, {loaded} loaded, {failed} failed; slowest {slowest} ms, " +
             $"most allocated {mostAllocated >> 10} KB; {spent.Elapsed.TotalSeconds:0.0} s; stored game {(untouched ? "untouched" : "CHANGED")}");
+    }
+
+    /// <summary>Whether an input that ran over the limit is slow in itself rather than on a busy machine: it is fed again and
+    /// the sound input after it, and it is slow when both of its runs are over the limit and over the sound input's time as
+    /// many times as a load may take. What the runs throw was counted by the first.</summary>
+    internal static string? SlowAgain(MutationTarget target, int index, byte[] bytes, long first, long limit)
+    {
+        long again = Timed(() => target.Feed(index, bytes));
+        long sound = Timed(() => target.Feed(index, target.SoundAt(index)));
+        long bound = Math.Max(limit, SoundLoadTimes * sound);
+        return Math.Min(first, again) > bound ? $"took {first} ms, and {again} ms again, where the sound input took {sound} ms" : null;
+    }
+
+    static long Timed(Func<MutationOutcome> feed)
+    {
+        var clock = Stopwatch.StartNew();
+        try
+        {
+            feed();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Only the time counts here; the first run of the input counted its failure.
+        }
+        return clock.ElapsedMilliseconds;
     }
 
     /// <summary>The failure inside any wrapping, and where it arose: the first frames of the game's own code.</summary>

@@ -17,6 +17,9 @@ internal sealed class RandomPlay
     public const int StuckFrames = 1200;
     /// <summary>Frames the back key is given to take a screen off the top.</summary>
     public const int BackFrames = 200;
+    /// <summary>Seconds a screen may wait on its request to the server before the lane counts it as stuck: the request's
+    /// own time-out, after which the screen says that it failed, and a margin.</summary>
+    const int RequestSeconds = 90;
     /// <summary>Seconds one frame may take before the lane counts as hung.</summary>
     const int HangSeconds = 30;
     /// <summary>Frames between the saves the lane asks for, through the game's own auto-save screen.</summary>
@@ -43,6 +46,7 @@ internal sealed class RandomPlay
     (int X, int Y)? drag_;
     FormBase? top_;
     int topFrames_;
+    long waitStarted_;
     volatile int frame_;
     long stepStarted_;
 
@@ -177,7 +181,8 @@ internal sealed class RandomPlay
 
     /// <summary>A screen that has stayed on top through <see cref="StuckFrames"/> frames of random input is given the back
     /// key, which must take it off the top within <see cref="BackFrames"/> frames. The game form, below every screen,
-    /// and the title, which the back key does not leave, are not tried.</summary>
+    /// and the title, which the back key does not leave, are not tried. Frames in which the screen waits on its request
+    /// to the server count for neither, since it takes no keys then; a wait longer than the request's time-out is stuck.</summary>
     bool LeaveAStayingScreen(int frame)
     {
         FormBase? top = ScreenDesk.Top;
@@ -185,19 +190,46 @@ internal sealed class RandomPlay
         {
             top_ = top;
             topFrames_ = 0;
+            waitStarted_ = 0;
             return true;
         }
+        if (StillWaiting(top, frame, out bool clean)) return clean;
         if (++topFrames_ < StuckFrames || top is GameForm or TitleForm or null) return true;
         topFrames_ = 0;
         string described = SoakGame.Describe(top);
-        for (int i = 0; i < BackFrames; i++)
+        for (int i = 0; i < BackFrames;)
         {
-            if (i % 10 == 0) desk_.Driver.PressKey(Key.Escape);
+            if (StillWaiting(top, frame, out clean))
+            {
+                if (!clean) return false;
+            }
+            else
+            {
+                if (i % 10 == 0) desk_.Driver.PressKey(Key.Escape);
+                i++;
+            }
             if (!desk_.Step()) return true;
             if (!ReferenceEquals(ScreenDesk.Top, top)) return true;
         }
         SoakGame.Say($"stuck at frame {frame}: {described} stayed on top through {StuckFrames} frames of random input and {BackFrames} frames of the back key");
         return false;
+    }
+
+    /// <summary>Whether the screen on top waits on its request; not clean once it has waited past the request's time-out.</summary>
+    bool StillWaiting(FormBase? top, int frame, out bool clean)
+    {
+        clean = true;
+        if (!SoakGame.WaitsOnARequest(top))
+        {
+            waitStarted_ = 0;
+            return false;
+        }
+        if (waitStarted_ == 0) waitStarted_ = Stopwatch.GetTimestamp();
+        if (Stopwatch.GetElapsedTime(waitStarted_).TotalSeconds <= RequestSeconds) return true;
+        SoakGame.Say($"stuck at frame {frame}: {SoakGame.Describe(top)} waited on its request over {RequestSeconds} s");
+        waitStarted_ = 0;
+        clean = false;
+        return true;
     }
 
     /// <summary>Keeps the stored game when it has changed since last looked at.</summary>

@@ -42,10 +42,24 @@ internal static class SoakGame
         SubForm { type_: SubForm.TYPE_DIALOG } dialog => $"message \"{dialog.text_?.ReplaceLineEndings(" ")}\"",
         SubForm sub => $"menu type {sub.type_} step {sub.processStep_}",
         TitleForm title => $"title state {title.state_} step {title.processStep_}",
-        FriendForm friend => $"friend screen type {friend.type_}",
+        FriendForm friend => $"friend screen type {friend.type_}" + Waiting(friend),
+        RankForm rank => $"ranking state {rank.state_}" + Waiting(rank),
         null => "nothing",
         _ => form.GetType().Name,
     };
+
+    /// <summary>Whether the form waits on the request that its worker runs, or on the reply that the worker has read;
+    /// it takes no keys meanwhile.</summary>
+    public static bool WaitsOnARequest(FormBase? form) => form switch
+    {
+        RankForm rank => rank.th_ != null || rank.connected_,
+        FriendForm friend => friend.th_ != null,
+        SpForm support => support.th_ != null,
+        SubForm menu => menu.th_ != null,
+        _ => false,
+    };
+
+    static string Waiting(FormBase form) => WaitsOnARequest(form) ? ", waiting on its request" : "";
 
     /// <summary>Every distinct fault the game reported, as lines.</summary>
     public static IEnumerable<string> FaultLines(ScreenDesk desk) =>
