@@ -130,7 +130,7 @@ internal static class Mutations
         SortedDictionary<string, string> stored = StoredGameHash(world.DataFolder);
         int reported = world.FaultCount;
         byte[]? lasting = target.Lasting?.Invoke();
-        int refused = 0, loaded = 0, failed = 0;
+        int refused = 0, loaded = 0, failed = 0, busy = 0;
         string? changedBy = null, firstSeen = null;
         long slowest = 0, mostAllocated = 0;
         var clock = new Stopwatch();
@@ -174,14 +174,19 @@ internal static class Mutations
             // takes, and the first after which the folder differs.
             if (changedBy == null && lasting != null && !target.Lasting!().AsSpan().SequenceEqual(lasting)) changedBy = $"made by #{i}";
             if (firstSeen == null && Changed(stored, StoredGameHash(world.DataFolder)).Count > 0) firstSeen = $"first seen in the folder after #{i}";
-            if (clock.ElapsedMilliseconds > timeLimit && SlowAgain(target, i, bytes, clock.ElapsedMilliseconds, timeLimit) is string slow) faults.Add($"{where}: {slow}");
+            if (clock.ElapsedMilliseconds > timeLimit)
+            {
+                if (SlowAgain(target, i, bytes, clock.ElapsedMilliseconds, timeLimit) is string slow) faults.Add($"{where}: {slow}");
+                else busy++;
+            }
         }
         target.Restore?.Invoke();
         List<string> changed = Changed(stored, StoredGameHash(world.DataFolder));
         bool untouched = changed.Count == 0;
         string culprit = string.Join(", ", ((string?[])[changedBy, firstSeen ?? "first seen in the folder after the closing sound load"]).OfType<string>());
         if (!untouched) faults.Add($"{target.Name}: the stored game changed: {string.Join(", ", changed)}; {culprit}");
-        output.WriteLine($"  {target.Name}: {refused} refused, {loaded} loaded, {failed} failed; slowest {slowest} ms, " +
+        string overBound = busy > 0 ? $" ({busy} over {timeLimit} ms on a busy machine, not when run again)" : "";
+        output.WriteLine($"  {target.Name}: {refused} refused, {loaded} loaded, {failed} failed; slowest {slowest} ms{overBound}, " +
             $"most allocated {mostAllocated >> 10} KB; {spent.Elapsed.TotalSeconds:0.0} s; stored game {(untouched ? "untouched" : "CHANGED")}");
     }
 
