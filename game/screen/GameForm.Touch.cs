@@ -48,12 +48,24 @@ public partial class GameForm
         InitTouchInfo(e.x, e.y);
         if (state_ is STATE_MAIN or STATE_MAP)
         {
+            (tx, ty) = OntoTouchedMarker(tx, ty);
             apdat_.player_.SetCursor(tx, ty);
             touchCursorRevision_ = true;
             drugPos_ = [tx, ty];
             if (state_ == STATE_MAIN) PickFigure();
         }
         else if (IsBuildState(state_)) GrabBuildCursor(tx, ty);
+    }
+
+    /// <summary>On the sea map a finger on a marker's picture (a port's anchor, a pin's head, a ship's sails) stands for the
+    /// marker's own cell, so the cursor, the strip and the select key all take that cell.</summary>
+    (int X, int Y) OntoTouchedMarker(int tx, int ty)
+    {
+        if (apdat_.player_.GetCurrentMap() is not LandMap land) return (tx, ty);
+        LandChip marker = land.MarkerAt(tx, ty);
+        if (marker == null) return (tx, ty);
+        int[] centre = land.GetCellCenter(marker.GetAX(), marker.GetAY());
+        return (centre[0], centre[1]);
     }
 
     void PickFigure()

@@ -44,9 +44,10 @@ internal sealed partial class Play
         }
         ShipInChipModel model = App.shipInChipModel_[rows[index][1]];
         if (Pl.GetMoney() < model.buildCost_) throw new DeadEndException($"building: {model.name_} costs {model.buildCost_}, play has made {Pl.GetMoney()}");
-        // The first tap marks the cell, the second chooses it.
+        // A card the screen already frames is chosen by one tap; any other is framed by the first and chosen by the second.
         Tap(GameView.ID_DRUG_CLICK, GameView.VALUE_SELECT | index, "the facility");
-        Tap(GameView.ID_DRUG_CLICK, GameView.VALUE_SELECT | index, "the facility");
+        for (int i = 0; i < 10 && App.frmGame_.state_ != GameForm.STATE_BUILD; i++) Frames();
+        if (App.frmGame_.state_ != GameForm.STATE_BUILD) Tap(GameView.ID_DRUG_CLICK, GameView.VALUE_SELECT | index, "the facility");
         if (App.frmGame_.state_ != GameForm.STATE_BUILD || App.frmGame_.buildNo_ != model.id_) throw new DeadEndException($"building: {model.name_} was not taken up ({Describe(Top)})");
         var map = (ShipInMap)Pl.GetCurrentMap();
         (int X, int Y)? cell = FreeCell(map, model);

@@ -138,10 +138,18 @@ public partial class GameView
 
     void SetThenMarkOrClick(int type, int v, TouchEvent e)
     {
+        if (type == TouchEvent.TYPE_DOWN && chosenOnEnter_ == e.component.GetKey()) markComponentKey_ = chosenOnEnter_;
         if (type is not (TouchEvent.TYPE_UP or TouchEvent.TYPE_ENTER)) return;
+        if (type == TouchEvent.TYPE_ENTER) chosenOnEnter_ = IsAlreadyChosen(e.component) ? e.component.GetKey() : -1;
         Set(OrSelect(v), e.component);
         if (type == TouchEvent.TYPE_UP && PassesMarker(e.component)) Click(GetKey(e.component, SelectMask));
     }
+
+    /// <summary>A marker item that is already the screen's current choice shows its frame before any tap, so a finger that
+    /// comes down on it finds it marked: the first tap is there to show what is chosen, and on the framed item that is
+    /// shown already. A finger only sliding over it changes nothing.</summary>
+    bool IsAlreadyChosen(TouchComponent c) =>
+        c.Check(TouchOption.FLAG_MARKER) && IsValueTouch(c.value) && Get(c.value) == (short)(c.value & 0xffff);
 
     /// <summary>The marker rule: a first tap on a marker item only marks it; a tap on the marked item goes through.</summary>
     bool PassesMarker(TouchComponent c)
@@ -403,6 +411,7 @@ public partial class GameView
     {
         if (type == TouchEvent.TYPE_DOWN)
         {
+            if (IsAlreadyChosen(e.component)) markComponentKey_ = e.component.GetKey();
             Set(OrSelect(v), e.component);
         }
         else if (type == TouchEvent.TYPE_CLICK)

@@ -159,6 +159,8 @@ public partial class GameView : SurfaceBase
     public Graphics g_;
     Font font_;
     long markComponentKey_;
+    /// <summary>The marker item that was the current choice when the finger entered it, until the next entry.</summary>
+    long chosenOnEnter_ = -1;
     int markComponentFrame_;
     public bool capture_;
     public string captureFile_;

@@ -20,18 +20,16 @@ public sealed class SeaMapStripTests : BareGlobalState
         base.Dispose();
     }
 
-    /// <summary>A port opens from the cells around its flag, a pin and a ship from their own cell, which is where the
-    /// picture stands; a tap higher up, on an island's art, a pin's head or a mast, lands on open sea. So the hint
-    /// names the spot that works for each and never sends the player to a port's picture.</summary>
+    /// <summary>A tap on a port, a pin or a ship, its picture or its cell, shows it here; the hint names those three and
+    /// both its lines fit the strip.</summary>
     [Fact]
-    public void TheHintNamesTheSpotThatOpensEachMarkerAndFitsTheStrip()
+    public void TheHintNamesWhatToTapAndFitsTheStrip()
     {
         string text = MyFormBase.LT(GameForm.LAND_INFO_HINT);
         int[] widths = [];
         MediaPainter.Paint(g => widths = [.. text.Split("<br>").Select(line => g.StringWidth(line))]);
-        Assert.DoesNotContain("Tap a port,", text, StringComparison.Ordinal);
-        foreach (string spot in new[] { "port's red flag", "pin's foot", "ship's hull" })
-            Assert.Contains(spot, text, StringComparison.Ordinal);
+        foreach (string marker in new[] { "port", "pin", "ship" })
+            Assert.Contains(marker, text, StringComparison.Ordinal);
         Assert.All(widths, w => Assert.True(w <= ViewWidth - 16, $"a line of {w} points in \"{text}\""));
     }
 }

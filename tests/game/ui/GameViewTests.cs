@@ -208,6 +208,49 @@ public sealed class GameViewDispatchTests : IDisposable
         Assert.Equal([Select], f_.Keys.Keys);
     }
 
+    /// <summary>A list opens with its cursor row framed; one tap there acts, as a second tap on any other row does. A finger
+    /// that only slides onto it, and a row of another choice, still take the two taps.</summary>
+    [Theory]
+    [InlineData(GameView.ID_DLGSEL)]
+    [InlineData(GameView.ID_LIST)]
+    [InlineData(GameView.ID_SLIST)]
+    [InlineData(GameView.ID_DRUG_SEL)]
+    public void A_marker_row_that_is_already_the_choice_acts_on_the_first_tap(int kind)
+    {
+        TouchComponent framed = f_.Add(kind, 20, 40, 100, 20, GameView.VALUE_SELECT | 0, TouchOption.Create(TouchOption.FLAG_MARKER));
+        TouchComponent other = f_.Add(kind, 20, 100, 100, 20, GameView.VALUE_SELECT | 2, TouchOption.Create(TouchOption.FLAG_MARKER));
+
+        f_.Touch(framed, TouchEvent.TYPE_ENTER);
+        f_.Touch(framed, TouchEvent.TYPE_UP);
+        Assert.Empty(f_.Keys.Keys);
+
+        f_.Touch(other, TouchEvent.TYPE_ENTER);
+        f_.Touch(other, TouchEvent.TYPE_DOWN);
+        f_.Touch(other, TouchEvent.TYPE_UP);
+        Assert.Empty(f_.Keys.Keys);
+        Assert.Equal(2, f_.Form.Values[GameView.VALUE_SELECT]);
+
+        f_.Touch(other, TouchEvent.TYPE_ENTER);
+        f_.Touch(other, TouchEvent.TYPE_DOWN);
+        f_.Touch(other, TouchEvent.TYPE_UP);
+        Assert.Equal([Select], f_.Keys.Keys);
+    }
+
+    [Fact]
+    public void The_first_tap_on_the_framed_row_of_a_new_list_acts()
+    {
+        TouchComponent framed = f_.Add(GameView.ID_DLGSEL, 20, 40, 100, 20, GameView.VALUE_SELECT | 0, TouchOption.Create(TouchOption.FLAG_MARKER));
+        f_.Touch(framed, TouchEvent.TYPE_ENTER);
+        f_.Touch(framed, TouchEvent.TYPE_DOWN);
+        f_.Touch(framed, TouchEvent.TYPE_UP);
+        Assert.Equal([Select], f_.Keys.Keys);
+
+        TouchComponent card = f_.Add(GameView.ID_DRUG_CLICK, 20, 100, 100, 20, GameView.VALUE_SELECT | 0, TouchOption.Create(TouchOption.FLAG_MARKER));
+        f_.Touch(card, TouchEvent.TYPE_DOWN);
+        f_.Touch(card, TouchEvent.TYPE_CLICK);
+        Assert.Equal([Select, Select], f_.Keys.Keys);
+    }
+
     [Fact]
     public void A_touch_elsewhere_drops_the_mark()
     {

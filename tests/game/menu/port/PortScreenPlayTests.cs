@@ -71,8 +71,7 @@ public sealed class PortScreenPlayTests(ITestOutputHelper output)
         int[] row = build.buildList_[1][0];
         ShipInChipModel model = App.shipInChipModel_[row[1]];
         Assert.True(Pl.GetMoney() >= model.buildCost_);
-        // The first tap marks the cell, the second chooses it.
-        TapArea(GameView.ID_DRUG_CLICK, GameView.VALUE_SELECT | 0);
+        // The tab opens with its first card framed, so one tap chooses it.
         Assert.Equal(0, build.select_);
         TapArea(GameView.ID_DRUG_CLICK, GameView.VALUE_SELECT | 0);
         Assert.Same(App.frmGame_, Top);
