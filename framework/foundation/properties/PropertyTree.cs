@@ -65,7 +65,7 @@ public abstract class PropertyTree<TNode>
             case TYPE_PROS: ReadSection(ref pros, size, template => LoadNode(stream, template)); break;
             case TYPE_INTS: ReadSection(ref ints, size, _ => StreamUtil.ReadInt(stream)); break;
             case TYPE_LNGS: ReadSection(ref lngs, size, _ => StreamUtil.ReadLong(stream)); break;
-            case TYPE_STRS: ReadSection(ref strs, size, _ => StringUtil.GetString(StreamUtil.Read(stream, true)!)); break;
+            case TYPE_STRS: ReadSection(ref strs, size, _ => StringUtil.GetString(PresentBlock(stream, "string"))); break;
             case TYPE_BINS: ReadSection(ref bins, size, _ => StreamUtil.Read(stream, true)); break;
         }
     }
@@ -122,14 +122,19 @@ public abstract class PropertyTree<TNode>
     /// <summary>The stored sub-node, loaded over a copy of its template so that the template shapes what it keeps.</summary>
     private TNode LoadNode(InputStream stream, TNode? template)
     {
-        byte[]? block = StreamUtil.Read(stream, true);
+        byte[] block = PresentBlock(stream, "sub-node");
         TNode node = NewNode(template);
-        node.Load(block!);
+        node.Load(block);
         return node;
     }
 
     /// <summary>Reads <paramref name="size"/> entries over <paramref name="array"/>, keeping its length; an absent array
     /// becomes one of <paramref name="size"/> entries, gathered as they are read so that a damaged count allocates nothing.</summary>
+    /// <summary>A length-prefixed block that must be there: strings and sub-nodes are never written absent, so a record that
+    /// marks one absent is damaged.</summary>
+    private static byte[] PresentBlock(InputStream stream, string entry) =>
+        StreamUtil.Read(stream, true) ?? throw new InvalidDataException("the record marks a " + entry + " absent");
+
     private static void ReadSection<T>(ref T[]? array, int size, Func<T?, T> readEntry)
     {
         if (array != null)

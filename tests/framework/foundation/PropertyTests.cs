@@ -147,6 +147,13 @@ public class PropertyTests
         Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 1 << 20);
     }
 
+    /// <summary>A string or a sub-node is never written absent, so a record that holds one absent is damaged.</summary>
+    [Theory]
+    [InlineData("00000001 00000003 00000001 FFFFFFFF")]
+    [InlineData("00000001 00000000 00000001 FFFFFFFF")]
+    public void AnAbsentStringOrNodeInARecordIsRefusedAsDamage(string record) =>
+        Assert.Throws<InvalidDataException>(() => new Property().Load(Hex(record)));
+
     [Fact]
     public void AbsentStringsAndNodesCannotBeWritten()
     {
