@@ -451,10 +451,11 @@ public partial class AppData
         player_.LoadLottery(save_.bins[SAVEB_LOTTERY_LIST]);
     }
 
-    void LoadFigures()
+    internal void LoadFigures()
     {
         var stream = new ByteArrayInputStream(save_.bins[SAVEB_HUMAN]);
-        humans_ = new Vector[StreamUtil.ReadInt(stream)];
+        // Each group states its own count, so the block must hold four bytes for each group it states.
+        humans_ = new Vector[StreamUtil.ReadCount(stream, sizeof(int), "figure group")];
         for (int i = 0; i < humans_.Length; i++)
         {
             humans_[i] = new Vector();

@@ -79,6 +79,18 @@ public sealed class GameSaveTests : IDisposable
         Assert.ThrowsAny<EndOfStreamException>(() => State.LoadTables());
     }
 
+    /// <summary>The figures' block states its number of groups; one bit flipped there stated 64 million, and the load set
+    /// aside half a gigabyte for them before it found the block at its end.</summary>
+    [Fact]
+    public void AFigureGroupCountBeyondTheBlockIsRefusedBeforeItIsAllocated()
+    {
+        State.save_ = AppData.NewGameSaveTree();
+        State.save_.bins![AppData.SAVEB_HUMAN] = Bin(os => StreamUtil.WriteInt(os, 0x04000000));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.ThrowsAny<IOException>(() => State.LoadFigures());
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 1 << 20);
+    }
+
     [Fact]
     public void TheTreeStartsFromItsDefaultsAndAnOlderSaveLoadsWithTheFormatFlagsSet()
     {
