@@ -249,7 +249,7 @@ internal static class BattleScreens
     /// <summary>The bounty screen with its first crew member chosen, asking whether to recruit or settle.</summary>
     public static void BeatenCrewChoice(ScreenDesk desk) => desk.Open(BountyScreen(), 5, Key.Return);
 
-    static SubForm BountyScreen()
+    internal static SubForm BountyScreen()
     {
         NetBattleData.NetForce force = Opponent().CreateNetForce()
             ?? throw new ScreenSetUpException("the opponent's force does not read");

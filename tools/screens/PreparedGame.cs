@@ -126,8 +126,10 @@ internal static class PreparedGame
     /// offers no way back (the survey team's "Start").</summary>
     static readonly Key[] WaysOut = [Key.Escape, Key.X];
 
-    /// <summary>The keys in turn on a screen that has come back to a state in which a key was pressed on it before.</summary>
-    static readonly Key[] TurnKeys = [Key.Return, .. WaysOut];
+    /// <summary>The keys in turn on a screen that has come back to a state in which a key was pressed on it before; the
+    /// down key picks the next choice where the first leads round again (a won battle's bounty, whose first choice, to
+    /// recruit, asks a full crew to part with someone, and whose second settles the bounty).</summary>
+    static readonly Key[] TurnKeys = [Key.Return, .. WaysOut, Key.DownArrow];
 
     /// <summary>The frames one screen may stand under the select key before it is backed out of, and the frames of a
     /// whole settle.</summary>

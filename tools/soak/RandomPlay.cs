@@ -20,6 +20,9 @@ internal sealed class RandomPlay
     /// <summary>Seconds a screen may wait on its request to the server before the lane counts it as stuck: the request's
     /// own time-out, after which the screen says that it failed, and a margin.</summary>
     const int RequestSeconds = 90;
+    /// <summary>Seconds an online battle may stand before the lane counts it as stuck: its clock, which runs on real time
+    /// and not on frames, ends it in 66 s, and a margin. The back key does not leave a battle.</summary>
+    const int BattleSeconds = 120;
     /// <summary>Seconds one frame may take before the lane counts as hung.</summary>
     const int HangSeconds = 30;
     /// <summary>Frames between the saves the lane asks for, through the game's own auto-save screen.</summary>
@@ -182,7 +185,8 @@ internal sealed class RandomPlay
     /// <summary>A screen that has stayed on top through <see cref="StuckFrames"/> frames of random input is given the back
     /// key, which must take it off the top within <see cref="BackFrames"/> frames. The game form, below every screen,
     /// and the title, which the back key does not leave, are not tried. Frames in which the screen waits on its request
-    /// to the server count for neither, since it takes no keys then; a wait longer than the request's time-out is stuck.</summary>
+    /// to the server count for neither, since it takes no keys then, nor do those of an online battle, which its clock ends;
+    /// a wait longer than the request's time-out, or a battle longer than its clock, is stuck.</summary>
     bool LeaveAStayingScreen(int frame)
     {
         FormBase? top = ScreenDesk.Top;
@@ -215,18 +219,22 @@ internal sealed class RandomPlay
         return false;
     }
 
-    /// <summary>Whether the screen on top waits on its request; not clean once it has waited past the request's time-out.</summary>
+    /// <summary>Whether the screen on top waits on its request, or is an online battle, which its clock ends; not clean once
+    /// it has waited past the request's time-out or the battle's clock.</summary>
     bool StillWaiting(FormBase? top, int frame, out bool clean)
     {
         clean = true;
-        if (!SoakGame.WaitsOnARequest(top))
+        (string What, int Seconds)? wait = SoakGame.WaitsOnARequest(top) ? ("waited on its request", RequestSeconds)
+            : top is SubForm { type_: SubForm.TYPE_NET_BATTLE } ? ("fought on", BattleSeconds)
+            : null;
+        if (wait == null)
         {
             waitStarted_ = 0;
             return false;
         }
         if (waitStarted_ == 0) waitStarted_ = Stopwatch.GetTimestamp();
-        if (Stopwatch.GetElapsedTime(waitStarted_).TotalSeconds <= RequestSeconds) return true;
-        SoakGame.Say($"stuck at frame {frame}: {SoakGame.Describe(top)} waited on its request over {RequestSeconds} s");
+        if (Stopwatch.GetElapsedTime(waitStarted_).TotalSeconds <= wait.Value.Seconds) return true;
+        SoakGame.Say($"stuck at frame {frame}: {SoakGame.Describe(top)} {wait.Value.What} over {wait.Value.Seconds} s");
         waitStarted_ = 0;
         clean = false;
         return true;

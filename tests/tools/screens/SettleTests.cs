@@ -8,7 +8,7 @@ namespace Tidewake.Tests.Tools.Screens;
 /// <summary>The settle that answers what opens over the game form by itself, on the real game: it must come back to the
 /// game form from screens whose select key leads deeper rather than closing them. The newcomer's sheet opens the force
 /// screen, whose select key opens a member's sheet, and so round; the survey team that an arrival at a survey area opens
-/// has no way back, only its "Start".</summary>
+/// has no way back, only its "Start"; a won battle's bounty has no way back either, and a full crew can only settle it.</summary>
 public sealed class SettleTests
 {
     [OwnProcessFact]
@@ -19,8 +19,9 @@ public sealed class SettleTests
         PreparedGame.FromTitle(desk);
         var newcomer = new Vector();
         newcomer.AddElement(PreparedGame.FirstCrewMember().human_);
-        foreach (SubForm opened in (SubForm[])[SubForm.CreateFriendParamNewCrew(newcomer), SubForm.CreateSurveyStart(true)])
+        foreach (Func<SubForm> open in (Func<SubForm>[])[() => SubForm.CreateFriendParamNewCrew(newcomer), () => SubForm.CreateSurveyStart(true), FullCrewsBounty])
         {
+            SubForm opened = open();
             ScreenDesk.Push(opened);
             desk.Step(3);
             Assert.Same(opened, ScreenDesk.Top);
@@ -29,5 +30,18 @@ public sealed class SettleTests
 
             Assert.Same(ScreenDesk.Game, ScreenDesk.Top);
         }
+    }
+
+    /// <summary>A won battle's bounty with the crew full: to recruit asks to part with someone, so it must be settled.</summary>
+    static SubForm FullCrewsBounty()
+    {
+        Player player = ScreenDesk.Player;
+        AppData app = ScreenDesk.App;
+        for (int i = 0; player.IsCrewAddCheck(); i++)
+        {
+            Job job = app.jobList_[i % 4];
+            player.AddWharfCrew(new Character(app.charList_[0].CreateChar(job.id_, job.sampleWeapon_, -1, -1, -1, i % 2), 10));
+        }
+        return BattleScreens.BountyScreen();
     }
 }
