@@ -57,6 +57,8 @@ public abstract partial class OrvelBase
     long StoreLoginReply(string[] lines)
     {
         if (lines.Length < LoginRequiredLines) throw new IOException("login reply of " + lines.Length + " lines");
+        // The start treats a stored id out of form as damage, so none is ever stored.
+        if (!IsUserIdForm(lines[2]) || !IsFriendIdForm(lines[3])) throw new IOException("login reply with an id of no valid form");
         latestVersion_ = ParseInt(lines[0]);
         long time = ParseLong(lines[1]);
         userId_ = lines[2];

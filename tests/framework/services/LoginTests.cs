@@ -41,6 +41,8 @@ public class LoginTests
     [Theory]
     [InlineData("1\n2\nu\n3")]
     [InlineData("1\nnow\nu\n3\n4")]
+    [InlineData("1\n2\nu 7&x=1\n3\n4")]
+    [InlineData("1\n2\nu7\n3a\n4")]
     public void AShortOrMalformedReplyFailsWhateverTheLevel(string reply)
     {
         using var fixture = new ServiceFixture();
@@ -48,6 +50,8 @@ public class LoginTests
 
         Assert.ThrowsAny<Exception>(() => fixture.Service.ConnectLogin(false, false));
         Assert.False(fixture.Service.IsLogin());
+        // Nothing of the reply is kept: an id out of form would make the next start take the system save for damaged.
+        Assert.Equal(("", ""), (fixture.Service.GetUserId(), fixture.Service.GetFriendId()));
     }
 
     [Fact]
