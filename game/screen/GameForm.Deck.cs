@@ -170,6 +170,7 @@ public partial class GameForm
     {
         Player player = apdat_.player_;
         Wharf wharf = player.wharf_;
+        platesDrawn_.Clear();
         if (wharf != null && !deckUnderCursor) DrawBlockMarkers(g, wharf, ofsX, ofsY);
         if (cursorChip is WharfChip wc)
         {
@@ -254,6 +255,20 @@ public partial class GameForm
         return p != null && p.IsOpenArea() ? p : null;
     }
 
+    /// <summary>The name plates drawn in the last frame, each {left, top, right, bottom} in map points with its block.</summary>
+    readonly List<(WharfChip Block, int Left, int Top, int Right, int Bottom)> platesDrawn_ = [];
+
+    /// <summary>The block chip whose name plate the last frame drew over the map point; null when no plate is there.</summary>
+    WharfChip PlateAt(int tx, int ty)
+    {
+        for (int i = platesDrawn_.Count - 1; i >= 0; i--)
+        {
+            var p = platesDrawn_[i];
+            if (tx >= p.Left && tx < p.Right && ty >= p.Top && ty < p.Bottom) return p.Block;
+        }
+        return null;
+    }
+
     /// <summary>The board's y; it drops below the block when it would leave the view.</summary>
     static int SignboardY(WharfChip p, int ofsY, int wy)
     {
@@ -283,7 +298,11 @@ public partial class GameForm
         WharfArea area = p.GetArea();
         if (area == null) return;
         int y = SignboardY(p, ofsY, wy), x = SignboardX(g, p, area, ofsX, wx);
-        Lib.DrawWide(g, apdat_.resGame_, AppData.RESGAME_SEB_DIV_INFORBAR, x, y, g.StringWidth(area.name_) + 40, Graphics.ANCHOR_CENTER);
+        int width = g.StringWidth(area.name_) + 40;
+        Lib.DrawWide(g, apdat_.resGame_, AppData.RESGAME_SEB_DIV_INFORBAR, x, y, width, Graphics.ANCHOR_CENTER);
+        int[] box = MapArt.Rect(apdat_.resGame_, AppData.RESGAME_SEB_DIV_INFORBAR);
+        int left = x - ofsX - width / 2, top = y - ofsY + box[1];
+        platesDrawn_.Add((p, left, top, left + width, top + box[3]));
         area.DrawQuestNum(g, x - 37, y - 12, true);
     }
 

@@ -52,7 +52,12 @@ public partial class GameForm
             apdat_.player_.SetCursor(tx, ty);
             touchCursorRevision_ = true;
             drugPos_ = [tx, ty];
-            if (state_ == STATE_MAIN) PickFigure();
+            if (state_ != STATE_MAIN) return;
+            PickFigure();
+            if (focus_ != null || drugPos_ == null) return;
+            (int lx, int ly) = OntoTouchedBuilding(tx, ty);
+            apdat_.player_.SetCursor(lx, ly);
+            drugPos_ = [lx, ly];
         }
         else if (IsBuildState(state_)) GrabBuildCursor(tx, ty);
     }
@@ -67,6 +72,25 @@ public partial class GameForm
         int[] centre = land.GetCellCenter(marker.GetAX(), marker.GetAY());
         return (centre[0], centre[1]);
     }
+
+    /// <summary>On the port a finger on a block's name plate, or on a building's picture, which stands over the cells behind
+    /// its lot, stands for the lot; a cell drawn over the picture keeps the touch.</summary>
+    (int X, int Y) OntoTouchedBuilding(int tx, int ty)
+    {
+        Player player = apdat_.player_;
+        Wharf wharf = player.wharf_;
+        if (wharf?.wharfMap_ == null || player.GetCurrentMap()?.baseType_ is not (MapBase.TYPE_DECK or MapBase.TYPE_WHARF)) return (tx, ty);
+        int wx = (int)wharf.x_, wy = (int)wharf.y_;
+        if (PlateAt(tx, ty) is WharfChip plate) return LotCentre(plate, wx, wy);
+        WharfChip building = wharf.wharfMap_.BuildingAt(tx - wx, ty - wy, out int depth);
+        if (building == null) return (tx, ty);
+        ChipBase under = GetDeckOrWharfChip([tx, ty]);
+        if (under is WharfChip lot ? lot.GetArea() == building.GetArea() || WharfMap.DrawDepth(lot) > depth : under != null) return (tx, ty);
+        return LotCentre(building, wx, wy);
+    }
+
+    static (int X, int Y) LotCentre(WharfChip chip, int wx, int wy) =>
+        (chip.GetDrawX() + wx + WharfMap.CHIP_W / 2, chip.GetDrawY() - chip.GetHeight() + wy + WharfMap.CHIP_H / 2);
 
     void PickFigure()
     {

@@ -130,6 +130,40 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
         Assert.Equal(MyFormBase.LT(GameForm.PORT_BEFORE_SHIP), ((SubForm)Top()!).text_);
         Shot("board-before-ship");
         Assert.True(RunUntil(() => Top() is GameForm, Key.Return), $"{Top()}");
+        AClickOnTheBoardsPictureIsOneOnItsLot(board.GetArea());
+    }
+
+    /// <summary>The board's picture stands tall over the cells behind its lot, and its name plate above it; a click on the
+    /// picture's top or on the plate does what the select key does on the lot.</summary>
+    void AClickOnTheBoardsPictureIsOneOnItsLot(WharfArea area)
+    {
+        Wharf wharf = Pl.wharf_;
+        WharfChip tall = wharf.wharfMap_.mapchips_.SelectMany(row => row)
+            .First(c => c.GetArea() == area && c.GetModel() is WharfChipModel m && MapArt.Rect(App.resWharfChip_, m.seb_)[1] < -WharfMap.STEP_Y);
+        int[] box = MapArt.Rect(App.resWharfChip_, tall.GetModel().seb_);
+        int mx = (int)wharf.x_ + tall.GetDrawX() + box[0] + box[2] / 2, my = (int)wharf.y_ + tall.GetDrawY() - tall.GetHeight() + box[1] + 6;
+        Game.SetCursor(mx, my, true);
+        Frames(2);
+        Assert.NotEqual(area, (Game.GetCursorChip() as WharfChip)?.GetArea());
+        (float x, float y) = Pixel(mx, my, driver_);
+        Tap(x, y);
+        Assert.True(RunUntil(() => Top() is SubForm { type_: SubForm.TYPE_DIALOG }), $"{Top()}");
+        Assert.Equal(MyFormBase.LT(GameForm.PORT_BEFORE_SHIP), ((SubForm)Top()!).text_);
+        Shot("board-picture-clicked");
+        Assert.True(RunUntil(() => Top() is GameForm, Key.Return), $"{Top()}");
+
+        // The board's name plate hangs over the cells above the lot too.
+        WharfChip lot = tall.areaParent_;
+        int px = (int)wharf.x_ + lot.GetDrawX() + 30, py = (int)wharf.y_ + lot.GetDrawY() - lot.GetHeight() - 44;
+        Game.SetCursor(px, py, true);
+        Frames(2);
+        (x, y) = Pixel(px, py, driver_);
+        Shot("board-plate");
+        Tap(x, y);
+        Assert.True(RunUntil(() => Top() is SubForm { type_: SubForm.TYPE_DIALOG }), $"{Top()}");
+        Assert.Equal(MyFormBase.LT(GameForm.PORT_BEFORE_SHIP), ((SubForm)Top()!).text_);
+        Shot("board-plate-clicked");
+        Assert.True(RunUntil(() => Top() is GameForm, Key.Return), $"{Top()}");
     }
 
     /// <summary>What the ship-acquisition scene does behind its black screen, through the game's own calls: the flags,
