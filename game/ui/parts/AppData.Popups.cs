@@ -23,6 +23,8 @@ public partial class AppData
     const int POPUP_EDGING = 80;
     const int POPUP_DEFAULT_TIME = 30;
     const int POPUP_TEXT_LAYER = 3;
+    /// <summary>Room that English words take right of the plate's text layer; their left end stays where the layer
+    /// starts, clear of the bell.</summary>
     const int POPUP_TEXT_MARGIN = 12;
     static readonly int POPUP_TEXT_COLOR = Graphics.GetColorOfRGB(82, 82, 82);
 
@@ -88,8 +90,8 @@ public partial class AppData
             layout.Draw(g, x + s[Seb.SP_TRANS_X], ofy + s[Seb.SP_TRANS_Y]);
             return;
         }
-        TextLayout.Draw(g, layout.GetText(), x + s[Seb.SP_TRANS_X] - POPUP_TEXT_MARGIN, ofy + s[Seb.SP_TRANS_Y],
-            s[Seb.SP_W] + 2 * POPUP_TEXT_MARGIN, s[Seb.SP_H], layout.GetColor(), 0, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
+        TextLayout.Draw(g, layout.GetText(), x + s[Seb.SP_TRANS_X], ofy + s[Seb.SP_TRANS_Y],
+            s[Seb.SP_W] + POPUP_TEXT_MARGIN, s[Seb.SP_H], layout.GetColor(), 0, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
     }
 
     public void AddPopupScriptBuffer(int[] script, int popId, string popMsg) =>
