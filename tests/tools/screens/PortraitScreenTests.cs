@@ -200,7 +200,6 @@ public sealed class PortraitScreenTests
         new("egg-list", "480x720", 0, 210, 4, 50, FingerSkin, 0, 0, "the hand at the view's left edge"),
         new("egg-list", "480x720", 0, 210, 40, 50, FingerSkin, int.MaxValue, 140, "the hand beside the first row"),
         // A notice plate at the view's bottom keeps its dark lower rim inside a landscape view, which has no bar below it.
-        new("game-storey-notice", "1280x720", 500, 712, 500, 8, NoticeRim, int.MaxValue, 1000, "the notice plate's lower rim"),
         // A member who fights on deck has the red mark on the picture, standing on its frame's lower rim, not below it.
         new("crew-list-fighting", "480x720", 36, 266, 80, 24, FightMark, 0, 0, "the fighting mark below the picture's frame"),
         new("crew-list-fighting", "480x720", 36, 190, 80, 76, FightMark, int.MaxValue, 150, "the fighting mark"),
@@ -210,6 +209,8 @@ public sealed class PortraitScreenTests
         // The hand at a chosen team slot ends before the label or the figure of the slot beside it.
         new("edit-force", "480x720", 134, 160, 16, 40, FingerSkin, 0, 0, "the hand over the next slot"),
         new("edit-force", "480x720", 80, 150, 60, 50, FingerSkin, int.MaxValue, 140, "the hand at the chosen slot"),
+        // Last: the notice it brings in stays up over the screens drawn after it.
+        new("game-storey-notice", "1280x720", 500, 712, 500, 8, NoticeRim, int.MaxValue, 1000, "the notice plate's lower rim"),
     ];
 
     /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
