@@ -19,7 +19,7 @@ public sealed class RealGameWindowTests(ITestOutputHelper output) : IDisposable
     // Where each screen shows itself, in window pixels, and the colour it shows there.
     static readonly Probe NicknamePanel = new(40, 240, (15, 138, 255));
     static readonly Probe NicknameField = new(100, 309, (255, 255, 255));
-    static readonly Probe NicknameEntry = new(200, 250, (233, 209, 152));
+    static readonly Probe NicknameEntry = new(200, 265, (246, 244, 228));
     static readonly Probe TitleStartRow = new(60, 465, (21, 229, 254));
     static readonly Probe SlotHeading = new(120, 200, (51, 119, 230));
     static readonly Probe SlotNewGame = new(180, 322, (245, 181, 105));
@@ -33,7 +33,7 @@ public sealed class RealGameWindowTests(ITestOutputHelper output) : IDisposable
 
     // Where the player clicks.
     static readonly (int X, int Y) StartRow = (104, 465), NewGameButton = (240, 320), CountryRow = (240, 165),
-        EntryOk = (134, 302), SetSail = (240, 513), NicknameBox = (240, 309), NicknameAgree = (240, 425);
+        EntryOk = (134, 322), SetSail = (240, 513), NicknameBox = (240, 309), NicknameAgree = (240, 425);
 
     readonly string folder_ = Directory.CreateTempSubdirectory("tidewake-game-window-").FullName;
     readonly VirtualScreen screen_ = new();
