@@ -171,7 +171,7 @@ internal sealed class ScreenRun(string folder, IReadOnlyList<ScreenEntry> entrie
     }
 
     /// <summary>Closes whatever the last screen left open over the stage's own form, ends a quest or survey it set going,
-    /// and puts that form at rest.</summary>
+    /// takes away its notices, and puts that form at rest.</summary>
     void Rest(ScreenStage stage)
     {
         FormBase bottom = stage == ScreenStage.Title ? AppData.GetInstance().frmTitle_ : ScreenDesk.Game;
@@ -193,6 +193,8 @@ internal sealed class ScreenRun(string folder, IReadOnlyList<ScreenEntry> entrie
         else
         {
             PreparedGame.EndVoyages();
+            // A notice that the last screen queued slides by in its own picture, not in the next screens'.
+            AppData.GetInstance().RemoveAllPopup();
             ScreenDesk.Game.ChangeState(GameForm.STATE_MAIN);
             if (stage == ScreenStage.Prepared) ScreenDesk.Storey(Player.STOREY_DECK_MAP);
             PreparedGame.SettleOnGameForm(desk);
