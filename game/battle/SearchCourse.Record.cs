@@ -41,7 +41,9 @@ public partial class SearchCourse
 
     public void Load(InputStream @in)
     {
-        course_ = apdat_.courseDataList_[StreamUtil.ReadInt(@in)];
+        int course = StreamUtil.ReadInt(@in);
+        course_ = Lib.CheckLength(apdat_.courseDataList_, course) ? apdat_.courseDataList_[course] : null;
+        if (course_ == null) throw new IOException("quest course " + course + " is not in its table");
         res_ = course_.LoadResource();
         active_ = StreamUtil.ReadByte(@in);
         insertScriptIndex_ = StreamUtil.ReadInt(@in);

@@ -204,6 +204,21 @@ public sealed class QuestEventTests : QuestFixture
         Assert.NotNull(back.res_);
     }
 
+    /// <summary>A run's record names its course by its row; a row the course table lacks makes the save damaged.</summary>
+    [Fact]
+    public void ARunWhoseCourseIsNotInTheTableIsRefusedAsDamage()
+    {
+        Team(50);
+        SearchCourse run = Walking();
+        byte[] record = Write(run.Save);
+        foreach (int course in new[] { state_.courseDataList_.Length, -1 })
+        {
+            byte[] bent = [.. record];
+            System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(bent, course);
+            Assert.Throws<IOException>(() => new SearchCourse().Load(new ByteArrayInputStream(bent)));
+        }
+    }
+
     [Fact]
     public void ARecordFromBeforeTheCheerStateEndsAfterTheEggs()
     {
