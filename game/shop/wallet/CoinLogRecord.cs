@@ -35,7 +35,9 @@ public class CoinLogRecord : ISerializable
         Before = StreamUtil.ReadInt(stream);
         After = StreamUtil.ReadInt(stream);
         Time = StreamUtil.ReadLong(stream);
+        // -1 marks a record without parameters; a count its bytes cannot hold is damage, refused before room is made.
         int count = StreamUtil.ReadInt(stream);
+        if ((long)count * sizeof(int) > stream.Available()) throw new IOException("medal log parameter count " + count);
         Params = new int[Math.Max(count, 0)];
         for (int i = 0; i < Params.Length; i++) Params[i] = StreamUtil.ReadInt(stream);
     }

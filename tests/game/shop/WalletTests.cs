@@ -31,6 +31,24 @@ public class WalletTests
         Assert.Empty(record.Params);
     }
 
+    /// <summary>A log record states the number of its parameters; one that its bytes cannot hold is refused before it
+    /// is made room for (a bent length took two gigabytes), and the count -1 of a record without parameters still reads.</summary>
+    [Fact]
+    public void ALogRecordsParameterCountBeyondItsBytesIsRefusedBeforeItIsAllocated()
+    {
+        var written = new ByteArrayOutputStream();
+        new CoinLogRecord { Type = 1, Before = 2, After = 3, Time = 4, Params = null! }.Serialize(written);
+        var read = new CoinLogRecord();
+        read.Deserialize(new ByteArrayInputStream(written.ToByteArray()));
+        Assert.Empty(read.Params);
+
+        byte[] bent = written.ToByteArray();
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(bent.AsSpan(20), 0x22000000);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.ThrowsAny<IOException>(() => new CoinLogRecord().Deserialize(new ByteArrayInputStream(bent)));
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 1 << 20);
+    }
+
     [Fact]
     public void TheCapCountsStoredSetsToo()
     {
