@@ -84,7 +84,7 @@ internal static class PreparedGame
         {
             FormBase? top = ScreenDesk.Top;
             trail.See(top);
-            Require(frames < SettleFrames, $"the game form kept opening screens: {top}; {trail}");
+            Require(frames < SettleFrames, $"the game form kept opening screens: {top}{Inside(top)}; {trail}");
             if (top == game)
             {
                 calm++;
@@ -121,6 +121,12 @@ internal static class PreparedGame
             Require(desk.Step(), "the game ended");
         }
     }
+
+    /// <summary>What a menu screen that will not go shows of itself: its frame counter, its scratch values and whether it
+    /// takes keys.</summary>
+    static string Inside(FormBase? top) => top is SubForm s
+        ? $" (frame {s.frame_}, values {s.value1_} {s.value2_} {s.value3_} {s.value4_} {s.value5_}, {(ScreenDesk.TakesKeys(s) ? "takes keys" : "takes no keys")})"
+        : "";
 
     /// <summary>The keys that leave a screen: the back key, and the right soft key, which is the way on where a screen
     /// offers no way back (the survey team's "Start").</summary>
