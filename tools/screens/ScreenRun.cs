@@ -200,6 +200,8 @@ internal sealed class ScreenRun(string folder, IReadOnlyList<ScreenEntry> entrie
             PreparedGame.SettleOnGameForm(desk);
         }
         if (!desk.Step(2)) throw new ScreenSetUpException("the game ended");
+        // A notice that the screen before brought in stays up for seconds and would stand over this screen's picture.
+        AppData.GetInstance().RemoveAllPopup();
     }
 
     static bool AtTitleMenu() =>
