@@ -193,14 +193,12 @@ internal sealed class ScreenRun(string folder, IReadOnlyList<ScreenEntry> entrie
         else
         {
             PreparedGame.EndVoyages();
-            // A notice that the last screen queued slides by in its own picture, not in the next screens'.
-            AppData.GetInstance().RemoveAllPopup();
             ScreenDesk.Game.ChangeState(GameForm.STATE_MAIN);
             if (stage == ScreenStage.Prepared) ScreenDesk.Storey(Player.STOREY_DECK_MAP);
             PreparedGame.SettleOnGameForm(desk);
         }
         if (!desk.Step(2)) throw new ScreenSetUpException("the game ended");
-        // A notice that the screen before brought in stays up for seconds and would stand over this screen's picture.
+        // A notice that the screen before brought in, or the settle, slides by for seconds: each screen shows only its own.
         AppData.GetInstance().RemoveAllPopup();
     }
 

@@ -68,7 +68,22 @@ public sealed class CaughtErrorLogTests : PlayerState
             }
             ,
             "atlas hints" => () => Assert.False(ImageAtlasUtil.Load([0, 0, 0, 1, 0, 0], [[1, 512]])),
-            "received saves" => () => Assert.False(SubForm.ReceivedSavesRead(SystemSaveWithoutGame(), [0, 0, 0, 9, 1, 2])),
+            // A whole system save with a game save whose first count runs past its bytes; the service that reads
+            // the stored identity is not started here, so its check takes the identity as whole.
+            "received saves" => () =>
+            {
+                Func<byte[], bool> serviceReads = AppData.serviceStateReads_;
+                AppData.serviceStateReads_ = _ => true;
+                try
+                {
+                    Assert.False(SubForm.ReceivedSavesRead(SystemSaveWithoutGame(), [0, 0, 0, 9, 1, 2]));
+                }
+                finally
+                {
+                    AppData.serviceStateReads_ = serviceReads;
+                }
+            }
+            ,
             _ => throw new ArgumentOutOfRangeException(nameof(site)),
         };
 
