@@ -46,6 +46,8 @@ internal static class Outages
             SoakGame.Say("stored game kept");
             seen.EachFrame = null;
         }
+        // What the random input left open is closed first, so that only the save can tell anything.
+        if (!seen.RunUntil(() => ScreenDesk.Top is GameForm, TellFrames, Key.Return)) return Failed("the game did not go back to the game form: " + SoakGame.Describe(ScreenDesk.Top));
         int told = seen.Count;
         if (!SaveByTheScreen(desk, seen) || seen.Count != told) return Failed("with room again, the save did not go through: " + seen);
         SoakGame.Say("with room again the save went through");
@@ -144,7 +146,8 @@ internal static class Outages
     {
         readonly ScreenDesk desk;
         readonly List<string> lines_ = [];
-        string? last_;
+        // The last text of each source: the last in-window dialog stays its last shown while a message opens on top.
+        readonly string?[] last_ = new string?[3];
         int retries_;
 
         /// <summary>In-window dialogs are answered as a player would: the question that ends the game no, the first offer to
@@ -176,9 +179,9 @@ internal static class Outages
             {
                 EachFrame?.Invoke();
                 if (!desk.Step()) return false;
-                Note(ModalDialog.LastShown);
-                Note(Toasts.Current);
-                if (ScreenDesk.Top is SubForm { type_: SubForm.TYPE_DIALOG } message) Note(message.text_);
+                Note(0, ModalDialog.LastShown);
+                Note(1, Toasts.Current);
+                if (ScreenDesk.Top is SubForm { type_: SubForm.TYPE_DIALOG } message) Note(2, message.text_);
             }
             return true;
         }
@@ -198,10 +201,10 @@ internal static class Outages
             return done();
         }
 
-        void Note(string? text)
+        void Note(int source, string? text)
         {
-            if (string.IsNullOrEmpty(text) || text == last_) return;
-            last_ = text;
+            if (string.IsNullOrEmpty(text) || text == last_[source]) return;
+            last_[source] = text;
             lines_.Add(text);
             SoakGame.Say("told " + text.ReplaceLineEndings(" "));
         }
