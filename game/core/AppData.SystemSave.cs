@@ -114,7 +114,26 @@ public partial class AppData
     /// the service's state with the player's identity, the found jobs, and the slot, play mode and money that the title
     /// draws from. The campaign log is read entry by entry and keeps what reads, so it is not asked.</summary>
     static bool ContentReads(Property tree) =>
-        serviceStateReads_(tree.bins[SYSSAVEB_ORVEL_SERVICE]) && FoundJobsRead(tree.bins[SYSSAVEB_FIND_JOB]) && TitleValuesHold(tree);
+        serviceStateReads_(tree.bins[SYSSAVEB_ORVEL_SERVICE]) && FoundJobsRead(tree.bins[SYSSAVEB_FIND_JOB]) && TitleValuesHold(tree)
+        && SettingsHold(tree);
+
+    /// <summary>The highest volume step of the sound settings.</summary>
+    const int VOLUME_LEVEL_MAX = 5;
+
+    /// <summary>The settings hold values the settings screen can set: the volume steps, a pad mode, a view mode and a
+    /// screen turn (or free turning) that the window lays itself out for, and waits that count down to nothing.</summary>
+    static bool SettingsHold(Property tree)
+    {
+        int[] ints = tree.ints!;
+        return ints[SYSSAVEI_BGM_LEVEL] is >= 0 and <= VOLUME_LEVEL_MAX
+            && ints[SYSSAVEI_SE_LEVEL] is >= 0 and <= VOLUME_LEVEL_MAX
+            && ints[SYSSAVEI_PADMODE] is GamePad.MODE_FULL or GamePad.MODE_PLAIN or GamePad.MODE_OVERLAP
+            && ints[SYSSAVEI_VIEW_MODE] is 0 or 1
+            && ints[SYSSAVEI_SCREEN_ORIENTATION] is >= -1 and <= 3
+            && ints[SYSSAVEI_OLD_SCREEN_ORIENTATION] is >= -1 and <= 3
+            && ints[SYSSAVEI_FRIEND_WAIT] >= 0
+            && ints[SYSSAVEI_FRIEND_BATTLE_WAIT] >= 0;
+    }
 
     /// <summary>The slot is one of the two, the play mode one the title can name, and the money a number.</summary>
     static bool TitleValuesHold(Property tree) =>

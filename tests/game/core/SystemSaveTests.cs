@@ -153,7 +153,9 @@ public sealed class SystemSaveTests : IDisposable
     public void StoredSectionsOfOtherLengthsReadOverTheDefaults(int stored)
     {
         // Marked slots, but the slot and the play mode, which the start reads, keep values it can take.
-        int[] ints = [.. Enumerable.Range(100, stored).Select((v, i) => i is AppData.SYSSAVEI_CURRENT_SAVE or AppData.SYSSAVEI_GAME_MODE ? 1 : v)];
+        int[] ints = [.. Enumerable.Range(100, stored).Select((v, i) => i is AppData.SYSSAVEI_CURRENT_SAVE or AppData.SYSSAVEI_GAME_MODE
+            or AppData.SYSSAVEI_BGM_LEVEL or AppData.SYSSAVEI_SE_LEVEL or AppData.SYSSAVEI_PADMODE or AppData.SYSSAVEI_VIEW_MODE
+            or AppData.SYSSAVEI_SCREEN_ORIENTATION or AppData.SYSSAVEI_OLD_SCREEN_ORIENTATION ? 1 : v)];
         byte[] old = new Property(null, ints, null, null, null).ToByteArray();
         Assert.True(State.LoadSystem(old));
         int[] loaded = State.sysSave_.ints!;
@@ -247,6 +249,13 @@ public sealed class SystemSaveTests : IDisposable
     [InlineData(AppData.SYSSAVEI_GAME_MODE, 3, null)]
     [InlineData(AppData.SYSSAVEI_GAME_MODE, -1, null)]
     [InlineData(-1, 0, "5O0")]
+    // Settings that no settings screen sets: a window laid out for them lost its soft keys for good.
+    [InlineData(AppData.SYSSAVEI_BGM_LEVEL, 99999, null)]
+    [InlineData(AppData.SYSSAVEI_SE_LEVEL, -7, null)]
+    [InlineData(AppData.SYSSAVEI_PADMODE, 42, null)]
+    [InlineData(AppData.SYSSAVEI_SCREEN_ORIENTATION, 9, null)]
+    [InlineData(AppData.SYSSAVEI_VIEW_MODE, 77, null)]
+    [InlineData(AppData.SYSSAVEI_FRIEND_WAIT, -1, null)]
     public void ARecordWithValuesTheStartCannotTakeIsDamaged(int slot, int value, string? money)
     {
         SaveMarked(2, "whole");
