@@ -15,7 +15,7 @@ internal sealed partial class Play
         ("Palm Path", play => play.Quest("Palm Path")),
         ("the ship", play => play.Quest("Lighthouse Steps")),
         // The home waters first, then the reef that hides the first island's port.
-        ("Tidewake Shallows", play => play.Survey("Tidewake Shallows")),
+        ("Tidewake Shallows", play => play.SurveyAgainIfBeaten("Tidewake Shallows")),
         // The reef's boarders are stronger: home again, and another hand is hired.
         ("home", play => play.SailTo(App.cityList_[0].name_)),
         ("ashore", play => play.ToTheDeck("home from the surveys")),
@@ -29,7 +29,7 @@ internal sealed partial class Play
         ("Gull Reef", play =>
         {
             play.RestForTheQuest();
-            play.Survey("Gull Reef");
+            play.SurveyAgainIfBeaten("Gull Reef");
         }),
         ("Gullrock", play => play.SailTo("Gullrock")),
     ];
@@ -44,6 +44,44 @@ internal sealed partial class Play
         ("Galeholm", p => p.PlayCountry(1)),
         ("Emberkeys", p => p.PlayCountry(2)),
     ];
+
+    /// <summary>Tries at a survey of the first chapter: after each lost one the crew go home and grow first.</summary>
+    const int FirstChapterSurveyTries = 4;
+
+    /// <summary>A survey of the first chapter, where a lost one is no dead end: as a player does, the ship sails home,
+    /// the crew heal, take what the purse buys of gear and food, train on the quests already cleared, and the survey is
+    /// tried again, a few times at most.</summary>
+    void SurveyAgainIfBeaten(string name)
+    {
+        for (int tried = 1; ; tried++)
+        {
+            try
+            {
+                Survey(name);
+                return;
+            }
+            catch (BeatenException beaten) when (tried < FirstChapterSurveyTries)
+            {
+                Console.WriteLine($"{Clock(),-20} {name}: lost, so the crew go home to heal and train before try {tried + 1} of {FirstChapterSurveyTries}");
+                string home = App.cityList_[0].name_;
+                if (Here() != App.cityList_[0])
+                {
+                    SailTo(home);
+                    ToTheDeck($"home after losing {name}");
+                }
+                GrowTheForce();
+                Rest();
+                if (GearUp()) Milestone(GearBought);
+                if (BuyFood())
+                {
+                    Milestone(FoodBought);
+                    GrowTheForce();
+                }
+                Train(beaten.Message);
+                RestForTheQuest();
+            }
+        }
+    }
 
     /// <summary>The chapters that make the story's first chapter.</summary>
     const int FirstChapterEnd = 1;
