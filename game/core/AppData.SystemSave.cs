@@ -42,8 +42,7 @@ public partial class AppData
             }
         }
         InitSystemSaveData();
-        sysSave_.Load(data);
-        if (!ContentReads(sysSave_)) throw new IllegalFileException();
+        if (!sysSave_.LoadInStep(data) || !ContentReads(sysSave_)) throw new IllegalFileException();
         LoadCampaignLog();
         return true;
     }
@@ -106,8 +105,7 @@ public partial class AppData
     {
         if (data is not { Length: > 0 }) return false;
         Property tree = NewSystemTree();
-        tree.Load(data);
-        return ContentReads(tree);
+        return tree.LoadInStep(data) && ContentReads(tree);
     }
 
     /// <summary>Whether the blocks and values that the start reads before the player can do anything hold what they must:
@@ -135,9 +133,11 @@ public partial class AppData
             && ints[SYSSAVEI_FRIEND_BATTLE_WAIT] >= 0;
     }
 
-    /// <summary>The slot is one of the two, the play mode one the title can name, and the money a number.</summary>
+    /// <summary>The slot is one of the two, the play mode one the title can name, the money a number, and a data transfer
+    /// under way has the code it runs under.</summary>
     static bool TitleValuesHold(Property tree) =>
-        tree.ints[SYSSAVEI_CURRENT_SAVE] is 0 or 1
+        (tree.ints[SYSSAVEI_MIGRATION_STATE] == -1 || !string.IsNullOrEmpty(tree.strs[SYSSAVES_MIGRATION_CODE]))
+        && tree.ints[SYSSAVEI_CURRENT_SAVE] is 0 or 1
         && tree.ints[SYSSAVEI_GAME_MODE] >= 0 && tree.ints[SYSSAVEI_GAME_MODE] < Player.PLAY_MODE_HALF_LIST.Length
         && long.TryParse(tree.strs[SYSSAVES_SAVE1_MONEY], NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
 

@@ -58,6 +58,27 @@ public abstract class PropertyTree<TNode>
         }
     }
 
+    /// <summary>Reads a binary form as <see cref="Load(byte[])"/> does, and tells whether it read in step: every section of
+    /// a known type, in rising order and none twice, and no bytes left after the last. A record that fails this was read
+    /// out of step (its values landed in the wrong slots), however its lengths add up; reading stops at the first
+    /// section out of step.</summary>
+    public bool LoadInStep(byte[] data)
+    {
+        using var stream = new ByteArrayInputStream(data);
+        int sections = StreamUtil.ReadInt(stream);
+        if (sections is < 0 or > TYPE_NUM) return false;
+        int last = -1;
+        for (int s = 0; s < sections; s++)
+        {
+            int type = StreamUtil.ReadInt(stream);
+            if (type <= last || type >= TYPE_NUM) return false;
+            last = type;
+            int size = StreamUtil.ReadInt(stream);
+            Read(stream, type, size, null);
+        }
+        return stream.Available() == 0;
+    }
+
     public void Read(InputStream stream, int type, int size, byte[]? ids)
     {
         switch (type)

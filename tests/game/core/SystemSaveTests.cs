@@ -155,13 +155,87 @@ public sealed class SystemSaveTests : IDisposable
         // Marked slots, but the slot and the play mode, which the start reads, keep values it can take.
         int[] ints = [.. Enumerable.Range(100, stored).Select((v, i) => i is AppData.SYSSAVEI_CURRENT_SAVE or AppData.SYSSAVEI_GAME_MODE
             or AppData.SYSSAVEI_BGM_LEVEL or AppData.SYSSAVEI_SE_LEVEL or AppData.SYSSAVEI_PADMODE or AppData.SYSSAVEI_VIEW_MODE
-            or AppData.SYSSAVEI_SCREEN_ORIENTATION or AppData.SYSSAVEI_OLD_SCREEN_ORIENTATION ? 1 : v)];
+            or AppData.SYSSAVEI_SCREEN_ORIENTATION or AppData.SYSSAVEI_OLD_SCREEN_ORIENTATION ? 1
+            : i == AppData.SYSSAVEI_MIGRATION_STATE ? -1 : v)];
         byte[] old = new Property(null, ints, null, null, null).ToByteArray();
         Assert.True(State.LoadSystem(old));
         int[] loaded = State.sysSave_.ints!;
         Assert.Equal(31, loaded.Length);
         for (int i = 0; i < 31; i++) Assert.Equal(i < stored ? ints[i] : AppData.defSysSaveI[i], loaded[i]);
         Assert.Equal(9, State.sysSave_.strs!.Length);
+    }
+
+    /// <summary>Records whose checksum holds but whose tree reads out of step: sixty zero bytes from offset 100 (the tail
+    /// of the ints and the head of the next section, lengths unchanged), a byte left over, a section repeated, out of order
+    /// or of no known type, and a data transfer under way with no code.</summary>
+    public static TheoryData<string> OutOfStepRecords => ["zeros at 100", "byte left over", "ints twice", "strings before ints", "unknown section", "transfer without code"];
+
+    static byte[] OutOfStep(string kind)
+    {
+        Property tree = new(AppData.defSysSaveP, AppData.defSysSaveI, AppData.defSysSaveL, AppData.defSysSaveS, AppData.defSysSaveB);
+        byte[] whole = tree.ToByteArray();
+        var ints = new Property(null, AppData.defSysSaveI, null, null, null);
+        var strs = new Property(null, null, null, AppData.defSysSaveS, null);
+        static byte[] Section(Property node, int type)
+        {
+            var os = new ByteArrayOutputStream();
+            StreamUtil.WriteInt(os, type);
+            StreamUtil.WriteInt(os, node.Size(type));
+            node.Write(os, type);
+            return os.ToByteArray();
+        }
+        static byte[] Tree(int count, params byte[][] sections)
+        {
+            var os = new ByteArrayOutputStream();
+            StreamUtil.WriteInt(os, count);
+            foreach (byte[] section in sections) os.Write(section);
+            return os.ToByteArray();
+        }
+        switch (kind)
+        {
+            case "zeros at 100":
+                Array.Clear(whole, 100, 60);
+                return whole;
+            case "byte left over":
+                return [.. whole, 0];
+            case "ints twice":
+                return Tree(2, Section(ints, 1), Section(ints, 1));
+            case "strings before ints":
+                return Tree(2, Section(strs, 3), Section(ints, 1));
+            case "unknown section":
+                return Tree(2, Section(ints, 1), [0, 0, 0, 7, 0, 0, 0, 0]);
+            default:
+                tree.ints![AppData.SYSSAVEI_MIGRATION_STATE] = 0;
+                return tree.ToByteArray();
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(OutOfStepRecords))]
+    public void ARecordReadOutOfStepIsDamagedAndTheMirrorIsTaken(string kind)
+    {
+        byte[] spoiled = OutOfStep(kind);
+        Assert.False(AppData.SystemSaveReads(spoiled));
+        SaveMarked(2, "kept");
+        RecordStore.WriteRecord(AppData.RS_SYSTEM, AppData.RSSYS_SYSSAVE, spoiled);
+
+        AppData reborn = store_.Fresh();
+        Assert.Throws<IllegalFileException>(() => reborn.LoadSystem(null!));
+        Assert.True(reborn.RecoverSystemSave());
+        Assert.Equal("kept", reborn.sysSave_.strs![AppData.SYSSAVES_ERROR]);
+        Assert.Equal(-1, reborn.sysSave_.ints![AppData.SYSSAVEI_MIGRATION_STATE]);
+    }
+
+    [Fact]
+    public void ATransferUnderWayWithItsCodeStillLoads()
+    {
+        State.InitSystemSaveData();
+        State.sysSave_.ints![AppData.SYSSAVEI_MIGRATION_STATE] = 0;
+        State.sysSave_.strs![AppData.SYSSAVES_MIGRATION_CODE] = "AB12CD34EF56";
+        byte[] bytes = State.sysSave_.ToByteArray();
+        Assert.True(AppData.SystemSaveReads(bytes));
+        Assert.True(store_.Fresh().LoadSystem(bytes));
+        Assert.Equal("AB12CD34EF56", store_.State.sysSave_.strs![AppData.SYSSAVES_MIGRATION_CODE]);
     }
 
     [Fact]
