@@ -177,7 +177,8 @@ public sealed class FormStackTests : IDisposable
         Run.Frame(3);
         Assert.True(manager_.IsFormChanging());
         Assert.Equal(120, manager_.GetTargetFps());
-        Assert.DoesNotContain("B.Update", log_);
+        // The worker is still in B's init and writes to the log meanwhile.
+        lock (log_) Assert.DoesNotContain("B.Update", log_);
 
         gate.Set();
         var deadline = DateTime.UtcNow.AddSeconds(5);

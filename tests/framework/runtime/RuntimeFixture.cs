@@ -97,13 +97,13 @@ class ProbeForm : FormBase
 
     public override bool Init()
     {
-        log_.Add(name_ + ".Init");
+        lock (log_) log_.Add(name_ + ".Init");
         return OnInit();
     }
 
     public override bool Update()
     {
-        log_.Add(name_ + ".Update");
+        lock (log_) log_.Add(name_ + ".Update");
         return OnUpdate();
     }
 
@@ -111,13 +111,13 @@ class ProbeForm : FormBase
 
     public override bool Finish()
     {
-        log_.Add(name_ + ".Finish");
+        lock (log_) log_.Add(name_ + ".Finish");
         return OnFinish();
     }
 
     public override bool Resume()
     {
-        log_.Add(name_ + ".Resume");
+        lock (log_) log_.Add(name_ + ".Resume");
         return true;
     }
 
@@ -127,7 +127,7 @@ class ProbeForm : FormBase
 
     public override bool ProcessEvent(AppEvent evt)
     {
-        log_.Add(name_ + ":" + evt.Type);
+        lock (log_) log_.Add(name_ + ":" + evt.Type);
         return TakesEvents;
     }
 
