@@ -266,8 +266,8 @@ public partial class SubForm
                 g.SetColor(AppData.COLOR_FONT_BLACK);
                 g.DrawString(LF("10,-2,+1"), LT("累計"), 59, y + 4);
                 long total = apdat_.player_.GetTotalQuestScore() + ClearScore;
-                // A running total is no gain: no plus sign before it.
-                DrawScore(g, total, 186, y + 5, Lib.NO);
+                // A running total is no gain: its sign's place stays, without the plus drawn in it.
+                DrawScore(g, total, 186, y + 5, 0, Lib.NO);
             }
         }
         if (f >= 30)
@@ -281,12 +281,12 @@ public partial class SubForm
 
     /// <summary>A score in the digit sprites, right-aligned at <paramref name="right"/>, with the score's own mark after it:
     /// the sprites' unit is the gold mark, and a score is no money.</summary>
-    void DrawScore(Graphics g, long score, int right, int y, sbyte plusSign)
+    void DrawScore(Graphics g, long score, int right, int y, sbyte plusSign, sbyte sign = 0)
     {
         string mark = LT("点");
         g.SetColor(AppData.COLOR_FONT_BLACK);
         g.DrawString(mark, right, y - 1, Graphics.ANCHOR_RIGHT);
-        Lib.DrawCommaNum(g, score, right - g.StringWidth(mark) - 2, y, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP, plusSign, 1);
+        Lib.DrawCommaNum(g, score, right - g.StringWidth(mark) - 2, y, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_TOP, plusSign, 1, 0, sign);
     }
 
     void DrawClearBonus(Graphics g)
