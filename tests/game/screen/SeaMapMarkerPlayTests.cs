@@ -10,16 +10,9 @@ namespace Tidewake.Tests.Game.Screen;
 /// <summary>The sea map's markers clicked where a player aims, on their pictures: the home port's anchor badge, which hangs
 /// over the cells behind the port, a survey pin's head and a pirate ship's sails, each well above the cell that opens it.</summary>
 /// <remarks>Runs in a process of its own; <c>TIDEWAKE_PLAY_SHOTS=DIR</c> keeps a screenshot of each step.</remarks>
-public sealed class SeaMapMarkerPlayTests(ITestOutputHelper output)
+public sealed class SeaMapMarkerPlayTests(ITestOutputHelper output) : DrivenGamePlay
 {
-    GameDriver driver_ = null!;
-    ScreenDesk desk_ = null!;
-    int shot_;
-
-    static AppData App => AppData.apdat_;
-    static Player Pl => AppData.apdat_.player_;
     static GameForm Game => AppData.apdat_.frmGame_;
-    static FormBase? Top() => FormManager.GetInstance()?.GetCurrentForm();
 
     [OwnProcessFact]
     public void AClickOnAMarkersPictureOpensWhatItsOwnCellOpens()

@@ -11,16 +11,8 @@ namespace Tidewake.Tests.Game.Menu;
 /// list and its sail dialog with too little and with just enough stamina, the sailing scene to its save, the survey
 /// dialog left without sailing, and the port's lots with a facility's menu answered no.</summary>
 /// <remarks>Runs in a process of its own; <c>TIDEWAKE_PLAY_SHOTS=DIR</c> keeps a screenshot of each step.</remarks>
-public sealed class VoyagePlayTests(ITestOutputHelper output)
+public sealed class VoyagePlayTests(ITestOutputHelper output) : DrivenGamePlay
 {
-    GameDriver driver_ = null!;
-    ScreenDesk desk_ = null!;
-    int shot_;
-
-    static AppData App => AppData.apdat_;
-    static Player Pl => AppData.apdat_.player_;
-    static FormBase? Top() => FormManager.GetInstance()?.GetCurrentForm();
-
     [OwnProcessFact]
     public void TheIslandsTheSailingSceneTheSurveyAndThePortsLotsPlayByKeysAndTaps()
     {
