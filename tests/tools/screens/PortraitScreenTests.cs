@@ -151,6 +151,8 @@ public sealed class PortraitScreenTests
     sealed record ClearCase(string Screen, string Size, int Left, int Top, int Width, int Height, Func<SkiaSharp.SKColor, bool> Match,
         int AtMost, int AtLeast, string What);
 
+    static bool GainYellow(SkiaSharp.SKColor p) => p.Red is >= 225 and <= 240 && p.Green is >= 175 and <= 190 && p.Blue is >= 50 and <= 66;
+    static bool FigureBlue(SkiaSharp.SKColor p) => p.Red is >= 42 and <= 58 && p.Green is >= 136 and <= 152 && p.Blue is >= 206 and <= 222;
     static bool RoundIconRim(SkiaSharp.SKColor p) => p.Red is >= 175 and <= 195 && p.Green is >= 180 and <= 197 && p.Blue is >= 195 and <= 212;
 
     static bool NamePlateFill(SkiaSharp.SKColor p) => p.Red > 245 && p.Green > 245 && p.Blue is > 195 and < 230;
@@ -209,6 +211,10 @@ public sealed class PortraitScreenTests
         // The hand at a chosen team slot ends before the label or the figure of the slot beside it.
         new("edit-force", "480x720", 134, 160, 16, 40, FingerSkin, 0, 0, "the hand over the next slot"),
         new("edit-force", "480x720", 80, 150, 60, 50, FingerSkin, int.MaxValue, 140, "the hand at the chosen slot"),
+        // A quest's running total is a figure, not a gain: blue digits as every figure, where the clear's own score is yellow.
+        new("quest-clear-score", "480x720", 290, 300, 40, 16, GainYellow, 0, 0, "the gain's yellow in the running total"),
+        new("quest-clear-score", "480x720", 290, 300, 40, 16, FigureBlue, int.MaxValue, 60, "the figure's blue in the running total"),
+        new("quest-clear-score", "480x720", 262, 254, 40, 16, GainYellow, int.MaxValue, 60, "the gain's yellow in the clear's score"),
         // Last: the notice it brings in stays up over the screens drawn after it.
         new("game-storey-notice", "1280x720", 500, 712, 500, 8, NoticeRim, int.MaxValue, 1000, "the notice plate's lower rim"),
     ];
