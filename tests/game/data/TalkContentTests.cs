@@ -55,6 +55,55 @@ public partial class TalkContentTests : BareGlobalState
         }
     }
 
+    /// <summary>The events the defeat screen runs: the first defeat ever, a retreat, and an outing given up past its
+    /// continues.</summary>
+    static readonly int[] DefeatScreenEvents = [FixEvent.EV_FIRST_ALL_DEAD, FixEvent.EV_ALL_DEAD, 177];
+
+    [Fact]
+    public void WhatADefeatOrARetreatSaysFitsAQuestLostBeforeTheCrewHasAShip()
+    {
+        Talk[] talks = Sources.Load<Talk>("talk");
+        FixEvent[] events = ContentTableTests.Load<FixEvent>("event").Where(e => DefeatScreenEvents.Contains(e.id_)).ToArray();
+        Assert.Equal(DefeatScreenEvents.Length, events.Length);
+        var wrong = new List<string>();
+        foreach (FixEvent e in events)
+        {
+            foreach (int[] step in e.moveScript_.Where(l => l[0] == FixEvent.EVENT_TYPE_TALK))
+            {
+                // The same screen closes quests at the port, surveys and pirate fights: only the words that hold for all of
+                // them belong here, and the ones about the ship go with the survey's and the pirate's own events.
+                foreach (string page in talks[step[1]].txt_.Split('\t'))
+                    if (ShipWords().IsMatch(page)) wrong.Add($"event {e.id_}: \"{page}\"");
+            }
+        }
+        Assert.Empty(wrong);
+    }
+
+    [Fact]
+    public void AFoeMetOnAQuestSpeaksOfNoShip()
+    {
+        Talk[] talks = Sources.Load<Talk>("talk");
+        EnemyGroup[] groups = Sources.Load<EnemyGroup>("enemygroup");
+        // A quest is walked ashore, and the first quests are walked before the crew has a ship at all.
+        var onQuests = new HashSet<int>();
+        foreach (SearchEvent e in Sources.Load<SearchEvent>("searchevent"))
+        {
+            foreach (int[] line in e.showObj_.Where(l => l.Length > 1 && l[0] == SearchEvent.SHOW_OBJ_ENEMY)) onQuests.Add(line[1]);
+            foreach (int[] line in e.script_.Where(l => l.Length > 1 && l[0] == SearchEvent.SCR_SPECIFY_BATTLE)) onQuests.Add(line[1]);
+        }
+        Assert.NotEmpty(onQuests);
+        var wrong = new List<string>();
+        foreach (int g in onQuests)
+        {
+            foreach (int id in new[] { groups[g].battleStartTalk_, groups[g].battleEndTalk_ }.Where(t => t >= 0))
+                if (ShipWords().IsMatch(talks[id].txt_)) wrong.Add($"group {g}, talk {id}: \"{talks[id].txt_}\"");
+        }
+        Assert.Empty(wrong);
+    }
+
+    [GeneratedRegex(@"\b(ship|deck|sea map|Map|boarders?)\b", RegexOptions.IgnoreCase)]
+    private static partial Regex ShipWords();
+
     [GeneratedRegex(@"^([A-Z][\w' .-]{1,30}): ")]
     private static partial Regex SpeakerPrefix();
 }
