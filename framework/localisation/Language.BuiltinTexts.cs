@@ -16,7 +16,7 @@ public static partial class Language
         ["いらっしゃいませ", "Welcome!"],
         ["売り切れ", "Sold out"],
         ["ﾌﾌﾌﾌ。\nどれにします", "Heh heh heh.\nWhich one will it be?"],
-        ["通信に失敗しました", "Connection failed"],
+        ["通信に失敗しました", "Connection failed."],
         ["<0>さん", "<0>"],
         ["ﾌﾟﾚｲ <0>時間<1>分", "Play <0>h <1>m"],
         ["申請してみる", "Send a request"],

@@ -5,6 +5,8 @@ public sealed class NoOfferService : OfferService
 
     public override bool IsConnected() => false;
 
+    public override string Absence => "this system has no offer service";
+
     public override OfferPlacement CreatePlacement(string name) => new(name);
 
     public override void RequestContent(OfferPlacement placement) =>

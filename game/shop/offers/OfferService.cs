@@ -18,6 +18,9 @@ public abstract class OfferService
 
     public abstract bool IsConnected();
 
+    /// <summary>Why no show can succeed on this system at all, for the log; null where the service exists.</summary>
+    public virtual string Absence => null;
+
     public abstract OfferPlacement CreatePlacement(string name);
 
     /// <summary>Asks for a placement's content; a request success or failure follows.</summary>

@@ -1,4 +1,5 @@
 using Tidewake.Engine.Storage;
+using Tidewake.Engine.Window;
 using Component = Tidewake.Engine.Scene.Component;
 
 /// <summary>The bridge to the outside offer-wall and video-advert service: the connection, the offer-wall and movie
@@ -99,17 +100,17 @@ public partial class Tapjoy : Component, ITapjoy, IOfferConnectHandler, IOfferEv
     public bool ShowOffers()
     {
         Print("[Tapjoy] ShowOffers connect=" + Flag(Service.IsConnected()) + ", offerwallPlacement=" + Name(offerwallPlacement_));
-        return Show(offerwallPlacement_);
+        return Show(offerwallPlacement_, "offer wall");
     }
 
     public bool ShowMovie()
     {
         Print("[Tapjoy] ShowMovie connect=" + Flag(Service.IsConnected()) + ", moviePlacement=" + Name(moviePlacement_));
-        return Show(moviePlacement_);
+        return Show(moviePlacement_, "movie");
     }
 
     /// <summary>Asks for a placement's content; without a connection or a placement the show fails at once.</summary>
-    bool Show(OfferPlacement placement)
+    bool Show(OfferPlacement placement, string what)
     {
         offerState_ = OfferState.Start;
         if (Service.IsConnected() && placement != null)
@@ -118,8 +119,14 @@ public partial class Tapjoy : Component, ITapjoy, IOfferConnectHandler, IOfferEv
             return true;
         }
         offerState_ = OfferState.Failed;
+        // The player is told only that the connection failed; the log says which of the causes it was.
+        EngineLog.Warning($"the {what} could not be shown: {WhyNotShown(placement, what)}");
         return false;
     }
+
+    string WhyNotShown(OfferPlacement placement, string what) =>
+        Service.Absence ?? (string.IsNullOrEmpty(key_) ? "no offer-wall key is set"
+            : !Service.IsConnected() ? "the service is not connected" : "the " + what + " has no placement");
 
     static string Name(OfferPlacement placement) => placement?.GetName() ?? "null";
 

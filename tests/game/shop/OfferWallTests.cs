@@ -227,10 +227,45 @@ public sealed class OfferWallTests : IDisposable
         Settings.Current.OfferWallKey = key;
         MyTapjoy bridge = Connected();
 
-        Assert.False(bridge.ShowOffers());
-        Assert.Equal(Tapjoy.OfferState.Failed, bridge.GetOfferState());
-        Assert.False(bridge.ShowMovie());
+        var log = new StringWriter();
+        TextWriter errors = Console.Error;
+        Console.SetError(log);
+        try
+        {
+            Assert.False(bridge.ShowOffers());
+            Assert.Equal(Tapjoy.OfferState.Failed, bridge.GetOfferState());
+            Assert.False(bridge.ShowMovie());
+        }
+        finally
+        {
+            Console.SetError(errors);
+        }
         Assert.False(TapjoyForm.AcquireBalance());
+        // The player reads only that the connection failed; the log keeps the cause.
+        Assert.Contains("the offer wall could not be shown: this system has no offer service", log.ToString(), StringComparison.Ordinal);
+        Assert.Contains("the movie could not be shown: this system has no offer service", log.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AShowThatFailsWithAServiceLogsWhetherTheKeyOrTheConnectionWasMissing()
+    {
+        var log = new StringWriter();
+        TextWriter errors = Console.Error;
+        Console.SetError(log);
+        try
+        {
+            Settings.Current.OfferWallKey = "";
+            Assert.False(MyTapjoy.GetInstance().ShowOffers());
+            BridgeInstance.SetValue(null, null);
+            Settings.Current.OfferWallKey = "test-key";
+            Assert.False(MyTapjoy.GetInstance().ShowOffers());
+        }
+        finally
+        {
+            Console.SetError(errors);
+        }
+        Assert.Contains("the offer wall could not be shown: no offer-wall key is set", log.ToString(), StringComparison.Ordinal);
+        Assert.Contains("the offer wall could not be shown: the service is not connected", log.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]
