@@ -205,10 +205,14 @@ public partial class SearchBattle
         string name = TeamName(group);
         int y = boxY + NameRowDrop(g, name);
         int d = Lib.GetNumWidth(enemyLv_);
-        int lx = bx - cameraX_ - LevelShift;
+        // While the party walks in, the camera has not yet come to rest: the name and the level would stand further
+        // right, past the layout's edge, so they wait at that edge until the walk brings them in.
+        int edge = bx + LAYOUT_WIDTH - NAME_BOX_MARGIN;
+        int lx = Math.Min(bx - cameraX_ - LevelShift, edge - LEVEL_RIGHT);
         a.resWindow_.DrawSeb(g, lx - 8 * d + LEVEL_RIGHT - 14, y + 22, AppData.RESWINDOW_SEB_LV, 0);
         a.DrawNumImage(g, a.resCom_, AppData.RESCOM_SEB_NUM_BLUE, "", enemyLv_, "", lx + LEVEL_RIGHT, y + 20, 0, Graphics.ANCHOR_RIGHT);
-        int x = DrawNameBox(g, name, bx - cameraX_ + NAME_BOX_X - NameBoxShift(g, name), y);
+        int centre = Math.Min(bx - cameraX_ + NAME_BOX_X - NameBoxShift(g, name), edge - (g.StringWidth(name) + 8) / 2);
+        int x = DrawNameBox(g, name, centre, y);
         if (group.rare_ == Lib.YES) a.resGame_.DrawSeb(g, x, y, AppData.RESGAME_SEB_RARE, 0);
     }
 

@@ -276,12 +276,15 @@ public partial class GameForm
         return y < VIEW_Y ? y + 29 : y;
     }
 
+    /// <summary>How far a name board moved in from the view's side stands from it, so that its rim shows whole.</summary>
+    const int SIGNBOARD_SIDE_MARGIN = 4;
+
     /// <summary>The board's centre x; it moves in from the view's side where it would run past it, as a long English name
     /// on a block at the view's edge does.</summary>
     static int SignboardX(Graphics g, WharfChip p, WharfArea area, int ofsX, int wx)
     {
         int x = ofsX + wx + p.GetDrawX() + 30;
-        int half = (g.StringWidth(area.name_) + 40) / 2;
+        int half = (g.StringWidth(area.name_) + 40) / 2 + SIGNBOARD_SIDE_MARGIN;
         if (x + half > VIEW_X + VIEW_W) x = VIEW_X + VIEW_W - half;
         return Math.Max(x, VIEW_X + half);
     }

@@ -48,6 +48,21 @@ internal static class BattleScreens
         if (!Filling(battle)) throw new ScreenSetUpException("the quest's field battle does not reach its opening's fill");
     }
 
+    /// <summary>The quest's field battle while the party walks in behind its lead, the camera halfway to its rest, with
+    /// the foes' name plate and level up.</summary>
+    public static void QuestFieldBattleWalkIn()
+    {
+        QuestFieldBattle(true);
+        SearchBattle battle = ScreenDesk.Player.searchCourse_.battle_;
+        const int halfway = SearchBattle.CAM_START_POS + 84;
+        for (int i = 0; i < 400 && !(Walking(battle) && battle.cameraX_ >= halfway); i++) battle.Update(null!);
+        if (!Walking(battle)) throw new ScreenSetUpException("the quest's field battle does not reach its walk-in halfway");
+    }
+
+    static bool Walking(SearchBattle battle) =>
+        battle.script_.Size() > 0 && battle.script_.ElementAt(0) is int[] { Length: >= 3 } head
+        && head[0] == SearchBattle.SCR_BATTLE_START && head[1] == 1;
+
     /// <summary>Whether the battle's opening is a few ticks into filling its gauges, its foes' name still shown.</summary>
     static bool Filling(SearchBattle battle) =>
         battle.script_.Size() > 0 && battle.script_.ElementAt(0) is int[] { Length: >= 3 } head

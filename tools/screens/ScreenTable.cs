@@ -375,6 +375,7 @@ internal static class ScreenTable
         Prepared("survey-battle", ScreenStage.Prepared, _ => BattleScreens.SurveyBattle()),
         Prepared("quest-field-battle", ScreenStage.Prepared, _ => BattleScreens.QuestFieldBattle()),
         Prepared("quest-field-battle-opening", ScreenStage.Prepared, _ => BattleScreens.QuestFieldBattleOpening()) with { Frames = 8 },
+        Prepared("quest-field-battle-walk-in", ScreenStage.Prepared, _ => BattleScreens.QuestFieldBattleWalkIn()) with { Frames = 1 },
         // The third country, Emberkeys: its sea, its first port, that port's notice board and the royal chart choosing it.
         Prepared("emberkeys-sea-map", ScreenStage.Prepared, _ => CountryScreens.Sea(CountryScreens.EMBERKEYS)),
         Prepared("game-sea-map-online-ship", ScreenStage.Prepared, _ => OnlineScreens.SeaWithOnlineShip()),

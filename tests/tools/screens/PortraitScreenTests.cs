@@ -7,7 +7,7 @@ namespace Tidewake.Tests.Tools.Screens;
 /// the game form that the world's picture under the menu still holds, show none of the bar's words between them, and the
 /// sea map's strip says nothing under a menu; and the
 /// news banner, which waits for a tap with no end of its own, has the plate that says so beneath it; and a block's name
-/// board at the view's side stays whole inside it.</summary>
+/// board at the view's side, and the foes' name plate of a field battle, stay whole inside it.</summary>
 public sealed class PortraitScreenTests
 {
     /// <summary>The left edges of the gaps between the five tabs, in pixels at 480 × 720, and the rows of the tabs.</summary>
@@ -58,11 +58,13 @@ public sealed class PortraitScreenTests
     [OwnProcessFact]
     public void ABlocksNameBoardAtTheViewsSideStaysInsideIt()
     {
-        // In a new game's first view the notice board stands at the view's right edge: its board's dark letters in the
-        // last columns would mean that the name runs off the view.
+        // In a new game's first view the notice board stands at the view's right edge. Its brown letters, cream fill and
+        // brown rim are all warm; they end a few pixels short of the edge, where the grey and blue paving shows, so that
+        // the board reads as whole and not as cut by the window.
         using var screens = new DrawnScreens("game-port");
-        int letters = screens.Count("game-port", "480x720", 473, 250, 7, 13, p => p.Red + p.Green + p.Blue < 250);
-        Assert.True(letters == 0, $"{letters} pixels of the notice board's name reach the view's right edge");
+        static bool Board(SkiaSharp.SKColor p) => p.Red > p.Blue + 40;
+        int board = screens.Count("game-port", "480x720", 474, 236, 6, 40, Board);
+        Assert.True(board == 0, $"{board} pixels of the notice board stand in the view's last columns");
     }
 
     /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
@@ -98,7 +100,7 @@ public sealed class PortraitScreenTests
     {
         // The foes' gauges begin to fill while their crew's name and level still show: the plate's pale fill shows in the
         // strip, but none of it on the foes' gauge, at either size.
-        using var screens = new DrawnScreens("quest-field-battle-opening");
+        using var screens = new DrawnScreens("quest-field-battle-opening", "quest-field-battle-walk-in");
         static bool Plate(SkiaSharp.SKColor p) => p.Red > 245 && p.Green > 245 && p.Blue is > 195 and < 230;
         (string Size, int Left, int Top, int Width, int Height, int StripTop)[] sizes =
             [("480x720", 290, 492, 168, 16, 488), ("1280x720", 715, 528, 250, 20, 518)];
@@ -112,6 +114,10 @@ public sealed class PortraitScreenTests
         int edge = screens.Count("quest-field-battle-opening", "480x720", 472, 540, 8, 30,
             p => p.Red < 90 && p.Green < 170 && p.Blue > 150);
         Assert.True(edge == 0, $"{edge} pixels of the foes' level reach the window's right edge");
+        // Halfway through the walk-in the camera has not come to rest; the plate waits at the layout's edge, whole.
+        int walking = screens.Count("quest-field-battle-walk-in", "480x720", 0, 488, 480, 100, Plate);
+        int cut = screens.Count("quest-field-battle-walk-in", "480x720", 474, 488, 6, 100, Plate);
+        Assert.True(walking > 1000 && cut == 0, $"during the walk-in the name plate shows {walking} pixels, {cut} of them in the window's last columns");
     }
 
     /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
