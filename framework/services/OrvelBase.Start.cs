@@ -227,7 +227,8 @@ public abstract partial class OrvelBase
     /// state and read. The start reads the record before any recovery could step in, so a record that does not read here
     /// is damaged, as one that fails its checksum is. So is one whose identity no server issued: a user id or friend id
     /// out of form, or an account kind that names no server, which would send the start to the wrong server or have every
-    /// login refused.</summary>
+    /// login refused. Only a developer's run logs in to the test server, so outside one an identity of the test server
+    /// is no player's either: kept, it would have every start talk to the test server.</summary>
     public bool StateReads(byte[]? data)
     {
         if (data == null || data.Length == 0) return true;
@@ -239,6 +240,7 @@ public abstract partial class OrvelBase
             if (!IsFriendIdForm(StreamUtil.ReadString(stream) ?? "")) return Damaged("the stored friend id has no valid form");
             int account = StreamUtil.ReadByte(stream);
             if (account is < -1 or > AccountProduction) return Damaged("the stored account kind names no server");
+            if (account == AccountDevelopment && !Config.DEBUG) return Damaged("the stored account is the test server's, and this is no developer's run");
             StreamUtil.ReadInt(stream);
             StreamUtil.ReadLong(stream);
             int flag = StreamUtil.ReadInt(stream);

@@ -345,6 +345,51 @@ public sealed class SystemSaveTests : IDisposable
         Assert.Equal("whole", reborn.sysSave_.strs![AppData.SYSSAVES_ERROR]);
     }
 
+    /// <summary>Only a developer's run logs in to the test server. Elsewhere a stored identity of the test server, one bit
+    /// away from the player's own, would have every start talk to the test server: the record is damaged and the mirror's
+    /// identity loads. In a developer's run it is the record's own and stays.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnIdentityOfTheTestServerIsTheRecordsOwnOnlyInADeveloperRun(bool developerRun)
+    {
+        Tidewake.Engine.Storage.Preferences.UseFolder(Path.Combine(store_.DeviceFolder, "service"));
+        OrvelBase.ResetInstance();
+        store_.ServiceStateReads = state => OrvelService.GetInstance().StateReads(state);
+        byte[] player = Tidewake.Tests.Game.Online.StoredServiceState.Of("he14wyhh54vre5asich8", "697448913", 1);
+        byte[] tester = Tidewake.Tests.Game.Online.StoredServiceState.Of("he14wyhh54vre5asich8", "697448913", 0);
+        store_.ServiceState = player;
+        SaveMarked(2, "whole");
+        Property spoiled = new(AppData.defSysSaveP, AppData.defSysSaveI, AppData.defSysSaveL, AppData.defSysSaveS, AppData.defSysSaveB);
+        spoiled.Load(SaveStoreFixture.Record(AppData.RSSYS_SYSSAVE));
+        spoiled.bins![AppData.SYSSAVEB_ORVEL_SERVICE] = tester;
+        spoiled.strs![AppData.SYSSAVES_ERROR] = "tester";
+        RecordStore.WriteRecord(AppData.RS_SYSTEM, AppData.RSSYS_SYSSAVE, spoiled.ToByteArray());
+
+        bool developer = Config.DEBUG;
+        Config.DEBUG = developerRun;
+        try
+        {
+            AppData reborn = store_.Fresh();
+            if (developerRun)
+            {
+                Assert.True(reborn.LoadSystem(null!));
+                Assert.Equal("tester", reborn.sysSave_.strs![AppData.SYSSAVES_ERROR]);
+                Assert.Equal(tester, reborn.sysSave_.bins![AppData.SYSSAVEB_ORVEL_SERVICE]);
+                return;
+            }
+            Assert.Throws<IllegalFileException>(() => reborn.LoadSystem(null!));
+            Assert.True(reborn.RecoverSystemSave());
+            Assert.Equal("whole", reborn.sysSave_.strs![AppData.SYSSAVES_ERROR]);
+            Assert.Equal(player, reborn.sysSave_.bins![AppData.SYSSAVEB_ORVEL_SERVICE]);
+        }
+        finally
+        {
+            Config.DEBUG = developer;
+            OrvelBase.ResetInstance();
+        }
+    }
+
     /// <summary>A service state with a user id no server issued, as zeros in the record leave it, would have every login
     /// refused and the player asked for a nickname again: the start takes the mirror instead, and with no copy that reads
     /// it says in the game's words that the settings and the sign-up start afresh.</summary>

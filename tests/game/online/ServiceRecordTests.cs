@@ -106,24 +106,35 @@ public sealed class ServiceRecordTests : IDisposable
     }
 
     /// <summary>A stored state that reads to its end but names an identity no server issued (a user id or friend id out of
-    /// form, an account kind of no server) is damaged, as a spoiled stretch of zeros makes it; those a server issues, and
-    /// none before the first login, read.</summary>
+    /// form, an account kind of no server, or of the test server outside a developer's run) is damaged, as a spoiled
+    /// stretch of zeros makes it; those a server issues, and none before the first login, read.</summary>
     [Theory]
-    [InlineData("he14wyhh54vre5asich8", "697448913", 1, true)]
-    [InlineData("", "", -1, true)]
-    [InlineData("dev-user_7", "5", 0, true)]
-    [InlineData("he14wyhh\0\0\0\0", "697448913", 1, false)]
-    [InlineData("he14 wyhh", "697448913", 1, false)]
-    [InlineData("he14wyhh&pid=9", "697448913", 1, false)]
-    [InlineData("LONG", "697448913", 1, false)]
-    [InlineData("he14wyhh", "6974x", 1, false)]
-    [InlineData("he14wyhh", "99999999999", 1, false)]
-    [InlineData("he14wyhh", "697448913", 2, false)]
-    [InlineData("he14wyhh", "697448913", -2, false)]
-    public void AStateReadsOnlyWithAnIdentityAServerIssues(string userId, string friendId, int account, bool reads)
+    [InlineData("he14wyhh54vre5asich8", "697448913", 1, false, true)]
+    [InlineData("he14wyhh54vre5asich8", "697448913", 1, true, true)]
+    [InlineData("", "", -1, false, true)]
+    [InlineData("dev-user_7", "5", 0, true, true)]
+    [InlineData("dev-user_7", "5", 0, false, false)]
+    [InlineData("he14wyhh\0\0\0\0", "697448913", 1, false, false)]
+    [InlineData("he14 wyhh", "697448913", 1, false, false)]
+    [InlineData("he14wyhh&pid=9", "697448913", 1, false, false)]
+    [InlineData("LONG", "697448913", 1, false, false)]
+    [InlineData("he14wyhh", "6974x", 1, false, false)]
+    [InlineData("he14wyhh", "99999999999", 1, false, false)]
+    [InlineData("he14wyhh", "697448913", 2, true, false)]
+    [InlineData("he14wyhh", "697448913", -2, true, false)]
+    public void AStateReadsOnlyWithAnIdentityAServerIssues(string userId, string friendId, int account, bool developerRun, bool reads)
     {
         userId = userId == "LONG" ? new string('a', OrvelBase.MAX_USER_ID_LENGTH + 1) : userId.Replace("\\0", "\0", StringComparison.Ordinal);
-        Assert.Equal(reads, Started().StateReads(StoredServiceState.Of(userId, friendId, account)));
+        bool developer = Config.DEBUG;
+        Config.DEBUG = developerRun;
+        try
+        {
+            Assert.Equal(reads, Started().StateReads(StoredServiceState.Of(userId, friendId, account)));
+        }
+        finally
+        {
+            Config.DEBUG = developer;
+        }
     }
 
     [Fact]

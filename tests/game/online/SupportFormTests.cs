@@ -386,22 +386,40 @@ public sealed class SupportFormTests : IDisposable
 
     /// <summary>An "all data" package whose system save (record 0) is spoiled the way a damaged row leaves it: a stretch
     /// zeroed from inside the user id on, the lengths whole, so that it still reads as a tree and as a service state, with
-    /// a user id no server issued, no friend id and the test server's account. Its copies (the backup, record 3, and the
-    /// mirror, record 5) are spoiled or whole as the case says; the start recovers from the mirror first, then the backup.</summary>
+    /// a user id no server issued, no friend id and the test server's account; or one bit of its account kind changed, so
+    /// that the player's identity becomes the test server's, which a game that is no developer's run never takes. Its
+    /// copies (the backup, record 3, and the mirror, record 5) are spoiled or whole as the case says; the start recovers
+    /// from the mirror first, then the backup.</summary>
     [Theory]
-    [InlineData(false, false, -1)]
-    [InlineData(true, true, AppData.RSSYS_SYSSAVE_MIRROR)]
-    [InlineData(true, false, AppData.RSSYS_SYSSAVE_BACKUP)]
-    [InlineData(false, true, AppData.RSSYS_SYSSAVE_MIRROR)]
-    public void AnAllDataPackageWhoseSystemSaveDoesNotReadAsTheStartReadsItIsTakenFromAWholeCopyOrNotAtAll(bool backupWhole, bool mirrorWhole, int taken)
+    [InlineData(false, false, -1, false)]
+    [InlineData(true, true, AppData.RSSYS_SYSSAVE_MIRROR, false)]
+    [InlineData(true, false, AppData.RSSYS_SYSSAVE_BACKUP, false)]
+    [InlineData(false, true, AppData.RSSYS_SYSSAVE_MIRROR, false)]
+    [InlineData(true, true, AppData.RSSYS_SYSSAVE_MIRROR, true)]
+    [InlineData(false, false, -1, true)]
+    public void AnAllDataPackageWhoseSystemSaveDoesNotReadAsTheStartReadsItIsTakenFromAWholeCopyOrNotAtAll(bool backupWhole, bool mirrorWhole, int taken, bool testServerBit)
     {
         stack_.ServiceStateReads = state => OrvelService.GetInstance().StateReads(state);
+        bool developer = Config.DEBUG;
+        Config.DEBUG = false;
+        try
+        {
+            ReceiveSpoiledAllData(backupWhole, mirrorWhole, taken, testServerBit);
+        }
+        finally
+        {
+            Config.DEBUG = developer;
+        }
+    }
+
+    void ReceiveSpoiledAllData(bool backupWhole, bool mirrorWhole, int taken, bool testServerBit)
+    {
         byte[] old = GameSave(60, 5, "old");
         RecordStore.WriteRecord(AppData.RS_SYSTEM, AppData.RSSYS_SAVE1, old);
         State.SaveSystem();
         byte[] oldSystem = RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SYSSAVE)!;
         byte[] state = StoredServiceState.Of("he14wyhh54vre5asich8", "697448913", 1);
-        byte[] spoiledState = StoredServiceState.Zeroed(state);
+        byte[] spoiledState = testServerBit ? StoredServiceState.Of("he14wyhh54vre5asich8", "697448913", 0) : StoredServiceState.Zeroed(state);
         byte[] whole = SystemSave(state), spoiled = SystemSave(spoiledState);
         Assert.Equal(whole.Length, spoiled.Length);
         byte[] backup = backupWhole ? SystemSave([.. state]) : spoiled, mirror = mirrorWhole ? SystemSave([.. state]) : spoiled;
