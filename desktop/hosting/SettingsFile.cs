@@ -48,8 +48,10 @@ public static class SettingsFile
     {
         string path = Path.Combine(folder, FileName);
         // Judged by what a link leads to: a named pipe or a device reports no length, and a read of it could wait for
-        // ever or never end, so it is never opened. An empty file holds no settings object either.
+        // ever or never end, so it is never opened. An empty file holds no settings object either, nor does a folder of
+        // that name, which would otherwise pass over every setting without a word.
         StoredEntry stored = StoredFile.Examine(path);
+        if (stored.Kind == StoredEntryKind.Folder) throw new SettingsFileException($"{path} is a folder; a settings file is a plain file that holds one JSON object.");
         if (stored.Kind != StoredEntryKind.File) return [];
         if (stored.Length == 0) throw new SettingsFileException($"{path} is empty or not a plain file; a settings file holds one JSON object.");
         if (stored.Length > MaxFileBytes) throw TooLarge(path);

@@ -173,9 +173,12 @@ public sealed class DesktopTests : IDisposable
     [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
     private static extern int MakePipe(string path, uint mode);
 
-    /// <summary>What stands as the settings file is judged by what a link finally leads to: a named pipe, a device, a
-    /// file beyond the bound or a loop of links, itself or through a link, is refused by name without waiting on it.</summary>
+    /// <summary>What stands as the settings file is judged by what a link finally leads to: a folder, a named pipe, a
+    /// device, a file beyond the bound or a loop of links, itself or through a link, is refused by name without waiting on
+    /// it, and the run stops before its window as for any bad settings file.</summary>
     [Theory]
+    [InlineData("folder", false)]
+    [InlineData("folder", true)]
     [InlineData("pipe", false)]
     [InlineData("pipe", true)]
     [InlineData("/dev/zero", true)]
@@ -188,6 +191,7 @@ public sealed class DesktopTests : IDisposable
         string settings = Path.Combine(folder, SettingsFile.FileName);
         string target = what.StartsWith('/') ? what : Path.Combine(folder, throughLink ? "elsewhere" : SettingsFile.FileName);
         if (what == "pipe") Assert.Equal(0, MakePipe(target, 0b110_000_000));
+        if (what == "folder") Directory.CreateDirectory(target);
         if (what == "huge")
         {
             using var huge = new FileStream(target, FileMode.CreateNew, FileAccess.Write);
@@ -198,6 +202,11 @@ public sealed class DesktopTests : IDisposable
         SettingsFileException refused = await Assert.ThrowsAsync<SettingsFileException>(
             () => Task.Run(() => SettingsFile.Apply(folder, new Sample())).WaitAsync(TimeSpan.FromSeconds(10)));
         Assert.Contains(SettingsFile.FileName, refused.Message, StringComparison.Ordinal);
+
+        string said = "";
+        int code = await Task.Run(() => RunMainSaying(["--data-dir", folder], out said)).WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.Equal(4, code);
+        Assert.Contains(SettingsFile.FileName, said, StringComparison.Ordinal);
     }
 
     /// <summary>A setting's name that is no text (bytes that are no UTF-8, half of a character pair) is refused by the
