@@ -25,6 +25,20 @@ public partial class FormManager : FormManagerBase
 
     public static FormManager GetInstance() => instance_ ??= new FormManager();
 
+    /// <summary>The quit question while a game is under way: quitting here writes no save, so it says that the play since
+    /// the last save is not kept. The menu's own quit saves first and asks the plain question.</summary>
+    const string QUIT_UNSAVED = "ゲームを終了します<br>セーブしていない分は失われます";
+
+    public override bool DoTerminationDialog()
+    {
+        if (!IsGameUnderWay()) return base.DoTerminationDialog();
+        var dialog = new Dialog(3, "確認");
+        dialog.SetText(QUIT_UNSAVED);
+        return dialog.Show() == 4;
+    }
+
+    bool IsGameUnderWay() => GetFormsNum() > 0 && GetForm(0) is GameForm;
+
     public override void Resume() => base.Resume();
 
     public override void PreUpdate()

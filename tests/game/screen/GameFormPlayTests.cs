@@ -1,6 +1,7 @@
 using Tidewake.Desktop.Driving;
 using Tidewake.Engine;
 using Tidewake.Engine.Input;
+using Tidewake.Engine.UI;
 using Tidewake.Tests.Game.Core;
 using Xunit;
 using Xunit.Abstractions;
@@ -36,6 +37,7 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
         {
             StartNewGame();
             TheFirstViewShowsTheCaptainWellInsideIt();
+            EscapeAsksToQuitAndSaysThatPlaySinceTheLastSaveIsLost();
             APortBuildingSaysWhereItOpensBeforeTheShip();
 
             GiveAShip();
@@ -113,6 +115,17 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
         // The camera centres the captain as far as the port's view allows: not at its edge, nor cut off above it.
         Assert.InRange(at[0] - Game.camX_, gw / 4, gw * 3 / 4);
         Assert.InRange(head - Game.camY_, gh / 8, gh * 3 / 4);
+    }
+
+    /// <summary>Escape on the port asks the quit question, which writes no save: it says so, and a No plays on.</summary>
+    void EscapeAsksToQuitAndSaysThatPlaySinceTheLastSaveIsLost()
+    {
+        ModalDialog.ScriptedAnswers.Enqueue(ModalDialog.CancelAnswer);
+        Press(Key.Escape, 4);
+        Assert.Empty(ModalDialog.ScriptedAnswers);
+        Assert.Equal("Message: Quit the game?\nPlay since the last save will be lost.", ModalDialog.LastShown);
+        Frames(4);
+        Assert.True(Top() is GameForm, $"{Top()}");
     }
 
     /// <summary>Before the first ship a building of the port opens only from the menu: the select key on the notice board
