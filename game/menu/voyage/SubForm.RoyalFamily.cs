@@ -96,7 +96,9 @@ public partial class SubForm
         processStep_ = ROYAL_FAMILY_START;
     }
 
-    /// <summary>The prizes whose goals are reached now, marked found and received, in table order.</summary>
+    /// <summary>The prizes whose goals are reached now, marked found and received, by their sort key: the goals reached
+    /// and their rewards come in the order Prize Goals lists them ("Build 3 facilities" before "Build 5 facilities"),
+    /// which goals appended to the table later would break.</summary>
     static Vector TakeNewPrizes()
     {
         var prizes = new Vector();
@@ -107,6 +109,7 @@ public partial class SubForm
             p.isGet_ = Lib.YES;
             prizes.AddElement(p);
         }
+        PrizeSort(prizes);
         return prizes;
     }
 

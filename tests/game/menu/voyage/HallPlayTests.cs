@@ -71,7 +71,7 @@ public sealed class HallPlayTests(ITestOutputHelper output)
 
     void TheKingHandsOutThePrizesWhoseGoalsWereReached()
     {
-        Prize[] due = [.. App.prizeList_.Where(p => p != null && p.Check())];
+        Prize[] due = [.. App.prizeList_.Where(p => p != null && p.Check()).OrderBy(p => p.sortID_)];
         Assert.NotEmpty(due);
         var purse = Purse();
         long money = due.Where(p => p.prize_[0] == Prize.PRIZE_MONEY).Sum(p => (long)p.prize_[1]);

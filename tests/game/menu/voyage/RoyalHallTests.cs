@@ -27,22 +27,25 @@ public sealed class RoyalHallTests : VoyageFixture
         return hall;
     }
 
+    /// <summary>The goals reached on this visit come by their sort key, as Prize Goals lists them, whatever order they
+    /// joined the table in: a goal appended later with a smaller target is listed and paid first.</summary>
     [Fact]
-    public void ReachedGoalsBecomeThisVisitsPrizesAndTheListShowsFoundOnesOpenFirst()
+    public void ReachedGoalsBecomeThisVisitsPrizesByTheirSortKeyAndTheListShowsFoundOnesOpenFirst()
     {
         Prize reached = Prize(0, 5, 100_000, [data.Prize.PRIZE_MONEY, 500]);
         Prize far = Prize(1, 1, 900_000, [data.Prize.PRIZE_MONEY, 500]);
         Prize hidden = Prize(2, 0, 1, [data.Prize.PRIZE_MONEY, 500], found: false);
         Prize old = Prize(3, 0, 1, [data.Prize.PRIZE_MONEY, 500]);
         old.isGet_ = Lib.YES;
-        state_.prizeList_ = [reached, far, hidden, old];
+        Prize smaller = Prize(4, 2, 50_000, [data.Prize.PRIZE_MONEY, 300]);
+        state_.prizeList_ = [reached, far, hidden, old, smaller];
 
         SubForm hall = OpenHall();
 
-        Assert.Equal([reached], hall.ary3_.Cast<Prize>());
+        Assert.Equal([smaller, reached], hall.ary3_.Cast<Prize>());
         Assert.Equal((Lib.YES, Lib.YES), (reached.find_, reached.isGet_));
-        Assert.Equal([far, old, reached], hall.ary1_.Cast<Prize>());
-        Assert.Single(hall.ary2_);
+        Assert.Equal([far, old, smaller, reached], hall.ary1_.Cast<Prize>());
+        Assert.Equal(2, hall.ary2_.Size());
     }
 
     [Theory]
