@@ -61,6 +61,11 @@ public partial class GameForm
 
     static string StoreyText() => Language.TranslateText(apdat_.player_.shipStorey_ == Player.STOREY_IN_UP_MAP ? "上階" : "下階", true);
 
+    /// <summary>The storey, then the facility's name. Japanese keeps its own gap; elsewhere a dot stands between the two,
+    /// which read as one name when a blank alone parts them ("Lower deck Storeroom").</summary>
+    internal static string StoreyLabel(string storey, string name, string japaneseGap) =>
+        storey + (Jp() ? japaneseGap : " · ") + name;
+
     void DrawModePromptBar(Graphics g, ShipInChip cell)
     {
         (string text, int price) = ModePrompt(cell);
@@ -134,7 +139,7 @@ public partial class GameForm
                 g.DrawString(LT("知識"), x - 31, 223);
                 DrawKnowRow(g, list);
             }
-            else g.DrawString(StoreyText() + "  " + model.name_, ANCRX(232), 224, Graphics.ANCHOR_RIGHT);
+            else g.DrawString(StoreyLabel(StoreyText(), model.name_, "  "), ANCRX(232), 224, Graphics.ANCHOR_RIGHT);
         });
     }
 
@@ -261,7 +266,7 @@ public partial class GameForm
     {
         const string FORMAT = "8,-2,+2";
         int room = right - LABEL_X;
-        string label = StoreyText() + " " + model.name_;
+        string label = StoreyLabel(StoreyText(), model.name_, " ");
         g.SetClip(0, GetBarY(barOffset + BAR_Y), right, BAR_SLIDE);
         if (g.GetFont(null).StringWidth(TextFormat.Create(FORMAT), label) <= room)
         {

@@ -104,7 +104,7 @@ public partial class SubForm
         if (free <= 0 || free == AnnouncedFreeSlots) return;
         AnnouncedFreeSlots = free;
         apdat_.RemoveAllPopup();
-        apdat_.AddPopup(LT("あと <0>ﾁｰﾑ追加できます", free), -1, FREE_SLOT_POPUP_TIME);
+        apdat_.AddPopup(LTCount("あと <0>ﾁｰﾑ追加できます", free), -1, FREE_SLOT_POPUP_TIME);
     }
 
     static int ChosenTeamCount(Player player) => ChosenTeams(player).Count;

@@ -107,7 +107,7 @@ public partial class SubForm
     {
         if (select_ != 1) return LT("強さを見る");
         int n = c.GetJobChangeNum();
-        return n > 0 ? LT("知識の状態") + LT(" ｼﾞｮﾌﾞ <0>種", n) : LT("知識の状態");
+        return n > 0 ? LT("知識の状態") + LTCount(" ｼﾞｮﾌﾞ <0>種", n) : LT("知識の状態");
     }
 
     void DrawDetailPicture(Graphics g, Human m, Crew c, bool raised, int yOff, bool front)

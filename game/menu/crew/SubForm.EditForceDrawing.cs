@@ -205,7 +205,7 @@ public partial class SubForm
             }
             else
             {
-                first = LT("あと<0>チーム選択して", free);
+                first = LTCount("あと<0>チーム選択して", free);
                 second = LT("出撃部隊を決定して下さい");
             }
         }

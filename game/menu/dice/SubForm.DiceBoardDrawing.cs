@@ -78,7 +78,7 @@ public partial class SubForm
         return dice == null ? title : title + LT(" Lv") + Dec(dice.level_ + 1);
     }
 
-    string ThrowsLeftTitle() => LT("あと<0>回振れます", GetDicePlayNum());
+    string ThrowsLeftTitle() => LTCount("あと<0>回振れます", GetDicePlayNum());
 
     void DrawSugorokuThrow(Graphics g, Dice dice)
     {
@@ -113,7 +113,7 @@ public partial class SubForm
                 DrawSugorokuRow(g, 1, LT("カードを使う"), 204, select_ == 1, GameView.VALUE_SELECT);
                 break;
             case SCR_FORWARD:
-                DrawSugorokuMessage(g, LT("残り<0>歩", totalMoveNum_));
+                DrawSugorokuMessage(g, LTCount("残り<0>歩", totalMoveNum_));
                 break;
             case SCR_GET_PRIZE:
                 if (GetFirstScript()[SCR_STEP] != 0) DrawPrizeMessage(g, GetFirstScript()[SCR_PRIZE_MODE] == PRIZE_MODE_GOAL);

@@ -658,8 +658,8 @@ public partial class SubForm
             if (state[Dice.STATE_ORVEL_POINT_FRAME] == 0)
             {
                 text_ = points >= 0
-                    ? LT("<0>pt獲得", AppData.CommaSeparate(points))
-                    : LT("<co=255,0,0><0></co>pt失った", -(long)points);
+                    ? LTCount("<0>pt獲得", points, AppData.CommaSeparate(points))
+                    : LTCount("<co=255,0,0><0></co>pt失った", -(long)points);
                 apdat_.PlaySe(SG_SE_GET);
             }
             state[Dice.STATE_ORVEL_POINT_FRAME]++;
@@ -694,7 +694,7 @@ public partial class SubForm
     {
         if (head[SCR_STEP] == 0)
         {
-            text_ = LT("<0>歩進む", head[SCR_ADVANCE]);
+            text_ = LTCount("<0>歩進む", head[SCR_ADVANCE]);
             totalMoveNum_ = head[SCR_ADVANCE];
             head[SCR_STEP]++;
             return false;

@@ -157,7 +157,7 @@ public partial class SubForm
         bool unmet = false;
         for (int i = 0; i < candidates.Size(); i++) unmet |= ((EnemyModel)candidates.ElementAt(i)).newFind_ == 0;
         bool mayBeNew = unmet && loopCounter_ / 20 % 2 == 0;
-        string line = mayBeNew ? LT("新種かも!?") : LT("該当 <0>種", candidates.Size());
+        string line = mayBeNew ? LT("新種かも!?") : LTCount("該当 <0>種", candidates.Size());
         // A line longer than the plain balloon, as the translations are, widens it to hold the line.
         Balloon.DrawFukidashi(g, Math.Min(EGG_BALLOON_STYLE, -g.StringWidth(line)), 40, 109);
         g.SetColor(mayBeNew ? Rgb(255, 54, 0) : Rgb(8, 92, 196));

@@ -57,7 +57,7 @@ public partial class SubForm
         int rows = ary1_?.Size() ?? 0;
         int open = 0;
         for (int i = 0; i < rows; i++) if (((EnemyModel)ary1_.ElementAt(i)).newFind_ == 1) open++;
-        DrawWindow(g, 229, 183, 0, WINDOW_OFFSET_Y, LT("育てたﾓﾝｽﾀｰの図鑑  <0>種", open), 0, 0, true, true, true);
+        DrawWindow(g, 229, 183, 0, WINDOW_OFFSET_Y, LTCount("育てたﾓﾝｽﾀｰの図鑑  <0>種", open), 0, 0, true, true, true);
         AddTouchSlipScroll(g, 10, 22, 208, 108, BOOK_ROW_H, rows, BOOK_SCROLL_SHOW, BOOK_PER_ROW);
         DrawSlipScroll(g, 222, 16, 123, rows, BOOK_ENTRIES_DRAWN, select_, scrollValue_, BOOK_PER_ROW);
 

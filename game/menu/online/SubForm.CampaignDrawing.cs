@@ -133,7 +133,7 @@ public partial class SubForm
             return LT("期限:") + (seconds / 3600).ToString(System.Globalization.CultureInfo.InvariantCulture) + ":"
                 + Format((int)(seconds / 60 % 60), 2, '0') + ":" + Format((int)(seconds % 60), 2, '0');
         }
-        return LT("期限:残り<0>日", seconds / SECONDS_PER_DAY + 1);
+        return LTCount("期限:残り<0>日", seconds / SECONDS_PER_DAY + 1);
     }
 
     public void DrawCampaign(Graphics g)

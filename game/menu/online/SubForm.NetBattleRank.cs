@@ -171,7 +171,7 @@ public partial class SubForm
         g.DrawString(Language.TranslateText("自分", true), 4, 185);
         if (list1_ is { Length: 2 })
         {
-            g.DrawString(LT("BP <0>pt", AppData.CommaSeparate(list1_[1])), 52, 185);
+            g.DrawString(LTCount("BP <0>pt", list1_[1], AppData.CommaSeparate(list1_[1])), 52, 185);
             g.DrawString(LT("<0>位", list1_[0]), 211, 185, Graphics.ANCHOR_RIGHT);
         }
         else
@@ -193,7 +193,7 @@ public partial class SubForm
         g.SetColor(0, 0, 0);
         g.DrawString(LF("10,,+1"), name, x + 50, y + 5);
         g.DrawString(LF("10,+4,+1"), LT("ランク:") + Dec(row[NET_RANK_RANK]), x + 209, y + 5, Graphics.ANCHOR_RIGHT);
-        g.DrawString(LF("10,,+1"), LT("BP <0>pt", AppData.CommaSeparate(row[NET_RANK_POINTS])), x + 50, y + 24);
+        g.DrawString(LF("10,,+1"), LTCount("BP <0>pt", row[NET_RANK_POINTS], AppData.CommaSeparate(row[NET_RANK_POINTS])), x + 50, y + 24);
         g.DrawString(LF("10,+4,+1"), LT("<0>勝 <1>敗", Dec(row[NET_RANK_WINS]) + "\t" + Dec(row[NET_RANK_LOSSES])), x + 209, y + 24,
             Graphics.ANCHOR_RIGHT);
     }

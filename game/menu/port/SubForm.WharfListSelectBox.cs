@@ -152,7 +152,7 @@ public partial class SubForm
         g.SetColor(PORT_LIST_TEXT_GRAY);
         g.DrawString(LFs("10,-4,+1"), course.name_, x + 67, y + 21);
         if (course.questScore_ > 0)
-            g.DrawString(LFs("10,+12,+1"), LT("<0>pt", AppData.CommaSeparate(course.questScore_)), x + 191, y + 21, Graphics.ANCHOR_RIGHT);
+            g.DrawString(LFs("10,+12,+1"), LTCount("<0>pt", course.questScore_, AppData.CommaSeparate(course.questScore_)), x + 191, y + 21, Graphics.ANCHOR_RIGHT);
         if (IsClosedCourse(course)) Lib.FillAlpha(g, true, 0, x + 55, y, 158, 53);
     }
 

@@ -133,7 +133,7 @@ public partial class SubForm
         [
             Dec(player.GetStaminaRank()),
             AppData.CommaSeparate(player.GetMoney()) + "G",
-            LT("<0>種", FoundTreasureCount()),
+            LTCount("<0>種", FoundTreasureCount()),
             Dec(player.GetTotalQuestScore()),
         ];
         TextFormat small = TextFormat.Create(HALL_LABEL_FORMAT);
@@ -149,7 +149,7 @@ public partial class SubForm
             g.FillRect(140, y, 98, 17);
             g.SetColor(AppData.COLOR_FONT_WHITE);
             g.DrawString(values[j], 133, y + 3, Graphics.ANCHOR_RIGHT);
-            g.DrawString(LT("<0>pt", AppData.CommaSeparate(playPoint_[j])), 233, y + 3, Graphics.ANCHOR_RIGHT);
+            g.DrawString(LTCount("<0>pt", playPoint_[j], AppData.CommaSeparate(playPoint_[j])), 233, y + 3, Graphics.ANCHOR_RIGHT);
         }
     }
 

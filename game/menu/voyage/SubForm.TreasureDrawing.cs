@@ -148,7 +148,7 @@ public partial class SubForm
         g.SetColor(TreasureExplainColor);
         g.DrawString(StringUtil.Replace(info.explain_ ?? "", t.GetReplaceParam()), 120, 190, Graphics.ANCHOR_CENTER);
         g.SetColor(AppData.COLOR_FONT_WHITE);
-        g.DrawString(LT("<0>pt", AppData.CommaSeparate(info.clearPoint_)), 228, 205, Graphics.ANCHOR_RIGHT);
+        g.DrawString(LTCount("<0>pt", info.clearPoint_, AppData.CommaSeparate(info.clearPoint_)), 228, 205, Graphics.ANCHOR_RIGHT);
         if (t.IsLvMax())
         {
             g.SetColor(TreasureMaxColor);

@@ -15,6 +15,15 @@ public partial class MyFormBase
 
     public static string LT(string text, long arg) => LT(text, Decimal(arg));
 
+    /// <summary>A text holding a count as its "&lt;0&gt;". A count of one is looked up as the text with "1" written
+    /// in, so that English can name one thing in the singular ("1 kind", "3 kinds").</summary>
+    public static string LTCount(string text, long count) => LTCount(text, count, Decimal(count));
+
+    /// <summary>As <see cref="LTCount(string, long)"/>, with the count shown as <paramref name="shown"/> (grouped, say)
+    /// when it is not one.</summary>
+    public static string LTCount(string text, long count, string shown) =>
+        count == 1 ? LT(text.Replace("<0>", "1", StringComparison.Ordinal)) : LT(text, shown);
+
     public TextFormat LF(string format) => TextFormat.Create(format);
 
     public static TextFormat LFs(string format) => TextFormat.Create(format);

@@ -48,6 +48,62 @@ public sealed partial class TextNumbersTests : IDisposable
         Assert.Equal("Job: Deckhand", MyFormBase.LT("職業:") + "Deckhand");
     }
 
+    /// <summary>A count the screens fill in names one thing in the singular and more in the plural: the texts as the
+    /// code passes them, with the counts they may show.</summary>
+    [Fact]
+    public void ACountOfOneNamesItsThingInTheSingular()
+    {
+        (string Source, long Count, string Expected)[] cases =
+        [
+            // The king's play points: the treasures found and the points of each line.
+            ("<0>種", 1, "1 kind"),
+            ("<0>種", 4, "4 kinds"),
+            ("<0>pt", 1, "1 pt"),
+            ("<0>pt", 130, "130 pts"),
+            // The monster book's title, the egg's possible hatchlings and a member's known jobs.
+            ("育てたﾓﾝｽﾀｰの図鑑  <0>種", 1, "Monster Book: 1 kind"),
+            ("該当 <0>種", 1, "1 kind matches"),
+            (" ｼﾞｮﾌﾞ <0>種", 1, " · 1 job"),
+            // The dice trail, a hunt's last day, the battle-point ranking and the team screens.
+            ("あと<0>回振れます", 1, "1 throw left"),
+            ("残り<0>歩", 1, "1 square to go"),
+            ("<0>歩進む", 1, "1 square on!"),
+            ("<0>pt獲得", 1, "+1 pt!"),
+            ("<co=255,0,0><0></co>pt失った", 1, "Lost <co=255,0,0>1</co> pt"),
+            ("期限:残り<0>日", 1, "1 day left"),
+            ("期限:残り<0>日", 2, "2 days left"),
+            ("BP <0>pt", 1, "1 point"),
+            ("あと <0>ﾁｰﾑ追加できます", 1, "Room for 1 more team"),
+            ("あと<0>チーム選択して", 1, "Choose 1 more team"),
+            ("あと<0>チーム選択して", 2, "Choose 2 more teams"),
+        ];
+        Assert.All(cases, c => Assert.Equal(c.Expected, MyFormBase.LTCount(c.Source, c.Count)));
+    }
+
+    /// <summary>The English of a count of one, where a text has its own row for it, names one thing.</summary>
+    [Fact]
+    public void NoTextForACountOfOneCountsInThePlural()
+    {
+        var sources = GameTexts.Rows.Select(r => r.Source).ToHashSet(StringComparer.Ordinal);
+        var ones = GameTexts.Rows.Where(r => r.Source.Contains("<0>", StringComparison.Ordinal))
+            .Select(r => r.Source.Replace("<0>", "1", StringComparison.Ordinal)).Where(sources.Contains).ToHashSet(StringComparer.Ordinal);
+        Assert.NotEmpty(ones);
+        var plural = GameTexts.Rows.Where(r => ones.Contains(r.Source) && PluralAfterOne().IsMatch(r.English))
+            .Select(r => $"{r.File}:{r.Line} {r.English}").ToArray();
+        Assert.Empty(plural);
+    }
+
+    /// <summary>A ship's storey and a facility's name on a bar read as two names.</summary>
+    [Fact]
+    public void TheStoreyAndTheFacilityOnABarReadAsTwoNames()
+    {
+        Assert.Equal("Lower deck · Storeroom", GameForm.StoreyLabel(MyFormBase.LT("上階"), "Storeroom", "  "));
+        Assert.Equal("Hold · Brig", GameForm.StoreyLabel(MyFormBase.LT("下階"), "Brig", " "));
+    }
+
     [GeneratedRegex(@"\bLv(?=\d|<\d>)")]
     private static partial Regex LevelRunOn();
+
+    [GeneratedRegex(@"\b1(?:</co>)? (?:\w+s|people)\b")]
+    private static partial Regex PluralAfterOne();
 }
