@@ -6,7 +6,7 @@ public static partial class Language
     internal static readonly string[][] BUILTIN_TRANSLATE_TABLE =
     [
         ["画面が広くなって<br>さらに<co=60,100,200>横回転</co>も<br>可能になりました!", "<po=c>The screen is now wider,<br>and it can also be<br><co=3c64c8>turned sideways</co>!"],
-        ["さらに、画面の回転に対応しました!!ﾒﾆｭｰ｢ｼｽﾃﾑ｣-｢設定変更｣から横回転のON/OFFが切り替えられます。", "The screen now turns, too!! Switch turning ON/OFF in Menu \"System\" - \"Settings\"."],
+        ["さらに、画面の回転に対応しました!!ﾒﾆｭｰ｢ｼｽﾃﾑ｣-｢設定変更｣から横回転のON/OFFが切り替えられます。", "The screen now turns, too! Switch turning ON/OFF in Menu \"System\" - \"Settings\"."],
         ["画面も変わって新しい気分で<br>経営を進めていきましょう!", "A fresh new screen!<br>Let's keep the business going!"],
         ["通信を許可し電波を確認して再起動してください。\n通信OFFの場合は一部の機能がご利用頂けない場合がございます。", "Check that this computer is online, then restart the game.\nWhile it is offline, some features cannot be used."],
         ["メッセージ", "Message"],
@@ -76,7 +76,7 @@ public static partial class Language
         ["(最大)", "(Max)"],
         ["受け取る", "Receive"],
         ["また次回", "Next time"],
-        ["ﾌﾚﾝﾄﾞﾎﾞｰﾅｽGET", "Friend bonus GET"],
+        ["ﾌﾚﾝﾄﾞﾎﾞｰﾅｽGET", "Friend bonus!"],
         ["<co=0070FF>チケット<0>枚</co><br>入手できました。", "You got<br><co=0070FF><0> tickets</co>."],
         ["ﾌﾚﾝﾄﾞﾎﾞｰﾅｽ", "Friend bonus"],
         ["フレンドが<co=254,233,1><0>人</co>増えました!", "<co=254,233,1><0></co> new friends!"],
@@ -263,7 +263,7 @@ public static partial class Language
         ["しばらくお待ちください", "Please wait a moment"],
         ["権限：ストレージを許可して起動し直してください。<br>※ゲームの保存に必要となります。", "Please allow storage access and start again.<br>*The game needs it to save."],
         ["起動できません。", "Cannot start."],
-        ["内容を短くして下さい", "Please make it shorter"],
+        ["内容を短くして下さい", "That is too long to fit. Please make it shorter."],
         ["広告読み込み中", "Loading ad"],
         ["for オルベルサイト", "Tidewake Workshop"],
         ["株式会社オルベルワークス", "(C) Tidewake Workshop"],
