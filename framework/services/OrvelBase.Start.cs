@@ -261,6 +261,27 @@ public abstract partial class OrvelBase
         }
     }
 
+    /// <summary>The user id a stored service state carries: none ("") for no state, a state before the first login, or one
+    /// that does not read that far.</summary>
+    public static string StoredUserId(byte[]? data)
+    {
+        if (data == null || data.Length == 0) return "";
+        var stream = new ByteArrayInputStream(data);
+        try
+        {
+            StreamUtil.ReadByte(stream);
+            return StreamUtil.ReadString(stream) ?? "";
+        }
+        catch (Exception e) when (e is IOException or OverflowException or ArgumentException or FormatException)
+        {
+            return "";
+        }
+        finally
+        {
+            stream.Close();
+        }
+    }
+
     /// <summary>The longest user id a server issues.</summary>
     public const int MAX_USER_ID_LENGTH = 64;
 

@@ -42,7 +42,7 @@ public partial class AppData
             }
         }
         InitSystemSaveData();
-        if (!sysSave_.LoadInStep(data) || !ContentReads(sysSave_)) throw new IllegalFileException();
+        if (!sysSave_.LoadInStep(data) || !ContentReads(sysSave_) || LostTheIdentityACopyHolds(sysSave_)) throw new IllegalFileException();
         LoadCampaignLog();
         return true;
     }
@@ -101,11 +101,40 @@ public partial class AppData
     }
 
     /// <summary>True when the bytes read as a system save over the defaults, blocks included.</summary>
-    static bool IsSystemTree(byte[] data)
+    static bool IsSystemTree(byte[] data) => ReadSystemTree(data) != null;
+
+    /// <summary>The system save the bytes read as over the defaults, blocks included; null when they don't.</summary>
+    static Property ReadSystemTree(byte[] data)
     {
-        if (data is not { Length: > 0 }) return false;
+        if (data is not { Length: > 0 }) return null;
         Property tree = NewSystemTree();
-        return tree.LoadInStep(data) && ContentReads(tree);
+        return tree.LoadInStep(data) && ContentReads(tree) ? tree : null;
+    }
+
+    /// <summary>Whether a system save carries the player's identity, the user id the server gave at the first login.</summary>
+    static bool HoldsIdentity(Property tree) => OrvelBase.StoredUserId(tree.bins[SYSSAVEB_ORVEL_SERVICE]).Length > 0;
+
+    /// <summary>Whether a system save without the player's identity stands beside a mirror or backup that holds one. The game
+    /// never clears an identity once the server has given it, and every save writes it again, so such a record lost it
+    /// (a section or block left out, cut short or emptied, the lengths still adding up) and is damaged: starting from it
+    /// would sign a new player up and write that over every copy. The device's copy is not asked: a received package
+    /// brings its own mirror and backup, and the device's copy belongs to the player who had the device before.</summary>
+    static bool LostTheIdentityACopyHolds(Property tree)
+    {
+        if (HoldsIdentity(tree)) return false;
+        foreach (int copy in new[] { RSSYS_SYSSAVE_MIRROR, RSSYS_SYSSAVE_BACKUP })
+        {
+            try
+            {
+                if (ReadSystemTree(RecordStore.ReadRecord(RS_SYSTEM, copy)) is { } stored && HoldsIdentity(stored)) return true;
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // A copy that does not read holds no identity to keep.
+                Log.Info("a copy of the system save does not read", e);
+            }
+        }
+        return false;
     }
 
     /// <summary>Whether the blocks and values that the start reads before the player can do anything hold what they must:
@@ -170,7 +199,7 @@ public partial class AppData
         try
         {
             byte[] data = source();
-            if (!IsSystemTree(data)) return false;
+            if (ReadSystemTree(data) is not { } tree || LostTheIdentityACopyHolds(tree)) return false;
             LoadSystem(data);
             RecordStore.WriteRecord(RS_SYSTEM, RSSYS_SYSSAVE, data);
             return true;

@@ -226,6 +226,72 @@ public sealed class SystemSaveTests : IDisposable
         Assert.Equal(-1, reborn.sysSave_.ints![AppData.SYSSAVEI_MIGRATION_STATE]);
     }
 
+    /// <summary>A record that lost the player's identity in a way whose lengths still add up, every other record whole:
+    /// its blocks section left out or cut before the service state, the service state marked absent, or its user id
+    /// emptied beside the friend id. Taken as it stands, the start would sign a new player up over every copy.</summary>
+    public static TheoryData<string, bool> RecordsThatLostTheIdentity => new()
+    {
+        { "blocks left out", false },
+        { "blocks cut short", false },
+        { "service state absent", false },
+        { "user id emptied", false },
+        { "user id emptied", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(RecordsThatLostTheIdentity))]
+    public void ARecordThatLostTheIdentityItsCopiesHoldIsDamaged(string kind, bool mirrorToo)
+    {
+        byte[] identity = Tidewake.Tests.Game.Online.StoredServiceState.Of("he14wyhh54vre5asich8", "697448913", 1);
+        store_.ServiceState = identity;
+        SaveMarked(2, "older");
+        SaveMarked(3, "kept");
+        var tree = new Property(AppData.defSysSaveP, AppData.defSysSaveI, AppData.defSysSaveL, AppData.defSysSaveS, AppData.defSysSaveB);
+        tree.Load(SaveStoreFixture.Record(AppData.RSSYS_SYSSAVE));
+        // A tree's five sections, the blocks last.
+        const int typeCount = 5, blocksType = 4;
+        var os = new ByteArrayOutputStream();
+        int sections = kind == "blocks left out" ? typeCount - 1 : typeCount;
+        StreamUtil.WriteInt(os, sections);
+        for (int type = 0; type < sections; type++)
+        {
+            StreamUtil.WriteInt(os, type);
+            if (type == blocksType)
+            {
+                byte[][] bins = tree.bins!;
+                if (kind == "blocks cut short") bins = bins[..AppData.SYSSAVEB_ORVEL_SERVICE];
+                if (kind == "service state absent") bins[AppData.SYSSAVEB_ORVEL_SERVICE] = null!;
+                if (kind == "user id emptied") bins[AppData.SYSSAVEB_ORVEL_SERVICE] = Tidewake.Tests.Game.Online.StoredServiceState.Of("", "697448913", 1);
+                StreamUtil.WriteInt(os, bins.Length);
+                foreach (byte[] bin in bins) StreamUtil.Write(os, bin, true);
+                continue;
+            }
+            StreamUtil.WriteInt(os, tree.Size(type));
+            tree.Write(os, type);
+        }
+        byte[] spoiled = os.ToByteArray();
+        RecordStore.WriteRecord(AppData.RS_SYSTEM, AppData.RSSYS_SYSSAVE, spoiled);
+        if (mirrorToo) RecordStore.WriteRecord(AppData.RS_SYSTEM, AppData.RSSYS_SYSSAVE_MIRROR, spoiled);
+        // At the start the service has no state of its own yet.
+        store_.ServiceState = [];
+
+        AppData reborn = store_.Fresh();
+        Assert.Throws<IllegalFileException>(() => reborn.LoadSystem(null!));
+        Assert.True(reborn.RecoverSystemSave());
+        Assert.Equal(identity, reborn.sysSave_.bins![AppData.SYSSAVEB_ORVEL_SERVICE]);
+        // The mirror is this save's own copy; with it spoiled too, the device's copy of the same save is taken.
+        Assert.Equal("kept", reborn.sysSave_.strs![AppData.SYSSAVES_ERROR]);
+    }
+
+    [Fact]
+    public void ARecordWithoutAnIdentityLoadsWhenNoCopyHoldsOne()
+    {
+        SaveMarked(2, "before the first login");
+        SaveMarked(3, "offline still");
+        Assert.True(store_.Fresh().LoadSystem(null!));
+        Assert.Equal("offline still", store_.State.sysSave_.strs![AppData.SYSSAVES_ERROR]);
+    }
+
     [Fact]
     public void ATransferUnderWayWithItsCodeStillLoads()
     {
