@@ -155,6 +155,131 @@ public class UiArtTests
         }
     }
 
+    static readonly string[] BigStrips = ["yellow", "red", "blue", "white", "gold", "crimson", "cream"];
+
+    /// <summary>Where a reader tells the money mark from a 6 at 1x: the G's top turns down at its right end, its right
+    /// side stays open for three rows and comes back as an inward bar that leaves the stem; the 6's top never reaches
+    /// down at the right. A G whose flat top ran to the edge read as one more 6 ("500G" as "5006").</summary>
+    [Fact]
+    public void TheMoneyMarksTopTurnsDownAndItsBarStandsOffTheStem()
+    {
+        RecordArt com = Compile("com");
+        foreach (string strip in BigStrips)
+        {
+            bool[,] mark = Ink(com.Pictures!.Get($"{strip}_coin", "", 0)), six = Ink(com.Pictures.Get($"{strip}_6", "", 0));
+            var (right, top) = (InkColumns(mark).Max(), InkRows(mark).Min());
+            Assert.True(mark[right, top + 1], $"{strip}_coin: the top does not turn down at the right");
+            int bar = Enumerable.Range(top + 2, mark.GetLength(1) - top - 2).First(y => mark[right, y]);
+            Assert.True(bar - top - 2 >= 3, $"{strip}_coin: the right side is open for {bar - top - 2} rows");
+            int stem = Enumerable.Range(0, mark.GetLength(0)).First(x => mark[x, bar]);
+            int stemEnd = Enumerable.Range(stem, right - stem).First(x => !mark[x, bar]);
+            Assert.True(stemEnd < right, $"{strip}_coin: the bar joins the stem");
+            var (sixRight, sixTop) = (InkColumns(six).Max(), InkRows(six).Min());
+            Assert.False(six[sixRight, sixTop + 1], $"{strip}_6 turns down at the top like the G");
+        }
+    }
+
+    /// <summary>A plus painted with its ring following the arms' inner corners was a diamond at 1x ("+46" read "◆46").
+    /// All that the plus paints, ring included, is two square bars crossing, each reaching two points past the other,
+    /// with nothing in the corners between its arms.</summary>
+    [Fact]
+    public void ThePlusIsTwoSquareBarsWithClearCorners()
+    {
+        RecordArt com = Compile("com");
+        foreach (string strip in BigStrips)
+        {
+            Picture plus = com.Pictures!.Get($"{strip}_plus", "", 0);
+            var painted = new HashSet<(int X, int Y)>();
+            for (int y = 0; y < plus.Height; y++)
+                for (int x = 0; x < plus.Width; x++)
+                    if (plus[x, y] != Palette.Transparent) painted.Add((x, y));
+            var perColumn = painted.GroupBy(p => p.X).ToDictionary(c => c.Key, c => c.Count());
+            var perRow = painted.GroupBy(p => p.Y).ToDictionary(r => r.Key, r => r.Count());
+            int[] bar = [.. perColumn.Where(c => c.Value == perColumn.Values.Max()).Select(c => c.Key)];
+            int[] beam = [.. perRow.Where(r => r.Value == perRow.Values.Max()).Select(r => r.Key)];
+            int top = perRow.Keys.Min(), bottom = perRow.Keys.Max(), left = perColumn.Keys.Min(), right = perColumn.Keys.Max();
+            var cross = new HashSet<(int X, int Y)>();
+            foreach (int x in bar)
+                for (int y = top; y <= bottom; y++) cross.Add((x, y));
+            foreach (int y in beam)
+                for (int x = left; x <= right; x++) cross.Add((x, y));
+            Assert.True(cross.SetEquals(painted), $"{strip}_plus paints {painted.Except(cross).Count()} points off its two bars and leaves {cross.Except(painted).Count()} of them clear");
+            Assert.True(beam.Min() - top >= 2 && bottom - beam.Max() >= 2, $"{strip}_plus: the upright arm barely passes the crossbar");
+            Assert.True(bar.Min() - left >= 2 && right - bar.Max() >= 2, $"{strip}_plus: the crossbar barely passes the upright arm");
+        }
+    }
+
+    /// <summary>The comma number lays the comma 2 points left of a digit's cell and 6 points down, where only the two
+    /// digits' ring columns lie between their ink. Its ink keeps to those two columns, its head is two by two and hangs
+    /// below the digits' foot line, and a tail goes on below it: level with the feet, the head merged with them and the
+    /// comma of "1,002G" read as one stray point.</summary>
+    [Fact]
+    public void TheThousandsCommaHangsAHeadAndATailUnderTheDigits()
+    {
+        RecordArt com = Compile("com");
+        foreach (string strip in BigStrips)
+        {
+            bool[,] comma = Ink(com.Pictures!.Get($"{strip}_comma", "", 0)), zero = Ink(com.Pictures.Get($"{strip}_0", "", 0));
+            const int left = -2, down = 6;
+            Assert.All(InkColumns(comma), x => Assert.InRange(left + x, -1, 0));
+            int head = InkRows(comma).Min();
+            Assert.True(comma[1, head] && comma[2, head] && comma[1, head + 1] && comma[2, head + 1], $"{strip}_comma has no two-by-two head");
+            Assert.True(down + head > InkRows(zero).Max(), $"{strip}_comma's head stands level with the digits' feet");
+            Assert.True(InkRows(comma).Max() >= head + 2, $"{strip}_comma has no tail");
+        }
+    }
+
+    /// <summary>The "Lv" marks' v (the digit strips' and the crew slots' tag) opens three points between its arms, so the ground shows there past the ring, and its
+    /// arms meet in one point: a v three points wide, filled by its ring, read as a w.</summary>
+    [Fact]
+    public void TheLevelMarksVOpensWideAndMeetsInAPoint()
+    {
+        RecordArt com = Compile("com"), window = Compile("window");
+        var marks = new[] { "mini", "green", "pink", "cream" }.Select(strip => com.Pictures!.Get($"{strip}_slv", "", 0))
+            .Append(window.Pictures!.Get("level_tag", "", 0));
+        foreach (Picture mark in marks)
+        {
+            string strip = mark.Name;
+            bool[,] ink = Ink(mark);
+            var l = new HashSet<(int X, int Y)>();
+            var todo = new Stack<(int X, int Y)>(InkRows(ink).Where(y => ink[InkColumns(ink).Min(), y]).Select(y => (InkColumns(ink).Min(), y)));
+            while (todo.TryPop(out var p))
+            {
+                if (p.X < 0 || p.Y < 0 || p.X >= ink.GetLength(0) || p.Y >= ink.GetLength(1) || !ink[p.X, p.Y] || !l.Add(p)) continue;
+                todo.Push((p.X - 1, p.Y));
+                todo.Push((p.X + 1, p.Y));
+                todo.Push((p.X, p.Y - 1));
+                todo.Push((p.X, p.Y + 1));
+            }
+            var v = new List<(int X, int Y)>();
+            foreach (int y in InkRows(ink))
+                foreach (int x in InkColumns(ink))
+                    if (ink[x, y] && !l.Contains((x, y))) v.Add((x, y));
+            Assert.NotEmpty(v);
+            var arms = v.Where(p => p.Y == v.Min(q => q.Y)).Select(p => p.X).ToArray();
+            Assert.True(arms.Max() - arms.Min() >= 4, $"{strip}: the v's arms are {arms.Max() - arms.Min() - 1} points apart");
+            Assert.Single(v, p => p.Y == v.Max(q => q.Y));
+        }
+    }
+
+    /// <summary>The painted pixels of a glyph that are neither clear nor its ring, the ring being what the middle row
+    /// meets first from the left.</summary>
+    static bool[,] Ink(Picture glyph)
+    {
+        int middle = glyph.Height / 2;
+        char ring = Enumerable.Range(0, glyph.Width).Select(x => glyph[x, middle]).First(c => c != Palette.Transparent);
+        var ink = new bool[glyph.Width, glyph.Height];
+        for (int y = 0; y < glyph.Height; y++)
+            for (int x = 0; x < glyph.Width; x++) ink[x, y] = glyph[x, y] != Palette.Transparent && glyph[x, y] != ring;
+        return ink;
+    }
+
+    static IEnumerable<int> InkColumns(bool[,] ink) =>
+        Enumerable.Range(0, ink.GetLength(0)).Where(x => Enumerable.Range(0, ink.GetLength(1)).Any(y => ink[x, y]));
+
+    static IEnumerable<int> InkRows(bool[,] ink) =>
+        Enumerable.Range(0, ink.GetLength(1)).Where(y => Enumerable.Range(0, ink.GetLength(0)).Any(x => ink[x, y]));
+
     /// <summary>The leftmost column of a big glyph's mask, within its own rows, that the ground outside the cell reaches.</summary>
     static int DeepestGround(Picture glyph)
     {
@@ -165,11 +290,12 @@ public class UiArtTests
         return glyph.Width;
     }
 
-    /// <summary>The figures on the top bar's stamina and rank plates are the cream digits: cream on a cream plate
-    /// showed only their ring. Every shade of the digits' ink stands out from the plate's face by 3 : 1 or more.</summary>
+    /// <summary>The figures on the top bar's stamina and rank plates and in the stamina timer's balloon are the cream
+    /// digits: cream on a cream plate showed only their ring, and the timer's 4 and 9 looked alike. Every shade of the digits' ink stands out from the plate's face by 3 : 1 or more.</summary>
     [Theory]
     [InlineData("stamina_plate")]
     [InlineData("rank_plate")]
+    [InlineData("timer_plate")]
     public void TheTopBarsFiguresReadOnTheirPlates(string plate)
     {
         Palette palette = Palette.Load(Path.Combine(ContentRoot, "art", "palette.pal"), "art/palette.pal");

@@ -3,7 +3,8 @@ namespace Tidewake.Packer.Art.Painters;
 /// <summary>
 /// Colours a hand-drawn glyph mask (from=picture; any opaque pixel is ink) for digit strips and labels: shades of the
 /// ramp from light at the top to dark at the bottom, and an outline ring one pixel outside the glyph, so that it reads on
-/// any ground. The picture grows by the margin on every side (margin=1 makes a 6-wide mask an 8-wide cell).
+/// any ground. The picture grows by the margin on every side (margin=1 makes a 6-wide mask an 8-wide cell). With
+/// square=yes the ring also takes the pixels that touch the glyph only at a corner, so a cross keeps square arms.
 /// </summary>
 public sealed class LetteringPainter : IPainter
 {
@@ -16,6 +17,7 @@ public sealed class LetteringPainter : IPainter
         char outline = args.Symbol("outline", 'k');
         int margin = args.Int("margin", 1);
         bool ring = args.Bool("ring", true);
+        bool square = args.Bool("square", false);
         var p = new Picture(name, mask.Width + 2 * margin, mask.Height + 2 * margin, mask.OriginX + margin, mask.OriginY + margin);
         int h = mask.Height;
         for (int y = 0; y < mask.Height; y++)
@@ -26,7 +28,8 @@ public sealed class LetteringPainter : IPainter
                 int band = ramp.Length - 1 - y * ramp.Length / h;
                 p[x + margin, y + margin] = PaintKit.Shade(ramp, band);
             }
-        if (ring) PaintKit.OutlineShape(p, outline);
+        if (ring && square) PaintKit.OutlineSquare(p, outline);
+        else if (ring) PaintKit.OutlineShape(p, outline);
         return p;
     }
 }

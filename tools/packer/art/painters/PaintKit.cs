@@ -109,6 +109,27 @@ public static class PaintKit
         foreach (var (x, y) in edge) p[x, y] = s;
     }
 
+    /// <summary>Rings the picture's opaque pixels with <paramref name="s"/> in every clear pixel that touches one, at a side
+    /// or at a corner (8-neighbours).</summary>
+    public static void OutlineSquare(Picture p, char s)
+    {
+        var edge = new List<(int, int)>();
+        for (int y = 0; y < p.Height; y++)
+            for (int x = 0; x < p.Width; x++)
+            {
+                if (p[x, y] != Palette.Transparent) continue;
+                bool touches = false;
+                for (int dy = -1; dy <= 1 && !touches; dy++)
+                    for (int dx = -1; dx <= 1 && !touches; dx++)
+                    {
+                        char n = p[x + dx, y + dy];
+                        touches = n != Palette.Transparent && n != s;
+                    }
+                if (touches) edge.Add((x, y));
+            }
+        foreach (var (x, y) in edge) p[x, y] = s;
+    }
+
     /// <summary>A shade of a ramp, clamped to the ramp's ends.</summary>
     public static char Shade(char[] ramp, int shade) => ramp[Math.Clamp(shade, 0, ramp.Length - 1)];
 
