@@ -47,6 +47,7 @@ public partial class SpForm
             if (kind >= 0) TakeGameSave(data, ReadBlock(stream));
             else if (kind == KIND_ALL_RECORDS) TakeAllRecords(data, stream);
             else if (kind == KIND_OLD_PHONE) TakeOldPhoneAreas(data, stream);
+            else throw new DamagedReceiveException("a package of kind " + kind + ", which no game sends");
         }
         finally
         {
@@ -74,8 +75,14 @@ public partial class SpForm
         data.Writes.Add((AppData.RSSYS_SAVE1, save));
     }
 
+    /// <summary>The records of the system store the game keeps: the system save, the two slots, and the backups and mirrors.</summary>
+    internal const int KEPT_RECORDS = AppData.RSSYS_SAVE_MIRROR + 1;
+
     /// <summary>Every block of the package, record 0 (the system save) written last so that a failure before it leaves the
-    /// old system save pointing at the old records.</summary>
+    /// old system save pointing at the old records. The package replaces every record the game keeps: one it does not
+    /// carry (a package cut at a block's end, or sent from a store that never wrote it) is written from the received saves,
+    /// a backup and a mirror as their save, a second slot empty, so that no copy of this device's own save stays beside
+    /// the received one to be taken for it later. Blocks past the records the game keeps are not written.</summary>
     static void TakeAllRecords(ReceivedData data, ByteArrayInputStream stream)
     {
         var blocks = new List<byte[]>();
@@ -83,10 +90,19 @@ public partial class SpForm
         byte[] gameSave = blocks.Count > AppData.RSSYS_SAVE1 ? blocks[AppData.RSSYS_SAVE1] : null;
         byte[] systemSave = ReadableSystemSave(blocks, gameSave) ?? throw new DamagedReceiveException("the package holds no readable system save");
         if (gameSave is { Length: > 0 } && !gameSaveReads_(gameSave)) throw new DamagedReceiveException("the package's game save does not read");
-        for (int i = 1; i < blocks.Count; i++) data.Writes.Add((i, blocks[i]));
+        for (int i = 1; i < KEPT_RECORDS; i++) data.Writes.Add((i, i < blocks.Count ? blocks[i] : MissingRecord(i, systemSave, gameSave)));
+        if (blocks.Count > KEPT_RECORDS) Log.Info("a received package's " + (blocks.Count - KEPT_RECORDS) + " blocks past the kept records are not written", null);
         data.Writes.Add((AppData.RSSYS_SYSSAVE, systemSave));
         data.EndsApplication = true;
     }
+
+    /// <summary>What stands for a kept record that a package of every record does not carry.</summary>
+    static byte[] MissingRecord(int record, byte[] systemSave, byte[] gameSave) => record switch
+    {
+        AppData.RSSYS_SYSSAVE_BACKUP or AppData.RSSYS_SYSSAVE_MIRROR => systemSave,
+        AppData.RSSYS_SAVE1 or AppData.RSSYS_SAVE_BACKUP or AppData.RSSYS_SAVE_MIRROR => gameSave ?? [],
+        _ => [],
+    };
 
     /// <summary>The system save that the start would take from these records: the record itself when it reads as the start
     /// reads it, values included; otherwise its mirror, then its backup, as the start recovers a damaged record. (The

@@ -323,7 +323,7 @@ public sealed class SupportFormTests : IDisposable
         system.ints![AppData.SYSSAVEI_SAVE1_DATE] = 99;
         byte[] sys = system.ToByteArray(), game = GameSave(99, 7, "restored"), mirror = [4, 5, 6];
         SpForm.ReceivedData data = SpForm.ReadReceivedData(Package(-1, sys, game, mirror));
-        Assert.Equal([1, 2, 0], data.Writes.Select(w => w.Record));
+        Assert.Equal([1, 2, 3, 4, 5, 6, 0], data.Writes.Select(w => w.Record));
         Assert.True(data.EndsApplication);
 
         SpForm form = Received(Package(-1, sys, game, mirror));
@@ -332,6 +332,38 @@ public sealed class SupportFormTests : IDisposable
         Assert.Equal(game, RecordStore.ReadRecord(AppData.RS_SYSTEM, 1));
         Assert.Equal(mirror, RecordStore.ReadRecord(AppData.RS_SYSTEM, 2));
         Assert.True(ScreenStack.Closed(form));
+    }
+
+    /// <summary>A package of every record cut at a block's end, or with blocks past the records the game keeps, over a
+    /// device with a whole save of its own: no record of that save stays beside the received one, where the start or the
+    /// continue would take it for the received save's copy, and no record past the kept ones is written.</summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    [InlineData(9)]
+    public void AnAllDataPackageLeavesNoCopyOfThisDevicesSaveBesideTheReceivedOne(int blockCount)
+    {
+        byte[] own = GameSave(60, 505, "own");
+        foreach (int record in new[] { AppData.RSSYS_SAVE1, AppData.RSSYS_SAVE2, AppData.RSSYS_SAVE_BACKUP, AppData.RSSYS_SAVE_MIRROR }) RecordStore.WriteRecord(AppData.RS_SYSTEM, record, own);
+        State.SaveSystem();
+        State.SaveSystem();
+        byte[] ownSystem = RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SYSSAVE)!;
+        Assert.Equal(ownSystem, RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SYSSAVE_MIRROR));
+
+        byte[] sys = SystemSave([]), game = GameSave(3600, 501, "received");
+        byte[][] blocks = [.. Enumerable.Range(0, blockCount).Select(i => i switch
+        {
+            0 or AppData.RSSYS_SYSSAVE_BACKUP or AppData.RSSYS_SYSSAVE_MIRROR => sys,
+            1 or AppData.RSSYS_SAVE_BACKUP or AppData.RSSYS_SAVE_MIRROR => game,
+            _ => new byte[] { (byte)i },
+        })];
+        Received(Package(-1, blocks));
+
+        Assert.Equal(sys, RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SYSSAVE));
+        foreach (int record in new[] { AppData.RSSYS_SYSSAVE_BACKUP, AppData.RSSYS_SYSSAVE_MIRROR }) Assert.Equal(sys, RecordStore.ReadRecord(AppData.RS_SYSTEM, record));
+        foreach (int record in new[] { AppData.RSSYS_SAVE1, AppData.RSSYS_SAVE_BACKUP, AppData.RSSYS_SAVE_MIRROR }) Assert.Equal(game, RecordStore.ReadRecord(AppData.RS_SYSTEM, record));
+        Assert.NotEqual(own, RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SAVE2));
+        Assert.Equal(SpForm.KEPT_RECORDS, RecordStore.OpenRecordStore(AppData.RS_SYSTEM).GetNumRecords());
     }
 
     [Fact]
@@ -345,7 +377,8 @@ public sealed class SupportFormTests : IDisposable
         byte[] spoiled = [.. good[..40], .. good[40..].Select(b => (byte)(b ^ 0x5A))];
         string delete = Address + "&ver=208&delete=" + URLEncoder.Encode("JCGDTCYZXV", "UTF-8") + ".bin";
 
-        foreach (byte[] file in new[] { Package(0, spoiled), spoiled, Package(-1, State.sysSave_.ToByteArray(), spoiled) })
+        // The last is whole but of a kind no game sends.
+        foreach (byte[] file in new[] { Package(0, spoiled), spoiled, Package(-1, State.sysSave_.ToByteArray(), spoiled), Package(-5, State.sysSave_.ToByteArray(), good) })
         {
             sent_.Clear();
             reply_ = Serving(file);
