@@ -1,3 +1,4 @@
+using orvel.lumo.net;
 using Tidewake.Engine.Net;
 using Tidewake.Engine.Window;
 using Tidewake.Server;
@@ -16,6 +17,7 @@ public static class ServerWiring
     /// POST marker from them. The in-process server keeps <paramref name="clock"/>, the real clock when null.</remarks>
     public static GameServer? Connect(DesktopOptions options, Settings settings, TimeProvider? clock = null)
     {
+        BuiltInServer.UnopenedDatabase = null;
         if (options.Server != null)
         {
             NameServer(settings, options.Server);
@@ -24,6 +26,8 @@ public static class ServerWiring
         ServerOptions serverOptions = OptionsFor(options.DataFolder, settings);
         Action<string> warn = WarnOnce(EngineLog.Warning);
         GameServer? server = Open(serverOptions, clock, warn, WITHOUT_SERVER);
+        // The game tells the player where the database lies that kept its server away, and not to look to the network.
+        if (server == null) BuiltInServer.UnopenedDatabase = serverOptions.DatabasePath;
         WebFetch.Transport = server == null ? new AbsentServer(() => OpenLate(serverOptions, clock, warn)) : new InProcessHandler(server);
         return server;
     }
@@ -35,7 +39,9 @@ public static class ServerWiring
         bool print = orvel.common.cfg.Config.PRINT;
         try
         {
-            return Open(options, clock, warn, WITHOUT_SERVER);
+            GameServer? server = Open(options, clock, warn, WITHOUT_SERVER);
+            if (server != null) BuiltInServer.UnopenedDatabase = null;
+            return server;
         }
         finally
         {

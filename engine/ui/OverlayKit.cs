@@ -209,7 +209,8 @@ internal static class OverlayKit
 
     static RectF Inset(RectF r, float by) => new(r.X + by, r.Y + by, MathF.Max(0, r.Width - 2 * by), MathF.Max(0, r.Height - 2 * by));
 
-    /// <summary>Splits a text into lines that fit a width, at spaces where it can and anywhere where it must.</summary>
+    /// <summary>Splits a text into lines that fit a width, at spaces, after the separators of a path and between wide
+    /// characters.</summary>
     public static List<string> Wrap(string text, GuiStyle style, float width)
     {
         var lines = new List<string>();
@@ -292,7 +293,8 @@ internal static class OverlayKit
         for (int i = 0; i < paragraph.Length; i++)
         {
             bool wide = paragraph[i] > 0x2E7F;
-            if (paragraph[i] == ' ' || wide)
+            // A path breaks after its separators, so that a long one keeps within the width.
+            if (paragraph[i] is ' ' or '/' or '\\' || wide)
             {
                 yield return paragraph[start..(i + 1)];
                 start = i + 1;

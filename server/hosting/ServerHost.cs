@@ -24,6 +24,8 @@ public static class ServerHost
             kestrel.Limits.MaxRequestLineSize = Math.Max(64 * 1024, server.Options.MaxAddressLength * 4);
             kestrel.Limits.MaxRequestHeadersTotalSize = Math.Max(kestrel.Limits.MaxRequestHeadersTotalSize, kestrel.Limits.MaxRequestLineSize);
             kestrel.AddServerHeader = false;
+            // A client that shuts its sending side after a request still gets the answer.
+            kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(next => connection => next(new HalfClosedConnection(connection))));
         });
         // The game server reports its own failures to the fault sink; the web host's chatter is not wanted.
         builder.Logging.ClearProviders();
@@ -48,7 +50,7 @@ public static class ServerHost
         string path = question < 0 ? target : target[..question];
         string query = question < 0 ? "" : target[(question + 1)..];
 
-        (byte[]? body, string? refused) = await ReadBody(request, server.Options.MaxBodyBytes).ConfigureAwait(false);
+        (byte[]? body, string? refused) = await ReadBody(request, server.Options.MaxBodyBytes, context.Features.Get<HalfClosedConnection>()).ConfigureAwait(false);
         Reply reply = refused != null
             ? Reply.Refuse(Refusal.BAD_REQUEST, refused)
             : server.Handle(new ServerCall(request.Method, path, query, body, Peer(context.Connection.RemoteIpAddress)));
@@ -64,14 +66,16 @@ public static class ServerHost
         remote == null ? "" : (remote.IsIPv4MappedToIPv6 ? remote.MapToIPv4() : remote).ToString();
 
     private const string TOO_LARGE = "The request's body is too large.";
+    private const string CUT_OFF = "The request's body ends before its stated length.";
 
     /// <summary>The body (null when there is none), or why it was not read: larger than the limit, or cut off before its
-    /// stated length (the sender stopped or went away part way).</summary>
-    private static async Task<(byte[]? Body, string? Refused)> ReadBody(HttpRequest request, int limit)
+    /// stated length (the sender stopped, shut its side of the connection or went away part way).</summary>
+    private static async Task<(byte[]? Body, string? Refused)> ReadBody(HttpRequest request, int limit, HalfClosedConnection? connection)
     {
         if (request.ContentLength > limit) return (null, TOO_LARGE);
         using var copy = new MemoryStream();
         var buffer = new byte[81920];
+        if (connection != null) connection.ReadingABody = true;
         try
         {
             while (true)
@@ -84,7 +88,15 @@ public static class ServerHost
         }
         catch (BadHttpRequestException bad)
         {
-            return (null, bad.StatusCode == StatusCodes.Status413PayloadTooLarge ? TOO_LARGE : "The request's body ends before its stated length.");
+            return (null, bad.StatusCode == StatusCodes.Status413PayloadTooLarge ? TOO_LARGE : CUT_OFF);
+        }
+        catch (BodyCutOffException)
+        {
+            return (null, CUT_OFF);
+        }
+        finally
+        {
+            if (connection != null) connection.ReadingABody = false;
         }
         return (copy.Length == 0 && !HttpMethods.IsPost(request.Method) ? null : copy.ToArray(), null);
     }

@@ -254,11 +254,15 @@ public sealed class GameServerTests
         Assert.True(long.Parse(rig.OkText(rig.Send(good)), CultureInfo.InvariantCulture) > 0);
     }
 
-    /// <summary>A body that stops short of its stated length is a malformed request; only one past the limit is too large.</summary>
+    /// <summary>A body that stops short of its stated length is a malformed request; only one past the limit is too large.
+    /// A sender that shuts its side of the connection after the part it sent is answered all the same.</summary>
     [Theory]
-    [InlineData(100, 10, "NG\n2\nThe request's body ends before its stated length.")]
-    [InlineData(5000, 5000, "NG\n2\nThe request's body is too large.")]
-    public void ABodyCutOffIsAnsweredAsMalformedAndNotAsTooLarge(int stated, int sent, string answer)
+    [InlineData(100, 10, false, "NG\n2\nThe request's body ends before its stated length.")]
+    [InlineData(100, 10, true, "NG\n2\nThe request's body ends before its stated length.")]
+    [InlineData(100, 0, true, "NG\n2\nThe request's body ends before its stated length.")]
+    [InlineData(5000, 5000, false, "NG\n2\nThe request's body is too large.")]
+    [InlineData(5000, 4500, true, "NG\n2\nThe request's body is too large.")]
+    public void ABodyCutOffIsAnsweredAsMalformedAndNotAsTooLarge(int stated, int sent, bool shutsItsSide, string answer)
     {
         using var rig = new ServerRig(ServerRig.HTTP, options => options.MaxBodyBytes = 4096);
         var root = new Uri(rig.Root);
@@ -269,6 +273,7 @@ public sealed class GameServerTests
         stream.Write(Encoding.ASCII.GetBytes(head));
         stream.Write(new byte[sent]);
         // The sender stops before the rest of its body; the web host gives up on it after a few seconds.
+        if (shutsItsSide) client.Client.Shutdown(System.Net.Sockets.SocketShutdown.Send);
         using var reply = new MemoryStream();
         stream.CopyTo(reply);
         string text = Encoding.UTF8.GetString(reply.ToArray());

@@ -186,6 +186,42 @@ public sealed class ServerWiringTests : IDisposable
         Assert.True(waited.ElapsedMilliseconds < 2000);
     }
 
+    /// <summary>A folder or a named pipe where the database should be: the game plays offline, every request failing at
+    /// once, and is told where the database lies that kept the built-in server away; what stands there is left as it is,
+    /// and once it is moved away the next request opens a new database.</summary>
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("pipe")]
+    public void ADatabaseThatIsAFolderOrAPipeLeavesTheGameOfflineAndSaysWhereItLies(string what)
+    {
+        string database = Path.Combine(folder, ServerOptions.DatabaseFileName);
+        if (what == "folder") Directory.CreateDirectory(Path.Combine(database, "inside"));
+        else Assert.Equal(0, MakePipe(database, Convert.ToUInt32("600", 8)));
+
+        var settings = new Settings();
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        using GameServer? server = ServerWiring.Connect(new DesktopOptions(folder, null, null, false), settings);
+
+        Assert.Null(server);
+        Assert.Equal(database, orvel.lumo.net.BuiltInServer.UnopenedDatabase);
+        AbsentServer late = Assert.IsType<AbsentServer>(WebFetch.Transport);
+        string time = settings.GameServerPubHost + "android/gm100/cgi/get_time.php?_ts=20261228120000";
+        Assert.Contains("not available", Fetch(time).Error, StringComparison.Ordinal);
+        Assert.True(waited.ElapsedMilliseconds < 5000);
+        Assert.Equal(what == "folder", Directory.Exists(Path.Combine(database, "inside")));
+        Assert.Equal([ServerOptions.DatabaseFileName], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
+
+        if (what == "folder") Directory.Delete(database, recursive: true);
+        else File.Delete(database);
+        Assert.Equal("", Fetch(time).Error);
+        Assert.NotNull(late.Opened);
+        Assert.Null(orvel.lumo.net.BuiltInServer.UnopenedDatabase);
+        late.Dispose();
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int MakePipe(string path, uint mode);
+
     [Fact]
     public void ADatabaseThatCouldNotBeOpenedAtTheStartIsOpenedByTheFirstRequestAfterRoomIsMade()
     {

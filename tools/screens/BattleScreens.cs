@@ -271,6 +271,6 @@ internal static class BattleScreens
         return SubForm.CreateNetBattleCrew(force.human_);
     }
 
-    static CourseData FirstCourse() => ScreenDesk.App.courseDataList_.FirstOrDefault(c => c != null)
+    public static CourseData FirstCourse() => ScreenDesk.App.courseDataList_.FirstOrDefault(c => c != null)
         ?? throw new ScreenSetUpException("the course table is empty");
 }

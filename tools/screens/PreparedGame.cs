@@ -71,11 +71,13 @@ internal static class PreparedGame
     /// the select key does not close (one that a notice's command opened, such as a member's gear) is backed out of, and so
     /// is one that comes back on top in a state in which a key was already pressed on it: there the select key led deeper (a
     /// newcomer's sheet opens the force screen, whose select key opens a member's sheet, and round again), and the ways out
-    /// take turns with it from then on.</summary>
+    /// take turns with it from then on. A screen that moves on to a step it has not stood in before is not stuck, however
+    /// long it has stood: a result screen opens its caskets for many frames and then waits on the select key alone.</summary>
     public static void SettleOnGameForm(ScreenDesk desk)
     {
         GameForm game = ScreenDesk.Game;
         FormBase? standing = null;
+        var stepsSeen = new HashSet<string>();
         bool cameBack = false;
         var pressed = new Dictionary<(FormBase Form, string State), int>();
         var trail = new ScreenTrail();
@@ -96,15 +98,22 @@ internal static class PreparedGame
             else
             {
                 calm = 0;
-                if (ReferenceEquals(top, standing))
-                {
-                    same++;
-                }
-                else
+                string step = top.ToString() ?? "";
+                if (!ReferenceEquals(top, standing))
                 {
                     same = 0;
                     cameBack = pressed.Keys.Any(k => ReferenceEquals(k.Form, top));
                     standing = top;
+                    stepsSeen.Clear();
+                    stepsSeen.Add(step);
+                }
+                else if (stepsSeen.Add(step))
+                {
+                    same = 0;
+                }
+                else
+                {
+                    same++;
                 }
                 // A key is due every ten frames, and goes in once the screen takes keys, so that none is lost to the
                 // first frames of a screen or a step and counted as pressed there.
@@ -112,7 +121,7 @@ internal static class PreparedGame
                 if (due && ScreenDesk.TakesKeys(top))
                 {
                     due = false;
-                    var state = (top, top.ToString() ?? "");
+                    var state = (top, step);
                     int before = pressed.GetValueOrDefault(state);
                     pressed[state] = before + 1;
                     desk.Driver.PressKey(same >= StuckFrames ? WaysOut[before % WaysOut.Length] : cameBack ? TurnKeys[before % TurnKeys.Length] : Key.Return);
@@ -137,8 +146,8 @@ internal static class PreparedGame
     /// recruit, asks a full crew to part with someone, and whose second settles the bounty).</summary>
     static readonly Key[] TurnKeys = [Key.Return, .. WaysOut, Key.DownArrow];
 
-    /// <summary>The frames one screen may stand under the select key before it is backed out of, and the frames of a
-    /// whole settle.</summary>
+    /// <summary>The frames one screen may stand under the select key, with no step new to it, before it is backed out of,
+    /// and the frames of a whole settle.</summary>
     const int StuckFrames = 200;
     const int SettleFrames = 2400;
 

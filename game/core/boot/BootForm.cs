@@ -77,6 +77,7 @@ public partial class BootForm : MyFormBase, JRunnable
     const string NO_STORE_TEXT = "セーブデータを作れません。直してから「もう一度」を選んでください。「このまま遊ぶ」では何も保存されません。";
     const string TRY_AGAIN_LABEL = "もう一度";
     const string OFFLINE_TEXT = "サーバーにつながらないため、オフラインで遊びます。";
+    const string NO_DATABASE_TEXT = "内蔵サーバーのデータベースを開けないため、オフラインで遊びます。セーブデータはそのままです。\n<0>";
     internal const int TOAST_LONG = 1;
     const string PLAY_ON_LABEL = "このまま遊ぶ";
     internal const string SYSTEM_SAVE_LOST_TEXT = "システムデータが壊れていて、控えからも戻せませんでした。設定とプレイヤー登録は初めからになります。";
@@ -306,9 +307,10 @@ public partial class BootForm : MyFormBase, JRunnable
     }
 
     /// <summary>The word on the title after a start that went on without its server, with the advice that a failed
-    /// connection gives.</summary>
-    internal static string OfflineWord() =>
-        LT(OFFLINE_TEXT) + "\n" + HttpObject.ConnectionAdvice().Replace("<br>", "\n", StringComparison.Ordinal);
+    /// connection gives; when the server built into the game could not open its database, that and where it lies.</summary>
+    internal static string OfflineWord() => BuiltInServer.UnopenedDatabase is string database
+        ? LT(NO_DATABASE_TEXT, database)
+        : LT(OFFLINE_TEXT) + "\n" + HttpObject.ConnectionAdvice().Replace("<br>", "\n", StringComparison.Ordinal);
 
     /// <summary>The first start's store. On a disk that takes no more files, or a folder that may not be written, the player
     /// is told and may try again once there is room, so that the first start comes whole, its questions included; whatever

@@ -22,6 +22,23 @@ public sealed class TextTests
         Assert.Null(FontAsset.Load("Fonts/none-such"));
     }
 
+    /// <summary>A long path, as a message names a file by, breaks after its separators and so keeps within the width.</summary>
+    [Fact]
+    public void AWrappedTextBreaksAtSpacesAndAfterThePartsOfAPath()
+    {
+        using var driver = StartPainting(() => { });
+        var style = new GuiStyle { Font = FontAsset.Load(FontAsset.DefaultPath), FontSize = 20 };
+        const string Path = "/home/a-player-with-a-long-name/.local/share/TidewakeIsle/server.db";
+        float width = style.CalcSize("/a-player-with-a-long-name/").X * 1.5f;
+
+        List<string> lines = Tidewake.Engine.UI.OverlayKit.Wrap("It lies at\n" + Path, style, width);
+
+        Assert.Equal("It lies at", lines[0]);
+        Assert.Equal(Path, string.Concat(lines.Skip(1)));
+        Assert.True(lines.Count > 2);
+        Assert.All(lines, line => Assert.True(style.CalcSize(line).X <= width, line));
+    }
+
     [Fact]
     public void LabelsDrawTheirGlyphsInTheirColourInsideTheirRectangleIncludingFallbackCharacters()
     {

@@ -1,11 +1,13 @@
 using Tidewake.Desktop.Driving;
 using Tidewake.Engine.UI;
+using Tidewake.Server;
 using Xunit;
 
 namespace Tidewake.Tests.Game.Core;
 
-/// <summary>The real game started against a server that refuses the connection: the title says that the game plays
-/// offline, once its menu is up and long enough to read.</summary>
+/// <summary>The real game started without its server: the title says that the game plays offline, once its menu is up
+/// and long enough to read, and why: a server that refuses the connection, or a built-in server that cannot open its
+/// database, which is no fault of the network.</summary>
 public sealed class OfflineStartTests
 {
     const int FrameLimit = 1200;
@@ -16,6 +18,37 @@ public sealed class OfflineStartTests
     {
         // Nothing listens on the discard port of this machine: the connection is refused at once.
         using var driver = GameDriver.StartGame(new DriverOptions { Server = new Uri("http://127.0.0.1:9/"), FailOnFaults = false });
+        string word = TheTitlesWord(driver);
+        Assert.Equal(BootForm.OfflineWord(), word);
+        Assert.Contains(MyFormBase.LT("サーバーにつながらないため、オフラインで遊びます。"), word, StringComparison.Ordinal);
+    }
+
+    [OwnProcessFact]
+    public void AStartWhoseBuiltInServerCannotOpenItsDatabaseSaysWhereItLiesAndThatTheSavesAreUntouched()
+    {
+        string folder = Directory.CreateTempSubdirectory("tidewake-no-database-").FullName;
+        try
+        {
+            // A folder stands where the built-in server keeps its database.
+            string database = Path.Combine(folder, ServerOptions.DatabaseFileName);
+            Directory.CreateDirectory(database);
+            using (var driver = GameDriver.StartGame(new DriverOptions { DataFolder = folder, FailOnFaults = false }))
+            {
+                string word = TheTitlesWord(driver);
+                Assert.Equal("The game's built-in server cannot open its database, so the game plays offline for now. Your saves are untouched.\n" + database, word);
+            }
+            Assert.True(Directory.Exists(database));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>Runs the start to the title's menu and answers the word shown over it, checking that it stays there as
+    /// long as it takes to read.</summary>
+    static string TheTitlesWord(GameDriver driver)
+    {
         int frames = 0;
         while (frames < FrameLimit && FormManager.GetInstance()?.GetCurrentForm() is not TitleForm)
         {
@@ -34,13 +67,14 @@ public sealed class OfflineStartTests
         Assert.NotEqual(0, title.processStep_);
         var up = System.Diagnostics.Stopwatch.StartNew();
         Assert.True(driver.Step());
-        Assert.Equal(BootForm.OfflineWord(), Toasts.Current);
+        string word = Assert.IsType<string>(Toasts.Current);
         // It stays over the title the player now uses for as long as it takes to read.
         while (up.Elapsed < ReadingTime)
         {
             Assert.True(driver.Step());
             Thread.Sleep(20);
         }
-        Assert.Equal(BootForm.OfflineWord(), Toasts.Current);
+        Assert.Equal(word, Toasts.Current);
+        return word;
     }
 }
