@@ -6,6 +6,9 @@ internal static class GameTexts
 {
     const string SoftKeyFile = "softkey.tsv";
 
+    /// <summary>The folder of the text sources, content/text.</summary>
+    public static readonly string Folder = Path.Combine(RepositoryContent(), "text");
+
     public static readonly IReadOnlyList<(string File, int Line, string Source, string English)> Rows = Read();
 
     public static string[][] TextTable => Rows.Where(r => r.File != SoftKeyFile).Select(r => new[] { r.Source, r.English }).ToArray();
@@ -14,7 +17,7 @@ internal static class GameTexts
 
     static List<(string, int, string, string)> Read()
     {
-        string folder = Path.Combine(RepositoryContent(), "text");
+        string folder = Folder;
         var rows = new List<(string, int, string, string)>();
         foreach (string file in Directory.GetFiles(folder, "*.tsv").Order(StringComparer.Ordinal))
         {

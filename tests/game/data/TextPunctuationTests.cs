@@ -29,6 +29,36 @@ public sealed class TextPunctuationTests
         Assert.Empty(found);
     }
 
+    /// <summary>The game calls each of its things by one name, in the texts and in the tables' shown words alike.</summary>
+    [Fact]
+    public void NoTextCallsAThingOfTheGameByAnotherName()
+    {
+        (Regex Other, string Name)[] names =
+        [
+            (new Regex(@"\bcampaigns?\b", RegexOptions.IgnoreCase), "monster hunt"),
+            (new Regex(@"\bresources?\b", RegexOptions.IgnoreCase), "supplies"),
+            (new Regex(@"\b(?:upper|lower) floor\b", RegexOptions.IgnoreCase), "the lower deck or the hold"),
+            (new Regex(@"\bwarehouse\b", RegexOptions.IgnoreCase), "storeroom"),
+        ];
+        var texts = GameTexts.Rows.Where(r => r.File != "debug.tsv").Select(r => ($"{r.File}:{r.Line}", r.English)).Concat(TableLines());
+        var found = texts.SelectMany(t => names.Where(n => n.Other.IsMatch(t.Item2)).Select(n => $"{t.Item1} says what the game calls {n.Name}: {t.Item2}"))
+            .ToArray();
+        Assert.Empty(found);
+    }
+
+    /// <summary>The rows of the table sources, comments left out; keys and field names join words with "_", which a
+    /// word of the texts never matches.</summary>
+    static IEnumerable<(string, string)> TableLines()
+    {
+        string folder = Path.Combine(Path.GetDirectoryName(GameTexts.Folder)!, "tables");
+        foreach (string file in Directory.GetFiles(folder, "*.tsv").Order(StringComparer.Ordinal))
+        {
+            string[] lines = File.ReadAllLines(file);
+            for (int i = 0; i < lines.Length; i++)
+                if (!lines[i].StartsWith('#')) yield return ($"{Path.GetFileName(file)}:{i + 1}", lines[i]);
+        }
+    }
+
     /// <summary>A menu names the screen it opens as the screen names itself.</summary>
     [Fact]
     public void AMenuEntryAndTheTitleOfTheScreenItOpensShareTheirName()
