@@ -6,9 +6,10 @@ public partial class SubForm
     const int COMMAND_MENU_W = 132;
     const int CHECK_BOX_MENU_W = 152;
     /// <summary>Where a member's name starts on a menu's title plate, and the room the page arrows leave it on the
-    /// command menu and on the wider role menu, whose plate is clipped at 130.</summary>
+    /// command menu and on the wider role menu, whose plate is clipped at 130. The command menu's right arrow button
+    /// starts at about 117, so its name ends four points before it: ending at 117 it ran into the button.</summary>
     const int MENU_HEAD_NAME_X = 41;
-    const int MENU_HEAD_NAME_ROOM = 76;
+    const int MENU_HEAD_NAME_ROOM = 72;
     const int CHECK_BOX_NAME_ROOM = 89;
     /// <summary>Row pitch of the check-box menu without a figure, which has a fifth (confirm) row.</summary>
     const int CHECK_BOX_ALL_STEP = 28;

@@ -85,6 +85,26 @@ public class UiArtTests
         }
     }
 
+    /// <summary>The Belongings page draws each entry's icon on a blue tile 37 points wide from x 24 and as tall as its
+    /// row (48 points for the first, 24 for the rest), at a fixed point from the row's top. The next row's tile is drawn
+    /// after it, so an icon that runs past its tile's foot is cut there, and one that starts above its tile's top sits
+    /// on the seam: the bag hung over "View gear" and the gear row's cutlass lay on the seam above its empty tile.</summary>
+    [Theory]
+    [InlineData("window", 29, 0, 43, 44, 48)]
+    [InlineData("game", 48, 0, 43, 20, 24)]
+    [InlineData("window", 12, 0, 30, -1, 24)]
+    public void TheBelongingsIconsStandOnTheirOwnTiles(string pack, int anim, int frame, int x, int y, int tile)
+    {
+        RecordArt art = Compile(pack);
+        foreach (List<SebKey> layer in art.Animations[anim].Layers)
+        {
+            SebKey k = layer.Last(key => key.Frame <= frame);
+            if (k.Texture < 0) continue;
+            Assert.InRange(x + k.X, 24, 61 - k.W);
+            Assert.True(y + k.Y >= 0 && y + k.Y + k.H <= tile, $"sprite {anim} spans rows {y + k.Y} to {y + k.Y + k.H} of a {tile}-point tile");
+        }
+    }
+
     /// <summary>The sea map draws the online battle's prize ribbon 18 points left of and 13 above the rival ship's cell, and
     /// writes the prize's name in a box from 1 to 59 points right of that point (or, in Japanese, centred on the ribbon's
     /// marker): the ribbon must leave the bobbing ship in view and carry the name in its middle.</summary>
