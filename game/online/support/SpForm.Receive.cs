@@ -79,10 +79,12 @@ public partial class SpForm
     internal const int KEPT_RECORDS = AppData.RSSYS_SAVE_MIRROR + 1;
 
     /// <summary>Every block of the package, record 0 (the system save) written last so that a failure before it leaves the
-    /// old system save pointing at the old records. The package replaces every record the game keeps: one it does not
-    /// carry (a package cut at a block's end, or sent from a store that never wrote it) is written from the received saves,
-    /// a backup and a mirror as their save, a second slot empty, so that no copy of this device's own save stays beside
-    /// the received one to be taken for it later. Blocks past the records the game keeps are not written.</summary>
+    /// old system save pointing at the old records. The package replaces every record the game keeps, and every copy is
+    /// written from the save it copies: the backups and mirrors from the system save and the game save taken, the second
+    /// slot from its block or empty. So no copy that came in another save's bytes (a package cut at a block's end, sent
+    /// from a store that never wrote a copy, or whose copies were spoiled) and no copy of this device's own save stays
+    /// beside the received one, to be taken for it when a record is damaged later. Blocks past the kept records are not
+    /// written.</summary>
     static void TakeAllRecords(ReceivedData data, ByteArrayInputStream stream)
     {
         var blocks = new List<byte[]>();
@@ -90,18 +92,18 @@ public partial class SpForm
         byte[] gameSave = blocks.Count > AppData.RSSYS_SAVE1 ? blocks[AppData.RSSYS_SAVE1] : null;
         byte[] systemSave = ReadableSystemSave(blocks, gameSave) ?? throw new DamagedReceiveException("the package holds no readable system save");
         if (gameSave is { Length: > 0 } && !gameSaveReads_(gameSave)) throw new DamagedReceiveException("the package's game save does not read");
-        for (int i = 1; i < KEPT_RECORDS; i++) data.Writes.Add((i, i < blocks.Count ? blocks[i] : MissingRecord(i, systemSave, gameSave)));
+        for (int i = 1; i < KEPT_RECORDS; i++) data.Writes.Add((i, KeptRecord(i, blocks, systemSave, gameSave)));
         if (blocks.Count > KEPT_RECORDS) Log.Info("a received package's " + (blocks.Count - KEPT_RECORDS) + " blocks past the kept records are not written", null);
         data.Writes.Add((AppData.RSSYS_SYSSAVE, systemSave));
         data.EndsApplication = true;
     }
 
-    /// <summary>What stands for a kept record that a package of every record does not carry.</summary>
-    static byte[] MissingRecord(int record, byte[] systemSave, byte[] gameSave) => record switch
+    /// <summary>What a package of every record writes as a kept record other than the system save.</summary>
+    static byte[] KeptRecord(int record, List<byte[]> blocks, byte[] systemSave, byte[] gameSave) => record switch
     {
         AppData.RSSYS_SYSSAVE_BACKUP or AppData.RSSYS_SYSSAVE_MIRROR => systemSave,
         AppData.RSSYS_SAVE1 or AppData.RSSYS_SAVE_BACKUP or AppData.RSSYS_SAVE_MIRROR => gameSave ?? [],
-        _ => [],
+        _ => record < blocks.Count ? blocks[record] : [],
     };
 
     /// <summary>The system save that the start would take from these records: the record itself when it reads as the start

@@ -334,9 +334,10 @@ public sealed class SupportFormTests : IDisposable
         Assert.True(ScreenStack.Closed(form));
     }
 
-    /// <summary>A package of every record cut at a block's end, or with blocks past the records the game keeps, over a
-    /// device with a whole save of its own: no record of that save stays beside the received one, where the start or the
-    /// continue would take it for the received save's copy, and no record past the kept ones is written.</summary>
+    /// <summary>A package of every record cut at a block's end, or whose copies are not copies of its saves, or with blocks
+    /// past the records the game keeps, over a device with a whole save of its own: every copy is the received save's, so
+    /// that none of another save is taken for it when a record is damaged later, and no record past the kept ones is
+    /// written.</summary>
     [Theory]
     [InlineData(2)]
     [InlineData(4)]
@@ -351,10 +352,11 @@ public sealed class SupportFormTests : IDisposable
         Assert.Equal(ownSystem, RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SYSSAVE_MIRROR));
 
         byte[] sys = SystemSave([]), game = GameSave(3600, 501, "received");
+        // Past the two saves, each block is bytes of no save of this player's (another save's copies, or junk).
         byte[][] blocks = [.. Enumerable.Range(0, blockCount).Select(i => i switch
         {
-            0 or AppData.RSSYS_SYSSAVE_BACKUP or AppData.RSSYS_SYSSAVE_MIRROR => sys,
-            1 or AppData.RSSYS_SAVE_BACKUP or AppData.RSSYS_SAVE_MIRROR => game,
+            0 => sys,
+            1 => game,
             _ => new byte[] { (byte)i },
         })];
         Received(Package(-1, blocks));
@@ -362,7 +364,7 @@ public sealed class SupportFormTests : IDisposable
         Assert.Equal(sys, RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SYSSAVE));
         foreach (int record in new[] { AppData.RSSYS_SYSSAVE_BACKUP, AppData.RSSYS_SYSSAVE_MIRROR }) Assert.Equal(sys, RecordStore.ReadRecord(AppData.RS_SYSTEM, record));
         foreach (int record in new[] { AppData.RSSYS_SAVE1, AppData.RSSYS_SAVE_BACKUP, AppData.RSSYS_SAVE_MIRROR }) Assert.Equal(game, RecordStore.ReadRecord(AppData.RS_SYSTEM, record));
-        Assert.NotEqual(own, RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SAVE2));
+        Assert.Equal(blockCount > AppData.RSSYS_SAVE2 ? [AppData.RSSYS_SAVE2] : [], RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SAVE2));
         Assert.Equal(SpForm.KEPT_RECORDS, RecordStore.OpenRecordStore(AppData.RS_SYSTEM).GetNumRecords());
     }
 
