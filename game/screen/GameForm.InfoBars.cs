@@ -216,7 +216,9 @@ public partial class GameForm
             {
                 if (scaled) Lib.DrawWide(g, apdat_.resGame_, AppData.RESGAME_SEB_BTMBAR, 0, 0, DESIGN_WIDTH);
                 else DrawBar(g, b);
-                if (chip?.building_ != null) DrawChipDetails(g, chip, barOffset, e);
+                // A menu screen over the ship stands its own keys on the bar's row, where the bar's words would show
+                // cut between them: under a menu the bar keeps its wood and says nothing, as the sea map's strip does.
+                if (chip?.building_ != null && apdat_.IsTopForm(this)) DrawChipDetails(g, chip, barOffset, e);
             }
             finally
             {

@@ -218,6 +218,9 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_EDIT_FORCE, "edit-force-quest-teams", CrewScreens.TeamSteps,
             setUp: s => CrewScreens.Teams(s, SubForm.CreateSelectSearchTeam())),
         Menu(SubForm.TYPE_EDIT_FORCE, "edit-force-survey", CrewScreens.TeamSteps, setUp: s => CrewScreens.Teams(s, SubForm.CreateSurveyStart(true))),
+        // Opened aboard over a picked bunk, whose bar the world's picture under the screen still holds at the start key.
+        Menu(SubForm.TYPE_EDIT_FORCE, "edit-force-survey-over-bunk-bar", CrewScreens.TeamSteps,
+            setUp: s => { PreparedGame.PickResidentBed(); s.Step(8); CrewScreens.Teams(s, SubForm.CreateSurveyStart(true)); }),
         Menu(SubForm.TYPE_BUILD, "build", Build, setUp: _ => { Storey(Player.STOREY_IN_UP_MAP); Push(Screen(SubForm.TYPE_BUILD)); }),
         Menu(SubForm.TYPE_BUILD, "build-second-tab", Build, setUp: s => { Storey(Player.STOREY_IN_UP_MAP); s.Open(Screen(SubForm.TYPE_BUILD), 10, Key.RightArrow, Key.RightArrow); }),
         Menu(SubForm.TYPE_BUILD, "build-point-exchange", Build, setUp: _ => Push(SubForm.CreateOrvelShop(PreparedGame.PointExchange()))),

@@ -8,7 +8,8 @@ namespace Tidewake.Tests.Tools.Screens;
 /// <summary>Screens drawn in a landscape window by the real game, where the room below the top bar is short: the battles'
 /// crew portraits, or the band of both ships' names in a battle without cheers, stand below the bar, whose middle stays
 /// as a menu screen leaves it, and a cheer's banner keeps clear of the portraits; the notice board's banner of the day
-/// leaves its title readable; the sail dialog keeps clear of the sea map's info strip; and the view's last two columns,
+/// leaves its title readable; the sail dialog keeps clear of the sea map's info strip; a ship's facility bar under the
+/// team screen says nothing beside its start key; and the view's last two columns,
 /// past its last whole game unit, and a fade's right edge keep no part of an earlier picture.</summary>
 public sealed class LandscapeScreenTests
 {
@@ -123,6 +124,21 @@ public sealed class LandscapeScreenTests
             int strip = width * 4;
             int panel = screens.Count("edit-force-survey", size, left, top, width, 4, p => p.Green > 110 && p.Blue > 100 && p.Red < 80);
             Assert.True(panel > strip * 9 / 10, $"at {size} only {panel} of {strip} pixels under the stats box are the window's");
+        }
+    }
+
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter LandscapeScreenTests</c>.</summary>
+    [OwnProcessFact]
+    public void UnderTheTeamScreenTheShipsFacilityBarSaysNothing()
+    {
+        // The team screen's start key stands on the row of a picked bunk's bar: beside the key the bar shows its wood,
+        // none of its pale words or its resident, which the key would cut.
+        using var screens = new DrawnScreens("edit-force-survey-over-bunk-bar");
+        static bool Pale(SKColor p) => Math.Abs(p.Red - p.Green) < 30 && Math.Abs(p.Green - p.Blue) < 30 && p.Red + p.Green + p.Blue > 330;
+        foreach ((int left, int width) in new[] { (195, 310), (770, 310) })
+        {
+            int words = screens.Count("edit-force-survey-over-bunk-bar", "1280x720", left, 655, width, 60, Pale);
+            Assert.True(words == 0, $"the bar shows {words} pixels of its words beside the start key from {left}");
         }
     }
 
