@@ -162,13 +162,22 @@ public partial class AppData
             && ints[SYSSAVEI_FRIEND_BATTLE_WAIT] >= 0;
     }
 
-    /// <summary>The slot is one of the two, the play mode one the title can name, the money a number, and a data transfer
-    /// under way has the code it runs under.</summary>
+    /// <summary>The slot is one of the two, the play mode one the title can name, the slot's play time none or a count of
+    /// seconds and its money a sum a game can hold, and a data transfer under way has the code it runs under.</summary>
     static bool TitleValuesHold(Property tree) =>
         (tree.ints[SYSSAVEI_MIGRATION_STATE] == -1 || !string.IsNullOrEmpty(tree.strs[SYSSAVES_MIGRATION_CODE]))
         && tree.ints[SYSSAVEI_CURRENT_SAVE] is 0 or 1
         && tree.ints[SYSSAVEI_GAME_MODE] >= 0 && tree.ints[SYSSAVEI_GAME_MODE] < Player.PLAY_MODE_HALF_LIST.Length
-        && long.TryParse(tree.strs[SYSSAVES_SAVE1_MONEY], NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
+        && tree.ints[SYSSAVEI_SAVE1_DATE] >= NO_SLOT_GAME
+        && long.TryParse(tree.strs[SYSSAVES_SAVE1_MONEY], NumberStyles.Integer, CultureInfo.InvariantCulture, out long money)
+        && IsMoneyAGameHolds(money);
+
+    /// <summary>The play time of a slot that holds no game.</summary>
+    const int NO_SLOT_GAME = -1;
+
+    /// <summary>Whether a game can come to hold this money: every spending is checked against it, so only a developer's
+    /// run, whose tools take money away unchecked, goes below nothing.</summary>
+    static bool IsMoneyAGameHolds(long money) => money >= 0 || Config.DEBUG;
 
     /// <summary>Whether received bytes read as a system save the way the start reads its record, values included; the
     /// running system save is left as it is.</summary>

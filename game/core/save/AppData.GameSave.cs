@@ -192,18 +192,29 @@ public partial class AppData
         }
     }
 
-    /// <summary>When the system save knows no game in its slot but a stored copy of one reads (the system save and its
-    /// copies were lost), the slot's summary is taken from that copy: the title then offers the game, and a new game asks
-    /// before it replaces it.</summary>
+    /// <summary>The title's summary of the slot (play time, money and name) is that of the game the continue takes up,
+    /// the first stored copy of it that reads. A save writes the game before the system save, so a stop between the two
+    /// leaves the summary a save behind; a system save lost with its copies knows no game at all, and the title then
+    /// offers the game again, and a new game asks before it replaces it.</summary>
     public void AdoptStoredGame()
     {
         int slot = sysSave_.ints[SYSSAVEI_CURRENT_SAVE] == 1 ? 1 : 0;
-        if (sysSave_.ints[SYSSAVEI_SAVE1_DATE + slot] != -1) return;
         Property game = ReadableGameCopy(slot);
         if (game == null) return;
-        sysSave_.ints[SYSSAVEI_SAVE1_DATE + slot] = game.ints[SAVEI_PLAY_TIME];
-        sysSave_.strs[SYSSAVES_SAVE1_MONEY + slot] = game.lngs[SAVEL_MONEY].ToString(CultureInfo.InvariantCulture);
-        sysSave_.strs[SYSSAVES_SAVE1_NAME + slot] = game.strs[SAVES_NAME];
+        int playTime = game.ints[SAVEI_PLAY_TIME];
+        long money = game.lngs[SAVEL_MONEY];
+        string moneyText = money.ToString(CultureInfo.InvariantCulture);
+        string name = game.strs[SAVES_NAME];
+        // A summary that the start would take for damage is not written: that game's own load judges it.
+        if (playTime < 0 || !IsMoneyAGameHolds(money)) return;
+        if (sysSave_.ints[SYSSAVEI_SAVE1_DATE + slot] == playTime && sysSave_.strs[SYSSAVES_SAVE1_MONEY + slot] == moneyText
+            && sysSave_.strs[SYSSAVES_SAVE1_NAME + slot] == name)
+        {
+            return;
+        }
+        sysSave_.ints[SYSSAVEI_SAVE1_DATE + slot] = playTime;
+        sysSave_.strs[SYSSAVES_SAVE1_MONEY + slot] = moneyText;
+        sysSave_.strs[SYSSAVES_SAVE1_NAME + slot] = name;
         SaveSystemOrReport();
     }
 

@@ -383,12 +383,16 @@ public sealed class SystemSaveTests : IDisposable
     }
 
     /// <summary>A record whose bytes read but whose values the start cannot take (a slot the title has no place for, a play
-    /// mode it cannot name, money that is no number) is damaged, and the mirror loads.</summary>
+    /// mode it cannot name, money that is no number or that no game holds, a play time before none) is damaged, and the
+    /// mirror loads.</summary>
     [Theory]
     [InlineData(AppData.SYSSAVEI_CURRENT_SAVE, 7, null)]
     [InlineData(AppData.SYSSAVEI_GAME_MODE, 3, null)]
     [InlineData(AppData.SYSSAVEI_GAME_MODE, -1, null)]
     [InlineData(-1, 0, "5O0")]
+    [InlineData(-1, 0, "-99999999999")]
+    [InlineData(-1, 0, "-1")]
+    [InlineData(AppData.SYSSAVEI_SAVE1_DATE, -7, null)]
     // Settings that no settings screen sets: a window laid out for them lost its soft keys for good.
     [InlineData(AppData.SYSSAVEI_BGM_LEVEL, 99999, null)]
     [InlineData(AppData.SYSSAVEI_SE_LEVEL, -7, null)]
@@ -405,10 +409,84 @@ public sealed class SystemSaveTests : IDisposable
         if (money != null) spoiled.strs![AppData.SYSSAVES_SAVE1_MONEY] = money;
         RecordStore.WriteRecord(AppData.RS_SYSTEM, AppData.RSSYS_SYSSAVE, spoiled.ToByteArray());
 
-        AppData reborn = store_.Fresh();
-        Assert.Throws<IllegalFileException>(() => reborn.LoadSystem(null!));
-        Assert.True(reborn.RecoverSystemSave());
-        Assert.Equal("whole", reborn.sysSave_.strs![AppData.SYSSAVES_ERROR]);
+        bool developer = Config.DEBUG;
+        Config.DEBUG = false;
+        try
+        {
+            AppData reborn = store_.Fresh();
+            Assert.Throws<IllegalFileException>(() => reborn.LoadSystem(null!));
+            Assert.True(reborn.RecoverSystemSave());
+            Assert.Equal("whole", reborn.sysSave_.strs![AppData.SYSSAVES_ERROR]);
+        }
+        finally
+        {
+            Config.DEBUG = developer;
+        }
+    }
+
+    /// <summary>A developer's tools take money away without asking whether there is any, so a developer's run keeps a
+    /// summary below nothing as its own.</summary>
+    [Fact]
+    public void ADeveloperRunKeepsMoneyBelowNothing()
+    {
+        SaveMarked(2, "whole");
+        State.sysSave_.strs![AppData.SYSSAVES_SAVE1_MONEY] = "-4999000";
+        State.sysSave_.strs![AppData.SYSSAVES_ERROR] = "below";
+        bool developer = Config.DEBUG;
+        Config.DEBUG = true;
+        try
+        {
+            State.SaveSystem();
+            AppData reborn = store_.Fresh();
+            Assert.True(reborn.LoadSystem(null!));
+            Assert.Equal(("below", "-4999000"), (reborn.sysSave_.strs![AppData.SYSSAVES_ERROR], reborn.sysSave_.strs![AppData.SYSSAVES_SAVE1_MONEY]));
+        }
+        finally
+        {
+            Config.DEBUG = developer;
+        }
+    }
+
+    /// <summary>A save writes the game before the system save, so a stop between the two leaves the title's summary a save
+    /// behind the game the continue takes up: the start takes the summary from that game and keeps it; a whole pair is
+    /// left as it is. A system save lost with its copies is offered the stored game the same way.</summary>
+    [Theory]
+    [InlineData("between the two", 75, 502L, 75)]
+    [InlineData("a whole pair", 60, 501L, 60)]
+    [InlineData("system save lost", 75, 502L, 75)]
+    [InlineData("a game of money below nothing", 75, -3L, 60)]
+    public void TheSlotShowsTheGameTheContinueTakesUp(string stop, int playTime, long money, int shown)
+    {
+        State.InitSystemSaveData();
+        State.sysSave_.ints![AppData.SYSSAVEI_SAVE1_DATE] = stop == "system save lost" ? -1 : 60;
+        State.sysSave_.strs![AppData.SYSSAVES_SAVE1_MONEY] = "501";
+        State.sysSave_.strs![AppData.SYSSAVES_SAVE1_NAME] = "Brightwater";
+        State.SaveSystem();
+        Property game = AppData.NewGameSaveTree();
+        game.ints![AppData.SAVEI_PLAY_TIME] = playTime;
+        game.lngs![AppData.SAVEL_MONEY] = money;
+        game.strs![AppData.SAVES_NAME] = "Brightwater";
+        RecordStore.WriteRecord(AppData.RS_SYSTEM, AppData.RSSYS_SAVE1, game.ToByteArray());
+        byte[] system = SaveStoreFixture.Record(AppData.RSSYS_SYSSAVE);
+
+        bool developer = Config.DEBUG;
+        Config.DEBUG = false;
+        try
+        {
+            AppData reborn = store_.Fresh();
+            Assert.True(reborn.LoadSystem(null!));
+            reborn.AdoptStoredGame();
+            string shownMoney = shown == playTime ? money.ToString(System.Globalization.CultureInfo.InvariantCulture) : "501";
+            AppData next = store_.Fresh();
+            Assert.True(next.LoadSystem(null!));
+            Assert.Equal((shown, shownMoney, "Brightwater"), (next.sysSave_.ints![AppData.SYSSAVEI_SAVE1_DATE],
+                next.sysSave_.strs![AppData.SYSSAVES_SAVE1_MONEY], next.sysSave_.strs![AppData.SYSSAVES_SAVE1_NAME]));
+            if (shown == 60) Assert.Equal(system, SaveStoreFixture.Record(AppData.RSSYS_SYSSAVE));
+        }
+        finally
+        {
+            Config.DEBUG = developer;
+        }
     }
 
     /// <summary>Only a developer's run logs in to the test server. Elsewhere a stored identity of the test server, one bit
