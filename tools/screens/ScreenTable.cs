@@ -421,6 +421,7 @@ internal static class ScreenTable
         // Before the player owns cheer battles a sea battle has no command bar.
         Menu(SubForm.TYPE_NET_BATTLE, "pirate-ship-battle", NetBattleSteps, setUp: s => BattleScreens.Pirate(s)),
         Menu(SubForm.TYPE_SURVEY_CLEAR, "survey-clear", ["InitSurveyClear", "ProSurveyClear", "DrawSurveyClear"], setUp: VoyageScreens.BigEvent, frames: 200),
+        Menu(SubForm.TYPE_SURVEY_CLEAR, "southern-welcome", ["InitSurveyClear", "ProSurveyClear", "DrawSurveyClear"], setUp: VoyageScreens.SouthernBigEvent, frames: 200),
         Menu(SubForm.TYPE_WHARF_SMITH_2, "wharf-smith-2", Smith2, setUp: _ => Push(SubForm.CreateWharfSmith2(PreparedGame.SmithTicket()))),
         Menu(SubForm.TYPE_WHARF_SMITH_2, "wharf-smith-2-amount", Smith2, setUp: s => s.Open(SubForm.CreateWharfSmith2(PreparedGame.SmithTicket()), 10, Key.Return)),
         Menu(SubForm.TYPE_WHARF_SMITH_2, "wharf-smith-2-result", Smith2,

@@ -161,10 +161,18 @@ internal static class VoyageScreens
     }
 
     /// <summary>The big event of a port's first visit, as its fixed event makes it.</summary>
-    public static void BigEvent(ScreenDesk desk)
+    public static void BigEvent(ScreenDesk desk) => Welcome(0, 1);
+
+    /// <summary>The first visit of a port of the south, whose welcome shows the volcanic isle.</summary>
+    public static void SouthernBigEvent(ScreenDesk desk) => Welcome(SOUTHERN_PICTURE, CINDER_CAY);
+
+    const int SOUTHERN_PICTURE = 1;
+    const int CINDER_CAY = 8;
+
+    static void Welcome(int picture, int city)
     {
-        string text = StringUtil.Replace(App.evMessageList_[14], App.cityList_[1].name_);
-        Push(SubForm.CreateBigEvent(0, text));
+        string text = StringUtil.Replace(App.evMessageList_[14], App.cityList_[city].name_);
+        Push(SubForm.CreateBigEvent(picture, text));
     }
 
     static void Require(bool condition, string what)

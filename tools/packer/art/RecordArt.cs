@@ -70,7 +70,7 @@ public sealed class RecordArt
         }
         var used = animations.SelectMany(a => a.Frames).SelectMany(f => f.Layers)
             .Where(l => !l.IsMarker && !slots.ContainsKey(l.Picture!)).Select(l => library.Get(l.Picture!, FileOf(animations, l), l.Line));
-        var taken = Settings.Images.Select(i => i.Slot).ToHashSet();
+        var taken = Settings.Images.Select(i => i.Slot).Concat(Settings.Shared.Select(s => s.Slot)).ToHashSet();
         int sheetNo = 0, slot = 0;
         foreach (Sheet sheet in SheetPacker.Pack(used))
         {
@@ -94,7 +94,7 @@ public sealed class RecordArt
         }
         if (Settings.HasLists)
         {
-            Entries.Add((Settings.ImageList, ListWriter.Write(images.Select(i => (i.Slot, i.Entry)))));
+            Entries.Add((Settings.ImageList, ListWriter.Write(images.Select(i => (i.Slot, i.Entry)).Concat(Settings.Shared).OrderBy(i => i.Item1))));
             if (Settings.HasAnimationList) Entries.Add((Settings.AnimationList, ListWriter.Write(sebs.Select(s => (s.Slot, s.Entry)))));
             else if (animations.Count > 0)
                 throw new PackException(animations[0].File, animations[0].Line, "a folder whose record.txt shares another folder's animation list (\"lists <images> -\") holds no animations");

@@ -5,7 +5,8 @@ namespace Tidewake.Packer.Art;
 /// the images that must be files of their own with fixed numbers. Lines:
 /// "record &lt;name&gt;", "archive &lt;file&gt;", "lists &lt;image list&gt; &lt;animation list&gt;", "lists &lt;image list&gt; -"
 /// (an image list only, beside the animation list of another folder of the record) or "lists none",
-/// "image &lt;slot&gt; &lt;file&gt; &lt;picture&gt; [options]".
+/// "image &lt;slot&gt; &lt;file&gt; &lt;picture&gt; [options]", "share &lt;slot&gt; &lt;file&gt;" (an image file that another folder
+/// of the same record writes, listed here in the given slot: several image lists that differ in a few pictures).
 /// </summary>
 public sealed class RecordSettings
 {
@@ -31,6 +32,9 @@ public sealed class RecordSettings
     public bool HasLists { get; private set; } = true;
 
     public List<FixedImage> Images { get; } = [];
+
+    /// <summary>Slots of this folder's image list that name a file another folder of the record writes.</summary>
+    public List<(int Slot, string File)> Shared { get; } = [];
 
     /// <summary>The settings of a folder without "record.txt": the record named like the folder.</summary>
     public static RecordSettings Default(string folderName) => new() { Record = folderName };
@@ -61,9 +65,10 @@ public sealed class RecordSettings
                 AnimationList = w[2];
                 break;
             case "image" when w.Length is 4 or 5: AddImage(w, file, line); break;
+            case "share" when w.Length == 3: AddShared(w, file, line); break;
             default:
                 throw new PackException(file, line,
-                    "expected \"record <name>\", \"archive <file>\", \"lists <images> <animations>\", \"lists none\" or \"image <slot> <file> <picture> [options]\" (one of record and archive)");
+                    "expected \"record <name>\", \"archive <file>\", \"lists <images> <animations>\", \"lists none\", \"image <slot> <file> <picture> [options]\" or \"share <slot> <file>\" (one of record and archive)");
         }
     }
 
@@ -79,6 +84,15 @@ public sealed class RecordSettings
         string options = w.Length == 5 ? w[4] : "";
         foreach (string o in options.Split(',', StringSplitOptions.RemoveEmptyEntries)) CheckOption(o, file, line);
         Images.Add(new FixedImage(slot, w[2], w[3], options, line));
+    }
+
+    void AddShared(string[] w, string file, int line)
+    {
+        int slot = SourceText.Int(w[1], file, line, "the image slot");
+        if (slot < 0) throw new PackException(file, line, $"the image slot {slot} is negative");
+        if (Images.Any(i => i.Slot == slot) || Shared.Any(s => s.Slot == slot)) throw new PackException(file, line, $"image slot {slot} is given twice");
+        if (!w[2].EndsWith(".png", StringComparison.OrdinalIgnoreCase)) throw new PackException(file, line, $"the image file \"{w[2]}\" must be a .png");
+        Shared.Add((slot, w[2]));
     }
 
     /// <summary>Only options the game's list reader takes; "res" cannot reach into an archive and palettes recolour GIFs only.</summary>

@@ -2,8 +2,9 @@ namespace Tidewake.Packer.Art.Painters.Scene;
 
 /// <summary>
 /// Tidewake Isle seen from its harbour: two green hills over a sand beach, a cliff of grey rock, a striped lighthouse
-/// on the smaller hill, huts and palms on the shore, and a ring of foam where it meets the sea. The origin is the
-/// bottom left.
+/// on the smaller hill, huts and palms on the shore, and a ring of foam where it meets the sea. With kind=volcano it is
+/// an isle of the south instead: a grey cone with a glowing crater and a plume of smoke over a black-sand beach, a green
+/// foothill, huts and palms. The origin is the bottom left.
 /// </summary>
 public sealed class IslandPainter : IPainter
 {
@@ -12,8 +13,15 @@ public sealed class IslandPainter : IPainter
     public Picture Paint(string name, PaintArgs args)
     {
         var (w, h) = args.Size("size", (130, 120));
+        string kind = args.Text("kind", "green");
         var p = new Picture(name, w, h, 0, h);
         int shore = h - 4;
+        if (kind == "volcano")
+        {
+            Volcano(p, w, h, shore);
+            return p;
+        }
+        if (kind != "green") throw args.Error($"unknown island kind \"{kind}\" (green, volcano)");
         Hills(p, w, h, shore);
         Rocks(p, w, shore);
         Beach(p, w, shore);
@@ -77,6 +85,48 @@ public sealed class IslandPainter : IPainter
             p[x, h - 3] = x % 7 < 5 ? 'H' : 'U';
             p[x, h - 2] = 'U';
             p[x, h - 1] = x % 5 == 2 ? 'H' : 'u';
+        }
+    }
+
+    static void Volcano(Picture p, int w, int h, int shore)
+    {
+        // The cone: straight flanks up to a cut-off top, its crater a dark notch that glows.
+        double peak = h * 0.30, rimHalf = w * 0.08, cx = w * 0.46;
+        var cone = new ShapeMask(w, h).Polygon((w * 0.04, shore), (cx - rimHalf, peak), (cx + rimHalf, peak), (w * 0.92, shore));
+        cone.Paint(p, ['k', 'K', 'G', 'g'], rim: 3);
+        // Old lava runs down the flanks in the red ramp's dark shades, in tidy streaks rather than noise.
+        foreach (double dx in new[] { -0.55, 0.15, 0.6 })
+        {
+            var run = new ShapeMask(w, h).Line(cx + dx * rimHalf, peak + 2, cx + dx * w * 0.22, shore - 8 - (int)(Math.Abs(dx) * 14), 2.4);
+            for (int y = 0; y < h; y++)
+                for (int x = 0; x < w; x++)
+                    if (run[x, y] && cone[x, y] && !cone.Edge(x, y)) p[x, y] = run.Edge(x, y) ? 'R' : y < peak + 14 ? 'o' : 'r';
+        }
+        var crater = new ShapeMask(w, h).Ellipse(cx, peak + 1, rimHalf - 1, 2.5);
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+                if (crater[x, y]) p[x, y] = crater.Edge(x, y) ? 'k' : y <= peak ? 'o' : 'O';
+        Smoke(p, (int)cx, (int)peak - 3);
+        // A green foothill on the left with the village, and black sand along the shore.
+        var foot = new ShapeMask(w, h).Profile(0, (int)(w * 0.42), x => shore - 2 - Bump(x, w * 0.16, w * 0.2, h * 0.16), shore);
+        foot.Paint(p, SceneShapes.Leaf, rim: 2);
+        var sand = new ShapeMask(w, h).Profile(0, w, x => shore - 3, shore + 1);
+        sand.Paint(p, ['k', 'k', 'K', 'G'], rim: 1);
+        SceneShapes.Hut(p, (int)(w * 0.12), shore - 4, 15, 14);
+        SceneShapes.Hut(p, (int)(w * 0.28), shore - 3, 12, 11);
+        SceneShapes.Palm(p, (int)(w * 0.05), shore - 3, 24, 6);
+        SceneShapes.Palm(p, (int)(w * 0.78), shore - 3, 26, -6);
+        Foam(p, w, h);
+    }
+
+    /// <summary>A plume of three grey puffs rising and leaning right from the crater.</summary>
+    static void Smoke(Picture p, int x, int top)
+    {
+        (double Dx, double Dy, double R)[] puffs = [(0, -4, 5), (5, -12, 7), (12, -22, 8)];
+        foreach (var (dx, dy, r) in puffs)
+        {
+            if (top + dy - r < 0) continue;
+            new ShapeMask(p.Width, p.Height).Ellipse(x + dx, top + dy, r, r * 0.8).Paint(p, ['g', 'h', 'h', 'H'], rim: 2, outlineSymbol: 'G');
         }
     }
 
