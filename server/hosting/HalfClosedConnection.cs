@@ -15,7 +15,7 @@ namespace Tidewake.Server;
 internal sealed class HalfClosedConnection : ConnectionContext
 {
     readonly ConnectionContext inner_;
-    readonly Pipe transport_;
+    IDuplexPipe transport_;
 
     public HalfClosedConnection(ConnectionContext inner)
     {
@@ -44,7 +44,8 @@ internal sealed class HalfClosedConnection : ConnectionContext
     public override IDuplexPipe Transport
     {
         get => transport_;
-        set => throw new NotSupportedException("The connection's transport is fixed.");
+        // A layer above this one (an encryption, say) reads through it and puts its own stream in its place.
+        set => transport_ = value;
     }
 
     public override EndPoint? LocalEndPoint
