@@ -155,7 +155,10 @@ public partial class GameForm
             DrawPortrait(g, human.crew_, 135, 243, 238, 220);
             g.ClearClip();
             g.SetColor(WHITE);
-            g.DrawString(human.crew_.GetName(), 149, 224);
+            // A long English name is written smaller to end inside the bar: "Wren Gullfeather" ran off its right edge.
+            string name = human.crew_.GetName();
+            int room = ANCRX(BAR_TEXT_END) - 149;
+            g.DrawString(g.StringWidth(name) > room ? LF(null, g, name, room) : null, name, 149, 224);
         });
     }
 

@@ -171,7 +171,8 @@ public partial class SubForm
         apdat_.resWindow_.DrawSeb(g, left, 193, AppData.RESWINDOW_SEB_SEARCH_START_BUTTON);
         AddTouch(g, left, 193, width, button.GetSprite(0, 0)?[Seb.SP_H] ?? 16, Click(adding ? Canvas.KEYID_SELECT : Canvas.KEYID_SOFT1));
         g.SetColor(AppData.COLOR_FONT_WHITE);
-        g.DrawString(adding ? "追加する" : "たまごに投入", 120, 201, Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE);
+        // Centred across, with its top at 201, as every label on this button: 8 points into the 27-point button.
+        g.DrawString(adding ? "追加する" : "たまごに投入", 120, 201, Graphics.ANCHOR_CENTER);
         DrawLRArrow(g, 37, 206, 163, true);
     }
 

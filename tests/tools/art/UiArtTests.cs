@@ -105,6 +105,15 @@ public class UiArtTests
         }
     }
 
+    /// <summary>The King's Hall draws its new-record badge at (143, 32) over the score, whose digits' cells start at
+    /// y 47 on a panel from y 41: the badge may cross the panel's rim but ends two points above the digits.</summary>
+    [Fact]
+    public void TheNewRecordBadgeEndsAboveTheScoreDigits()
+    {
+        SebKey badge = Key(Compile("window"), 57, 0);
+        Assert.True(32 + badge.Y + badge.H <= 47 - 2, $"the badge reaches row {32 + badge.Y + badge.H - 1}, the digits start at 47");
+    }
+
     /// <summary>The sea map draws the online battle's prize ribbon 18 points left of and 13 above the rival ship's cell, and
     /// writes the prize's name in a box from 1 to 59 points right of that point (or, in Japanese, centred on the ribbon's
     /// marker): the ribbon must leave the bobbing ship in view and carry the name in its middle.</summary>
