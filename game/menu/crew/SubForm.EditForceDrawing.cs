@@ -43,6 +43,8 @@ public partial class SubForm
             {
                 DrawForceTeamRow(g, t, (Vector)teams.ElementAt(t), ForceRowY(t));
             }
+            int most = ShipTeamsMost(player);
+            for (int t = Math.Max(scrollValue_, teams.Size()); t < scrollValue_ + FORCE_ROWS_DRAWN && t < most; t++) DrawLockedTeamRow(g, ForceRowY(t));
         }
         finally
         {
@@ -58,6 +60,28 @@ public partial class SubForm
     }
 
     int ForceRowY(int team) => team * FORCE_ROW_H - (int)camY_ + FORCE_LIST_Y;
+
+    /// <summary>The most teams the player's ship holds once it is enlarged as far as it goes.</summary>
+    static int ShipTeamsMost(Player player)
+    {
+        int[] sizes = player.currentShip_?.ship_?.GetModel()?.maxForceNum_;
+        return sizes == null || sizes.Length == 0 ? 0 : sizes.Max();
+    }
+
+    internal const string FORCE_LOCKED_TEAM = "船を大きくすると使えるチーム";
+
+    /// <summary>A team that only a larger ship holds: its slot shaded and locked, and what opens it. Without these rows a
+    /// new crew's one team stands over an empty panel.</summary>
+    void DrawLockedTeamRow(Graphics g, int y)
+    {
+        DrawCharBox(g, null, CHAR_BOX_BLUE, FORCE_LIST_X, y, loopCounter_, false, true);
+        Lib.FillAlpha(g, 0, FORCE_LIST_X, y, FORCE_SLOT_W, CHAR_BOX_H, CHAR_BOX_SHADE);
+        apdat_.resCom_.DrawSeb(g, FORCE_LIST_X + 14, y + 12, AppData.RESCOM_SEB_LOCK);
+        string text = LT(FORCE_LOCKED_TEAM);
+        int left = FORCE_LIST_X + FORCE_SLOT_W + 6, width = 210 - FORCE_SLOT_W - 8;
+        g.SetColor(AppData.COLOR_FONT_WHITE);
+        g.DrawString(LF("10,,+1", g, text, width), text, left, y + 14, Graphics.ANCHOR_LEFT);
+    }
 
     string EditForceTitle(Player player, Vector teams)
     {

@@ -9,7 +9,7 @@ namespace Tidewake.Tests.Tools.Screens;
 /// crew portraits, or the band of both ships' names in a battle without cheers, stand below the bar, whose middle stays
 /// as a menu screen leaves it, and a cheer's banner keeps clear of the portraits; the notice board's banner of the day
 /// leaves its title readable; the sail dialog keeps clear of the sea map's info strip; a ship's facility bar under the
-/// team screen says nothing beside its start key; and the view's last two columns,
+/// team screen says nothing beside its start key, and the team screen fills its rows with the teams a larger ship opens; and the view's last two columns,
 /// past its last whole game unit, and a fade's right edge keep no part of an earlier picture.</summary>
 public sealed class LandscapeScreenTests
 {
@@ -124,6 +124,21 @@ public sealed class LandscapeScreenTests
             int strip = width * 4;
             int panel = screens.Count("edit-force-survey", size, left, top, width, 4, p => p.Green > 110 && p.Blue > 100 && p.Red < 80);
             Assert.True(panel > strip * 9 / 10, $"at {size} only {panel} of {strip} pixels under the stats box are the window's");
+        }
+    }
+
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter LandscapeScreenTests</c>.</summary>
+    [OwnProcessFact]
+    public void ANewCrewsTeamScreenShowsTheTeamsThatALargerShipOpens()
+    {
+        // The prepared crew sails the smallest ship, which holds one team of the three that the largest holds: the two
+        // rows under that team say in white what opens them, where the panel's teal stood empty.
+        using var screens = new DrawnScreens("edit-force-survey");
+        static bool White(SKColor p) => p.Red > 220 && p.Green > 220 && p.Blue > 220;
+        foreach ((string size, int left, int top, int width, int height) in new[] { ("480x720", 125, 220, 270, 145), ("1280x720", 500, 250, 320, 150) })
+        {
+            int words = screens.Count("edit-force-survey", size, left, top, width, height, White);
+            Assert.True(words > 300, $"at {size} the rows under the team show {words} white pixels");
         }
     }
 
