@@ -53,6 +53,26 @@ public sealed class ServerOptions(string dataFolder)
     /// <summary>The largest support upload kept, in bytes, all its parts together.</summary>
     public int MaxSupportBytes { get; set; } = 16 * 1024 * 1024;
 
+    /// <summary>The first bound that no request could get past, named as its setting is, or null when every bound can
+    /// serve: a longest address or a largest body below what the smallest request carries, no friend at all, no support
+    /// upload, or a transfer code that is out of date when it is issued.</summary>
+    public string? UnservableBound()
+    {
+        (string Name, int Value, int Least, string Why)[] bounds =
+        [
+            (nameof(MaxAddressLength), MaxAddressLength, 1, "a request's address has at least one character"),
+            (nameof(MaxBodyBytes), MaxBodyBytes, sizeof(int), "a posted body carries at least its four-byte end mark"),
+            (nameof(MaxFriends), MaxFriends, 1, "a player must be able to have a friend"),
+            (nameof(MaxSupportBytes), MaxSupportBytes, 1, "a support upload has at least one byte"),
+            (nameof(TransferDays), TransferDays, 1, "a transfer code must stay valid for a day at least"),
+        ];
+        foreach ((string name, int value, int least, string why) in bounds)
+        {
+            if (value < least) return $"\"{name}\" is {value}; it takes at least {least}, since {why}.";
+        }
+        return null;
+    }
+
     /// <summary>The database's full path.</summary>
     public string DatabasePath => Path.Combine(DataFolder, DatabaseFileName);
 }

@@ -43,6 +43,7 @@ public static class ServerCommand
         {
             // The same names as the game's settings, so one file can serve both.
             SettingsFile.Apply(folder, options);
+            if (options.UnservableBound() is { } unservable) throw new SettingsFileException($"{Path.Combine(folder, "settings.json")}: {unservable}");
         }
         catch (Exception problem) when (problem is SettingsFileException or IOException or UnauthorizedAccessException)
         {

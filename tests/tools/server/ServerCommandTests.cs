@@ -40,4 +40,25 @@ public sealed class ServerCommandTests : IDisposable
         Assert.Contains(told, line => line.EndsWith("nothing is served.", StringComparison.Ordinal));
         Assert.True(Directory.Exists(Path.Combine(folder_, "server.db")));
     }
+
+    /// <summary>A host settings file whose bound no request can get past refuses the start by the setting's name, where
+    /// every request was then refused as too long or too large, or failed on the server.</summary>
+    [Theory]
+    [InlineData("MaxAddressLength", 0)]
+    [InlineData("MaxBodyBytes", -1)]
+    [InlineData("MaxFriends", -5)]
+    [InlineData("MaxSupportBytes", 0)]
+    [InlineData("TransferDays", 0)]
+    public async Task ABoundNoRequestCanPassStopsTheHostByName(string setting, int value)
+    {
+        File.WriteAllText(Path.Combine(folder_, "settings.json"), $"{{\"{setting}\": {value}}}");
+        var options = new Tidewake.Server.ServerOptions(folder_);
+        Tidewake.Desktop.SettingsFile.Apply(folder_, options);
+        Assert.StartsWith($"\"{setting}\" is {value}; it takes at least", options.UnservableBound(), StringComparison.Ordinal);
+        Assert.Null(new Tidewake.Server.ServerOptions(folder_).UnservableBound());
+
+        // The host stops with the settings file's exit code before it opens a database or listens.
+        Assert.Equal(4, await Tidewake.Tools.ServerCommand.Run("http://127.0.0.1:0", folder_, CancellationToken.None));
+        Assert.False(File.Exists(Path.Combine(folder_, "server.db")));
+    }
 }
