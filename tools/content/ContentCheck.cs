@@ -33,12 +33,14 @@ public static class ContentCheck
         byte[] tables = File.ReadAllBytes(Path.Combine(data, "xls.dat"));
         TableCheck.Run(tables, problems);
         TableCheck.CheckTexts(tables, problems);
-        Reach.Check(ReachTables.Read(tables, context), problems);
+        ReachTables reach = ReachTables.Read(tables, context);
+        Reach.Check(reach, problems);
         NoteUntranslated(content, tables, problems);
         PackCheck.InEngine(() =>
         {
             var packs = PackCheck.LoadAll(data);
             PackCheck.Run(packs, problems);
+            BigEventPictures.Run(reach.Events, reach.Files.GetValueOrDefault(typeof(FixEvent), "event"), packs, problems);
             AnimationRules.Run(AnimationRules.Read(File.ReadAllLines(AnimationRules.RulesFile)), packs, problems);
             UsedAnimations.Run(Path.GetFullPath(Path.Combine(content, "..", "game")), packs, problems);
             return 0;
