@@ -70,6 +70,9 @@ public sealed class TextPunctuationTests
             ("プレイポイントの確認", "ｽｺｱ", "Play Points"),
             ("ごほうび条件", "ご褒美の条件", "Prize Goals"),
             ("オススメショップ", "王女ショップ", "Medal Shop"),
+            ("戦闘メンバー", "戦闘チーム編成　残り <0>ﾁｰﾑ", "Battle teams"),
+            ("入手した秘宝", "入手した秘宝 全<0>種", "My Treasures"),
+            ("船の情報", "<0>の情報", "About"),
         ];
         var english = GameTexts.Rows.Where(r => r.File != "softkey.tsv").ToDictionary(r => r.Source, r => r.English, StringComparer.Ordinal);
         var apart = pairs.Where(p => !english[p.Entry].Contains(p.Name, StringComparison.Ordinal) || !english[p.Title].Contains(p.Name, StringComparison.Ordinal))
