@@ -93,12 +93,20 @@ public sealed partial class TextNumbersTests : IDisposable
         Assert.Empty(plural);
     }
 
-    /// <summary>A ship's storey and a facility's name on a bar read as two names.</summary>
+    /// <summary>Two names the screens join read as two, one mark between them and no doubled blank: a ship's storey and
+    /// a facility on a bar, a member and the job page, a crew and its online rank.</summary>
     [Fact]
-    public void TheStoreyAndTheFacilityOnABarReadAsTwoNames()
+    public void NamesJoinedOnABarOrATitleReadAsTwo()
     {
-        Assert.Equal("Lower deck · Storeroom", GameForm.StoreyLabel(MyFormBase.LT("上階"), "Storeroom", "  "));
-        Assert.Equal("Hold · Brig", GameForm.StoreyLabel(MyFormBase.LT("下階"), "Brig", " "));
+        (string Built, string Expected)[] cases =
+        [
+            (GameForm.StoreyLabel(MyFormBase.LT("上階"), "Storeroom", "  "), "Lower deck · Storeroom"),
+            (GameForm.StoreyLabel(MyFormBase.LT("下階"), "Brig", " "), "Bottom deck · Brig"),
+            ("Milo Coralline" + MyFormBase.LT("  職業 ") + "1/17", "Milo Coralline · Job 1/17"),
+            ("Salt Dogs" + MyFormBase.LT("  Net海賊ﾗﾝｸ  ") + "C", "Salt Dogs · Online rank C"),
+            (MyFormBase.LT("Net海賊ﾗﾝｸ  ") + "C", "Online rank C"),
+        ];
+        Assert.All(cases, c => Assert.Equal(c.Expected, c.Built));
     }
 
     [GeneratedRegex(@"\bLv(?=\d|<\d>)")]

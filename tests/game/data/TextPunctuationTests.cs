@@ -37,8 +37,9 @@ public sealed class TextPunctuationTests
         [
             (new Regex(@"\bcampaigns?\b", RegexOptions.IgnoreCase), "monster hunt"),
             (new Regex(@"\bresources?\b", RegexOptions.IgnoreCase), "supplies"),
-            (new Regex(@"\b(?:upper|lower) floor\b", RegexOptions.IgnoreCase), "the lower deck or the hold"),
+            (new Regex(@"\b(?:upper|lower) floor\b", RegexOptions.IgnoreCase), "the lower or bottom deck"),
             (new Regex(@"\bwarehouse\b", RegexOptions.IgnoreCase), "storeroom"),
+            (new Regex(@"\bworld map\b", RegexOptions.IgnoreCase), "the sea map"),
         ];
         var texts = GameTexts.Rows.Where(r => r.File != "debug.tsv").Select(r => ($"{r.File}:{r.Line}", r.English)).Concat(TableLines());
         var found = texts.SelectMany(t => names.Where(n => n.Other.IsMatch(t.Item2)).Select(n => $"{t.Item1} says what the game calls {n.Name}: {t.Item2}"))
@@ -65,7 +66,7 @@ public sealed class TextPunctuationTests
     {
         (string Entry, string Title, string Name)[] pairs =
         [
-            ("キャンペーン", "みんなで討伐ｷｬﾝﾍﾟｰﾝ", "Monster Hunt"),
+            ("キャンペーン", "みんなで討伐ｷｬﾝﾍﾟｰﾝ", "Monster Hunts"),
             ("育てたﾓﾝｽﾀｰ図鑑", "育てたﾓﾝｽﾀｰの図鑑  <0>種", "Monster Book"),
             ("プレイポイントの確認", "ｽｺｱ", "Play Points"),
             ("ごほうび条件", "ご褒美の条件", "Prize Goals"),
