@@ -80,4 +80,13 @@ internal static class PortScreens
         if (item == null) throw new ScreenSetUpException("the medal shop sells no cheer battles");
         item.buyCount_ = 1;
     }
+
+    /// <summary>The day's weekly bonuses made the one of this type alone, as the day's table would give them.</summary>
+    public static void WeeklyBonusOfTheDay(int type)
+    {
+        WeeklyBonus bonus = ScreenDesk.App.weeklyBonusList_.FirstOrDefault(b => b?.type_ == type)
+            ?? throw new ScreenSetUpException("no weekly bonus of type " + type);
+        ScreenDesk.Player.weeklyBonusList_.RemoveAllElements();
+        ScreenDesk.Player.weeklyBonusList_.AddElement(bonus);
+    }
 }

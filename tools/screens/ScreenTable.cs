@@ -282,8 +282,14 @@ internal static class ScreenTable
         // The hidden-area reveal is caught with its covers lifting; it opens the area for the screens after it.
         Menu(SubForm.TYPE_HIDE_AREA_OPEN, "hide-area-open", ["InitHideAreaOpen", "ProHideAreaOpen", "DrawHideAreaOpen"],
             setUp: _ => Push(SubForm.CreateHideAreaOpen(0)), frames: 76),
+        // On a day of half-price sailing, whatever the day the screens are drawn on, so that the question shows its badge.
         Menu(SubForm.TYPE_LAND_SEARCH_AREA, "land-search-area", ["InitLandSearchArea", "ProLandSearchArea", "DrawLandSearchArea"],
-            setUp: _ => { Storey(Player.STOREY_LAND_MAP); Push(SubForm.CreateLandSearchArea(PortScreens.SurveyParent())); }),
+            setUp: _ =>
+            {
+                Storey(Player.STOREY_LAND_MAP);
+                PortScreens.WeeklyBonusOfTheDay(WeeklyBonus.TYPE_SHIP_MOVE_STAMINA_HALF);
+                Push(SubForm.CreateLandSearchArea(PortScreens.SurveyParent()));
+            }),
         Menu(SubForm.TYPE_SAIL, "sail", ["InitSail", "ProSail", "DrawSail"], frames: 6),
         Menu(SubForm.TYPE_QUEST_CLEAR, "quest-clear", ["InitQuestClear", "ProQuestClear", "DrawQuestClear"], setUp: _ => BattleScreens.QuestClear()),
         Menu(SubForm.TYPE_QUEST_CLEAR, "quest-clear-caskets", ["InitQuestClear", "ProQuestClear", "DrawQuestClear"], frames: 8,

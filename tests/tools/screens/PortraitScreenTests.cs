@@ -7,7 +7,8 @@ namespace Tidewake.Tests.Tools.Screens;
 /// the game form that the world's picture under the menu still holds, show none of the bar's words between them, and the
 /// sea map's strip says nothing under a menu; and the
 /// news banner, which waits for a tap with no end of its own, has the plate that says so beneath it; and a block's name
-/// board at the view's side, and the foes' name plate of a field battle, stay whole inside it.</summary>
+/// board at the view's side, and the foes' name plate of a field battle, stay whole inside it; and the sail question's
+/// weekly badge leaves its button whole.</summary>
 public sealed class PortraitScreenTests
 {
     /// <summary>The left edges of the gaps between the five tabs, in pixels at 480 × 720, and the rows of the tabs.</summary>
@@ -52,6 +53,19 @@ public sealed class PortraitScreenTests
             int letters = screens.Count("land-search-area", size, left, top, width, height, DimmedLetter);
             Assert.True(letters == 0, $"at {size} the strip under the survey card shows {letters} pixels of its words");
         }
+    }
+
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
+    [OwnProcessFact]
+    public void TheSailQuestionsWeeklyBadgeHangsUnderItsButton()
+    {
+        // On a day of half-price sailing the badge's dark-rimmed balloon shows under the "Set sail" button's left end, on
+        // the cream band, and none of its parchment on the button's orange face.
+        using var screens = new DrawnScreens("land-search-area");
+        static bool Parchment(SkiaSharp.SKColor p) => p.Red > 225 && p.Green > 195 && p.Blue is > 140 and < 215;
+        int onButton = screens.Count("land-search-area", "480x720", 216, 254, 190, 28, Parchment);
+        int shown = screens.Count("land-search-area", "480x720", 215, 314, 50, 18, p => p.Red + p.Green + p.Blue < 150);
+        Assert.True(shown > 80 && onButton == 0, $"the badge shows {shown} pixels, {onButton} of them on the button");
     }
 
     /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
