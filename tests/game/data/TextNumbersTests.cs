@@ -94,7 +94,7 @@ public sealed partial class TextNumbersTests : IDisposable
     }
 
     /// <summary>Two names the screens join read as two, one mark between them and no doubled blank: a ship's storey and
-    /// a facility on a bar, a member and the job page, a crew and its online rank.</summary>
+    /// a facility on a bar, a member and the job page, a crew and its online rank, a port and what is built there.</summary>
     [Fact]
     public void NamesJoinedOnABarOrATitleReadAsTwo()
     {
@@ -105,6 +105,9 @@ public sealed partial class TextNumbersTests : IDisposable
             ("Milo Coralline" + MyFormBase.LT("  職業 ") + "1/17", "Milo Coralline · Job 1/17"),
             ("Salt Dogs" + MyFormBase.LT("  Net海賊ﾗﾝｸ  ") + "C", "Salt Dogs · Online rank C"),
             (MyFormBase.LT("Net海賊ﾗﾝｸ  ") + "C", "Online rank C"),
+            // A member at work on a port's building, in the crew's boxes and on the bar that follows them.
+            ("Gullrock" + MyFormBase.LT("<co=25,25,255><0></co>建築中", "Tavern"), "Gullrock: building <co=25,25,255>Tavern</co>"),
+            ("Gullrock" + MyFormBase.LT("｢<0>｣建築中", "Tavern"), "Gullrock: building Tavern"),
         ];
         Assert.All(cases, c => Assert.Equal(c.Expected, c.Built));
     }

@@ -22,6 +22,7 @@ public sealed class TextPunctuationTests
         [
             (new Regex(@"\S  (?! )\S"), "two blanks between words"),
             (new Regex(@"\bNo\.(?=\d|<\d>)"), "\"No.\" run into its number"),
+            (new Regex("\"<\\d>\""), "a name in quotes, where the game names things bare"),
         ];
         var found = GameTexts.Rows.Where(r => r.File != "debug.tsv")
             .SelectMany(r => slips.Where(s => s.Slip.IsMatch(r.English)).Select(s => $"{r.File}:{r.Line} {s.What}: \"{r.English}\""))
