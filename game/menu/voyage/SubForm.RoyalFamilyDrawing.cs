@@ -134,7 +134,7 @@ public partial class SubForm
             Dec(player.GetStaminaRank()),
             AppData.CommaSeparate(player.GetMoney()) + "G",
             LTCount("<0>種", FoundTreasureCount()),
-            Dec(player.GetTotalQuestScore()),
+            AppData.CommaSeparate(player.GetTotalQuestScore()),
         ];
         TextFormat small = TextFormat.Create(HALL_LABEL_FORMAT);
         for (int j = 0; j < labels.Length; j++)
