@@ -8,6 +8,8 @@ public partial class SubForm
     const int OLD_CREW_DRAWN = 5;
     const int OLD_CREW_ROW = 40;
     const int OLD_CREW_SALE_BONUS = 19;
+    /// <summary>The job line's room on a former crewmate's row, from its start to just before the medal price.</summary>
+    const int OLD_CREW_JOB_ROOM = 105;
     const int OLD_CREW_CHOICE_BACK = 1;
 
     // The recall screen's scratch fields.
@@ -160,7 +162,9 @@ public partial class SubForm
         g.PopClip();
         crew.DrawReaderStar(g, x + 146, y + 4);
         g.SetColor(COLOR_LONG_BOX_SUB);
-        g.DrawString(JobLine(crew), x + 50, y + 24);
+        // A long job line is written smaller to end before the medal price: "Powder Monkey Master" ran under it.
+        string job = JobLine(crew);
+        g.DrawString(g.StringWidth(job) > OLD_CREW_JOB_ROOM ? LF(null, g, job, OLD_CREW_JOB_ROOM) : null, job, x + 50, y + 24);
         DrawMedalPrice(g, crew.GetOldCrewCost(), x + 158, y + 22, x + 174, y + 25);
     }
 
