@@ -41,6 +41,7 @@ public sealed class TextPunctuationTests
             (new Regex(@"\b(?:upper|lower) floor\b", RegexOptions.IgnoreCase), "the lower or bottom deck"),
             (new Regex(@"\bwarehouse\b", RegexOptions.IgnoreCase), "storeroom"),
             (new Regex(@"\bworld map\b", RegexOptions.IgnoreCase), "the sea map"),
+            (new Regex(@"(?<!world )\bpower \+", RegexOptions.IgnoreCase), "world power"),
         ];
         var texts = GameTexts.Rows.Where(r => r.File != "debug.tsv").Select(r => ($"{r.File}:{r.Line}", r.English)).Concat(TableLines());
         var found = texts.SelectMany(t => names.Where(n => n.Other.IsMatch(t.Item2)).Select(n => $"{t.Item1} says what the game calls {n.Name}: {t.Item2}"))
