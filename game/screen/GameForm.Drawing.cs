@@ -85,7 +85,8 @@ public partial class GameForm
         {
             bool panel = apdat_.player_.DrawSearch(g, 0, VIEW_Y);
             DrawHighSpeedButton(g, -5, panel ? 78 : 43, loopCounter_);
-            DrawWhistleButton(g, view_.GetSideSoftWidth(false) + 1, h - WhistleRise());
+            // It rises with the facility bar, as the pop-ups do: over the open bar it hid the bar's first letters.
+            DrawWhistleButton(g, view_.GetSideSoftWidth(false) + 1, h - WhistleRise() + DrawChipInfoBarOffSet());
         }
         if (top && IsBuildState(state_)) DrawSidePadShortcuts(g, w, h);
         if (top) DrawPopups(g, w, h);

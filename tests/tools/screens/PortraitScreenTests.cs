@@ -228,6 +228,11 @@ public sealed class PortraitScreenTests
         // The whistle's round indicator at the view's lower left shows whole, above the bar or the window's edge.
         new("game-deck-whistle", "480x720", 0, 560, 60, 62, RoundIconRim, int.MaxValue, 650, "the whistle indicator's rim"),
         new("game-deck-whistle", "1280x720", 180, 600, 100, 120, RoundIconRim, int.MaxValue, 1450, "the whistle indicator's rim"),
+        // With a facility's bar open below it, it stands above the bar, clear of the bar's label.
+        new("game-bunk-resident", "480x720", 0, 578, 60, 42, RoundIconRim, 0, 0, "the whistle indicator over the bar's label"),
+        new("game-bunk-resident", "480x720", 0, 520, 60, 58, RoundIconRim, int.MaxValue, 600, "the whistle indicator above the bar"),
+        new("game-bunk-resident", "1280x720", 180, 657, 110, 58, RoundIconRim, 0, 0, "the whistle indicator over the bar's label"),
+        new("game-bunk-resident", "1280x720", 180, 570, 110, 87, RoundIconRim, int.MaxValue, 1400, "the whistle indicator above the bar"),
         // The hand at a chosen team slot ends before the label or the figure of the slot beside it.
         new("edit-force", "480x720", 134, 160, 16, 40, FingerSkin, 0, 0, "the hand over the next slot"),
         new("edit-force", "480x720", 80, 150, 60, 50, FingerSkin, int.MaxValue, 140, "the hand at the chosen slot"),
