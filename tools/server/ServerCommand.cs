@@ -23,6 +23,7 @@ public static class ServerCommand
         {
             Description = "The folder of the server's database and settings.json (default: \"server\" in the per-user data folder)",
             HelpName = "DIR",
+            CustomParser = ParseDataDir,
         };
         // For the online rehearsal: a clock moved to a chosen day, and a request left unanswered so that the server can
         // be ended in the middle of it.
@@ -94,11 +95,39 @@ public static class ServerCommand
         public override DateTimeOffset GetUtcNow() => base.GetUtcNow() + shift;
     }
 
+    /// <summary>An http address whose host is an IP address or "localhost". The web host serves every address of the
+    /// machine for any other name, so a mistyped loopback address ("127.0.0.l") or a number that is no address would open
+    /// the server to the whole network; every address is served only when asked for by 0.0.0.0 or [::].</summary>
     private static string ParseListen(ArgumentResult result)
     {
         string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : ServerHost.DEFAULT_LISTEN;
-        if (Uri.TryCreate(text, UriKind.Absolute, out Uri? address) && address.Scheme == "http" && address.AbsolutePath == "/") return text.TrimEnd('/');
+        if (Uri.TryCreate(text, UriKind.Absolute, out Uri? address) && address.Scheme == "http" && address.AbsolutePath == "/"
+            && address.Query.Length == 0 && address.Fragment.Length == 0)
+        {
+            if (address.HostNameType is UriHostNameType.IPv4 or UriHostNameType.IPv6 || address.Host == "localhost") return text.TrimEnd('/');
+            result.AddError($"--listen takes an IP address of this machine or localhost as its host, not \"{address.Host}\": for any other name every address of the machine would be served.");
+            return text;
+        }
         result.AddError($"--listen takes an http address such as {ServerHost.DEFAULT_LISTEN}, not \"{text}\".");
         return text;
+    }
+
+    private static string? ParseDataDir(ArgumentResult result)
+    {
+        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (text.Trim().Length == 0)
+        {
+            result.AddError("--data-dir takes the path of a folder, not an empty text.");
+            return null;
+        }
+        try
+        {
+            return Path.GetFullPath(text);
+        }
+        catch (Exception error) when (error is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            result.AddError($"--data-dir takes the path of a folder; \"{text}\" is none: {error.Message}");
+            return null;
+        }
     }
 }

@@ -61,4 +61,25 @@ public sealed class ServerCommandTests : IDisposable
         Assert.Equal(4, await Tidewake.Tools.ServerCommand.Run("http://127.0.0.1:0", folder_, CancellationToken.None));
         Assert.False(File.Exists(Path.Combine(folder_, "server.db")));
     }
+
+    /// <summary>The host's address and folder options: a host that is no IP address (a mistyped loopback address, a
+    /// number past 255, a name) is refused by name rather than served on every address, and an empty folder is refused
+    /// where it ended in an unhandled exception.</summary>
+    [Theory]
+    [InlineData("--listen", "http://127.0.0.1:8480", null)]
+    [InlineData("--listen", "http://localhost:8480", null)]
+    [InlineData("--listen", "http://0.0.0.0:8480", null)]
+    [InlineData("--listen", "http://[::1]:8480", null)]
+    [InlineData("--listen", "http://127.0.0.l:8480", "not \"127.0.0.l\"")]
+    [InlineData("--listen", "http://256.1.1.1:8480", "not \"256.1.1.1\"")]
+    [InlineData("--listen", "http://example.lan:8480", "not \"example.lan\"")]
+    [InlineData("--listen", "ftp://127.0.0.1:8480", "takes an http address")]
+    [InlineData("--data-dir", "", "not an empty text")]
+    [InlineData("--data-dir", "  ", "not an empty text")]
+    public void TheHostsOptionsRefuseWhatWouldServeTheWrongPlaceByName(string option, string value, string? refused)
+    {
+        System.CommandLine.ParseResult parsed = Tidewake.Tools.ServerCommand.Create().Parse([option, value]);
+        if (refused == null) Assert.Empty(parsed.Errors);
+        else Assert.Contains(parsed.Errors, error => error.Message.Contains(refused, StringComparison.Ordinal) && error.Message.Contains(option, StringComparison.Ordinal));
+    }
 }
