@@ -127,25 +127,68 @@ public partial class SpForm
         data.EndsApplication = true;
     }
 
-    /// <summary>Writes the records of a received file and, for a game save, its summary into the system save.</summary>
+    /// <summary>Writes the records of a received file and, for a game save, its summary into the system save. A write that
+    /// fails part-way puts every record written so far back as it was before it raises, so that a receive reported as
+    /// failed leaves no record of the received save beside this device's own.</summary>
     internal void WriteReceivedData(ReceivedData data)
     {
         if (data.Writes.Count == 0) return;
         RecordStore store = RecordStore.OpenRecordStore(AppData.RS_SYSTEM);
+        var before = new List<(int Record, byte[] Data)>();
         try
         {
-            foreach ((int record, byte[] bytes) in data.Writes) store.WriteRecord(record, bytes);
+            foreach ((int record, byte[] bytes) in data.Writes)
+            {
+                before.Add((record, StoredBefore(store, record)));
+                store.WriteRecord(record, bytes);
+            }
+            if (data.GameSave == null) return;
+            Property save = data.GameSave;
+            Property sys = apdat_.sysSave_;
+            sys.ints[AppData.SYSSAVEI_SAVE1_DATE] = save.ints[AppData.SAVEI_PLAY_TIME];
+            sys.strs[AppData.SYSSAVES_SAVE1_MONEY] = save.lngs[AppData.SAVEL_MONEY].ToString(CultureInfo.InvariantCulture);
+            sys.strs[AppData.SYSSAVES_SAVE1_NAME] = save.strs[AppData.SAVES_NAME];
+            apdat_.SaveSystem();
+        }
+        catch (Exception failure) when (failure is not OutOfMemoryException)
+        {
+            PutBack(store, before);
+            throw;
         }
         finally
         {
             store.CloseRecordStore();
         }
-        if (data.GameSave == null) return;
-        Property save = data.GameSave;
-        Property sys = apdat_.sysSave_;
-        sys.ints[AppData.SYSSAVEI_SAVE1_DATE] = save.ints[AppData.SAVEI_PLAY_TIME];
-        sys.strs[AppData.SYSSAVES_SAVE1_MONEY] = save.lngs[AppData.SAVEL_MONEY].ToString(CultureInfo.InvariantCulture);
-        sys.strs[AppData.SYSSAVES_SAVE1_NAME] = save.strs[AppData.SAVES_NAME];
-        apdat_.SaveSystem();
+    }
+
+    /// <summary>A record as it stands before a receive writes over it: a damaged one stands as an empty record, which is
+    /// no copy either.</summary>
+    static byte[] StoredBefore(RecordStore store, int record)
+    {
+        try
+        {
+            return store.ReadRecord(record) ?? [];
+        }
+        catch (IllegalFileException)
+        {
+            return [];
+        }
+    }
+
+    /// <summary>Writes the records back as they were, the last written first; a record that cannot be put back is logged.</summary>
+    static void PutBack(RecordStore store, List<(int Record, byte[] Data)> before)
+    {
+        for (int i = before.Count - 1; i >= 0; i--)
+        {
+            try
+            {
+                store.WriteRecord(before[i].Record, before[i].Data);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                Log.Info("record " + before[i].Record + " could not be put back after a failed receive", e);
+                Faults.Report(e);
+            }
+        }
     }
 }

@@ -19,6 +19,9 @@ sealed class ScreenStack : IDisposable
 
     public AppData State => store_.State;
 
+    /// <summary>Where a record of the system store lies on disk.</summary>
+    public string RecordPath(int rcId) => store_.RecordPath(rcId);
+
     /// <summary>Whether a stored service state reads; any does, unless a test asks the game's service.</summary>
     public Func<byte[], bool> ServiceStateReads { set => store_.ServiceStateReads = value; }
 

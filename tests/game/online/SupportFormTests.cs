@@ -368,6 +368,30 @@ public sealed class SupportFormTests : IDisposable
         Assert.Equal(SpForm.KEPT_RECORDS, RecordStore.OpenRecordStore(AppData.RS_SYSTEM).GetNumRecords());
     }
 
+    /// <summary>A receive whose write fails part-way (a folder where one copy's temporary file goes) puts back every record
+    /// it wrote: the device keeps its own save whole, never the received game under its own system save.</summary>
+    [Fact]
+    public void AReceiveWhoseWriteFailsPartWayLeavesEveryRecordAsItWas()
+    {
+        byte[] own = GameSave(60, 505, "own");
+        foreach (int record in new[] { AppData.RSSYS_SAVE1, AppData.RSSYS_SAVE_BACKUP, AppData.RSSYS_SAVE_MIRROR }) RecordStore.WriteRecord(AppData.RS_SYSTEM, record, own);
+        State.SaveSystem();
+        State.SaveSystem();
+        // A folder stands where the system save's mirror goes, so the receive fails at its sixth record.
+        string blocked = stack_.RecordPath(AppData.RSSYS_SYSSAVE_MIRROR);
+        File.Delete(blocked);
+        Directory.CreateDirectory(blocked);
+        byte[][] before = [.. Enumerable.Range(0, SpForm.KEPT_RECORDS).Select(record => RecordStore.ReadRecord(AppData.RS_SYSTEM, record) ?? [])];
+
+        byte[] sys = SystemSave([]), game = GameSave(3600, 501, "received");
+        SpForm form = Received(Package(-1, sys, game, [], sys, game, sys, game));
+
+        Assert.Equal(SpForm.STATE_MAIN, form.state_);
+        Assert.Contains(Language.TranslateText("受信したデータを書き込めませんでした。", true), ModalDialog.LastShown, StringComparison.Ordinal);
+        for (int record = 0; record < SpForm.KEPT_RECORDS; record++) Assert.Equal(before[record], RecordStore.ReadRecord(AppData.RS_SYSTEM, record) ?? []);
+        Directory.Delete(blocked);
+    }
+
     [Fact]
     public void ASaveUnderACodeThatDoesNotReadChangesNothingAndStaysOnTheServerAGoodOneIsWrittenThenDropped()
     {
