@@ -17,6 +17,8 @@ public partial class SubForm
     const int TAVERN_CONFIRM_DECIDE = 0;
     const int TAVERN_CONFIRM_BACK = 1;
     const int TAVERN_VANISH_EFFECT = 0;
+    /// <summary>How many more names a candidate may draw to find one that nobody aboard or on the stage wears.</summary>
+    const int TAVERN_NAME_TRIES = 30;
 
     // A candidate's place: base x and y, x and y offsets, and the frame of its vanishing effect (-1 for none).
     const int PLACE_BASE_X = 0;
@@ -52,10 +54,15 @@ public partial class SubForm
             if (row != null && row.rank_ == RecruitRank) rows.Add(row);
         }
         ary1_ = new Vector();
+        HashSet<string> worn = NamesAboard();
         for (int i = 0; i < TAVERN_CANDIDATES && rows.Count > 0; i++)
         {
             JobRank row = rows[Lib.Random(rows.Count)];
             var c = new Character(row.Create(), 1);
+            // The name table favours its first rows, so the same full name comes up often; two hands of one name in a
+            // crew cannot be told apart on any list. A small table may run out, and then a name is shared.
+            for (int t = 0; t < TAVERN_NAME_TRIES && worn.Contains(c.name_); t++) c.name_ = Character.DrawName(c.gender_);
+            worn.Add(c.name_);
             Character.ExJobMaster(c, row.jobRankGroup_, row.jobMasterNum_);
             c.battleHP_ = c.GetParam(0);
             c.battleSP_ = c.GetParam(1);
@@ -63,6 +70,18 @@ public partial class SubForm
         }
         select_ = TAVERN_FIRST_SELECT;
         ShowCandidate();
+    }
+
+    /// <summary>The names of the crew members aboard.</summary>
+    static HashSet<string> NamesAboard()
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        Vector figures = apdat_.humans_[0];
+        for (int i = 0; i < figures.Size(); i++)
+        {
+            if (((Human)figures.ElementAt(i)).crew_ is Character member && member.name_ != null) names.Add(member.name_);
+        }
+        return names;
     }
 
     static Character CandidateOf(object row) => (Character)((object[])row)[0];

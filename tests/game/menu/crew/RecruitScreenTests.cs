@@ -120,6 +120,33 @@ public sealed class RecruitScreenTests : CrewScreenFixture
     }
 
     [Fact]
+    public void NoCandidateWearsTheNameOfAHandAboardOrOfAnotherCandidate()
+    {
+        // Five given and five family names: the table's first rows come up far more often than its last.
+        state_.nameList_ =
+        [
+            .. new[] { "Kai", "Lem", "Ona", "Pim", "Rue" }.Select(n => new NameData { name_ = n, gender_ = NameData.GENDER_FULL, type_ = NameData.TYPE_FIRST_FULL }),
+            .. new[] { "Reed", "Moss", "Vale", "Wick", "Yarr" }.Select(n => new NameData { name_ = n, gender_ = NameData.GENDER_FULL, type_ = NameData.TYPE_LAST_FULL }),
+        ];
+        Medals = COST;
+        Person().name_ = "Kai Reed";
+        Person().name_ = "Lem Reed";
+        SubForm tavern = OpenTavern();
+        int[] seeds = state_.save_!.ints!;
+        for (int seed = 1; seed <= 40; seed++)
+        {
+            Lib.random.SetSeed(seed);
+            seeds[AppData.SAVEI_FIRSTNAME_SEED] = seed;
+            seeds[AppData.SAVEI_LASTNAME_SEED] = seed * 7;
+            tavern.SuffleBarChar();
+            string[] names = [.. Enumerable.Range(0, 3).Select(i => Candidate(tavern, i).name_)];
+            Assert.Equal(3, names.Distinct().Count());
+            Assert.DoesNotContain("Kai Reed", names);
+            Assert.DoesNotContain("Lem Reed", names);
+        }
+    }
+
+    [Fact]
     public void BackingOutOfTheConfirmationRestoresTheSameCandidatesAndHiringPaysAndHandsOverTheChosenOne()
     {
         Medals = COST + 5;
