@@ -114,19 +114,26 @@ public partial class AppData
     /// <summary>Whether a system save carries the player's identity, the user id the server gave at the first login.</summary>
     static bool HoldsIdentity(Property tree) => OrvelBase.StoredUserId(tree.bins[SYSSAVEB_ORVEL_SERVICE]).Length > 0;
 
-    /// <summary>Whether a system save without the player's identity stands beside a mirror or backup that holds one. The game
-    /// never clears an identity once the server has given it, and every save writes it again, so such a record lost it
-    /// (a section or block left out, cut short or emptied, the lengths still adding up) and is damaged: starting from it
-    /// would sign a new player up and write that over every copy. The device's copy is not asked: a received package
-    /// brings its own mirror and backup, and the device's copy belongs to the player who had the device before.</summary>
+    /// <summary>Whether a system save without the player's identity stands beside a copy that holds one: its mirror, its
+    /// backup or the device's plain copy. The game never clears an identity once the server has given it, and every save
+    /// writes it again, so such a record lost it (a section or block left out, cut short or emptied, the lengths still
+    /// adding up) and is damaged: starting from it would sign a new player up and write that over every copy. A received
+    /// package always holds an identity, since sending one signs the sender in first, so the device's copy of the player
+    /// who had the device before never outweighs it.</summary>
     static bool LostTheIdentityACopyHolds(Property tree)
     {
         if (HoldsIdentity(tree)) return false;
-        foreach (int copy in new[] { RSSYS_SYSSAVE_MIRROR, RSSYS_SYSSAVE_BACKUP })
+        Func<byte[]>[] copies =
+        [
+            () => RecordStore.ReadRecord(RS_SYSTEM, RSSYS_SYSSAVE_MIRROR),
+            () => OrvelPlugin.GetPreference(SYSSAVE_PREFERENCE),
+            () => RecordStore.ReadRecord(RS_SYSTEM, RSSYS_SYSSAVE_BACKUP),
+        ];
+        foreach (Func<byte[]> copy in copies)
         {
             try
             {
-                if (ReadSystemTree(RecordStore.ReadRecord(RS_SYSTEM, copy)) is { } stored && HoldsIdentity(stored)) return true;
+                if (ReadSystemTree(copy()) is { } stored && HoldsIdentity(stored)) return true;
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {

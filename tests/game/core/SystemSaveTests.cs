@@ -236,6 +236,7 @@ public sealed class SystemSaveTests : IDisposable
         { "service state absent", false },
         { "user id emptied", false },
         { "user id emptied", true },
+        { "service state absent", true },
     };
 
     [Theory]
@@ -271,7 +272,9 @@ public sealed class SystemSaveTests : IDisposable
         }
         byte[] spoiled = os.ToByteArray();
         RecordStore.WriteRecord(AppData.RS_SYSTEM, AppData.RSSYS_SYSSAVE, spoiled);
+        // With the mirror, the backup goes too: only the device's copy of the save keeps the identity.
         if (mirrorToo) RecordStore.WriteRecord(AppData.RS_SYSTEM, AppData.RSSYS_SYSSAVE_MIRROR, spoiled);
+        if (mirrorToo) RecordStore.WriteRecord(AppData.RS_SYSTEM, AppData.RSSYS_SYSSAVE_BACKUP, spoiled);
         // At the start the service has no state of its own yet.
         store_.ServiceState = [];
 
