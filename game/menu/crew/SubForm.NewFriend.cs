@@ -147,7 +147,9 @@ public partial class SubForm
         if (mode_ == DECIDE_NEW_FRIEND_MODE_NEW) StartAtThirdOfLevel(crew_);
         crew_.battleHP_ = crew_.GetParam(0);
         crew_.battleSP_ = crew_.GetParam(1);
-        text_ = StringUtil.Replace(LT(NEW_FRIEND_HINT_TEXTS[Lib.Random(NEW_FRIEND_HINTS)]), Dec(Lib.Random(NEW_FRIEND_HINT_RANK) + 1));
+        // A hint may name a favourite by its place in the player's own list; the first place has words of its own.
+        string hint = NEW_FRIEND_HINT_TEXTS[Lib.Random(NEW_FRIEND_HINTS)];
+        text_ = LTCount(hint, Lib.Random(NEW_FRIEND_HINT_RANK) + 1);
     }
 
     /// <summary>A newcomer starts at a third of its level, at most a third of its limit and at least level 1.</summary>

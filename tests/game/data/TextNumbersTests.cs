@@ -76,6 +76,11 @@ public sealed partial class TextNumbersTests : IDisposable
             ("あと <0>ﾁｰﾑ追加できます", 1, "Room for 1 more team"),
             ("あと<0>チーム選択して", 1, "Choose 1 more team"),
             ("あと<0>チーム選択して", 2, "Choose 2 more teams"),
+            // A new member's name hints, by a place in the player's own list of favourites.
+            ("例:<0>番目に好きな歌手の名前", 1, "e.g. your favourite singer"),
+            ("例:<0>番目に好きな歌手の名前", 3, "e.g. one of your top 3 singers"),
+            ("例:<0>番の友達の名前", 1, "e.g. your best friend"),
+            ("例:<0>番の友達の名前", 5, "e.g. one of your 5 best friends"),
         ];
         Assert.All(cases, c => Assert.Equal(c.Expected, MyFormBase.LTCount(c.Source, c.Count)));
     }
