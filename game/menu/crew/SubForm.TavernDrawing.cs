@@ -7,6 +7,8 @@ public partial class SubForm
     const int TAVERN_STAGE_H = 78;
     const int TAVERN_TOUCH = 60;
     const int GAME_SEB_CANDIDATE_SPOT = 10;
+    /// <summary>The heading's width inside its 213-point plate.</summary>
+    const int TAVERN_HEADING_ROOM = 203;
 
     public void DrawBarSelectNewCrew(Graphics g)
     {
@@ -15,7 +17,9 @@ public partial class SubForm
 
         apdat_.DrawSubBox(g, 13, 55, 213, 26);
         g.SetColor(AppData.COLOR_FONT_WHITE);
-        g.DrawString(TavernHeading(), 120, 62, Graphics.ANCHOR_CENTER);
+        // The question names the candidate, and a long name would run past the plate.
+        string heading = TavernHeading();
+        g.DrawString(g.StringWidth(heading) > TAVERN_HEADING_ROOM ? LF(null, g, heading, TAVERN_HEADING_ROOM) : null, heading, 120, 62, Graphics.ANCHOR_CENTER);
         resEvent_?.DrawSeb(g, 0, 83, 0, 0);
 
         DrawTavernCandidates(g);
@@ -33,15 +37,17 @@ public partial class SubForm
 
     /// <summary>The heading over the stage. The screen has no back key, so while the player chooses it says that a hire
     /// is the one way on; while the choice waits for its confirmation it asks the question that the confirmation's
-    /// buttons answer, naming the candidate.</summary>
+    /// buttons answer, naming the candidate and the medals that the yes spends.</summary>
     internal string TavernHeading()
     {
         if (processStep_ == SELECT_NEW_CREW_SELECT) return LT(TAVERN_WAY_ON);
         if (processStep_ != SELECT_NEW_CREW_DECIDE || !Lib.CheckLength(ary1_, select_)) return "新しい仲間";
-        return LT(TAVERN_CONFIRM_QUESTION, CandidateOf(ary1_.ElementAt(select_)).GetName());
+        string name = CandidateOf(ary1_.ElementAt(select_)).GetName();
+        return StringUtil.Replace(LT(RecruitCost == 1 ? TAVERN_CONFIRM_ONE_MEDAL : TAVERN_CONFIRM_QUESTION), Dec(RecruitCost) + "\t" + name);
     }
 
-    internal const string TAVERN_CONFIRM_QUESTION = "<0>を仲間にしますか?";
+    internal const string TAVERN_CONFIRM_QUESTION = "メダル<0>枚で<1>を仲間にしますか?";
+    internal const string TAVERN_CONFIRM_ONE_MEDAL = "メダル1枚で<1>を仲間にしますか?";
 
     void DrawTavernCandidates(Graphics g)
     {

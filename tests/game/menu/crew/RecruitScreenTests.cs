@@ -180,19 +180,22 @@ public sealed class RecruitScreenTests : CrewScreenFixture
         Assert.Same(chosen, welcome.crew_);
     }
 
-    [Fact]
-    public void TheConfirmationAsksWhetherTheChosenCandidateIsTakenOnAndBackingOutNamesTheScreenAgain()
+    [Theory]
+    [InlineData(COST, "メダル12枚で")]
+    [InlineData(1, "メダル1枚で")]
+    public void TheConfirmationAsksWhetherTheChosenCandidateIsTakenOnForItsMedalsAndBackingOutNamesTheScreenAgain(int cost, string price)
     {
-        Medals = COST;
-        SubForm tavern = OpenToChoice();
+        Medals = cost;
+        SubForm tavern = Open(SubForm.CreateBarSelectNewCrew(JobRank.RANK_C, cost));
+        Frame(tavern, Canvas.KEY_SELECT);
         // The screen has no back key: while choosing, the heading says that a hire is the way on.
         Assert.Equal(MyFormBase.LT(SubForm.TAVERN_WAY_ON), tavern.TavernHeading());
         Frame(tavern, Canvas.KEY_RIGHT);
         Character chosen = Candidate(tavern, 1);
         Choose(tavern);
-        Assert.Equal(MyFormBase.LT(SubForm.TAVERN_CONFIRM_QUESTION, chosen.GetName()), tavern.TavernHeading());
+        // The yes spends the medals, so the question names them beside the candidate, in the singular for one.
         Assert.NotEqual("", chosen.GetName());
-        Assert.Contains(chosen.GetName(), tavern.TavernHeading(), StringComparison.Ordinal);
+        Assert.Equal($"{price}{chosen.GetName()}を仲間にしますか?", tavern.TavernHeading());
 
         Frame(tavern, Canvas.KEY_RIGHT);
         Frame(tavern, Canvas.KEY_SELECT);
