@@ -114,6 +114,21 @@ public partial class AppData
     /// <summary>Whether a system save carries the player's identity, the user id the server gave at the first login.</summary>
     static bool HoldsIdentity(Property tree) => OrvelBase.StoredUserId(tree.bins[SYSSAVEB_ORVEL_SERVICE]).Length > 0;
 
+    /// <summary>Whether received bytes read as a system save, as <see cref="SystemSaveReads"/> says, and carry the player's
+    /// identity.</summary>
+    public static bool SystemSaveHoldsIdentity(byte[] data)
+    {
+        try
+        {
+            return ReadSystemTree(data) is { } tree && HoldsIdentity(tree);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Info("a system save does not read", e);
+            return false;
+        }
+    }
+
     /// <summary>Whether a system save without the player's identity stands beside a copy that holds one: its mirror, its
     /// backup or the device's plain copy. The game never clears an identity once the server has given it, and every save
     /// writes it again, so such a record lost it (a section or block left out, cut short or emptied, the lengths still

@@ -108,16 +108,15 @@ public partial class SpForm
 
     /// <summary>The system save that the start would take from these records: the record itself when it reads as the start
     /// reads it, values included; otherwise its mirror, then its backup, as the start recovers a damaged record. (The
-    /// start's third source, the device's own copy, belongs to this device's player and is not in the package.) None
-    /// when no copy reads or fits the game save beside it.</summary>
+    /// start's third source, the device's own copy, belongs to this device's player and is not in the package.) A copy
+    /// that lost the player's identity while another holds it is damaged, as the start judges it. None when no copy reads
+    /// or fits the game save beside it.</summary>
     static byte[] ReadableSystemSave(List<byte[]> blocks, byte[] gameSave)
     {
-        foreach (int record in new[] { AppData.RSSYS_SYSSAVE, AppData.RSSYS_SYSSAVE_MIRROR, AppData.RSSYS_SYSSAVE_BACKUP })
-        {
-            if (record >= blocks.Count) continue;
-            if (SubForm.ReceivedSavesRead(blocks[record], gameSave)) return blocks[record];
-        }
-        return null;
+        byte[][] readable = [.. new[] { AppData.RSSYS_SYSSAVE, AppData.RSSYS_SYSSAVE_MIRROR, AppData.RSSYS_SYSSAVE_BACKUP }
+            .Where(record => record < blocks.Count && SubForm.ReceivedSavesRead(blocks[record], gameSave))
+            .Select(record => blocks[record])];
+        return readable.FirstOrDefault(AppData.SystemSaveHoldsIdentity) ?? readable.FirstOrDefault();
     }
 
     /// <summary>The older phone's two data areas have no place here: they are read and dropped.</summary>

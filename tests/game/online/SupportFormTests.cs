@@ -368,6 +368,24 @@ public sealed class SupportFormTests : IDisposable
         Assert.Equal(SpForm.KEPT_RECORDS, RecordStore.OpenRecordStore(AppData.RS_SYSTEM).GetNumRecords());
     }
 
+    /// <summary>An all-data package whose system save lost the player's identity that its mirror or backup still holds:
+    /// the whole copy is taken and written as every copy, where the one without the identity spread to all three and the
+    /// next start signed a new player up. With no copy holding one, the record is taken as it reads.</summary>
+    [Theory]
+    [InlineData(true, false, AppData.RSSYS_SYSSAVE_MIRROR)]
+    [InlineData(false, true, AppData.RSSYS_SYSSAVE_BACKUP)]
+    [InlineData(false, false, AppData.RSSYS_SYSSAVE)]
+    public void AnAllDataPackageWhoseSystemSaveLostTheIdentityTakesTheCopyThatHoldsIt(bool mirrorHolds, bool backupHolds, int taken)
+    {
+        byte[] whole = SystemSave(Tidewake.Tests.Game.Online.StoredServiceState.Of("he14wyhh54vre5asich8", "697448913", 1));
+        byte[] lost = SystemSave(Tidewake.Tests.Game.Online.StoredServiceState.Of("", "697448913", 1));
+        byte[] game = GameSave(3600, 501, "received");
+        byte[][] blocks = [lost, game, [], backupHolds ? whole : lost, game, mirrorHolds ? whole : lost, game];
+        Received(Package(-1, blocks));
+        byte[] expected = blocks[taken];
+        foreach (int record in new[] { AppData.RSSYS_SYSSAVE, AppData.RSSYS_SYSSAVE_BACKUP, AppData.RSSYS_SYSSAVE_MIRROR }) Assert.Equal(expected, RecordStore.ReadRecord(AppData.RS_SYSTEM, record));
+    }
+
     /// <summary>A receive whose write fails part-way (a folder where one copy's temporary file goes) puts back every record
     /// it wrote: the device keeps its own save whole, never the received game under its own system save.</summary>
     [Fact]
