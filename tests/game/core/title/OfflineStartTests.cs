@@ -1,6 +1,8 @@
 using Tidewake.Desktop.Driving;
+using Tidewake.Engine.Net;
 using Tidewake.Engine.UI;
 using Tidewake.Server;
+using Tidewake.Tools.Soak;
 using Xunit;
 
 namespace Tidewake.Tests.Game.Core;
@@ -21,6 +23,17 @@ public sealed class OfflineStartTests
         string word = TheTitlesWord(driver);
         Assert.Equal(BootForm.OfflineWord(), word);
         Assert.Contains(MyFormBase.LT("サーバーにつながらないため、オフラインで遊びます。"), word, StringComparison.Ordinal);
+    }
+
+    [OwnProcessFact]
+    public void AStartWhoseServerRepliesBeyondTheBoundSaysOnTheTitleThatTheGamePlaysOffline()
+    {
+        // Every reply runs past the bound on a reply's size, as an endless one would: each request of the start fails as a
+        // failed connection does, and the player is told so, as for a refused connection.
+        using var huge = new HugeReplyServer(WebFetch.MaxReplyBytes + (1L << 20), "chunked");
+        using var driver = GameDriver.StartGame(new DriverOptions { Server = huge.Address, FailOnFaults = false });
+        Assert.Equal(BootForm.OfflineWord(), TheTitlesWord(driver));
+        Assert.True(huge.Replies > 0);
     }
 
     [OwnProcessFact]
