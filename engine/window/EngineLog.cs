@@ -1,7 +1,10 @@
 namespace Tidewake.Engine.Window;
 
 /// <summary>The debug console: lines go to standard error and, while the engine runs, to "log.txt" in the data folder.</summary>
-/// <remarks>The log file is bounded: past <see cref="MaxBytes"/> it becomes "log.old.txt" and a new one starts.</remarks>
+/// <remarks>The log file is bounded: past <see cref="MaxBytes"/> it becomes "log.old.txt" and a new one starts. Lines quote
+/// what came from outside (a server's reply, a file's text), so every control character but the line breaks and tabs of a
+/// multi-line trace is written escaped, and a line is cut at <see cref="MaxLineChars"/>: the log stays text that a
+/// terminal shows as it is and a search reads as text.</remarks>
 public static class EngineLog
 {
     /// <summary>The size at which the log file starts afresh.</summary>
@@ -12,6 +15,9 @@ public static class EngineLog
 
     /// <summary>The name the full log file moves to when a new one starts.</summary>
     public const string OldFileName = "log.old.txt";
+
+    /// <summary>The most characters of one line; a longer one is cut and says how long it was.</summary>
+    public const int MaxLineChars = 32 << 10;
 
     private static readonly object gate = new();
 
@@ -26,7 +32,7 @@ public static class EngineLog
 
     private static void Write(string level, string text)
     {
-        string line = WellFormed($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level}: {text}");
+        string line = Escaped(WellFormed(Bounded($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level}: {text}", MaxLineChars)), keepLineBreaks: true);
         lock (gate)
         {
             Console.Error.WriteLine(line);
@@ -62,5 +68,36 @@ public static class EngineLog
             fixedText[i] = '\uFFFD';
         }
         return fixedText == null ? text : new string(fixedText);
+    }
+
+    /// <summary>Text from outside, to stand inside one line: every control character escaped, line breaks too, and no more
+    /// than <paramref name="maxChars"/> characters of it.</summary>
+    public static string Quoted(string outside, int maxChars) => Escaped(WellFormed(Bounded(outside, maxChars)), keepLineBreaks: false);
+
+    /// <summary>The text's head, and how long it was when longer than <paramref name="maxChars"/>.</summary>
+    private static string Bounded(string text, int maxChars) =>
+        text.Length <= maxChars ? text : text[..maxChars] + $"... ({text.Length} characters in all)";
+
+    /// <summary>The text with each control character written as an escape ("\n", "\x1B", "\u009B"). Kept line breaks are
+    /// "\n", "\r\n" and the tab, as a trace lays itself out.</summary>
+    private static string Escaped(string text, bool keepLineBreaks)
+    {
+        if (!text.Any(char.IsControl)) return text;
+        var escaped = new System.Text.StringBuilder(text.Length + 16);
+        for (int i = 0; i < text.Length; i++)
+        {
+            char c = text[i];
+            bool lineBreak = c is '\n' or '\t' || (c == '\r' && i + 1 < text.Length && text[i + 1] == '\n');
+            if (!char.IsControl(c) || (keepLineBreaks && lineBreak)) escaped.Append(c);
+            else escaped.Append(c switch
+            {
+                '\n' => "\\n",
+                '\r' => "\\r",
+                '\t' => "\\t",
+                < '\u0080' => $"\\x{(int)c:X2}",
+                _ => $"\\u{(int)c:X4}",
+            });
+        }
+        return escaped.ToString();
     }
 }

@@ -146,8 +146,8 @@ public class HttpObject
         {
             errorUrl_ = attempt.Url;
             if (errorCode_ == 0) errorCode_ = ERROR_CODE_UNKNOWN;
-            // The log names the script only: the query carries the player's ids.
-            EngineLog.Warning($"request {ScriptOf(attempt.Url)} failed: {Clipped(errorText_ ?? e.Message)} (code {errorCode_})");
+            // The log names the script only: the query carries the player's ids. The reason may quote the server's bytes.
+            EngineLog.Warning($"request {ScriptOf(attempt.Url)} failed: {EngineLog.Quoted(errorText_ ?? e.Message, LoggedReasonChars)} (code {errorCode_})");
             throw;
         }
         finally
@@ -158,10 +158,6 @@ public class HttpObject
             http_ = null;
         }
     }
-
-    /// <summary>A failure's reason as the log takes it: its head, and how long it was when longer.</summary>
-    static string Clipped(string reason) =>
-        reason.Length <= LoggedReasonChars ? reason : reason[..LoggedReasonChars] + $"... ({reason.Length} characters in all)";
 
     /// <summary>The script a URL names, without its query, for the start-up trace.</summary>
     static string ScriptOf(string url)
