@@ -76,6 +76,12 @@ internal sealed class HalfClosedConnection : ConnectionContext
     /// <summary>The incoming stream, its end held back from the reader of a body.</summary>
     sealed class Incoming(HalfClosedConnection connection, PipeReader inner) : PipeReader
     {
+        // The last bytes handed out with the end held back, and whether their reader looked at all of them and took
+        // none: it waits for more (the rest of a chunk's size line, say), and after the end no more can come.
+        ReadOnlySequence<byte> heldBack_;
+        bool endHeldBack_;
+        bool waitsForMore_;
+
         public override async ValueTask<ReadResult> ReadAsync(CancellationToken cancellationToken = default) =>
             Held(await inner.ReadAsync(cancellationToken).ConfigureAwait(false));
 
@@ -89,14 +95,26 @@ internal sealed class HalfClosedConnection : ConnectionContext
         ReadResult Held(ReadResult result)
         {
             if (!result.IsCompleted || result.IsCanceled || !connection.ReadingABody) return result;
-            // What came before the end is read first; the end itself then cuts the body short.
-            if (result.Buffer.IsEmpty) throw new BodyCutOffException();
+            // What came before the end is read first; the end itself then cuts the body short, as does a reader that
+            // asks again for more than what is left.
+            if (result.Buffer.IsEmpty || (endHeldBack_ && waitsForMore_)) throw new BodyCutOffException();
+            endHeldBack_ = true;
+            waitsForMore_ = false;
+            heldBack_ = result.Buffer;
             return new ReadResult(result.Buffer, isCanceled: false, isCompleted: false);
         }
 
-        public override void AdvanceTo(SequencePosition consumed) => inner.AdvanceTo(consumed);
+        public override void AdvanceTo(SequencePosition consumed)
+        {
+            waitsForMore_ = false;
+            inner.AdvanceTo(consumed);
+        }
 
-        public override void AdvanceTo(SequencePosition consumed, SequencePosition examined) => inner.AdvanceTo(consumed, examined);
+        public override void AdvanceTo(SequencePosition consumed, SequencePosition examined)
+        {
+            waitsForMore_ = endHeldBack_ && examined.Equals(heldBack_.End) && consumed.Equals(heldBack_.Start);
+            inner.AdvanceTo(consumed, examined);
+        }
 
         public override void CancelPendingRead() => inner.CancelPendingRead();
 

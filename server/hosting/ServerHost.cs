@@ -94,6 +94,12 @@ public static class ServerHost
         {
             return (null, CUT_OFF);
         }
+        catch (IOException cut)
+        {
+            // A chunk size past what a count of bytes holds overflows as the web host reads it: no body of the limit's
+            // size says that; any other failure of the stream cuts the body short.
+            return (null, cut.InnerException is OverflowException ? TOO_LARGE : CUT_OFF);
+        }
         finally
         {
             if (connection != null) connection.ReadingABody = false;

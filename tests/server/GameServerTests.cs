@@ -262,23 +262,47 @@ public sealed class GameServerTests
     [InlineData(100, 0, true, "NG\n2\nThe request's body ends before its stated length.")]
     [InlineData(5000, 5000, false, "NG\n2\nThe request's body is too large.")]
     [InlineData(5000, 4500, true, "NG\n2\nThe request's body is too large.")]
-    public void ABodyCutOffIsAnsweredAsMalformedAndNotAsTooLarge(int stated, int sent, bool shutsItsSide, string answer)
+    public void ABodyCutOffIsAnsweredAsMalformedAndNotAsTooLarge(int stated, int sent, bool shutsItsSide, string answer) =>
+        Assert.Equal(answer, BodyAnswer($"Content-Length: {stated}", new byte[sent], shutsItsSide));
+
+    /// <summary>A body sent in chunks whose framing is cut or bent: cut inside a chunk's size line and then half-closed, it is
+    /// malformed, answered at once and its connection closed, not held open waiting for bytes that cannot come; a size no
+    /// body can have is too large, in the game server's own words.</summary>
+    [Theory]
+    [InlineData("1f", "NG\n2\nThe request's body ends before its stated length.")]
+    [InlineData("5\r\nabcde\r\n1", "NG\n2\nThe request's body ends before its stated length.")]
+    [InlineData("5\r\nabc", "NG\n2\nThe request's body ends before its stated length.")]
+    [InlineData("7fffffffffffffff\r\nabc", "NG\n2\nThe request's body is too large.")]
+    public void AChunkedBodyCutOrBentIsAnsweredInTheServersWords(string body, string answer) =>
+        Assert.Equal(answer, BodyAnswer("Transfer-Encoding: chunked", Encoding.ASCII.GetBytes(body), shutsItsSide: true));
+
+    /// <summary>The body of the answer to a raw POST with the given framing header and body bytes, the sender shutting its
+    /// side after them when told to; fails when no answer comes within the wait.</summary>
+    static string BodyAnswer(string framing, byte[] body, bool shutsItsSide)
     {
         using var rig = new ServerRig(ServerRig.HTTP, options => options.MaxBodyBytes = 4096);
         var root = new Uri(rig.Root);
         using var client = new System.Net.Sockets.TcpClient();
         client.Connect(System.Net.IPAddress.Loopback, root.Port);
+        client.ReceiveTimeout = 30000;
         using System.Net.Sockets.NetworkStream stream = client.GetStream();
-        string head = $"POST /android/gm100/cgi/time.php HTTP/1.1\r\nHost: 127.0.0.1\r\nContent-Length: {stated}\r\nConnection: close\r\n\r\n";
+        string head = $"POST /android/gm100/cgi/time.php HTTP/1.1\r\nHost: 127.0.0.1\r\n{framing}\r\nConnection: close\r\n\r\n";
         stream.Write(Encoding.ASCII.GetBytes(head));
-        stream.Write(new byte[sent]);
+        stream.Write(body);
         // The sender stops before the rest of its body; the web host gives up on it after a few seconds.
         if (shutsItsSide) client.Client.Shutdown(System.Net.Sockets.SocketShutdown.Send);
         using var reply = new MemoryStream();
-        stream.CopyTo(reply);
+        try
+        {
+            stream.CopyTo(reply);
+        }
+        catch (IOException)
+        {
+            Assert.Fail("no answer and the connection still open after 30 s: " + Encoding.UTF8.GetString(reply.ToArray()));
+        }
         string text = Encoding.UTF8.GetString(reply.ToArray());
         Assert.True(text.Contains("\r\n\r\n", StringComparison.Ordinal), "no answer: " + text);
-        Assert.Equal(answer, text[(text.IndexOf("\r\n\r\n", StringComparison.Ordinal) + 4)..]);
+        return text[(text.IndexOf("\r\n\r\n", StringComparison.Ordinal) + 4)..];
     }
 
     [Fact]
