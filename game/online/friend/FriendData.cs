@@ -171,7 +171,7 @@ public abstract partial class FriendData
     public void SetFriendName(string name) => friSave_.strs[FRISAVES_FRIEND_NAME] = name ?? "";
 
     /// <summary>The player's own friend id; empty before the service object exists.</summary>
-    public string GetFriendID() => OrvelBase.GetInstance() is OrvelService service ? service.GetFriendId() : "";
+    public virtual string GetFriendID() => OrvelBase.GetInstance() is OrvelService service ? service.GetFriendId() : "";
 
     public bool IsEffectiveRegistName(string name) => IsEffectiveRegistName(name, -1);
 

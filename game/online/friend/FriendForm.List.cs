@@ -185,6 +185,8 @@ public partial class FriendForm
 
     /// <summary>Said when the mail that shares the friend id cannot be opened.</summary>
     const string MAIL_FAILED = "メールを開けませんでした";
+    /// <summary>The same, with the own friend id to pass on by hand.</summary>
+    const string MAIL_FAILED_WITH_ID = "メールを開けませんでした<br>フレンドIDを直接伝えてください<br><0>";
 
     /// <summary>The invitation mail with the own friend id; a failure says so and leaves the list open.</summary>
     void SendInvitation()
@@ -196,7 +198,8 @@ public partial class FriendForm
         catch (Exception e)
         {
             // Without a mail program the player is told so, and the list stays open.
-            WorkerFailed(e, this, LT(MAIL_FAILED), null);
+            string id = friendData_.GetFriendID();
+            WorkerFailed(e, this, string.IsNullOrEmpty(id) ? LT(MAIL_FAILED) : LT(MAIL_FAILED_WITH_ID, GroupFriendId(id)), null);
         }
     }
 

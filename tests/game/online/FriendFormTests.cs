@@ -28,6 +28,11 @@ public sealed class FriendFormTests : IDisposable
             if (NoMailProgram) throw new IOException("no mail program");
         }
 
+        /// <summary>The own friend id, as a connected service gives it; empty before one is connected.</summary>
+        public string Id = "";
+
+        public override string GetFriendID() => Id;
+
         public static void Forget() => instance_ = null!;
     }
 
@@ -345,6 +350,13 @@ public sealed class FriendFormTests : IDisposable
         stack_.Step(list.Update, Canvas.KEY_SELECT);
         Assert.False(ScreenStack.Closed(list));
         Assert.Equal(Lt("メールを開けませんでした"), Assert.IsType<SubForm>(stack_.TopStaying()).text_);
+
+        // With an id to pass on, the message gives it, so the player can share it by hand.
+        friends_.Id = "586368820";
+        stack_.Step(list.Update, Canvas.KEY_SELECT);
+        string told = Assert.IsType<SubForm>(stack_.TopStaying()).text_;
+        Assert.StartsWith(Lt("メールを開けませんでした"), told);
+        Assert.EndsWith("<br>586,368,820", told);
     }
 
     [Theory]
