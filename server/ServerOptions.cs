@@ -53,6 +53,10 @@ public sealed class ServerOptions(string dataFolder)
     /// <summary>The largest support upload kept, in bytes, all its parts together.</summary>
     public int MaxSupportBytes { get; set; } = 16 * 1024 * 1024;
 
+    /// <summary>A bound on addresses below which no request of the game gets through; the shortest the game sends, a
+    /// friend list's, runs to some 760 characters.</summary>
+    const int ShortestAddress = 512;
+
     /// <summary>The first bound that no request could get past, named as its setting is, or null when every bound can
     /// serve: a longest address or a largest body below what the smallest request carries, no friend at all, no support
     /// upload, or a transfer code that is out of date when it is issued.</summary>
@@ -60,7 +64,7 @@ public sealed class ServerOptions(string dataFolder)
     {
         (string Name, int Value, int Least, string Why)[] bounds =
         [
-            (nameof(MaxAddressLength), MaxAddressLength, 1, "a request's address has at least one character"),
+            (nameof(MaxAddressLength), MaxAddressLength, ShortestAddress, "no request of the game has a shorter address: its query goes in scrambled, escaped and once more in hex"),
             (nameof(MaxBodyBytes), MaxBodyBytes, sizeof(int), "a posted body carries at least its four-byte end mark"),
             (nameof(MaxFriends), MaxFriends, 1, "a player must be able to have a friend"),
             (nameof(MaxSupportBytes), MaxSupportBytes, 1, "a support upload has at least one byte"),

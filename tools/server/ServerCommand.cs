@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.Net.Sockets;
 using Microsoft.Extensions.Hosting;
 using Tidewake.Desktop;
 using Tidewake.Server;
@@ -65,9 +66,9 @@ public static class ServerCommand
         {
             await app.StartAsync(cancel).ConfigureAwait(false);
         }
-        catch (IOException failure)
+        catch (Exception failure) when (failure is IOException or SocketException)
         {
-            Console.Error.WriteLine($"Cannot serve {listen}: {failure.Message}");
+            Console.Error.WriteLine($"Cannot serve {listen}: {WhyNotServed(failure)}");
             return 3;
         }
         Console.WriteLine($"Serving {string.Join(", ", ServerHost.Addresses(app))} from {options.DatabasePath}. Ctrl+C stops.");
@@ -76,6 +77,15 @@ public static class ServerCommand
         Console.WriteLine("Stopped.");
         return 0;
     }
+
+    /// <summary>Why the address could not be served, in words that name the cause: a port taken, or a host that is an
+    /// address of no interface of this machine.</summary>
+    private static string WhyNotServed(Exception failure) => failure switch
+    {
+        SocketException { SocketErrorCode: SocketError.AddressNotAvailable } => "its host is no address of this machine.",
+        SocketException socket => $"the address cannot be served here ({socket.Message}).",
+        _ => failure.Message,
+    };
 
     private static async Task Hold(Microsoft.AspNetCore.Http.HttpContext context, Microsoft.AspNetCore.Http.RequestDelegate next, string script)
     {

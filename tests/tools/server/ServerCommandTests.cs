@@ -45,6 +45,8 @@ public sealed class ServerCommandTests : IDisposable
     /// every request was then refused as too long or too large, or failed on the server.</summary>
     [Theory]
     [InlineData("MaxAddressLength", 0)]
+    [InlineData("MaxAddressLength", 8)]
+    [InlineData("MaxAddressLength", 511)]
     [InlineData("MaxBodyBytes", -1)]
     [InlineData("MaxFriends", -5)]
     [InlineData("MaxSupportBytes", 0)]
@@ -60,6 +62,30 @@ public sealed class ServerCommandTests : IDisposable
         // The host stops with the settings file's exit code before it opens a database or listens.
         Assert.Equal(4, await Tidewake.Tools.ServerCommand.Run("http://127.0.0.1:0", folder_, CancellationToken.None));
         Assert.False(File.Exists(Path.Combine(folder_, "server.db")));
+    }
+
+    /// <summary>An address the host cannot bind (an IP address of no interface here, a v4-mapped one the socket refuses)
+    /// stops the host with a line that names the cause and exit 3, as a port in use does, where it ended in an unhandled
+    /// exception. Nothing is sent anywhere: the bind fails on this machine.</summary>
+    [Theory]
+    [InlineData("http://192.0.2.1:0", "its host is no address of this machine.")]
+    [InlineData("http://[::ffff:127.0.0.1]:0", "the address cannot be served here (")]
+    public async Task AnAddressThisMachineCannotServeStopsTheHostByName(string listen, string cause)
+    {
+        var told = new StringWriter();
+        TextWriter errors = Console.Error;
+        Console.SetError(told);
+        int code;
+        try
+        {
+            code = await Tidewake.Tools.ServerCommand.Run(listen, folder_, CancellationToken.None);
+        }
+        finally
+        {
+            Console.SetError(errors);
+        }
+        Assert.Equal(3, code);
+        Assert.Contains($"Cannot serve {listen}: {cause}", told.ToString(), StringComparison.Ordinal);
     }
 
     /// <summary>The host's address and folder options: a host that is no IP address (a mistyped loopback address, a
