@@ -418,12 +418,12 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
     /// more than this.</summary>
     const double ORDER_SLACK = 1.25;
 
-    /// <summary>The fights held to one scale of shown levels: those of a new game's first hour, Galeholm's and the
-    /// Emberkeys' seas and their bosses, and every pirate, boarders and stand together. Coralreach's later fights show
-    /// about twice the level of the crew that meets them, and Galeholm's quests and the Emberkeys' show levels of scales
-    /// of their own (their monsters are authored small, and their quests make up for it with levels in the hundreds);
-    /// they are printed beside these until they are weighed again.</summary>
-    static bool OnTheSharedScale(Fight f) => f.FirstHour || f.Kind == "pirate" || (f.Country != CORALREACH && f.Kind.StartsWith("sea", StringComparison.Ordinal));
+    /// <summary>The fights held to one scale of shown levels: those of a new game's first hour, every sea and its boss,
+    /// and every pirate, boarders and stand together. Coralreach's later quests show about twice the level of the crew
+    /// that meets them, and Galeholm's quests and the Emberkeys' show levels of scales of their own (their monsters are
+    /// authored small, and their quests make up for it with levels in the hundreds); they are printed beside these until
+    /// they are weighed again.</summary>
+    static bool OnTheSharedScale(Fight f) => f.FirstHour || f.Kind == "pirate" || f.Kind.StartsWith("sea", StringComparison.Ordinal);
 
     [Fact]
     public void TheLevelShownForAFightSaysHowHardItIs()
@@ -467,5 +467,52 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
                 foreach (var high in family.Where(h => h.Fight.Country == low.Fight.Country && h.Fight.Level > low.Fight.Level))
                     Assert.True(low.Fixed <= high.Fixed * ORDER_SLACK,
                         $"{low.Fight.Name} (Lv{low.Fight.Level}) weighs {low.Fixed:0.000}, more than {high.Fight.Name} (Lv{high.Fight.Level}) at {high.Fixed:0.000}");
+    }
+
+    /// <summary>The weight of a fight that a crew meets on even terms: what the first hour's seas weigh against a crew of
+    /// the level they show, which a new crew of that level wins and one of a level or two below loses.</summary>
+    const double EVEN_WEIGHT = 0.3;
+
+    /// <summary>How far the level a survey shows may lie from the level of the crew that meets it on even terms: three
+    /// levels, or a quarter of that level once it is past twelve.</summary>
+    const double EVEN_LEVEL_SLACK = 3, EVEN_LEVEL_SHARE = 0.25;
+
+    /// <summary>The crew level, to a fraction, at which a fight weighs <see cref="EVEN_WEIGHT"/>: 1 for a fight that a
+    /// first-level crew already meets on even terms, infinity for one that the crew at its jobs' mastery still does not.</summary>
+    static double EvenLevel(World w, Fight f)
+    {
+        Party crew = Parties[f.Country];
+        int mastery = crew.Jobs.Min(j => w.Jobs[j].masterLv_);
+        double before = Weight(w, crew, f.Progress, f.Enemy, 1);
+        if (before <= EVEN_WEIGHT) return 1;
+        for (int lv = 2; lv <= mastery; lv++)
+        {
+            double at = Weight(w, crew, f.Progress, f.Enemy, lv);
+            if (at <= EVEN_WEIGHT) return lv - 1 + (before - EVEN_WEIGHT) / (before - at);
+            before = at;
+        }
+        return double.PositiveInfinity;
+    }
+
+    /// <summary>A survey's "Foes Lv" is on the crew's own scale: a crew of about that level meets its boarders and its
+    /// boss on even terms, so one far below loses and one above wins.</summary>
+    [Fact]
+    public void ASurveysShownLevelIsTheLevelOfACrewThatMeetsItOnEvenTerms()
+    {
+        var (w, _, fights) = weighed.Value;
+        var seas = fights.Where(f => f.Kind.StartsWith("sea", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(seas);
+        var table = new StringBuilder();
+        var off = new List<string>();
+        foreach (Fight f in seas.OrderBy(f => f.Country).ThenBy(f => f.Progress))
+        {
+            double even = EvenLevel(w, f);
+            bool held = double.IsFinite(even) && Math.Abs(f.Level - even) <= Math.Max(EVEN_LEVEL_SLACK, EVEN_LEVEL_SHARE * even);
+            string crew = double.IsFinite(even) ? $"Lv{even:0.0}" : "none up to its mastery";
+            table.AppendLine($"{w.Lands[f.Country].name_,-10} {f.Name,-26} shows Lv{f.Level,-3} even for a crew of {crew}  {(held ? "" : "OUT")}");
+            if (!held) off.Add($"{f.Name} shows Lv{f.Level}, met on even terms by a crew of {crew}");
+        }
+        output.WriteLine(table.ToString());
+        Assert.True(off.Count == 0, string.Join("\n", off));
     }
 }
