@@ -432,8 +432,11 @@ public partial class AppData
         RecordStore store = RecordStore.OpenRecordStore(RS_SYSTEM);
         store.WriteRecord(RSSYS_SAVE1 + currentSaveSlot_, bytes);
         store.WriteRecord(RSSYS_SAVE_MIRROR, bytes);
-        OrvelPlugin.PutPreference(SAVE_PREFERENCE, [.. EncodeUtil.LongToByteAry(CRC64.GetValue(bytes), true), .. bytes]);
+        OrvelPlugin.PutPreference(SAVE_PREFERENCE, SaveCopyOf(bytes));
     }
+
+    /// <summary>The preference copy's form of a game save: its checksum, then the save.</summary>
+    internal static byte[] SaveCopyOf(byte[] save) => [.. EncodeUtil.LongToByteAry(CRC64.GetValue(save), true), .. save];
 
     /// <summary>The game save kept in the preference copy, or null when there is none or its checksum fails: a save holds
     /// many counts and flags that a flipped bit leaves plausible, so only the checksum tells a damaged copy.</summary>

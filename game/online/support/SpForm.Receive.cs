@@ -26,6 +26,11 @@ public partial class SpForm
         public Property GameSave;
 
         public bool EndsApplication;
+
+        /// <summary>For a restore of every record: the device's plain copies of the system save and the game save it
+        /// writes as well (an empty game copy for a package without a game), so that no copy of this device's own save is
+        /// left for the start or the continue to take; null otherwise.</summary>
+        public (byte[] SystemSave, byte[] GameSave)? DeviceCopies;
     }
 
     /// <summary>Reads a received file whole. A package that ends early, or a save in it that does not read, raises.</summary>
@@ -95,6 +100,7 @@ public partial class SpForm
         for (int i = 1; i < KEPT_RECORDS; i++) data.Writes.Add((i, KeptRecord(i, blocks, systemSave, gameSave)));
         if (blocks.Count > KEPT_RECORDS) Log.Info("a received package's " + (blocks.Count - KEPT_RECORDS) + " blocks past the kept records are not written", null);
         data.Writes.Add((AppData.RSSYS_SYSSAVE, systemSave));
+        data.DeviceCopies = (systemSave, gameSave is { Length: > 0 } ? AppData.SaveCopyOf(gameSave) : []);
         data.EndsApplication = true;
     }
 
@@ -134,12 +140,21 @@ public partial class SpForm
         if (data.Writes.Count == 0) return;
         RecordStore store = RecordStore.OpenRecordStore(AppData.RS_SYSTEM);
         var before = new List<(int Record, byte[] Data)>();
+        var copiesBefore = new List<(string Key, byte[] Data)>();
         try
         {
             foreach ((int record, byte[] bytes) in data.Writes)
             {
                 before.Add((record, StoredBefore(store, record)));
                 store.WriteRecord(record, bytes);
+            }
+            if (data.DeviceCopies is (byte[] systemCopy, byte[] gameCopy))
+            {
+                foreach ((string key, byte[] copy) in new[] { (AppData.SYSSAVE_PREFERENCE, systemCopy), (AppData.SAVE_PREFERENCE, gameCopy) })
+                {
+                    copiesBefore.Add((key, OrvelPlugin.GetPreference(key) ?? []));
+                    OrvelPlugin.PutPreference(key, copy);
+                }
             }
             if (data.GameSave == null) return;
             Property save = data.GameSave;
@@ -152,11 +167,29 @@ public partial class SpForm
         catch (Exception failure) when (failure is not OutOfMemoryException)
         {
             PutBack(store, before);
+            PutBack(copiesBefore);
             throw;
         }
         finally
         {
             store.CloseRecordStore();
+        }
+    }
+
+    /// <summary>Writes the device's plain copies back as they were, the last written first.</summary>
+    static void PutBack(List<(string Key, byte[] Data)> before)
+    {
+        for (int i = before.Count - 1; i >= 0; i--)
+        {
+            try
+            {
+                OrvelPlugin.PutPreference(before[i].Key, before[i].Data);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                Log.Info("the copy " + before[i].Key + " could not be put back after a failed receive", e);
+                Faults.Report(e);
+            }
         }
     }
 

@@ -346,10 +346,12 @@ public sealed class SupportFormTests : IDisposable
     {
         byte[] own = GameSave(60, 505, "own");
         foreach (int record in new[] { AppData.RSSYS_SAVE1, AppData.RSSYS_SAVE2, AppData.RSSYS_SAVE_BACKUP, AppData.RSSYS_SAVE_MIRROR }) RecordStore.WriteRecord(AppData.RS_SYSTEM, record, own);
+        OrvelPlugin.PutPreference(AppData.SAVE_PREFERENCE, AppData.SaveCopyOf(own));
         State.SaveSystem();
         State.SaveSystem();
         byte[] ownSystem = RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SYSSAVE)!;
         Assert.Equal(ownSystem, RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SYSSAVE_MIRROR));
+        Assert.Equal(ownSystem, OrvelPlugin.GetPreference(AppData.SYSSAVE_PREFERENCE));
 
         byte[] sys = SystemSave([]), game = GameSave(3600, 501, "received");
         // Past the two saves, each block is bytes of no save of this player's (another save's copies, or junk).
@@ -366,6 +368,9 @@ public sealed class SupportFormTests : IDisposable
         foreach (int record in new[] { AppData.RSSYS_SAVE1, AppData.RSSYS_SAVE_BACKUP, AppData.RSSYS_SAVE_MIRROR }) Assert.Equal(game, RecordStore.ReadRecord(AppData.RS_SYSTEM, record));
         Assert.Equal(blockCount > AppData.RSSYS_SAVE2 ? [AppData.RSSYS_SAVE2] : [], RecordStore.ReadRecord(AppData.RS_SYSTEM, AppData.RSSYS_SAVE2));
         Assert.Equal(SpForm.KEPT_RECORDS, RecordStore.OpenRecordStore(AppData.RS_SYSTEM).GetNumRecords());
+        // The device's plain copies are the received save's too.
+        Assert.Equal(sys, OrvelPlugin.GetPreference(AppData.SYSSAVE_PREFERENCE));
+        Assert.Equal(game, AppData.ReadSaveCopy());
     }
 
     /// <summary>An all-data package whose system save lost the player's identity that its mirror or backup still holds:
