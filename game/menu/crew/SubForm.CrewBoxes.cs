@@ -138,6 +138,13 @@ public partial class SubForm
         }
     }
 
+    /// <summary>The name's room on a crew row, from its start to just before the leader stars.</summary>
+    const int LONG_BOX_NAME_ROOM = 94;
+
+    /// <summary>A name wider than its room is written smaller to end before the leader stars, where the clip cut it.</summary>
+    void DrawNameInRoom(Graphics g, string name, int x, int y, int room) =>
+        g.DrawString(g.StringWidth(name) > room ? LF(null, g, name, room) : null, name, x, y);
+
     void DrawLongBoxName(Graphics g, Human human, Crew crew, int x, int y)
     {
         g.SetColor(crew.IsDead() ? AppData.COLOR_FONT_RED : AppData.COLOR_FONT_BLACK);
@@ -149,11 +156,11 @@ public partial class SubForm
             {
                 monster.GetModel().DrawIcon(g, x + 49, y + 5);
                 g.SetColor(crew.IsDead() ? AppData.COLOR_FONT_RED : AppData.COLOR_FONT_BLACK);
-                g.DrawString(crew.GetName(), x + 62, y + 5);
+                DrawNameInRoom(g, crew.GetName(), x + 62, y + 5, LONG_BOX_NAME_ROOM - 12);
             }
             else
             {
-                g.DrawString(crew.GetName(), x + 50, y + 5);
+                DrawNameInRoom(g, crew.GetName(), x + 50, y + 5, LONG_BOX_NAME_ROOM);
             }
         }
         finally

@@ -158,7 +158,7 @@ public partial class SubForm
         g.SetColor(crew.IsDead() ? AppData.COLOR_FONT_RED : AppData.COLOR_FONT_BLACK);
         // A long name stops short of the leader stars.
         g.ClipRect(x + 50, y + 5, 94, 14, true);
-        g.DrawString(crew.GetName(), x + 50, y + 5);
+        DrawNameInRoom(g, crew.GetName(), x + 50, y + 5, LONG_BOX_NAME_ROOM);
         g.PopClip();
         crew.DrawReaderStar(g, x + 146, y + 4);
         g.SetColor(COLOR_LONG_BOX_SUB);
