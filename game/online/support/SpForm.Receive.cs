@@ -139,20 +139,22 @@ public partial class SpForm
     {
         if (data.Writes.Count == 0) return;
         RecordStore store = RecordStore.OpenRecordStore(AppData.RS_SYSTEM);
-        var before = new List<(int Record, byte[] Data)>();
-        var copiesBefore = new List<(string Key, byte[] Data)>();
+        // What each write replaced, and how to put it back.
+        var before = new List<(string What, Action PutBack)>();
         try
         {
             foreach ((int record, byte[] bytes) in data.Writes)
             {
-                before.Add((record, StoredBefore(store, record)));
+                byte[] old = StoredBefore(store, record);
+                before.Add(("record " + record, () => store.WriteRecord(record, old)));
                 store.WriteRecord(record, bytes);
             }
             if (data.DeviceCopies is (byte[] systemCopy, byte[] gameCopy))
             {
                 foreach ((string key, byte[] copy) in new[] { (AppData.SYSSAVE_PREFERENCE, systemCopy), (AppData.SAVE_PREFERENCE, gameCopy) })
                 {
-                    copiesBefore.Add((key, OrvelPlugin.GetPreference(key) ?? []));
+                    byte[] old = OrvelPlugin.GetPreference(key) ?? [];
+                    before.Add(("the copy " + key, () => OrvelPlugin.PutPreference(key, old)));
                     OrvelPlugin.PutPreference(key, copy);
                 }
             }
@@ -166,8 +168,7 @@ public partial class SpForm
         }
         catch (Exception failure) when (failure is not OutOfMemoryException)
         {
-            PutBack(store, before);
-            PutBack(copiesBefore);
+            PutBack(before);
             throw;
         }
         finally
@@ -176,18 +177,18 @@ public partial class SpForm
         }
     }
 
-    /// <summary>Writes the device's plain copies back as they were, the last written first.</summary>
-    static void PutBack(List<(string Key, byte[] Data)> before)
+    /// <summary>Puts back what a failed receive wrote over, the last written first; what cannot be put back is logged.</summary>
+    static void PutBack(List<(string What, Action PutBack)> before)
     {
         for (int i = before.Count - 1; i >= 0; i--)
         {
             try
             {
-                OrvelPlugin.PutPreference(before[i].Key, before[i].Data);
+                before[i].PutBack();
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
-                Log.Info("the copy " + before[i].Key + " could not be put back after a failed receive", e);
+                Log.Info(before[i].What + " could not be put back after a failed receive", e);
                 Faults.Report(e);
             }
         }
@@ -204,23 +205,6 @@ public partial class SpForm
         catch (IllegalFileException)
         {
             return [];
-        }
-    }
-
-    /// <summary>Writes the records back as they were, the last written first; a record that cannot be put back is logged.</summary>
-    static void PutBack(RecordStore store, List<(int Record, byte[] Data)> before)
-    {
-        for (int i = before.Count - 1; i >= 0; i--)
-        {
-            try
-            {
-                store.WriteRecord(before[i].Record, before[i].Data);
-            }
-            catch (Exception e) when (e is not OutOfMemoryException)
-            {
-                Log.Info("record " + before[i].Record + " could not be put back after a failed receive", e);
-                Faults.Report(e);
-            }
         }
     }
 }
