@@ -10,7 +10,7 @@ namespace Tidewake.Server;
 /// Another game then asks for the size ("load=CODE.bin&amp;size=1") and the parts ("pos", "len") of the package, and
 /// deletes it ("delete=CODE.bin") once it has it all.</summary>
 /// <remarks>The size and the parts are answered bare, as the game reads them; refusals start with "NG", and a code under which
-/// no whole package waits gets the code <see cref="NO_DATA"/>. Reports and uploads carry no login: whoever knows a code can
+/// no package waits, or only one whose parts are still coming, gets the code <see cref="NO_DATA"/>. Reports and uploads carry no login: whoever knows a code can
 /// receive its save, so codes are random and a package is deleted once received.
 /// <para>A part carries nothing of its sender but the time stamp, which is only to the second, so an upload is bound to the
 /// address its report came from: a part goes only to an upload reported from the address the part comes from, and only
@@ -171,7 +171,9 @@ public static class SupportEndpoints
     private static Reply Load(GameServer server, Dictionary<string, string> pairs, string code)
     {
         byte[] data = server.Store.Run(db => db.Scalar("SELECT data FROM support_uploads WHERE code = $0", code) as byte[]) ?? throw NoData();
-        if (!IsWholePackage(data)) throw NoData();
+        // A package still being sent waits for its parts; one that came whole but does not read is handed out all the
+        // same, so that the receiving game tells its player that the save is damaged, not that the code is wrong.
+        if (IsUnfinished(data)) throw NoData();
         if (pairs.ContainsKey("size")) return Reply.Bare(data.Length.ToString(CultureInfo.InvariantCulture));
         if (!int.TryParse(pairs.GetValueOrDefault("pos"), NumberStyles.None, CultureInfo.InvariantCulture, out int pos) ||
             !int.TryParse(pairs.GetValueOrDefault("len"), NumberStyles.None, CultureInfo.InvariantCulture, out int length) ||
@@ -205,6 +207,23 @@ public static class SupportEndpoints
             blocks++;
         }
         return kind >= 0 ? blocks == 1 : blocks >= 1;
+    }
+
+    /// <summary>An upload whose parts are still to come: no block yet, or its last block (or that block's length) cut
+    /// where the bytes that came so far end. A block length below zero is no cut: no later part can make it read.</summary>
+    public static bool IsUnfinished(byte[] data)
+    {
+        int at = Magic.Length + 3;
+        if (data.Length <= at) return true;
+        while (at < data.Length)
+        {
+            if (data.Length - at < 4) return true;
+            int length = BinaryPrimitives.ReadInt32BigEndian(data.AsSpan(at));
+            if (length < 0) return false;
+            if (length > data.Length - at - 4) return true;
+            at += 4 + length;
+        }
+        return false;
     }
 
     /// <summary>The body the game posted, without its marker.</summary>

@@ -319,6 +319,32 @@ public sealed class ScoreAndSupportTests
         Assert.Equal(package, Received(rig, CodeOf(told[2])));
     }
 
+    /// <summary>A package that came whole but does not read (a block marked absent, a second block after a slot's one) is
+    /// handed out, so that the receiving game says that the save is damaged rather than that no data has that code; one
+    /// whose parts are still coming answers that no data waits.</summary>
+    [Fact]
+    public void APackageThatCameWholeButDoesNotReadIsHandedOutAndOneStillComingIsNot()
+    {
+        using var rig = new ServerRig(ServerRig.IN_PROCESS);
+        List<string> told = Told(rig);
+        byte[] absent = [.. "save"u8, (byte)'0', 2, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF];
+        byte[] slot = Package(40);
+        slot[6] = 0;
+        byte[][] damaged = [absent, [.. slot, 0, 0, 0, 0]];
+        foreach (byte[] package in damaged)
+        {
+            Assert.True(SupportEndpoints.IsWholePackage(package) == false && SupportEndpoints.IsUnfinished(package) == false);
+            rig.Ok(Upload(rig, "info", 0, Report("aaaa", "111111111")));
+            rig.Ok(Upload(rig, "save", 0, package));
+            Assert.Equal(package, Received(rig, CodeOf(told[^1])));
+        }
+
+        rig.Ok(Upload(rig, "info", 0, Report("aaaa", "111111111")));
+        rig.Ok(Upload(rig, "save", 0, Package(SupportEndpoints.PART_BYTES + 10)[..SupportEndpoints.PART_BYTES]));
+        Assert.Equal(SupportEndpoints.NO_DATA, ServerRig.NgCode(rig.Send(Support(rig, "&load=" + CodeOf(told[^1]) + ".bin&size=1"))));
+        Assert.True(SupportEndpoints.IsUnfinished(Package(40)[..10]) && SupportEndpoints.IsUnfinished(Package(40)[..7]));
+    }
+
     [Fact]
     public void OnlyAWholeSavePackageCanBeReceived()
     {

@@ -426,8 +426,10 @@ public sealed class SupportFormTests : IDisposable
         byte[] spoiled = [.. good[..40], .. good[40..].Select(b => (byte)(b ^ 0x5A))];
         string delete = Address + "&ver=208&delete=" + URLEncoder.Encode("JCGDTCYZXV", "UTF-8") + ".bin";
 
-        // The last is whole but of a kind no game sends.
-        foreach (byte[] file in new[] { Package(0, spoiled), spoiled, Package(-1, State.sysSave_.ToByteArray(), spoiled), Package(-5, State.sysSave_.ToByteArray(), good) })
+        // The fourth is whole but of a kind no game sends; the last holds a block marked absent, as a store without the
+        // record sends it.
+        byte[] absentBlock = [.. SpForm.PACKAGE_MAGIC, (byte)'0', 2, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF];
+        foreach (byte[] file in new[] { Package(0, spoiled), spoiled, Package(-1, State.sysSave_.ToByteArray(), spoiled), Package(-5, State.sysSave_.ToByteArray(), good), absentBlock })
         {
             sent_.Clear();
             reply_ = Serving(file);
