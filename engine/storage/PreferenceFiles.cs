@@ -37,8 +37,6 @@ public sealed class PreferenceFiles
         try
         {
             Directory.CreateDirectory(Folder);
-            // The temporary name is this store's alone; a folder found there is kept aside as one in the file's place is.
-            StoredFile.ClearPlaceFor(temporary);
             using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 file.Write(value);

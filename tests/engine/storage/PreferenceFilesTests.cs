@@ -204,9 +204,6 @@ public sealed class PreferenceFilesTests : IDisposable
         using (var fifo = System.Diagnostics.Process.Start("mkfifo", PathOf("pipe"))) fifo.WaitForExit();
         Directory.CreateDirectory(PathOf("folder"));
         File.WriteAllText(Path.Combine(PathOf("folder"), "kept"), "x");
-        // A folder where a value's temporary file goes, made after the store opened: the value is still written.
-        Directory.CreateDirectory(PathOf("blocked") + ".tmp");
-        File.WriteAllText(Path.Combine(PathOf("blocked") + ".tmp", "kept"), "y");
 
         var clock = System.Diagnostics.Stopwatch.StartNew();
         // A read that waits on the pipe ends the wait here as a timeout.
@@ -218,14 +215,11 @@ public sealed class PreferenceFilesTests : IDisposable
 
         files.Write("folder", [5]);
         files.Write("pipe", [6]);
-        files.Write("blocked", [7]);
         Assert.Equal([5], files.Read("folder")!);
         Assert.Equal([6], files.Read("pipe")!);
-        Assert.Equal([7], files.Read("blocked")!);
-        // The folders are kept, under names that no list of the values shows.
+        // The folder is kept, under a name that no list of the values shows.
         Assert.Equal("x", File.ReadAllText(Path.Combine(folder, "." + PreferenceFiles.FileNameOf("folder") + ".damaged", "kept")));
-        Assert.Equal("y", File.ReadAllText(Path.Combine(folder, "." + PreferenceFiles.FileNameOf("blocked") + ".tmp.damaged", "kept")));
-        Assert.Equal(["blocked", "folder", "huge", "pipe"], new PreferenceFiles(folder).Keys());
+        Assert.Equal(["folder", "huge", "pipe"], new PreferenceFiles(folder).Keys());
     }
 
     /// <summary>A file, a link to a file or a named pipe where the preferences' folder goes is kept aside under a name of its
