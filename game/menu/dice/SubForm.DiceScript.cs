@@ -568,7 +568,7 @@ public partial class SubForm
         {
             case SugorokuData.SCR_MONEY: return LT("お金｢<0>G｣ ゲット", AppData.CommaSeparate(v));
             case SugorokuData.SCR_MEDAL:
-                if (!Jp()) return LT("ﾒﾀﾞﾙ <0>枚 がもらえる！", v);
+                if (!Jp()) return LTCount("ﾒﾀﾞﾙ <0>枚 がもらえる！", v);
                 return Player.GetPointName(Player.POINT_MEDAL) + LT(" ｢<0>枚｣ ゲット", v);
             case SugorokuData.SCR_RESOURCES:
                 return Player.GetPointName(Player.POINT_RESOURCES) + (Jp() ? "" : " ") + LT(" ｢<0>個｣ ゲット", v);

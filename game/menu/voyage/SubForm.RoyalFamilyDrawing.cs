@@ -217,7 +217,7 @@ public partial class SubForm
             default:
                 if (reward[1] == Player.POINT_RESOURCES) return Player.GetPointName(Player.POINT_RESOURCES) + LT(" ｢<0>個｣ ゲット", reward[2]);
                 if (Jp()) return Player.GetPointName(Player.POINT_MEDAL) + LT(" ｢<0>枚｣ ゲット", reward[2]);
-                return LT("ﾒﾀﾞﾙ <0>枚 がもらえる！", reward[2]);
+                return LTCount("ﾒﾀﾞﾙ <0>枚 がもらえる！", reward[2]);
         }
     }
 

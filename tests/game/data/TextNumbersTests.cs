@@ -60,6 +60,9 @@ public sealed partial class TextNumbersTests : IDisposable
             ("<0>種", 4, "4 kinds"),
             ("<0>pt", 1, "1 pt"),
             ("<0>pt", 130, "130 pts"),
+            // A medal square of the dice trail and a medal casket of the King's Hall.
+            ("ﾒﾀﾞﾙ <0>枚 がもらえる！", 1, "Got 1 medal!"),
+            ("ﾒﾀﾞﾙ <0>枚 がもらえる！", 3, "Got 3 medals!"),
             // The monster book's title, the egg's possible hatchlings and a member's known jobs.
             ("育てたﾓﾝｽﾀｰの図鑑  <0>種", 1, "Monster Book: 1 kind"),
             ("該当 <0>種", 1, "1 kind matches"),
