@@ -42,12 +42,32 @@ public sealed class TextPunctuationTests
             (new Regex(@"\bwarehouse\b", RegexOptions.IgnoreCase), "storeroom"),
             (new Regex(@"\bworld map\b", RegexOptions.IgnoreCase), "the sea map"),
             (new Regex(@"(?<!world )\bpower \+", RegexOptions.IgnoreCase), "world power"),
+            (new Regex(@"\btreasure room\b", RegexOptions.IgnoreCase), "My Treasures"),
+            (new Regex(@"\b(?:settle|cash(?:ed)? in|hand in)\b", RegexOptions.IgnoreCase), "handing a captive over"),
+            // A job is what a member is trained as; what they do aboard is their role.
+            (new Regex(@"\b(?:own|same) jobs?\b|\bjobs for everyone\b", RegexOptions.IgnoreCase), "a role aboard"),
         ];
-        var texts = GameTexts.Rows.Where(r => r.File != "debug.tsv").Select(r => ($"{r.File}:{r.Line}", r.English)).Concat(TableLines());
-        var found = texts.SelectMany(t => names.Where(n => n.Other.IsMatch(t.Item2)).Select(n => $"{t.Item1} says what the game calls {n.Name}: {t.Item2}"))
+        var found = ShownTexts().SelectMany(t => names.Where(n => n.Other.IsMatch(t.Item2)).Select(n => $"{t.Item1} says what the game calls {n.Name}: {t.Item2}"))
             .ToArray();
         Assert.Empty(found);
     }
+
+    /// <summary>A building or a screen whose name has several words is written as its plate or its title writes it,
+    /// in a talk as on the menu: "the Notice Board", not "the notice board".</summary>
+    [Fact]
+    public void ANamedPlaceOfTheGameIsWrittenAsItsPlateWritesIt()
+    {
+        string[] names = ["King's Hall", "Notice Board", "Monster Farm", "Dice Hall", "Trading Post", "Bounty Office", "Medal Shop", "Monster Book", "Prize Goals", "My Treasures"];
+        var written = new Regex(@"\b(?:" + string.Join('|', names.Select(Regex.Escape)) + @")\b", RegexOptions.IgnoreCase);
+        var found = ShownTexts().SelectMany(t => written.Matches(t.Item2).Where(m => !names.Contains(m.Value, StringComparer.Ordinal))
+                .Select(m => $"{t.Item1} writes \"{m.Value}\": {t.Item2}"))
+            .ToArray();
+        Assert.Empty(found);
+    }
+
+    /// <summary>What a player reads: the English of the texts (the debug screens left out) and the rows of the tables.</summary>
+    static IEnumerable<(string, string)> ShownTexts() =>
+        GameTexts.Rows.Where(r => r.File != "debug.tsv").Select(r => ($"{r.File}:{r.Line}", r.English)).Concat(TableLines());
 
     /// <summary>The rows of the table sources, comments left out; keys and field names join words with "_", which a
     /// word of the texts never matches.</summary>
@@ -76,6 +96,7 @@ public sealed class TextPunctuationTests
             ("戦闘メンバー", "戦闘チーム編成　残り <0>ﾁｰﾑ", "Battle teams"),
             ("入手した秘宝", "入手した秘宝 全<0>種", "My Treasures"),
             ("船の情報", "<0>の情報", "About"),
+            ("船内の役割", "行動選択", "Role aboard"),
         ];
         var english = GameTexts.Rows.Where(r => r.File != "softkey.tsv").ToDictionary(r => r.Source, r => r.English, StringComparer.Ordinal);
         var apart = pairs.Where(p => !english[p.Entry].Contains(p.Name, StringComparison.Ordinal) || !english[p.Title].Contains(p.Name, StringComparison.Ordinal))
