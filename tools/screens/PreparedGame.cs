@@ -266,7 +266,24 @@ internal static class PreparedGame
 
     static void MarkOnceOnlyEventsTold()
     {
-        foreach (FixEvent fixEvent in ScreenDesk.App.eventList_.Where(e => e != null && e.oneLimit_ == 0 && e.exeNum_ < 1)) fixEvent.exeNum_ = 1;
+        foreach (FixEvent fixEvent in ScreenDesk.App.eventList_.Where(e => e != null && e.oneLimit_ == 0 && e.exeNum_ < 1)) MarkTold(fixEvent);
+    }
+
+    /// <summary>Counts the event as told, with the quests that it finds listed on their notice boards as its found-quests
+    /// screen lists them: a quest that the story finds starts hidden, so a game past the event without this would have
+    /// boards that no game at that point has.</summary>
+    public static void MarkTold(FixEvent fixEvent)
+    {
+        CourseData[] courses = ScreenDesk.App.courseDataList_;
+        foreach (int[] line in fixEvent.moveScript_ ?? [])
+        {
+            if (line.Length > 1 && line[0] == FixEvent.EVENT_TYPE_OPEN_COURSE) courses[line[1]].hide_ = 1;
+            if (line[0] == FixEvent.EVENT_TYPE_OPEN_AREA_COURSE)
+            {
+                for (int i = 2; i < line.Length; i++) courses[line[i]].hide_ = 1;
+            }
+        }
+        fixEvent.exeNum_ = 1;
     }
 
     /// <summary>The player's first ship, docked beside the port, with the crew aboard, as the new-ship scene leaves it.</summary>

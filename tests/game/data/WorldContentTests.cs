@@ -167,6 +167,20 @@ public class WorldContentTests : BareGlobalState
         }
     }
 
+    /// <summary>The quests-found screen lists only the quests of its step that were still hidden, so a quest that a
+    /// step names must start hidden, or it is left out of the very list that announces it. The opening talk finds the
+    /// first quests of a new game.</summary>
+    [Fact]
+    public void EveryQuestThatTheStoryFindsIsHiddenUntilThen()
+    {
+        CourseData[] courses = Load<CourseData>("course");
+        FixEvent[] events = ContentTableTests.Load<FixEvent>("event").ToArray();
+        var found = events.SelectMany(e => e.moveScript_.Where(l => l[0] == FixEvent.EVENT_TYPE_OPEN_AREA_COURSE).Select(l => (e, l))).ToArray();
+        Assert.All(found, f => Assert.All(f.l.Skip(2), c =>
+            Assert.True(courses[c].defHide_ == 0, $"{courses[c].name_}, found by event {f.e.id_}, is listed from the start")));
+        Assert.Contains(found, f => f.e.id_ == FixEvent.EV_FIRST_TALK && f.l.Length > 2);
+    }
+
     [Fact]
     public void CoursesAndBoardsCanAlwaysFinishTheirDraws()
     {
@@ -181,7 +195,6 @@ public class WorldContentTests : BareGlobalState
             // A casket's points are resources or medals, the two the player keeps.
             Assert.All(c.getCasket_.Where(r => r[1] == CourseData.GET_EVENT_POINT), r => Assert.True(r[2] is >= 0 and < Player.POINT_END, $"{c.name_}'s casket pays points of type {r[2]}"));
         });
-        Assert.Contains(courses, c => c.defHide_ != 0);
 
         SugorokuData[] boards = Load<SugorokuData>("board");
         Assert.All(boards, b =>

@@ -3,6 +3,7 @@ using Tidewake.Engine;
 using Tidewake.Engine.Input;
 using Tidewake.Engine.UI;
 using Tidewake.Tests.Game.Core;
+using Tidewake.Tools.Screens;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -99,7 +100,7 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
         // This play is about the main screen: the opening talk, which the new-game play follows, is marked as told
         // before the world's first step.
         Assert.True(RunUntil(() => FormManager.GetInstance().GetFormIndex(Game) >= 0), $"{Top()}");
-        App.eventList_[FixEvent.EV_FIRST_TALK].exeNum_ = 1;
+        PreparedGame.MarkTold(App.eventList_[FixEvent.EV_FIRST_TALK]);
         Assert.True(RunUntil(() => Top() is GameForm, Key.Return), $"{Top()}");
         Frames(40);
         Assert.True(RunUntil(() => Top() is GameForm, Key.Return), $"{Top()}");

@@ -148,14 +148,27 @@ public sealed class NewGamePlayTests(ITestOutputHelper output) : IDisposable
         Assert.True(TextEntry.IsFinished);
     }
 
-    /// <summary>The opening talk starts by itself on the world's first steps, and its pages turn with the select key.</summary>
+    /// <summary>The opening talk starts by itself on the world's first steps, and its pages turn with the select key. It
+    /// ends on the quests found at the home port's notice board, every quest that the talk sends the crew to among them,
+    /// and then the board lists them.</summary>
     void HearTheOpeningTalk(GameForm game)
     {
         Assert.True(RunUntil(() => Top() is SubForm { type_: SubForm.TYPE_TALK }, Key.Return), Describe(Top()));
         Frames(30);
         Step("opening-talk");
-        Assert.True(RunUntil(() => Top() == game, Key.Return), Describe(Top()));
+        var found = new List<string>();
+        Assert.True(RunUntil(() =>
+        {
+            if (Top() is SubForm { type_: SubForm.TYPE_OPEN_QUEST, ary1_: { } rows } && rows.Size() > 0 && found.Count == 0)
+            {
+                found.AddRange(rows.Cast<object[]>().Select(row => ((CourseData)row[0]).name_));
+            }
+            return Top() == game;
+        }, Key.Return), Describe(Top()));
         Assert.True(App.eventList_[FixEvent.EV_FIRST_TALK].CheckEvent());
+        Assert.Equal(["Palm Path", "Crab Cove"], found);
+        WharfArea board = App.wharfAreaList_.First(a => a != null && a.cityIndex_ == 0 && a.GetBlock()?.type_ == WharfBlock.TYPE_SEARCH);
+        Assert.Equal(found, board.course_.Select(id => App.courseDataList_[id]).Where(c => c.hide_ != 0).Select(c => c.name_));
         Step("game");
     }
 

@@ -3,6 +3,7 @@ using Tidewake.Desktop.Driving;
 using Tidewake.Engine;
 using Tidewake.Engine.Graphics;
 using Tidewake.Engine.Input;
+using Tidewake.Tools.Screens;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -100,7 +101,7 @@ public sealed class BattleScreenDrawingTests(ITestOutputHelper output)
         // These pictures are of the screens around a battle: the opening talk, which the new-game play follows, is
         // marked as told before the world's first step.
         Assert.True(RunUntil(() => FormManager.GetInstance().GetFormIndex(AppData.apdat_.frmGame_) >= 0));
-        AppData.apdat_.eventList_[FixEvent.EV_FIRST_TALK].exeNum_ = 1;
+        PreparedGame.MarkTold(AppData.apdat_.eventList_[FixEvent.EV_FIRST_TALK]);
         Assert.True(RunUntil(() => Top() is GameForm, Key.Return));
         Assert.True(driver.Step(40));
         var game = Assert.IsType<GameForm>(Top());
