@@ -1,0 +1,54 @@
+using Tidewake.Tests.Framework.Localisation;
+using Xunit;
+
+namespace Tidewake.Tests.Game.Data;
+
+/// <summary>How to Play explains the words that the screens use without explaining them: what a quest brings home, and
+/// the kind of monster that the notice board's band names as stronger today.</summary>
+public sealed class HowToPlayTests : BareGlobalState
+{
+    static readonly TableSources Sources = new();
+    readonly LanguageState language_ = new();
+
+    public HowToPlayTests() => Language.SetTextTable(GameTexts.TextTable);
+
+    public override void Dispose()
+    {
+        language_.Dispose();
+        base.Dispose();
+    }
+
+    static string[] Pages() => new StringArrayStream(EventTableSource.Named("help").Line(0)).GetStringArray();
+
+    /// <summary>The band over the quests reads "Today [kind] foes are 25% stronger": every kind it can name is on one page,
+    /// with what the band means.</summary>
+    [Fact]
+    public void EveryMonsterKindThatTheNoticeBoardsBandNamesIsExplained()
+    {
+        string[] kinds = [.. EnemyModel.ATTRIBUTE_LIST.Select(a => MyFormBase.LT(EnemyModel.ATTRIBUTE_STR_LIST[a]).Trim())];
+        string? page = Pages().FirstOrDefault(p => kinds.All(k => p.Contains(k, StringComparison.Ordinal)));
+        Assert.True(page != null, "no page names the monster kinds " + string.Join(", ", kinds));
+        Assert.Contains("25% stronger", page, StringComparison.Ordinal);
+        Assert.Contains("Notice Board", page, StringComparison.Ordinal);
+    }
+
+    /// <summary>A quest pays in its chests, and only what they hold: the quest page names every kind of find that the first
+    /// quests' chests can hold, in the words of the top bar and the menus.</summary>
+    [Fact]
+    public void TheQuestPageNamesWhatTheFirstQuestsChestsHold()
+    {
+        var words = new Dictionary<int, string>
+        {
+            [CourseData.GET_EVENT_POINT] = "supplies",
+            [CourseData.GET_EVENT_EQUIP] = "gear",
+            [CourseData.GET_EVENT_ITEM] = "items",
+            [CourseData.GET_EVENT_SHIP_IN_CHIP] = "facilities",
+            [CourseData.GET_EVENT_MONEY] = "gold",
+        };
+        string quests = Assert.Single(Pages(), p => p.StartsWith("Quests:", StringComparison.Ordinal));
+        CourseData[] courses = Sources.Load<CourseData>("course");
+        int[] kinds = [.. courses.Take(2).SelectMany(c => c.getCasket_).Select(row => row[1]).Distinct()];
+        Assert.NotEmpty(kinds);
+        Assert.All(kinds, k => Assert.Contains(words[k], quests, StringComparison.Ordinal));
+    }
+}
