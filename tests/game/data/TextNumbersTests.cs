@@ -101,6 +101,17 @@ public sealed partial class TextNumbersTests : IDisposable
         Assert.Empty(plural);
     }
 
+    /// <summary>A team's slots for members show "Free"; a count of teams says teams, not the slot's words, or "0 empty"
+    /// over a team with free slots reads as no room for members.</summary>
+    [Fact]
+    public void ACountOfTeamsIsNotToldInTheWordsOfAMembersSlot()
+    {
+        var slotWords = GameTexts.Rows.Where(r => (r.Source.Contains("ﾁｰﾑ", StringComparison.Ordinal) || r.Source.Contains("チーム", StringComparison.Ordinal))
+                && r.Source.Contains("<0>", StringComparison.Ordinal) && SlotWord().IsMatch(r.English))
+            .Select(r => $"{r.File}:{r.Line} {r.English}").ToArray();
+        Assert.Empty(slotWords);
+    }
+
     /// <summary>Two names the screens join read as two, one mark between them and no doubled blank: a ship's storey and
     /// a facility on a bar, a member and the job page, a crew and its online rank, a port and what is built there.</summary>
     [Fact]
@@ -122,6 +133,9 @@ public sealed partial class TextNumbersTests : IDisposable
 
     [GeneratedRegex(@"\bLv(?=\d|<\d>)")]
     private static partial Regex LevelRunOn();
+
+    [GeneratedRegex(@"\b(?:empty|free)\b", RegexOptions.IgnoreCase)]
+    private static partial Regex SlotWord();
 
     [GeneratedRegex(@"\b1(?:</co>)? (?:\w+s|people)\b")]
     private static partial Regex PluralAfterOne();
