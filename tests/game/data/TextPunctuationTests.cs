@@ -3,7 +3,7 @@ using Xunit;
 
 namespace Tidewake.Tests.Game.Data;
 
-public sealed class TextPunctuationTests
+public sealed partial class TextPunctuationTests
 {
     /// <summary>English calls out with one mark; a doubled one reads as a shout.</summary>
     [Fact]
@@ -68,6 +68,27 @@ public sealed class TextPunctuationTests
     /// <summary>What a player reads: the English of the texts (the debug screens left out) and the rows of the tables.</summary>
     static IEnumerable<(string, string)> ShownTexts() =>
         GameTexts.Rows.Where(r => r.File != "debug.tsv").Select(r => ($"{r.File}:{r.Line}", r.English)).Concat(TableLines());
+
+    /// <summary>A dialog answered Yes or No asks its question, or the player is told something and asked nothing: the
+    /// English of every text the game's code sets over those two keys holds a question mark. A piece that the code
+    /// joins to another (it ends in a line break) is asked by the whole.</summary>
+    [Fact]
+    public void AYesOrNoDialogAsksAQuestion()
+    {
+        var english = GameTexts.Rows.Where(r => r.File != "softkey.tsv").ToDictionary(r => r.Source, r => r.English, StringComparer.Ordinal);
+        string code = Path.Combine(Path.GetDirectoryName(Path.GetDirectoryName(GameTexts.Folder))!, "game");
+        var asked = Directory.GetFiles(code, "*.cs", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+            .SelectMany(f => File.ReadLines(f).Where(l => l.Contains("BUTTONSTR_HAI_IIE", StringComparison.Ordinal) || l.Contains("AskOverwrite(\"", StringComparison.Ordinal))
+                .Select(l => YesNoText().Match(l)).Where(m => m.Success).Select(m => (File: Path.GetFileName(f), Source: m.Groups[1].Value)))
+            .Where(q => !q.Source.EndsWith("<br>", StringComparison.Ordinal)).ToArray();
+        Assert.NotEmpty(asked);
+        var unasked = asked.Where(q => !english.TryGetValue(q.Source, out string? e) || !e.Contains('?'))
+            .Select(q => $"{q.File}: {q.Source} -> \"{english.GetValueOrDefault(q.Source)}\"").ToArray();
+        Assert.Empty(unasked);
+    }
+
+    [GeneratedRegex("(?:MakeDialog|AskOverwrite)\\((?:LT\\(|Language\\.TranslateText\\()?\"([^\"]+)\"")]
+    private static partial Regex YesNoText();
 
     /// <summary>The rows of the table sources, comments left out; keys and field names join words with "_", which a
     /// word of the texts never matches.</summary>
