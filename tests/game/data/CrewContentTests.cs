@@ -76,6 +76,14 @@ public class CrewContentTests : BareGlobalState
         }
     }
 
+    /// <summary>Recruits of either sex are drawn for every job, so no job's name makes a woman a boy.</summary>
+    [Fact]
+    public void NoJobIsNamedForOneSexOfChild()
+    {
+        var named = Jobs.Where(j => System.Text.RegularExpressions.Regex.IsMatch(j.name_, @"\b(?:Boy|Girl|Lad|Lass)\b")).Select(j => j.name_).ToArray();
+        Assert.Empty(named);
+    }
+
     [Fact]
     public void SkillsHaveEveryTypeAndSlotCostsAPersonCanPay()
     {

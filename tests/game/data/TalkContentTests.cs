@@ -101,6 +101,18 @@ public partial class TalkContentTests : BareGlobalState
         Assert.Empty(wrong);
     }
 
+    /// <summary>A port's life runs down while the ship lies there and comes back while the ship is away: what the
+    /// port's lost life says, in its talk and on its notice, sends the crew away for a while.</summary>
+    [Fact]
+    public void APortOutOfLifeSendsTheCrewAwayForAWhile()
+    {
+        Talk[] talks = Sources.Load<Talk>("talk");
+        FixEvent lost = ContentTableTests.Load<FixEvent>("event").Single(e => e.id_ == FixEvent.EV_LAND_POW_DOWN);
+        string talk = string.Join(" ", lost.moveScript_.Where(l => l[0] == FixEvent.EVENT_TYPE_TALK).Select(l => talks[l[1]].txt_));
+        string notice = GameTexts.Rows.Single(r => r.Source == "停泊先の<co=255,0,0>活力</co>がなくなりました").English;
+        Assert.All(new[] { talk, notice }, said => Assert.Matches(@"\baway\b", said));
+    }
+
     [GeneratedRegex(@"\b(ship|deck|sea map|Map|boarders?)\b", RegexOptions.IgnoreCase)]
     private static partial Regex ShipWords();
 

@@ -46,6 +46,11 @@ public sealed partial class TextPunctuationTests
             (new Regex(@"\b(?:settle|cash(?:ed)? in|hand in)\b", RegexOptions.IgnoreCase), "handing a captive over"),
             // A job is what a member is trained as; what they do aboard is their role.
             (new Regex(@"\b(?:own|same) jobs?\b|\bjobs for everyone\b", RegexOptions.IgnoreCase), "a role aboard"),
+            // A job's one-line trait, in the crew's boxes and lists and on its change notice.
+            (new Regex(@"\bspecial skills?\b", RegexOptions.IgnoreCase), "a knack"),
+            (new Regex(@"\bhigh score\b", RegexOptions.IgnoreCase), "the best Play Points"),
+            // A ruler named with a title: "Barnaby Reefhart, King of Coralreach".
+            (new Regex(@", (?:king|queen) of\b"), "a ruler's title"),
         ];
         var found = ShownTexts().SelectMany(t => names.Where(n => n.Other.IsMatch(t.Item2)).Select(n => $"{t.Item1} says what the game calls {n.Name}: {t.Item2}"))
             .ToArray();
@@ -57,7 +62,7 @@ public sealed partial class TextPunctuationTests
     [Fact]
     public void ANamedPlaceOfTheGameIsWrittenAsItsPlateWritesIt()
     {
-        string[] names = ["King's Hall", "Notice Board", "Monster Farm", "Dice Hall", "Trading Post", "Bounty Office", "Medal Shop", "Monster Book", "Prize Goals", "My Treasures"];
+        string[] names = ["King's Hall", "Notice Board", "Monster Farm", "Dice Hall", "Trading Post", "Bounty Office", "Medal Shop", "Monster Book", "Prize Goals", "My Treasures", "Play Points"];
         var written = new Regex(@"\b(?:" + string.Join('|', names.Select(Regex.Escape)) + @")\b", RegexOptions.IgnoreCase);
         var found = ShownTexts().SelectMany(t => written.Matches(t.Item2).Where(m => !names.Contains(m.Value, StringComparer.Ordinal))
                 .Select(m => $"{t.Item1} writes \"{m.Value}\": {t.Item2}"))
@@ -68,6 +73,18 @@ public sealed partial class TextPunctuationTests
     /// <summary>What a player reads: the English of the texts (the debug screens left out) and the rows of the tables.</summary>
     static IEnumerable<(string, string)> ShownTexts() =>
         GameTexts.Rows.Where(r => r.File != "debug.tsv").Select(r => ($"{r.File}:{r.Line}", r.English)).Concat(TableLines());
+
+    /// <summary>A label or a title that starts with a capital is cased one way wherever it stands: "Set sail" on one
+    /// screen and "Set Sail" on the next read as two things.</summary>
+    [Fact]
+    public void ALabelIsCasedTheSameWayOnEveryScreen()
+    {
+        var cased = GameTexts.Rows.Where(r => r.File is not "debug.tsv" and not "softkey.tsv" && r.English.Length > 0 && char.IsUpper(r.English[0]))
+            .GroupBy(r => r.English.ToLowerInvariant(), StringComparer.Ordinal)
+            .Where(g => g.Select(r => r.English).Distinct(StringComparer.Ordinal).Count() > 1)
+            .Select(g => string.Join(" / ", g.Select(r => $"{r.File}:{r.Line} \"{r.English}\""))).ToArray();
+        Assert.Empty(cased);
+    }
 
     /// <summary>A dialog answered Yes or No asks its question, or the player is told something and asked nothing: the
     /// English of every text the game's code sets over those two keys holds a question mark. A piece that the code
@@ -118,6 +135,9 @@ public sealed partial class TextPunctuationTests
             ("入手した秘宝", "入手した秘宝 全<0>種", "My Treasures"),
             ("船の情報", "<0>の情報", "About"),
             ("船内の役割", "行動選択", "Role aboard"),
+            // The strips that rise over the port and the page or screen a tap on them opens.
+            ("今日のおしらせ", "おしらせ", "Notices"),
+            ("開催中ｷｬﾝﾍﾟｰﾝ", "みんなで討伐ｷｬﾝﾍﾟｰﾝ", "Monster Hunts"),
         ];
         var english = GameTexts.Rows.Where(r => r.File != "softkey.tsv").ToDictionary(r => r.Source, r => r.English, StringComparer.Ordinal);
         var apart = pairs.Where(p => !english[p.Entry].Contains(p.Name, StringComparison.Ordinal) || !english[p.Title].Contains(p.Name, StringComparison.Ordinal))
