@@ -113,6 +113,20 @@ public partial class TalkContentTests : BareGlobalState
         Assert.All(new[] { talk, notice }, said => Assert.Matches(@"\baway\b", said));
     }
 
+    /// <summary>The king's chart of the countries opens on the country the fleet is in, where choosing does nothing: its
+    /// first-time line says which country the ship marks and what choosing another does, and does not call the chart the
+    /// sea map, a screen of its own.</summary>
+    [Fact]
+    public void TheCountryChartsFirstLineSaysWhatItShows()
+    {
+        Talk[] talks = Sources.Load<Talk>("talk");
+        FixEvent first = ContentTableTests.Load<FixEvent>("event").Single(e => e.id_ == FixEvent.EV_FIRST_OPEN_NEXT_LAND);
+        string said = string.Join(" ", first.moveScript_.Where(l => l[0] == FixEvent.EVENT_TYPE_TALK).Select(l => talks[l[1]].txt_));
+        Assert.DoesNotContain("sea map", said, StringComparison.OrdinalIgnoreCase);
+        Assert.Matches("ship marks the (one|country) we're in", said);
+        Assert.Contains("world power", said, StringComparison.Ordinal);
+    }
+
     [GeneratedRegex(@"\b(ship|deck|sea map|Map|boarders?)\b", RegexOptions.IgnoreCase)]
     private static partial Regex ShipWords();
 
