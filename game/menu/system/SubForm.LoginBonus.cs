@@ -59,7 +59,7 @@ public partial class SubForm
         int bx = processStep_ == LOGIN_STEP_TITLE ? Graph.Easing(240, 13, LOGIN_STEP_FRAMES, frame_, 100) : 13;
         DrawLoginTitle(g, bx);
         g.SetColor(AppData.COLOR_FONT_GRAY);
-        g.DrawString(LT("<0> 日連続!!", apdat_.player_.loginDays_), 120, y + 94, Graphics.ANCHOR_CENTER);
+        g.DrawString(LTCount("<0> 日連続!!", apdat_.player_.loginDays_), 120, y + 94, Graphics.ANCHOR_CENTER);
         DrawLoginMedals(g, y, ShownMedals());
         if (processStep_ == LOGIN_STEP_WAIT) DrawLoginButton(g, y);
     }

@@ -196,7 +196,7 @@ public partial class SubForm
         g.SetColor(255, 255, 255);
         g.DrawString("起動", 14, 23);
         g.DrawString(PlayTimeText(ad.save_.ints[AppData.SAVEI_PLAY_TIME]), 110, 23, Graphics.ANCHOR_RIGHT);
-        g.DrawString(LT("<0>日連続ﾛｸﾞｲﾝ中", ad.player_ == null ? 0 : ad.player_.loginDays_), 215, 23, Graphics.ANCHOR_RIGHT);
+        g.DrawString(LTCount("<0>日連続ﾛｸﾞｲﾝ中", ad.player_ == null ? 0 : ad.player_.loginDays_), 215, 23, Graphics.ANCHOR_RIGHT);
         ad.DrawSubBox(g, 11, 38, 207, 139);
         int count = ary1_ == null ? 0 : ary1_.Size();
         AddTouchSlipScroll(g, 21, 45, 187, 128, INFO_ROW_H, count, 9, 1);

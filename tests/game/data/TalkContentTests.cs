@@ -101,6 +101,20 @@ public partial class TalkContentTests : BareGlobalState
         Assert.Empty(wrong);
     }
 
+    /// <summary>Before the ship, the port's buildings open from the menu under "Where to?": a talk or a help page that
+    /// leads there through the menu names that step, as the port's own hint does.</summary>
+    [Fact]
+    public void AWayThroughTheMenuToAPortBuildingGoesByWhereTo()
+    {
+        var pages = Sources.Load<Talk>("talk").SelectMany(t => t.txt_.Split('\t'))
+            .Concat(File.ReadAllText(Path.Combine(GameTexts.Folder, "..", "tables", "33-help.tsv")).Split("\", \""));
+        var skipped = pages.Where(p => MenuWay().IsMatch(p) && !p.Contains("Where to?", StringComparison.Ordinal)).ToArray();
+        Assert.Empty(skipped);
+    }
+
+    [GeneratedRegex(@"\bMenu\b.*\b(?:tavern|Notice Board|smithy|King's Hall|shop)\b", RegexOptions.IgnoreCase)]
+    private static partial Regex MenuWay();
+
     /// <summary>A port's life runs down while the ship lies there and comes back while the ship is away: what the
     /// port's lost life says, in its talk and on its notice, sends the crew away for a while.</summary>
     [Fact]
