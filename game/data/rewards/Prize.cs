@@ -187,7 +187,8 @@ public class Prize : BaseData
         if (Language.Japanese()) return StringUtil.Replace(PRIZE_LIST_J[kind], arg) + suffix;
 
         string text = StringUtil.Replace(PRIZE_LIST_E(kind), arg);
-        if (kind == PRIZE_MEDAL && Language.English()) text = arg + " " + CountedName(Player.GetPointName(Player.POINT_MEDAL), prize_[1]);
+        // A count of medals is written in running text, "7 medals to win", where the point's own name is a label.
+        if (kind == PRIZE_MEDAL && Language.English()) text = arg + " " + CountedName(Player.GetPointName(Player.POINT_MEDAL), prize_[1]).ToLowerInvariant();
         string translated = Language.TranslateText(suffix, true);
         return IsChinese() ? translated + " " + text : text + " " + translated;
     }

@@ -141,14 +141,14 @@ public partial class SubForm
         return true;
     }
 
-    /// <summary>A result that did not reach the server is not sent again, so the player is told that it was not counted
-    /// there, under the connection's own message; the log keeps it too.</summary>
+    /// <summary>A result that did not reach the server is not sent again, so the player is told first that it was not
+    /// counted there, then the connection's own message and its advice; the log keeps it too.</summary>
     string NetFailureText()
     {
         string error = networkErr_ ?? "";
         if (NetDataJob is not (NET_JOB_RESULT or NET_JOB_RESULT_ONLY) || list1_ == null) return error;
         Tidewake.Engine.Window.EngineLog.Warning($"the result of a battle against {list1_[NET_RESULT_FRIEND_ID]} did not reach the server and is not counted there");
-        return error + "<br>" + LT(NET_RESULT_LOST_TEXT);
+        return error.Length == 0 ? LT(NET_RESULT_LOST_TEXT) : LT(NET_RESULT_LOST_TEXT) + "<br>" + error;
     }
 
     internal const string NET_RESULT_LOST_TEXT = "この対戦の結果はｻｰﾊﾞｰに届かず<br>記録されませんでした";

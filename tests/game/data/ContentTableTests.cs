@@ -157,6 +157,15 @@ public class ContentTableTests : BareGlobalState
         Assert.All(search, s => Assert.InRange(s.oneLimit_, 0, 1));
     }
 
+    /// <summary>A recruit's family name is never the crew's own default name: "Milo Brightwater" in the crew Brightwater
+    /// reads as the crew's kin, or as a fault.</summary>
+    [Fact]
+    public void NoNamePartIsTheCrewsDefaultName()
+    {
+        string crew = GameTexts.Rows.Single(r => r.Source == "すこやか王国").English;
+        Assert.DoesNotContain(Load<NameData>("namedata"), n => n.name_ == crew);
+    }
+
     [Fact]
     public void TextListsReadAsTheBootReadsThem()
     {

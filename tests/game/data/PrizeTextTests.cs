@@ -49,8 +49,8 @@ public sealed partial class PrizeTextTests : BareGlobalState
         (int[] Prize, string ToWin, string Won)[] cases =
         [
             ([Prize.PRIZE_MONEY, 10_000], "10,000G to win", "10,000G won"),
-            ([Prize.PRIZE_MEDAL, 1], "1 Medal to win", "1 Medal won"),
-            ([Prize.PRIZE_MEDAL, 7], "7 Medals to win", "7 Medals won"),
+            ([Prize.PRIZE_MEDAL, 1], "1 medal to win", "1 medal won"),
+            ([Prize.PRIZE_MEDAL, 7], "7 medals to win", "7 medals won"),
             ([Prize.PRIZE_RESOURCES, 30], "Supplies ×30 to win", "Supplies ×30 won"),
             ([Prize.PRIZE_FOOD, stew, 5], "Power-up: Fish Stew ×5 to win", "Power-up: Fish Stew ×5 won"),
             ([Prize.PRIZE_EQUIP, blade, 1], "Anchor Blade ×1 to win", "Anchor Blade ×1 won"),

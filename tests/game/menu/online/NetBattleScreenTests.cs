@@ -120,7 +120,7 @@ public sealed class NetBattleScreenTests : IDisposable
         data.mode_ = Queue(data)[0];
         (data.processStep_, data.threadState_, data.networkErr_) = (1, SubForm.THSTATE_FAILURE, "Server busy");
         screens_.Step(data.ProNetBattleData);
-        Assert.Equal("Server busy<br>" + MyFormBase.LT(SubForm.NET_RESULT_LOST_TEXT), Top().text_);
+        Assert.Equal(MyFormBase.LT(SubForm.NET_RESULT_LOST_TEXT) + "<br>Server busy", Top().text_);
     }
 
     [Theory]
