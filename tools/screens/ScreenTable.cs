@@ -298,7 +298,8 @@ internal static class ScreenTable
             setUp: s => BattleScreens.QuestClearAt(s, BattleScreens.QUEST_CLEAR_EXPERIENCE, 1)),
         Menu(SubForm.TYPE_QUEST_CLEAR, "quest-clear-score", ["InitQuestClear", "ProQuestClear", "DrawQuestClear"],
             setUp: s => BattleScreens.QuestClearScore(s)),
-        Menu(SubForm.TYPE_LOSE, "lose", ["InitLose", "ProLose", "DrawLose"]),
+        // A defeat opens through its factory, which prices the continue from the fight's level.
+        Menu(SubForm.TYPE_LOSE, "lose", ["InitLose", "ProLose", "DrawLose"], setUp: _ => Push(SubForm.CreateLose(1, App.landAreaList_[0]))),
         Menu(SubForm.TYPE_VISIT_CITY_EVENT, "visit-city-event", ["InitVisitCityEvent", "ProVisitCityEvent", "DrawVisitCityEvent"], frames: 48),
         Menu(SubForm.TYPE_VISIT_CITY_EVENT, "visit-city-event-notice", ["InitVisitCityEvent", "ProVisitCityEvent", "DrawVisitCityEvent"],
             setUp: _ => Push(SubForm.CreateAddQuestTeam()), frames: 48),
