@@ -50,6 +50,8 @@ public sealed partial class TextPunctuationTests
             // A job's one-line trait, in the crew's boxes and lists and on its change notice.
             (new Regex(@"\bspecial skills?\b", RegexOptions.IgnoreCase), "a knack"),
             (new Regex(@"\bhigh score\b", RegexOptions.IgnoreCase), "the best Play Points"),
+            // The same report closes quests and surveys.
+            (new Regex(@"\bquest EXP\b", RegexOptions.IgnoreCase), "EXP"),
             // A ruler named with a title: "Barnaby Reefhart, King of Coralreach".
             (new Regex(@", (?:king|queen) of\b"), "a ruler's title"),
         ];
