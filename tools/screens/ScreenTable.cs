@@ -523,6 +523,8 @@ internal static class ScreenTable
         // Last, because its member leaves the crew.
         Menu(SubForm.TYPE_GOOD_BYE, "farewell", CrewScreens.FarewellSteps, setUp: s => CrewScreens.Farewell(s, 0)),
         Menu(SubForm.TYPE_GOOD_BYE, "farewell-page", CrewScreens.FarewellSteps, setUp: s => CrewScreens.Farewell(s, 60)),
+        // After every other, since the stamina it spends stays spent: the top bar shows the refill timer in its balloon.
+        Prepared("game-stamina-timer", ScreenStage.Prepared, _ => App.player_.UseStamina(3)),
     ];
 
     // Properties, since the table above is made before any field that would follow it.
