@@ -301,4 +301,19 @@ public sealed class PortraitScreenTests
         int waiting = drawn.Count(screens[1], "480x720", 400, 150, 45, 45, Pale);
         Assert.True(walking < 10 && waiting < 10, $"pale hand pixels: {walking} while walking, {waiting} once the team is gone");
     }
+
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
+    [OwnProcessFact]
+    public void OnceTheQuestTeamHasLeftTheQuaysSeaMovesOn()
+    {
+        // With the team gone, the screen waits for a tap: half a swell later the quay's sea and sky in the picture are
+        // not what they were, so the waiting screen does not stand still as a hung game would.
+        string[] screens = ["departure-event-waiting", "departure-event-waiting-later"];
+        using var drawn = new DrawnScreens(screens);
+        foreach ((string size, int left, int top, int width, int height) in new[] { ("480x720", 4, 288, 472, 88), ("1280x720", 356, 312, 560, 105) })
+        {
+            int moved = drawn.Differing(screens[0], screens[1], size, left, top, width, height);
+            Assert.True(moved > 100, $"at {size} the quay's sky and sea show {moved} changed pixels half a swell later");
+        }
+    }
 }
