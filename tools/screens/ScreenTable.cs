@@ -279,6 +279,9 @@ internal static class ScreenTable
         // The team has walked off the picture and the screen waits for a tap.
         Menu(SubForm.TYPE_DEPARTURE_EVENT, "departure-event-waiting", ["InitDepartureEvent", "ProDepartureEvent", "DrawDepartureEvent"],
             setUp: _ => Push(SubForm.CreateDepartureEvent(App.courseDataList_[0].name_)), frames: 160),
+        // Half a swell later, still waiting: the quay's sea has moved on.
+        Menu(SubForm.TYPE_DEPARTURE_EVENT, "departure-event-waiting-later", ["InitDepartureEvent", "ProDepartureEvent", "DrawDepartureEvent"],
+            setUp: _ => Push(SubForm.CreateDepartureEvent(App.courseDataList_[0].name_)), frames: 170),
         // The hidden-area reveal is caught with its covers lifting; it opens the area for the screens after it.
         Menu(SubForm.TYPE_HIDE_AREA_OPEN, "hide-area-open", ["InitHideAreaOpen", "ProHideAreaOpen", "DrawHideAreaOpen"],
             setUp: _ => Push(SubForm.CreateHideAreaOpen(0)), frames: 76),
@@ -523,6 +526,8 @@ internal static class ScreenTable
         // Last, because its member leaves the crew.
         Menu(SubForm.TYPE_GOOD_BYE, "farewell", CrewScreens.FarewellSteps, setUp: s => CrewScreens.Farewell(s, 0)),
         Menu(SubForm.TYPE_GOOD_BYE, "farewell-page", CrewScreens.FarewellSteps, setUp: s => CrewScreens.Farewell(s, 60)),
+        // After every other, since the stamina it spends stays spent: the top bar shows the refill timer in its balloon.
+        Prepared("game-stamina-timer", ScreenStage.Prepared, _ => App.player_.UseStamina(3)),
     ];
 
     // Properties, since the table above is made before any field that would follow it.

@@ -48,6 +48,8 @@ public partial class SubForm
         value1_++;
         int passes = pressed ? DEPARTURE_HURRY_PASSES : 1;
         for (int n = 0; n < passes; n++) WalkDownTheSlope();
+        // The quay's animation plays on: once the team is gone, its moving sea shows that the game waits, not that it hangs.
+        PortPicture()?.Frame();
         if (pressed || (value1_ > DEPARTURE_BACK_AFTER && apdat_.IsPushSoftLabel(AppData.SOFT_MODORU))) processStep_ = DEPARTURE_CLOSING;
         return true;
     }
@@ -75,6 +77,9 @@ public partial class SubForm
     }
 
     int[] WalkerRecord(int i) => (int[])((object[])ary1_.ElementAt(i))[1];
+
+    /// <summary>The quay's animation, the event set's first; none when the set did not load it.</summary>
+    Seb PortPicture() => resEvent_?.seb is { Length: > 0 } sebs ? sebs[0] : null;
 
     public void DrawDepartureEvent(Graphics g)
     {

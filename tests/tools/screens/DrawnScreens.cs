@@ -35,5 +35,21 @@ internal sealed class DrawnScreens : IDisposable
         return n;
     }
 
+    /// <summary>How many pixels of a rectangle differ between two screens' pictures at the size.</summary>
+    public int Differing(string screen, string other, string size, int left, int top, int width, int height)
+    {
+        using var first = SKBitmap.Decode(Path.Combine(folder_, $"{screen}-{size}.png"));
+        using var second = SKBitmap.Decode(Path.Combine(folder_, $"{other}-{size}.png"));
+        int n = 0;
+        for (int y = top; y < top + height; y++)
+        {
+            for (int x = left; x < left + width; x++)
+            {
+                if (first.GetPixel(x, y) != second.GetPixel(x, y)) n++;
+            }
+        }
+        return n;
+    }
+
     public void Dispose() => Directory.Delete(folder_, recursive: true);
 }

@@ -183,7 +183,9 @@ public sealed class PortraitScreenTests
 
     static bool WhiteOutline(SkiaSharp.SKColor p) => p.Red > 240 && p.Green > 240 && p.Blue > 240;
 
-    static bool NoticeRim(SkiaSharp.SKColor p) => p.Red is > 50 and < 80 && p.Green is > 25 and < 45 && p.Blue is > 15 and < 35;
+    /// <summary>The dark wood of a gauge's frame, of the top bar's plates and of a notice plate's rim, darker than the bar's
+    /// own top rim.</summary>
+    static bool DarkWood(SkiaSharp.SKColor p) => p.Red is > 50 and < 80 && p.Green is > 25 and < 45 && p.Blue is > 15 and < 35;
 
     static bool FightMark(SkiaSharp.SKColor p) => p.Red > 200 && p.Green is > 60 and < 95 && p.Blue is > 40 and < 70;
 
@@ -236,12 +238,23 @@ public sealed class PortraitScreenTests
         // The hand at a chosen team slot ends before the label or the figure of the slot beside it.
         new("edit-force", "480x720", 134, 160, 16, 40, FingerSkin, 0, 0, "the hand over the next slot"),
         new("edit-force", "480x720", 80, 150, 60, 50, FingerSkin, int.MaxValue, 140, "the hand at the chosen slot"),
+        // A team slot's experience gauge ends on its band's lower edge: the first row of the figure's place below it shows
+        // the head, not the gauge's dark wood.
+        new("edit-force", "480x720", 40, 164, 160, 2, DarkWood, 0, 0, "the gauges' wood over the figures' heads"),
+        new("edit-force", "480x720", 40, 150, 160, 14, DarkWood, int.MaxValue, 100, "the gauges' wood in the slots' bands"),
+        new("edit-force", "1280x720", 390, 192, 250, 3, DarkWood, 0, 0, "the gauges' wood over the figures' heads"),
+        new("edit-force", "1280x720", 390, 170, 250, 22, DarkWood, int.MaxValue, 120, "the gauges' wood in the slots' bands"),
+        // The stamina timer's balloon keeps its dark rim below the bar's own top rim, which it would cut at the window's edge.
+        new("game-stamina-timer", "480x720", 160, 0, 60, 2, DarkWood, 0, 0, "the timer balloon's rim on the window's edge"),
+        new("game-stamina-timer", "480x720", 160, 2, 60, 20, DarkWood, int.MaxValue, 300, "the timer balloon's rim"),
+        new("game-stamina-timer", "1280x720", 240, 0, 90, 3, DarkWood, 0, 0, "the timer balloon's rim on the window's edge"),
+        new("game-stamina-timer", "1280x720", 240, 3, 90, 30, DarkWood, int.MaxValue, 700, "the timer balloon's rim"),
         // A quest's running total is a figure, not a gain: blue digits as every figure, where the clear's own score is yellow.
         new("quest-clear-score", "480x720", 290, 300, 40, 16, GainYellow, 0, 0, "the gain's yellow in the running total"),
         new("quest-clear-score", "480x720", 290, 300, 40, 16, FigureBlue, int.MaxValue, 60, "the figure's blue in the running total"),
         new("quest-clear-score", "480x720", 262, 254, 40, 16, GainYellow, int.MaxValue, 60, "the gain's yellow in the clear's score"),
         // Last: the notice it brings in stays up over the screens drawn after it.
-        new("game-storey-notice", "1280x720", 500, 712, 500, 8, NoticeRim, int.MaxValue, 1000, "the notice plate's lower rim"),
+        new("game-storey-notice", "1280x720", 500, 712, 500, 8, DarkWood, int.MaxValue, 1000, "the notice plate's lower rim"),
     ];
 
     /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
@@ -287,5 +300,20 @@ public sealed class PortraitScreenTests
         int walking = drawn.Count(screens[0], "480x720", 400, 150, 45, 45, Pale);
         int waiting = drawn.Count(screens[1], "480x720", 400, 150, 45, 45, Pale);
         Assert.True(walking < 10 && waiting < 10, $"pale hand pixels: {walking} while walking, {waiting} once the team is gone");
+    }
+
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
+    [OwnProcessFact]
+    public void OnceTheQuestTeamHasLeftTheQuaysSeaMovesOn()
+    {
+        // With the team gone, the screen waits for a tap: half a swell later the quay's sea and sky in the picture are
+        // not what they were, so the waiting screen does not stand still as a hung game would.
+        string[] screens = ["departure-event-waiting", "departure-event-waiting-later"];
+        using var drawn = new DrawnScreens(screens);
+        foreach ((string size, int left, int top, int width, int height) in new[] { ("480x720", 4, 288, 472, 88), ("1280x720", 356, 312, 560, 105) })
+        {
+            int moved = drawn.Differing(screens[0], screens[1], size, left, top, width, height);
+            Assert.True(moved > 100, $"at {size} the quay's sky and sea show {moved} changed pixels half a swell later");
+        }
     }
 }

@@ -13,6 +13,9 @@ public sealed class StagePainter : IPainter
     {
         var (w, h) = args.Size("size", (240, 80));
         string kind = args.Text("kind", "deck");
+        int phase = args.Int("phase", 0);
+        if (phase is < 0 or >= PORT_PHASES) throw args.Error($"phase {phase} is not 0 to {PORT_PHASES - 1}");
+        if (phase > 0 && kind != "port") throw args.Error("only the port stage has phases");
         var p = new Picture(name, w, h);
         switch (kind)
         {
@@ -20,7 +23,7 @@ public sealed class StagePainter : IPainter
             case "deck": Deck(p); break;
             case "hall": Hall(p); break;
             case "sea": Sea(p); break;
-            case "port": Port(p); break;
+            case "port": Port(p, phase); break;
             case "field": Field(p); break;
             case "cove": Cove(p); break;
             default: throw args.Error($"unknown stage kind \"{kind}\" (cabin, deck, hall, sea, port, field, cove)");
@@ -52,8 +55,14 @@ public sealed class StagePainter : IPainter
         p.Stamp(c, x, y);
     }
 
-    /// <summary>Open water from <paramref name="top"/> down, with crests in short dashes that thin out near the horizon.</summary>
-    static void Water(Picture p, int top, int bottom, int seed)
+    /// <summary>The port's pictures of one swell: in each the crests stand further along and the gull's wings beat.</summary>
+    public const int PORT_PHASES = 4;
+    /// <summary>How far the crests move from one phase to the next.</summary>
+    const int CREST_DRIFT = 3;
+
+    /// <summary>Open water from <paramref name="top"/> down, with crests in short dashes that thin out near the horizon;
+    /// <paramref name="drift"/> moves the crests of every other row that far right and the rows between as far left.</summary>
+    static void Water(Picture p, int top, int bottom, int seed, int drift = 0)
     {
         p.Fill(0, top, p.Width, bottom - top, 'u');
         p.Fill(0, top, p.Width, 2, 'U');
@@ -61,8 +70,10 @@ public sealed class StagePainter : IPainter
         for (int y = top + 3; y < bottom; y += 3)
         {
             int len = 2 + (y - top) / 6;
-            for (int x = PaintKit.Hash(y, 0, seed) % 17; x < p.Width; x += 14 + PaintKit.Hash(x, y, seed) % 12)
+            int shift = (y - top) / 3 % 2 == 0 ? drift : -drift;
+            for (int x0 = PaintKit.Hash(y, 0, seed) % 17; x0 < p.Width; x0 += 14 + PaintKit.Hash(x0, y, seed) % 12)
             {
+                int x = x0 + shift;
                 char crest = y < top + (bottom - top) / 2 ? 'U' : 'u';
                 p.Fill(x, y, len, 1, crest);
                 p.Fill(x + 1, y + 1, Math.Max(1, len - 2), 1, y < top + (bottom - top) / 2 ? 'n' : 'N');
@@ -225,12 +236,14 @@ public sealed class StagePainter : IPainter
         }
     }
 
-    static void Port(Picture p)
+    /// <summary>The quay the quest teams leave from, in one of the <see cref="PORT_PHASES"/> pictures of a swell.</summary>
+    static void Port(Picture p, int phase)
     {
         Sky(p, 30);
         Cloud(p, 8, 3, 44, 8);
         Cloud(p, 100, 6, 30, 9);
-        Water(p, 30, 46, 10);
+        Water(p, 30, 46, 10, phase * CREST_DRIFT);
+        Gull(p, 156 + phase * 6, 15 - phase % 2 * 2, phase % 2 == 0);
         // Huts and palms on the far shore, then a stone quay with a boardwalk front.
         p.Fill(0, 28, 150, 4, 'a');
         SceneShapes.Hut(p, 12, 34, 22, 20);
@@ -258,6 +271,20 @@ public sealed class StagePainter : IPainter
         SceneShapes.Barrel(p, 150, 60, 14, 17);
         SceneShapes.Crate(p, 164, 60, 14);
         SceneShapes.Rope(p, 6, 72, 14);
+    }
+
+    /// <summary>A gull gliding right over the sea, its wings raised or level.</summary>
+    static void Gull(Picture p, int x, int y, bool wingsUp)
+    {
+        int tip = wingsUp ? -3 : 1;
+        foreach (int side in new[] { -1, 1 })
+        {
+            PaintKit.Line(p, x + side * 2, y, x + side * 6, y + tip, 'H');
+            PaintKit.Line(p, x + side * 2, y + 1, x + side * 6, y + tip + 1, 'g');
+        }
+        p.Fill(x - 2, y, 5, 2, 'H');
+        p.Fill(x - 2, y + 2, 4, 1, 'g');
+        p[x + 3, y + 1] = 'y';
     }
 
     static void Field(Picture p)
