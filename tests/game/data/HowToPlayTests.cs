@@ -32,6 +32,17 @@ public sealed class HowToPlayTests : BareGlobalState
         Assert.Contains("Notice Board", page, StringComparison.Ordinal);
     }
 
+    /// <summary>Boarders come aboard also while the ship lies in port and its fighters are out on a quest, and what lies
+    /// on the deck fades when no hand picks it up: a page says so, or the player sees finds and a captive vanish unguarded.</summary>
+    [Fact]
+    public void APageSaysWhatAnUnguardedDeckLoses()
+    {
+        string? page = Pages().FirstOrDefault(p => p.StartsWith("Boarders:", StringComparison.Ordinal));
+        Assert.True(page != null, "no page on boarders");
+        Assert.Contains("in port", page, StringComparison.Ordinal);
+        Assert.Contains("fade", page, StringComparison.Ordinal);
+    }
+
     /// <summary>A quest pays in its chests, and only what they hold: the quest page names every kind of find that the first
     /// quests' chests can hold, in the words of the top bar and the menus.</summary>
     [Fact]
