@@ -24,6 +24,7 @@ public sealed partial class TextPunctuationTests
             (new Regex(@"\bNo\.(?=\d|<\d>)"), "\"No.\" run into its number"),
             (new Regex("\"<\\d>\""), "a name in quotes, where the game names things bare"),
             (new Regex(@"\A\s*\*|\*\s*\z"), "a note marked with stars, where the game writes it plainly or in brackets"),
+            (new Regex("…"), "an ellipsis of one character, where the game writes three stops"),
         ];
         var found = GameTexts.Rows.Where(r => r.File != "debug.tsv")
             .SelectMany(r => slips.Where(s => s.Slip.IsMatch(r.English)).Select(s => $"{r.File}:{r.Line} {s.What}: \"{r.English}\""))
