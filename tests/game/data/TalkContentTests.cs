@@ -141,6 +141,18 @@ public partial class TalkContentTests : BareGlobalState
         Assert.Contains("world power", said, StringComparison.Ordinal);
     }
 
+    /// <summary>A quest or an awakening locked by the fleet rank answers with the rank's talk: it names the rank as the
+    /// rank-up screen and the lock's star name it, so that the player knows which rank and where to see it.</summary>
+    [Fact]
+    public void TheRankLockTalkNamesTheFleetRankAndWhereItShows()
+    {
+        Talk[] talks = Sources.Load<Talk>("talk");
+        FixEvent noRank = ContentTableTests.Load<FixEvent>("event").Single(e => e.id_ == FixEvent.EV_NO_RANK);
+        string said = string.Join(" ", noRank.moveScript_.Where(l => l[0] == FixEvent.EVENT_TYPE_TALK).Select(l => talks[l[1]].txt_));
+        Assert.Contains("fleet rank", said, StringComparison.Ordinal);
+        Assert.Contains("star", said, StringComparison.Ordinal);
+    }
+
     [GeneratedRegex(@"\b(ship|deck|sea map|Map|boarders?)\b", RegexOptions.IgnoreCase)]
     private static partial Regex ShipWords();
 
