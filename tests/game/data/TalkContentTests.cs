@@ -120,9 +120,7 @@ public partial class TalkContentTests : BareGlobalState
     [Fact]
     public void APortOutOfLifeSendsTheCrewAwayForAWhile()
     {
-        Talk[] talks = Sources.Load<Talk>("talk");
-        FixEvent lost = ContentTableTests.Load<FixEvent>("event").Single(e => e.id_ == FixEvent.EV_LAND_POW_DOWN);
-        string talk = string.Join(" ", lost.moveScript_.Where(l => l[0] == FixEvent.EVENT_TYPE_TALK).Select(l => talks[l[1]].txt_));
+        string talk = WhatTheEventSays(FixEvent.EV_LAND_POW_DOWN);
         string notice = GameTexts.Rows.Single(r => r.Source == "停泊先の<co=255,0,0>活力</co>がなくなりました").English;
         Assert.All(new[] { talk, notice }, said => Assert.Matches(@"\baway\b", said));
     }
@@ -133,9 +131,7 @@ public partial class TalkContentTests : BareGlobalState
     [Fact]
     public void TheCountryChartsFirstLineSaysWhatItShows()
     {
-        Talk[] talks = Sources.Load<Talk>("talk");
-        FixEvent first = ContentTableTests.Load<FixEvent>("event").Single(e => e.id_ == FixEvent.EV_FIRST_OPEN_NEXT_LAND);
-        string said = string.Join(" ", first.moveScript_.Where(l => l[0] == FixEvent.EVENT_TYPE_TALK).Select(l => talks[l[1]].txt_));
+        string said = WhatTheEventSays(FixEvent.EV_FIRST_OPEN_NEXT_LAND);
         Assert.DoesNotContain("sea map", said, StringComparison.OrdinalIgnoreCase);
         Assert.Matches("ship marks the (one|country) we're in", said);
         Assert.Contains("world power", said, StringComparison.Ordinal);
@@ -146,11 +142,17 @@ public partial class TalkContentTests : BareGlobalState
     [Fact]
     public void TheRankLockTalkNamesTheFleetRankAndWhereItShows()
     {
-        Talk[] talks = Sources.Load<Talk>("talk");
-        FixEvent noRank = ContentTableTests.Load<FixEvent>("event").Single(e => e.id_ == FixEvent.EV_NO_RANK);
-        string said = string.Join(" ", noRank.moveScript_.Where(l => l[0] == FixEvent.EVENT_TYPE_TALK).Select(l => talks[l[1]].txt_));
+        string said = WhatTheEventSays(FixEvent.EV_NO_RANK);
         Assert.Contains("fleet rank", said, StringComparison.Ordinal);
         Assert.Contains("star", said, StringComparison.Ordinal);
+    }
+
+    /// <summary>The pages of every talk that the fixed event's script shows, joined.</summary>
+    static string WhatTheEventSays(int eventId)
+    {
+        Talk[] talks = Sources.Load<Talk>("talk");
+        FixEvent fixEvent = ContentTableTests.Load<FixEvent>("event").Single(e => e.id_ == eventId);
+        return string.Join(" ", fixEvent.moveScript_.Where(l => l[0] == FixEvent.EVENT_TYPE_TALK).Select(l => talks[l[1]].txt_));
     }
 
     [GeneratedRegex(@"\b(ship|deck|sea map|Map|boarders?)\b", RegexOptions.IgnoreCase)]
