@@ -107,12 +107,13 @@ public partial class TalkContentTests : BareGlobalState
     public void AWayThroughTheMenuToAPortBuildingGoesByWhereTo()
     {
         var pages = Sources.Load<Talk>("talk").SelectMany(t => t.txt_.Split('\t'))
-            .Concat(File.ReadAllText(Path.Combine(GameTexts.Folder, "..", "tables", "33-help.tsv")).Split("\", \""));
-        var skipped = pages.Where(p => MenuWay().IsMatch(p) && !p.Contains("Where to?", StringComparison.Ordinal)).ToArray();
+            .Concat(File.ReadAllText(Path.Combine(GameTexts.Folder, "..", "tables", "33-help.tsv")).Replace("\\\"", "\"", StringComparison.Ordinal).Split("\", \""));
+        // The step is quoted as the menu writes it, so that its question mark does not end the sentence.
+        var skipped = pages.Where(p => MenuWay().IsMatch(p) && !p.Contains("\"Where to?\"", StringComparison.Ordinal)).ToArray();
         Assert.Empty(skipped);
     }
 
-    [GeneratedRegex(@"\bMenu\b.*\b(?:tavern|Notice Board|smithy|King's Hall|shop)\b", RegexOptions.IgnoreCase)]
+    [GeneratedRegex(@"\b(?:tap|in the) Menu\b.*\b(?:tavern|Notice Board|smithy|King's Hall|shop)\b", RegexOptions.IgnoreCase)]
     private static partial Regex MenuWay();
 
     /// <summary>A port's life runs down while the ship lies there and comes back while the ship is away: what the
