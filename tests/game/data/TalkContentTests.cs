@@ -148,6 +148,16 @@ public partial class TalkContentTests : BareGlobalState
         Assert.Contains("star", said, StringComparison.Ordinal);
     }
 
+    /// <summary>The talk at an online battle's end is heard once its result, bounties and prizes have been shown (the
+    /// battle's end queues it before it opens the result): it looks back on the battle, and promises no result to come.</summary>
+    [Fact]
+    public void TheOnlineBattlesLastWordLooksBackOnItsResult()
+    {
+        string said = WhatTheEventSays(FixEvent.EV_NET_BATTLE_END);
+        Assert.NotEmpty(said);
+        Assert.DoesNotMatch(new Regex(@"\blet's (see|look|find out)\b", RegexOptions.IgnoreCase), said);
+    }
+
     /// <summary>The pages of every talk that the fixed event's script shows, joined.</summary>
     static string WhatTheEventSays(int eventId)
     {
