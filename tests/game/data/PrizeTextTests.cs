@@ -86,7 +86,7 @@ public sealed partial class PrizeTextTests : BareGlobalState
     }
 
     /// <summary>Prize Goals lists the goals by their sort key: goals of one kind follow one another, the smallest target
-    /// first ("Reach rank 3" before "Reach rank 5"), whatever order they joined the table in.</summary>
+    /// first ("Reach fleet rank 3" before "Reach fleet rank 5"), whatever order they joined the table in.</summary>
     [Fact]
     public void GoalsOfOneKindAreListedTogetherFromTheSmallestTarget()
     {

@@ -53,6 +53,8 @@ public sealed partial class TextPunctuationTests
             (new Regex(@"\bhigh score\b", RegexOptions.IgnoreCase), "the best Play Points"),
             // The same report closes quests and surveys.
             (new Regex(@"\bquest EXP\b", RegexOptions.IgnoreCase), "EXP"),
+            // The fleet has a rank, and so have the online crews, the recruits and the quests.
+            (new Regex(@"\b(?:reach|at|from) rank\b", RegexOptions.IgnoreCase), "the fleet rank, by that name"),
             // A ruler named with a title: "Barnaby Reefhart, King of Coralreach".
             (new Regex(@", (?:king|queen) of\b"), "a ruler's title"),
         ];
