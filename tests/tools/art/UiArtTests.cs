@@ -150,6 +150,24 @@ public class UiArtTests
         }
     }
 
+    /// <summary>In the smallest digits a hollow is a single point of the ring's dark colour, which does not read at the real
+    /// size beside the ring: their outlines tell them apart, so no two share one. An 8 drawn as a full box read as the 0.</summary>
+    [Fact]
+    public void NoTwoSmallDigitsShareAnOutline()
+    {
+        RecordArt com = Compile("com");
+        var shapes = new Dictionary<string, int>();
+        for (int digit = 0; digit < 10; digit++)
+        {
+            Picture glyph = com.Pictures!.Get($"small_{digit}", "", 0);
+            bool[,] outside = Outside(glyph);
+            string shape = string.Concat(Enumerable.Range(0, glyph.Height)
+                .SelectMany(y => Enumerable.Range(0, glyph.Width).Select(x => outside[x, y] ? '.' : 'k')));
+            if (shapes.TryGetValue(shape, out int same)) Assert.Fail($"small_{digit} has the outline of small_{same}");
+            shapes[shape] = digit;
+        }
+    }
+
     /// <summary>The build box draws a clock's minutes up to the separator's cell and its two seconds from three points
     /// into that cell, so only a colon inside those three points shows whole; the seconds covered the old middle colon.
     /// The online battle's clock has a point of its own after the colon, for its hundredths.</summary>
