@@ -43,6 +43,17 @@ public sealed class HowToPlayTests : BareGlobalState
         Assert.Contains("fade", page, StringComparison.Ordinal);
     }
 
+    /// <summary>A hand knocked out when a fight is won gets none of its experience and falls behind: a page leads to the
+    /// crew menu's Power-up, by the name the menu gives it, where food makes up for it.</summary>
+    [Fact]
+    public void APageLeadsAHandThatFellBehindToPowerUp()
+    {
+        string powerUp = MyFormBase.LT("パワーアップ");
+        string? page = Pages().FirstOrDefault(p => p.StartsWith(powerUp + ":", StringComparison.Ordinal));
+        Assert.True(page != null, $"no page on {powerUp}");
+        Assert.Contains("experience", page, StringComparison.Ordinal);
+    }
+
     /// <summary>A quest pays in its chests, and only what they hold: the quest page names every kind of find that the first
     /// quests' chests can hold, in the words of the top bar and the menus.</summary>
     [Fact]

@@ -158,6 +158,15 @@ public partial class TalkContentTests : BareGlobalState
         Assert.DoesNotMatch(new Regex(@"\blet's (see|look|find out)\b", RegexOptions.IgnoreCase), said);
     }
 
+    /// <summary>The first defeat's talk comes whether or not the ship has bunks yet: its word on healing holds either way.</summary>
+    [Fact]
+    public void TheFirstDefeatsWordOnHealingHoldsWithBedsOrWithout()
+    {
+        string said = WhatTheEventSays(FixEvent.EV_FIRST_ALL_DEAD);
+        Assert.Contains("rest heals", said, StringComparison.Ordinal);
+        Assert.DoesNotMatch(new Regex(@"\bonce (they|we) have\b", RegexOptions.IgnoreCase), said);
+    }
+
     /// <summary>The pages of every talk that the fixed event's script shows, joined.</summary>
     static string WhatTheEventSays(int eventId)
     {
