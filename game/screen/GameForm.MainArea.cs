@@ -225,11 +225,13 @@ public partial class GameForm
     /// take the rank with it, so then the rank goes down to the record's line.</summary>
     internal static string OpponentLines(Graphics g, NetBattleData data, int w)
     {
-        string name = data.GetName(), rank = LT("  Net海賊ﾗﾝｸ  ") + data.rank_.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string number = data.rank_.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string name = data.GetName(), rank = LT("  Net海賊ﾗﾝｸ  ") + number;
         string record = LT("通算 <0>勝 <1>敗").Replace("<0>", data.GetTotalWin().ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)
             .Replace("<1>", data.GetTotalLose().ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
         if (g.StringWidth(name + rank) <= w - 2 * OPPONENT_LINE_MARGIN) return name + rank + "<br>" + record;
-        return name + "<br>" + rank.Trim() + "  " + record;
+        // On a line of its own the rank takes its name alone, not the piece that joins it to the band's name.
+        return name + "<br>" + LT("Net海賊ﾗﾝｸ  ") + number + (Jp() ? "  " : " · ") + record;
     }
 
     /// <summary>Points kept free at each side of the opponent's lines.</summary>

@@ -1,4 +1,6 @@
+using Tidewake.Tests.Framework.Localisation;
 using Tidewake.Tests.Framework.Media;
+using Tidewake.Tests.Game.Data;
 using Xunit;
 
 namespace Tidewake.Tests.Game.Screen;
@@ -31,5 +33,18 @@ public sealed class OpponentLinesTests : BareGlobalState
         Assert.Contains("47", lines[rankLine], StringComparison.Ordinal);
         Assert.Contains("9", lines[1], StringComparison.Ordinal);
         Assert.All(widths, w => Assert.True(w <= ViewWidth - 16, $"a line of {w} points in \"{text}\""));
+    }
+
+    /// <summary>In English a rank that goes down to the record's line starts it by its own name, not by the mark that
+    /// joins it to the band's name, and stands a mark apart from the record.</summary>
+    [Fact]
+    public void ARankMovedUnderALongNameStartsItsLineByItsOwnName()
+    {
+        using var language = new LanguageState();
+        Language.SetTextTable(GameTexts.TextTable);
+        var opponent = new NetBattleData { name_ = "House Driftwood Dozen Brigantine", rank_ = 47, localWin_ = 8, netWin_ = 1, localLose_ = 4 };
+        string text = "";
+        MediaPainter.Paint(g => text = GameForm.OpponentLines(g, opponent, ViewWidth));
+        Assert.Equal("Online rank 47 · 9 won, 4 lost in all", text.Split("<br>")[1]);
     }
 }
