@@ -12,6 +12,8 @@ public partial class FriendForm
 
     const int PANEL_HEIGHT_ENTRY = 144;
     const int PANEL_HEIGHT = 128;
+    /// <summary>The width of the view the entry screens are laid out for.</summary>
+    const int ENTRY_WIDTH = 240;
     const int FIELD_Y = 107;
 
     static readonly int COLOR_PANEL_TITLE = Graphics.GetColorOfRGB(207, 245, 255);
@@ -153,9 +155,11 @@ public partial class FriendForm
         DrawFriendSeb(g, 154, 185, RESFRIEND_SEB_OBJ01, 0);
     }
 
-    /// <summary>The nickname change, drawn at the origin whether or not it is on top.</summary>
+    /// <summary>The nickname change, drawn at the origin's height whether or not it is on top, and in the middle of the
+    /// view's width: laid out for a view 240 wide, it stood at the left of a landscape window.</summary>
     void DrawRename(Graphics g)
     {
+        g.SetOrigin(g.GetOriginX() + (GameView.GetInstance().GetGameWidth() - ENTRY_WIDTH) / 2, g.GetOriginY());
         DrawEntryPanel(g, PANEL_HEIGHT);
         g.SetColor(COLOR_PANEL_TITLE);
         DrawText(g, T("新しいﾆｯｸﾈｰﾑを入力してね"), 120, 88);

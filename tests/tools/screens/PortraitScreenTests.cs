@@ -187,6 +187,9 @@ public sealed class PortraitScreenTests
     /// own top rim.</summary>
     static bool DarkWood(SkiaSharp.SKColor p) => p.Red is > 50 and < 80 && p.Green is > 25 and < 45 && p.Blue is > 15 and < 35;
 
+    /// <summary>The light blue of the entry screens' panel, bluer than the sea under it.</summary>
+    static bool EntryPanelBlue(SkiaSharp.SKColor p) => p.Blue > 245 && p.Red < 115 && p.Green > 120;
+
     static bool FightMark(SkiaSharp.SKColor p) => p.Red > 200 && p.Green is > 60 and < 95 && p.Blue is > 40 and < 70;
 
     static bool BoxUnderBandRim(SkiaSharp.SKColor p) => p.Red is > 170 and < 190 && p.Blue > 245;
@@ -249,6 +252,9 @@ public sealed class PortraitScreenTests
         new("game-stamina-timer", "480x720", 160, 2, 60, 20, DarkWood, int.MaxValue, 300, "the timer balloon's rim"),
         new("game-stamina-timer", "1280x720", 240, 0, 90, 3, DarkWood, 0, 0, "the timer balloon's rim on the window's edge"),
         new("game-stamina-timer", "1280x720", 240, 3, 90, 30, DarkWood, int.MaxValue, 700, "the timer balloon's rim"),
+        // The nickname change stands in the middle of a landscape window, not at its left as in a view 240 wide.
+        new("friend-rename", "1280x720", 0, 260, 370, 240, EntryPanelBlue, 0, 0, "the rename panel at the window's left"),
+        new("friend-rename", "1280x720", 400, 260, 480, 240, EntryPanelBlue, int.MaxValue, 60000, "the rename panel in the middle"),
         // A quest's running total is a figure, not a gain: blue digits as every figure, where the clear's own score is yellow.
         new("quest-clear-score", "480x720", 290, 300, 40, 16, GainYellow, 0, 0, "the gain's yellow in the running total"),
         new("quest-clear-score", "480x720", 290, 300, 40, 16, FigureBlue, int.MaxValue, 60, "the figure's blue in the running total"),
