@@ -1,6 +1,9 @@
+using System.Globalization;
 using System.Reflection;
 using System.Text;
+using System.Text.RegularExpressions;
 using data;
+using ext.util;
 using Xunit;
 using Xunit.Abstractions;
 using static Tidewake.Tests.Game.Data.ContentTableTests;
@@ -511,6 +514,60 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
             string crew = double.IsFinite(even) ? $"Lv{even:0.0}" : "none up to its mastery";
             table.AppendLine($"{w.Lands[f.Country].name_,-10} {f.Name,-26} shows Lv{f.Level,-3} even for a crew of {crew}  {(held ? "" : "OUT")}");
             if (!held) off.Add($"{f.Name} shows Lv{f.Level}, met on even terms by a crew of {crew}");
+        }
+        output.WriteLine(table.ToString());
+        Assert.True(off.Count == 0, string.Join("\n", off));
+    }
+
+    /// <summary>A crew's levels as How to Play gives them for quests of one rank letter: "F: Lv 1 to 10",
+    /// "E, D and C: Lv 8 to 15", "S: Lv 30 and up".</summary>
+    static readonly Regex RankBand = new(@"\b([A-Z](?:, [A-Z])*(?:,? and [A-Z])?): Lv (\d+) (?:to (\d+)|and up)\b");
+
+    /// <summary>Each rank letter's crew levels, from the How to Play page that gives them all.</summary>
+    static Dictionary<char, (double Low, double High)> RankBands()
+    {
+        string[] pages = new StringArrayStream(EventTableSource.Named("help").Line(0)).GetStringArray();
+        foreach (string page in pages)
+        {
+            var bands = new Dictionary<char, (double, double)>();
+            foreach (Match m in RankBand.Matches(page))
+            {
+                double low = int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture);
+                double high = m.Groups[3].Success ? int.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture) : double.PositiveInfinity;
+                foreach (char letter in m.Groups[1].Value.Where(char.IsUpper)) bands[letter] = (low, high);
+            }
+            if (RANK_LETTERS.All(bands.ContainsKey)) return bands;
+        }
+        return [];
+    }
+
+    const string RANK_LETTERS = "FEDCBAS";
+
+    /// <summary>A quest's foes show a level on the quests' own scale, which also sets its rank, its eggs, its finds and
+    /// its groups; what tells a player which crew a quest suits is its rank letter, read with How to Play. A crew in the
+    /// levels given there for the letter meets each quest of it and its boss on even terms, within a survey's slack.</summary>
+    [Fact]
+    public void AQuestsRankLetterNamesTheCrewThatMeetsItOnEvenTerms()
+    {
+        var (w, _, fights) = weighed.Value;
+        var bands = RankBands();
+        Assert.True(bands.Count > 0, "no How to Play page gives the crew levels of every quest rank letter");
+        var quests = fights.Where(f => f.Kind.StartsWith("quest", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(quests);
+        var table = new StringBuilder();
+        var off = new List<string>();
+        foreach (Fight f in quests.OrderBy(f => f.Country).ThenBy(f => f.Progress))
+        {
+            double even = EvenLevel(w, f);
+            char letter = RANK_LETTERS[Math.Min(CourseData.GetRank(f.Level) / 10, RANK_LETTERS.Length - 1)];
+            var (low, high) = bands[letter];
+            bool held = double.IsFinite(even)
+                ? Math.Max(low - even, even - high) <= Math.Max(EVEN_LEVEL_SLACK, EVEN_LEVEL_SHARE * even)
+                : double.IsInfinity(high);
+            string crew = double.IsFinite(even) ? $"Lv{even:0.0}" : "none up to its mastery";
+            string band = double.IsInfinity(high) ? $"Lv {low} and up" : $"Lv {low} to {high}";
+            table.AppendLine($"{w.Lands[f.Country].name_,-10} {f.Name,-28} Lv{f.Level,-4} rank {letter} ({band,-14}) even for a crew of {crew}  {(held ? "" : "OUT")}");
+            if (!held) off.Add($"{f.Name} (rank {letter}, said to suit {band}) is met on even terms by a crew of {crew}");
         }
         output.WriteLine(table.ToString());
         Assert.True(off.Count == 0, string.Join("\n", off));
