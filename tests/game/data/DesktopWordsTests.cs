@@ -7,8 +7,9 @@ namespace Tidewake.Tests.Game.Data;
 
 public sealed class DesktopWordsTests
 {
-    /// <summary>Words of a handheld game: a reception bar, the device in the hand, or the platforms it was sold on.</summary>
-    static readonly Regex HandheldWords = new(@"\b(?:signal|device|phone|Android|iOS)\b", RegexOptions.IgnoreCase);
+    /// <summary>Words of a handheld game: a reception bar, the device in the hand, the platforms it was sold on, or the
+    /// permissions a handheld's settings grant an app.</summary>
+    static readonly Regex HandheldWords = new(@"\b(?:signal|device|phone|Android|iOS|app's settings|app permissions|storage access)\b", RegexOptions.IgnoreCase);
 
     /// <summary>The game runs in a window on a computer, and its texts, the framework's own and the connection advice
     /// speak of that computer.</summary>
