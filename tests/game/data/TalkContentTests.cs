@@ -167,6 +167,19 @@ public partial class TalkContentTests : BareGlobalState
         Assert.DoesNotMatch(new Regex(@"\bonce (they|we) have\b", RegexOptions.IgnoreCase), said);
     }
 
+    /// <summary>The king's hall opens its prizes with one of five talks, on the first visit straight after the king's
+    /// greeting, and the hall's lesson on prizes is heard once the hall has closed, after however many it paid: none of
+    /// them greets the crew again or counts the prizes.</summary>
+    [Fact]
+    public void TheHallsPrizeTalksHoldOnTheFirstVisitAndAfterAnyNumberOfPrizes()
+    {
+        int[] opening = [FixEvent.EV_KING_PRIZE_START, FixEvent.EV_KING_PRIZE_START_1, FixEvent.EV_KING_PRIZE_START_2, FixEvent.EV_KING_PRIZE_START_3, FixEvent.EV_KING_PRIZE_START_4];
+        var greeting = new Regex(@"\b(there you are|my favourite|again|welcome back)\b", RegexOptions.IgnoreCase);
+        Assert.All(opening, id => Assert.DoesNotMatch(greeting, WhatTheEventSays(id)));
+        int lesson = ContentTableTests.Load<FixEvent>("event").Single(e => e.termScript_?.Any(l => l[0] == FixEvent.TERM_ACHIEVE_PRIZE) == true).id_;
+        Assert.DoesNotMatch(new Regex(@"\bfirst prize\b", RegexOptions.IgnoreCase), WhatTheEventSays(lesson));
+    }
+
     /// <summary>The pages of every talk that the fixed event's script shows, joined.</summary>
     static string WhatTheEventSays(int eventId)
     {
