@@ -67,6 +67,32 @@ public class UiArtTests
         }
     }
 
+    /// <summary>The shade of the port and deck views is stretched over the whole view, so that one of its points covers
+    /// some 20 × 37 pixels of a portrait window and 53 × 37 of a landscape one. It may only darken an even rim: every shaded
+    /// point lies on the outermost ring or in a corner's next point, and the picture is the same mirrored either way, so
+    /// that no lone dark block lies over the quay or the sea.</summary>
+    [Fact]
+    public void TheViewShadeIsAnEvenRimClearInside()
+    {
+        Picture p = Compile("game").Pictures!.Get("view_shade", "", 0);
+        var stray = new List<string>();
+        for (int y = 0; y < p.Height; y++)
+        {
+            for (int x = 0; x < p.Width; x++)
+            {
+                int inset = Math.Min(Math.Min(x, p.Width - 1 - x), Math.Min(y, p.Height - 1 - y));
+                bool corner = Math.Min(x, p.Width - 1 - x) == 1 && Math.Min(y, p.Height - 1 - y) == 1;
+                bool shaded = p[x, y] != Palette.Transparent;
+                if (shaded && inset > 0 && !corner) stray.Add($"({x},{y}) shaded inside");
+                if (shaded != (p[p.Width - 1 - x, y] != Palette.Transparent)) stray.Add($"({x},{y}) not mirrored across");
+                if (shaded != (p[x, p.Height - 1 - y] != Palette.Transparent)) stray.Add($"({x},{y}) not mirrored down");
+            }
+        }
+        Assert.True(stray.Count == 0, string.Join("; ", stray.Take(8)));
+        // Fine enough that a point of the rim stays narrower than half a floor tile (30 pixels) in a landscape window.
+        Assert.True(1280 / p.Width < 30, $"the shade is {p.Width} points wide");
+    }
+
     /// <summary>Over a crewmate who learns at a facility, a knowledge kind's icon (cell n of the 12-point strip) is drawn
     /// 10 points above the mini "Lv" mark with its level. The mark's one-point ink ring may meet the icon's outline; its
     /// letters, one row inside the ring, may not be covered.</summary>
