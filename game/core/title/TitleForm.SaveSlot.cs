@@ -102,7 +102,7 @@ public partial class TitleForm
         g.SetColor(SLOT_TEXT_COLOR);
         g.DrawString(PlayTimeText(sys.ints[AppData.SYSSAVEI_SAVE1_DATE]), 78, 66, Graphics.ANCHOR_RIGHT);
         long money = long.Parse(sys.strs[AppData.SYSSAVES_SAVE1_MONEY], CultureInfo.InvariantCulture);
-        g.DrawString(AppData.CommaSeparate(money) + "Ｇ", 180, 66, Graphics.ANCHOR_RIGHT);
+        g.DrawString(AppData.CommaSeparate(money) + MyFormBase.CurrencyMark(), 180, 66, Graphics.ANCHOR_RIGHT);
     }
 
     void DrawFreshStart(Graphics g, bool focused)

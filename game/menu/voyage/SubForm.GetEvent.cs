@@ -64,7 +64,7 @@ public partial class SubForm
             FixEvent.EVENT_TYPE_GET_POINT => (CountedRow(count), Player.GetPointName(id) + "\t" + Dec(count)),
             FixEvent.EVENT_TYPE_GET_ITEM => (CountedRow(count), app.itemList_[id].GetName() + "\t" + Dec(count)),
             FixEvent.EVENT_TYPE_GET_TREASURE => (GAIN_MESSAGE_SINGLE, app.treasureList_[id].name_),
-            FixEvent.EVENT_TYPE_GET_MONEY => (GAIN_MESSAGE_SINGLE, AppData.CommaSeparate(id) + "Ｇ"),
+            FixEvent.EVENT_TYPE_GET_MONEY => (GAIN_MESSAGE_SINGLE, AppData.CommaSeparate(id) + CurrencyMark()),
             _ => (GAIN_MESSAGE_COUNTED, ""),
         };
         return StringUtil.Replace(app.evMessageList_[row], args);

@@ -9,6 +9,10 @@ public partial class MyFormBase
     /// <summary>A lone backslash, which Japanese fonts show as the yen sign: it goes before the number.</summary>
     const string YEN_SIGN = "\\";
 
+    /// <summary>The currency mark as the language writes it: the full-width G beside Japanese, the plain G of the texts
+    /// beside English, whose fonts draw the full-width one wider than its neighbours.</summary>
+    public static string CurrencyMark() => Jp() ? CURRENCY_MARK : "G";
+
     public static string LT(string text) => Language.TranslateText(text, true);
 
     public static string LT(string text, string arg) => StringUtil.Replace(LT(text), arg);
@@ -71,7 +75,7 @@ public partial class MyFormBase
 
     public static string YEN(long value) => YEN(value, true);
 
-    public static string YEN(long value, bool comma) => YEN(CURRENCY_MARK, value, comma);
+    public static string YEN(long value, bool comma) => YEN(CurrencyMark(), value, comma);
 
     public static string YEN(string text, long value) => YEN(text, value, true);
 

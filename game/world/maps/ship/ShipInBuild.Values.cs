@@ -103,7 +103,7 @@ public partial class ShipInBuild
         }
         if (type == ShipInChipModel.EX_EFF_TYPE_SHOPPING)
         {
-            return Language.TranslateText("周辺のお店の<co=255,248,64>商品</co>の価格+", false) + value + "Ｇ";
+            return Language.TranslateText("周辺のお店の<co=255,248,64>商品</co>の価格+", false) + value + MyFormBase.CurrencyMark();
         }
         return "";
     }

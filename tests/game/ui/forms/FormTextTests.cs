@@ -1,3 +1,4 @@
+using Tidewake.Tests.Framework.Localisation;
 using Tidewake.Tests.Framework.Media;
 using Tidewake.Tests.Framework.Runtime;
 using Xunit;
@@ -32,6 +33,21 @@ public sealed class FormTextTests
         Assert.Equal("2,000pt", MyFormBase.YEN(2000, "pt"));
         Assert.Equal("12,000人", MyFormBase.UNI("人", 12000));
         Assert.Equal("12000人", MyFormBase.UNI("人", 12000, false));
+    }
+
+    /// <summary>Beside English the currency mark is the plain G that the texts write ("Got 500G!"): the full-width one
+    /// comes from a fallback font, wider than the letters around it. No sum is joined to the full-width mark by hand.</summary>
+    [Fact]
+    public void EnglishMoneyTakesThePlainG()
+    {
+        using var language = new LanguageState();
+        Assert.Equal("G", MyFormBase.CurrencyMark());
+        Assert.Equal("1,500G", MyFormBase.YEN(1500));
+        string code = Path.Combine(Path.GetDirectoryName(Path.GetDirectoryName(Tidewake.Tests.Game.Data.GameTexts.Folder))!, "game");
+        var joined = Directory.GetFiles(code, "*.cs", SearchOption.AllDirectories)
+            .SelectMany(f => File.ReadLines(f).Where(l => l.Contains("+ \"Ｇ\"", StringComparison.Ordinal)).Select(l => Path.GetFileName(f) + ": " + l.Trim()))
+            .ToArray();
+        Assert.Empty(joined);
     }
 
     [Fact]
