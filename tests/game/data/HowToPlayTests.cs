@@ -41,6 +41,10 @@ public sealed class HowToPlayTests : BareGlobalState
         Assert.True(page != null, "no page on boarders");
         Assert.Contains("in port", page, StringComparison.Ordinal);
         Assert.Contains("fade", page, StringComparison.Ordinal);
+        // Captives that find no room below lie bound on the deck, among those pick-ups, until they too are gone.
+        string? captives = Pages().FirstOrDefault(p => p.StartsWith("Captives:", StringComparison.Ordinal));
+        Assert.True(captives != null, "no page on captives");
+        Assert.Contains("on the deck", captives, StringComparison.Ordinal);
     }
 
     /// <summary>A hand knocked out when a fight is won gets none of its experience and falls behind: a page leads to the
