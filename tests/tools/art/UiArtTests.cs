@@ -67,6 +67,30 @@ public class UiArtTests
         }
     }
 
+    /// <summary>A thousands comma is drawn over the join of two digits, 2 points left of the second and 6 points down,
+    /// where the two digits' rings touch with no gap between them. Its head has to hang lit and whole below both rings:
+    /// in the rings' row it sat in their dark in a middle shade, and "20,000G" read "20000G" at the window's size.</summary>
+    [Fact]
+    public void TheThousandsCommaHangsLitUnderTheJoinOfTwoDigits()
+    {
+        RecordArt com = Compile("com");
+        foreach (var (strip, colour) in new[] { (28, "red"), (30, "yellow"), (31, "blue") })
+        {
+            SebKey key = Key(com, strip, 11), digitKey = Key(com, strip, 0);
+            Picture comma = com.Pictures!.Get(colour + "_comma", "", 0), digit = com.Pictures!.Get(colour + "_0", "", 0);
+            char lit = digit[digit.Width / 2, 1];
+            // Two noughts drawn 8 points apart: the first one's right ring and the second one's left ring make the join.
+            int ringsBottom = digitKey.Y + digit.Height - 1, joinLeft = digitKey.X + digit.Width - 1, joinRight = 8 + digitKey.X;
+            var head = new List<(int X, int Y)>();
+            for (int y = 0; y < comma.Height; y++)
+                for (int x = 0; x < comma.Width; x++)
+                    if (comma[x, y] == lit) head.Add((8 - 2 + key.X + x, 6 + key.Y + y));
+            Assert.True(head.Count >= 4, $"the {colour} comma has {head.Count} points of the digits' light shade");
+            Assert.True(head.All(p => p.Y > ringsBottom), $"the {colour} comma's head reaches up to row {head.Min(p => p.Y)}, the digits' rings end at {ringsBottom}");
+            Assert.True(head.Any(p => p.X == joinLeft) && head.Any(p => p.X == joinRight), $"the {colour} comma's head is not under the join");
+        }
+    }
+
     /// <summary>The shade of the port and deck views is stretched over the whole view, so that one of its points covers
     /// some 20 × 37 pixels of a portrait window and 53 × 37 of a landscape one. It may only darken an even rim: every shaded
     /// point lies on the outermost ring or in a corner's next point, and the picture is the same mirrored either way, so

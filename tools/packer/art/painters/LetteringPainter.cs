@@ -4,7 +4,9 @@ namespace Tidewake.Packer.Art.Painters;
 /// Colours a hand-drawn glyph mask (from=picture; any opaque pixel is ink) for digit strips and labels: shades of the
 /// ramp from light at the top to dark at the bottom, and an outline ring one pixel outside the glyph, so that it reads on
 /// any ground. The picture grows by the margin on every side (margin=1 makes a 6-wide mask an 8-wide cell). With
-/// square=yes the ring also takes the pixels that touch the glyph only at a corner, so a cross keeps square arms.
+/// square=yes the ring also takes the pixels that touch the glyph only at a corner, so a cross keeps square arms. With
+/// shade=ink the shades run from the glyph's own top row to its bottom one, not over the whole mask: a mark that the mask
+/// sets low in its cell, as a comma under the digits' feet, still begins in the light shade.
 /// </summary>
 public sealed class LetteringPainter : IPainter
 {
@@ -19,13 +21,18 @@ public sealed class LetteringPainter : IPainter
         bool ring = args.Bool("ring", true);
         bool square = args.Bool("square", false);
         var p = new Picture(name, mask.Width + 2 * margin, mask.Height + 2 * margin, mask.OriginX + margin, mask.OriginY + margin);
-        int h = mask.Height;
+        int first = 0, h = mask.Height;
+        if (args.Text("shade", "cell") == "ink")
+        {
+            int[] rows = [.. Enumerable.Range(0, mask.Height).Where(y => Enumerable.Range(0, mask.Width).Any(x => mask[x, y] != Palette.Transparent))];
+            if (rows.Length > 0) (first, h) = (rows[0], rows[^1] - rows[0] + 1);
+        }
         for (int y = 0; y < mask.Height; y++)
             for (int x = 0; x < mask.Width; x++)
             {
                 if (mask[x, y] == Palette.Transparent) continue;
                 // Bands from the lightest shade at the top to the darkest at the bottom.
-                int band = ramp.Length - 1 - y * ramp.Length / h;
+                int band = ramp.Length - 1 - (y - first) * ramp.Length / h;
                 p[x + margin, y + margin] = PaintKit.Shade(ramp, band);
             }
         if (ring && square) PaintKit.OutlineSquare(p, outline);
