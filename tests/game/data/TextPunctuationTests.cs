@@ -55,6 +55,8 @@ public sealed partial class TextPunctuationTests
             (new Regex(@"\bquest EXP\b", RegexOptions.IgnoreCase), "EXP"),
             // The fleet has a rank, and so have the online crews, the recruits and the quests.
             (new Regex(@"\b(?:reach|at|from) rank\b", RegexOptions.IgnoreCase), "the fleet rank, by that name"),
+            // Letting a member go, as the menu's "Part ways" names it.
+            (new Regex(@"\bsay goodbye\b|\bpart with\b", RegexOptions.IgnoreCase), "parting ways"),
             // A sum that is got is written as the purse and the prizes write it: "Got 3,000G!".
             (new Regex(@"\bgot <\d> gold\b", RegexOptions.IgnoreCase), "a sum in G"),
             // A ruler named with a title: "Barnaby Reefhart, King of Coralreach".
