@@ -49,8 +49,12 @@ public sealed class PiratePlayTests(ITestOutputHelper output)
                 Shot("boarded");
                 FightAWhileAndTakeUp();
                 int prisoners = Pl.GetPrisonCrewNum();
+                SunkAndSailingOff(pirate);
                 Play(() => pirate.destroy_ == 0 && clear_ != null && Pl.eventStack_.Size() == 0 && Pl.currentShip_.state_ == WorldVehicle.SHIP_STATE_NONE && Top() == ScreenDesk.Game);
                 Shot("pirate-beaten");
+                // Once her hull has gone the sunk pirate is no longer the ship's business: a new course is taken.
+                Assert.Equal(-1, Pl.currentShip_.arrivePirateIndex_);
+                Assert.Null(Pl.CheckChangeEventArea());
 
                 Assert.NotNull(shipBattle_);
                 Assert.Equal(FieldBase.BATTLE_END_STATE_WIN, shipBattle_.battleEndState_);
@@ -97,6 +101,24 @@ public sealed class PiratePlayTests(ITestOutputHelper output)
         Assert.Equal(squads, Squads());
         Assert.Equal(hp, Hp());
         Shot("taken-up");
+    }
+
+    /// <summary>The pirate sunk and her hull still sailing off: the ship keeps her as its business, and a screen held
+    /// open holds the world, so she is still alongside after it closes. A game saved now is taken up with her leaving.</summary>
+    void SunkAndSailingOff(ShipData pirate)
+    {
+        Play(() => pirate.destroy_ == 0 && Pl.currentShip_.state_ == WorldVehicle.SHIP_STATE_PIRATE_BATTLE_LEAVE && Top() == ScreenDesk.Game);
+        Assert.Equal(pirate.id_, Pl.currentShip_.arrivePirateIndex_);
+        SubForm refusal = Assert.IsType<SubForm>(Pl.CheckChangeEventArea());
+        ScreenDesk.Push(refusal);
+        desk_.Step(400);
+        Assert.Same(refusal, Top());
+        Assert.Equal(WorldVehicle.SHIP_STATE_PIRATE_BATTLE_LEAVE, Pl.currentShip_.state_);
+        desk_.Press(Key.Return, 3);
+        Assert.Same(ScreenDesk.Game, Top());
+        int bytes = TakeUp.SaveAndLoad(desk_);
+        log_.Add($"saved with the sunk pirate sailing off, {bytes} bytes");
+        Assert.Equal((WorldVehicle.SHIP_STATE_PIRATE_BATTLE_LEAVE, pirate.id_), (Pl.currentShip_.state_, Pl.currentShip_.arrivePirateIndex_));
     }
 
     /// <summary>Each squad on deck: its side, its cell.</summary>
