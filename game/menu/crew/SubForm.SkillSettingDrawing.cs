@@ -6,6 +6,9 @@ public partial class SubForm
     const int WINDOW_SEB_BASE_SKILL_MARK = 90;
     const int WINDOW_SEB_SET_MARK = 83;
     const int SKILL_PANEL_ROWS = 8;
+    /// <summary>The top and the height of the list's clip in the list panel.</summary>
+    const int SKILL_LIST_TOP = 4;
+    const int SKILL_LIST_HEIGHT = 126;
     const int SKILL_BLINK = 8;
 
     public void DrawSetSkill(Graphics g)
@@ -177,8 +180,9 @@ public partial class SubForm
         DrawSlipScroll(g, 188, 4, 124, count, SKILL_PANEL_ROWS, select_, scrollValue_, 1);
 
         bool shown = false;
+        int fingerY = int.MinValue;
         Skill baseSkill = c.GetBaseSkill();
-        g.PushClip(-2, 4, 200, 126);
+        g.PushClip(-2, SKILL_LIST_TOP, 200, SKILL_LIST_HEIGHT);
         try
         {
             for (int k = scrollValue_; k < count && k < scrollValue_ + SKILL_PANEL_ROWS; k++)
@@ -200,7 +204,7 @@ public partial class SubForm
                     g.DrawRect(4, y + 4, 182, 15);
                     apdat_.resWindow_.DrawSeb(g, 0, y + 5, WINDOW_SEB_BASE_SKILL_MARK);
                 }
-                if (focused) apdat_.resCom_.DrawSeb(g, 190, y + 12, AppData.RESCOM_SEB_FINGER_L);
+                if (focused) fingerY = y + 12;
                 skill.DrawIcon(g, 27, y + 5);
                 g.SetColor(focused ? AppData.COLOR_FONT_BLACK : AppData.COLOR_FONT_WHITE);
                 g.DrawString(LF("10,,+1"), skill.name_, 48, y + 7);
@@ -212,6 +216,9 @@ public partial class SubForm
         {
             g.PopClip();
         }
+        // The hand points from the list's right rim: drawn inside the list's clip it showed only its tip, so it is drawn
+        // after it, while its row stands in the list.
+        if (fingerY >= SKILL_LIST_TOP && fingerY < SKILL_LIST_TOP + SKILL_LIST_HEIGHT) apdat_.resCom_.DrawSeb(g, 190, fingerY, AppData.RESCOM_SEB_FINGER_L);
         return shown;
     }
 

@@ -221,6 +221,7 @@ public sealed class PortraitScreenTests
         new("ririka-shop", "480x720", 476, 190, 4, 60, FingerSkin, 0, 0, "the hand at the view's edge"),
         new("edit-force-quest-teams", "480x720", 440, 150, 40, 40, FingerSkin, int.MaxValue, 130, "the hand beside the list's clip"),
         new("sugoroku-item", "480x720", 456, 165, 16, 40, FingerSkin, int.MaxValue, 6, "the hand beside the list's clip"),
+        new("skills-choose", "480x720", 440, 215, 30, 30, FingerSkin, int.MaxValue, 60, "the hand beside the list's clip"),
         // A hand pointing right at a row that starts near the view's left edge stands whole inside the view.
         new("crew-list-team", "480x720", 0, 210, 4, 50, FingerSkin, 0, 0, "the hand at the view's left edge"),
         new("crew-list-team", "480x720", 0, 210, 40, 50, FingerSkin, int.MaxValue, 140, "the hand beside the first row"),
