@@ -519,6 +519,44 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         Assert.True(off.Count == 0, string.Join("\n", off));
     }
 
+    /// <summary>How many levels a crew gains from clearing one sea to the survey of the next, where the story shows the
+    /// next at once and finds no quest on the way: about what the survey's own boarders and the ports' old quests give.</summary>
+    const double CREW_GAIN = 2;
+
+    /// <summary>Where a sea's end shows the next sea at once, the first mate sends the crew straight on: the next sea's
+    /// "Foes Lv" lies no further above the cleared sea's than a crew gains between them, or than the hardest quest that
+    /// the same step finds on the way, which the crew meet first and grow on.</summary>
+    [Fact]
+    public void TheNextSeaOnTheRoadShowsNoMoreThanTheCrewGainsOnTheWay()
+    {
+        var (w, _, fights) = weighed.Value;
+        List<FixEvent> events = Load<FixEvent>("event");
+        var steps = new StringBuilder();
+        var off = new List<string>();
+        int held = 0;
+        foreach (Land land in w.Lands)
+            foreach (LandArea from in land.area_.Select(a => w.Areas[a]))
+                foreach (FixEvent ev in events.Where(e => (e.termScript_ ?? []).Any(t => t.Length > 1 && t[0] == FixEvent.TERM_MOVE_EVENT && t[1] == from.clearEvent_)))
+                {
+                    int[][] moves = ev.moveScript_ ?? [];
+                    foreach (int[] show in moves.Where(m => m.Length > 1 && m[0] == FixEvent.EVENT_TYPE_SHOW_SURVEY && land.area_.Contains(m[1])))
+                    {
+                        LandArea to = w.Areas[show[1]];
+                        string[] found = [.. moves.Where(m => m[0] == FixEvent.EVENT_TYPE_OPEN_AREA_COURSE).SelectMany(m => m.Skip(2)).Select(c => w.Courses[c].name_)];
+                        double quest = fights.Where(f => f.Kind.StartsWith("quest", StringComparison.Ordinal) && found.Any(n => f.Name == n || f.Name == n + " boss"))
+                            .Select(f => EvenLevel(w, f)).Where(double.IsFinite).DefaultIfEmpty(0).Max();
+                        double top = Math.Max(from.enemyLv_ + CREW_GAIN, quest);
+                        bool ok = to.enemyLv_ <= top;
+                        held++;
+                        steps.AppendLine($"{land.name_,-10} {from.name_,-18} Lv{from.enemyLv_,-3} -> {to.name_,-18} Lv{to.enemyLv_,-3} up to Lv{top:0.0}{(found.Length > 0 ? $" by {string.Join(", ", found)}" : "")}  {(ok ? "" : "OUT")}");
+                        if (!ok) off.Add($"{from.name_} (Lv{from.enemyLv_}) sends the crew straight to {to.name_} (Lv{to.enemyLv_}), past what a crew gains on the way (Lv{top:0.0})");
+                    }
+                }
+        output.WriteLine(steps.ToString());
+        Assert.True(held > 0, "no sea's end shows the next sea");
+        Assert.True(off.Count == 0, string.Join("\n", off));
+    }
+
     /// <summary>A crew's levels as How to Play gives them for quests of one rank letter: "F: Lv 1 to 10",
     /// "E, D and C: Lv 8 to 15", "S: Lv 30 and up".</summary>
     static readonly Regex RankBand = new(@"\b([A-Z](?:, [A-Z])*(?:,? and [A-Z])?): Lv (\d+) (?:to (\d+)|and up)\b");
