@@ -97,11 +97,21 @@ public partial class Player
 
     public int GetOrvelPoint() => orvelPoint_;
 
+    const int POINT_MARK_FONT = 10;
+    static readonly int POINT_MARK_COLOR = Graphics.GetColorOfRGB(252, 242, 204);
+
     public void DrawOrvelPointBox(Graphics g, int x, int y)
     {
         apdat_.resWindow_.DrawSeb(g, x, y, AppData.RESWINDOW_SEB_ORVEL_POINT_BAR, 0);
         sbyte minusSign = orvelPoint_ >= 0 ? Lib.YES : Lib.NO;
-        Lib.DrawCommaNum(g, orvelPoint_, x + 80, y + 7, Graphics.ANCHOR_RIGHT, Lib.NO, Lib.YES, minusSign, Lib.YES);
+        // The digits' unit is the gold mark, and points are no money: they get the points' own mark after them.
+        string mark = MyFormBase.LT("点");
+        g.PushFont(POINT_MARK_FONT);
+        g.SetColor(POINT_MARK_COLOR);
+        g.DrawString(mark, x + 80, y + 8, Graphics.ANCHOR_RIGHT | Graphics.ANCHOR_MIDDLE);
+        int right = x + 80 - g.StringWidth(mark) - 2;
+        g.PopFont();
+        Lib.DrawCommaNum(g, orvelPoint_, right, y + 7, Graphics.ANCHOR_RIGHT, Lib.NO, Lib.NO, minusSign, Lib.YES);
     }
 
     /// <summary>The money high score follows the money until the game's ending; the system save is written elsewhere.</summary>

@@ -323,4 +323,19 @@ public sealed class PortraitScreenTests
             Assert.True(moved > 100, $"at {size} the quay's sky and sea show {moved} changed pixels half a swell later");
         }
     }
+
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
+    [OwnProcessFact]
+    public void ThePointsPlateShowsPointsWithoutTheGoldMarks()
+    {
+        // The dice trail's points plate: its figures are in the gold digits, but the token at its left and the mark after
+        // the figures are not gold, so the points do not read as money ("400G" beside the purse's "250,500G").
+        using var screens = new DrawnScreens("sugoroku-throw");
+        static bool Gold(SkiaSharp.SKColor p) => p.Red > 220 && p.Green > 160 && p.Blue < 160 && p.Red - p.Blue > 90;
+        int figures = screens.Count("sugoroku-throw", "480x720", 370, 192, 66, 34, Gold);
+        int token = screens.Count("sugoroku-throw", "480x720", 300, 192, 40, 34, Gold);
+        int mark = screens.Count("sugoroku-throw", "480x720", 436, 192, 34, 34, Gold);
+        Assert.True(figures > 50 && token == 0 && mark == 0,
+            $"the plate's figures show {figures} gold pixels, its token {token} and the mark after them {mark}");
+    }
 }
