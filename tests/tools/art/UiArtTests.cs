@@ -218,6 +218,43 @@ public class UiArtTests
         }
     }
 
+    /// <summary>The grade letters stand in digit cells beside digits, as in "C → B" of a job change or a monster's page.
+    /// At the window's size two corners turned square do not show, four points with the ring: a D that was a nought with
+    /// square left corners read as one ("0 → 0"), and a B that was that D with a bar across read as it. Each letter's
+    /// outline differs from every digit's, and from every other letter's, in more points than that.</summary>
+    [Fact]
+    public void EveryGradeLetterHasAnOutlineOfItsOwnBesideTheDigits()
+    {
+        RecordArt com = Compile("com");
+        var shapes = new List<(string Name, bool[,] Outline)>();
+        for (int digit = 0; digit < 10; digit++) shapes.Add(($"{digit}", Outside(com.Pictures!.Get($"yellow_{digit}", "", 0))));
+        var faults = new List<string>();
+        foreach (char letter in "FEDCBAS")
+        {
+            bool[,] outline = Outside(com.Pictures!.Get($"grade_{letter}", "", 0));
+            foreach (var (name, other) in shapes)
+            {
+                int apart = OutlineDifference(outline, other);
+                if (apart < MinimumOutlineDifference) faults.Add($"{letter} and {name} differ in {apart} points");
+            }
+            shapes.Add(($"{letter}", outline));
+        }
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    }
+
+    /// <summary>The fewest points in which two glyphs' outlines may differ and still be told apart at the window's size.</summary>
+    const int MinimumOutlineDifference = 6;
+
+    static int OutlineDifference(bool[,] a, bool[,] b)
+    {
+        int w = Math.Max(a.GetLength(0), b.GetLength(0)), h = Math.Max(a.GetLength(1), b.GetLength(1)), count = 0;
+        bool At(bool[,] o, int x, int y) => x >= o.GetLength(0) || y >= o.GetLength(1) || o[x, y];
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+                if (At(a, x, y) != At(b, x, y)) count++;
+        return count;
+    }
+
     /// <summary>The build box draws a clock's minutes up to the separator's cell and its two seconds from three points
     /// into that cell, so only a colon inside those three points shows whole; the seconds covered the old middle colon.
     /// The online battle's clock has a point of its own after the colon, for its hundredths.</summary>
