@@ -28,6 +28,8 @@ public sealed class RealGameWindowTests(ITestOutputHelper output) : IDisposable
     static readonly Probe EntryShade = new(40, 60, (14, 16, 37));
     static readonly Probe NewsBanner = new(120, 320, (141, 113, 60));
     static readonly Probe NewsBand = new(20, 300, (51, 80, 91));
+    // The tapping hand at the banner's right end, which blinks while the news waits for a tap.
+    static readonly Probe NewsCue = new(384, 334, (255, 226, 188));
     static readonly Probe TalkHeading = new(120, 211, (49, 117, 230));
     static readonly Probe PurseBar = new(300, 30, (233, 209, 152));
 
@@ -94,6 +96,8 @@ public sealed class RealGameWindowTests(ITestOutputHelper output) : IDisposable
         Click(SetSail);
         See("news", NewsBanner, NewsBand);
         Assert.NotEqual(before, File.ReadAllBytes(system));
+        // The banner's opening lasts under two seconds; then its hand shows every 1.2 s until the tap.
+        WaitFor("news-cue", null, TimeSpan.FromSeconds(4), NewsCue, NewsBanner);
 
         // The day's news closes with the select key; the opening talk then starts over the port.
         screen_.Tool("windowfocus", "--sync", window_);
@@ -148,16 +152,18 @@ public sealed class RealGameWindowTests(ITestOutputHelper output) : IDisposable
 
     void Click((int X, int Y) at) => screen_.Tool("mousemove", "--window", window_, at.X.ToString(), at.Y.ToString(), "click", "1");
 
-    void See(string step, params Probe[] probes) => WaitFor(step, null, probes);
+    void See(string step, params Probe[] probes) => WaitFor(step, null, Patience, probes);
+
+    void WaitFor(string step, Action? nudge, params Probe[] probes) => WaitFor(step, nudge, Patience, probes);
 
     /// <summary>Looks at the window until every probe shows its colour, doing <paramref name="nudge"/> every two seconds
     /// while they do not; fails naming the step and what the window showed.</summary>
-    void WaitFor(string step, Action? nudge, params Probe[] probes)
+    void WaitFor(string step, Action? nudge, TimeSpan patience, params Probe[] probes)
     {
         var wait = Stopwatch.StartNew();
         TimeSpan nextNudge = TimeSpan.FromSeconds(2);
         WindowPicture? picture = null;
-        while (wait.Elapsed < Patience)
+        while (wait.Elapsed < patience)
         {
             Assert.False(game_.HasExited, $"the game ended before the {step} step with {(game_.HasExited ? game_.ExitCode : 0)}");
             picture = WindowPicture.Take(screen_.Display, ulong.Parse(window_), Width, Height);
@@ -180,6 +186,6 @@ public sealed class RealGameWindowTests(ITestOutputHelper output) : IDisposable
         }
         string seen = picture == null ? "nothing" : string.Join(", ", probes.Select(p => $"{picture[p.X, p.Y]} at {p.X},{p.Y} for {p.Colour}"));
         if (picture != null && !string.IsNullOrEmpty(shots_)) picture.Save(Path.Combine(shots_, $"window-{shot_++:00}-{step}-missed.png"));
-        Assert.Fail($"the window never showed the {step} step: {seen}");
+        Assert.Fail($"the window did not show the {step} step in {patience.TotalSeconds:0} s: {seen}");
     }
 }
