@@ -131,11 +131,11 @@ public class MainPanel : FepPanel
         string entry = txtBox!.GetText().Replace("\n", " ", StringComparison.Ordinal);
         if (trim_) entry = entry.Trim();
 
-        (string? refusal, string value) = Verdict(entry);
+        string? refusal = RefusalMessage(entry);
         if (refusal != null)
         {
             Dialog dialog = new(1, "ﾒｯｾｰｼﾞ");
-            dialog.SetText(StringUtil.Replace(Language.TranslateText(refusal, true), value));
+            dialog.SetText(refusal);
             dialog.Show();
             return;
         }
@@ -146,6 +146,13 @@ public class MainPanel : FepPanel
         end_ = true;
     }
 
+    /// <summary>The refusal as the dialog shows it, translated and filled in; none when the entry is accepted.</summary>
+    internal string? RefusalMessage(string entry)
+    {
+        (string? refusal, string value) = Verdict(entry);
+        return refusal == null ? null : StringUtil.Replace(Language.TranslateText(refusal, true), value);
+    }
+
     /// <summary>The message that refuses the entry with its value for "&lt;0&gt;", or none when it is accepted.</summary>
     internal (string? Refusal, string Value) Verdict(string entry)
     {
@@ -154,7 +161,8 @@ public class MainPanel : FepPanel
         if (entry.IndexOfAny(prohibition_) != -1) return ("システムの都合上 <0> は使えません", string.Join(" ", prohibition_));
         if (!IsTooLong(entry)) return (null, "");
 
-        if (!Language.Japanese()) return ("内容を短くして下さい", "");
+        // The width limit is as many "w"s as the length limit, so about that many letters fit: the message says so.
+        if (!Language.Japanese()) return ("内容を短くして下さい", maxLength_.ToString(System.Globalization.CultureInfo.InvariantCulture));
         return inputMode_ == FullWidthTextMode
             ? ("全角<0>文字以内にして下さい", (maxLength_ / 2).ToString(System.Globalization.CultureInfo.InvariantCulture))
             : ("<0>文字以内にして下さい", maxLength_.ToString(System.Globalization.CultureInfo.InvariantCulture));

@@ -77,6 +77,20 @@ public class MainPanelTests
         Assert.Equal(accepted, Check(entry).Item1 == null);
     }
 
+    /// <summary>Outside Japanese an entry is measured by its width against as many "w"s as the limit, and the refusal
+    /// says how many letters that is: "That is too long to fit" alone left a player guessing.</summary>
+    [Theory]
+    [InlineData("Captain Wilhelmina Stormsong", 14, "14")]
+    [InlineData("wwwwwwwwwwwww", 12, "12")]
+    public void A_long_entry_in_English_is_refused_with_its_limit_in_letters(string entry, int maxLength, string shown)
+    {
+        string? message = null;
+        TestLanguage.Use(TestLanguage.English, () => message = new NamePanel(entry, maxLength, 0).RefusalMessage(entry));
+        Assert.NotNull(message);
+        Assert.Contains("too long", message, StringComparison.Ordinal);
+        Assert.Contains($" {shown} letters", message, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("ﾏﾙｺ", 2, "ﾏﾙｺ")]
     [InlineData("ﾏﾙｺ号", 2, "ﾏﾙｺ号\b")]
