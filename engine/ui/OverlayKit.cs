@@ -13,6 +13,8 @@ internal static class OverlayKit
     // cream box for the words, brass corners, and buttons of parchment (gold when chosen) rimmed in dark wood.
     static readonly Rgba TealRim = Hex(0x135656);
     static readonly Rgba SkyRim = Hex(0x74ccf2);
+    /// <summary>Behind selected text in an entry field: the sky rim over the cream box, under the dark ink.</summary>
+    public static readonly Rgba Selection = Hex(0x74ccf2);
     static readonly Rgba GlassLight = Hex(0xa2f2d2);
     static readonly Rgba Glass = Hex(0x3cc6a6);
     static readonly Rgba GlassDeep = Hex(0x1e8c80);

@@ -274,6 +274,63 @@ public sealed class DialogTests
         }
     }
 
+    /// <summary>The entry answers the keys of a desktop text field: Ctrl+A takes the whole text, which the next letter or
+    /// Backspace replaces; Home and End and the arrows move the caret, where letters go in and Backspace and Delete take
+    /// one out; Tab goes to the buttons, whose choice the arrows then switch.</summary>
+    [Fact]
+    public void TheTextEntryTakesSelectAllHomeEndAndTheArrowsAsADesktopFieldDoes()
+    {
+        using var driver = GameDriver.Start(new Asker(() => null));
+        string? Entered(Action<GameDriver> keys)
+        {
+            TextEntry.Start("Name", "Captain Wilhelmina", TextEntryMode.Text, "OK", "Cancel", 0);
+            keys(driver);
+            driver.PressKey(Key.Return);
+            driver.Step();
+            Assert.True(TextEntry.IsFinished);
+            return TextEntry.Result;
+        }
+        void SelectAll(GameDriver d)
+        {
+            d.Session.InjectKey(Key.LeftControl, true);
+            d.PressKey(Key.A);
+            d.Session.InjectKey(Key.LeftControl, false);
+        }
+
+        Assert.Equal("Mina", Entered(d =>
+        {
+            SelectAll(d);
+            d.Type("Mina");
+        }));
+        Assert.Equal("", Entered(d =>
+        {
+            SelectAll(d);
+            d.PressKey(Key.Backspace);
+        }));
+        Assert.Equal("Cap Wilhelmina!", Entered(d =>
+        {
+            d.PressKey(Key.Home);
+            foreach (Key key in new[] { Key.RightArrow, Key.RightArrow, Key.RightArrow, Key.Delete, Key.Delete, Key.Delete, Key.Delete }) d.PressKey(key);
+            d.PressKey(Key.End);
+            d.Type("!");
+        }));
+        Assert.Equal("Captain Wilhelmin", Entered(d =>
+        {
+            d.PressKey(Key.LeftArrow);
+            d.PressKey(Key.Backspace);
+            d.PressKey(Key.End);
+            d.PressKey(Key.Backspace);
+            d.Type("n");
+        }));
+        // Tab goes to the buttons with Cancel chosen; an arrow there moves the choice back to OK.
+        Assert.Null(Entered(d => d.PressKey(Key.Tab)));
+        Assert.Equal("Captain Wilhelmina", Entered(d =>
+        {
+            d.PressKey(Key.Tab);
+            d.PressKey(Key.RightArrow);
+        }));
+    }
+
     [Fact]
     public void AStartedTextEntryTakesTheInputWhileTheFramesRunAndToastsComeOneAfterAnother()
     {
