@@ -10,6 +10,7 @@ public static class Screen
     private static readonly object gate = new();
     private static readonly List<string> captures = [];
     private static ScreenOrientation? orientation;
+    private static bool wideWhenTurned;
 
     /// <summary>Width of the screen in rendering pixels.</summary>
     public static int Width => ScreenBuffer.Width;
@@ -38,12 +39,22 @@ public static class Screen
     /// <summary>Follows the window's size again after <see cref="SetResolution"/>.</summary>
     public static void ResetResolution() => Requested = null;
 
-    /// <summary>The orientation: portrait or landscape from the screen's shape, as a desktop cannot rotate; a value set
-    /// is kept and answered.</summary>
+    /// <summary>The orientation: portrait or landscape from the screen's shape, as a desktop cannot rotate. A turn set is
+    /// answered while the window keeps the shape it had then; a window cannot be held in a turn, so once the player
+    /// reshapes it, it answers its new shape. Automatic rotation is answered as the shape the window has.</summary>
     public static ScreenOrientation Orientation
     {
-        get => orientation ?? (Width > Height ? ScreenOrientation.LandscapeLeft : ScreenOrientation.Portrait);
-        set => orientation = value;
+        get
+        {
+            bool wide = Width > Height;
+            if (orientation is { } turn && turn != ScreenOrientation.AutoRotation && wide == wideWhenTurned) return turn;
+            return wide ? ScreenOrientation.LandscapeLeft : ScreenOrientation.Portrait;
+        }
+        set
+        {
+            orientation = value;
+            wideWhenTurned = Width > Height;
+        }
     }
 
     /// <summary>Whether automatic rotation may turn to portrait; stored only.</summary>

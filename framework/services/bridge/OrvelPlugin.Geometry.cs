@@ -20,6 +20,8 @@ public static partial class OrvelPlugin
     static int lastCanvasHeight_;
     static int appWidth_ = -1;
     static int appHeight_ = -1;
+    /// <summary>The screen's size when the application size was last asked.</summary>
+    static (int Width, int Height) appScreen_;
     static float scaleRatio_;
     static int scaleRatioReqWidth_;
     static int scaleRatioReqHeight_;
@@ -70,6 +72,7 @@ public static partial class OrvelPlugin
         if (appWidth_ == -1 || IsEditor())
         {
             appWidth_ = AskWhereCalled(() => OnDevice() ? Scale(Utility!.CallStatic<int>("getAppWidth")) : HostPlatform.Current.ScreenWidth);
+            NoteScreenOfAppSize();
         }
         return appWidth_;
     }
@@ -80,17 +83,29 @@ public static partial class OrvelPlugin
         if (appHeight_ == -1 || IsEditor())
         {
             appHeight_ = AskWhereCalled(() => OnDevice() ? Scale(Utility!.CallStatic<int>("getAppHeight")) : HostPlatform.Current.ScreenHeight);
+            NoteScreenOfAppSize();
         }
         return appHeight_;
     }
 
-    /// <summary>Follows a rotation: swaps the cached application size when its shape no longer matches the screen's.</summary>
+    /// <summary>Follows a rotation: swaps the cached application size when its shape no longer matches the screen's. A
+    /// screen that changed its size, not only its turn (a window the player resized), makes the size unknown, so that it
+    /// is asked again.</summary>
     public static void UpdateAppSize()
     {
+        if (appWidth_ == -1 && appHeight_ == -1) return;
+        int w = HostPlatform.Current.ScreenWidth, h = HostPlatform.Current.ScreenHeight;
+        if ((w, h) != appScreen_ && (h, w) != appScreen_)
+        {
+            appWidth_ = -1;
+            appHeight_ = -1;
+            return;
+        }
         if (appWidth_ == -1 || appHeight_ == -1) return;
-        bool screenPortrait = HostPlatform.Current.ScreenWidth < HostPlatform.Current.ScreenHeight;
-        if (screenPortrait != appWidth_ < appHeight_) (appWidth_, appHeight_) = (appHeight_, appWidth_);
+        if (w < h != appWidth_ < appHeight_) (appWidth_, appHeight_) = (appHeight_, appWidth_);
     }
+
+    static void NoteScreenOfAppSize() => appScreen_ = (HostPlatform.Current.ScreenWidth, HostPlatform.Current.ScreenHeight);
 
     /// <summary>Forgets the application size and the status-bar height, so that they are asked again.</summary>
     public static void ResetResolution()

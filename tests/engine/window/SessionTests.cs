@@ -85,6 +85,29 @@ public sealed class SessionTests
         Assert.Equal((581, 800), driver.ScreenSize);
     }
 
+    [Theory]
+    [InlineData(ScreenOrientation.Portrait, ScreenOrientation.Portrait)]
+    [InlineData(ScreenOrientation.PortraitUpsideDown, ScreenOrientation.PortraitUpsideDown)]
+    [InlineData(ScreenOrientation.AutoRotation, ScreenOrientation.Portrait)]
+    public void AWindowReshapedByThePlayerAnswersItsNewShapeWhateverTurnWasAskedFor(ScreenOrientation asked, ScreenOrientation tall)
+    {
+        using var driver = StartPainting(() => { });
+        driver.Step();
+        Screen.Orientation = asked;
+        Assert.Equal(tall, Screen.Orientation);
+        driver.Resize(1280, 720);
+        driver.Step();
+        Assert.Equal(ScreenOrientation.LandscapeLeft, Screen.Orientation);
+        // A turn asked for in the wide window holds while it stays wide.
+        Screen.Orientation = ScreenOrientation.LandscapeRight;
+        driver.Resize(1100, 640);
+        driver.Step();
+        Assert.Equal(ScreenOrientation.LandscapeRight, Screen.Orientation);
+        driver.Resize(480, 720);
+        driver.Step();
+        Assert.Equal(ScreenOrientation.Portrait, Screen.Orientation);
+    }
+
     [Fact]
     public void ACaptureIsWrittenWholeAfterThePaint()
     {

@@ -262,8 +262,9 @@ public sealed class LifeCycleTests : IDisposable
         Assert.True(app_.IsSide());
         app_.SetOrientation(2);
         Assert.Equal(2, app_.GetOrientation());
+        // Any other value lets the screen turn by itself, and a window answers the shape it has.
         app_.SetOrientation(45);
-        Assert.Equal(ScreenTurn.Automatic, HostPlatform.Current.Orientation);
+        Assert.Equal(ScreenTurn.Portrait, HostPlatform.Current.Orientation);
         app_.SetOrientation(0);
     }
 }

@@ -165,7 +165,7 @@ public sealed class BridgeTests
     }
 
     [Fact]
-    public void AfterAResetTheApplicationSizeIsAskedAgainAndARotationSwapsIt()
+    public void AfterAResetOrAResizeTheApplicationSizeIsAskedAgainAndARotationSwapsIt()
     {
         using var state = BridgeState.Device();
         var screen = new HeadlessHostPlatform();
@@ -184,6 +184,14 @@ public sealed class BridgeTests
             screen.SetResolution(300, 500, false);
             OrvelPlugin.ResetResolution();
             Assert.Equal(300, OrvelPlugin.GetAppWidth());
+            // A screen that changed its size and not only its turn, as a resized window does.
+            foreach ((int w, int h) in new[] { (1280, 720), (800, 500), (500, 800), (481, 720) })
+            {
+                screen.SetResolution(w, h, false);
+                OrvelPlugin.UpdateAppSize();
+                Assert.Equal((w, h), (OrvelPlugin.GetAppWidth(), OrvelPlugin.GetAppHeight()));
+                Assert.Equal(Math.Min(w, h) * 100f / 240, OrvelPlugin.GetScaleRatio(240, 240));
+            }
         }
         finally
         {

@@ -28,6 +28,7 @@ public sealed class PortScreenPlayTests(ITestOutputHelper output)
         {
             driver_ = driver;
             AFacilityIsChosenByTappingItsTabAndItsCell();
+            AReshapedWindowIsLaidOutForItsShapeWhetherTheTurnIsFixedOrFree();
             InALandscapeWindowAMenuScreenStandsBelowTheTopBarAndAnswersTaps();
             FacilityStockIsBoughtForPoints();
             AMaterialStrengthensTheMainEquipmentForItsPrice();
@@ -79,6 +80,32 @@ public sealed class PortScreenPlayTests(ITestOutputHelper output)
         Assert.Contains(App.frmGame_.state_, new[] { GameForm.STATE_BUILD, GameForm.STATE_BUILD_ROAD });
         Press(Key.X);
         Assert.Equal(GameForm.STATE_MAIN, App.frmGame_.state_);
+    }
+
+    /// <summary>The player reshapes the window from portrait: with the turn fixed (the setting's default) or free, the
+    /// game takes the window's size and shape at once and its view spans the window, with no strip beside it.</summary>
+    void AReshapedWindowIsLaidOutForItsShapeWhetherTheTurnIsFixedOrFree()
+    {
+        IApplication app = IApplication.GetCurrentApp();
+        GameView view = GameView.GetInstance();
+        Assert.Equal(0, App.sysSave_.ints![AppData.SYSSAVEI_SCREEN_ORIENTATION]);
+        Assert.Equal(ScreenTurn.Portrait, HostPlatform.Current.Orientation);
+        foreach (string setting in new[] { "fixed", "free" })
+        {
+            if (setting == "free") App.frmGame_.SetTouchValue(GameView.VALUE_ORIENTATION, -1);
+            foreach ((int w, int h, bool side) in new[] { (800, 720, true), (480, 720, false), (1280, 720, true), (800, 500, true), (480, 720, false) })
+            {
+                driver_.Resize(w, h);
+                Frames(6);
+                (int width, int height) = driver_.ScreenSize;
+                string where = $"turn {setting}, window {w} x {h}, screen {width} x {height}";
+                Assert.True((width, height) == (app.GetWidth(), app.GetHeight()), $"{where}: the game's size is {app.GetWidth()} x {app.GetHeight()}");
+                Assert.True(side == app.IsSide(), $"{where}: the game's turn is {app.GetOrientation()}");
+                Assert.True((0, width) == (view.GetX(), view.GetWidth()), $"{where}: the view is {view.GetWidth()} wide at {view.GetX()}");
+            }
+        }
+        App.frmGame_.SetTouchValue(GameView.VALUE_ORIENTATION, 0);
+        Assert.Equal(ScreenTurn.Portrait, HostPlatform.Current.Orientation);
     }
 
     void InALandscapeWindowAMenuScreenStandsBelowTheTopBarAndAnswersTaps()
