@@ -88,6 +88,9 @@ public partial class SubForm
 
     static List<CoinLogRecord> MedalLog() => MyCoin.GetInstance()?.GetLog() ?? [];
 
+    const int MEDAL_FOOTER_LEFT = 128;
+    const int MEDAL_FOOTER_HEIGHT = 16;
+
     public void DrawMedalHistory2(Graphics g)
     {
         int[] wnd = DrawWindow(g, 218, 197, LT("ﾒﾀﾞﾙの増減状況"), 9, 24, 21, WNDFLAG_BOX);
@@ -107,11 +110,23 @@ public partial class SubForm
         int[] today = (int[])AppData.GetCalendar2().Clone();
         for (int o = scrollValue_; o < scrollValue_ + 8 && o < count; o++) DrawMedalLogRow(g, log[count - 1 - o], o, l, r, t + 7 + MEDAL_LOG_ROW_H * o - (int)camY_, today);
         g.ClearClip();
+        // The footer stands below the box, where the window's ground is the deep teal kept for white text: the blue
+        // label and the dark count are written on a parchment plate of their own.
+        DrawMedalFooterPlate(g, MEDAL_FOOTER_LEFT, b + 1, r - 8 - MEDAL_FOOTER_LEFT);
         g.SetColor(60, 100, 200);
         g.DrawString("無料", 135, b + 4);
         g.SetColor(AppData.COLOR_FONT_BLACK);
         string unit = En() ? "" : " 枚";
         g.DrawString(Dec(MyCoin.GetInstance()?.GetFreeCoin() ?? 0) + unit, r - 15, b + 4, Graphics.ANCHOR_RIGHT);
+    }
+
+    /// <summary>A parchment plate with a wooden rim, as low as the room between the box and the window's rim.</summary>
+    static void DrawMedalFooterPlate(Graphics g, int x, int y, int width)
+    {
+        g.SetColor(156, 116, 70);
+        g.DrawRect(x, y, width - 1, MEDAL_FOOTER_HEIGHT - 1);
+        g.SetColor(252, 242, 204);
+        g.FillRect(x + 1, y + 1, width - 2, MEDAL_FOOTER_HEIGHT - 2);
     }
 
     void DrawMedalLogRow(Graphics g, CoinLogRecord record, int o, int l, int r, int y, int[] today)

@@ -8,7 +8,7 @@ namespace Tidewake.Tests.Tools.Screens;
 /// sea map's strip says nothing under a menu; and the
 /// news banner, which waits for a tap with no end of its own, has the plate that says so beneath it; and a block's name
 /// board at the view's side, and the foes' name plate of a field battle, stay whole inside it; and the sail question's
-/// weekly badge leaves its button whole.</summary>
+/// weekly badge leaves its button whole; and the medal history's "Held" stands on a light ground.</summary>
 public sealed class PortraitScreenTests
 {
     /// <summary>The left edges of the gaps between the five tabs, in pixels at 480 × 720, and the rows of the tabs.</summary>
@@ -337,5 +337,19 @@ public sealed class PortraitScreenTests
         int mark = screens.Count("sugoroku-throw", "480x720", 436, 192, 34, 34, Gold);
         Assert.True(figures > 50 && token == 0 && mark == 0,
             $"the plate's figures show {figures} gold pixels, its token {token} and the mark after them {mark}");
+    }
+
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
+    [OwnProcessFact]
+    public void TheMedalHistorysHeldLabelIsWrittenOnALightGround()
+    {
+        // The footer's "Held" is the window's blue heading ink; under the box the window's ground is the deep teal kept
+        // for white text, where the blue label all but vanished.
+        using var screens = new DrawnScreens("medal-history");
+        static bool Blue(SkiaSharp.SKColor p) => p.Blue > 150 && p.Blue - p.Red > 80 && p.Blue - p.Green > 40;
+        static bool Teal(SkiaSharp.SKColor p) => p.Green > 100 && p.Green - p.Red > 60 && p.Blue - p.Red > 50 && p.Blue < 200;
+        int ink = screens.Count("medal-history", "480x720", 288, 478, 56, 24, Blue);
+        int teal = screens.Count("medal-history", "480x720", 288, 478, 56, 24, Teal);
+        Assert.True(ink > 30 && teal == 0, $"the label shows {ink} pixels of its blue ink and {teal} of the deep teal ground");
     }
 }
