@@ -455,9 +455,9 @@ internal static class ScreenTable
             setUp: _ => Push(SubForm.CreateNetBattleData(SubForm.NET_BATTLE_DATA_MODE_SEND)), frames: 1),
         // A request that did not reach the server: the connection's advice, whose first line is a little too wide to stand whole.
         Menu(SubForm.TYPE_DIALOG, "connection-failed", ["ProDialog"], setUp: _ => Push(SubForm.MakeDialog(orvel.lumo.net.HttpObject.ConnectionAdvice()))),
-        // A battle's result that did not reach the server: the connection's advice and the word that it was not counted.
+        // A battle's result that did not reach the server: the word that it was not counted, then the connection's advice.
         Menu(SubForm.TYPE_DIALOG, "net-battle-result-not-sent", ["ProDialog"],
-            setUp: _ => Push(SubForm.MakeDialog(orvel.lumo.net.HttpObject.ConnectionAdvice() + "<br>" + MyFormBase.LT(SubForm.NET_RESULT_LOST_TEXT)))),
+            setUp: _ => Push(SubForm.MakeDialog(SubForm.ResultLostText(orvel.lumo.net.HttpObject.ConnectionAdvice())))),
         Menu(SubForm.TYPE_NET_BATTLE_ENTRANCE, "net-battle-entrance", OnlineScreens.EntranceSteps, setUp: _ => OnlineScreens.Entrance(false)),
         Menu(SubForm.TYPE_NET_BATTLE_ENTRANCE, "net-battle-entrance-search", OnlineScreens.EntranceSteps, setUp: OnlineScreens.Search, frames: 60),
         Menu(SubForm.TYPE_NET_BATTLE_ENTRANCE, "net-battle-entrance-opponent", OnlineScreens.EntranceSteps, setUp: _ => OnlineScreens.Entrance(true)),

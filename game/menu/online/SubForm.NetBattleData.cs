@@ -148,8 +148,12 @@ public partial class SubForm
         string error = networkErr_ ?? "";
         if (NetDataJob is not (NET_JOB_RESULT or NET_JOB_RESULT_ONLY) || list1_ == null) return error;
         Tidewake.Engine.Window.EngineLog.Warning($"the result of a battle against {list1_[NET_RESULT_FRIEND_ID]} did not reach the server and is not counted there");
-        return error.Length == 0 ? LT(NET_RESULT_LOST_TEXT) : LT(NET_RESULT_LOST_TEXT) + "<br>" + error;
+        return ResultLostText(error);
     }
+
+    /// <summary>The word that a battle's result was not counted, then the connection's message, when there is one.</summary>
+    internal static string ResultLostText(string error) =>
+        error.Length == 0 ? LT(NET_RESULT_LOST_TEXT) : LT(NET_RESULT_LOST_TEXT) + "<br>" + error;
 
     internal const string NET_RESULT_LOST_TEXT = "この対戦の結果はｻｰﾊﾞｰに届かず<br>記録されませんでした";
 
