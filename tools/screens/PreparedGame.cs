@@ -9,7 +9,6 @@ internal static class PreparedGame
     /// <summary>With the captain, as many as the first ship takes.</summary>
     const int CrewJobs = 4;
     const int CrewLevel = 12;
-    const int Monsters = 4;
     const int MonsterLevel = 8;
     const int ItemStock = 5;
     const int Money = 250_000;
@@ -339,7 +338,8 @@ internal static class PreparedGame
         Require(desk.RunUntil(() => ship.state_ == WorldVehicle.SHIP_STATE_VISIT_CITY), "the ship did not dock");
     }
 
-    /// <summary>A crew member of each of the first jobs, men and women in turn, and monsters of the first models.</summary>
+    /// <summary>A crew member of each of the first jobs, men and women in turn, and monsters of the first models, as many as
+    /// the ship has places for.</summary>
     static void GiveCrew(Player player)
     {
         AppData app = ScreenDesk.App;
@@ -349,7 +349,7 @@ internal static class PreparedGame
             CharModel model = app.charList_[0].CreateChar(job.id_, job.sampleWeapon_, -1, -1, -1, i % 2);
             player.AddWharfCrew(new Character(model, CrewLevel));
         }
-        foreach (EnemyModel monster in app.enemyModelList_.Where(m => m != null).Take(Monsters))
+        foreach (EnemyModel monster in app.enemyModelList_.Where(m => m != null).Take(player.GetKeepMonsterMax()))
         {
             player.AddWharfCrew(new Monster(monster, MonsterLevel));
         }

@@ -79,27 +79,58 @@ public sealed class ScreenTableTests
     [OwnProcessFact]
     public void TheSetUpsOfTheBattlesLeaveNoQuestOrSurveyToTheScreensAfterThem()
     {
+        var seen = new List<(bool Quest, bool Survey, int ShipState)>();
+        ScreenEntry Look(string name) => new(name, ScreenStage.Prepared, _ =>
+        {
+            Player player = ScreenDesk.Player;
+            seen.Add((player.searchCourse_ != null, player.surveyCourse_ != null, player.currentShip_.state_));
+        })
+        { Frames = 2 };
+        ScreenEntry[] battles = ScreenTable.Entries.Where(e => e.Name is "survey-battle" or "quest-field-battle" or "quest-field-battle-opening").ToArray();
+        ScreenEntry[] entries = [Look("before"), battles[0], Look("after-survey"), .. battles[1..], Look("after-quests")];
+
+        List<ScreenResult> results = RunInTemporaryFolder(entries);
+
+        Assert.Equal(entries.Select(e => e.Name), results.Select(r => r.Name));
+        // Nor a battle window painting on with the pictures let go.
+        Assert.All(results, r => Assert.Empty(r.Reasons));
+        Assert.Equal((false, false, WorldVehicle.SHIP_STATE_VISIT_CITY), seen[0]);
+        Assert.Equal([seen[0], seen[0]], seen[1..]);
+    }
+
+    /// <summary>The prepared game keeps aboard no more monsters than its ship has places for, before the monster farm's
+    /// screens and after them, as the farm's box counts them: <c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter
+    /// ScreenTableTests</c>.</summary>
+    [OwnProcessFact]
+    public void TheSetUpsKeepNoMoreMonstersAboardThanTheShipHasPlacesFor()
+    {
+        var seen = new List<(string Name, int Aboard, int Places)>();
+        ScreenEntry Look(string name) => new(name, ScreenStage.Prepared, _ =>
+        {
+            Player player = ScreenDesk.Player;
+            seen.Add((name, player.GetKeepMonsterNum(), player.GetKeepMonsterMax()));
+        })
+        { Frames = 2 };
+        ScreenEntry[] farm = ScreenTable.Entries.Where(e => e.Name is "monster-farm-monster-menu").ToArray();
+        ScreenEntry[] entries = [Look("prepared"), .. farm, Look("after-farm")];
+
+        List<ScreenResult> results = RunInTemporaryFolder(entries);
+
+        Assert.Equal(entries.Select(e => e.Name), results.Select(r => r.Name));
+        Assert.Equal(["prepared", "after-farm"], seen.Select(s => s.Name));
+        Assert.All(seen, s => Assert.True(s.Aboard >= 1 && s.Aboard <= s.Places, $"{s.Name}: {s.Aboard} monsters aboard, {s.Places} places"));
+    }
+
+    /// <summary>Runs the entries on the prepared game, their pictures drawn into a folder that goes with the run.</summary>
+    static List<ScreenResult> RunInTemporaryFolder(ScreenEntry[] entries)
+    {
         string folder = Path.Combine(Path.GetTempPath(), "tidewake-screens-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         try
         {
-            var seen = new List<(bool Quest, bool Survey, int ShipState)>();
-            ScreenEntry Look(string name) => new(name, ScreenStage.Prepared, _ =>
-            {
-                Player player = ScreenDesk.Player;
-                seen.Add((player.searchCourse_ != null, player.surveyCourse_ != null, player.currentShip_.state_));
-            })
-            { Frames = 2 };
-            ScreenEntry[] battles = ScreenTable.Entries.Where(e => e.Name is "survey-battle" or "quest-field-battle" or "quest-field-battle-opening").ToArray();
-            ScreenEntry[] entries = [Look("before"), battles[0], Look("after-survey"), .. battles[1..], Look("after-quests")];
             var results = new List<ScreenResult>();
             new ScreenRun(folder, entries).Run(0, skipOpening: true, results.Add);
-
-            Assert.Equal(entries.Select(e => e.Name), results.Select(r => r.Name));
-            // Nor a battle window painting on with the pictures let go.
-            Assert.All(results, r => Assert.Empty(r.Reasons));
-            Assert.Equal((false, false, WorldVehicle.SHIP_STATE_VISIT_CITY), seen[0]);
-            Assert.Equal([seen[0], seen[0]], seen[1..]);
+            return results;
         }
         finally
         {
