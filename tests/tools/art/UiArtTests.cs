@@ -255,6 +255,21 @@ public class UiArtTests
         return count;
     }
 
+    /// <summary>The map chooser's occupancy rows draw their label 86 points from the view's right edge and right-align the
+    /// count at 38: a label plate that reached under the count hid the left of its 0, which read as a D ("D/ 14"). Each
+    /// label leaves room for a count of three digits of eight points.</summary>
+    [Fact]
+    public void TheOccupancyLabelsLeaveRoomForTheirCounts()
+    {
+        RecordArt game = Compile("game");
+        const int label = 86, count = 38, digits = 3, digitWidth = 8;
+        foreach (int frame in new[] { 0, 1 })
+        {
+            SebKey key = Key(game, 53, frame);
+            Assert.True(key.X + key.W <= label - count - digits * digitWidth, $"the label of row {frame} is {key.X + key.W} points wide");
+        }
+    }
+
     /// <summary>The build box draws a clock's minutes up to the separator's cell and its two seconds from three points
     /// into that cell, so only a colon inside those three points shows whole; the seconds covered the old middle colon.
     /// The online battle's clock has a point of its own after the colon, for its hundredths.</summary>
