@@ -497,6 +497,10 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         return double.PositiveInfinity;
     }
 
+    /// <summary>Whether a shown level lies within a survey's slack of the level of the crew that meets the fight on even terms.</summary>
+    static bool ShowsTheEvenLevel(int shown, double even) =>
+        double.IsFinite(even) && Math.Abs(shown - even) <= Math.Max(EVEN_LEVEL_SLACK, EVEN_LEVEL_SHARE * even);
+
     /// <summary>A survey's "Foes Lv" is on the crew's own scale: a crew of about that level meets its boarders and its
     /// boss on even terms, so one far below loses and one above wins.</summary>
     [Fact]
@@ -510,9 +514,34 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         foreach (Fight f in seas.OrderBy(f => f.Country).ThenBy(f => f.Progress))
         {
             double even = EvenLevel(w, f);
-            bool held = double.IsFinite(even) && Math.Abs(f.Level - even) <= Math.Max(EVEN_LEVEL_SLACK, EVEN_LEVEL_SHARE * even);
+            bool held = ShowsTheEvenLevel(f.Level, even);
             string crew = double.IsFinite(even) ? $"Lv{even:0.0}" : "none up to its mastery";
             table.AppendLine($"{w.Lands[f.Country].name_,-10} {f.Name,-26} shows Lv{f.Level,-3} even for a crew of {crew}  {(held ? "" : "OUT")}");
+            if (!held) off.Add($"{f.Name} shows Lv{f.Level}, met on even terms by a crew of {crew}");
+        }
+        output.WriteLine(table.ToString());
+        Assert.True(off.Count == 0, string.Join("\n", off));
+    }
+
+    /// <summary>A pirate's "Lv" on the chart is on the crew's scale too: a crew of about that level meets her boarders and
+    /// her stand on even terms. A country's last pirate is its hardest fight; where fights she must outweigh are already
+    /// beyond the crew at its jobs' mastery, so is she, and she shows about that mastery, within a survey's slack.</summary>
+    [Fact]
+    public void APiratesShownLevelIsTheLevelOfACrewThatMeetsHerOnEvenTerms()
+    {
+        var (w, _, fights) = weighed.Value;
+        var pirates = fights.Where(f => f.Kind == "pirate").ToList();
+        Assert.NotEmpty(pirates);
+        var table = new StringBuilder();
+        var off = new List<string>();
+        foreach (Fight f in pirates.OrderBy(f => f.Country).ThenBy(f => f.Progress))
+        {
+            double even = EvenLevel(w, f);
+            bool lastAfterFightsBeyondTheCrew = f.Progress == 1 && fights.Any(o => o.Country == f.Country && o.Kind != "pirate" && double.IsInfinity(EvenLevel(w, o)));
+            int mastery = Parties[f.Country].Jobs.Min(j => w.Jobs[j].masterLv_);
+            bool held = double.IsFinite(even) ? ShowsTheEvenLevel(f.Level, even) : lastAfterFightsBeyondTheCrew && f.Level >= mastery - EVEN_LEVEL_SLACK;
+            string crew = double.IsFinite(even) ? $"Lv{even:0.0}" : $"none up to its mastery (Lv{mastery})";
+            table.AppendLine($"{w.Lands[f.Country].name_,-10} {f.Name,-16} shows Lv{f.Level,-3} even for a crew of {crew}  {(held ? "" : "OUT")}");
             if (!held) off.Add($"{f.Name} shows Lv{f.Level}, met on even terms by a crew of {crew}");
         }
         output.WriteLine(table.ToString());
