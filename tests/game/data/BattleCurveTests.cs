@@ -639,4 +639,35 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         output.WriteLine(table.ToString());
         Assert.True(off.Count == 0, string.Join("\n", off));
     }
+
+    /// <summary>How far above the crew that the road brings to a quest its fights may stand: a level, where a survey's
+    /// slack is three.</summary>
+    const double ROAD_SLACK = 1;
+
+    /// <summary>Within its letter's band, a quest stands where the road brings the crew: the crew of its place in its
+    /// country's story meets it and its boss on even terms, or is stronger, or at most that slack short. The open bands of the last letters name
+    /// crews at their jobs' mastery and beyond, whom the road does not count.</summary>
+    [Fact]
+    public void AQuestIsMetOnEvenTermsByTheCrewThatReachesItOnTheRoad()
+    {
+        var (w, _, fights) = weighed.Value;
+        var bands = RankBands();
+        Assert.True(bands.Count > 0, "no How to Play page gives the crew levels of every quest rank letter");
+        var quests = fights.Where(f => f.Kind.StartsWith("quest", StringComparison.Ordinal)
+            && double.IsFinite(bands[RANK_LETTERS[Math.Min(CourseData.GetRank(f.Level) / 10, RANK_LETTERS.Length - 1)]].High)).ToList();
+        Assert.NotEmpty(quests);
+        var table = new StringBuilder();
+        var off = new List<string>();
+        foreach (Fight f in quests.OrderBy(f => f.Country).ThenBy(f => f.Progress))
+        {
+            Party crew = Parties[f.Country];
+            double road = crew.FirstLv + (crew.LastLv - crew.FirstLv) * f.Progress, even = EvenLevel(w, f);
+            bool held = even <= road + ROAD_SLACK;
+            string meets = double.IsFinite(even) ? $"Lv{even:0.0}" : "none up to its mastery";
+            table.AppendLine($"{w.Lands[f.Country].name_,-10} {f.Name,-28} reached by a crew of Lv{road:0.0}, even for {meets}  {(held ? "" : "OUT")}");
+            if (!held) off.Add($"{f.Name} is reached by a crew of Lv{road:0.0} and met on even terms by a crew of {meets}");
+        }
+        output.WriteLine(table.ToString());
+        Assert.True(off.Count == 0, string.Join("\n", off));
+    }
 }
