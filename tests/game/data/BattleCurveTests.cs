@@ -497,6 +497,10 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         return double.PositiveInfinity;
     }
 
+    /// <summary>Whether a shown level lies within a survey's slack of the level of the crew that meets the fight on even terms.</summary>
+    static bool ShowsTheEvenLevel(int shown, double even) =>
+        double.IsFinite(even) && Math.Abs(shown - even) <= Math.Max(EVEN_LEVEL_SLACK, EVEN_LEVEL_SHARE * even);
+
     /// <summary>A survey's "Foes Lv" is on the crew's own scale: a crew of about that level meets its boarders and its
     /// boss on even terms, so one far below loses and one above wins.</summary>
     [Fact]
@@ -510,9 +514,34 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         foreach (Fight f in seas.OrderBy(f => f.Country).ThenBy(f => f.Progress))
         {
             double even = EvenLevel(w, f);
-            bool held = double.IsFinite(even) && Math.Abs(f.Level - even) <= Math.Max(EVEN_LEVEL_SLACK, EVEN_LEVEL_SHARE * even);
+            bool held = ShowsTheEvenLevel(f.Level, even);
             string crew = double.IsFinite(even) ? $"Lv{even:0.0}" : "none up to its mastery";
             table.AppendLine($"{w.Lands[f.Country].name_,-10} {f.Name,-26} shows Lv{f.Level,-3} even for a crew of {crew}  {(held ? "" : "OUT")}");
+            if (!held) off.Add($"{f.Name} shows Lv{f.Level}, met on even terms by a crew of {crew}");
+        }
+        output.WriteLine(table.ToString());
+        Assert.True(off.Count == 0, string.Join("\n", off));
+    }
+
+    /// <summary>A pirate's "Lv" on the chart is on the crew's scale too: a crew of about that level meets her boarders and
+    /// her stand on even terms. A country's last pirate is its hardest fight; where fights she must outweigh are already
+    /// beyond the crew at its jobs' mastery, so is she, and she shows about that mastery, within a survey's slack.</summary>
+    [Fact]
+    public void APiratesShownLevelIsTheLevelOfACrewThatMeetsHerOnEvenTerms()
+    {
+        var (w, _, fights) = weighed.Value;
+        var pirates = fights.Where(f => f.Kind == "pirate").ToList();
+        Assert.NotEmpty(pirates);
+        var table = new StringBuilder();
+        var off = new List<string>();
+        foreach (Fight f in pirates.OrderBy(f => f.Country).ThenBy(f => f.Progress))
+        {
+            double even = EvenLevel(w, f);
+            bool lastAfterFightsBeyondTheCrew = f.Progress == 1 && fights.Any(o => o.Country == f.Country && o.Kind != "pirate" && double.IsInfinity(EvenLevel(w, o)));
+            int mastery = Parties[f.Country].Jobs.Min(j => w.Jobs[j].masterLv_);
+            bool held = double.IsFinite(even) ? ShowsTheEvenLevel(f.Level, even) : lastAfterFightsBeyondTheCrew && f.Level >= mastery - EVEN_LEVEL_SLACK;
+            string crew = double.IsFinite(even) ? $"Lv{even:0.0}" : $"none up to its mastery (Lv{mastery})";
+            table.AppendLine($"{w.Lands[f.Country].name_,-10} {f.Name,-16} shows Lv{f.Level,-3} even for a crew of {crew}  {(held ? "" : "OUT")}");
             if (!held) off.Add($"{f.Name} shows Lv{f.Level}, met on even terms by a crew of {crew}");
         }
         output.WriteLine(table.ToString());
@@ -606,6 +635,37 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
             string band = double.IsInfinity(high) ? $"Lv {low} and up" : $"Lv {low} to {high}";
             table.AppendLine($"{w.Lands[f.Country].name_,-10} {f.Name,-28} Lv{f.Level,-4} rank {letter} ({band,-14}) even for a crew of {crew}  {(held ? "" : "OUT")}");
             if (!held) off.Add($"{f.Name} (rank {letter}, said to suit {band}) is met on even terms by a crew of {crew}");
+        }
+        output.WriteLine(table.ToString());
+        Assert.True(off.Count == 0, string.Join("\n", off));
+    }
+
+    /// <summary>How far above the crew that the road brings to a quest its fights may stand: a level, where a survey's
+    /// slack is three.</summary>
+    const double ROAD_SLACK = 1;
+
+    /// <summary>Within its letter's band, a quest stands where the road brings the crew: the crew of its place in its
+    /// country's story meets it and its boss on even terms, or is stronger, or at most that slack short. The open bands of the last letters name
+    /// crews at their jobs' mastery and beyond, whom the road does not count.</summary>
+    [Fact]
+    public void AQuestIsMetOnEvenTermsByTheCrewThatReachesItOnTheRoad()
+    {
+        var (w, _, fights) = weighed.Value;
+        var bands = RankBands();
+        Assert.True(bands.Count > 0, "no How to Play page gives the crew levels of every quest rank letter");
+        var quests = fights.Where(f => f.Kind.StartsWith("quest", StringComparison.Ordinal)
+            && double.IsFinite(bands[RANK_LETTERS[Math.Min(CourseData.GetRank(f.Level) / 10, RANK_LETTERS.Length - 1)]].High)).ToList();
+        Assert.NotEmpty(quests);
+        var table = new StringBuilder();
+        var off = new List<string>();
+        foreach (Fight f in quests.OrderBy(f => f.Country).ThenBy(f => f.Progress))
+        {
+            Party crew = Parties[f.Country];
+            double road = crew.FirstLv + (crew.LastLv - crew.FirstLv) * f.Progress, even = EvenLevel(w, f);
+            bool held = even <= road + ROAD_SLACK;
+            string meets = double.IsFinite(even) ? $"Lv{even:0.0}" : "none up to its mastery";
+            table.AppendLine($"{w.Lands[f.Country].name_,-10} {f.Name,-28} reached by a crew of Lv{road:0.0}, even for {meets}  {(held ? "" : "OUT")}");
+            if (!held) off.Add($"{f.Name} is reached by a crew of Lv{road:0.0} and met on even terms by a crew of {meets}");
         }
         output.WriteLine(table.ToString());
         Assert.True(off.Count == 0, string.Join("\n", off));
