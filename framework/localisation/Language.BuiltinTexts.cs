@@ -260,7 +260,7 @@ public static partial class Language
         ["エラーが発生しました。", "An error occurred."],
         ["決定", "OK"],
         ["アプリの設定画面から「アプリの権限」をすべてオンにして再起動して下さい。", "This computer refused the game something it needs.<br>Allow it, then start the game again."],
-        ["しばらくお待ちください", "Please wait a moment"],
+        ["しばらくお待ちください", "Please wait a moment."],
         ["権限：ストレージを許可して起動し直してください。<br>※ゲームの保存に必要となります。", "The game may not use its save folder.<br>Allow it, then start the game again:<br>the game keeps your saves there."],
         ["起動できません。", "Cannot start."],
         ["内容を短くして下さい", "That is too long to fit. About <0> letters fit here, fewer if they are wide."],
