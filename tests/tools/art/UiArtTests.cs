@@ -270,6 +270,19 @@ public class UiArtTests
         }
     }
 
+    /// <summary>The brass "Lv" before a crew member's level is lettering one point thick with a dark ring: a dark point
+    /// between two lit strokes of one row is a notch that splits a letter, and the v with one between its arms read as a
+    /// w ("Lw 1").</summary>
+    [Fact]
+    public void TheLevelTagsLettersHaveNoDarkNotchBetweenTheirStrokes()
+    {
+        Picture tag = Compile("window").Pictures!.Get("level_tag", "", 0);
+        char ring = tag[0, 1], lit = tag[1, 1];
+        for (int y = 0; y < tag.Height; y++)
+            for (int x = 1; x < tag.Width - 1; x++)
+                Assert.False(tag[x, y] == ring && tag[x - 1, y] == lit && tag[x + 1, y] == lit, $"a dark notch at {x},{y}");
+    }
+
     /// <summary>The build box draws a clock's minutes up to the separator's cell and its two seconds from three points
     /// into that cell, so only a colon inside those three points shows whole; the seconds covered the old middle colon.
     /// The online battle's clock has a point of its own after the colon, for its hundredths.</summary>
