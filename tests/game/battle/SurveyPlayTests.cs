@@ -129,13 +129,19 @@ public sealed class SurveyPlayTests(ITestOutputHelper output)
     }
 
     /// <summary>The survey runs on; while boarders are aboard the team is left with 1 hit point, until it falls and the
-    /// defeat screen opens (its first-defeat talk read away).</summary>
+    /// defeat screen opens (its first-defeat talk read away). It opens as soon as the last of the force has fallen and its
+    /// body has gone: after 41 ticks lying and the vanishing puff, well within 100 ticks of the world's time.</summary>
     static SubForm LoseOnDeck(ScreenDesk desk, Human[] team)
     {
+        const int FallToDefeatLimit = 100;
+        int sinceFall = -1;
         for (int frame = 0; frame < FrameLimit; frame++)
         {
+            // The whole force: a monster that fights with the crew holds the deck as long as it stands.
+            if (sinceFall < 0 && App.humans_[AppData.HUMAN_CREW].Cast<Human>().All(h => !h.IsForce() || h.crew_.battleHP_ <= 0)) sinceFall = 0;
             if (Top() is SubForm { type_: SubForm.TYPE_LOSE } lose)
             {
+                Assert.True(sinceFall is >= 0 and <= FallToDefeatLimit, $"the defeat screen opened {sinceFall} ticks after the last of the force fell");
                 // The first defeat of the game opens its talk over the screen; it is read away first.
                 for (int i = 0; i < 40; i++)
                 {
@@ -150,6 +156,8 @@ public sealed class SurveyPlayTests(ITestOutputHelper output)
                 foreach (Human h in team) h.crew_.battleHP_ = Math.Min(h.crew_.battleHP_, 1);
             }
             if (Top() != ScreenDesk.Game && frame % 10 == 0) desk.Driver.PressKey(Key.Return);
+            // Only the world's own ticks count: a card over the game form holds the deck still.
+            if (sinceFall >= 0 && Top() == ScreenDesk.Game) sinceFall++;
             Assert.True(desk.Step(), "the game ended");
         }
         throw new InvalidOperationException("the crew was not beaten on the deck");
