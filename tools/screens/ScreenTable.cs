@@ -50,6 +50,14 @@ internal static class ScreenTable
         Title("ranking-empty", SupportAndCampaignScreens.RankingEmpty),
         Menu(SubForm.TYPE_START_GAME, "set-up", ["InitStartGame", "ProStartGame", "DrawStartGame"], ScreenStage.Title,
             _ => Push(Screen(SubForm.TYPE_START_GAME))),
+        // A crew's name as long as the entry takes, which shrinks to the room beside its label.
+        Menu(SubForm.TYPE_START_GAME, "set-up-long-name", ["InitStartGame", "ProStartGame", "DrawStartGame"], ScreenStage.Title, s =>
+        {
+            SubForm form = Screen(SubForm.TYPE_START_GAME);
+            Push(form);
+            s.Step(3);
+            form.textAry_[0] = "Moonwater Marauders";
+        }),
         Menu(SubForm.TYPE_START_GAME, "set-up-job", ["InitStartGame", "ProStartGame", "DrawStartGame"], ScreenStage.Title,
             s => { Push(Screen(SubForm.TYPE_START_GAME)); s.Step(3); s.Press(Key.UpArrow); s.Press(Key.UpArrow); }),
         Menu(SubForm.TYPE_START_GAME, "set-up-carry-over-modes", ["InitStartGame", "ProStartGame", "DrawStartGame"], ScreenStage.Title,

@@ -216,9 +216,22 @@ public partial class SubForm
         // The translated texts sit a point higher than the Japanese, so that the descenders of the Latin letters stay
         // clear of the row's inner frame line.
         bool jp = Jp();
-        DrawStartText(g, LT(START_ROW_LABELS[row]), 54, y, focus, LF(jp ? "9,-6,+2" : "9,-6,+1"), Graphics.ANCHOR_LEFT);
-        DrawStartText(g, StartRowValue(row), 154, y, focus, LF(jp ? "9,-12,+2" : "9,-12,+1"));
+        string label = LT(START_ROW_LABELS[row]), value = StartRowValue(row);
+        TextFormat labelFormat = LF(jp ? "9,-6,+2" : "9,-6,+1");
+        string valueFormat = jp ? "9,-12,+2" : "9,-12,+1";
+        DrawStartText(g, label, START_LABEL_X, y, focus, labelFormat, Graphics.ANCHOR_LEFT);
+        // A long name, centred on its place, ran back over the row's label ("Crew's namMoonwater Marauders"): it shrinks
+        // to the room between the label's end and the row's right edge, as wide on both sides of its centre.
+        int labelEnd = START_LABEL_X + g.GetFont(null).StringWidth(labelFormat, label);
+        int room = 2 * Math.Min(START_VALUE_X - labelEnd - START_VALUE_GAP, START_ROW_RIGHT - START_VALUE_X);
+        DrawStartText(g, value, START_VALUE_X, y, focus, room > 0 ? LF(valueFormat, g, value, room) ?? LF(valueFormat) : LF(valueFormat));
     }
+
+    const int START_LABEL_X = 54;
+    const int START_VALUE_X = 154;
+    /// <summary>The inner right edge of a set-up row, and the least space between a row's label and its value.</summary>
+    const int START_ROW_RIGHT = 206;
+    const int START_VALUE_GAP = 4;
 
     string StartRowValue(int row)
     {

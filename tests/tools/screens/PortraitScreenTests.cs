@@ -8,7 +8,8 @@ namespace Tidewake.Tests.Tools.Screens;
 /// sea map's strip says nothing under a menu; and the
 /// news banner, which waits for a tap with no end of its own, has the plate that says so beneath it; and a block's name
 /// board at the view's side, and the foes' name plate of a field battle, stay whole inside it; and the sail question's
-/// weekly badge leaves its button whole; and the medal history's "Held" stands on a light ground.</summary>
+/// weekly badge leaves its button whole; and the medal history's "Held" stands on a light ground, and a long crew name leaves
+/// its label whole.</summary>
 public sealed class PortraitScreenTests
 {
     /// <summary>The left edges of the gaps between the five tabs, in pixels at 480 × 720, and the rows of the tabs.</summary>
@@ -351,5 +352,16 @@ public sealed class PortraitScreenTests
         int ink = screens.Count("medal-history", "480x720", 288, 478, 56, 24, Blue);
         int teal = screens.Count("medal-history", "480x720", 288, 478, 56, 24, Teal);
         Assert.True(ink > 30 && teal == 0, $"the label shows {ink} pixels of its blue ink and {teal} of the deep teal ground");
+    }
+
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
+    [OwnProcessFact]
+    public void ALongCrewNameLeavesItsRowsLabelWhole()
+    {
+        // A name as long as the entry takes ("Moonwater Marauders"), centred on its place, ran back over "Crew's name":
+        // the label's pixels are those of the row with a short name.
+        using var screens = new DrawnScreens("set-up", "set-up-long-name");
+        int changed = screens.Differing("set-up-long-name", "set-up", "480x720", 90, 154, 106, 24);
+        Assert.True(changed == 0, $"{changed} pixels of the label differ under the long name");
     }
 }
