@@ -19,6 +19,8 @@ public sealed class Balloon
     public int topSpace_;
     public int bottomSpace_;
     public bool isClip_;
+    /// <summary>A copy recorded in a picture, drawn when the picture is.</summary>
+    internal bool deferred_;
     public int shadowColor_ = COLOR_SHADOW;
     public bool isShadow_ = true;
     public BalloonRender? render_;
@@ -88,6 +90,7 @@ public sealed class Balloon
         isTail_ = from.isTail_;
         SetSpace(from.leftSpace_, from.rightSpace_, from.topSpace_, from.bottomSpace_, from.render_);
         isClip_ = from.isClip_;
+        deferred_ = from.deferred_;
         shadowColor_ = from.shadowColor_;
         isShadow_ = from.isShadow_;
         clip_.Set(from.clip_.left, from.clip_.top, from.clip_.right, from.clip_.bottom);
@@ -130,7 +133,7 @@ public sealed class Balloon
         Image? target = g.render_;
         if (target == null) return;
         RectangleF probe = g.GetTransRectGUI(0, 0, PROBE_WIDTH, PROBE_HEIGHT, null);
-        var copy = new Balloon(this);
+        var copy = new Balloon(this) { deferred_ = true };
         copy.Scale *= Math.Min((probe.right - probe.left) / PROBE_WIDTH, (probe.bottom - probe.top) / PROBE_HEIGHT);
         if (g.IsClipEnable())
         {
@@ -196,7 +199,10 @@ public sealed class Balloon
         float reach = CLIP_REACH * Scale;
         float l = left - reach, t = top - reach, r = right + reach, b = bottom + reach;
         if (isClip_) (l, t, r, b) = NarrowToClip(l, t, r, b, anchorX, anchorY, matrix);
-        g.PushClip(l, t, r - l, b - t);
+        // A balloon recorded in a picture is drawn where the picture is shown, inside the clip of the picture's place; it
+        // keeps to that clip as well, so that it never spills over what stands beside the picture, such as a top bar.
+        if (deferred_) g.ClipRect(l, t, r - l, b - t, true);
+        else g.PushClip(l, t, r - l, b - t);
     }
 
     /// <summary>Maps the recorded clip through the draw matrix into the balloon's scaled local frame and intersects it with the box.</summary>

@@ -10,8 +10,9 @@ namespace Tidewake.Tests.Game.Menu.Port;
 
 /// <summary>The port screens played on the real game with a ship in port, by mouse and by keys: a facility chosen from
 /// the building screen's tabs and list by taps, facility stock bought at the point exchange, equipment strengthened at
-/// the smithy, and the ship enlarged with its facilities kept; in a landscape window a tall menu screen stands whole below
-/// the top bar and its taps still land.</summary>
+/// the smithy, and the ship enlarged with its facilities kept; a window reshaped by the player is laid out for its new
+/// shape, a hand's balloon under the top bar stays off the bar, and in a landscape window a tall menu screen stands whole
+/// below the top bar and its taps still land.</summary>
 /// <remarks>Runs in a process of its own, as every test that boots the whole game.</remarks>
 public sealed class PortScreenPlayTests(ITestOutputHelper output)
 {
@@ -29,6 +30,7 @@ public sealed class PortScreenPlayTests(ITestOutputHelper output)
             driver_ = driver;
             AFacilityIsChosenByTappingItsTabAndItsCell();
             AReshapedWindowIsLaidOutForItsShapeWhetherTheTurnIsFixedOrFree();
+            ABalloonOfAHandUnderTheTopBarStaysOffIt();
             InALandscapeWindowAMenuScreenStandsBelowTheTopBarAndAnswersTaps();
             FacilityStockIsBoughtForPoints();
             AMaterialStrengthensTheMainEquipmentForItsPrice();
@@ -106,6 +108,59 @@ public sealed class PortScreenPlayTests(ITestOutputHelper output)
         }
         App.frmGame_.SetTouchValue(GameView.VALUE_ORIENTATION, 0);
         Assert.Equal(ScreenTurn.Portrait, HostPlatform.Current.Orientation);
+    }
+
+    /// <summary>A hand aboard whose head stands just under the top bar says something: the foot of its balloon shows in
+    /// the view, and the bar over the rest of it stays as it was.</summary>
+    void ABalloonOfAHandUnderTheTopBarStaysOffIt()
+    {
+        driver_.Resize(1280, 720);
+        ScreenDesk.Storey(Player.STOREY_IN_UP_MAP);
+        Frames(6);
+        GameForm game = App.frmGame_;
+        GameView view = GameView.GetInstance();
+        MapBase storey = Pl.GetCurrentMap();
+        Human? hand = null;
+        foreach (Vector list in App.humans_)
+        {
+            for (int i = 0; i < list.Size() && hand == null; i++)
+            {
+                if (list.ElementAt(i) is Human h && h.map_ == storey && h.crew_ is Character && h.Visible()) hand = h;
+            }
+        }
+        Assert.NotNull(hand);
+        Human figure = hand;
+        int pixels = driver_.ScreenSize.Width / view.GetGameWidth();
+        int[] start = figure.GetDrawPos();
+        game.camX_ = start[0] - view.GetGameWidth() / 2;
+        // A balloon stands 18 units over the head and is about 16 high: with the head 24 units under the bar, its foot
+        // shows in the view and its top reaches into the bar.
+        game.camY_ = start[1] - figure.GetHeight()[0] - 24;
+        Frames(2);
+        int x = GameForm.VIEW_X - game.camX_ + figure.GetDrawPos()[0];
+        int head = GameForm.VIEW_Y - game.camY_ + figure.GetDrawPos()[1] - figure.GetHeight()[0];
+        Assert.InRange(head, GameForm.VIEW_Y + 20, GameForm.VIEW_Y + 28);
+        // Rows of the bar, and the rows of the view between the bar and the balloon's foot, over the hand.
+        Rgba[] Rows(int from, int to)
+        {
+            Rgba[] screen = driver_.ReadScreen(out int width, out _);
+            var rows = new List<Rgba>();
+            for (int y = from * pixels; y < to * pixels; y++)
+            {
+                for (int c = (x - 40) * pixels; c < (x + 40) * pixels; c++) rows.Add(screen[y * width + c]);
+            }
+            return [.. rows];
+        }
+        (Rgba[] bar, Rgba[] under) = (Rows(0, GameForm.VIEW_Y), Rows(GameForm.VIEW_Y, head - 14));
+        figure.SetFukidashi(Balloon.FUKIDASHI_IEGANAI, 400);
+        Frames(2);
+        int shown = Rows(GameForm.VIEW_Y, head - 14).Zip(under).Count(p => p.First != p.Second);
+        int over = Rows(0, GameForm.VIEW_Y).Zip(bar).Count(p => p.First != p.Second);
+        Assert.True(shown > 0, $"the balloon over the head at {x}, {head} shows nothing in the view");
+        Assert.True(over == 0, $"the balloon over the head at {x}, {head} draws over {over} pixels of the top bar");
+        figure.SetFukidashi(-1, 0);
+        driver_.Resize(480, 720);
+        Frames(6);
     }
 
     void InALandscapeWindowAMenuScreenStandsBelowTheTopBarAndAnswersTaps()
