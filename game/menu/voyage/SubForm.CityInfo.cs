@@ -13,6 +13,7 @@ public partial class SubForm
     /// <summary>Where the player's land name starts beside the king outside Japanese, and where it is cut off.</summary>
     const int KING_NAME_X = 124;
     const int KING_NAME_RIGHT = 226;
+    const int KING_NAME_MARGIN = 3;
     const int DESTINATION_ROW_STEP = 15;
 
     /// <summary>The information window's page: 0 the island, 1 its destinations.</summary>
@@ -190,7 +191,9 @@ public partial class SubForm
         int nameX = jp ? 128 : KING_NAME_X;
         g.SetClip(nameX, 30 + d, KING_NAME_RIGHT - nameX, 12);
         g.SetColor(AppData.COLOR_FONT_BLACK);
-        g.DrawString(LF("10,,+1"), apdat_.player_.GetMyLandName(), nameX, 30 + d);
+        // A long name shrinks to stand inside the frame; the clip only keeps the Japanese one from running past it.
+        string name = apdat_.player_.GetMyLandName();
+        g.DrawString(LF("10,,+1", g, name, KING_NAME_RIGHT - KING_NAME_MARGIN - nameX) ?? LF("10,,+1"), name, nameX, 30 + d);
         g.ClearClip();
         MyFormBase.DrawMiniBox(g, 84, 45 + d, 134);
         g.SetColor(AppData.COLOR_FONT_BLACK);
