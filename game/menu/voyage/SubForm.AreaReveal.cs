@@ -272,6 +272,9 @@ public partial class SubForm
                 landArea_.clear_ = 0;
                 landArea_.open_ = 0;
                 landArea_.show_ = 0;
+                // The screen closes as the farthest rings are still thinning: their cells take the fog the open sea
+                // gives them, or an island's harbour among them would stay under thin fog, its anchor never shown.
+                player.landMap_.SettleOpenState(player.landMap_.GetAreaChips(landArea_));
                 player.landMap_.UpdateOpenState(true);
                 player.landMap_.UpdataMapInfo();
                 return Pop();

@@ -25,6 +25,7 @@ public sealed class SeaMapMarkerPlayTests(ITestOutputHelper output) : DrivenGame
             TheHomePortsAnchorOpensThePort();
             APinsHeadOpensItsSurvey();
             APiratesSailsOpenItsScreen();
+            AClearedAreasPortShowsItsAnchorAndOpensItsIsland();
             ScreenDesk.Storey(Player.STOREY_DECK_MAP);
         });
     }
@@ -90,6 +91,39 @@ public sealed class SeaMapMarkerPlayTests(ITestOutputHelper output) : DrivenGame
         var screen = Assert.IsType<SubForm>(Top());
         Assert.Equal(SubForm.TYPE_PIRATE_SHIP, screen.type_);
         Assert.Same(ship, screen.landChip_);
+        Assert.True(desk_.RunUntil(() => Top() == ScreenDesk.Game, Key.Escape), $"{Top()}");
+    }
+
+    /// <summary>Once the survey of an area with an island's harbour in it is won and its sea opens, the harbour is out of
+    /// the fog, carries its anchor, and the anchor opens that island.</summary>
+    void AClearedAreasPortShowsItsAnchorAndOpensItsIsland()
+    {
+        LandMap map = Pl.landMap_;
+        Land country = Pl.GetCountry();
+        City city = country.citys_.Select(i => App.cityList_[i]).First(c => map.GetPortChip(c.id_)?.GetArea() != null);
+        LandChip port = map.GetPortChip(city.id_);
+        LandArea area = port.GetArea();
+        Assert.Equal(1, (int)area.open_);
+        area.show_ = 0;
+        // As the survey result leaves it for the game form.
+        Pl.AddEvent(Player.EVENT_OPEN_AREA, area.id_);
+        Assert.True(desk_.RunUntil(() => Top() is SubForm { type_: SubForm.TYPE_OPEN_LAND_MAP }), $"{Top()}");
+        Assert.True(desk_.RunUntil(() => Top() == ScreenDesk.Game), $"{Top()}");
+        Assert.Equal((0, 0), ((int)area.clear_, (int)area.open_));
+        Assert.Equal(LandChip.OPEN_STATE_OPEN, port.openState_);
+        // No fog stays on the opened sea but beside seas still closed, the farthest of its cells included.
+        foreach (LandChip c in map.GetAreaChips(area).Cast<LandChip>())
+        {
+            bool byClosedSea = Lib.DIR_LIST.Any(d => map.GetAryChip(c.GetAX() + d[0], c.GetAY() + d[1])?.GetArea()?.open_ == 1);
+            if (!byClosedSea) Assert.True(c.openState_ == LandChip.OPEN_STATE_OPEN, $"cell {c.GetAX()},{c.GetAY()} fog {c.openState_}");
+        }
+
+        int[] badge = MapArt.Rect(App.resLandMap_, 13);
+        int mx = port.GetDrawX() + badge[0] + badge[2] / 2, my = port.GetDrawY() - 8 + badge[1] + 3;
+        ClickMapPoint(mx, my, "cleared-port-anchor");
+        var info = Assert.IsType<SubForm>(Top());
+        Assert.Equal(SubForm.TYPE_CITY_INFO, info.type_);
+        Assert.Same(city, info.ary1_.ElementAt(info.page_));
         Assert.True(desk_.RunUntil(() => Top() == ScreenDesk.Game, Key.Escape), $"{Top()}");
     }
 

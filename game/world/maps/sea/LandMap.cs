@@ -129,6 +129,18 @@ public partial class LandMap : MapBase
         }
     }
 
+    /// <summary>Lowers, never raises, the fog of the given cells to what their neighbours give them: a sea that has just
+    /// opened keeps no fog of its own over cells that no closed sea borders.</summary>
+    public void SettleOpenState(Vector cells)
+    {
+        for (int i = 0; i < cells.Size(); i++)
+        {
+            var c = (LandChip)cells.ElementAt(i);
+            sbyte fog = FogOf(c);
+            if (fog < c.openState_) c.openState_ = fog;
+        }
+    }
+
     sbyte FogOf(LandChip c)
     {
         if (c.searchID_ == -1) return LandChip.OPEN_STATE_OPEN;
