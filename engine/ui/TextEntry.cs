@@ -57,6 +57,9 @@ public static class TextEntry
         };
     }
 
+    /// <summary>A started panel is open over the running game.</summary>
+    internal static bool IsStartedOpen => started != null;
+
     /// <summary>True when no started panel is open any more.</summary>
     public static bool IsFinished => started == null;
 

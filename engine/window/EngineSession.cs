@@ -4,6 +4,7 @@ using SDL;
 using Tidewake.Engine.Graphics;
 using Tidewake.Engine.Input;
 using Tidewake.Engine.Scene;
+using Tidewake.Engine.UI;
 
 namespace Tidewake.Engine.Window;
 
@@ -351,7 +352,10 @@ public sealed class EngineSession : IDisposable
     private void UpdateLayout()
     {
         (int w, int h) = window.PixelSize;
-        (int sw, int sh) = Screen.Requested ?? ScreenLayout.ScreenSizeFor(w, h);
+        // While a dialog or a text entry of ours is open the game keeps the size it had when it opened and lays itself out
+        // again only after it, so the screen keeps that size too and shows whole in the reshaped window.
+        bool held = ScreenBuffer.Width > 0 && (ModalDialog.IsOpen || TextEntry.IsStartedOpen);
+        (int sw, int sh) = Screen.Requested ?? (held ? (ScreenBuffer.Width, ScreenBuffer.Height) : ScreenLayout.ScreenSizeFor(w, h));
         ScreenBuffer.EnsureSize(sw, sh);
         fit = ScreenLayout.Fit(ScreenBuffer.Width, ScreenBuffer.Height, w, h);
     }

@@ -274,6 +274,24 @@ public sealed class DialogTests
         }
     }
 
+    /// <summary>A window reshaped while a text entry is open: the game under it keeps its size until the entry ends, and
+    /// so does the screen, shown whole in the new window; then the screen follows the window.</summary>
+    [Fact]
+    public void AWindowReshapedUnderATextEntryKeepsTheScreenUntilTheEntryEnds()
+    {
+        using var driver = GameDriver.Start(new Asker(() => null));
+        driver.Step();
+        Assert.Equal((480, 720), driver.ScreenSize);
+        TextEntry.Start("Name", "Wren", TextEntryMode.Text, "OK", "Cancel", 0);
+        driver.Resize(1280, 720);
+        driver.Step(2);
+        Assert.Equal((480, 720), driver.ScreenSize);
+        driver.PressKey(Key.Escape);
+        driver.Step(2);
+        Assert.True(TextEntry.IsFinished);
+        Assert.Equal((1280, 720), driver.ScreenSize);
+    }
+
     /// <summary>The entry answers the keys of a desktop text field: Ctrl+A takes the whole text, which the next letter or
     /// Backspace replaces; Home and End and the arrows move the caret, where letters go in and Backspace and Delete take
     /// one out; Tab goes to the buttons, whose choice the arrows then switch.</summary>
