@@ -175,6 +175,7 @@ public partial class GameForm
     }
 
     internal const string LAND_INFO_HINT = "島や海域をタップすると<br>ここに説明が出ます";
+    internal const string ISLAND_ANCHOR_HINT = "この島のいかりをタップすると<br>ここに説明が出ます";
 
     /// <summary>Line space of the strip's own words: two lines stand apart, three fill the strip.</summary>
     const int LAND_NOTE_SPACE = 8;
@@ -192,6 +193,8 @@ public partial class GameForm
     {
         LandArea hidden = chip == null ? null : HiddenAreaAt(map, chip);
         if (hidden != null) return SeaOpening.WhatOpens(hidden);
+        // The land of an island opens nothing itself: its anchor does.
+        if (map.AnchorOfIsland(chip) != null) return LT(ISLAND_ANCHOR_HINT);
         if (LacksOnlineShip(map)) return LT(NO_ONLINE_SHIP);
         return LT(LAND_INFO_HINT);
     }

@@ -32,4 +32,13 @@ public sealed class SeaMapStripTests : BareGlobalState
             Assert.Contains(marker, text, StringComparison.Ordinal);
         Assert.All(widths, w => Assert.True(w <= ViewWidth - 16, $"a line of {w} points in \"{text}\""));
     }
+
+    /// <summary>On an island's land, which opens nothing itself, the strip names the island's anchor; both lines fit.</summary>
+    [Fact]
+    public void TheIslandHintNamesTheAnchorAndFitsTheStrip()
+    {
+        string text = MyFormBase.LT(GameForm.ISLAND_ANCHOR_HINT);
+        Assert.Contains("anchor", text, StringComparison.Ordinal);
+        MediaPainter.Paint(g => Assert.All(text.Split("<br>"), line => Assert.True(g.StringWidth(line) <= ViewWidth - 16, line)));
+    }
 }

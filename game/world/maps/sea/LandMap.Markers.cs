@@ -63,4 +63,26 @@ public partial class LandMap
         int left = x + box[0], top = y + box[1] - rise;
         return box[2] > 0 && box[3] > 0 && px >= left && px < left + box[2] && py >= top && py < y + box[1] + box[3];
     }
+
+    /// <summary>The cell whose anchor stands for the island the cell lies on: the home base when the island is home, else an
+    /// island's harbour that shows its anchor (out of the fog); null on open sea, or when no anchor of the island shows.</summary>
+    public LandChip AnchorOfIsland(LandChip chip)
+    {
+        if (chip == null || chip.GetModel()?.sea_ != 1) return null;
+        var seen = new HashSet<LandChip> { chip };
+        var open = new Queue<LandChip>([chip]);
+        LandChip harbour = null;
+        while (open.Count > 0)
+        {
+            LandChip c = open.Dequeue();
+            if (c.GetAX() == basePos_[0] && c.GetAY() == basePos_[1]) return c;
+            if (harbour == null && c.openState_ == LandChip.OPEN_STATE_OPEN && c.GetModel().port_ == 0 && c.GetCity() != null) harbour = c;
+            foreach (int[] d in Lib.DIR_LIST)
+            {
+                LandChip n = GetAryChip(c.GetAX() + d[0], c.GetAY() + d[1]);
+                if (n != null && n.GetModel()?.sea_ == 1 && seen.Add(n)) open.Enqueue(n);
+            }
+        }
+        return harbour;
+    }
 }

@@ -131,6 +131,22 @@ public sealed class SeaMapTests : UiState
     }
 
     [Fact]
+    public void AnIslandsLandLeadsToItsHomeBaseOrToItsHarbourOnceThatIsOutOfTheFog()
+    {
+        LandMap map = Map();
+        LandChip far = map.mapchips_[0][1], harbour = map.mapchips_[2][0];
+        // The land reaches the base at the far corner of the island through the cells between.
+        Assert.Same(map.mapchips_[2][2], map.AnchorOfIsland(far));
+        Assert.Null(map.AnchorOfIsland(map.mapchips_[1][1]));
+
+        // Away from home the island's harbour stands for it while its anchor shows.
+        map.basePos_ = [2, 1];
+        Assert.Same(harbour, map.AnchorOfIsland(far));
+        harbour.openState_ = LandChip.OPEN_STATE_HALF;
+        Assert.Null(map.AnchorOfIsland(far));
+    }
+
+    [Fact]
     public void TheRecordKeepsTheCursorAndTheFog()
     {
         LandMap map = Map();
