@@ -85,6 +85,7 @@ public partial class Player
     void UpdateLoadedMaps()
     {
         loadFinalCrew_ = null;
+        landMap_?.SettleOpenedSeas();
         UpdataMapInfo();
         GetCurrentMap()?.UpdataMapInfo();
     }

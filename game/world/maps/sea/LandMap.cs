@@ -141,6 +141,21 @@ public partial class LandMap : MapBase
         }
     }
 
+    /// <summary>Settles the fog of every cell of a sea already opened, for games saved while an opening left thin fog on
+    /// its farthest cells.</summary>
+    public void SettleOpenedSeas()
+    {
+        var cells = new Vector();
+        foreach (LandChip[] row in mapchips_)
+        {
+            foreach (LandChip c in row)
+            {
+                if (c.GetArea()?.open_ == 0) cells.AddElement(c);
+            }
+        }
+        SettleOpenState(cells);
+    }
+
     sbyte FogOf(LandChip c)
     {
         if (c.searchID_ == -1) return LandChip.OPEN_STATE_OPEN;

@@ -77,6 +77,18 @@ public sealed class SeaMapTests : UiState
     }
 
     [Fact]
+    public void AnOpenedSeaLeftUnderThinFogIsSettledWhereNoClosedSeaBordersIt()
+    {
+        LandMap map = Map();
+        map.mapchips_[1][2].openState_ = LandChip.OPEN_STATE_HALF;
+        map.mapchips_[2][2].openState_ = LandChip.OPEN_STATE_HALF;
+        map.SettleOpenedSeas();
+        // The opened sea's cell by no closed sea clears; its cells beside the closed one keep their thin fog, and a cell
+        // of no sea is left as it was.
+        Assert.Equal(new[,] { { 2, 1, 1 }, { 1, 1, 0 }, { 0, 0, 1 } }, Fog(map));
+    }
+
+    [Fact]
     public void SurveySpotsMoveToTheOnlineBattleSpotsWhenCleared()
     {
         LandMap map = Map();
