@@ -49,7 +49,7 @@ internal sealed partial class Play
         SubForm presented = Reach(SubForm.TYPE_DECIDE_NEW_FRIEND, "the new job's presentation");
         Until(() => presented.processStep_ == SubForm.DECIDE_NEW_FRIEND_SELECT, "the new job's presentation did not take keys", Key.Return);
         Until(() => Top != presented, "the new job's presentation did not close", Key.Return);
-        for (int i = 0; i < 10 && Top != App.frmGame_; i++) Press(Key.Escape, 10);
+        BackTo(App.frmGame_, 10, 10);
         Settle("after the job change");
         Console.WriteLine($"{Clock(),-20} {Shown(person.name_)} changed jobs from {before} to {job.name_}");
         return JobMilestone(Shown(person.name_), job.name_);

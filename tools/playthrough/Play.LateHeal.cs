@@ -57,7 +57,7 @@ internal sealed partial class Play
         {
             Console.WriteLine($"{Clock(),-20} the item list stays closed: {closed.Message}");
             itemsClosed_ = true;
-            for (int i = 0; i < 6 && Top != App.frmGame_; i++) Press(Key.Escape, 5);
+            BackTo(App.frmGame_, 6, 5);
             return false;
         }
         SubForm items = Reach(SubForm.TYPE_ITEM_LIST, "the item list");
@@ -76,7 +76,7 @@ internal sealed partial class Play
         Press(Key.Return, 5);
         SubForm scene = Reach(SubForm.TYPE_USE_DRUG_ITEM, $"{drug.name_}'s scene");
         Until(() => Top != scene, $"{drug.name_}'s scene did not close", Key.Return);
-        for (int i = 0; i < 6 && Top != App.frmGame_; i++) Press(Key.Escape, 5);
+        BackTo(App.frmGame_, 6, 5);
         if (drug.GetNum() != owned - 1) throw new DeadEndException($"{drug.name_}: {owned} before the use, {drug.GetNum()} after");
         return true;
     }

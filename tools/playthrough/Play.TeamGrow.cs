@@ -83,7 +83,7 @@ internal sealed partial class Play
             if (monster.isExtForce_ != 0) throw new DeadEndException($"the crew list: {monster.crew_.name_} did not go into battle");
             sent.Add(monster.crew_.name_);
         }
-        for (int i = 0; i < 10 && Top != App.frmGame_; i++) Press(Key.Escape, 8);
+        BackTo(App.frmGame_, 10, 8);
         Settle("after the monsters' battle settings");
         if (sent.Count > 0) Console.WriteLine($"{Clock(),-20} into battle: {string.Join(", ", sent)}");
     }
@@ -146,7 +146,7 @@ internal sealed partial class Play
                 // A list that opened without its rows is closed and opened again, as a player does.
                 if (++empties > 2) throw new DeadEndException("the power-up list showed no rows, three times");
                 Console.WriteLine($"{Clock(),-20} the power-up list opened without its rows; opened again");
-                for (int i = 0; i < 6 && Top != list; i++) Press(Key.Escape, 6);
+                BackTo(list, 6, 6);
                 Until(() => Top == list && list.processStep_ != SubForm.FRIEND_LIST_PRO_COMMAND, "the empty power-up list did not close back to the crew list", Key.Escape);
                 continue;
             }
@@ -161,11 +161,11 @@ internal sealed partial class Play
             Press(Key.DownArrow);
             Press(Key.Return, 5);
             Until(() => item.GetNum() < owned && (Top == items || Top == sheet && sheet.processStep_ == 0 || Top == list), $"{item.name_}: the gains did not end ({Describe(Top)})", Key.Return);
-            for (int i = 0; i < 6 && Top != list; i++) Press(Key.Escape, 6);
+            BackTo(list, 6, 6);
             Until(() => Top == list && list.processStep_ != SubForm.FRIEND_LIST_PRO_COMMAND, "the power-up did not close back to the crew list", Key.Escape);
             fed.Add($"{owned - item.GetNum()} {item.name_} to {member.crew_.name_} (lv {level} to {member.crew_.lv_})");
         }
-        for (int i = 0; i < 10 && Top != App.frmGame_; i++) Press(Key.Escape, 8);
+        BackTo(App.frmGame_, 10, 8);
         Settle("after the power-ups");
         Console.WriteLine($"{Clock(),-20} fed {string.Join(", ", fed)}");
     }

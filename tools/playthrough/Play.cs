@@ -315,6 +315,19 @@ internal sealed partial class Play : IDisposable
     /// beneath it: a key's screen may open under a check that came due in the frames after the key.</summary>
     void AfterTheClockCheck() => Until(() => Top is not SubForm { type_: SubForm.TYPE_GET_SERVER_TIME }, "the game's clock check did not end");
 
+    /// <summary>The back key pressed until <paramref name="screen"/> is on top, at most <paramref name="times"/> times. A
+    /// clock check that opens as a screen closes stands over the screen beneath it: it is waited out before the play
+    /// judges what is on top, as a player waits for it to go, so that no press lands on a screen already reached.</summary>
+    internal void BackTo(FormBase screen, int times, int frames)
+    {
+        for (int i = 0; i < times; i++)
+        {
+            AfterTheClockCheck();
+            if (Top == screen) return;
+            Press(Key.Escape, frames);
+        }
+    }
+
     /// <summary>Runs until the condition holds, pressing <paramref name="nudge"/> now and then; a dead end named by
     /// <paramref name="what"/> when it does not.</summary>
     void Until(Func<bool> done, string what, Key? nudge = null, int limit = StepLimit)

@@ -41,6 +41,26 @@ public sealed class PlayKeyTests(ITestOutputHelper output)
         play.AssertNoFaults();
     }
 
+    /// <summary>Backing out of the power-up sheet to the crew list, where the game's clock check opens over the list as
+    /// the sheet closes: the check is waited out before the play judges what stands on top, so the list it backs out to
+    /// stays open and the back key never reaches the game's own screen, where it asks to quit.</summary>
+    [OwnProcessFact]
+    public void BackingOutToAScreenWaitsOutAClockCheckOverIt()
+    {
+        using var play = new CrewPlay(output);
+        play.OpenFromMenu(SubForm.SUB_MENU_FRIEND_LIST);
+        SubForm list = play.WaitForScreen(SubForm.TYPE_FRIEND_LIST);
+        FormManager.GetInstance().Push(new SubForm(SubForm.TYPE_GET_SERVER_TIME));
+        play.Frames();
+        Assert.NotSame(list, Top);
+
+        new Play(play.Driver).BackTo(list, 6, 6);
+        Assert.Same(list, Top);
+        play.Frames(20);
+        Assert.Same(list, Top);
+        play.AssertNoFaults();
+    }
+
     static void TheClockCheckStandsAndCloses(CrewPlay play, SubForm beneath)
     {
         FormManager.GetInstance().Push(new SubForm(SubForm.TYPE_GET_SERVER_TIME));
