@@ -9,8 +9,8 @@ namespace Tidewake.Tests.Game.Battle;
 
 /// <summary>The first hour as the first mate guides it, for every job that the set-up screen offers the captain: a new game
 /// started with that job, the opening heard, two hands hired at the tavern with the medals that a new game holds, and the
-/// two quests that the opening finds played with the captain and both hands, by a player who only answers the screens.
-/// Both quests are won, with no defeat on the way.</summary>
+/// two quests that the opening finds played with the captain and both hands, and the first quest that the first one's
+/// clear finds, by a player who only answers the screens. Every quest is won, with no defeat on the way.</summary>
 /// <remarks>Each job runs in a process of its own, as every test that boots the whole game; <c>TIDEWAKE_PLAY_SHOTS=DIR</c>
 /// keeps a screenshot of each step.</remarks>
 public sealed class FirstQuestsPlayTests(ITestOutputHelper output)
@@ -61,10 +61,16 @@ public sealed class FirstQuestsPlayTests(ITestOutputHelper output)
             for (int i = 0; i < Hands; i++) HireAHand();
             var quests = FoundQuests();
             Assert.True(quests.Length >= 2, "the opening found fewer than two quests");
-            foreach (int q in new[] { FirstQuest, SecondQuest })
+            RestTheTeam();
+            PlayQuest(quests[FirstQuest]);
+            // The first clear puts new quests on the board beside the one the opening found, and a player takes the
+            // first of them as readily as that one.
+            CourseData[] found = [.. FoundQuests().Except(quests)];
+            Assert.True(found.Length > 0, $"{quests[FirstQuest].name_} found no quest");
+            foreach (CourseData next in new[] { quests[SecondQuest], found[0] })
             {
                 RestTheTeam();
-                PlayQuest(quests[q]);
+                PlayQuest(next);
             }
         }
         finally

@@ -22,7 +22,7 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
     const int CORALREACH = 0, GALEHOLM = 1, EMBERKEYS = 2;
     /// <summary>The home port, whose notice board is Coralreach's first.</summary>
     const int HOME = 0;
-    const int HP = 0, ATTACK = 2, DEFENCE = 3, SPEED = 4;
+    const int HP = 0, SP = 1, ATTACK = 2, DEFENCE = 3, SPEED = 4;
     const int SMALL_DAMAGE = 5;
 
     /// <summary>The share of attack less half the defence that a blow deals, and the scaled value below which a blow
@@ -51,7 +51,15 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         [EMBERKEYS] = new([JOB_SWORDSMAN, JOB_BOSUN, JOB_HARPOONER], 20, 30, 3, 4),
     };
 
-    sealed record Unit(double Hp, double Attack, double Defence, double Speed, double Action);
+    /// <summary>A fighter's values; a healer also has the chance an action of its casts a heal while a side-mate is hurt,
+    /// and the heals its SP pays for.</summary>
+    sealed record Unit(double Hp, double Attack, double Defence, double Speed, double Action, double HealChance = 0, double Heals = 0);
+
+    /// <summary>The game's own heal: a share of the HP maximum, or a few points where that share is small.</summary>
+    static readonly int HEAL_RATIO = MagicConstant("HEAL_RATIO"), HEAL_RATIO_FROM = MagicConstant("HEAL_RATIO_FROM"), HEAL_MIN = MagicConstant("HEAL_MIN");
+
+    static int MagicConstant(string name) =>
+        (int)typeof(SearchFighter).GetField(name, BindingFlags.NonPublic | BindingFlags.Static)!.GetRawConstantValue()!;
 
     sealed class World : StoryTables
     {
@@ -60,6 +68,7 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         public readonly List<CharModel> People = Load<CharModel>("charmodel");
         public readonly List<Job> Jobs = Load<Job>("job");
         public readonly List<EquipData> Gear = Load<EquipData>("equipdata");
+        public readonly List<Skill> Skills = Load<Skill>("skill");
 
         /// <summary>The weights by which a monster's level draws its racial level, row by nine levels.</summary>
         readonly int[][] racial = (int[][])typeof(Crew)
@@ -98,7 +107,12 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
             EnemyModel m = Models[model];
             // Speed is not raised by the racial level.
             double speed = lv <= 99 ? m.param_[SPEED][0] + (m.param_[SPEED][1] - m.param_[SPEED][0]) * lv / 99.0 : m.param_[SPEED][1] * (1 + 3.0 * lv / 999);
-            return new(MonsterValue(m, HP, lv), MonsterValue(m, ATTACK, lv), MonsterValue(m, DEFENCE, lv), speed, speed / 10 - 70 * m.size_ + 210);
+            // A monster's heal costs the skill's full SP; it casts while it can pay.
+            Skill? heal = new[] { m.skill_, m.extSkill_ }.Where(id => id >= 0 && id < Skills.Count).Select(id => Skills[id])
+                .FirstOrDefault(s => s.type_ == Skill.TYPE_HEAL);
+            double chance = heal == null ? 0 : heal.moveRatio_ / 100.0;
+            double heals = heal == null ? 0 : Math.Floor(MonsterValue(m, SP, lv) / heal.GetUseSP());
+            return new(MonsterValue(m, HP, lv), MonsterValue(m, ATTACK, lv), MonsterValue(m, DEFENCE, lv), speed, speed / 10 - 70 * m.size_ + 210, chance, heals);
         }
 
         /// <summary>A group's members, each counted at the mean of its number.</summary>
@@ -337,7 +351,24 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         foreach (var (u, n) in enemy) them.Add(u, n, ourMean, ourBlow);
         var us = new Force();
         foreach (Unit u in ours) us.Add(u, 1, theirMean, theirBlow);
+        them.Hp += Healed(enemy, them.Hp, us.Hits);
         return them.Hp * them.Hits / (us.Hp * us.Hits);
+    }
+
+    /// <summary>What the enemy's healers give back over the fight: each heal restores a share of the hurt member's HP
+    /// maximum (the crew strike one at a time), cast at the healer's chance as often as it acts, while its SP lasts. A
+    /// fight whose heals outpace the crew's blows has no end.</summary>
+    static double Healed(List<(Unit Unit, double Count)> enemy, double hp, double damage)
+    {
+        double count = enemy.Sum(m => m.Count);
+        double maxHp = enemy.Sum(m => m.Unit.Hp * m.Count) / count;
+        double amount = maxHp * HEAL_RATIO >= HEAL_RATIO_FROM ? maxHp * HEAL_RATIO / 100 : HEAL_MIN;
+        double rate = enemy.Sum(m => m.Unit.HealChance * m.Unit.Action / PERSON_ACTION * m.Count) * amount;
+        double pool = enemy.Sum(m => m.Unit.Heals * m.Count) * amount;
+        if (pool <= 0) return 0;
+        if (rate >= damage) return pool;
+        // Healing at its rate through a fight made longer by the heals, until the SP runs out.
+        return Math.Min(pool, rate * hp / (damage - rate));
     }
 
     [Fact]
