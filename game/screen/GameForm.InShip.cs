@@ -9,6 +9,9 @@ public partial class GameForm
     const int FIGURE_COPY_RATIO = 96;
     const int FIGURE_COPY_DEST = 159;
     const int ACT_AREA_LIMIT = 74;
+    /// <summary>The drag cursor's frame stands centred on its point; a cell's marks stand from its corner.</summary>
+    const int CELL_HALF_W = 30;
+    const int CELL_HALF_H = 14;
 
     public void DrawInShip(Graphics g, bool quality, bool ready, ShipInMap map, ChipBase cursorChip, int ofsX, int ofsY)
     {
@@ -32,7 +35,7 @@ public partial class GameForm
         if (state_ == STATE_BUILD && cell != null) DrawOwnedCount(g, cell, ofsX, ofsY);
         if (state_ == STATE_BUILD_ROAD || state_ == STATE_DESTRUCT && buildRoadStartX_ != -1) DrawRoadCells(g, map, ofsX, ofsY);
         bool top = apdat_.IsTopForm(this);
-        if (top && focus_ == null) DrawCellMarks(g, cell, ofsX, ofsY);
+        if (top && focus_ == null) DrawCellMarks(g, map, cell, ofsX, ofsY);
         bool shown = cursorHideWait_ > 0 || drugPos_ != null || drugEndPos_ != null;
         if (top && shown && !trackingFocus_ && ready && !(focus_ != null && cameraMode_ != 0)) DrawDragCursor(g, map, cell, ofsX, ofsY);
         if (focus_ != null) DrawFocusFinger(g, ofsX, ofsY);
@@ -144,7 +147,7 @@ public partial class GameForm
         }
     }
 
-    void DrawCellMarks(Graphics g, ShipInChip cell, int ofsX, int ofsY)
+    void DrawCellMarks(Graphics g, ShipInMap map, ShipInChip cell, int ofsX, int ofsY)
     {
         if (cell == null) return;
         int x = cell.GetDrawX() + ofsX, y = cell.GetDrawY() + ofsY;
@@ -153,6 +156,11 @@ public partial class GameForm
         {
             case STATE_MAIN when shown:
                 DrawSelectMark(g, x, y);
+                break;
+            case STATE_BUILD or STATE_REPLACE when IsCursorRefused(map, cell):
+                // Where the tick would place nothing the frame is the refused one, also once the pointer has rested.
+                apdat_.resCom_.DrawSeb(g, x + CELL_HALF_W, y + CELL_HALF_H, AppData.RESCOM_SEB_CURSOR, 1);
+                if (state_ == STATE_REPLACE) apdat_.resCom_.DrawSeb(g, x + 18, y - 20, AppData.RESCOM_SEB_CHANGE_CURSOR);
                 break;
             case STATE_BUILD:
             case STATE_BUILD_ROAD:

@@ -481,8 +481,42 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
         Assert.Equal(money - model.buildCost_, Pl.GetMoney());
         Assert.Equal(0, model.GetNum());
         Assert.Equal(GameForm.STATE_BUILD, Game.state_);
+
+        // The frame left on the new facility, once its blink is over and the pointer rests, is the refused one, and the
+        // tick there places nothing; on bare floor the frame is not refused.
+        model.Add(1);
+        Assert.True(RunUntil(() => Game.buildEffectWait_ == 0 && Game.cursorHideWait_ == 0), "the blink or the pointer never rested");
+        Frames(2);
+        Shot("frame-on-the-new-facility");
+        Assert.True(RedFrameAt(storey, cell), "the frame over the placed facility is not the refused one");
+        long before = Pl.GetMoney();
+        Press(Key.Return, 4);
+        Assert.Equal((before, 1), (Pl.GetMoney(), model.GetNum()));
+        ShipInChip free = FreeCellInView(storey, model);
+        int[] centre = storey.GetCellCenter(free.GetAX(), free.GetAY());
+        Game.SetCursor(centre[0], centre[1], true);
+        Assert.True(RunUntil(() => Game.cursorHideWait_ == 0), "the pointer never rested");
+        Frames(2);
+        Assert.False(RedFrameAt(storey, free), "the frame over bare floor is the refused one");
+        model.Add(-1);
         CloseMode();
         return cell;
+    }
+
+    /// <summary>Whether the cell's left corner on screen shows the red of the refused frame.</summary>
+    bool RedFrameAt(ShipInMap storey, ShipInChip cell)
+    {
+        int[] c = storey.GetCellCenter(cell.GetAX(), cell.GetAY());
+        for (int mx = c[0] - 31; mx <= c[0] - 24; mx++)
+        {
+            for (int my = c[1] - 3; my <= c[1] + 3; my++)
+            {
+                (float x, float y) = Pixel(mx, my, driver_);
+                var p = driver_.Pixel((int)x, (int)y);
+                if (p.R > 0.3f && p.R > 2.5f * p.G && p.R > 1.5f * p.B) return true;
+            }
+        }
+        return false;
     }
 
     ShipInChip TheFacilityIsMovedToAnotherCell(ShipInMap storey, ShipInChip from)
