@@ -32,7 +32,7 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
     /// <summary>About how fast a person acts; a monster acts at its speed's tenth less 70 a size above 210.</summary>
     const double PERSON_ACTION = 85;
 
-    const int JOB_DECKHAND = 0, JOB_COOK = 1, JOB_CAPTAIN = 4, JOB_BOSUN = 5, JOB_SWORDSMAN = 12, JOB_HARPOONER = 14;
+    const int JOB_DECKHAND = 0, JOB_COOK = 1, JOB_LOOKOUT = 2, JOB_CAPTAIN = 4, JOB_BOSUN = 5, JOB_SWORDSMAN = 12, JOB_HARPOONER = 14;
 
     /// <summary>Above this a fight is lost whatever the crew do; below the floor it teaches nothing.</summary>
     const double HOPELESS = 0.95, TRIVIAL = 0.01;
@@ -513,9 +513,9 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
 
     /// <summary>The crew level, to a fraction, at which a fight weighs <see cref="EVEN_WEIGHT"/>: 1 for a fight that a
     /// first-level crew already meets on even terms, infinity for one that the crew at its jobs' mastery still does not.</summary>
-    static double EvenLevel(World w, Fight f)
+    static double EvenLevel(World w, Fight f, Party? party = null)
     {
-        Party crew = Parties[f.Country];
+        Party crew = party ?? Parties[f.Country];
         int mastery = crew.Jobs.Min(j => w.Jobs[j].masterLv_);
         double before = Weight(w, crew, f.Progress, f.Enemy, 1);
         if (before <= EVEN_WEIGHT) return 1;
@@ -618,7 +618,7 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
     }
 
     /// <summary>A crew's levels as How to Play gives them for quests of one rank letter: "F: Lv 1 to 10",
-    /// "E, D and C: Lv 8 to 15", "S: Lv 30 and up".</summary>
+    /// "E, D and C: Lv 8 to 15", "S: Lv 17 and up".</summary>
     static readonly Regex RankBand = new(@"\b([A-Z](?:, [A-Z])*(?:,? and [A-Z])?): Lv (\d+) (?:to (\d+)|and up)\b");
 
     /// <summary>Each rank letter's crew levels, from the How to Play page that gives them all.</summary>
@@ -641,22 +641,39 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
 
     const string RANK_LETTERS = "FEDCBAS";
 
+    /// <summary>The team a country's quests are met by, where it is not the crew its other fights are weighed against.
+    /// Crews reach the Emberkeys in the jobs they started in, near those jobs' mastery, and take four hands or more on a
+    /// quest there (a team of three and a second team): played crews of Lv 17 to 20 win its first quests and most of
+    /// its last ones so. The three hands changed to the jobs of thirty levels are weaker at the same level, and would put
+    /// the letters some five levels above the crews that win those quests.</summary>
+    static readonly Dictionary<int, Party> QuestTeams = new()
+    {
+        [EMBERKEYS] = new([JOB_DECKHAND, JOB_COOK, JOB_COOK, JOB_LOOKOUT], 17, 20, 3, 4),
+    };
+
     /// <summary>A quest's foes show a level on the quests' own scale, which also sets its rank, its eggs, its finds and
     /// its groups; what tells a player which crew a quest suits is its rank letter, read with How to Play. A crew in the
-    /// levels given there for the letter meets each quest of it and its boss on even terms, within a survey's slack.</summary>
+    /// levels given there for the letter meets each quest of it and its boss on even terms, within a survey's slack,
+    /// and a crew that grows through the letters finds one for every level on the way.</summary>
     [Fact]
     public void AQuestsRankLetterNamesTheCrewThatMeetsItOnEvenTerms()
     {
         var (w, _, fights) = weighed.Value;
         var bands = RankBands();
         Assert.True(bands.Count > 0, "no How to Play page gives the crew levels of every quest rank letter");
+        for (int i = 1; i < RANK_LETTERS.Length; i++)
+        {
+            var (before, next) = (bands[RANK_LETTERS[i - 1]], bands[RANK_LETTERS[i]]);
+            Assert.True(next.Low <= before.High + 1,
+                $"no letter suits a crew of Lv {before.High + 1} to {next.Low - 1}, between {RANK_LETTERS[i - 1]} and {RANK_LETTERS[i]}");
+        }
         var quests = fights.Where(f => f.Kind.StartsWith("quest", StringComparison.Ordinal)).ToList();
         Assert.NotEmpty(quests);
         var table = new StringBuilder();
         var off = new List<string>();
         foreach (Fight f in quests.OrderBy(f => f.Country).ThenBy(f => f.Progress))
         {
-            double even = EvenLevel(w, f);
+            double even = EvenLevel(w, f, QuestTeams.GetValueOrDefault(f.Country));
             char letter = RANK_LETTERS[Math.Min(CourseData.GetRank(f.Level) / 10, RANK_LETTERS.Length - 1)];
             var (low, high) = bands[letter];
             bool held = double.IsFinite(even)
