@@ -580,12 +580,14 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
     }
 
     /// <summary>How many levels a crew gains from clearing one sea to the survey of the next, where the story shows the
-    /// next at once and finds no quest on the way: about what the survey's own boarders and the ports' old quests give.</summary>
-    const double CREW_GAIN = 2;
+    /// next at once and finds no quest on the way: the crew that the first mate sends on is the one that has just beaten
+    /// the cleared sea at about its level, and the clear's own experience and the next sea's boarders add about one.</summary>
+    const double CREW_GAIN = 1;
 
     /// <summary>Where a sea's end shows the next sea at once, the first mate sends the crew straight on: the next sea's
     /// "Foes Lv" lies no further above the cleared sea's than a crew gains between them, or than the hardest quest that
-    /// the same step finds on the way, which the crew meet first and grow on.</summary>
+    /// the same step finds on the way, which the crew meet first and grow on. Where no quest lies on the way, the crew
+    /// that comes meets the next sea's boarders and its boss on even terms too, whatever level the sea shows.</summary>
     [Fact]
     public void TheNextSeaOnTheRoadShowsNoMoreThanTheCrewGainsOnTheWay()
     {
@@ -606,10 +608,12 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
                         double quest = fights.Where(f => f.Kind.StartsWith("quest", StringComparison.Ordinal) && found.Any(n => f.Name == n || f.Name == n + " boss"))
                             .Select(f => EvenLevel(w, f)).Where(double.IsFinite).DefaultIfEmpty(0).Max();
                         double top = Math.Max(from.enemyLv_ + CREW_GAIN, quest);
-                        bool ok = to.enemyLv_ <= top;
+                        double hardest = found.Length > 0 ? 0 : fights.Where(f => f.Kind.StartsWith("sea", StringComparison.Ordinal) && (f.Name == to.name_ || f.Name == to.name_ + " boss"))
+                            .Select(f => EvenLevel(w, f)).DefaultIfEmpty(0).Max();
+                        bool ok = to.enemyLv_ <= top && hardest <= top;
                         held++;
-                        steps.AppendLine($"{land.name_,-10} {from.name_,-18} Lv{from.enemyLv_,-3} -> {to.name_,-18} Lv{to.enemyLv_,-3} up to Lv{top:0.0}{(found.Length > 0 ? $" by {string.Join(", ", found)}" : "")}  {(ok ? "" : "OUT")}");
-                        if (!ok) off.Add($"{from.name_} (Lv{from.enemyLv_}) sends the crew straight to {to.name_} (Lv{to.enemyLv_}), past what a crew gains on the way (Lv{top:0.0})");
+                        steps.AppendLine($"{land.name_,-10} {from.name_,-18} Lv{from.enemyLv_,-3} -> {to.name_,-18} Lv{to.enemyLv_,-3}{(found.Length > 0 ? "" : $" (even Lv{hardest:0.0})")} up to Lv{top:0.0}{(found.Length > 0 ? $" by {string.Join(", ", found)}" : "")}  {(ok ? "" : "OUT")}");
+                        if (!ok) off.Add($"{from.name_} (Lv{from.enemyLv_}) sends the crew straight to {to.name_} (Lv{to.enemyLv_}, met on even terms by a crew of Lv{hardest:0.0}), past what a crew gains on the way (Lv{top:0.0})");
                     }
                 }
         output.WriteLine(steps.ToString());
