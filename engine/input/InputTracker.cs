@@ -3,9 +3,11 @@ using System.Numerics;
 namespace Tidewake.Engine.Input;
 
 /// <summary>The queue of input events and the state that each frame takes from it.</summary>
-/// <remarks>A frame takes events in order until one would change a key or button that already changed in that frame;
-/// that event and the ones after it wait for the next frame. So a press and a release sent together are seen as a
-/// press in one frame and a release in the next, and every state a frame sees really happened.</remarks>
+/// <remarks>A frame takes events in order until one would change a key or button that already changed in that frame,
+/// or would move the mouse after a button changed, or change a button after the mouse moved with one held; that event
+/// and the ones after it wait for the next frame. So a press and a release sent together are seen as a press in one
+/// frame and a release in the next, a drag queued while a frame ran long is seen pressed where it began, moved, then
+/// released, never as a click where it ended, and every state a frame sees really happened.</remarks>
 internal static class InputTracker
 {
     private static readonly object gate = new();
@@ -14,6 +16,7 @@ internal static class InputTracker
     private static readonly bool[] buttons = new bool[3];
     private static readonly HashSet<Key> changedKeys = [];
     private static readonly bool[] changedButtons = new bool[3];
+    private static bool movedWhileHeld;
 
     public static Vector2 MouseTopDown { get; private set; }
 
@@ -32,6 +35,7 @@ internal static class InputTracker
         Wheel = 0;
         changedKeys.Clear();
         Array.Clear(changedButtons);
+        movedWhileHeld = false;
         lock (gate)
         {
             while (pending.TryPeek(out RawEvent e) && !ConflictsWithThisFrame(e))
@@ -69,7 +73,8 @@ internal static class InputTracker
     private static bool ConflictsWithThisFrame(RawEvent e) => e.Kind switch
     {
         RawEventKind.KeyDown or RawEventKind.KeyUp => changedKeys.Contains(e.Key),
-        RawEventKind.MouseDown or RawEventKind.MouseUp => e.Button is >= 0 and < 3 && changedButtons[e.Button],
+        RawEventKind.MouseDown or RawEventKind.MouseUp => movedWhileHeld || e.Button is >= 0 and < 3 && changedButtons[e.Button],
+        RawEventKind.MouseMove => changedButtons.Contains(true),
         _ => false,
     };
 
@@ -93,6 +98,7 @@ internal static class InputTracker
                 }
                 break;
             case RawEventKind.MouseMove:
+                if (buttons.Contains(true) && MouseTopDown != new Vector2(e.X, e.Y)) movedWhileHeld = true;
                 MouseTopDown = new Vector2(e.X, e.Y);
                 break;
             case RawEventKind.Wheel:

@@ -74,6 +74,21 @@ public sealed class CanvasPointerTests : IDisposable
         Assert.Equal((35f, 48f), (surface.Motions[1].X, surface.Motions[1].Y));
     }
 
+    /// <summary>A whole drag queued while the game was busy: the press is seen where it began, the move before the release,
+    /// so that the drag does not reach the surfaces as a click at its end.</summary>
+    [Fact]
+    public void A_drag_queued_in_one_frame_presses_where_it_began_and_moves_before_it_is_released()
+    {
+        Send(RawEventKind.MouseMove, x: 30, y: 40);
+        Send(RawEventKind.MouseDown, x: 30, y: 40);
+        for (int i = 1; i <= 20; i++) Send(RawEventKind.MouseMove, x: 30, y: 40 + 2 * i);
+        Send(RawEventKind.MouseUp, x: 30, y: 80);
+        for (int i = 0; i < 4; i++) Frame();
+
+        Assert.Equal([ACTION_DOWN, ACTION_MOVE, ACTION_UP], surface.Motions.Select(m => m.Action));
+        Assert.Equal([(30f, 40f), (30f, 80f), (30f, 80f)], surface.Motions.Select(m => (m.X, m.Y)));
+    }
+
     [Fact]
     public void The_right_button_is_keypad_key_four()
     {
