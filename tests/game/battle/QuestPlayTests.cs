@@ -23,7 +23,7 @@ public sealed class QuestPlayTests(ITestOutputHelper output)
     /// <summary>The seed of the new game and its preparation: a crew whose course holds battles before the boss, long
     /// enough for the cannon to charge. A change of the content can change what a seed makes of it; the run's closing
     /// line shows the battles, shots and skills that it met.</summary>
-    const int PreparedSeed = 1;
+    const int PreparedSeed = 2;
 
     GameDriver driver_ = null!;
     ScreenDesk desk_ = null!;
