@@ -101,6 +101,8 @@ internal sealed partial class Play
         if (options.FirstChapter) start.ArgumentList.Add("--first-chapter");
         start.ArgumentList.Add("--seed");
         start.ArgumentList.Add(options.Seed.ToString(CultureInfo.InvariantCulture));
+        start.ArgumentList.Add("--continues");
+        start.ArgumentList.Add(options.MedalContinues.ToString(CultureInfo.InvariantCulture));
         // The child's lines go on where this run's lines go, which a test may be collecting.
         start.RedirectStandardOutput = start.RedirectStandardError = true;
         using Process child = Process.Start(start) ?? throw new DeadEndException("the next chapter's process did not start");

@@ -175,8 +175,10 @@ internal sealed partial class Play
 
     int continues_;
     int lastGroup_ = -1;
-    /// <summary>Medal continues that one fight may take; past them a beaten team retreats.</summary>
-    const int ContinueLimit = 3;
+    /// <summary>Medal continues that one fight may take unless the run is told otherwise; past them a beaten team
+    /// retreats.</summary>
+    internal const int DefaultMedalContinues = 3;
+    int continueLimit_ = DefaultMedalContinues;
     int fightContinues_;
     /// <summary>Set when the fight under way ended in a retreat, with what beat the team.</summary>
     bool retreated_;
@@ -187,7 +189,7 @@ internal sealed partial class Play
     void Beaten(SubForm lose, string what, string how)
     {
         if (App.eventList_[FirstDefeatEvent].exeNum_ < 1) return;
-        if (!retreated_ && fightContinues_ < ContinueLimit && Pl.GetMedalNum() >= lose.value2_ + ExtraTeamSaving())
+        if (!retreated_ && fightContinues_ < continueLimit_ && Pl.GetMedalNum() >= lose.value2_ + ExtraTeamSaving())
         {
             continues_++;
             fightContinues_++;

@@ -99,6 +99,7 @@ internal sealed partial class Play : IDisposable
             {
                 play.until_ = options.Until;
                 play.seed_ = options.Seed;
+                play.continueLimit_ = options.MedalContinues;
                 if (resume != null) play.TakeUpTheStoredGame();
                 play.SayEditedBefore();
                 play.DebugStand();

@@ -13,6 +13,12 @@ public static class PlaythroughCommand
         var keep = new Option<string?>("--keep") { Description = "Keep a copy of the stored game at each chapter's end in this folder", HelpName = "DIR" };
         var from = new Option<string?>("--from") { Description = "Play on from a stored game that --keep kept, with the chapter after it", HelpName = "DIR" };
         var seed = new Option<int>("--seed") { Description = "Start the game's chance from this seed", DefaultValueFactory = _ => Play.DefaultSeed };
+        var continues = new Option<int>("--continues")
+        {
+            Description = "Medal continues that one fight may take before the crew retreats",
+            DefaultValueFactory = _ => Play.DefaultMedalContinues,
+            HelpName = "N",
+        };
         var start = new Option<string?>("--start")
         {
             Description = "Start a new game's clock at this date and time, UTC unless an offset is given (e.g. 2027-01-06T03:30)",
@@ -20,7 +26,7 @@ public static class PlaythroughCommand
         };
         // The folder that a chapter's end hands over to the process of the next chapter.
         var resume = new Option<string?>("--resume") { Hidden = true };
-        var command = new Command("playthrough", "Plays a new game through the real screens, printing the play time, rank, money, supplies, world power and levels at each milestone.") { first, until, shots, keep, from, seed, start, resume };
+        var command = new Command("playthrough", "Plays a new game through the real screens, printing the play time, rank, money, supplies, world power and levels at each milestone.") { first, until, shots, keep, from, seed, continues, start, resume };
         command.SetAction(parsed =>
         {
             string? at = parsed.GetValue(start);
@@ -34,7 +40,12 @@ public static class PlaythroughCommand
                 Console.Error.WriteLine(refusal);
                 return 2;
             }
-            return Play.Run(new PlayOptions(parsed.GetValue(first), parsed.GetValue(shots), parsed.GetValue(until), parsed.GetValue(from), parsed.GetValue(keep), parsed.GetValue(resume), parsed.GetValue(seed), ParseStart(at)));
+            if (parsed.GetValue(continues) < 0)
+            {
+                Console.Error.WriteLine("--continues: a count of continues is 0 or more");
+                return 2;
+            }
+            return Play.Run(new PlayOptions(parsed.GetValue(first), parsed.GetValue(shots), parsed.GetValue(until), parsed.GetValue(from), parsed.GetValue(keep), parsed.GetValue(resume), parsed.GetValue(seed), ParseStart(at), parsed.GetValue(continues)));
         });
         return command;
     }

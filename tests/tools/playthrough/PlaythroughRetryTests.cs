@@ -8,7 +8,7 @@ namespace Tidewake.Tests.Tools.Playthrough;
 /// <summary>A first chapter whose crew is beaten at the reef's boss and retreats: the play does as a player does, home to
 /// heal and train, and tries the reef again until it reaches the first island.</summary>
 /// <remarks>Runs in a process of its own, as every test that boots the whole game. The seed and the start are one whose
-/// crew of levels 2, 2 and 1 loses the reef four times over on the first try.</remarks>
+/// crew loses the reef once on the first try, and no medal continues it, so that one loss is the retreat.</remarks>
 public sealed class PlaythroughRetryTests(ITestOutputHelper output)
 {
     static readonly DateTimeOffset Start = new(2032, 4, 30, 3, 59, 0, TimeSpan.Zero);
@@ -17,7 +17,7 @@ public sealed class PlaythroughRetryTests(ITestOutputHelper output)
     public void AReefLostOnTheFirstTryIsTriedAgainAfterTrainingAtHome()
     {
         Environment.SetEnvironmentVariable("TIDEWAKE_PLAY_DEBUG_STAND", null);
-        (int code, StringWriter said) = PlaythroughTests.Said(output, () => Play.Run(new PlayOptions(FirstChapter: true, Seed: 141, Start: Start)));
+        (int code, StringWriter said) = PlaythroughTests.Said(output, () => Play.Run(new PlayOptions(FirstChapter: true, Seed: 100, Start: Start, MedalContinues: 0)));
         string log = said.ToString();
         Assert.True(code == 0, log);
         int retreat = log.IndexOf("Gull Reef: the force", StringComparison.Ordinal);
