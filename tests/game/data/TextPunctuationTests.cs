@@ -59,6 +59,9 @@ public sealed partial class TextPunctuationTests
             (new Regex(@"\bsay goodbye\b|\bpart with\b", RegexOptions.IgnoreCase), "parting ways"),
             // A sum that is got is written as the purse and the prizes write it: "Got 3,000G!".
             (new Regex(@"\bgot <\d> gold\b", RegexOptions.IgnoreCase), "a sum in G"),
+            // What a quest's finds come home in, as the report's picture and the talks show them (the tables' keys
+            // for them keep their old name).
+            (new Regex(@"(?<![:\w])caskets?\b(?!\t)", RegexOptions.IgnoreCase), "a chest"),
             // A ruler named with a title: "Barnaby Reefhart, King of Coralreach".
             (new Regex(@", (?:king|queen) of\b"), "a ruler's title"),
         ];
