@@ -1,5 +1,6 @@
 using Tidewake.Desktop.Driving;
 using Tidewake.Tools.Screens;
+using Xunit.Abstractions;
 
 namespace Tidewake.Tests.Game.Core;
 
@@ -14,4 +15,14 @@ public abstract class DrivenGamePlay
     protected static AppData App => AppData.apdat_;
     protected static Player Pl => AppData.apdat_.player_;
     protected static FormBase? Top() => FormManager.GetInstance()?.GetCurrentForm();
+
+    /// <summary>Plays <paramref name="steps"/> on a new game in the real window, with its driver and desk at hand; the
+    /// steps' own asserts judge the faults it meets.</summary>
+    private protected void PlayANewGame(ITestOutputHelper output, Action steps) =>
+        NewGamePlay.Run(output, new DriverOptions { FailOnFaults = false }, (driver, desk) =>
+        {
+            driver_ = driver;
+            desk_ = desk;
+            steps();
+        });
 }

@@ -15,10 +15,8 @@ public sealed class NoticesPlayTests(ITestOutputHelper output) : DrivenGamePlay
     [OwnProcessFact]
     public void ADragScrollsTheNoticesSlowOrAllAtOnceAndATapOnALineClosesThem()
     {
-        NewGamePlay.Run(output, new DriverOptions { FailOnFaults = false }, (driver, desk) =>
+        PlayANewGame(output, () =>
         {
-            driver_ = driver;
-            desk_ = desk;
             // Finger down on the list's lower lines, then up by two pixels a frame for two seconds, as a slow hand moves.
             SubForm notices = OpenNotices();
             (float X, float Y, float W, float H) list = ListArea();
@@ -27,8 +25,8 @@ public sealed class NoticesPlayTests(ITestOutputHelper output) : DrivenGamePlay
             Shot("dragged");
             Assert.True(Top() == notices, $"the drag closed the notices: {Top()}");
             Assert.True(notices.camY_ > 0, $"the list did not scroll: {notices.camY_}");
-            driver.PressKey(Key.Escape);
-            Assert.True(desk.RunUntil(() => Top() == ScreenDesk.Game), $"{Top()}");
+            driver_.PressKey(Key.Escape);
+            Assert.True(desk_.RunUntil(() => Top() == ScreenDesk.Game), $"{Top()}");
 
             // The same drag made while the game is busy reaches it all at once, between two frames.
             notices = OpenNotices();
@@ -37,8 +35,8 @@ public sealed class NoticesPlayTests(ITestOutputHelper output) : DrivenGamePlay
             Assert.True(Top() == notices, $"the drag made while the game was busy closed the notices: {Top()}");
             Assert.True(notices.camY_ > 0, $"the list did not scroll: {notices.camY_}");
 
-            driver.Tap(x, list.Y + list.H / 2);
-            Assert.True(desk.RunUntil(() => Top() == ScreenDesk.Game), $"a tap on a line left {Top()}");
+            driver_.Tap(x, list.Y + list.H / 2);
+            Assert.True(desk_.RunUntil(() => Top() == ScreenDesk.Game), $"a tap on a line left {Top()}");
         });
     }
 

@@ -16,10 +16,8 @@ public sealed class VoyagePlayTests(ITestOutputHelper output) : DrivenGamePlay
     [OwnProcessFact]
     public void TheIslandsTheSailingSceneTheSurveyAndThePortsLotsPlayByKeysAndTaps()
     {
-        NewGamePlay.Run(output, new DriverOptions { FailOnFaults = false }, (driver, desk) =>
+        PlayANewGame(output, () =>
         {
-            driver_ = driver;
-            desk_ = desk;
             SailingNeedsItsStaminaAndTakesItExactly();
             ASurveyDialogLeftByBackCostsNothingAndClearsItsNewMark();
             AFacilityMenuAnsweredNoKeepsTheMedals();
