@@ -204,6 +204,11 @@ public partial class GameForm : MyFormBase
 
     public bool IsMainState() => state_ is STATE_MAIN or STATE_MAP or STATE_LOG_PAGE;
 
+    /// <summary>True while the game stands where its Menu key opens the menu bar: no screen over it, no fade and no event
+    /// waiting. A save taken then is the one that the menu's own quit takes.</summary>
+    public bool CanSaveOnQuit() =>
+        apdat_.IsTopForm(this) && state_ == STATE_MAIN && fadeType_ == FADE_NONE && apdat_.player_?.eventStack_.Size() == 0;
+
     public bool IsWeakDevice()
     {
         if (!OrvelPlugin.IsWeakDrawDevice()) return false;

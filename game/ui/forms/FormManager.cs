@@ -25,16 +25,24 @@ public partial class FormManager : FormManagerBase
 
     public static FormManager GetInstance() => instance_ ??= new FormManager();
 
-    /// <summary>The quit question while a game is under way: quitting here writes no save, so it says that the play since
-    /// the last save is not kept. The menu's own quit saves first and asks the plain question.</summary>
-    const string QUIT_UNSAVED = "ゲームを終了します<br>セーブしていない分は失われます";
+    /// <summary>The quit question while the game stands at rest: quitting then does what the menu's own quit does, and
+    /// saves the game before it ends.</summary>
+    public const string QUIT_SAVING = "ゲームを終了します<br>ここまでのプレイをセーブしてから終了します";
+    /// <summary>The quit question while a screen is open over the game: several screens apply half their effect when they
+    /// open and half when they close, so no save is written there; it says what is lost and how to keep it.</summary>
+    public const string QUIT_UNSAVED = "ゲームを終了します<br>セーブしていない分は失われます<br>画面を閉じてから終了するとセーブされます";
 
     public override bool DoTerminationDialog()
     {
         if (!IsGameUnderWay()) return base.DoTerminationDialog();
+        bool saving = AppData.apdat_.frmGame_ is GameForm game && game.CanSaveOnQuit();
         var dialog = new Dialog(3, "確認");
-        dialog.SetText(QUIT_UNSAVED);
-        return dialog.Show() == 4;
+        dialog.SetText(saving ? QUIT_SAVING : QUIT_UNSAVED);
+        if (dialog.Show() != 4) return false;
+        if (!saving) return true;
+        // The end screen saves the game and then removes every form, which ends the application.
+        Push(SubForm.CreateAppliEnd());
+        return false;
     }
 
     bool IsGameUnderWay() => GetFormsNum() > 0 && GetForm(0) is GameForm;

@@ -38,7 +38,7 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
         {
             StartNewGame();
             TheFirstViewShowsTheCaptainWellInsideIt();
-            EscapeAsksToQuitAndSaysThatPlaySinceTheLastSaveIsLost();
+            EscapeAsksToQuitAndSaysThatTheGameIsSavedFirst();
             APortBuildingSaysWhereItOpensBeforeTheShip();
 
             GiveAShip();
@@ -118,13 +118,13 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
         Assert.InRange(head - Game.camY_, gh / 8, gh * 3 / 4);
     }
 
-    /// <summary>Escape on the port asks the quit question, which writes no save: it says so, and a No plays on.</summary>
-    void EscapeAsksToQuitAndSaysThatPlaySinceTheLastSaveIsLost()
+    /// <summary>Escape on the port asks the quit question, which there saves first: it says so, and a No plays on.</summary>
+    void EscapeAsksToQuitAndSaysThatTheGameIsSavedFirst()
     {
         ModalDialog.ScriptedAnswers.Enqueue(ModalDialog.CancelAnswer);
         Press(Key.Escape, 4);
         Assert.Empty(ModalDialog.ScriptedAnswers);
-        Assert.Equal("Message: Quit the game?\nPlay since the last save will be lost.", ModalDialog.LastShown);
+        Assert.Equal("Message: Quit the game?\nYour play is saved before it closes.", ModalDialog.LastShown);
         Frames(4);
         Assert.True(Top() is GameForm, $"{Top()}");
     }

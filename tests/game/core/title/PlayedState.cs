@@ -1,7 +1,7 @@
 namespace Tidewake.Tests.Game.Core;
 
 /// <summary>What a player would notice of a stored game when it is taken up again: the names, the purse, the login
-/// count, the settings, the crew and what has happened so far. The clock's own counters are left out, since they run on
+/// count, the settings, the crew, where the ship is bound and what has happened so far. The clock's own counters are left out, since they run on
 /// between the save and the next start.</summary>
 internal static class PlayedState
 {
@@ -21,6 +21,7 @@ internal static class PlayedState
             $"quality {app.save_.ints![AppData.SAVEI_QUALITY]}",
             $"lottery {string.Join(",", player.lotteryList_)} step {player.lotteryStep_} card {player.lotteryIndex_}",
             $"events told {string.Join(",", app.eventList_.Where(e => e != null && e.exeNum_ > 0).Select(e => e.id_))}",
+            player.currentShip_ is WorldVehicle ship ? $"ship state {ship.state_} bound for island {ship.arriveCityIndex_}" : "no ship",
         };
         foreach (Vector figures in app.humans_)
         {

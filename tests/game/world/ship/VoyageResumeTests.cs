@@ -117,21 +117,7 @@ public sealed class VoyageResumeTests(ITestOutputHelper output)
         // The loaded game has a new form stack top; the island list is reached from it as before.
         TakeUpTheGame();
         PreparedGame.SettleOnGameForm(desk_);
-        City island = PortScreens.OpenIsland();
-        ScreenDesk.Push(SubForm.CreateCityInfo(island));
-        desk_.Step(5);
-        var info = Assert.IsType<SubForm>(Top());
-        Assert.Equal(SubForm.TYPE_CITY_INFO, info.type_);
-        (int w, int h) = driver_.ScreenSize;
-        driver_.Tap(w / 2f, h / 2f);
-        desk_.Step(10);
-        Pl.stamina_[global::Player.STAMINA_NOW] = island.GetUseStamina();
-        Shot("sail-dialog");
-        driver_.PressKey(Key.Return);
-        Assert.True(desk_.Step());
-        Assert.Equal(island.id_, Pl.currentShip_.arriveCityIndex_);
-        Assert.Equal(0, Pl.GetStamina());
-        return island;
+        return IslandVoyage.SetSail(driver_, desk_, Shot);
     }
 
     /// <summary>Plays frames, closing with the select key whatever the voyage opens over the game, until done; when it

@@ -1,0 +1,107 @@
+using Tidewake.Desktop.Driving;
+using Tidewake.Engine.Input;
+using Tidewake.Engine.UI;
+using Tidewake.Tests.Game.World.Vessels;
+using Tidewake.Tools.Screens;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Tidewake.Tests.Game.Core;
+
+/// <summary>A game saved as its ship sets sail, then played on at sea until the ship docks at an island, and quit there by
+/// the window's close button: the quit question says that the game is saved first, and the next start takes the game up as
+/// it was left, with the ship at the island and not back out at sea.</summary>
+/// <remarks>Runs in a process of its own; the next start runs in a child process.</remarks>
+public sealed class WindowQuitPlayTests(ITestOutputHelper output) : IDisposable
+{
+    const int PreparedSeed = 5;
+    /// <summary>Frames allowed for the voyage, at 20 a second.</summary>
+    const int VoyageLimit = 3000;
+    const int EndLimit = 600;
+
+    readonly string folder_ = Directory.CreateTempSubdirectory("tidewake-window-quit-").FullName;
+    int shot_;
+
+    static Player Pl => AppData.apdat_.player_;
+    static FormBase? Top() => FormManager.GetInstance()?.GetCurrentForm();
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(folder_, true);
+        }
+        catch (IOException)
+        {
+            // A temporary folder left behind does no harm.
+        }
+    }
+
+    [OwnProcessFact]
+    public void AGameQuitByTheWindowAtSeaIsTakenUpAsItWasLeft()
+    {
+        string[] saved = [], left = [];
+        string asked = "";
+        var options = new DriverOptions { DataFolder = folder_, FailOnFaults = false, SkipDrawing = NewGamePlay.ShotFolder == null };
+        NewGamePlay.Run(output, options, (driver, desk) =>
+        {
+            PreparedGame.SettleOnGameForm(desk);
+            // Setting sail saves the game.
+            City island = IslandVoyage.SetSail(driver, desk, name => Shot(driver, name));
+            saved = PlayedState.Describe();
+            for (int i = 0; i < VoyageLimit && !Docked(island); i++)
+            {
+                if (Top() is SubForm { type_: not SubForm.TYPE_SAIL } && i % 10 == 9) driver.PressKey(Key.Return);
+                Assert.True(desk.Step(), "the game ended");
+            }
+            Assert.True(Docked(island), $"the ship did not dock at {island.name_}: {Top()}");
+            PreparedGame.SettleOnGameForm(desk);
+            Shot(driver, "docked");
+            left = PlayedState.Describe();
+            WithTheMenuOpenTheQuestionSaysWhatIsLost(driver, desk);
+            Assert.NotEqual(saved, left);
+
+            // The close button asks the game's own question; its first button is the yes.
+            ModalDialog.ScriptedAnswers.Enqueue("0");
+            driver.RequestClose();
+            bool running = true;
+            for (int i = 0; i < EndLimit && running; i++) running = driver.Step();
+            asked = ModalDialog.LastShown ?? "";
+            Assert.False(running, $"the game did not end after its quit question: {Top()}");
+        }, seed: PreparedSeed);
+
+        Assert.Equal(Shown(FormManager.QUIT_SAVING), asked);
+        Dictionary<string, List<string>>? next = ContinuePlay.StartAgain(folder_, "window-quit", TimeSpan.FromSeconds(120), out string said, out int exit);
+        output.WriteLine($"{said}exit {exit}");
+        Assert.NotNull(next);
+        Assert.Equal(left, next["state"]);
+    }
+
+    /// <summary>Over an open screen no save is written: the question says what is lost and how to keep it, and a No
+    /// leaves the screen open.</summary>
+    static void WithTheMenuOpenTheQuestionSaysWhatIsLost(GameDriver driver, ScreenDesk desk)
+    {
+        desk.Press(Key.X, 5);
+        Assert.True(Top() is SubForm { type_: SubForm.TYPE_MAIN_MENU }, $"{Top()}");
+        ModalDialog.ScriptedAnswers.Enqueue(ModalDialog.CancelAnswer);
+        driver.RequestClose();
+        desk.Step(4);
+        Assert.Empty(ModalDialog.ScriptedAnswers);
+        Assert.Equal(Shown(FormManager.QUIT_UNSAVED), ModalDialog.LastShown);
+        Assert.True(Top() is SubForm { type_: SubForm.TYPE_MAIN_MENU }, $"{Top()}");
+        Assert.True(desk.RunUntil(() => Top() is GameForm, Key.X), $"{Top()}");
+        PreparedGame.SettleOnGameForm(desk);
+    }
+
+    /// <summary>A question as the window's dialog shows it.</summary>
+    static string Shown(string text) => "Message: " + MyFormBase.LT(text).Replace("<br>", "\n", StringComparison.Ordinal);
+
+    static bool Docked(City island) =>
+        Pl.currentShip_ is { state_: WorldVehicle.SHIP_STATE_VISIT_CITY } ship && ship.arriveCityIndex_ == island.id_ && Top() is GameForm;
+
+    void Shot(GameDriver driver, string name)
+    {
+        output.WriteLine($"{name}: top {Top()}");
+        NewGamePlay.Shot(driver, "window-quit", ref shot_, name);
+    }
+}
