@@ -286,6 +286,8 @@ public sealed class DesktopPluginTests : IDisposable
 
     [Theory]
     [InlineData(0, null, "OK", 1)]
+    // A notice of the text entry's checks has only OK: closing it any way acknowledges it.
+    [InlineData(1, null, ModalDialog.CancelAnswer, 1)]
     [InlineData(3, null, "No", 8)]
     [InlineData(4, null, "Yes", 4)]
     [InlineData(4, "Buy,Sell,Leave", ModalDialog.CancelAnswer, 2)]

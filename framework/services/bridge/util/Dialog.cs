@@ -108,9 +108,9 @@ public static class Dialog
     /// <summary>A language-picker answer: the index, or null when nothing was chosen.</summary>
     public static string? LanguageAnswer(int chosen) => chosen < 0 ? null : Text(chosen);
 
+    /// <summary>The buttons of a type: types 0 and 1 are notices, which only need acknowledging.</summary>
     static int[] CodesOf(int type) => type switch
     {
-        1 => [AnswerAcknowledged, AnswerCancel],
         3 => [AnswerYes, AnswerNo],
         4 => [AnswerYes, AnswerNo, AnswerCancel],
         _ => [AnswerAcknowledged],
@@ -118,7 +118,7 @@ public static class Dialog
 
     static int CancelOf(int type) => type switch
     {
-        1 or 4 => AnswerCancel,
+        4 => AnswerCancel,
         3 => AnswerNo,
         _ => AnswerAcknowledged,
     };
