@@ -34,7 +34,8 @@ public class NameData : BaseData
 
     public static string CreateFirstName(int gender) => CreateName(gender, true);
 
-    /// <summary>A new given or family name for a gender, drawn with the game save's seed for that kind, which moves on by one.</summary>
+    /// <summary>A new given or family name for a gender, any row of the kind as likely as another; the game save's seed for
+    /// that kind moves on by one.</summary>
     public static string CreateName(int gender, bool first)
     {
         int full = first ? TYPE_FIRST_FULL : TYPE_LAST_FULL;
@@ -51,7 +52,9 @@ public class NameData : BaseData
         }
 
         int slot = first ? AppData.SAVEI_FIRSTNAME_SEED : AppData.SAVEI_LASTNAME_SEED;
-        NameData chosen = main[Lib.Random(Seed(slot) % main.Count)];
+        // Every row is equally likely: the seed only shifts the draw. A draw below the seed's remainder favoured the
+        // first rows and never reached the last.
+        NameData chosen = main[(Seed(slot) + Lib.Random(main.Count)) % main.Count];
         MoveSeedOn(slot);
         if (english || chosen.type_ == full) return chosen.name_;
         return WithBack(chosen.name_, backs, first ? FIRST_NAME_MAX_LENGTH : LAST_NAME_MAX_LENGTH);

@@ -1,3 +1,6 @@
+using data;
+using ext.util;
+using Tidewake.Tests.Framework.Runtime;
 using Xunit;
 
 namespace Tidewake.Tests.Game.Data;
@@ -234,5 +237,53 @@ public class CrewContentTests : BareGlobalState
             Assert.InRange(c.nameColor_, 0, 1);
             Assert.True(c.effectDef_ >= 1 || c.effectMax_ == 0, c.name_);
         }
+    }
+
+    /// <summary>Tavern after tavern draws names: a small pool, or a draw that favours some rows, soon shows the same name
+    /// twice in one tavern.</summary>
+    [Fact]
+    public void CrewNamesComeFromAWidePoolEachAsOftenAsAnyOther()
+    {
+        NameData[] names = Load<NameData>("namedata");
+        AppData app = AppData.GetInstance();
+        (NameData[] savedNames, Property savedSave) = (app.nameList_, app.save_);
+        try
+        {
+            app.nameList_ = names;
+            app.save_ = new Property { ints = Enumerable.Repeat(-1, 32).ToArray() };
+            (int gender, int type, bool first)[] pools =
+            [
+                (NameData.GENDER_MAN, NameData.TYPE_FIRST_FULL, true),
+                (NameData.GENDER_WOMAN, NameData.TYPE_FIRST_FULL, true),
+                (NameData.GENDER_FULL, NameData.TYPE_LAST_FULL, false),
+            ];
+            foreach ((int gender, int type, bool first) in pools)
+            {
+                string[] pool = [.. names.Where(n => n.gender_ == gender && n.type_ == type).Select(n => n.name_)];
+                Assert.True(pool.Length >= 50, $"only {pool.Length} names of gender {gender}, type {type}");
+                const int drawsEach = 100;
+                Dictionary<string, int> drawn = [];
+                TestLanguage.Use(TestLanguage.English, () =>
+                {
+                    for (int i = 0; i < drawsEach * pool.Length; i++)
+                    {
+                        string name = NameData.CreateName(gender == NameData.GENDER_FULL ? NameData.GENDER_MAN : gender, first);
+                        drawn[name] = drawn.GetValueOrDefault(name) + 1;
+                    }
+                });
+                Assert.All(pool, name => Assert.InRange(drawn.GetValueOrDefault(name), drawsEach / 2, drawsEach * 2));
+            }
+        }
+        finally
+        {
+            (app.nameList_, app.save_) = (savedNames, savedSave);
+        }
+
+        // One name for one person: no hand shares a name with the townsfolk or the story's people.
+        string[] people = [.. Load<Resident>("resident").Select(r => r.name_).Concat(People.Select(p => p.name_))];
+        HashSet<string> words = [.. people.SelectMany(p => p.Split(' ', '-'))];
+        string[] shared = [.. names.Select(n => n.name_).Where(words.Contains)];
+        Assert.True(shared.Length == 0, "crew names of the story's people: " + string.Join(", ", shared));
+        Assert.Equal(names.Length, names.Select(n => n.name_).Distinct().Count());
     }
 }
