@@ -106,6 +106,20 @@ public class WorldContentTests : BareGlobalState
         Assert.Contains(areas, a => a.defShow_ == 0);
     }
 
+    /// <summary>The chart titles each page with its country: a line under it that names a sea, a port or another
+    /// country reads as being about that place.</summary>
+    [Fact]
+    public void AChartPageSpeaksOfItsOwnCountryOnly()
+    {
+        Land[] lands = Load<Land>("land");
+        string[] places = [.. Load<LandArea>("seaarea").Select(a => a.name_), .. Load<City>("city").Select(c => c.name_), .. lands.Select(l => l.name_)];
+        foreach (Land land in lands)
+        {
+            string lines = string.Join(" ", land.explain_);
+            Assert.All(places.Where(p => p != land.name_), p => Assert.DoesNotContain(p, lines, StringComparison.Ordinal));
+        }
+    }
+
     [Fact]
     public void SeaAreasAndCoursesFightFromEnemyListsThatHoldGroups()
     {
