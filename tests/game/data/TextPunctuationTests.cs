@@ -62,6 +62,8 @@ public sealed partial class TextPunctuationTests
             // What a quest's finds come home in, as the report's picture and the talks show them (the tables' keys
             // for them keep their old name).
             (new Regex(@"(?<![:\w])caskets?\b(?!\t)", RegexOptions.IgnoreCase), "a chest"),
+            // The crew study their finds aboard, as the study rooms, the lens and the crew lists say.
+            (new Regex(@"\banaly(?:sis|ses|se|sed|sing)\b", RegexOptions.IgnoreCase), "studying finds"),
             // A ruler named with a title: "Barnaby Reefhart, King of Coralreach".
             (new Regex(@", (?:king|queen) of\b"), "a ruler's title"),
         ];
