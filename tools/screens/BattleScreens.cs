@@ -191,6 +191,17 @@ internal static class BattleScreens
             throw new ScreenSetUpException($"the result screen does not reach step {step}.{subStep}");
     }
 
+    /// <summary>The quest team of two, its last member knocked out, as one who fell in the boss fight is.</summary>
+    public static void KnockOutAQuestMember()
+    {
+        Player player = ScreenDesk.Player;
+        Vector people = CrewScreenSetUps.People();
+        for (int i = 0; i < people.Size() && player.GetQuestForce(false, false).Size() < 2; i++) player.AddForce(0, (Human)people.ElementAt(i));
+        Vector team = player.GetQuestForce(false, false);
+        if (team.Size() < 2) throw new ScreenSetUpException("the prepared game's quest team has fewer than two members");
+        ((Human)team.LastElement()).crew_.battleHP_ = 0;
+    }
+
     /// <summary>The result screen of a first clear, nudged on past the experience until its score and the running
     /// total stand in their windows.</summary>
     public static void QuestClearScore(ScreenDesk desk)

@@ -307,6 +307,8 @@ internal static class ScreenTable
             setUp: s => BattleScreens.QuestClearAt(s, BattleScreens.QUEST_CLEAR_OPENING, 2)),
         Menu(SubForm.TYPE_QUEST_CLEAR, "quest-clear-experience", ["InitQuestClear", "ProQuestClear", "DrawQuestClear"], frames: 14,
             setUp: s => BattleScreens.QuestClearAt(s, BattleScreens.QUEST_CLEAR_EXPERIENCE, 1)),
+        Menu(SubForm.TYPE_QUEST_CLEAR, "quest-clear-experience-knocked-out", ["InitQuestClear", "ProQuestClear", "DrawQuestClear"], frames: 14,
+            setUp: s => { BattleScreens.KnockOutAQuestMember(); BattleScreens.QuestClearAt(s, BattleScreens.QUEST_CLEAR_EXPERIENCE, 1); }),
         Menu(SubForm.TYPE_QUEST_CLEAR, "quest-clear-score", ["InitQuestClear", "ProQuestClear", "DrawQuestClear"],
             setUp: s => BattleScreens.QuestClearScore(s)),
         // A defeat opens through its factory, which prices the continue from the fight's level.

@@ -370,6 +370,21 @@ public partial class SubForm
         return true;
     }
 
+    /// <summary>What the experience box says of the members who are down: they get none of it, so the report names them
+    /// (a lone one by name); nothing when every member stands.</summary>
+    internal string KnockedOutLine()
+    {
+        Vector team = apdat_.player_.GetQuestForce(mode_ != CLEAR_EVENT_QUEST, false);
+        var down = new List<Crew>();
+        for (int i = 0; i < team.Size(); i++)
+        {
+            Crew crew = ((Human)team.ElementAt(i)).crew_;
+            if (crew.battleHP_ < 1) down.Add(crew);
+        }
+        if (down.Count == 0) return null;
+        return down.Count == 1 ? LT("<0>は気絶していて経験値なし", down[0].GetName()) : LT("気絶した<0>人は経験値なし", Dec(down.Count));
+    }
+
     /// <summary>The experience box: a sparkle, the box opening, and a fresh press hands the experience out.</summary>
     void StepQuestExp()
     {

@@ -226,7 +226,22 @@ public partial class SubForm
         // The experience carries its own mark after it, not the digits' gold mark.
         int[] num = Lib.DrawCommaNum(g, questExp_, lx + g.StringWidth(label) + 8, 91, Graphics.ANCHOR_LEFT | Graphics.ANCHOR_TOP, 0, 1);
         apdat_.resCom_.DrawSeb(g, num[1] + MarkLeftOfOrigin(apdat_.resCom_, QC_SEB_EXP_MARK) + 1, 95, QC_SEB_EXP_MARK);
+        // The experience screen after this box shows only the members who stand: the others are told of here.
+        if (KnockedOutLine() is string down) DrawClearFootLine(g, down);
     }
+
+    /// <summary>A line in the plate at the foot of the report, in smaller letters where it would not fit (a member's name
+    /// can be long).</summary>
+    void DrawClearFootLine(Graphics g, string line)
+    {
+        apdat_.DrawSubBox(g, 14, 188, 213, 26);
+        g.SetColor(255, 255, 255);
+        g.DrawString(LF(QC_FOOT_FORMAT, g, line, QC_FOOT_WIDTH) ?? LF(QC_FOOT_FORMAT), line, 120, 195, Graphics.ANCHOR_CENTER);
+    }
+
+    const string QC_FOOT_FORMAT = "10,,+1";
+    /// <summary>The width inside the foot plate's frame.</summary>
+    const int QC_FOOT_WIDTH = 205;
 
     /// <summary>How far a mark's picture reaches left of the point it is drawn at: the tap mark is drawn about its
     /// middle, and standing just right of a number its left edge must clear the last digit.</summary>
@@ -270,12 +285,7 @@ public partial class SubForm
                 DrawScore(g, total, 186, y + 5, 0, Lib.NO);
             }
         }
-        if (f >= 30)
-        {
-            apdat_.DrawSubBox(g, 14, 188, 213, 26);
-            g.SetColor(255, 255, 255);
-            g.DrawString(LF("10,,+1"), LT("初ｸﾘｱ時 残りHP(%)×人数のｽｺｱ加算"), 120, 195, Graphics.ANCHOR_CENTER);
-        }
+        if (f >= 30) DrawClearFootLine(g, LT("初ｸﾘｱ時 残りHP(%)×人数のｽｺｱ加算"));
         if (f >= QC_SCORE_KEY_FROM) apdat_.resCom_.DrawSeb(g, 214, 207, QC_SEB_CONTINUE);
     }
 

@@ -179,7 +179,8 @@ public sealed class QuestDrawingTests : QuestFixture
     [Fact]
     public void EveryStepOfTheResultScreenDraws()
     {
-        Team(30);
+        // One member down, whom the experience box names.
+        Team(30, 0);
         state_.netBonusList_ = [new NetBonus { id_ = 0, type_ = NetBonus.TYPE_MONEY, script_ = [40, 40] }];
         player_.netManager_ = new NetBattleManager();
         player_.AddReserveCasketNormal([4, 99]);

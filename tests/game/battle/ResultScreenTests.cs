@@ -110,6 +110,20 @@ public sealed class ResultScreenTests : QuestFixture
         Assert.Equal(98, fast.processStep_);
     }
 
+    /// <summary>Only the members who stand get the experience, and its screen shows only them: the box before it says who
+    /// went without.</summary>
+    [Fact]
+    public void TheExperienceBoxTellsOfTheMembersWhoAreDownAndGetNone()
+    {
+        Human[] team = Team(30, 0, 20);
+        SubForm clear = ScreenSteps.Open(SubForm.CreateQuestClear(course_));
+        Assert.Equal(MyFormBase.LT("<0>は気絶していて経験値なし", team[1].crew_.GetName()), clear.KnockedOutLine());
+        team[2].crew_.battleHP_ = 0;
+        Assert.Equal(MyFormBase.LT("気絶した<0>人は経験値なし", "2"), clear.KnockedOutLine());
+        team[1].crew_.battleHP_ = team[2].crew_.battleHP_ = 1;
+        Assert.Null(clear.KnockedOutLine());
+    }
+
     [Fact]
     public void AFirstClearKeepsTheBetterScoreAndTheClosingHealsTheOutingAndQueuesItsCaptives()
     {
