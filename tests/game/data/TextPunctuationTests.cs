@@ -72,6 +72,16 @@ public sealed partial class TextPunctuationTests
         Assert.Empty(found);
     }
 
+    /// <summary>The islands have no stages or stadiums: a text that points the player to their stars, as a hint for a
+    /// crew name once did, reads as a leftover from another setting.</summary>
+    [Fact]
+    public void NoTextPointsToTheStarsOfTheRealWorld()
+    {
+        var stars = new Regex(@"\b(?:celebrit(?:y|ies)|sports? stars?|athletes?|pop stars?|cartoon|comic heroes?|comedians?|idols?)\b", RegexOptions.IgnoreCase);
+        string[] found = [.. ShownTexts().Where(t => stars.IsMatch(t.Item2)).Select(t => $"{t.Item1}: {t.Item2}")];
+        Assert.Empty(found);
+    }
+
     /// <summary>A building or a screen whose name has several words is written as its plate or its title writes it,
     /// in a talk as on the menu: "the Notice Board", not "the notice board".</summary>
     [Fact]
