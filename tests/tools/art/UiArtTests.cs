@@ -68,26 +68,44 @@ public class UiArtTests
     }
 
     /// <summary>A thousands comma is drawn over the join of two digits, 2 points left of the second and 6 points down,
-    /// where the two digits' rings touch with no gap between them. Its head has to hang lit and whole below both rings:
-    /// in the rings' row it sat in their dark in a middle shade, and "20,000G" read "20000G" at the window's size.</summary>
+    /// where the two digits' rings touch with no gap between them. Drawn as the money figures are, "0,0" must show a
+    /// lit head on the digits' foot line with dark on both sides of it, cut into the neighbours' edges, and a tail below
+    /// the line: a head hung wholly under the digits read as a stray dot, and "20,000G" as "20000G".</summary>
     [Fact]
-    public void TheThousandsCommaHangsLitUnderTheJoinOfTwoDigits()
+    public void TheThousandsCommaSitsOnTheLineInANotchBetweenTwoDigits()
     {
         RecordArt com = Compile("com");
         foreach (var (strip, colour) in new[] { (28, "red"), (30, "yellow"), (31, "blue") })
         {
-            SebKey key = Key(com, strip, 11), digitKey = Key(com, strip, 0);
-            Picture comma = com.Pictures!.Get(colour + "_comma", "", 0), digit = com.Pictures!.Get(colour + "_0", "", 0);
-            char lit = digit[digit.Width / 2, 1];
-            // Two noughts drawn 8 points apart: the first one's right ring and the second one's left ring make the join.
-            int ringsBottom = digitKey.Y + digit.Height - 1, joinLeft = digitKey.X + digit.Width - 1, joinRight = 8 + digitKey.X;
-            var head = new List<(int X, int Y)>();
-            for (int y = 0; y < comma.Height; y++)
-                for (int x = 0; x < comma.Width; x++)
-                    if (comma[x, y] == lit) head.Add((8 - 2 + key.X + x, 6 + key.Y + y));
-            Assert.True(head.Count >= 4, $"the {colour} comma has {head.Count} points of the digits' light shade");
-            Assert.True(head.All(p => p.Y > ringsBottom), $"the {colour} comma's head reaches up to row {head.Min(p => p.Y)}, the digits' rings end at {ringsBottom}");
-            Assert.True(head.Any(p => p.X == joinLeft) && head.Any(p => p.X == joinRight), $"the {colour} comma's head is not under the join");
+            var drawn = new Dictionary<(int X, int Y), (char Colour, bool Comma)>();
+            void Draw(int frame, string picture, int x, int y, bool comma)
+            {
+                SebKey key = Key(com, strip, frame);
+                Picture p = com.Pictures!.Get(colour + "_" + picture, "", 0);
+                for (int py = 0; py < p.Height; py++)
+                    for (int px = 0; px < p.Width; px++)
+                        if (p[px, py] != Palette.Transparent) drawn[(x + key.X + px, y + key.Y + py)] = (p[px, py], comma);
+            }
+            Draw(0, "0", 0, 0, false);
+            Draw(0, "0", 8, 0, false);
+            Draw(11, "comma", 8 - 2, 6, true);
+
+            Picture zero = com.Pictures!.Get(colour + "_0", "", 0);
+            char ring = zero[0, zero.Height / 2];
+            bool Lit((int, int) at) => drawn.TryGetValue(at, out var c) && c.Colour != ring;
+            bool LitComma((int, int) at) => Lit(at) && drawn[at].Comma;
+            int foot = Key(com, strip, 0).Y + InkRows(Ink(zero)).Max();
+            var comma = drawn.Keys.Where(LitComma).ToList();
+
+            int[] onTheLine = [.. comma.Where(p => p.Y == foot || p.Y == foot - 1).Select(p => p.Y).Distinct()];
+            Assert.True(onTheLine.Length == 2, $"the {colour} comma's head is not on the digits' foot line (its ink spans rows {comma.Min(p => p.Y)} to {comma.Max(p => p.Y)}, the feet end at {foot})");
+            foreach (int row in onTheLine)
+            {
+                var head = comma.Where(p => p.Y == row).Select(p => p.X).ToList();
+                Assert.False(Lit((head.Min() - 1, row)) || Lit((head.Max() + 1, row)), $"the {colour} comma's head touches a digit's ink in row {row}");
+                Assert.True(Lit((head.Min() - 2, row)) && Lit((head.Max() + 2, row)), $"the {colour} comma's head does not stand between two digits in row {row}");
+            }
+            Assert.True(comma.Any(p => p.Y > foot + 1), $"the {colour} comma has no tail below the digits' rings");
         }
     }
 
@@ -368,26 +386,6 @@ public class UiArtTests
             Assert.True(cross.SetEquals(painted), $"{strip}_plus paints {painted.Except(cross).Count()} points off its two bars and leaves {cross.Except(painted).Count()} of them clear");
             Assert.True(beam.Min() - top >= 2 && bottom - beam.Max() >= 2, $"{strip}_plus: the upright arm barely passes the crossbar");
             Assert.True(bar.Min() - left >= 2 && right - bar.Max() >= 2, $"{strip}_plus: the crossbar barely passes the upright arm");
-        }
-    }
-
-    /// <summary>The comma number lays the comma 2 points left of a digit's cell and 6 points down, where only the two
-    /// digits' ring columns lie between their ink. Its ink keeps to those two columns, its head is two by two and hangs
-    /// below the digits' foot line, and a tail goes on below it: level with the feet, the head merged with them and the
-    /// comma of "1,002G" read as one stray point.</summary>
-    [Fact]
-    public void TheThousandsCommaHangsAHeadAndATailUnderTheDigits()
-    {
-        RecordArt com = Compile("com");
-        foreach (string strip in BigStrips)
-        {
-            bool[,] comma = Ink(com.Pictures!.Get($"{strip}_comma", "", 0)), zero = Ink(com.Pictures.Get($"{strip}_0", "", 0));
-            const int left = -2, down = 6;
-            Assert.All(InkColumns(comma), x => Assert.InRange(left + x, -1, 0));
-            int head = InkRows(comma).Min();
-            Assert.True(comma[1, head] && comma[2, head] && comma[1, head + 1] && comma[2, head + 1], $"{strip}_comma has no two-by-two head");
-            Assert.True(down + head > InkRows(zero).Max(), $"{strip}_comma's head stands level with the digits' feet");
-            Assert.True(InkRows(comma).Max() >= head + 2, $"{strip}_comma has no tail");
         }
     }
 
