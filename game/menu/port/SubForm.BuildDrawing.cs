@@ -16,8 +16,13 @@ public partial class SubForm
     const int BUILD_TAB_PITCH = 53;
     /// <summary>A tab's width, and how far its label keeps from the tab's ends.</summary>
     const int BUILD_TAB_W = 52, BUILD_TAB_INSET = 2;
-    /// <summary>The left tab arrow's x, and how far right of it the right arrow stands.</summary>
-    const int BUILD_ARROW_X = 40, BUILD_ARROW_SPAN = 154;
+    /// <summary>The left tab arrow's x, and how far right of it the right arrow stands; the touch area draws the right
+    /// arrow 2 points short of that span.</summary>
+    const int BUILD_ARROW_X = 40, BUILD_ARROW_SPAN = 154, BUILD_ARROW_RIGHT_SHIFT = 2;
+    /// <summary>The room kept between an arrow at its innermost and the outer tab's label.</summary>
+    const int BUILD_ARROW_GAP = 4;
+    /// <summary>A facility's picture stops this far inside its card, so that the chosen card's frame shows whole.</summary>
+    const int BUILD_CELL_BORDER = 3;
     /// <summary>The information bar: its top in the 240-point layout, and how far it slides in the narrowed side view.</summary>
     const int BUILD_BAR_Y = 218;
     const int BUILD_BAR_SLIDE = 22;
@@ -129,8 +134,9 @@ public partial class SubForm
         int left = x + BUILD_TAB_INSET, right = x + BUILD_TAB_W - BUILD_TAB_INSET;
         int[] arrow = ad.resCom_.seb[AppData.RESCOM_SEB_SCROLL_ARROW]?.GetSprite(0, 0);
         int arrowW = arrow?[Seb.SP_W] ?? 0;
-        if (arrows && tab == 0) left = Math.Max(left, BUILD_ARROW_X + arrowW);
-        if (arrows && tab == ShipInChipModel.CATEGORY_STR.Length - 1) right = Math.Min(right, BUILD_ARROW_X + BUILD_ARROW_SPAN - 3);
+        if (arrows && tab == 0) left = Math.Max(left, BUILD_ARROW_X + arrowW + BUILD_ARROW_GAP);
+        if (arrows && tab == ShipInChipModel.CATEGORY_STR.Length - 1)
+            right = Math.Min(right, BUILD_ARROW_X + BUILD_ARROW_SPAN - BUILD_ARROW_RIGHT_SHIFT - BUILD_ARROW_GAP);
         if (Jp() || g.StringWidth(label) <= right - left)
         {
             int centre = Jp() ? x + 26 : (left + right) / 2;
@@ -179,7 +185,7 @@ public partial class SubForm
             if (listening) AddTouchSlipClick(g, x, y, BUILD_CELL_W, BUILD_CELL_H, GameView.VALUE_SELECT | k, mode_ != BUILD_MODE_AFFINITY);
             if (k >= 0 && k < rows.Length)
             {
-                g.ClipRect(x, y, BUILD_CELL_W, BUILD_CELL_H, true);
+                g.ClipRect(x + BUILD_CELL_BORDER, y + BUILD_CELL_BORDER, BUILD_CELL_W - 2 * BUILD_CELL_BORDER, BUILD_CELL_H - 2 * BUILD_CELL_BORDER, true);
                 DrawBuildRow(g, ad, rows[k], c, y, k == select_);
                 g.PopClip();
             }

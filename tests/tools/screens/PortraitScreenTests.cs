@@ -358,10 +358,24 @@ public sealed class PortraitScreenTests
     [OwnProcessFact]
     public void ALongCrewNameLeavesItsRowsLabelWhole()
     {
-        // A name as long as the entry takes ("Moonwater Marauders"), centred on its place, ran back over "Crew's name":
+        // A name as long as the entry takes ("Saltwind Scallywags"), centred on its place, ran back over "Crew's name":
         // the label's pixels are those of the row with a short name.
         using var screens = new DrawnScreens("set-up", "set-up-long-name");
         int changed = screens.Differing("set-up-long-name", "set-up", "480x720", 90, 154, 106, 24);
         Assert.True(changed == 0, $"{changed} pixels of the label differ under the long name");
+    }
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
+    [OwnProcessFact]
+    public void TheBuildMenusTabLabelsAndCardPicturesKeepClearOfTheirArrowsAndFrames()
+    {
+        // The outer tabs' labels keep four points from the arrows that stand on the tabs' ends; and the galley, drawn up
+        // to the card's edge, lay over the chosen card's frame. The four points after the left arrow show none of
+        // "Works"' cream, and the frame's top band none of the galley's slate roof or red walls.
+        using var screens = new DrawnScreens("build", "build-second-tab");
+        static bool Cream(SkiaSharp.SKColor p) => p.Red > 200 && p.Green > 180 && p.Blue > 110 && p.Blue < 190;
+        static bool Galley(SkiaSharp.SKColor p) => p.Blue > p.Red + 15 || p.Red > 150 && p.Green < 90;
+        int label = screens.Count("build-second-tab", "480x720", 100, 136, 8, 30, Cream);
+        int roof = screens.Count("build", "480x720", 60, 180, 168, 6, Galley);
+        Assert.True(label == 0 && roof == 0, $"{label} pixels of \"Works\" touch its arrow, {roof} of the galley lie on its card's frame");
     }
 }
