@@ -56,7 +56,7 @@ internal static class ScreenTable
             SubForm form = Screen(SubForm.TYPE_START_GAME);
             Push(form);
             s.Step(3);
-            form.textAry_[0] = "Moonwater Marauders";
+            form.textAry_[0] = "Saltwind Scallywags";
         }),
         Menu(SubForm.TYPE_START_GAME, "set-up-job", ["InitStartGame", "ProStartGame", "DrawStartGame"], ScreenStage.Title,
             s => { Push(Screen(SubForm.TYPE_START_GAME)); s.Step(3); s.Press(Key.UpArrow); s.Press(Key.UpArrow); }),

@@ -221,9 +221,11 @@ public partial class SubForm
         string valueFormat = jp ? "9,-12,+2" : "9,-12,+1";
         DrawStartText(g, label, START_LABEL_X, y, focus, labelFormat, Graphics.ANCHOR_LEFT);
         // A long name, centred on its place, ran back over the row's label ("Crew's namMoonwater Marauders"): it shrinks
-        // to the room between the label's end and the row's right edge, as wide on both sides of its centre.
-        int labelEnd = START_LABEL_X + g.GetFont(null).StringWidth(labelFormat, label);
-        int room = 2 * Math.Min(START_VALUE_X - labelEnd - START_VALUE_GAP, START_ROW_RIGHT - START_VALUE_X);
+        // to the room between the label's end and the row's right edge, as wide on both sides of its centre. Both texts
+        // stand where their formats move them, the name further left than the label, so the room is reckoned there.
+        int labelEnd = (int)labelFormat.GetX(START_LABEL_X) + g.GetFont(null).StringWidth(labelFormat, label);
+        int valueCentre = (int)LF(valueFormat).GetX(START_VALUE_X);
+        int room = 2 * Math.Min(valueCentre - labelEnd - START_VALUE_GAP, START_ROW_RIGHT - valueCentre);
         DrawStartText(g, value, START_VALUE_X, y, focus, room > 0 ? LF(valueFormat, g, value, room) ?? LF(valueFormat) : LF(valueFormat));
     }
 

@@ -157,6 +157,26 @@ public sealed class LandscapeScreenTests
         }
     }
 
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter LandscapeScreenTests</c>.</summary>
+    [OwnProcessFact]
+    public void ALongCrewNameKeepsAGapAfterItsLabelAtBothSizes()
+    {
+        // The name's format draws it left of its place; with its room reckoned from that place, a name as long as the entry
+        // takes ran straight on from "Crew's name" at 1280 × 720. Between the label's last dark column (as the row with a
+        // short name shows it) and the long name's first, three game units stay clear.
+        using var screens = new DrawnScreens("set-up", "set-up-long-name");
+        static bool Dark(SKColor p) => p.Red + p.Green + p.Blue < 250;
+        foreach (var (size, unit, left, right, top, height) in new[] { ("1280x720", Unit, 410, 870, 112, 53), ("480x720", 2, 90, 400, 154, 24) })
+        {
+            bool DarkColumn(string screen, int x) => screens.Count(screen, size, x, top, 1, height, Dark) > 0;
+            int[] label = [.. Enumerable.Range(left, right - left).Where(x => DarkColumn("set-up", x))];
+            // The label ends at the short name's row's first gap wider than a word space.
+            int end = label.Zip(label.Skip(1)).First(pair => pair.Second - pair.First > 6 * unit).First;
+            int next = Enumerable.Range(end + 1, right - end - 1).First(x => DarkColumn("set-up-long-name", x));
+            Assert.True(next - end - 1 >= 3 * unit, $"at {size} the long name begins {next - end - 1} pixels after its label");
+        }
+    }
+
     /// <summary>The pixels of a rectangle of a screen's landscape picture.</summary>
     static SKColor[] Pixels(string folder, string screen, int left, int top, int width, int height)
     {
