@@ -385,6 +385,9 @@ public partial class SubForm
     }
 
     /// <summary>The save screen draws its message once, saves in the next frame, then waits for the button.</summary>
+    /// <summary>A message, or the save screen once it has saved: the game closed under it loses nothing half made.</summary>
+    internal bool IsOnlyAMessage => type_ == TYPE_DIALOG || (type_ == TYPE_SAVE && saveState_ == SAVE_STATE_DONE);
+
     void StepSave()
     {
         switch (saveState_)

@@ -8,7 +8,7 @@ using Xunit.Abstractions;
 
 namespace Tidewake.Tests.Game.Core;
 
-/// <summary>A game saved as its ship sets sail, then played on at sea until the ship docks at an island, and quit there by
+/// <summary>A game saved by the menu, whose quit question then says it saves too; saved again as its ship sets sail, then played on at sea until the ship docks at an island, and quit there by
 /// the window's close button: the quit question says that the game is saved first, and the next start takes the game up as
 /// it was left, with the ship at the island and not back out at sea.</summary>
 /// <remarks>Runs in a process of its own; the next start runs in a child process.</remarks>
@@ -46,6 +46,7 @@ public sealed class WindowQuitPlayTests(ITestOutputHelper output) : IDisposable
         NewGamePlay.Run(output, options, (driver, desk) =>
         {
             PreparedGame.SettleOnGameForm(desk);
+            JustSavedTheQuestionSaysThatTheGameIsSaved(driver, desk);
             // Setting sail saves the game.
             City island = IslandVoyage.SetSail(driver, desk, name => Shot(driver, name));
             saved = PlayedState.Describe();
@@ -75,6 +76,23 @@ public sealed class WindowQuitPlayTests(ITestOutputHelper output) : IDisposable
         output.WriteLine($"{said}exit {exit}");
         Assert.NotNull(next);
         Assert.Equal(left, next["state"]);
+    }
+
+    /// <summary>The menu's save, with its "Game saved." message still open: the question there saves too, and says so.</summary>
+    static void JustSavedTheQuestionSaysThatTheGameIsSaved(GameDriver driver, ScreenDesk desk)
+    {
+        desk.Press(Key.X, 5);
+        Assert.True(Top() is SubForm { type_: SubForm.TYPE_MAIN_MENU }, $"{Top()}");
+        desk.Step(10);
+        desk.Press(Key.A, 10);
+        Assert.True(desk.RunUntil(() => Top() is SubForm { type_: SubForm.TYPE_SAVE } save && save.text_ == MyFormBase.LT("ゲームセーブ完了")), $"{Top()}");
+        ModalDialog.ScriptedAnswers.Enqueue(ModalDialog.CancelAnswer);
+        driver.RequestClose();
+        desk.Step(4);
+        Assert.Empty(ModalDialog.ScriptedAnswers);
+        Assert.Equal(Shown(FormManager.QUIT_SAVING), ModalDialog.LastShown);
+        Assert.True(desk.RunUntil(() => Top() is GameForm, Key.Return), $"{Top()}");
+        PreparedGame.SettleOnGameForm(desk);
     }
 
     /// <summary>Over an open screen no save is written: the question says what is lost and how to keep it, and a No
