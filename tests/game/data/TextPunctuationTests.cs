@@ -72,13 +72,13 @@ public sealed partial class TextPunctuationTests
         Assert.Empty(found);
     }
 
-    /// <summary>The islands have no stages or stadiums: a text that points the player to their stars, as a hint for a
-    /// crew name once did, reads as a leftover from another setting.</summary>
+    /// <summary>The islands have no stages, stadiums or schools: a text that points the player to those, as the hints for
+    /// a crew name once did, reads as a leftover from another setting.</summary>
     [Fact]
-    public void NoTextPointsToTheStarsOfTheRealWorld()
+    public void NoTextPointsThePlayerAwayFromTheIslands()
     {
-        var stars = new Regex(@"\b(?:celebrit(?:y|ies)|sports? stars?|athletes?|pop stars?|cartoon|comic heroes?|comedians?|idols?)\b", RegexOptions.IgnoreCase);
-        string[] found = [.. ShownTexts().Where(t => stars.IsMatch(t.Item2)).Select(t => $"{t.Item1}: {t.Item2}")];
+        var elsewhere = new Regex(@"\b(?:celebrit(?:y|ies)|sports? stars?|athletes?|pop stars?|cartoon|comic heroes?|comedians?|idols?|school|classmates?)\b", RegexOptions.IgnoreCase);
+        string[] found = [.. ShownTexts().Where(t => elsewhere.IsMatch(t.Item2)).Select(t => $"{t.Item1}: {t.Item2}")];
         Assert.Empty(found);
     }
 
