@@ -81,9 +81,65 @@ public partial class AppData
             var pending = (DelayEvent)queue.ElementAt(i);
             for (SubForm screen = FixEvent.ExeEvent(pending, game); screen != null; screen = FixEvent.ExeEvent(pending, game))
             {
+                screen.eventSource_ = pending;
+                screen.eventLine_ = pending.exeLine_ - 1;
                 eventFormStock_.AddElement(screen);
             }
             if (pending.active_ == 1) queue.RemoveElementAt(i);
+        }
+    }
+
+    /// <summary>The pending events as a save keeps them. The runner steps a script past the screens it opens, and those
+    /// screens are not saved: an event with one still waiting or still open is kept as standing at the first such line,
+    /// so that the game taken up from the save opens them again. An event that has run to its end that way is kept
+    /// behind those still pending, as the oldest, since its screens come first.</summary>
+    public List<DelayEvent> PendingEventsToSave(Vector queue)
+    {
+        var firstOpen = new Dictionary<DelayEvent, int>(ReferenceEqualityComparer.Instance);
+        var order = new List<DelayEvent>();
+        void Note(object form)
+        {
+            if (form is not SubForm { eventSource_: DelayEvent source } screen) return;
+            if (!firstOpen.TryGetValue(source, out int line)) order.Add(source);
+            else if (line <= screen.eventLine_) return;
+            firstOpen[source] = screen.eventLine_;
+        }
+        FormManager forms = FormManager.GetInstance();
+        for (int i = 0; forms != null && i < forms.GetFormsNum(); i++)
+        {
+            if (forms.GetForm(i).IsAlive()) Note(forms.GetForm(i));
+        }
+        foreach (object screen in eventFormStock_) Note(screen);
+
+        var kept = new List<DelayEvent>();
+        foreach (object pending in queue) kept.Add(Rewound((DelayEvent)pending, firstOpen));
+        for (int i = order.Count - 1; i >= 0; i--)
+        {
+            if (!queue.Contains(order[i])) kept.Add(Rewound(order[i], firstOpen));
+        }
+        return kept;
+    }
+
+    static DelayEvent Rewound(DelayEvent pending, Dictionary<DelayEvent, int> firstOpen)
+    {
+        if (!firstOpen.TryGetValue(pending, out int line) || line >= pending.exeLine_) return pending;
+        return new DelayEvent(pending.eventID_, pending.charType_, pending.charIndex_, pending.repParam_) { exeLine_ = line };
+    }
+
+    /// <summary>A game saved while the ship's story still had its screens to show, before saves kept them, holds the story
+    /// as told and no ship, and the voyage that follows it would show its seas from a ship that never came: the story is
+    /// queued again from its start, as the oldest pending event, so that its scene gives the ship first.</summary>
+    internal void ResumeUntoldShipStory()
+    {
+        Player player = player_;
+        if (player.currentShip_ != null || player.CheckEventFlag(Player.FLAG_GET_SHIP)) return;
+        for (int id = 0; id < eventList_.Length; id++)
+        {
+            FixEvent story = eventList_[id];
+            if (story?.moveScript_ == null || story.exeNum_ == 0) continue;
+            if (!story.moveScript_.Any(line => line.Length > 0 && line[0] == FixEvent.EVENT_TYPE_SHIP_GET)) continue;
+            if (player.delayEventStock_.Cast<DelayEvent>().Any(pending => pending.eventID_ == id)) continue;
+            player.delayEventStock_.AddElement(new DelayEvent(id));
         }
     }
 

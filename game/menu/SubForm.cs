@@ -103,6 +103,9 @@ public partial class SubForm : MyFormBase, JRunnable, ISlipListForm
     public ShipInBuild shipInBuild_;
     public CourseData courceData_;
     public LandArea landArea_;
+    /// <summary>The pending event whose script opened this screen, and the line that opened it; null for any other screen.</summary>
+    public DelayEvent eventSource_;
+    public int eventLine_;
     public int questExp_;
     public object[] netBattleBonus_;
     public WharfArea wharfArea_;

@@ -4,7 +4,7 @@ namespace Tidewake.Tools.Soak;
 
 /// <summary>The games a soak lane starts from: a new game just begun ("early"), a prepared game with a ship, crew, stock
 /// and facilities ("middle"), the same grown on by many crew of every job at high levels, a rich purse, every item and
-/// the online rank ("late"), or the stored game taken up from the title ("resume").</summary>
+/// the online rank ("late"), or the stored game taken up from the title ("resume"; a new game when nothing is stored).</summary>
 internal static class SoakStages
 {
     public static readonly string[] Names = ["early", "middle", "late"];
@@ -21,7 +21,13 @@ internal static class SoakStages
             switch (stage)
             {
                 case "resume":
-                    return SoakGame.Continue(desk);
+                    if (!SoakGame.ReachTitleMenu(desk)) return "no title menu";
+                    if (SoakGame.StoredGame() != null) return SoakGame.Continue(desk);
+                    // A part that quit before the game's first save left nothing stored, and the title's first entry
+                    // opens the set-up of a new game, as it does for any player with none: the lane plays that game.
+                    SoakGame.Say("nothing stored to take up: a new game from the title");
+                    PreparedGame.StartNewGame(desk, skipOpening: false);
+                    return null;
                 case "early":
                     if (!SoakGame.ReachTitleMenu(desk)) return "no title menu";
                     PreparedGame.StartNewGame(desk, skipOpening: false);

@@ -59,6 +59,7 @@ public partial class AppData
         readonly Vector merchants_;
         readonly NetBattleData netBattleData_;
         readonly GameForm frmGame_;
+        readonly Vector eventFormStock_;
         readonly byte[] system_;
         readonly List<(BaseData[] Table, byte[] Bin)> tables_ = [];
 
@@ -71,6 +72,7 @@ public partial class AppData
             merchants_ = app.merchants_;
             netBattleData_ = app.netBattleData_;
             frmGame_ = app.frmGame_;
+            eventFormStock_ = app.eventFormStock_;
             system_ = app.sysSave_.ToByteArray();
             foreach ((BaseData[] table, int _) in app.SavedTables(app.GetDataList().Length)) tables_.Add((table, app.WriteTableBin(table)));
         }
@@ -85,6 +87,7 @@ public partial class AppData
             app.merchants_ = merchants_;
             app.netBattleData_ = netBattleData_;
             app.frmGame_ = frmGame_;
+            app.eventFormStock_ = eventFormStock_;
             app.sysSave_.Load(system_);
         }
 

@@ -39,6 +39,8 @@ public partial class AppData
     public void InitGameData()
     {
         frmGame_ = new GameForm();
+        // Screens a script of the last game opened and that have not been shown belong to that game.
+        eventFormStock_ = new Vector();
         humans_ = new Vector[HUMAN_END];
         for (int i = 0; i < humans_.Length; i++) humans_[i] = new Vector();
         allHumans_ = new Vector();

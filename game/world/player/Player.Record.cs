@@ -60,6 +60,7 @@ public partial class Player
         LinkLoadedRecords();
         apdat_.Push(new SubForm(SubForm.TYPE_GET_SERVER_TIME));
         UpdateLoadedMaps();
+        apdat_.ResumeUntoldShipStory();
     }
 
     /// <summary>As <see cref="LoadFinal"/> without asking the server for its time: for a load that only checks a save.</summary>
@@ -67,6 +68,7 @@ public partial class Player
     {
         LinkLoadedRecords();
         UpdateLoadedMaps();
+        apdat_.ResumeUntoldShipStory();
     }
 
     void LinkLoadedRecords()
@@ -217,8 +219,9 @@ public partial class Player
         StreamUtil.WriteLong(os, money_);
         StreamUtil.WriteString(os, saveName_);
         StreamUtil.WriteString(os, humanName_);
-        StreamUtil.WriteInt(os, delayEventStock_.Size());
-        foreach (object ev in delayEventStock_) ((DelayEvent)ev).Save(os);
+        List<DelayEvent> pending = apdat_.PendingEventsToSave(delayEventStock_);
+        StreamUtil.WriteInt(os, pending.Count);
+        foreach (DelayEvent ev in pending) ev.Save(os);
         Lib.WriteIntArray(os, researchPoint_);
         foreach (long[][] table in moneyTable_) Lib.WriteLongDoubleArray(os, table);
         StreamUtil.WriteInt(os, eventFlag_.Length);
