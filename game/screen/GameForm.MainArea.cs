@@ -126,13 +126,17 @@ public partial class GameForm
         // of the strip would show cut: under a menu the strip keeps its frame and says nothing.
         bool speak = apdat_.IsTopForm(this);
         var cursorCell = GetCursorChip() as LandChip;
+        int bh = state_ == STATE_MAIN ? apdat_.player_.GetBattleHeight() : 0;
+        int ox = (w - DESIGN_WIDTH) / 2, oy = h - DESIGN_WIDTH - bh;
         if (cursorCell != null)
         {
-            int bh = state_ == STATE_MAIN ? apdat_.player_.GetBattleHeight() : 0;
-            int ox = (w - DESIGN_WIDTH) / 2, oy = h - DESIGN_WIDTH - bh;
             City city = DrawLandCellInfo(speak ? g : null, map, cursorCell, ox, oy, out LandChip netCell, out told);
             (label, text) = NamePlate(map, cursorCell, city, netCell);
         }
+        // A sea being opened draws only its markers over the view, and its glide can take the cursor past other places:
+        // the strip names the sea it opens, as it names a sea open but not yet won, where it stood bare.
+        if (formMan_?.GetTopForm() is SubForm { type_: SubForm.TYPE_OPEN_LAND_AREA, landArea_: LandArea opening })
+            g.DrawString(opening.GetNameA(true), ox + DESIGN_WIDTH / 2, oy + LAND_AREA_NAME_Y, Graphics.ANCHOR_CENTER);
         // Where the strip has nothing of its own to say and no plate names what the cursor is on, it speaks for itself.
         if (speak && !told && label == null && state_ == STATE_MAIN) DrawLandInfoHint(g, w, LandStripNote(map, cursorCell));
         g.SetClip(VIEW_X, VIEW_Y, VIEW_W, VIEW_H);
@@ -156,7 +160,7 @@ public partial class GameForm
         LandArea area = chip.GetArea();
         if (area != null && area.clear_ == Lib.NO && area.show_ == Lib.YES)
         {
-            g?.DrawString(area.GetNameA(true), ox + 120, oy + 207, Graphics.ANCHOR_CENTER);
+            g?.DrawString(area.GetNameA(true), ox + DESIGN_WIDTH / 2, oy + LAND_AREA_NAME_Y, Graphics.ANCHOR_CENTER);
             return null;
         }
         told = false;
@@ -173,6 +177,9 @@ public partial class GameForm
         if (told && g != null) DrawOpponent(g, w);
         return null;
     }
+
+    /// <summary>Where the strip names a sea, below the top of the 240-point design square.</summary>
+    const int LAND_AREA_NAME_Y = 207;
 
     internal const string LAND_INFO_HINT = "島や海域をタップすると<br>ここに説明が出ます";
     internal const string ISLAND_ANCHOR_HINT = "この島のいかりをタップすると<br>ここに説明が出ます";

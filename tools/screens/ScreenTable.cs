@@ -101,6 +101,8 @@ internal static class ScreenTable
         // A bunk picked in the ship, with its resident's card and the knowledge it teaches on the bar below.
         Prepared("game-bunk-resident", ScreenStage.Prepared, _ => PreparedGame.PickResidentBed()) with { Frames = 8 },
         Prepared("game-sea-map", ScreenStage.Prepared, _ => Storey(Player.STOREY_LAND_MAP)),
+        // The cursor on a survey area not yet cleared: the strip names the area and its foes' level.
+        Prepared("game-sea-map-survey-area", ScreenStage.Prepared, _ => PortScreens.PickSurveyOnTheSeaMap()) with { Frames = 8 },
         Prepared("game-map-select", ScreenStage.Prepared, _ => State(GameForm.STATE_MAP_SELECT)),
         Prepared("game-build", ScreenStage.Prepared, _ => { Storey(Player.STOREY_IN_UP_MAP); Game.BuildMode(PreparedGame.BuildableFacility()); }),
         // The facility's note, as choosing its card brings it in, over the round keys of the view's lower corners.

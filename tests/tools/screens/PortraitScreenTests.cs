@@ -166,6 +166,18 @@ public sealed class PortraitScreenTests
         }
     }
 
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
+    [OwnProcessFact]
+    public void ASeaBeingOpenedIsNamedOnTheStripBelowIt()
+    {
+        // The opening draws only its markers over the map, but stood over it, so the strip kept quiet as under a menu and
+        // showed a bare brown band while the cursor glided to the new sea: it names that sea.
+        using var drawn = new DrawnScreens("open-land-area");
+        static bool Letter(SkiaSharp.SKColor p) => p.Green > 95 && p.Blue > 65;
+        int letters = drawn.Count("open-land-area", "480x720", 60, 525, 360, 80, Letter);
+        Assert.True(letters > 100, $"the strip under the opening sea shows {letters} pixels of words");
+    }
+
     /// <summary>A mark that must not stand on a plate, bar or label beneath it: the screen and size, the rectangle of the
     /// thing beneath, the mark's colour, and how many of the mark's pixels, or of the thing's own ones, the rectangle
     /// must hold at most or at least.</summary>
