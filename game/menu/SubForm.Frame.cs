@@ -385,8 +385,9 @@ public partial class SubForm
     }
 
     /// <summary>The save screen draws its message once, saves in the next frame, then waits for the button.</summary>
-    /// <summary>A message, or the save screen once it has saved: the game closed under it loses nothing half made.</summary>
-    internal bool IsOnlyAMessage => type_ == TYPE_DIALOG || (type_ == TYPE_SAVE && saveState_ == SAVE_STATE_DONE);
+    /// <summary>A message, the menu bar (whose own quit saves the game), or the save screen once it has saved: the game
+    /// closed under it loses nothing half made.</summary>
+    internal bool HoldsNothingHalfMade => type_ is TYPE_DIALOG or TYPE_MAIN_MENU || (type_ == TYPE_SAVE && saveState_ == SAVE_STATE_DONE);
 
     void StepSave()
     {

@@ -205,8 +205,8 @@ public partial class GameForm : MyFormBase
     public bool IsMainState() => state_ is STATE_MAIN or STATE_MAP or STATE_LOG_PAGE;
 
     /// <summary>True while the game stands where its Menu key opens the menu bar, with no fade and no event waiting, and
-    /// nothing over it but messages (a finished save's "Game saved." among them), which hold no half-made change. A save
-    /// taken then is the one that the menu's own quit takes.</summary>
+    /// nothing over it but messages (a finished save's "Game saved." among them) or the menu bar, which hold no half-made
+    /// change. A save taken then is the one that the menu's own quit takes.</summary>
     public bool CanSaveOnQuit()
     {
         if (state_ != STATE_MAIN || fadeType_ != FADE_NONE || apdat_.player_?.eventStack_.Size() != 0) return false;
@@ -215,7 +215,7 @@ public partial class GameForm : MyFormBase
         if (at < 0) return false;
         for (int i = at + 1; i < forms.GetFormsNum(); i++)
         {
-            if (forms.GetForm(i) is not SubForm { IsOnlyAMessage: true }) return false;
+            if (forms.GetForm(i) is not SubForm { HoldsNothingHalfMade: true }) return false;
         }
         return true;
     }

@@ -8,9 +8,10 @@ using Xunit.Abstractions;
 
 namespace Tidewake.Tests.Game.Core;
 
-/// <summary>A game saved by the menu, whose quit question then says it saves too; saved again as its ship sets sail, then played on at sea until the ship docks at an island, and quit there by
-/// the window's close button: the quit question says that the game is saved first, and the next start takes the game up as
-/// it was left, with the ship at the island and not back out at sea.</summary>
+/// <summary>The window's close button on a real game: with the menu bar or the "Game saved." message open the quit
+/// question says that it saves, and over the battle teams that play since the last save is lost. Then the game, saved as
+/// its ship sets sail and played on at sea until the ship docks at an island, is quit there by the close button: the next
+/// start takes it up as it was left, with the ship at the island and not back out at sea.</summary>
 /// <remarks>Runs in a process of its own; the next start runs in a child process.</remarks>
 public sealed class WindowQuitPlayTests(ITestOutputHelper output) : IDisposable
 {
@@ -59,7 +60,7 @@ public sealed class WindowQuitPlayTests(ITestOutputHelper output) : IDisposable
             PreparedGame.SettleOnGameForm(desk);
             Shot(driver, "docked");
             left = PlayedState.Describe();
-            WithTheMenuOpenTheQuestionSaysWhatIsLost(driver, desk);
+            WithAScreenOpenTheQuestionSaysWhatIsLost(driver, desk);
             Assert.NotEqual(saved, left);
 
             // The close button asks the game's own question; its first button is the yes.
@@ -78,35 +79,41 @@ public sealed class WindowQuitPlayTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(left, next["state"]);
     }
 
-    /// <summary>The menu's save, with its "Game saved." message still open: the question there saves too, and says so.</summary>
+    /// <summary>With the menu bar open, and after the menu's save with its "Game saved." message still open, the question
+    /// saves too, and says so; a No leaves the menu or the message as it was.</summary>
     static void JustSavedTheQuestionSaysThatTheGameIsSaved(GameDriver driver, ScreenDesk desk)
     {
         desk.Press(Key.X, 5);
         Assert.True(Top() is SubForm { type_: SubForm.TYPE_MAIN_MENU }, $"{Top()}");
         desk.Step(10);
+        AskedToQuitSays(driver, desk, FormManager.QUIT_SAVING);
+        Assert.True(Top() is SubForm { type_: SubForm.TYPE_MAIN_MENU }, $"{Top()}");
         desk.Press(Key.A, 10);
         Assert.True(desk.RunUntil(() => Top() is SubForm { type_: SubForm.TYPE_SAVE } save && save.text_ == MyFormBase.LT("ゲームセーブ完了")), $"{Top()}");
-        ModalDialog.ScriptedAnswers.Enqueue(ModalDialog.CancelAnswer);
-        driver.RequestClose();
-        desk.Step(4);
-        Assert.Empty(ModalDialog.ScriptedAnswers);
-        Assert.Equal(Shown(FormManager.QUIT_SAVING), ModalDialog.LastShown);
+        AskedToQuitSays(driver, desk, FormManager.QUIT_SAVING);
         Assert.True(desk.RunUntil(() => Top() is GameForm, Key.Return), $"{Top()}");
         PreparedGame.SettleOnGameForm(desk);
     }
 
-    /// <summary>Over an open screen no save is written: the question says what is lost and how to keep it, and a No
-    /// leaves the screen open.</summary>
-    static void WithTheMenuOpenTheQuestionSaysWhatIsLost(GameDriver driver, ScreenDesk desk)
+    /// <summary>The close button's question, answered No.</summary>
+    static void AskedToQuitSays(GameDriver driver, ScreenDesk desk, string question)
     {
-        desk.Press(Key.X, 5);
-        Assert.True(Top() is SubForm { type_: SubForm.TYPE_MAIN_MENU }, $"{Top()}");
         ModalDialog.ScriptedAnswers.Enqueue(ModalDialog.CancelAnswer);
         driver.RequestClose();
         desk.Step(4);
         Assert.Empty(ModalDialog.ScriptedAnswers);
-        Assert.Equal(Shown(FormManager.QUIT_UNSAVED), ModalDialog.LastShown);
-        Assert.True(Top() is SubForm { type_: SubForm.TYPE_MAIN_MENU }, $"{Top()}");
+        Assert.Equal(Shown(question), ModalDialog.LastShown);
+    }
+
+    /// <summary>Over an open screen, here the battle teams, no save is written: the question says what is lost and how to
+    /// keep it, and a No leaves the screen open.</summary>
+    static void WithAScreenOpenTheQuestionSaysWhatIsLost(GameDriver driver, ScreenDesk desk)
+    {
+        ScreenDesk.Push(new SubForm(SubForm.TYPE_EDIT_FORCE));
+        desk.Step(10);
+        Assert.True(Top() is SubForm { type_: SubForm.TYPE_EDIT_FORCE }, $"{Top()}");
+        AskedToQuitSays(driver, desk, FormManager.QUIT_UNSAVED);
+        Assert.True(Top() is SubForm { type_: SubForm.TYPE_EDIT_FORCE }, $"{Top()}");
         Assert.True(desk.RunUntil(() => Top() is GameForm, Key.X), $"{Top()}");
         PreparedGame.SettleOnGameForm(desk);
     }
