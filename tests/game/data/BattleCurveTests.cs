@@ -283,8 +283,7 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
                 fights.Add(new(country, area.name_ + " boss", "sea boss", progress, area.enemyLv_, early, Single([.. boss, .. party.Select(m => (m.Item1, m.Item2 * extra))]),
                     extra <= 0 ? [] : [.. list.Select(g => (w.GroupName(g.id_), Single(boss.Concat(w.Members(g.id_, area.enemyLv_).Select(m => (m.Unit, m.Count * extra))))))]));
             }
-            int[] ports = country == CORALREACH ? [HOME, .. land.citys_] : land.citys_;
-            int[] courses = [.. w.Courses.Where(c => ports.Contains(w.OwnerCity(c.id_))).OrderBy(c => c.lv_).Select(c => c.id_)];
+            int[] courses = CountryCourses(w, country);
             for (int i = 0; i < courses.Length; i++)
             {
                 CourseData course = w.Courses[courses[i]];
@@ -314,6 +313,14 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
     }
 
     static List<Stage> Single(IEnumerable<(Unit, double)> enemy) => [new(enemy)];
+
+    /// <summary>A country's quests, the home port's with Coralreach's, in the order of their levels: the order of its road.</summary>
+    static int[] CountryCourses(World w, int country)
+    {
+        Land land = w.Lands[country];
+        int[] ports = country == CORALREACH ? [HOME, .. land.citys_] : land.citys_;
+        return [.. w.Courses.Where(c => ports.Contains(w.OwnerCity(c.id_))).OrderBy(c => c.lv_).Select(c => c.id_)];
+    }
 
     /// <summary>The crew at a point of the country's story: levels and shop level by the share of the way.</summary>
     static List<Unit> CrewAt(World w, Party crew, double progress, int? level = null)
@@ -696,9 +703,33 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
     /// slack is three.</summary>
     const double ROAD_SLACK = 1;
 
-    /// <summary>Within its letter's band, a quest stands where the road brings the crew: the crew of its place in its
-    /// country's story meets it and its boss on even terms, or is stronger, or at most that slack short. The open bands of the last letters name
-    /// crews at their jobs' mastery and beyond, whom the road does not count.</summary>
+    /// <summary>The earliest place on its country's road at which a crew can take each quest: its place among the quests
+    /// by level, or, where the clear of other quests finds it, the place straight after the last of those, whichever comes
+    /// first. A crew that has cleared only the Palm Path takes what that clear finds as its second quest.</summary>
+    static Dictionary<int, int> EarliestPlaces(World w, int[] courses)
+    {
+        List<FixEvent> events = Load<FixEvent>("event");
+        var places = new Dictionary<int, int>();
+        int Place(int course)
+        {
+            if (places.TryGetValue(course, out int known)) return known;
+            places[course] = Array.IndexOf(courses, course);
+            foreach (FixEvent ev in events)
+            {
+                int[] cleared = [.. (ev.termScript_ ?? []).Where(t => t.Length > 1 && t[0] == FixEvent.TERM_COURSE_CLEAR && courses.Contains(t[1])).Select(t => t[1])];
+                bool finds = (ev.moveScript_ ?? []).Any(m => m.Length > 2 && m[0] == FixEvent.EVENT_TYPE_OPEN_AREA_COURSE && m.Skip(2).Contains(course));
+                if (cleared.Length > 0 && finds) places[course] = Math.Min(places[course], 1 + cleared.Max(Place));
+            }
+            return places[course];
+        }
+        foreach (int course in courses) Place(course);
+        return places;
+    }
+
+    /// <summary>Within its letter's band, a quest stands where the road brings the crew: the crew of the earliest place at
+    /// which its country's story lets it be taken meets it and its boss on even terms, or is stronger, or at most that
+    /// slack short. The open bands of the last letters name crews at their jobs' mastery and beyond, whom the road does
+    /// not count.</summary>
     [Fact]
     public void AQuestIsMetOnEvenTermsByTheCrewThatReachesItOnTheRoad()
     {
@@ -708,12 +739,22 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         var quests = fights.Where(f => f.Kind.StartsWith("quest", StringComparison.Ordinal)
             && double.IsFinite(bands[RANK_LETTERS[Math.Min(CourseData.GetRank(f.Level) / 10, RANK_LETTERS.Length - 1)]].High)).ToList();
         Assert.NotEmpty(quests);
+        var countryCourses = new Dictionary<int, int[]>();
+        var earliest = new Dictionary<int, Dictionary<int, int>>();
+        foreach (int country in quests.Select(f => f.Country).Distinct())
+        {
+            countryCourses[country] = CountryCourses(w, country);
+            earliest[country] = EarliestPlaces(w, countryCourses[country]);
+        }
         var table = new StringBuilder();
         var off = new List<string>();
         foreach (Fight f in quests.OrderBy(f => f.Country).ThenBy(f => f.Progress))
         {
             Party crew = Parties[f.Country];
-            double road = crew.FirstLv + (crew.LastLv - crew.FirstLv) * f.Progress, even = EvenLevel(w, f);
+            int[] courses = countryCourses[f.Country];
+            int course = courses.First(c => f.Name == w.Courses[c].name_ || f.Name == w.Courses[c].name_ + " boss");
+            double progress = Math.Min(f.Progress, (double)earliest[f.Country][course] / (courses.Length - 1));
+            double road = crew.FirstLv + (crew.LastLv - crew.FirstLv) * progress, even = EvenLevel(w, f);
             bool held = even <= road + ROAD_SLACK;
             string meets = double.IsFinite(even) ? $"Lv{even:0.0}" : "none up to its mastery";
             table.AppendLine($"{w.Lands[f.Country].name_,-10} {f.Name,-28} reached by a crew of Lv{road:0.0}, even for {meets}  {(held ? "" : "OUT")}");
