@@ -628,8 +628,8 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         Assert.True(off.Count == 0, string.Join("\n", off));
     }
 
-    /// <summary>A crew's levels as How to Play gives them for quests of one rank letter: "F: Lv 1 to 10",
-    /// "E, D and C: Lv 8 to 15", "S: Lv 17 and up".</summary>
+    /// <summary>A crew's levels as How to Play gives them for quests of one rank letter: "F: Lv 1 to 8",
+    /// "E, D and C: Lv 9 to 13", "S: Lv 19 and up".</summary>
     static readonly Regex RankBand = new(@"\b([A-Z](?:, [A-Z])*(?:,? and [A-Z])?): Lv (\d+) (?:to (\d+)|and up)\b");
 
     /// <summary>Each rank letter's crew levels, from the How to Play page that gives them all.</summary>
@@ -672,11 +672,15 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         var (w, _, fights) = weighed.Value;
         var bands = RankBands();
         Assert.True(bands.Count > 0, "no How to Play page gives the crew levels of every quest rank letter");
+        // The letters rank: each band starts where the last one ends, and letters named together share one band.
         for (int i = 1; i < RANK_LETTERS.Length; i++)
         {
             var (before, next) = (bands[RANK_LETTERS[i - 1]], bands[RANK_LETTERS[i]]);
+            if (next == before) continue;
             Assert.True(next.Low <= before.High + 1,
                 $"no letter suits a crew of Lv {before.High + 1} to {next.Low - 1}, between {RANK_LETTERS[i - 1]} and {RANK_LETTERS[i]}");
+            Assert.True(next.Low > before.High,
+                $"a crew of Lv {next.Low} to {Math.Min(before.High, next.High)} suits both {RANK_LETTERS[i - 1]} (Lv {before.Low} to {before.High}) and {RANK_LETTERS[i]}");
         }
         var quests = fights.Where(f => f.Kind.StartsWith("quest", StringComparison.Ordinal)).ToList();
         Assert.NotEmpty(quests);
@@ -727,9 +731,9 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
     }
 
     /// <summary>Within its letter's band, a quest stands where the road brings the crew: the crew of the earliest place at
-    /// which its country's story lets it be taken meets it and its boss on even terms, or is stronger, or at most that
-    /// slack short. The open bands of the last letters name crews at their jobs' mastery and beyond, whom the road does
-    /// not count.</summary>
+    /// which its country's story lets it be taken (the team its quests are met by, where that is not the crew of its other
+    /// fights) meets it and its boss on even terms, or is stronger, or at most that slack short. The open bands of the
+    /// last letters name crews at their jobs' mastery and beyond, whom the road does not count.</summary>
     [Fact]
     public void AQuestIsMetOnEvenTermsByTheCrewThatReachesItOnTheRoad()
     {
@@ -750,11 +754,11 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         var off = new List<string>();
         foreach (Fight f in quests.OrderBy(f => f.Country).ThenBy(f => f.Progress))
         {
-            Party crew = Parties[f.Country];
+            Party crew = QuestTeams.GetValueOrDefault(f.Country) ?? Parties[f.Country];
             int[] courses = countryCourses[f.Country];
             int course = courses.First(c => f.Name == w.Courses[c].name_ || f.Name == w.Courses[c].name_ + " boss");
             double progress = Math.Min(f.Progress, (double)earliest[f.Country][course] / (courses.Length - 1));
-            double road = crew.FirstLv + (crew.LastLv - crew.FirstLv) * progress, even = EvenLevel(w, f);
+            double road = crew.FirstLv + (crew.LastLv - crew.FirstLv) * progress, even = EvenLevel(w, f, crew);
             bool held = even <= road + ROAD_SLACK;
             string meets = double.IsFinite(even) ? $"Lv{even:0.0}" : "none up to its mastery";
             table.AppendLine($"{w.Lands[f.Country].name_,-10} {f.Name,-28} reached by a crew of Lv{road:0.0}, even for {meets}  {(held ? "" : "OUT")}");
