@@ -52,8 +52,10 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
     };
 
     /// <summary>A fighter's values; a healer also has the chance an action of its casts a heal while a side-mate is hurt,
-    /// and the heals its SP pays for.</summary>
-    sealed record Unit(double Hp, double Attack, double Defence, double Speed, double Action, double HealChance = 0, double Heals = 0);
+    /// and the heals its SP pays for; a monster with a blow on everybody the chance an action of its is that blow, and the
+    /// blows its SP pays for.</summary>
+    sealed record Unit(double Hp, double Attack, double Defence, double Speed, double Action, double HealChance = 0, double Heals = 0,
+        double AllChance = 0, double AllBlows = 0);
 
     /// <summary>The game's own heal: a share of the HP maximum, or a few points where that share is small.</summary>
     static readonly int HEAL_RATIO = MagicConstant("HEAL_RATIO"), HEAL_RATIO_FROM = MagicConstant("HEAL_RATIO_FROM"), HEAL_MIN = MagicConstant("HEAL_MIN");
@@ -107,12 +109,20 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
             EnemyModel m = Models[model];
             // Speed is not raised by the racial level.
             double speed = lv <= 99 ? m.param_[SPEED][0] + (m.param_[SPEED][1] - m.param_[SPEED][0]) * lv / 99.0 : m.param_[SPEED][1] * (1 + 3.0 * lv / 999);
-            // A monster's heal costs the skill's full SP; it casts while it can pay.
-            Skill? heal = new[] { m.skill_, m.extSkill_ }.Where(id => id >= 0 && id < Skills.Count).Select(id => Skills[id])
-                .FirstOrDefault(s => s.type_ == Skill.TYPE_HEAL);
+            // A monster's skill costs its full SP; it uses it while it can pay.
+            Skill[] skills = [.. new[] { m.skill_, m.extSkill_ }.Where(id => id >= 0 && id < Skills.Count).Select(id => Skills[id])];
+            double sp = MonsterValue(m, SP, lv);
+            Skill? heal = skills.FirstOrDefault(s => s.type_ == Skill.TYPE_HEAL);
             double chance = heal == null ? 0 : heal.moveRatio_ / 100.0;
-            double heals = heal == null ? 0 : Math.Floor(MonsterValue(m, SP, lv) / heal.GetUseSP());
-            return new(MonsterValue(m, HP, lv), MonsterValue(m, ATTACK, lv), MonsterValue(m, DEFENCE, lv), speed, speed / 10 - 70 * m.size_ + 210, chance, heals);
+            double heals = heal == null ? 0 : Math.Floor(sp / heal.GetUseSP());
+            // An attack skill comes first, at its use chance (a draw of 0 to 100 at most the ratio), raised for a monster
+            // past the level limit by its size.
+            Skill? all = skills.FirstOrDefault(s => s.type_ == Skill.TYPE_ALL_ATTACK);
+            int bonus = lv >= MyConfig.ENEMY_LV_LIMIT_BREAK ? m.size_ * 5 + 5 : 0;
+            double allChance = all == null ? 0 : Math.Min(1, (all.moveRatio_ + bonus + 1) / 101.0);
+            double allBlows = all == null ? 0 : Math.Floor(sp / all.GetUseSP());
+            return new(MonsterValue(m, HP, lv), MonsterValue(m, ATTACK, lv), MonsterValue(m, DEFENCE, lv), speed, speed / 10 - 70 * m.size_ + 210,
+                chance, heals, allChance, allBlows);
         }
 
         /// <summary>A group's members, each counted at the mean of its number.</summary>
@@ -226,6 +236,19 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         {
             Hp += Math.Ceiling(u.Hp / blow) * blow * count;
             Hits += Blow(u, target) * u.Action / PERSON_ACTION * HitChance(u.Speed, target.Speed) * count;
+        }
+
+        /// <summary>What blows on everybody deal beyond their one target, to a crew of <paramref name="crew"/>: each of them
+        /// at its chance as often as it acts, until its SP runs out, through a fight of <paramref name="turns"/> person's turns.</summary>
+        public static double AllBlowsBeyondOne(List<(Unit Unit, double Count)> enemy, Unit target, int crew, double turns)
+        {
+            double extra = 0;
+            foreach (var (u, n) in enemy.Where(m => m.Unit.AllBlows > 0))
+            {
+                double blow = Blow(u, target) * HitChance(u.Speed, target.Speed) * (crew - 1);
+                extra += Math.Min(u.AllBlows, u.AllChance * u.Action / PERSON_ACTION * turns) * blow * n;
+            }
+            return extra;
         }
 
         public static double Blow(Unit by, Unit target)
@@ -359,7 +382,10 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         var us = new Force();
         foreach (Unit u in ours) us.Add(u, 1, theirMean, theirBlow);
         them.Hp += Healed(enemy, them.Hp, us.Hits);
-        return them.Hp * them.Hits / (us.Hp * us.Hits);
+        // A blow on everybody wears the whole crew at once; what it deals beyond its one target comes off the crew's HP.
+        double beyond = Force.AllBlowsBeyondOne(enemy, ourMean, ours.Count, them.Hp / us.Hits);
+        double left = Math.Max(us.Hp - beyond, us.Hp * 0.01);
+        return them.Hp * them.Hits / (left * us.Hits);
     }
 
     /// <summary>What the enemy's healers give back over the fight: each heal restores a share of the hurt member's HP
@@ -449,6 +475,26 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         double[] odds = World.DrawOdds(table);
         for (int i = 0; i < table.Length; i++)
             Assert.True(Math.Abs(odds[i] - (double)seen[i] / DRAWS) < 0.015, $"row {i} of weight {table[i][0]}: odds {odds[i]:0.000}, drawn {(double)seen[i] / DRAWS:0.000}");
+    }
+
+    /// <summary>A blow on everybody (the Isle Tortoise's, on the Turtle Banks) lands on every member of the crew at once:
+    /// the fight weighs more than the same foes striking one at a time, and more again the more of those blows their SP
+    /// pays for.</summary>
+    [Fact]
+    public void ABlowOnEverybodyWearsTheWholeCrewWhileItsSpLasts()
+    {
+        var (w, _, fights) = weighed.Value;
+        Fight boss = fights.Single(f => f.Name == "Turtle Banks boss");
+        Party crew = Parties[boss.Country];
+        Stage stage = boss.Enemy.Single();
+        Assert.Contains(stage, m => m.Unit.AllBlows > 0);
+        Stage With(Func<Unit, Unit> change) => new(stage.Select(m => (change(m.Unit), m.Count)));
+        double Weighed(Stage s) => Weight(w, crew, boss.Progress, [s], boss.Level);
+
+        double one = Weighed(With(u => u with { AllChance = 0, AllBlows = 0 })), real = Weighed(stage);
+        double unbounded = Weighed(With(u => u.AllBlows > 0 ? u with { AllBlows = 1000 } : u));
+        Assert.True(real > one * 1.01, $"the blow on everybody adds nothing: {real:0.000} against {one:0.000}");
+        Assert.True(unbounded > real, "a blow on everybody that its SP no longer bounds weighs no more");
     }
 
     /// <summary>A crew at a fight's shown level should find it neither hopeless nor a walk-over: the band that the
