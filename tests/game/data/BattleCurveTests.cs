@@ -52,8 +52,10 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
     };
 
     /// <summary>A fighter's values; a healer also has the chance an action of its casts a heal while a side-mate is hurt,
-    /// and the heals its SP pays for.</summary>
-    sealed record Unit(double Hp, double Attack, double Defence, double Speed, double Action, double HealChance = 0, double Heals = 0);
+    /// and the heals its SP pays for; a monster with a blow on everybody the chance an action of its is that blow, and the
+    /// blows its SP pays for.</summary>
+    sealed record Unit(double Hp, double Attack, double Defence, double Speed, double Action, double HealChance = 0, double Heals = 0,
+        double AllChance = 0, double AllBlows = 0);
 
     /// <summary>The game's own heal: a share of the HP maximum, or a few points where that share is small.</summary>
     static readonly int HEAL_RATIO = MagicConstant("HEAL_RATIO"), HEAL_RATIO_FROM = MagicConstant("HEAL_RATIO_FROM"), HEAL_MIN = MagicConstant("HEAL_MIN");
@@ -107,12 +109,20 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
             EnemyModel m = Models[model];
             // Speed is not raised by the racial level.
             double speed = lv <= 99 ? m.param_[SPEED][0] + (m.param_[SPEED][1] - m.param_[SPEED][0]) * lv / 99.0 : m.param_[SPEED][1] * (1 + 3.0 * lv / 999);
-            // A monster's heal costs the skill's full SP; it casts while it can pay.
-            Skill? heal = new[] { m.skill_, m.extSkill_ }.Where(id => id >= 0 && id < Skills.Count).Select(id => Skills[id])
-                .FirstOrDefault(s => s.type_ == Skill.TYPE_HEAL);
+            // A monster's skill costs its full SP; it uses it while it can pay.
+            Skill[] skills = [.. new[] { m.skill_, m.extSkill_ }.Where(id => id >= 0 && id < Skills.Count).Select(id => Skills[id])];
+            double sp = MonsterValue(m, SP, lv);
+            Skill? heal = skills.FirstOrDefault(s => s.type_ == Skill.TYPE_HEAL);
             double chance = heal == null ? 0 : heal.moveRatio_ / 100.0;
-            double heals = heal == null ? 0 : Math.Floor(MonsterValue(m, SP, lv) / heal.GetUseSP());
-            return new(MonsterValue(m, HP, lv), MonsterValue(m, ATTACK, lv), MonsterValue(m, DEFENCE, lv), speed, speed / 10 - 70 * m.size_ + 210, chance, heals);
+            double heals = heal == null ? 0 : Math.Floor(sp / heal.GetUseSP());
+            // An attack skill comes first, at its use chance (a draw of 0 to 100 at most the ratio), raised for a monster
+            // past the level limit by its size.
+            Skill? all = skills.FirstOrDefault(s => s.type_ == Skill.TYPE_ALL_ATTACK);
+            int bonus = lv >= MyConfig.ENEMY_LV_LIMIT_BREAK ? m.size_ * 5 + 5 : 0;
+            double allChance = all == null ? 0 : Math.Min(1, (all.moveRatio_ + bonus + 1) / 101.0);
+            double allBlows = all == null ? 0 : Math.Floor(sp / all.GetUseSP());
+            return new(MonsterValue(m, HP, lv), MonsterValue(m, ATTACK, lv), MonsterValue(m, DEFENCE, lv), speed, speed / 10 - 70 * m.size_ + 210,
+                chance, heals, allChance, allBlows);
         }
 
         /// <summary>A group's members, each counted at the mean of its number.</summary>
@@ -228,6 +238,19 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
             Hits += Blow(u, target) * u.Action / PERSON_ACTION * HitChance(u.Speed, target.Speed) * count;
         }
 
+        /// <summary>What blows on everybody deal beyond their one target, to a crew of <paramref name="crew"/>: each of them
+        /// at its chance as often as it acts, until its SP runs out, through a fight of <paramref name="turns"/> person's turns.</summary>
+        public static double AllBlowsBeyondOne(List<(Unit Unit, double Count)> enemy, Unit target, int crew, double turns)
+        {
+            double extra = 0;
+            foreach (var (u, n) in enemy.Where(m => m.Unit.AllBlows > 0))
+            {
+                double blow = Blow(u, target) * HitChance(u.Speed, target.Speed) * (crew - 1);
+                extra += Math.Min(u.AllBlows, u.AllChance * u.Action / PERSON_ACTION * turns) * blow * n;
+            }
+            return extra;
+        }
+
         public static double Blow(Unit by, Unit target)
         {
             double v = (by.Attack - target.Defence / 2) * DAMAGE_SCALE;
@@ -283,8 +306,7 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
                 fights.Add(new(country, area.name_ + " boss", "sea boss", progress, area.enemyLv_, early, Single([.. boss, .. party.Select(m => (m.Item1, m.Item2 * extra))]),
                     extra <= 0 ? [] : [.. list.Select(g => (w.GroupName(g.id_), Single(boss.Concat(w.Members(g.id_, area.enemyLv_).Select(m => (m.Unit, m.Count * extra))))))]));
             }
-            int[] ports = country == CORALREACH ? [HOME, .. land.citys_] : land.citys_;
-            int[] courses = [.. w.Courses.Where(c => ports.Contains(w.OwnerCity(c.id_))).OrderBy(c => c.lv_).Select(c => c.id_)];
+            int[] courses = CountryCourses(w, country);
             for (int i = 0; i < courses.Length; i++)
             {
                 CourseData course = w.Courses[courses[i]];
@@ -314,6 +336,14 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
     }
 
     static List<Stage> Single(IEnumerable<(Unit, double)> enemy) => [new(enemy)];
+
+    /// <summary>A country's quests, the home port's with Coralreach's, in the order of their levels: the order of its road.</summary>
+    static int[] CountryCourses(World w, int country)
+    {
+        Land land = w.Lands[country];
+        int[] ports = country == CORALREACH ? [HOME, .. land.citys_] : land.citys_;
+        return [.. w.Courses.Where(c => ports.Contains(w.OwnerCity(c.id_))).OrderBy(c => c.lv_).Select(c => c.id_)];
+    }
 
     /// <summary>The crew at a point of the country's story: levels and shop level by the share of the way.</summary>
     static List<Unit> CrewAt(World w, Party crew, double progress, int? level = null)
@@ -352,7 +382,10 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         var us = new Force();
         foreach (Unit u in ours) us.Add(u, 1, theirMean, theirBlow);
         them.Hp += Healed(enemy, them.Hp, us.Hits);
-        return them.Hp * them.Hits / (us.Hp * us.Hits);
+        // A blow on everybody wears the whole crew at once; what it deals beyond its one target comes off the crew's HP.
+        double beyond = Force.AllBlowsBeyondOne(enemy, ourMean, ours.Count, them.Hp / us.Hits);
+        double left = Math.Max(us.Hp - beyond, us.Hp * 0.01);
+        return them.Hp * them.Hits / (left * us.Hits);
     }
 
     /// <summary>What the enemy's healers give back over the fight: each heal restores a share of the hurt member's HP
@@ -442,6 +475,26 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         double[] odds = World.DrawOdds(table);
         for (int i = 0; i < table.Length; i++)
             Assert.True(Math.Abs(odds[i] - (double)seen[i] / DRAWS) < 0.015, $"row {i} of weight {table[i][0]}: odds {odds[i]:0.000}, drawn {(double)seen[i] / DRAWS:0.000}");
+    }
+
+    /// <summary>A blow on everybody (the Isle Tortoise's, on the Turtle Banks) lands on every member of the crew at once:
+    /// the fight weighs more than the same foes striking one at a time, and more again the more of those blows their SP
+    /// pays for.</summary>
+    [Fact]
+    public void ABlowOnEverybodyWearsTheWholeCrewWhileItsSpLasts()
+    {
+        var (w, _, fights) = weighed.Value;
+        Fight boss = fights.Single(f => f.Name == "Turtle Banks boss");
+        Party crew = Parties[boss.Country];
+        Stage stage = boss.Enemy.Single();
+        Assert.Contains(stage, m => m.Unit.AllBlows > 0);
+        Stage With(Func<Unit, Unit> change) => new(stage.Select(m => (change(m.Unit), m.Count)));
+        double Weighed(Stage s) => Weight(w, crew, boss.Progress, [s], boss.Level);
+
+        double one = Weighed(With(u => u with { AllChance = 0, AllBlows = 0 })), real = Weighed(stage);
+        double unbounded = Weighed(With(u => u.AllBlows > 0 ? u with { AllBlows = 1000 } : u));
+        Assert.True(real > one * 1.01, $"the blow on everybody adds nothing: {real:0.000} against {one:0.000}");
+        Assert.True(unbounded > real, "a blow on everybody that its SP no longer bounds weighs no more");
     }
 
     /// <summary>A crew at a fight's shown level should find it neither hopeless nor a walk-over: the band that the
@@ -621,8 +674,8 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         Assert.True(off.Count == 0, string.Join("\n", off));
     }
 
-    /// <summary>A crew's levels as How to Play gives them for quests of one rank letter: "F: Lv 1 to 10",
-    /// "E, D and C: Lv 8 to 15", "S: Lv 17 and up".</summary>
+    /// <summary>A crew's levels as How to Play gives them for quests of one rank letter: "F: Lv 1 to 8",
+    /// "E, D and C: Lv 9 to 13", "S: Lv 19 and up".</summary>
     static readonly Regex RankBand = new(@"\b([A-Z](?:, [A-Z])*(?:,? and [A-Z])?): Lv (\d+) (?:to (\d+)|and up)\b");
 
     /// <summary>Each rank letter's crew levels, from the How to Play page that gives them all.</summary>
@@ -665,11 +718,15 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         var (w, _, fights) = weighed.Value;
         var bands = RankBands();
         Assert.True(bands.Count > 0, "no How to Play page gives the crew levels of every quest rank letter");
+        // The letters rank: each band starts where the last one ends, and letters named together share one band.
         for (int i = 1; i < RANK_LETTERS.Length; i++)
         {
             var (before, next) = (bands[RANK_LETTERS[i - 1]], bands[RANK_LETTERS[i]]);
+            if (next == before) continue;
             Assert.True(next.Low <= before.High + 1,
                 $"no letter suits a crew of Lv {before.High + 1} to {next.Low - 1}, between {RANK_LETTERS[i - 1]} and {RANK_LETTERS[i]}");
+            Assert.True(next.Low > before.High,
+                $"a crew of Lv {next.Low} to {Math.Min(before.High, next.High)} suits both {RANK_LETTERS[i - 1]} (Lv {before.Low} to {before.High}) and {RANK_LETTERS[i]}");
         }
         var quests = fights.Where(f => f.Kind.StartsWith("quest", StringComparison.Ordinal)).ToList();
         Assert.NotEmpty(quests);
@@ -696,9 +753,33 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
     /// slack is three.</summary>
     const double ROAD_SLACK = 1;
 
-    /// <summary>Within its letter's band, a quest stands where the road brings the crew: the crew of its place in its
-    /// country's story meets it and its boss on even terms, or is stronger, or at most that slack short. The open bands of the last letters name
-    /// crews at their jobs' mastery and beyond, whom the road does not count.</summary>
+    /// <summary>The earliest place on its country's road at which a crew can take each quest: its place among the quests
+    /// by level, or, where the clear of other quests finds it, the place straight after the last of those, whichever comes
+    /// first. A crew that has cleared only the Palm Path takes what that clear finds as its second quest.</summary>
+    static Dictionary<int, int> EarliestPlaces(World w, int[] courses)
+    {
+        List<FixEvent> events = Load<FixEvent>("event");
+        var places = new Dictionary<int, int>();
+        int Place(int course)
+        {
+            if (places.TryGetValue(course, out int known)) return known;
+            places[course] = Array.IndexOf(courses, course);
+            foreach (FixEvent ev in events)
+            {
+                int[] cleared = [.. (ev.termScript_ ?? []).Where(t => t.Length > 1 && t[0] == FixEvent.TERM_COURSE_CLEAR && courses.Contains(t[1])).Select(t => t[1])];
+                bool finds = (ev.moveScript_ ?? []).Any(m => m.Length > 2 && m[0] == FixEvent.EVENT_TYPE_OPEN_AREA_COURSE && m.Skip(2).Contains(course));
+                if (cleared.Length > 0 && finds) places[course] = Math.Min(places[course], 1 + cleared.Max(Place));
+            }
+            return places[course];
+        }
+        foreach (int course in courses) Place(course);
+        return places;
+    }
+
+    /// <summary>Within its letter's band, a quest stands where the road brings the crew: the crew of the earliest place at
+    /// which its country's story lets it be taken (the team its quests are met by, where that is not the crew of its other
+    /// fights) meets it and its boss on even terms, or is stronger, or at most that slack short. The open bands of the
+    /// last letters name crews at their jobs' mastery and beyond, whom the road does not count.</summary>
     [Fact]
     public void AQuestIsMetOnEvenTermsByTheCrewThatReachesItOnTheRoad()
     {
@@ -708,12 +789,22 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         var quests = fights.Where(f => f.Kind.StartsWith("quest", StringComparison.Ordinal)
             && double.IsFinite(bands[RANK_LETTERS[Math.Min(CourseData.GetRank(f.Level) / 10, RANK_LETTERS.Length - 1)]].High)).ToList();
         Assert.NotEmpty(quests);
+        var countryCourses = new Dictionary<int, int[]>();
+        var earliest = new Dictionary<int, Dictionary<int, int>>();
+        foreach (int country in quests.Select(f => f.Country).Distinct())
+        {
+            countryCourses[country] = CountryCourses(w, country);
+            earliest[country] = EarliestPlaces(w, countryCourses[country]);
+        }
         var table = new StringBuilder();
         var off = new List<string>();
         foreach (Fight f in quests.OrderBy(f => f.Country).ThenBy(f => f.Progress))
         {
-            Party crew = Parties[f.Country];
-            double road = crew.FirstLv + (crew.LastLv - crew.FirstLv) * f.Progress, even = EvenLevel(w, f);
+            Party crew = QuestTeams.GetValueOrDefault(f.Country) ?? Parties[f.Country];
+            int[] courses = countryCourses[f.Country];
+            int course = courses.First(c => f.Name == w.Courses[c].name_ || f.Name == w.Courses[c].name_ + " boss");
+            double progress = Math.Min(f.Progress, (double)earliest[f.Country][course] / (courses.Length - 1));
+            double road = crew.FirstLv + (crew.LastLv - crew.FirstLv) * progress, even = EvenLevel(w, f, crew);
             bool held = even <= road + ROAD_SLACK;
             string meets = double.IsFinite(even) ? $"Lv{even:0.0}" : "none up to its mastery";
             table.AppendLine($"{w.Lands[f.Country].name_,-10} {f.Name,-28} reached by a crew of Lv{road:0.0}, even for {meets}  {(held ? "" : "OUT")}");
