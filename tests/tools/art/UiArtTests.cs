@@ -422,6 +422,39 @@ public class UiArtTests
         }
     }
 
+    /// <summary>The white "Lv" tag stands over the figures of a quest's team, where whatever showed through its v's hollow
+    /// (blue legs, dark boots) read as a middle stroke: "Lv2" as "Lw2". Drawn with all its layers, the tag has no clear
+    /// point between the v's arms in any row above the point where they meet.</summary>
+    [Fact]
+    public void TheWhiteLevelTagClosesTheHollowOfItsV()
+    {
+        RecordArt com = Compile("com");
+        const int strip = 37, frame = 12;
+        var drawn = new Dictionary<(int X, int Y), char>();
+        for (int layer = 0; layer < com.Animations[strip].Layers.Count; layer++)
+        {
+            if (!com.Animations[strip].Layers[layer].Any(k => k.Frame <= frame)) continue;
+            SebKey key = Key(com, strip, frame, layer);
+            if (key.Frame != frame) continue;
+            Picture p = com.Pictures!.Get(layer == 0 ? "mini_slv" : "mini_slv_hollow", "", 0);
+            for (int y = 0; y < p.Height; y++)
+                for (int x = 0; x < p.Width; x++)
+                    if (p[x, y] != Palette.Transparent) drawn[(key.X + x, key.Y + y)] = p[x, y];
+        }
+        Picture tag = com.Pictures!.Get("mini_slv", "", 0);
+        SebKey tagKey = Key(com, strip, frame);
+        bool[,] ink = Ink(tag);
+        // The v is the ink right of the L's foot, which ends three points in.
+        int vLeft = InkColumns(ink).Min() + 3;
+        int[] vRows = [.. InkRows(ink).Where(y => Enumerable.Range(vLeft, ink.GetLength(0) - vLeft).Any(x => ink[x, y]))];
+        foreach (int y in vRows.SkipLast(1))
+        {
+            int[] arms = [.. Enumerable.Range(vLeft, ink.GetLength(0) - vLeft).Where(x => ink[x, y])];
+            for (int x = arms.Min() + 1; x < arms.Max(); x++)
+                Assert.True(drawn.ContainsKey((tagKey.X + x, tagKey.Y + y)), $"the tag shows what lies under it at {x},{y}, inside its v");
+        }
+    }
+
     /// <summary>The painted pixels of a glyph that are neither clear nor its ring, the ring being what the middle row
     /// meets first from the left.</summary>
     static bool[,] Ink(Picture glyph)
