@@ -261,6 +261,9 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_TREASURE_LIST, "treasure-list-effects", TreasureListSteps, setUp: VoyageScreens.TreasureEffects, frames: 10),
         Menu(SubForm.TYPE_PRIZE_TERM_LIST, "prize-term-list", ["InitPrizeTermList", "ProPrizeTermList", "DrawPrizeTermList"],
             setUp: _ => Push(SubForm.CreateShowPrizeTermList())),
+        // Newly opened goals, after their rows have flown in.
+        Menu(SubForm.TYPE_PRIZE_TERM_LIST, "prize-term-list-new", ["InitPrizeTermList", "ProPrizeTermList", "DrawPrizeTermList"],
+            setUp: _ => Push(SubForm.CreatePrizeTermList(SubForm.PRIZE_TERM_LIST_MODE_FIND, VoyageScreens.FirstPrizes(5))), frames: 120),
         Menu(SubForm.TYPE_TREASURE_LV_UP_DIALOG, "treasure-lv-up-dialog", ["ProTreasureLvUpDialog", "DrawTreasureLvUpDialog"], setUp: VoyageScreens.TreasureLevelUp),
         Menu(SubForm.TYPE_ITEM_LIST, "item-list-equipment", ItemList, setUp: _ => Push(SubForm.CreateItemList(SubForm.ITEM_LIST_TAB_EQUIP))),
         Menu(SubForm.TYPE_ITEM_LIST, "item-list-items", ItemList, setUp: _ => Push(SubForm.CreateItemList(SubForm.ITEM_LIST_TAB_ITEM))),

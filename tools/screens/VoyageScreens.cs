@@ -179,4 +179,12 @@ internal static class VoyageScreens
     {
         if (!condition) throw new ScreenSetUpException(what);
     }
+
+    /// <summary>The first prizes of the table, as a list a prize screen takes.</summary>
+    public static Vector FirstPrizes(int count)
+    {
+        var prizes = new Vector();
+        foreach (Prize prize in ScreenDesk.App.prizeList_.Take(count)) prizes.AddElement(prize);
+        return prizes;
+    }
 }
