@@ -286,4 +286,16 @@ public class CrewContentTests : BareGlobalState
         Assert.True(shared.Length == 0, "crew names of the story's people: " + string.Join(", ", shared));
         Assert.Equal(names.Length, names.Select(n => n.name_).Distinct().Count());
     }
+
+    /// <summary>A power-up food is eaten for its EXP first: a line that names only the stat it builds hides that. And a
+    /// good of the Medal Shop is no item of the same name.</summary>
+    [Fact]
+    public void APowerUpFoodSaysItGivesEXPAndNoMedalGoodSharesAnItemsName()
+    {
+        string[] silent = [.. Items.Where(i => i.type_ == ItemData.TYPE_POWER_UP && i.addExp_[1] > 0 && !i.explain_.Contains("EXP", StringComparison.Ordinal))
+            .Select(i => $"{i.name_}: {i.explain_}")];
+        Assert.Empty(silent);
+        HashSet<string> items = [.. Items.Select(i => i.name_)];
+        Assert.DoesNotContain(Load<MedalItem>("medalitem"), m => items.Contains(m.name_));
+    }
 }
