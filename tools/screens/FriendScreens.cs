@@ -68,6 +68,13 @@ internal static class FriendScreens
         new("friend-name-entry", ScreenStage.Title, _ => Open(FriendForm.TYPE_INPUT_NAME)),
         new("friend-name-entry-typed", ScreenStage.Title, s => { Open(FriendForm.TYPE_INPUT_NAME, f => f.mode_ = FriendForm.NAME_INPUT_MODE_BACK); s.Step(2); ((FriendForm)Top!).text_ = "Captain Tess"; s.Press(Key.DownArrow); }),
         new("title-random-friend", ScreenStage.Title, SuggestAFriend),
+        // The terms page has no address here: the note that says so, over the entry.
+        new("friend-name-entry-terms", ScreenStage.Title, s =>
+        {
+            Open(FriendForm.TYPE_INPUT_NAME);
+            s.Step(2);
+            Push(SubForm.MakeDialog(MyFormBase.LT(FriendForm.NO_TERMS_PAGE)));
+        }),
     ];
 
     /// <summary>The title as a second start shows it, with a suggestion held.</summary>
