@@ -674,6 +674,40 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         Assert.True(off.Count == 0, string.Join("\n", off));
     }
 
+    /// <summary>Where a sea's end opens the next sea above what the crew gains on the way, and the road counts on the quests
+    /// that the same end opens to grow the crew to it, the first mate's words at that end name those quests: a guided player
+    /// otherwise sails straight on into the stronger sea.</summary>
+    [Fact]
+    public void ASeasEndThatLeavesTheCrewToGrowOnNewQuestsNamesThem()
+    {
+        var (w, _, _) = weighed.Value;
+        List<FixEvent> events = Load<FixEvent>("event");
+        List<Talk> talks = Load<Talk>("talk");
+        var off = new List<string>();
+        int held = 0;
+        foreach (Land land in w.Lands)
+            foreach (LandArea from in land.area_.Select(a => w.Areas[a]))
+            {
+                FixEvent[] atEnd = [.. events.Where(e => e.id_ == from.clearEvent_ || (e.termScript_ ?? []).Any(t => t.Length > 1 && t[0] == FixEvent.TERM_MOVE_EVENT && t[1] == from.clearEvent_))];
+                string said = string.Join(" ", atEnd.SelectMany(e => e.moveScript_ ?? []).Where(m => m.Length > 1 && m[0] == FixEvent.EVENT_TYPE_TALK).Select(m => talks[m[1]].txt_));
+                foreach (FixEvent ev in atEnd)
+                {
+                    int[][] moves = ev.moveScript_ ?? [];
+                    foreach (int[] show in moves.Where(m => m.Length > 1 && m[0] == FixEvent.EVENT_TYPE_SHOW_SURVEY && land.area_.Contains(m[1])))
+                    {
+                        LandArea to = w.Areas[show[1]];
+                        if (to.enemyLv_ <= from.enemyLv_ + CREW_GAIN) continue;
+                        string[] found = [.. moves.Where(m => m[0] == FixEvent.EVENT_TYPE_OPEN_AREA_COURSE).SelectMany(m => m.Skip(2)).Select(c => w.Courses[c].name_)];
+                        held++;
+                        foreach (string quest in found.Where(q => !said.Contains(q, StringComparison.Ordinal)))
+                            off.Add($"{from.name_} (Lv{from.enemyLv_}) opens {to.name_} (Lv{to.enemyLv_}) and {quest} to grow on, but its words do not name {quest}: \"{said}\"");
+                    }
+                }
+            }
+        Assert.True(held > 0, "no sea's end leaves the crew to grow on its new quests");
+        Assert.True(off.Count == 0, string.Join("\n", off));
+    }
+
     /// <summary>A crew's levels as How to Play gives them for quests of one rank letter: "F: Lv 1 to 8",
     /// "E, D and C: Lv 9 to 13", "S: Lv 19 and up".</summary>
     static readonly Regex RankBand = new(@"\b([A-Z](?:, [A-Z])*(?:,? and [A-Z])?): Lv (\d+) (?:to (\d+)|and up)\b");
