@@ -212,14 +212,16 @@ public partial class SubForm
     {
         Player player = apdat_.player_;
         var c = (Character)PrisonerOf(ary1_.ElementAt(index));
-        if (!player.IsCrewAddCheck())
+        long price = c.GetPrizeFriendPrice();
+        int medals = c.GetFriendMedalCost();
+        // The price is checked first: asking a full crew to part with someone for a prisoner it cannot pay for
+        // would cost a hand for nothing.
+        if (player.money_ >= price && player.GetResearchPoint(Player.POINT_MEDAL) >= medals && !player.IsCrewAddCheck())
         {
             dialog_ = MakeDialog(LT("これ以上船員を増やせません\n船員と別れますか"), BUTTONSTR_HAI_IIE);
             Push(dialog_);
             return;
         }
-        long price = c.GetPrizeFriendPrice();
-        int medals = c.GetFriendMedalCost();
         processStep_ = PRIZON_CREW_LIST_SELECT;
         if (player.money_ < price)
         {

@@ -83,14 +83,10 @@ public partial class SubForm
     bool RecruitBounty(Character c)
     {
         Player player = apdat_.player_;
-        if (!player.IsCrewAddCheck())
-        {
-            dialog_ = MakeDialog(Language.TranslateText("これ以上船員を増やせません\n船員と別れますか", true), BUTTONSTR_HAI_IIE);
-            Push(dialog_);
-            return true;
-        }
         long price = c.GetPrizeFriendPrice();
         int medals = c.GetFriendMedalCost();
+        // The price is checked first: asking a full crew to part with someone for a recruit it cannot pay for
+        // would cost a hand for nothing.
         if (player.money_ < price)
         {
             processStep_ = BOUNTY_STEP_LIST;
@@ -101,6 +97,12 @@ public partial class SubForm
         {
             processStep_ = BOUNTY_STEP_LIST;
             Push(Player.CreateLowCostDialog(Player.LOW_COST_MEDAL, medals));
+            return true;
+        }
+        if (!player.IsCrewAddCheck())
+        {
+            dialog_ = MakeDialog(Language.TranslateText("これ以上船員を増やせません\n船員と別れますか", true), BUTTONSTR_HAI_IIE);
+            Push(dialog_);
             return true;
         }
         player.AddMoney(Player.MONEY_TYPE_OTHER, -price);

@@ -76,6 +76,21 @@ public sealed class BountyAndPirateScreenTests : IDisposable
     }
 
     [Fact]
+    public void AFullCrewIsToldTheRecruitCannotBePaidBeforeBeingAskedToPartWithSomeone()
+    {
+        FixEvent talk = screens_.QuietEvent(107);
+        for (int i = 0; i < 5; i++) screens_.Aboard(BattleScreens.Person(10, 10, 10, 10));
+        screens_.Player.money_ = 499;
+        SubForm bounty = OpenBounty(Beaten());
+        screens_.Step(bounty.ProNetBattleGetCrew, Canvas.KEY_SELECT);
+        screens_.Step(bounty.ProNetBattleGetCrew, Canvas.KEY_SELECT);
+
+        Assert.Equal(1, talk.exeNum_);
+        Assert.Null(bounty.dialog_);
+        Assert.Equal((0, 499L), (bounty.processStep_, screens_.Player.money_));
+    }
+
+    [Fact]
     public void TheListOffersNoWayBackAndItsLeftKeySwitchesTheColumn()
     {
         SubForm bounty = OpenBounty(Beaten());

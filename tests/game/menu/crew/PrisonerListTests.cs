@@ -130,10 +130,34 @@ public sealed class PrisonerListTests : CrewScreenFixture
     }
 
     [Fact]
+    public void AFullCrewIsToldTheRecruitCannotBePaidBeforeBeingAskedToPartWithSomeone()
+    {
+        for (int i = 0; i < 5; i++) Person();
+        Character c = Jail(first_);
+        c.racialLv_ = 2;
+        SubForm list = MenuOf(Open(new SubForm(SubForm.TYPE_PRIZON_CREW_LIST)), 0);
+        Pl.money_ = c.GetPrizeFriendPrice() - 1;
+        Medals = c.GetFriendMedalCost();
+        Frame(list, Canvas.KEY_SELECT);
+        Assert.Equal(1, RunCount(FixEvent.EV_NO_MONEY));
+        Assert.Null(list.dialog_);
+
+        Pl.money_ = c.GetPrizeFriendPrice();
+        Medals = c.GetFriendMedalCost() - 1;
+        MenuOf(list, 0);
+        Frame(list, Canvas.KEY_SELECT);
+        Assert.Equal(SubForm.TYPE_LOW_COST_DIALOG, ((SubForm)TopStanding()!).type_);
+        Assert.Null(list.dialog_);
+        Assert.Same(c, PrisonerAt(list, 0));
+    }
+
+    [Fact]
     public void AFullCrewAsksToPartWithSomeoneAndTheAnswerOpensTheFarewellListOrKeepsThePrisoner()
     {
         for (int i = 0; i < 5; i++) Person();
         Character c = Jail(first_);
+        Pl.money_ = c.GetPrizeFriendPrice();
+        Medals = c.GetFriendMedalCost();
         SubForm list = MenuOf(Open(new SubForm(SubForm.TYPE_PRIZON_CREW_LIST)), 0);
         Frame(list, Canvas.KEY_SELECT);
         Assert.Equal(MyFormBase.LT("これ以上船員を増やせません\n船員と別れますか"), DialogText());
