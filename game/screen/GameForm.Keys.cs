@@ -234,8 +234,10 @@ public partial class GameForm
     {
         WorldVehicle ship = apdat_.player_.currentShip_;
         WharfArea area = chip.GetArea();
-        // Before the first ship the port's buildings open only from the menu: a tap on one says so.
-        if (ship == null && area != null && chip.IsOpenArea()) return Push(SubForm.MakeDialog(LT(PORT_BEFORE_SHIP)));
+        // Before the first ship the port's buildings open only from the menu: a tap on one says so, but not while a quest
+        // team is out, where the message would hold the quest up for a tap the player meant for its talks.
+        if (ship == null && area != null && chip.IsOpenArea())
+            return apdat_.player_.searchState_ != Player.SEARCH_STATE_NONE || Push(SubForm.MakeDialog(LT(PORT_BEFORE_SHIP)));
         if (ship == null || ship.state_ != WorldVehicle.SHIP_STATE_VISIT_CITY) return true;
         if (area == null || !chip.IsOpenArea()) return true;
         area.new_ = Lib.NO;

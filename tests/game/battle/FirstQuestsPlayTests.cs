@@ -1,4 +1,5 @@
 using Tidewake.Desktop.Driving;
+using Tidewake.Engine;
 using Tidewake.Engine.Input;
 using Tidewake.Tests.Game.Core;
 using Tidewake.Tools.Screens;
@@ -49,6 +50,61 @@ public sealed class FirstQuestsPlayTests(ITestOutputHelper output)
 
     [OwnProcessFact]
     public void ACarpenterCaptain() => PlayTheFirstHour("Carpenter");
+
+    /// <summary>A player who taps through the quest's talks and cards taps once more a moment after each has closed, on
+    /// the notice board's lot of the port behind: before the first ship the board opens from the menu, and while the
+    /// team walks that tap opens nothing that would hold the quest up.</summary>
+    [OwnProcessFact]
+    public void ATapOnThePortAfterAQuestsTalkOpensNothing()
+    {
+        using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false, SkipDrawing = NewGamePlay.ShotFolder == null });
+        driver_ = driver;
+        desk_ = new ScreenDesk(driver);
+        try
+        {
+            StartWithJob("Lookout");
+            for (int i = 0; i < Hands; i++) HireAHand();
+            RestTheTeam();
+            tapsAfterScreens_ = true;
+            PlayQuest(FoundQuests()[FirstQuest]);
+            Assert.True(portTaps_ > 0, "no screen closed over the port while the team walked");
+            Assert.Empty(portOpened_);
+        }
+        finally
+        {
+            output.WriteLine(string.Join(Environment.NewLine, log_));
+            foreach (string fault in driver.Faults.Select(f => f.ToString()).Distinct()) output.WriteLine(fault);
+        }
+    }
+
+    bool tapsAfterScreens_;
+    int portTaps_;
+    readonly List<string> portOpened_ = [];
+
+    /// <summary>The finger on the board's lot, where the port shows it: the cursor brought there first, as a look round the
+    /// port would, then the tap; whatever opens over the game is noted and closed.</summary>
+    void TapTheBoardBehind()
+    {
+        Wharf wharf = Pl.wharf_;
+        WharfChip board = wharf.wharfMap_.parentChips_.Cast<WharfChip>()
+            .First(c => c.IsOpenArea() && c.GetArea()?.GetBlock().type_ == WharfBlock.TYPE_SEARCH);
+        int[] centre = wharf.wharfMap_.GetCellCenter(board.GetAX(), board.GetAY());
+        GameForm game = App.frmGame_;
+        int mx = (int)wharf.x_ + centre[0], my = (int)wharf.y_ + centre[1];
+        game.SetCursor(mx, my, true);
+        desk_.Step(2);
+        float ratio = driver_.ScreenSize.Width / (float)GameView.GetInstance().GetGameWidth();
+        int scale = game.GetScale();
+        driver_.Tap((GameForm.VIEW_X + (mx - game.camX_) * scale / 100f) * ratio, (GameForm.VIEW_Y + (my - game.camY_) * scale / 100f) * ratio);
+        portTaps_++;
+        desk_.Step(6);
+        Assert.Equal(board.GetArea(), (game.GetCursorChip() as WharfChip)?.GetArea());
+        if (Top() is SubForm opened && Pl.searchCourse_ != null)
+        {
+            portOpened_.Add(Describe(opened) + (opened.text_ != null ? $": {opened.text_}" : ""));
+            Shot("port-tap-opened");
+        }
+    }
 
     void PlayTheFirstHour(string job)
     {
@@ -202,8 +258,18 @@ public sealed class FirstQuestsPlayTests(ITestOutputHelper output)
 
         int defeats = 0, battles = 0;
         SearchBattle? seen = null;
+        FormBase? before = Top();
+        int closedAt = -1;
         for (int frame = 0; frame < CourseLimit && !(Pl.searchCourse_ == null && Top() == ScreenDesk.Game); frame++)
         {
+            // A screen over the game has just closed: a second later the tapping finger comes down on the port behind.
+            if (tapsAfterScreens_ && before is SubForm && Top() == ScreenDesk.Game) closedAt = frame;
+            before = Top();
+            if (closedAt >= 0 && frame == closedAt + 20)
+            {
+                closedAt = -1;
+                if (Top() == ScreenDesk.Game && Pl.searchCourse_ != null && Pl.searchCourse_.battle_ == null) TapTheBoardBehind();
+            }
             if (Pl.searchCourse_?.battle_ is SearchBattle battle && battle != seen)
             {
                 seen = battle;
