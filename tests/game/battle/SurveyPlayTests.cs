@@ -128,6 +128,64 @@ public sealed class SurveyPlayTests(ITestOutputHelper output)
         });
     }
 
+    /// <summary>The banks that the first mate sends a crew to straight from the Saltmarsh Flats, surveyed by the team she
+    /// has the player form (the captain and two hands) at the level that road brings them, Lv 3, from several seeds:
+    /// boarders, the Isle Tortoise and all, the team comes through more often than not, and a defeat is given up.</summary>
+    [OwnProcessFact]
+    public void ACrewOfLevelThreeSurveysTheTurtleBanksAndWinsMoreOftenThanNot()
+    {
+        const int Level = 3;
+        int[] seeds = [1, 2, 3, 4, 5, 6];
+        NewGamePlay.Run(output, new DriverOptions { FailOnFaults = false, SkipDrawing = true }, seed: Seed, steps: (driver, desk) =>
+        {
+            Human[] team = NewTeam();
+            LandArea area = App.landAreaList_.Single(a => a?.name_ == "Turtle Banks");
+            // A cleared area keeps its cell but no longer stands under the fog that names it.
+            LandChip cell = Pl.landMap_.GetSearchParent(area);
+            int won = 0;
+            foreach (int seed in seeds)
+            {
+                foreach (Human h in team)
+                {
+                    h.crew_.lv_ = Level;
+                    h.crew_.battleHP_ = h.crew_.GetHPMax();
+                    h.crew_.battleSP_ = h.crew_.GetMPMax();
+                }
+                SurveyCourse survey = SurveyOffArea(area, seed, cell);
+                bool lost = false, boss = false;
+                string met = "";
+                for (int frame = 0; frame < FrameLimit * 2 && Pl.surveyCourse_ != null; frame++)
+                {
+                    if (!boss && survey.battle_ is SearchBattle { state_: SearchBattle.STATE_BATTLE } fight)
+                    {
+                        boss = true;
+                        met = $"boss met with team HP {string.Join("/", team.Select(h => h.crew_.battleHP_))}, foes " +
+                            string.Join(", ", fight.force_[FieldBase.FORCE_ENEMY].Cast<SearchFighter>().Select(f => $"{f.crew_.name_} HP {f.crew_.battleHP_} atk {f.crew_.GetParam(2)} def {f.crew_.GetParam(3)}"));
+                    }
+                    if (Top() is SubForm { type_: SubForm.TYPE_LOSE } lose && frame % 10 == 0)
+                    {
+                        // Given up: the focus starts on the retreat, and the select key asks for a yes.
+                        lost = true;
+                        Assert.Equal(1, lose.select_);
+                        desk.Press(Key.Return, 4);
+                        desk.Press(Key.Return, 4);
+                    }
+                    else if (Top() != ScreenDesk.Game && frame % 10 == 0) driver.PressKey(Key.Return);
+                    Assert.True(desk.Step(), "the game ended");
+                }
+                Assert.Null(Pl.surveyCourse_);
+                if (!lost) won++;
+                output.WriteLine($"seed {seed}: {(lost ? boss ? "lost at the boss" : "lost on the deck" : "won")}; {met}; team HP {string.Join("/", team.Select(h => $"{h.crew_.battleHP_}/{h.crew_.GetHPMax()}"))}");
+                for (int frame = 0; frame < 400; frame++)
+                {
+                    if (Top() != ScreenDesk.Game && frame % 10 == 0) driver.PressKey(Key.Return);
+                    Assert.True(desk.Step(), "the game ended");
+                }
+            }
+            Assert.True(won * 2 > seeds.Length, $"a crew of Lv {Level} won the Turtle Banks {won} times of {seeds.Length}");
+        });
+    }
+
     /// <summary>The survey runs on; while boarders are aboard the team is left with 1 hit point, until it falls and the
     /// defeat screen opens (its first-defeat talk read away). It opens as soon as the last of the force has fallen and its
     /// body has gone: after 41 ticks lying and the vanishing puff, well within 100 ticks of the world's time.</summary>
@@ -184,11 +242,11 @@ public sealed class SurveyPlayTests(ITestOutputHelper output)
     }
 
     /// <summary>The ship lying off the area's survey cell with a new survey, as the ship's arrival leaves it.</summary>
-    static SurveyCourse SurveyOffArea(LandArea area)
+    static SurveyCourse SurveyOffArea(LandArea area, int seed = Seed, LandChip? parent = null)
     {
-        Lib.random.SetSeed(Seed);
-        AppData.Randomize(Seed);
-        LandChip parent = Pl.landMap_.GetSearchParent(area);
+        Lib.random.SetSeed(seed);
+        AppData.Randomize(seed);
+        parent ??= Pl.landMap_.GetSearchParent(area);
         WorldVehicle ship = Pl.currentShip_;
         int[] centre = Pl.landMap_.GetCellCenter(parent.address_ & 0xff, (parent.address_ >> 8) & 0xff, 0, 0);
         ship.x_ = centre[0];
