@@ -32,6 +32,22 @@ public sealed partial class TextPunctuationTests
         Assert.Empty(found);
     }
 
+    /// <summary>A text that closes one sentence with a mark closes its last one too: "The quota is full. Set another
+    /// to OFF first" reads as cut off. A text that ends on a figure, a colon or a comma goes on in what follows it.</summary>
+    [Fact]
+    public void ATextThatEndsOneSentenceWithAMarkEndsItsLastOneSo()
+    {
+        var open = GameTexts.Rows.Where(r => r.File != "debug.tsv" && LaterSentence().IsMatch(r.English) && !ClosedEnd().IsMatch(r.English))
+            .Select(r => $"{r.File}:{r.Line} \"{r.English}\"").ToArray();
+        Assert.Empty(open);
+    }
+
+    [GeneratedRegex(@"[a-z][.!?](?:<br>|\\n| )+[A-Z]")]
+    private static partial Regex LaterSentence();
+
+    [GeneratedRegex(@"(?:[.!?)""]|<\d>|[:,]|\\n)(?:</co>)?\z")]
+    private static partial Regex ClosedEnd();
+
     /// <summary>The game calls each of its things by one name, in the texts and in the tables' shown words alike.</summary>
     [Fact]
     public void NoTextCallsAThingOfTheGameByAnotherName()
