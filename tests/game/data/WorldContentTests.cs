@@ -157,6 +157,28 @@ public class WorldContentTests : BareGlobalState
         Assert.All(models, m => Assert.True(m.visitMotion_.Length == 0 || m.visitMotion_.Any(r => r[1] is 2 or 6 or 7), m.name_ + " never ends a visit"));
     }
 
+    /// <summary>The words met when finds have nowhere to go, and the build tick on a room the crew has none of, name
+    /// only ways the game has: quest chests hold more stores, and nothing can be built of a room the crew has none of.</summary>
+    [Fact]
+    public void WordsOnAFullStoreOrAnEmptyStockNameOnlyWaysToMoreRoom()
+    {
+        ShipInChipModel[] models = Load<ShipInChipModel>("facility");
+        CourseData[] courses = Load<CourseData>("course");
+        int[] chestRooms = [.. courses.SelectMany(c => c.getCasket_).Where(r => r.Length >= 3 && r[1] == 3).Select(r => r[2])];
+        bool IsStore(int id) => models[id].type_ is ShipInChipModel.TYPE_WAREHOUSE or ShipInChipModel.TYPE_HUGE_WAREHOUSE;
+        Assert.Contains(chestRooms, IsStore);
+
+        string English(string source) => GameTexts.Rows.Single(r => r.Source == source).English;
+        string[] words =
+        [
+            File.ReadLines(Path.Combine(GameTexts.Folder, "..", "tables", "38-balloon.tsv")).Single(l => l.StartsWith("no_storage\t")),
+            File.ReadLines(Path.Combine(GameTexts.Folder, "..", "tables", "17-talk.tsv")).Single(l => l.StartsWith("warehouse_full\t")),
+            English("<0>を持っていません "),
+        ];
+        Assert.All(words, w => Assert.DoesNotContain("build", w, StringComparison.OrdinalIgnoreCase));
+        Assert.Contains("quest chests", English("<0>を持っていません "), StringComparison.OrdinalIgnoreCase);
+    }
+
     [Fact]
     public void TreasuresGrantEveryShipSizeAndEveryGrowthOfTheHomePort()
     {
