@@ -121,7 +121,7 @@ public partial class SubForm
                 DrawWharfBlockDialog(g, object_, LT("ﾓﾝｽﾀｰ牧場からお知らせ"), "", LT("たまごが孵化"), LT("しそうです!!"));
                 break;
             case INFO_DIALOG_MODE_OPEN_QUEST:
-                DrawWharfBlockDialog(g, wharfArea_, LT("クエスト発見"), wharfArea_.GetCity().GetName(),
+                DrawWharfBlockDialog(g, wharfArea_, OpenQuestTitle(), wharfArea_.GetCity().GetName(),
                     LT("<0>で", wharfArea_.GetBlock().name_), LT("クエストを発見!!"));
                 break;
             case INFO_DIALOG_MODE_OPEN_MONSTER_BOOK:
@@ -136,6 +136,13 @@ public partial class SubForm
 
     /// <summary>The notice window: a picture in a foundation frame on the left, three centred lines on the right.</summary>
     /// <param name="obj">The picture: a lot, a farm row, a monster, or null for the shopkeeper.</param>
+    /// <summary>A port not yet visited is named only as unexplored land, so its notice's title also says to sail there.</summary>
+    internal string OpenQuestTitle()
+    {
+        City city = wharfArea_.GetCity();
+        return LT(city.id_ != 0 && city.isArraive_ != 0 ? "クエスト発見!行ってみよう" : "クエスト発見");
+    }
+
     public void DrawWharfBlockDialog(Graphics g, object obj, string title, string text0, string text1, string text2)
     {
         bool jp = Jp();

@@ -72,6 +72,23 @@ public sealed class PortQuestTests : IDisposable
     static int Slide(SubForm list, int row) => ((int[])((object[])list.ary1_.ElementAt(row))[1])[1];
 
     [Fact]
+    public void TheQuestNoticeOfAPortNotYetVisitedSaysToSailThereAboveItsName()
+    {
+        CourseData course = port_.Course(1, found: 0);
+        WharfArea lot = port_.Lot(port_.Block(WharfBlock.TYPE_SEARCH), course.id_);
+        var notice = port_.Open(SubForm.CreateOpenQuest(lot, new Vector()));
+        City city = lot.GetCity();
+        city.isArraive_ = 1;
+        Assert.Equal(MyFormBase.LT("クエスト発見"), notice.OpenQuestTitle());
+
+        city.id_ = 1;
+        Assert.Equal(Language.TranslateText("未開拓地", false), city.GetName());
+        Assert.Equal(MyFormBase.LT("クエスト発見!行ってみよう"), notice.OpenQuestTitle());
+        city.isArraive_ = 0;
+        Assert.Equal(MyFormBase.LT("クエスト発見"), notice.OpenQuestTitle());
+    }
+
+    [Fact]
     public void TheQuestNoticeMarksNothingItselfAndOpensTheFoundListOnTheKey()
     {
         CourseData course = port_.Course(1, found: 0);
