@@ -16,10 +16,14 @@ static class NewGamePlay
 
     /// <summary>Runs the steps on a new game; <paramref name="alsoRefused"/> adds kinds of fault that the steps must not
     /// meet, <paramref name="started"/> runs as soon as the game has started, before the title, and with
-    /// <paramref name="seed"/> the new game is made from that seed on a clock that moves with the frames.</summary>
+    /// <paramref name="seed"/> the new game is made from that seed on a clock that moves with the frames, and the server,
+    /// whose time the game's day follows, stands at midday unless the options give it a clock.</summary>
     public static void Run(ITestOutputHelper output, DriverOptions options, Action<GameDriver, ScreenDesk> steps,
         FaultKind[]? alsoRefused = null, Action<GameDriver>? started = null, int? seed = null)
     {
+        // The game's day turns at four in the morning and pays the login bonus on the main screen: a run that met that
+        // hour would find medals that its steps never earned.
+        if (seed != null && options.ServerClock == null) options = options with { ServerClock = new MiddayClock() };
         using var driver = GameDriver.StartGame(options);
         var desk = new ScreenDesk(driver);
         try
@@ -44,5 +48,20 @@ static class NewGamePlay
         if (ShotFolder is not string dir) return;
         Directory.CreateDirectory(dir);
         driver.Screenshot(Path.Combine(dir, $"{prefix}-{taken++:00}-{name}.png"));
+    }
+
+    /// <summary>The real clock moved to midday of today in the machine's zone, hours from the game's day turn either way.</summary>
+    sealed class MiddayClock : TimeProvider
+    {
+        readonly TimeSpan shift_;
+
+        public MiddayClock()
+        {
+            DateTimeOffset now = System.GetLocalNow();
+            var midday = new DateTimeOffset(now.Year, now.Month, now.Day, 12, 0, 0, now.Offset);
+            shift_ = midday - now;
+        }
+
+        public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + shift_;
     }
 }
