@@ -135,7 +135,7 @@ public sealed class SurveyPlayTests(ITestOutputHelper output)
     public void ACrewOfLevelThreeSurveysTheTurtleBanksAndWinsMoreOftenThanNot()
     {
         const int Level = 3;
-        int[] seeds = [1, 2, 3, 4, 5, 6];
+        int[] seeds = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18];
         NewGamePlay.Run(output, new DriverOptions { FailOnFaults = false, SkipDrawing = true }, seed: Seed, steps: (driver, desk) =>
         {
             Human[] team = NewTeam();
