@@ -5,6 +5,17 @@ namespace Tidewake.Tests.Game.Data;
 
 public sealed partial class TextPunctuationTests
 {
+    /// <summary>The one word the farm marks a monster aboard the ship with is also the short name of the crew's work
+    /// aboard, so it reads as both: the farm's count of monsters aboard starts with it.</summary>
+    [Fact]
+    public void TheWordForAboardTheShipReadsAsTheFarmCountsMonstersAboard()
+    {
+        string English(string source) => GameTexts.Rows.Single(r => r.Source == source).English;
+        string aboard = English("船内");
+        Assert.StartsWith(aboard + " ", English("船内 <0>/<1>体"), StringComparison.Ordinal);
+        Assert.Contains(aboard, English("船内活動"), StringComparison.OrdinalIgnoreCase);
+    }
+
     /// <summary>English calls out with one mark; a doubled one reads as a shout.</summary>
     [Fact]
     public void NoEnglishTextEndsOnADoubledMark()
