@@ -35,6 +35,13 @@ internal sealed class DrawnScreens : IDisposable
         return n;
     }
 
+    /// <summary>The width and height of a screen's picture at the size.</summary>
+    public (int Width, int Height) PictureSize(string screen, string size)
+    {
+        using var picture = SKBitmap.Decode(Path.Combine(folder_, $"{screen}-{size}.png"));
+        return (picture.Width, picture.Height);
+    }
+
     /// <summary>How many pixels of a rectangle differ between two screens' pictures at the size.</summary>
     public int Differing(string screen, string other, string size, int left, int top, int width, int height)
     {
