@@ -68,42 +68,75 @@ public class UiArtTests
     }
 
     /// <summary>A thousands comma is drawn over the join of two digits, 2 points left of the second and 6 points down,
-    /// where the two digits' rings touch with no gap between them. Drawn as the money figures are, "0,0" must show a
-    /// lit head on the digits' foot line with dark on both sides of it, cut into the neighbours' edges, and a tail below
-    /// the line: a head hung wholly under the digits read as a stray dot, and "20,000G" as "20000G".</summary>
+    /// and the digits are packed 8 points apart, so their rings touch with no gap between them. Drawn from the packed
+    /// strips as the money figures are, "0,0" must open a dark gap at least two points wider than the two rings of a join over
+    /// the digits' whole height, keep lit ink of both neighbours beside it, and stand a lit head on the digits' foot line
+    /// with dark on both sides and a tail below: a comma laid into the join alone left it no wider than any other, and
+    /// both "20,000G" and "250,485G" read without their commas at the window's size.</summary>
     [Fact]
     public void TheThousandsCommaSitsOnTheLineInANotchBetweenTwoDigits()
     {
         RecordArt com = Compile("com");
-        foreach (var (strip, colour) in new[] { (28, "red"), (30, "yellow"), (31, "blue") })
+        foreach (var (strip, colour) in new[] { (28, "red"), (30, "yellow"), (31, "blue"), (27, "gold"), (53, "crimson") })
         {
-            var drawn = new Dictionary<(int X, int Y), (char Colour, bool Comma)>();
-            void Draw(int frame, string picture, int x, int y, bool comma)
+            Dictionary<(int X, int Y), (uint Argb, bool Comma)> Compose(bool withComma)
             {
-                SebKey key = Key(com, strip, frame);
-                Picture p = com.Pictures!.Get(colour + "_" + picture, "", 0);
-                for (int py = 0; py < p.Height; py++)
-                    for (int px = 0; px < p.Width; px++)
-                        if (p[px, py] != Palette.Transparent) drawn[(x + key.X + px, y + key.Y + py)] = (p[px, py], comma);
+                var drawn = new Dictionary<(int X, int Y), (uint Argb, bool Comma)>();
+                void Draw(int frame, int x, int y, bool comma)
+                {
+                    foreach (var layer in com.Animations[strip].Layers)
+                    {
+                        SebKey key = layer.LastOrDefault(k => k.Frame <= frame);
+                        if (key.Frame != frame || key.Texture < 0) continue;
+                        var (width, _, argb) = com.Images[key.Texture];
+                        for (int py = 0; py < key.H; py++)
+                            for (int px = 0; px < key.W; px++)
+                            {
+                                uint c = argb[(key.V + py) * width + key.U + px];
+                                if (c >> 24 != 0) drawn[(x + key.X + px, y + key.Y + py)] = (c, comma);
+                            }
+                    }
+                }
+                Draw(0, 0, 0, false);
+                Draw(0, 8, 0, false);
+                if (withComma) Draw(11, 8 - 2, 6, true);
+                return drawn;
             }
-            Draw(0, "0", 0, 0, false);
-            Draw(0, "0", 8, 0, false);
-            Draw(11, "comma", 8 - 2, 6, true);
+            var plain = Compose(false);
+            var drawn = Compose(true);
+            const int JoinRings = 2;
 
             Picture zero = com.Pictures!.Get(colour + "_0", "", 0);
-            char ring = zero[0, zero.Height / 2];
-            bool Lit((int, int) at) => drawn.TryGetValue(at, out var c) && c.Colour != ring;
-            bool LitComma((int, int) at) => Lit(at) && drawn[at].Comma;
-            int foot = Key(com, strip, 0).Y + InkRows(Ink(zero)).Max();
-            var comma = drawn.Keys.Where(LitComma).ToList();
+            SebKey zeroKey = Key(com, strip, 0);
+            uint ring = plain[(zeroKey.X, zeroKey.Y + zero.Height / 2)].Argb;
+            bool Lit(Dictionary<(int X, int Y), (uint Argb, bool Comma)> d, (int, int) at) => d.TryGetValue(at, out var c) && c.Argb != ring;
+            int[] inkRows = [.. InkRows(Ink(zero)).Select(y => zeroKey.Y + y)];
+            int foot = inkRows.Max(), join = 8 + zeroKey.X;
+
+            // The dark run through the join, and whether digit ink stands on both sides of it, row by row.
+            (int Width, bool Flanked) Gap(Dictionary<(int X, int Y), (uint Argb, bool Comma)> d, int row)
+            {
+                int left = join - 1, right = join;
+                while (left > zeroKey.X && !Lit(d, (left, row))) left--;
+                while (right < 8 + zeroKey.X + zero.Width - 1 && !Lit(d, (right, row))) right++;
+                return (right - left - 1, Lit(d, (left, row)) && Lit(d, (right, row)));
+            }
+            var comma = drawn.Keys.Where(p => Lit(drawn, p) && drawn[p].Comma).ToList();
+            int headTop = comma.Count == 0 ? foot + 1 : comma.Min(p => p.Y);
+            foreach (int row in inkRows.Where(y => y < headTop && Gap(plain, y).Flanked))
+            {
+                var (wide, flanked) = Gap(drawn, row);
+                Assert.True(flanked, $"the {colour} comma's gap leaves no digit ink beside it in row {row}");
+                Assert.True(wide >= JoinRings + 2, $"the {colour} comma's gap is {wide} points wide in row {row}, where the join of two digits is {Gap(plain, row).Width}");
+            }
 
             int[] onTheLine = [.. comma.Where(p => p.Y == foot || p.Y == foot - 1).Select(p => p.Y).Distinct()];
-            Assert.True(onTheLine.Length == 2, $"the {colour} comma's head is not on the digits' foot line (its ink spans rows {comma.Min(p => p.Y)} to {comma.Max(p => p.Y)}, the feet end at {foot})");
+            Assert.True(onTheLine.Length == 2, $"the {colour} comma's head is not on the digits' foot line (the feet end at {foot})");
             foreach (int row in onTheLine)
             {
                 var head = comma.Where(p => p.Y == row).Select(p => p.X).ToList();
-                Assert.False(Lit((head.Min() - 1, row)) || Lit((head.Max() + 1, row)), $"the {colour} comma's head touches a digit's ink in row {row}");
-                Assert.True(Lit((head.Min() - 2, row)) && Lit((head.Max() + 2, row)), $"the {colour} comma's head does not stand between two digits in row {row}");
+                Assert.False(Lit(drawn, (head.Min() - 1, row)) || Lit(drawn, (head.Max() + 1, row)), $"the {colour} comma's head touches a digit's ink in row {row}");
+                Assert.True(Lit(drawn, (head.Min() - 2, row)) && Lit(drawn, (head.Max() + 2, row)), $"the {colour} comma's head does not stand between two digits in row {row}");
             }
             Assert.True(comma.Any(p => p.Y > foot + 1), $"the {colour} comma has no tail below the digits' rings");
         }
