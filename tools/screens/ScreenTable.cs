@@ -224,6 +224,9 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_FRIEND_PARAM_DETAIL, "crew-detail-item-gains", CrewDetail, frames: 60,
             setUp: s => s.Open(CrewScreenSetUps.UseItemDetail(), 5, Key.Return, Key.Return)),
         Menu(SubForm.TYPE_EDIT_FORCE, "edit-force", CrewScreens.TeamSteps, setUp: s => CrewScreens.Teams(s, Screen(SubForm.TYPE_EDIT_FORCE))),
+        // The captain alone, as after the first hire: the hand at the captain points from the open slot beside it.
+        Menu(SubForm.TYPE_EDIT_FORCE, "edit-force-captain-alone", CrewScreens.TeamSteps,
+            setUp: s => CrewScreens.TeamOf(s, Screen(SubForm.TYPE_EDIT_FORCE), 1)),
         Menu(SubForm.TYPE_EDIT_FORCE, "edit-force-member-menu", CrewScreens.TeamSteps,
             setUp: s => CrewScreens.Teams(s, Screen(SubForm.TYPE_EDIT_FORCE), Key.Return)),
         Menu(SubForm.TYPE_EDIT_FORCE, "edit-force-quest-teams", CrewScreens.TeamSteps,

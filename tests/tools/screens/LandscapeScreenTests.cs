@@ -136,6 +136,40 @@ public sealed class LandscapeScreenTests
 
     /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter LandscapeScreenTests</c>.</summary>
     [OwnProcessFact]
+    public void TheHandAtTheCaptainEndsBeforeTheFreeLabelBesideItThroughoutItsSwing()
+    {
+        // The hand swings two points to the right and back over eight frames; "Free" is wider for its slot at 1280 × 720,
+        // so it begins nearer the hand, which there ended two units before its letters and read as lying on them. Each
+        // frame of the swing is pictured, and at both sizes past the hand's skin and its outline three units of the open
+        // slot stay clear before the label's white.
+        ScreenEntry alone = ScreenTable.Entries.Single(e => e.Name == "edit-force-captain-alone");
+        ScreenEntry[] swing = [.. Enumerable.Range(0, FingerSwingFrames).Select(i => alone with { Name = $"{alone.Name}-{i}", Frames = alone.Frames + i })];
+        using var screens = new DrawnScreens(swing);
+        static bool Skin(SKColor p) => p.Red > 230 && p.Green is > 170 and < 235 && p.Blue is > 130 and < 200;
+        static bool White(SKColor p) => p.Red > 250 && p.Green > 250 && p.Blue > 250;
+        foreach ((string size, int unit, int left, int top, int width, int height) in new[] { ("480x720", 2, 100, 155, 100, 40), ("1280x720", Unit, 470, 180, 120, 45) })
+        {
+            foreach (ScreenEntry frame in swing)
+            {
+                int hand = LastColumn(screens, frame.Name, size, left, top, width, height, Skin);
+                int label = Enumerable.Range(left, width).First(x => screens.Count(frame.Name, size, x, top, 1, height, White) > 0);
+                Assert.True(hand >= 0, $"{frame.Name} at {size} shows no hand beside the captain");
+                Assert.True(label - hand - 1 >= (HandOutline + ClearOfLabel) * unit, $"{frame.Name} at {size}: the hand ends {label - hand - 1} pixels before \"Free\"");
+            }
+        }
+    }
+
+    /// <summary>Frames of the pointing hand's swing there and back.</summary>
+    const int FingerSwingFrames = 8;
+    /// <summary>The hand's outline past its skin, and the room it keeps from a label, in game units.</summary>
+    const int HandOutline = 1, ClearOfLabel = 3;
+
+    /// <summary>The rightmost column of a rectangle of a picture holding a matching pixel; -1 for none.</summary>
+    static int LastColumn(DrawnScreens screens, string screen, string size, int left, int top, int width, int height, Func<SKColor, bool> match) =>
+        Enumerable.Range(left, width).Reverse().Where(x => screens.Count(screen, size, x, top, 1, height, match) > 0).DefaultIfEmpty(-1).First();
+
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter LandscapeScreenTests</c>.</summary>
+    [OwnProcessFact]
     public void TheNoticeBoardsFingerShowsPastTheListsRightEdge()
     {
         using var screens = new DrawnScreens("emberkeys-notice-board");
