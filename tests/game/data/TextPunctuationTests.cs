@@ -99,6 +99,10 @@ public sealed partial class TextPunctuationTests
             (new Regex(@"\blogin bonus", RegexOptions.IgnoreCase), "the Daily Bonus"),
             // Partners fused into a monster, or materials into gear, as the farm's menu calls it.
             (new Regex(@"\bcombine\b", RegexOptions.IgnoreCase), "fusing"),
+            // The skill a job comes with, as the job change and the skills list name it.
+            (new Regex(@"\binnate\b", RegexOptions.IgnoreCase), "a job skill"),
+            // Clearing a building away, as its menu row "Remove building" names it.
+            (new Regex(@"\btake (?:one |it )?down\b", RegexOptions.IgnoreCase), "removing a building"),
         ];
         var found = ShownTexts().SelectMany(t => names.Where(n => n.Other.IsMatch(t.Item2)).Select(n => $"{t.Item1} says what the game calls {n.Name}: {t.Item2}"))
             .ToArray();
