@@ -277,7 +277,8 @@ public partial class GameForm
             ResetOffscreen(true);
             return true;
         }
-        if (!cell.IsDestruct()) return true;
+        // What cannot be removed (the bare boards) is said so, where the tick did nothing at all.
+        if (!cell.IsDestruct()) return Push(SubForm.MakeDialog(LT(NOT_REMOVABLE, cell.GetModel()?.name_ ?? "")));
         if (cell.GetModel().type_ == ShipInChipModel.TYPE_FLOOR)
         {
             buildRoadStartX_ = cell.GetAX();
@@ -295,6 +296,8 @@ public partial class GameForm
         StartBlink(cell);
         return true;
     }
+
+    internal const string NOT_REMOVABLE = "『<0>』は撤去できません\n施設や家具をタッチしてください";
 
     /// <summary>The name of the kind of facility the cell holds when it is the ship's last one of it; none otherwise.</summary>
     static string LastOneKind(ShipInChip cell)

@@ -57,6 +57,26 @@ internal static class PortScreens
         return island;
     }
 
+    /// <summary>The remove tool on the upper storey with its cursor on the bare boards nearest it, ticked.</summary>
+    public static void RemoveBareFloor(ScreenDesk desk)
+    {
+        ScreenDesk.Storey(Player.STOREY_IN_UP_MAP);
+        ScreenDesk.Game.DestructMode(0);
+        desk.Step(2);
+        var storey = (ShipInMap)ScreenDesk.Player.GetCurrentMap();
+        int[] cursor = ScreenDesk.Player.GetCursor();
+        ShipInChip bare = storey.mapchips_.SelectMany(row => row).Where(c => c != null && c.GetModelID() == 0)
+            .MinBy(c => Distance(storey.GetCellCenter(c.GetAX(), c.GetAY()), cursor))
+            ?? throw new ScreenSetUpException("the upper storey has no bare boards");
+        int[] centre = storey.GetCellCenter(bare.GetAX(), bare.GetAY());
+        ScreenDesk.Player.SetCursor(centre[0], centre[1]);
+        ScreenDesk.Game.SetCursor(centre[0], centre[1]);
+        desk.Step(2);
+        desk.Press(Engine.Input.Key.Return);
+    }
+
+    static long Distance(int[] a, int[] b) => (long)(a[0] - b[0]) * (a[0] - b[0]) + (long)(a[1] - b[1]) * (a[1] - b[1]);
+
     /// <summary>The trading post past Ririka's greeting, with a few of the materials of its first recipe.</summary>
     public static void OpenTradingPost(ScreenDesk desk)
     {

@@ -115,6 +115,8 @@ internal static class ScreenTable
         }) with { Frames = 20 },
         Prepared("game-build-road", ScreenStage.Prepared, _ => { Storey(Player.STOREY_IN_UP_MAP); Game.BuildMode(PreparedGame.RoadFacility()); }),
         Prepared("game-destruct", ScreenStage.Prepared, _ => { Storey(Player.STOREY_IN_UP_MAP); Game.DestructMode(0); }),
+        // The tick on bare boards, which cannot be removed, says so.
+        Prepared("game-destruct-bare-floor", ScreenStage.Prepared, PortScreens.RemoveBareFloor),
         Prepared("game-replace", ScreenStage.Prepared, _ => { Storey(Player.STOREY_IN_UP_MAP); Game.ReplaceMode(0); }),
         Prepared("game-area-destruct", ScreenStage.Prepared, _ => { Storey(Player.STOREY_IN_UP_MAP); Game.AreaDestruct(0); }),
         Prepared("game-log-page", ScreenStage.Prepared, _ => State(GameForm.STATE_LOG_PAGE)),

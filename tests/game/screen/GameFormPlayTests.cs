@@ -553,6 +553,18 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
         Assert.Equal(ShipInChipModel.TYPE_FLOOR, cell.GetModel().type_);
         Assert.Null(cell.building_);
         Assert.Equal(stock + 1, model.GetNum());
+
+        // The bare boards left there cannot be removed: the tick on them says so, where it did nothing and said nothing.
+        string boards = cell.GetModel().name_;
+        Frames(45);
+        (float x, float y) = CursorPixel();
+        Tap(x, y);
+        Assert.True(RunUntil(() => Top() is SubForm { type_: SubForm.TYPE_DIALOG }), $"a tick on the bare boards opened {Top()}");
+        Assert.Equal(MyFormBase.LT(GameForm.NOT_REMOVABLE, boards), ((SubForm)Top()!).text_);
+        Shot("not-removable");
+        Press(Key.Return, 4);
+        Assert.True(RunUntil(() => Top() == Game), $"{Top()}");
+        Assert.Equal(GameForm.STATE_DESTRUCT, Game.state_);
         CloseMode(Key.Escape);
     }
 
