@@ -632,6 +632,60 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         Assert.True(off.Count == 0, string.Join("\n", off));
     }
 
+    /// <summary>A fight as a survey is weighed: each of its stages on its own, the hardest counting. A survey's boarders
+    /// and its boss wear the crew one after the other as a pirate's boarders and stand do, and the seas' levels are read
+    /// without that wear; a pirate read with it stands levels above seas that are as hard in play.</summary>
+    static double EvenLevelByStage(World w, Fight f) => f.Enemy.Max(stage => EvenLevel(w, f with { Enemy = [stage] }));
+
+    /// <summary>How far beyond the spread of her country's seas a pirate's shown level may read: the seas of one country
+    /// already lie a level or more apart, each read alone.</summary>
+    const double SEAS_READING_SLACK = 0.5;
+
+    /// <summary>A pirate's "Lv" reads as the "Foes Lv" of the seas around her: weighed as a survey is, the level she shows
+    /// lies as far from the crew that meets her on even terms as her country's seas lie from theirs, within half a level.
+    /// A player who wins a country's seas a level or two under the level they show meets its pirates so too. A country's
+    /// last pirate that is beyond the crew at its jobs' mastery, where other fights of her country are too, shows at least
+    /// what a sea met on even terms at that mastery would show.</summary>
+    [Fact]
+    public void APiratesShownLevelReadsAsTheSeasOfHerCountryRead()
+    {
+        var (w, _, fights) = weighed.Value;
+        var table = new StringBuilder();
+        var off = new List<string>();
+        foreach (var country in fights.GroupBy(f => f.Country))
+        {
+            // A sea is as hard as the harder of its boarders and its boss.
+            double[] seas = [.. country.Where(f => f.Kind == "sea")
+                .Select(f => f.Level - Math.Max(EvenLevel(w, f), EvenLevel(w, country.Single(b => b.Name == f.Name + " boss"))))];
+            Assert.NotEmpty(seas);
+            Assert.All(seas, s => Assert.True(double.IsFinite(s), $"a sea of {w.Lands[country.Key].name_} is beyond its crew"));
+            double low = seas.Min() - SEAS_READING_SLACK, high = seas.Max() + SEAS_READING_SLACK;
+            int mastery = Parties[country.Key].Jobs.Min(j => w.Jobs[j].masterLv_);
+            table.AppendLine($"{w.Lands[country.Key].name_,-10} seas show {seas.Min():+0.0;-0.0} to {seas.Max():+0.0;-0.0} levels from the crew that meets them on even terms");
+            foreach (Fight f in country.Where(f => f.Kind == "pirate").OrderBy(f => f.Progress))
+            {
+                double even = EvenLevelByStage(w, f);
+                bool held, beyond = !double.IsFinite(even);
+                string reads;
+                if (!beyond)
+                {
+                    held = f.Level - even >= low && f.Level - even <= high;
+                    reads = $"Lv{even:0.0}, reading as seas of Lv{even + seas.Min():0.0} to Lv{even + seas.Max():0.0}";
+                }
+                else
+                {
+                    bool othersBeyond = country.Any(o => o.Kind != "pirate" && double.IsInfinity(EvenLevel(w, o)));
+                    held = f.Progress == 1 && othersBeyond && f.Level >= mastery + low;
+                    reads = $"none up to its mastery (Lv{mastery}, where a sea would show Lv{mastery + seas.Min():0.0})";
+                }
+                table.AppendLine($"{"",-10} {f.Name,-16} shows Lv{f.Level,-3} even for a crew of {reads}  {(held ? "" : "OUT")}");
+                if (!held) off.Add($"{f.Name} shows Lv{f.Level}, met on even terms by a crew of {reads}");
+            }
+        }
+        output.WriteLine(table.ToString());
+        Assert.True(off.Count == 0, string.Join("\n", off));
+    }
+
     /// <summary>How many levels a crew gains from clearing one sea to the survey of the next, where the story shows the
     /// next at once and finds no quest on the way: the crew that the first mate sends on is the one that has just beaten
     /// the cleared sea at about its level, and the clear's own experience and the next sea's boarders add about one.</summary>
