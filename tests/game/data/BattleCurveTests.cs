@@ -762,9 +762,9 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         Assert.True(off.Count == 0, string.Join("\n", off));
     }
 
-    /// <summary>A crew's levels as How to Play gives them for quests of one rank letter: "F: Lv 1 to 8",
-    /// "E, D and C: Lv 9 to 13", "S: Lv 19 and up".</summary>
-    static readonly Regex RankBand = new(@"\b([A-Z](?:, [A-Z])*(?:,? and [A-Z])?): Lv (\d+) (?:to (\d+)|and up)\b");
+    /// <summary>A crew's levels as How to Play gives them for quests of one rank letter: "F: Lv 1 to 8", "E: Lv 9",
+    /// "S: Lv 19 and up"; a line that names several letters, "E, D and C: Lv 9 to 13", gives each of them that band.</summary>
+    static readonly Regex RankBand = new(@"\b([A-Z](?:, [A-Z])*(?:,? and [A-Z])?): Lv (\d+)(?: to (?<high>\d+)|(?<up> and up))?(?![\d ])");
 
     /// <summary>Each rank letter's crew levels, from the How to Play page that gives them all.</summary>
     static Dictionary<char, (double Low, double High)> RankBands()
@@ -776,7 +776,8 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
             foreach (Match m in RankBand.Matches(page))
             {
                 double low = int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture);
-                double high = m.Groups[3].Success ? int.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture) : double.PositiveInfinity;
+                double high = m.Groups["high"].Success ? int.Parse(m.Groups["high"].Value, CultureInfo.InvariantCulture)
+                    : m.Groups["up"].Success ? double.PositiveInfinity : low;
                 foreach (char letter in m.Groups[1].Value.Where(char.IsUpper)) bands[letter] = (low, high);
             }
             if (RANK_LETTERS.All(bands.ContainsKey)) return bands;
@@ -799,18 +800,18 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
     /// <summary>A quest's foes show a level on the quests' own scale, which also sets its rank, its eggs, its finds and
     /// its groups; what tells a player which crew a quest suits is its rank letter, read with How to Play. A crew in the
     /// levels given there for the letter meets each quest of it and its boss on even terms, within a survey's slack,
-    /// and a crew that grows through the letters finds one for every level on the way.</summary>
+    /// and a crew that grows through the letters finds one for every level on the way. Each letter has a band of its own,
+    /// and a letter's quests ask more of the crew than the letter's before it.</summary>
     [Fact]
     public void AQuestsRankLetterNamesTheCrewThatMeetsItOnEvenTerms()
     {
         var (w, _, fights) = weighed.Value;
         var bands = RankBands();
         Assert.True(bands.Count > 0, "no How to Play page gives the crew levels of every quest rank letter");
-        // The letters rank: each band starts where the last one ends, and letters named together share one band.
+        // The letters rank: each has a band of its own, starting where the last one ends.
         for (int i = 1; i < RANK_LETTERS.Length; i++)
         {
             var (before, next) = (bands[RANK_LETTERS[i - 1]], bands[RANK_LETTERS[i]]);
-            if (next == before) continue;
             Assert.True(next.Low <= before.High + 1,
                 $"no letter suits a crew of Lv {before.High + 1} to {next.Low - 1}, between {RANK_LETTERS[i - 1]} and {RANK_LETTERS[i]}");
             Assert.True(next.Low > before.High,
@@ -820,6 +821,7 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         Assert.NotEmpty(quests);
         var table = new StringBuilder();
         var off = new List<string>();
+        var byLetter = new Dictionary<char, List<double>>();
         foreach (Fight f in quests.OrderBy(f => f.Country).ThenBy(f => f.Progress))
         {
             double even = EvenLevel(w, f, QuestTeams.GetValueOrDefault(f.Country));
@@ -829,12 +831,23 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
                 ? Math.Max(low - even, even - high) <= Math.Max(EVEN_LEVEL_SLACK, EVEN_LEVEL_SHARE * even)
                 : double.IsInfinity(high);
             string crew = double.IsFinite(even) ? $"Lv{even:0.0}" : "none up to its mastery";
-            string band = double.IsInfinity(high) ? $"Lv {low} and up" : $"Lv {low} to {high}";
+            string band = double.IsInfinity(high) ? $"Lv {low} and up" : high == low ? $"Lv {low}" : $"Lv {low} to {high}";
             table.AppendLine($"{w.Lands[f.Country].name_,-10} {f.Name,-28} Lv{f.Level,-4} rank {letter} ({band,-14}) even for a crew of {crew}  {(held ? "" : "OUT")}");
             if (!held) off.Add($"{f.Name} (rank {letter}, said to suit {band}) is met on even terms by a crew of {crew}");
+            if (!byLetter.TryGetValue(letter, out List<double>? evens)) byLetter[letter] = evens = [];
+            evens.Add(even);
         }
         output.WriteLine(table.ToString());
         Assert.True(off.Count == 0, string.Join("\n", off));
+        // And their quests rank as the letters do: on the whole, each letter's quests are met by a stronger crew than
+        // the letter's before it.
+        var letters = RANK_LETTERS.Where(byLetter.ContainsKey).ToList();
+        for (int i = 1; i < letters.Count; i++)
+        {
+            double before = byLetter[letters[i - 1]].Average(), next = byLetter[letters[i]].Average();
+            Assert.True(next > before, $"rank {letters[i]}'s quests are met on even terms by a crew of Lv{next:0.0} on the whole, " +
+                $"no more than rank {letters[i - 1]}'s at Lv{before:0.0}");
+        }
     }
 
     /// <summary>How far above the crew that the road brings to a quest its fights may stand: a level, where a survey's
