@@ -160,13 +160,18 @@ internal static class CrewScreens
     }
 
     /// <summary>A first team of the captain and the next person, and team formation over it.</summary>
-    public static void Teams(ScreenDesk s, SubForm screen, params Key[] keys)
+    public static void Teams(ScreenDesk s, SubForm screen, params Key[] keys) => TeamOf(s, screen, 2, keys);
+
+    /// <summary>A first team of the captain and the <paramref name="members"/> - 1 people after, and team formation over it.</summary>
+    public static void TeamOf(ScreenDesk s, SubForm screen, int members, params Key[] keys)
     {
         Vector people = Aboard(false);
         var leader = (Human)people.ElementAt(0);
         // A leader of level 3 takes four: with two aboard the team shows them, its open slot and a darkened one.
         leader.crew_.racialLv_ = Math.Max(leader.crew_.racialLv_, 3);
-        for (int i = 0; i < 2 && i < people.Size(); i++) Pl.AddForce(0, (Human)people.ElementAt(i));
+        // A team an earlier screen formed is dissolved first, so that the team holds these people alone.
+        Pl.RemoveForce(leader);
+        for (int i = 0; i < members && i < people.Size(); i++) Pl.AddForce(0, (Human)people.ElementAt(i));
         s.Open(screen, 10, keys);
     }
 

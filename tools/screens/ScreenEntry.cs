@@ -19,6 +19,11 @@ internal sealed record ScreenEntry(string Name, ScreenStage Stage, Action<Screen
     /// whatever of theirs the screen opened is closed after the pictures.</summary>
     public bool Window { get; init; }
 
+    /// <summary>Brought up again at each window size, in a window already of that size: for a screen that stands still or
+    /// fades over the picture before it, which a resize under it would not redraw, so that each picture is what a player
+    /// at that size sees.</summary>
+    public bool EachSize { get; init; }
+
     /// <summary>Drawn as in a developer run, whose screens exist only there; the run goes back to a player's afterwards.</summary>
     public bool Developer { get; init; }
 }

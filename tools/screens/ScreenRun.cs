@@ -95,8 +95,7 @@ internal sealed class ScreenRun(string folder, IReadOnlyList<ScreenEntry> entrie
             Rest(entry.Stage);
             mark = driver.Faults.Count;
             if (entry.Developer) Config.DEBUG = true;
-            entry.SetUp(desk);
-            gameEnded = !desk.Step(entry.Frames) || !Shoot(entry, pictures);
+            gameEnded = entry.EachSize ? !ShootEachSizeAfresh(entry, pictures) : !BringUp(entry) || !Shoot(entry, pictures);
         }
         catch (Exception failure) when (failure is ScreenSetUpException or NotImplementedException or InvalidOperationException
             or NullReferenceException or IndexOutOfRangeException or ArgumentException)
@@ -124,24 +123,56 @@ internal sealed class ScreenRun(string folder, IReadOnlyList<ScreenEntry> entrie
     ScreenResult Result(int index, ScreenStatus status, IEnumerable<string> pictures, IEnumerable<string> reasons) =>
         new(index, entries[index].Name, status, [.. pictures], [.. reasons]);
 
-    /// <summary>Takes the picture at each window size; false when the game ended meanwhile.</summary>
+    /// <summary>Runs the screen's set-up and its settling frames; false when the game ended meanwhile.</summary>
+    bool BringUp(ScreenEntry entry)
+    {
+        entry.SetUp(desk);
+        return desk.Step(entry.Frames);
+    }
+
+    /// <summary>Takes the picture at each window size, resizing under the screen; false when the game ended meanwhile.</summary>
     bool Shoot(ScreenEntry entry, List<string> pictures)
     {
         for (int i = 0; i < Sizes.Length; i++)
         {
-            (int width, int height) = Sizes[i];
+            if (i > 0 && !ResizeTo(Sizes[i])) return false;
+            TakePicture(entry, Sizes[i], pictures);
+        }
+        return ResizeTo(Sizes[0]);
+    }
+
+    /// <summary>Brings the screen up afresh at each window size, from the stage's resting state in a window already of that
+    /// size, and takes its picture there; false when the game ended meanwhile.</summary>
+    bool ShootEachSizeAfresh(ScreenEntry entry, List<string> pictures)
+    {
+        for (int i = 0; i < Sizes.Length; i++)
+        {
             if (i > 0)
             {
-                driver.Resize(width, height);
-                if (!desk.Step(ResizeFrames)) return false;
+                if (entry.Window) OverlayScreens.Close(desk);
+                Rest(entry.Stage);
+                if (!ResizeTo(Sizes[i])) return false;
             }
-            string file = PictureName(entry.Name, Sizes[i]);
-            if (entry.Window) driver.WindowScreenshot(Path.Combine(folder, file));
-            else driver.Screenshot(Path.Combine(folder, file));
-            pictures.Add(file);
+            if (!BringUp(entry)) return false;
+            TakePicture(entry, Sizes[i], pictures);
         }
-        driver.Resize(Sizes[0].Width, Sizes[0].Height);
+        if (entry.Window) OverlayScreens.Close(desk);
+        Rest(entry.Stage);
+        return ResizeTo(Sizes[0]);
+    }
+
+    bool ResizeTo((int Width, int Height) size)
+    {
+        driver.Resize(size.Width, size.Height);
         return desk.Step(ResizeFrames);
+    }
+
+    void TakePicture(ScreenEntry entry, (int Width, int Height) size, List<string> pictures)
+    {
+        string file = PictureName(entry.Name, size);
+        if (entry.Window) driver.WindowScreenshot(Path.Combine(folder, file));
+        else driver.Screenshot(Path.Combine(folder, file));
+        pictures.Add(file);
     }
 
     /// <summary>The file name of a screen's picture at a window size.</summary>

@@ -42,7 +42,8 @@ internal static class ScreenTable
         Title("support", _ => Push(new SpForm())),
         Title("support-after-error", SupportAndCampaignScreens.SupportAfterError),
         Title("support-sending", SupportAndCampaignScreens.SupportSending),
-        Title("support-code-entry", SupportAndCampaignScreens.SupportCodeEntry),
+        // The code's entry box stands over the list, which stands still under it.
+        Title("support-code-entry", SupportAndCampaignScreens.SupportCodeEntry) with { Window = true, EachSize = true },
         Title("ranking", _ => Push(new RankForm())),
         Title("ranking-periods", s => s.Open(new RankForm(), 2, Key.DownArrow, Key.Return)),
         Title("ranking-list", SupportAndCampaignScreens.RankingList),
@@ -223,6 +224,9 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_FRIEND_PARAM_DETAIL, "crew-detail-item-gains", CrewDetail, frames: 60,
             setUp: s => s.Open(CrewScreenSetUps.UseItemDetail(), 5, Key.Return, Key.Return)),
         Menu(SubForm.TYPE_EDIT_FORCE, "edit-force", CrewScreens.TeamSteps, setUp: s => CrewScreens.Teams(s, Screen(SubForm.TYPE_EDIT_FORCE))),
+        // The captain alone, as after the first hire: the hand at the captain points from the open slot beside it.
+        Menu(SubForm.TYPE_EDIT_FORCE, "edit-force-captain-alone", CrewScreens.TeamSteps,
+            setUp: s => CrewScreens.TeamOf(s, Screen(SubForm.TYPE_EDIT_FORCE), 1)),
         Menu(SubForm.TYPE_EDIT_FORCE, "edit-force-member-menu", CrewScreens.TeamSteps,
             setUp: s => CrewScreens.Teams(s, Screen(SubForm.TYPE_EDIT_FORCE), Key.Return)),
         Menu(SubForm.TYPE_EDIT_FORCE, "edit-force-quest-teams", CrewScreens.TeamSteps,
@@ -306,7 +310,8 @@ internal static class ScreenTable
                 PortScreens.WeeklyBonusOfTheDay(WeeklyBonus.TYPE_SHIP_MOVE_STAMINA_HALF);
                 Push(SubForm.CreateLandSearchArea(PortScreens.SurveyParent()));
             }),
-        Menu(SubForm.TYPE_SAIL, "sail", ["InitSail", "ProSail", "DrawSail"], frames: 6),
+        // Caught in its fade, which darkens the picture before it.
+        Menu(SubForm.TYPE_SAIL, "sail", ["InitSail", "ProSail", "DrawSail"], frames: 6) with { EachSize = true },
         Menu(SubForm.TYPE_QUEST_CLEAR, "quest-clear", ["InitQuestClear", "ProQuestClear", "DrawQuestClear"], setUp: _ => BattleScreens.QuestClear()),
         Menu(SubForm.TYPE_QUEST_CLEAR, "quest-clear-caskets", ["InitQuestClear", "ProQuestClear", "DrawQuestClear"], frames: 8,
             setUp: s => BattleScreens.QuestClearAt(s, BattleScreens.QUEST_CLEAR_OPENING, 2)),
@@ -329,7 +334,7 @@ internal static class ScreenTable
             {
                 ScreenDesk.Player.shipExtensionReserveNum_ = 1;
                 s.RunUntil(() => ScreenDesk.Top is SubForm { type_: SubForm.TYPE_ADD_SHIP_SIZE, processStep_: SubForm.ADD_SHIP_SIZE_FADE_IN }, Key.Return);
-            }),
+            }) with { EachSize = true },
         Menu(SubForm.TYPE_WHARF_SHOP_ITEM, "wharf-shop-item", ShopItem, setUp: _ => Push(SubForm.CreateWharfItem(PreparedGame.ShopLot(WharfBlock.SHOP_TYPE_ITEM)))),
         Menu(SubForm.TYPE_WHARF_SHOP_ITEM, "wharf-shop-item-buy", ShopItem,
             setUp: s => s.Open(SubForm.CreateWharfItem(PreparedGame.ShopLot(WharfBlock.SHOP_TYPE_ITEM)), 10, Key.Return)),

@@ -8,9 +8,10 @@ public partial class SubForm
     const int FORCE_LIST_X = 10;
     const int FORCE_LIST_Y = 19;
     const int FORCE_MENU_W = 132;
-    /// <summary>Where the hand at a chosen slot points from: its tip on the cursor's right rims, so that the hand ends
-    /// before the label or the figure of the slot beside it ("Free" begins 10 points into that slot).</summary>
-    const int FORCE_SLOT_FINGER_X = 44;
+    /// <summary>Where the hand at a chosen slot points from: its tip on the cursor's right rims, so that at the far end of
+    /// its two-point swing the hand still ends three points before the label or the figure of the slot beside it
+    /// ("Free" begins about 8 points into that slot in a landscape window, where its letters are wider).</summary>
+    const int FORCE_SLOT_FINGER_X = 42;
     /// <summary>The window's height: the bottom box, under the three rows of teams, ends at 192 and stands inside the
     /// frame, 5 above its lower rim. The window grows downwards only, so that its title keeps clear of the storage
     /// gauge above it, and what stands below it (the job's special skill, the start button) keeps its distance from

@@ -35,7 +35,7 @@ public partial class Player
     const int MONDAY = 2;
 
     const int SECONDS_PER_DAY = 86400;
-    const int DAY_TURNS_AT_HOUR = 4;
+    internal const int DAY_TURNS_AT_HOUR = 4;
     /// <summary>Clock seconds between two periodic corrections from the server.</summary>
     const int REFRESH_INTERVAL = 1800;
     const int MERCHANT_TIME_MAX = City.MERCHANT_TIME;

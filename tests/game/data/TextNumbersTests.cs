@@ -80,13 +80,13 @@ public sealed partial class TextNumbersTests : IDisposable
             ("あと<0>チーム選択して", 1, "Choose 1 more team"),
             ("あと<0>チーム選択して", 2, "Choose 2 more teams"),
             // The days the game was played in a row: on the login bonus and in the crew's record.
-            ("<0> 日連続!!", 1, "Your first day!"),
-            ("<0> 日連続!!", 5, "Day 5 in a row!"),
+            ("<0> 日連続!!", 1, "Your first day! Days start at 4:00."),
+            ("<0> 日連続!!", 5, "Day 5 in a row! Days start at 4:00."),
             ("<0>日連続ﾛｸﾞｲﾝ中", 1, "First day"),
             ("<0>日連続ﾛｸﾞｲﾝ中", 3, "3 days in a row"),
             // A new member's name hints, by a place in the player's own list of favourites.
             ("例:<0>番目に好きな歌手の名前", 1, "e.g. your favourite fiddler"),
-            ("例:<0>番目に好きな歌手の名前", 3, "e.g. one of your top 3 fiddlers"),
+            ("例:<0>番目に好きな歌手の名前", 3, "e.g. one of the 3 fiddlers you like best"),
             ("例:<0>番の友達の名前", 1, "e.g. your best shipmate"),
             ("例:<0>番の友達の名前", 5, "e.g. one of your 5 best shipmates"),
         ];

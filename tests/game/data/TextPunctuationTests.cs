@@ -93,6 +93,12 @@ public sealed partial class TextPunctuationTests
             (new Regex(@"\banaly(?:sis|ses|se|sed|sing)\b", RegexOptions.IgnoreCase), "studying finds"),
             // A ruler named with a title: "Barnaby Reefhart, King of Coralreach".
             (new Regex(@", (?:king|queen) of\b"), "a ruler's title"),
+            // Rogues caught and held for their bounty, as the menu, the lists, the help and the talks call them.
+            (new Regex(@"\bprisoners?\b", RegexOptions.IgnoreCase), "captives"),
+            // The medals of the day's first start, as the bonus's own title names them.
+            (new Regex(@"\blogin bonus", RegexOptions.IgnoreCase), "the Daily Bonus"),
+            // Partners fused into a monster, or materials into gear, as the farm's menu calls it.
+            (new Regex(@"\bcombine\b", RegexOptions.IgnoreCase), "fusing"),
         ];
         var found = ShownTexts().SelectMany(t => names.Where(n => n.Other.IsMatch(t.Item2)).Select(n => $"{t.Item1} says what the game calls {n.Name}: {t.Item2}"))
             .ToArray();
@@ -190,10 +196,47 @@ public sealed partial class TextPunctuationTests
             // The strips that rise over the port and the page or screen a tap on them opens.
             ("今日のおしらせ", "おしらせ", "Notices"),
             ("開催中ｷｬﾝﾍﾟｰﾝ", "みんなで討伐ｷｬﾝﾍﾟｰﾝ", "Monster Hunts"),
+            // The brig's list, and the same list of the rogues just caught.
+            ("確保者ﾘｽﾄ", "牢屋内の確保者  <0>/<1>人", "Captives"),
+            ("確保者ﾘｽﾄ", "賞金首", "Captives"),
+            // The farm's entry and the key that does it.
+            ("合成覚醒", "合成開始", "Fuse"),
         ];
         var english = GameTexts.Rows.Where(r => r.File != "softkey.tsv").ToDictionary(r => r.Source, r => r.English, StringComparer.Ordinal);
         var apart = pairs.Where(p => !english[p.Entry].Contains(p.Name, StringComparison.Ordinal) || !english[p.Title].Contains(p.Name, StringComparison.Ordinal))
             .Select(p => $"\"{english[p.Entry]}\" opens \"{english[p.Title]}\"").ToArray();
         Assert.Empty(apart);
+    }
+
+    /// <summary>One thing shown in two places under one name: the medals of the day's first start in the bonus's
+    /// title and in the medal history, the key that fuses on the screen and on the soft key.</summary>
+    [Fact]
+    public void AThingShownInTwoPlacesHasOneName()
+    {
+        (string Source, bool SoftKey, string Other, string Name)[] pairs =
+        [
+            ("毎日起動 ボーナス", false, "起動ﾎﾞｰﾅｽ", "Daily Bonus"),
+            ("合成", true, "合成開始", "Fuse"),
+        ];
+        string English(string source, bool softKey) =>
+            GameTexts.Rows.Single(r => r.Source == source && (r.File == "softkey.tsv") == softKey).English;
+        var apart = pairs.Where(p => !English(p.Source, p.SoftKey).Contains(p.Name, StringComparison.Ordinal) || !English(p.Other, false).Contains(p.Name, StringComparison.Ordinal))
+            .Select(p => $"\"{English(p.Source, p.SoftKey)}\" and \"{English(p.Other, false)}\" are one thing: {p.Name}").ToArray();
+        Assert.Empty(apart);
+    }
+
+    /// <summary>The game's day turns at an hour of the night, not at midnight: a Daily Bonus that says "Day 2" an hour
+    /// after a first start in the small hours, and the help page on medals, name that hour.</summary>
+    [Fact]
+    public void TheDailyBonusSaysWhenTheGamesDayTurns()
+    {
+        string hour = $"{Player.DAY_TURNS_AT_HOUR}:00";
+        string[] words =
+        [
+            GameTexts.Rows.Single(r => r.Source == "<0> 日連続!!").English,
+            GameTexts.Rows.Single(r => r.Source == "1 日連続!!").English,
+            TableLines().Single(l => l.Item2.StartsWith("help\t", StringComparison.Ordinal)).Item2,
+        ];
+        Assert.All(words, w => Assert.Contains(hour, w, StringComparison.Ordinal));
     }
 }

@@ -6,7 +6,7 @@ namespace Tidewake.Tests.Game.Data;
 
 /// <summary>The world, wharf, ship, course and dice-board sources load into their rows and keep the rules the game
 /// relies on.</summary>
-public class WorldContentTests : BareGlobalState
+public partial class WorldContentTests : BareGlobalState
 {
     readonly WorldSources sources_ = new();
 
@@ -178,6 +178,33 @@ public class WorldContentTests : BareGlobalState
         Assert.All(words, w => Assert.DoesNotContain("build", w, StringComparison.OrdinalIgnoreCase));
         Assert.Contains("quest chests", English("<0>を持っていません "), StringComparison.OrdinalIgnoreCase);
     }
+
+    /// <summary>A find that a chest cannot shelve is gone, and the balloon over it and the first mate's word on full
+    /// stores say so: before the first ship every such find of a quest goes that way.</summary>
+    [Fact]
+    public void WordsOnAFindWithNoShelfSayItIsLost()
+    {
+        string[] words =
+        [
+            File.ReadLines(Path.Combine(GameTexts.Folder, "..", "tables", "38-balloon.tsv")).Single(l => l.StartsWith("no_storage\t")),
+            File.ReadLines(Path.Combine(GameTexts.Folder, "..", "tables", "17-talk.tsv")).Single(l => l.StartsWith("warehouse_full\t")),
+        ];
+        Assert.All(words, w => Assert.Contains("lost", w, StringComparison.Ordinal));
+    }
+
+    /// <summary>A room that takes gold each time a hand uses it says so in its line, where the build menu and its
+    /// card show it: the purse falls by a few G now and then with nothing else on screen to tell why.</summary>
+    [Fact]
+    public void ARoomThatChargesForEachUseSaysSo()
+    {
+        var paid = Load<ShipInChipModel>("facility").Where(m => m.costType_ == ShipInChipModel.COST_TYPE_MONEY && m.costValue_ > 0).ToArray();
+        Assert.NotEmpty(paid);
+        string[] silent = [.. paid.Where(m => !FeeWords().IsMatch(m.explain_)).Select(m => $"{m.name_}: {m.explain_}")];
+        Assert.Empty(silent);
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"\bfee\b|\bG a\b")]
+    private static partial System.Text.RegularExpressions.Regex FeeWords();
 
     [Fact]
     public void TreasuresGrantEveryShipSizeAndEveryGrowthOfTheHomePort()

@@ -68,45 +68,96 @@ public class UiArtTests
     }
 
     /// <summary>A thousands comma is drawn over the join of two digits, 2 points left of the second and 6 points down,
-    /// where the two digits' rings touch with no gap between them. Drawn as the money figures are, "0,0" must show a
-    /// lit head on the digits' foot line with dark on both sides of it, cut into the neighbours' edges, and a tail below
-    /// the line: a head hung wholly under the digits read as a stray dot, and "20,000G" as "20000G".</summary>
+    /// and the digits are packed 8 points apart, so their rings touch with no gap between them. Drawn from the packed
+    /// strips as the money figures are, "0,0" must open a dark gap at least two points wider than the two rings of a join over
+    /// the digits' whole height, keep lit ink of both neighbours beside it, and stand a lit head on the digits' foot line
+    /// with dark on both sides and a tail below: a comma laid into the join alone left it no wider than any other, and
+    /// both "20,000G" and "250,485G" read without their commas at the window's size.</summary>
     [Fact]
     public void TheThousandsCommaSitsOnTheLineInANotchBetweenTwoDigits()
     {
         RecordArt com = Compile("com");
-        foreach (var (strip, colour) in new[] { (28, "red"), (30, "yellow"), (31, "blue") })
+        foreach (var (strip, colour) in new[] { (28, "red"), (30, "yellow"), (31, "blue"), (27, "gold"), (53, "crimson") })
         {
-            var drawn = new Dictionary<(int X, int Y), (char Colour, bool Comma)>();
-            void Draw(int frame, string picture, int x, int y, bool comma)
-            {
-                SebKey key = Key(com, strip, frame);
-                Picture p = com.Pictures!.Get(colour + "_" + picture, "", 0);
-                for (int py = 0; py < p.Height; py++)
-                    for (int px = 0; px < p.Width; px++)
-                        if (p[px, py] != Palette.Transparent) drawn[(x + key.X + px, y + key.Y + py)] = (p[px, py], comma);
-            }
-            Draw(0, "0", 0, 0, false);
-            Draw(0, "0", 8, 0, false);
-            Draw(11, "comma", 8 - 2, 6, true);
+            var plain = new Dictionary<(int X, int Y), uint>();
+            DrawFrame(com, strip, 0, 0, 0, plain);
+            DrawFrame(com, strip, 0, 8, 0, plain);
+            var drawn = new Dictionary<(int X, int Y), uint>(plain);
+            var commaOnly = new Dictionary<(int X, int Y), uint>();
+            DrawFrame(com, strip, 11, 8 - 2, 6, drawn);
+            DrawFrame(com, strip, 11, 8 - 2, 6, commaOnly);
+            const int JoinRings = 2;
 
             Picture zero = com.Pictures!.Get(colour + "_0", "", 0);
-            char ring = zero[0, zero.Height / 2];
-            bool Lit((int, int) at) => drawn.TryGetValue(at, out var c) && c.Colour != ring;
-            bool LitComma((int, int) at) => Lit(at) && drawn[at].Comma;
-            int foot = Key(com, strip, 0).Y + InkRows(Ink(zero)).Max();
-            var comma = drawn.Keys.Where(LitComma).ToList();
+            SebKey zeroKey = Key(com, strip, 0);
+            uint ring = plain[(zeroKey.X, zeroKey.Y + zero.Height / 2)];
+            bool Lit(Dictionary<(int X, int Y), uint> d, (int, int) at) => d.TryGetValue(at, out uint c) && c != ring;
+            int[] inkRows = [.. InkRows(Ink(zero)).Select(y => zeroKey.Y + y)];
+            int foot = inkRows.Max(), join = 8 + zeroKey.X;
+
+            // The dark run through the join, and whether digit ink stands on both sides of it, row by row.
+            (int Width, bool Flanked) Gap(Dictionary<(int X, int Y), uint> d, int row)
+            {
+                int left = join - 1, right = join;
+                while (left > zeroKey.X && !Lit(d, (left, row))) left--;
+                while (right < 8 + zeroKey.X + zero.Width - 1 && !Lit(d, (right, row))) right++;
+                return (right - left - 1, Lit(d, (left, row)) && Lit(d, (right, row)));
+            }
+            var comma = commaOnly.Keys.Where(p => Lit(drawn, p) && drawn[p] == commaOnly[p]).ToList();
+            int headTop = comma.Count == 0 ? foot + 1 : comma.Min(p => p.Y);
+            foreach (int row in inkRows.Where(y => y < headTop && Gap(plain, y).Flanked))
+            {
+                var (wide, flanked) = Gap(drawn, row);
+                Assert.True(flanked, $"the {colour} comma's gap leaves no digit ink beside it in row {row}");
+                Assert.True(wide >= JoinRings + 2, $"the {colour} comma's gap is {wide} points wide in row {row}, where the join of two digits is {Gap(plain, row).Width}");
+            }
 
             int[] onTheLine = [.. comma.Where(p => p.Y == foot || p.Y == foot - 1).Select(p => p.Y).Distinct()];
-            Assert.True(onTheLine.Length == 2, $"the {colour} comma's head is not on the digits' foot line (its ink spans rows {comma.Min(p => p.Y)} to {comma.Max(p => p.Y)}, the feet end at {foot})");
+            Assert.True(onTheLine.Length == 2, $"the {colour} comma's head is not on the digits' foot line (the feet end at {foot})");
             foreach (int row in onTheLine)
             {
                 var head = comma.Where(p => p.Y == row).Select(p => p.X).ToList();
-                Assert.False(Lit((head.Min() - 1, row)) || Lit((head.Max() + 1, row)), $"the {colour} comma's head touches a digit's ink in row {row}");
-                Assert.True(Lit((head.Min() - 2, row)) && Lit((head.Max() + 2, row)), $"the {colour} comma's head does not stand between two digits in row {row}");
+                Assert.False(Lit(drawn, (head.Min() - 1, row)) || Lit(drawn, (head.Max() + 1, row)), $"the {colour} comma's head touches a digit's ink in row {row}");
+                Assert.True(Lit(drawn, (head.Min() - 2, row)) && Lit(drawn, (head.Max() + 2, row)), $"the {colour} comma's head does not stand between two digits in row {row}");
             }
             Assert.True(comma.Any(p => p.Y > foot + 1), $"the {colour} comma has no tail below the digits' rings");
         }
+    }
+
+    /// <summary>The monster farm lays a hatching egg's clock on the nest, on the row 42 points down of a cell whose egg
+    /// stands at (20, 48): hours right-aligned at 9, a colon at 9, minutes at 24, a colon at 24, seconds at 39. The
+    /// clock's cream digits must stand out from whatever of the nest and egg lies under them, and the nest must lie under
+    /// nearly all of them: on light straw "1:02:02" read as "10202".</summary>
+    [Fact]
+    public void TheHatchingClockReadsOnTheNest()
+    {
+        RecordArt com = Compile("com"), egg = Compile("egg");
+        var ground = new Dictionary<(int X, int Y), uint>();
+        DrawFrame(egg, 1, 0, 20, 48, ground);
+
+        const int Clock = 56, Colon = 10, Row = 42;
+        int step = Key(com, Clock, 0).W;
+        var clock = new Dictionary<(int X, int Y), uint>();
+        void Digits(string digits, int right)
+        {
+            for (int i = 0; i < digits.Length; i++) DrawFrame(com, Clock, digits[i] - '0', right - (digits.Length - i) * step, Row, clock);
+        }
+        Digits("1", 9);
+        DrawFrame(com, Clock, Colon, 9, Row, clock);
+        Digits("02", 24);
+        DrawFrame(com, Clock, Colon, 24, Row, clock);
+        Digits("05", 39);
+
+        // A lone nought's leftmost point in its middle row is its ring.
+        var nought = new Dictionary<(int X, int Y), uint>();
+        DrawFrame(com, Clock, 0, 0, 0, nought);
+        int middle = (nought.Keys.Min(p => p.Y) + nought.Keys.Max(p => p.Y)) / 2;
+        uint ring = nought.Where(p => p.Key.Y == middle).MinBy(p => p.Key.X).Value;
+        var ink = clock.Where(p => p.Value != ring).ToList();
+        var weak = ink.Where(p => ground.TryGetValue(p.Key, out uint under) && Contrast(p.Value, under) < 3).Select(p => p.Key).ToList();
+        Assert.True(weak.Count == 0, $"{weak.Count} points of the clock's digits stand on the nest or egg with a contrast under 3:1, first at {weak.FirstOrDefault()}");
+        int onNest = ink.Count(p => ground.ContainsKey(p.Key));
+        Assert.True(onNest * 10 >= ink.Count * 9, $"the nest lies under {onNest} of the clock's {ink.Count} points of ink");
     }
 
     /// <summary>The shade of the port and deck views is stretched over the whole view, so that one of its points covers
@@ -457,6 +508,23 @@ public class UiArtTests
 
     /// <summary>The painted pixels of a glyph that are neither clear nor its ring, the ring being what the middle row
     /// meets first from the left.</summary>
+    /// <summary>Draws every layer of an animation's frame from the packed images, as the game's sprite drawing does.</summary>
+    static void DrawFrame(RecordArt art, int anim, int frame, int x, int y, Dictionary<(int X, int Y), uint> onto)
+    {
+        foreach (var layer in art.Animations[anim].Layers)
+        {
+            SebKey key = layer.LastOrDefault(k => k.Frame <= frame);
+            if (key.Frame != frame || key.Texture < 0) continue;
+            var (width, _, argb) = art.Images[key.Texture];
+            for (int py = 0; py < key.H; py++)
+                for (int px = 0; px < key.W; px++)
+                {
+                    uint c = argb[(key.V + py) * width + key.U + px];
+                    if (c >> 24 != 0) onto[(x + key.X + px, y + key.Y + py)] = c;
+                }
+        }
+    }
+
     static bool[,] Ink(Picture glyph)
     {
         int middle = glyph.Height / 2;

@@ -11,14 +11,23 @@ internal sealed class DrawnScreens : IDisposable
     readonly string folder_ = Path.Combine(Path.GetTempPath(), "tidewake-screens-" + Guid.NewGuid().ToString("N"));
 
     /// <summary>Draws the screens of these names at both window sizes; fails unless each was drawn.</summary>
-    public DrawnScreens(params string[] names)
+    public DrawnScreens(params string[] names) : this(ScreenTable.Entries.Where(e => names.Contains(e.Name)).ToArray())
+    {
+        Assert.Equal(names.Order(), Drawn.Order());
+    }
+
+    /// <summary>Draws these entries, which may be a table's screens drawn differently, at both window sizes.</summary>
+    public DrawnScreens(ScreenEntry[] entries)
     {
         Directory.CreateDirectory(folder_);
-        ScreenEntry[] entries = ScreenTable.Entries.Where(e => names.Contains(e.Name)).ToArray();
         var results = new List<ScreenResult>();
         new ScreenRun(folder_, entries).Run(0, skipOpening: true, results.Add);
-        Assert.Equal(names.Order(), results.Select(r => r.Name).Order());
+        Drawn = [.. results.Select(r => r.Name)];
+        Assert.Equal(entries.Select(e => e.Name).Order(), Drawn.Order());
     }
+
+    /// <summary>The names of the screens that the run reported.</summary>
+    public IReadOnlyList<string> Drawn { get; }
 
     /// <summary>How many pixels of a rectangle of a screen's picture at the size ("480x720" or "1280x720") match.</summary>
     public int Count(string screen, string size, int left, int top, int width, int height, Func<SKColor, bool> match)
@@ -33,6 +42,13 @@ internal sealed class DrawnScreens : IDisposable
             }
         }
         return n;
+    }
+
+    /// <summary>The width and height of a screen's picture at the size.</summary>
+    public (int Width, int Height) PictureSize(string screen, string size)
+    {
+        using var picture = SKBitmap.Decode(Path.Combine(folder_, $"{screen}-{size}.png"));
+        return (picture.Width, picture.Height);
     }
 
     /// <summary>How many pixels of a rectangle differ between two screens' pictures at the size.</summary>

@@ -22,6 +22,9 @@ public sealed class LandscapeScreenTests
     /// <summary>A row, in pixels, above the soft key in the bottom-right corner.</summary>
     const int PadKeyTop = 600;
 
+    /// <summary>Frames from the sail's opening to its fade's darkest.</summary>
+    const int SailFadeFrames = 10;
+
     static readonly string[] Battles = ["quest-battle", "pirate-ship-battle-cheers", "net-battle", "emberkeys-black-tide-deck"];
 
     /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter LandscapeScreenTests</c>.</summary>
@@ -33,7 +36,9 @@ public sealed class LandscapeScreenTests
         try
         {
             string[] names = ["settings", "quest-battle-command", "wharf-quest", "land-search-area", "sail", .. Battles];
-            ScreenEntry[] entries = ScreenTable.Entries.Where(e => names.Contains(e.Name)).ToArray();
+            // The sail's fade is pictured at its darkest, where nothing of the picture before it may show.
+            ScreenEntry[] entries = ScreenTable.Entries.Where(e => names.Contains(e.Name))
+                .Select(e => e.Name == "sail" ? e with { Frames = SailFadeFrames } : e).ToArray();
             var results = new List<ScreenResult>();
             new ScreenRun(folder, entries).Run(0, skipOpening: true, results.Add);
             Assert.Equal(names.Order(), results.Select(r => r.Name).Order());
@@ -101,6 +106,67 @@ public sealed class LandscapeScreenTests
         int hand = screens.Count("main-menu", "1280x720", 850, 220, 60, 40, p => p.Red > 230 && p.Green is > 170 and < 235 && p.Blue is > 130 and < 200);
         Assert.True(hand > 100, $"the menu's finger shows {hand} pixels of its hand");
     }
+
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter LandscapeScreenTests</c>.</summary>
+    [OwnProcessFact]
+    public void AFadeAndAnEntryBoxArePicturedAsALandscapeWindowShowsThem()
+    {
+        // A fade darkens the picture before it and an entry box stands over a list that stands still: a resize under
+        // either redraws nothing, which left a black picture or a portrait one where a landscape player sees the screen.
+        string[] fades = ["sail", "add-ship-size-fade"];
+        using var screens = new DrawnScreens([.. fades, "support-code-entry"]);
+        foreach (string screen in (string[])[.. fades, "support-code-entry"])
+        {
+            Assert.Equal((1280, 720), screens.PictureSize(screen, "1280x720"));
+        }
+        foreach (string screen in fades)
+        {
+            int area = 1270 * 500;
+            int world = screens.Count(screen, "1280x720", 0, BarRows + 10, 1270, 500, p => p.Red + p.Green + p.Blue > 40);
+            Assert.True(world > area / 2, $"{screen} shows the world through its fade in only {world} of {area} pixels");
+        }
+        // The code's pale entry field, in the middle of the landscape title.
+        static bool Field(SKColor p) => p.Red > 235 && p.Green > 230 && p.Blue is > 200 and < 240;
+        int field = screens.Count("support-code-entry", "1280x720", 340, 270, 600, 45, Field);
+        Assert.True(field > 600 * 45 / 2, $"the support code's entry field shows {field} pixels");
+        // The landscape title's ship stands right of the box, where a portrait picture would have nothing.
+        int ship = screens.Count("support-code-entry", "1280x720", 980, 300, 220, 200, p => p.Red + p.Green + p.Blue > 300);
+        Assert.True(ship > 1000, $"the title beside the entry shows {ship} light pixels");
+    }
+
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter LandscapeScreenTests</c>.</summary>
+    [OwnProcessFact]
+    public void TheHandAtTheCaptainEndsBeforeTheFreeLabelBesideItThroughoutItsSwing()
+    {
+        // The hand swings two points to the right and back over eight frames; "Free" is wider for its slot at 1280 × 720,
+        // so it begins nearer the hand, which there ended two units before its letters and read as lying on them. Each
+        // frame of the swing is pictured, and at both sizes past the hand's skin and its outline three units of the open
+        // slot stay clear before the label's white.
+        ScreenEntry alone = ScreenTable.Entries.Single(e => e.Name == "edit-force-captain-alone");
+        ScreenEntry[] swing = [.. Enumerable.Range(0, FingerSwingFrames).Select(i => alone with { Name = $"{alone.Name}-{i}", Frames = alone.Frames + i })];
+        using var screens = new DrawnScreens(swing);
+        static bool Skin(SKColor p) => p.Red > 230 && p.Green is > 170 and < 235 && p.Blue is > 130 and < 200;
+        static bool White(SKColor p) => p.Red > 250 && p.Green > 250 && p.Blue > 250;
+        foreach ((string size, int unit, int left, int top, int width, int height) in new[] { ("480x720", 2, 100, 155, 100, 40), ("1280x720", Unit, 470, 180, 120, 45) })
+        {
+            foreach (ScreenEntry frame in swing)
+            {
+                int hand = LastColumn(screens, frame.Name, size, left, top, width, height, Skin);
+                int label = Enumerable.Range(left, width).First(x => screens.Count(frame.Name, size, x, top, 1, height, White) > 0);
+                Assert.True(hand >= 0, $"{frame.Name} at {size} shows no hand beside the captain");
+                Assert.True(label - hand - 1 >= (HandOutline + ClearOfLabel) * unit, $"{frame.Name} at {size}: the hand ends {label - hand - 1} pixels before \"Free\"");
+            }
+        }
+    }
+
+    /// <summary>Frames of the pointing hand's swing there and back.</summary>
+    const int FingerSwingFrames = 8;
+    /// <summary>The hand's outline past its skin, and the room it keeps from a label, in game units.</summary>
+    const int HandOutline = 1, ClearOfLabel = 3;
+
+    /// <summary>The rightmost column of a rectangle of a picture holding a matching pixel; -1 for none.</summary>
+    static int LastColumn(DrawnScreens screens, string screen, string size, int left, int top, int width, int height, Func<SKColor, bool> match) =>
+        Enumerable.Range(left, width).Reverse().Where(x => screens.Count(screen, size, x, top, 1, height, match) > 0).DefaultIfEmpty(-1).First();
 
     /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter LandscapeScreenTests</c>.</summary>
     [OwnProcessFact]
