@@ -632,6 +632,60 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         Assert.True(off.Count == 0, string.Join("\n", off));
     }
 
+    /// <summary>A fight as a survey is weighed: each of its stages on its own, the hardest counting. A survey's boarders
+    /// and its boss wear the crew one after the other as a pirate's boarders and stand do, and the seas' levels are read
+    /// without that wear; a pirate read with it stands levels above seas that are as hard in play.</summary>
+    static double EvenLevelByStage(World w, Fight f) => f.Enemy.Max(stage => EvenLevel(w, f with { Enemy = [stage] }));
+
+    /// <summary>How far beyond the spread of her country's seas a pirate's shown level may read: the seas of one country
+    /// already lie a level or more apart, each read alone.</summary>
+    const double SEAS_READING_SLACK = 0.5;
+
+    /// <summary>A pirate's "Lv" reads as the "Foes Lv" of the seas around her: weighed as a survey is, the level she shows
+    /// lies as far from the crew that meets her on even terms as her country's seas lie from theirs, within half a level.
+    /// A player who wins a country's seas a level or two under the level they show meets its pirates so too. A country's
+    /// last pirate that is beyond the crew at its jobs' mastery, where other fights of her country are too, shows at least
+    /// what a sea met on even terms at that mastery would show.</summary>
+    [Fact]
+    public void APiratesShownLevelReadsAsTheSeasOfHerCountryRead()
+    {
+        var (w, _, fights) = weighed.Value;
+        var table = new StringBuilder();
+        var off = new List<string>();
+        foreach (var country in fights.GroupBy(f => f.Country))
+        {
+            // A sea is as hard as the harder of its boarders and its boss.
+            double[] seas = [.. country.Where(f => f.Kind == "sea")
+                .Select(f => f.Level - Math.Max(EvenLevel(w, f), EvenLevel(w, country.Single(b => b.Name == f.Name + " boss"))))];
+            Assert.NotEmpty(seas);
+            Assert.All(seas, s => Assert.True(double.IsFinite(s), $"a sea of {w.Lands[country.Key].name_} is beyond its crew"));
+            double low = seas.Min() - SEAS_READING_SLACK, high = seas.Max() + SEAS_READING_SLACK;
+            int mastery = Parties[country.Key].Jobs.Min(j => w.Jobs[j].masterLv_);
+            table.AppendLine($"{w.Lands[country.Key].name_,-10} seas show {seas.Min():+0.0;-0.0} to {seas.Max():+0.0;-0.0} levels from the crew that meets them on even terms");
+            foreach (Fight f in country.Where(f => f.Kind == "pirate").OrderBy(f => f.Progress))
+            {
+                double even = EvenLevelByStage(w, f);
+                bool held, beyond = !double.IsFinite(even);
+                string reads;
+                if (!beyond)
+                {
+                    held = f.Level - even >= low && f.Level - even <= high;
+                    reads = $"Lv{even:0.0}, reading as seas of Lv{even + seas.Min():0.0} to Lv{even + seas.Max():0.0}";
+                }
+                else
+                {
+                    bool othersBeyond = country.Any(o => o.Kind != "pirate" && double.IsInfinity(EvenLevel(w, o)));
+                    held = f.Progress == 1 && othersBeyond && f.Level >= mastery + low;
+                    reads = $"none up to its mastery (Lv{mastery}, where a sea would show Lv{mastery + seas.Min():0.0})";
+                }
+                table.AppendLine($"{"",-10} {f.Name,-16} shows Lv{f.Level,-3} even for a crew of {reads}  {(held ? "" : "OUT")}");
+                if (!held) off.Add($"{f.Name} shows Lv{f.Level}, met on even terms by a crew of {reads}");
+            }
+        }
+        output.WriteLine(table.ToString());
+        Assert.True(off.Count == 0, string.Join("\n", off));
+    }
+
     /// <summary>How many levels a crew gains from clearing one sea to the survey of the next, where the story shows the
     /// next at once and finds no quest on the way: the crew that the first mate sends on is the one that has just beaten
     /// the cleared sea at about its level, and the clear's own experience and the next sea's boarders add about one.</summary>
@@ -708,9 +762,9 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         Assert.True(off.Count == 0, string.Join("\n", off));
     }
 
-    /// <summary>A crew's levels as How to Play gives them for quests of one rank letter: "F: Lv 1 to 8",
-    /// "E, D and C: Lv 9 to 13", "S: Lv 19 and up".</summary>
-    static readonly Regex RankBand = new(@"\b([A-Z](?:, [A-Z])*(?:,? and [A-Z])?): Lv (\d+) (?:to (\d+)|and up)\b");
+    /// <summary>A crew's levels as How to Play gives them for quests of one rank letter: "F: Lv 1 to 8", "E: Lv 9",
+    /// "S: Lv 19 and up"; a line that names several letters, "E, D and C: Lv 9 to 13", gives each of them that band.</summary>
+    static readonly Regex RankBand = new(@"\b([A-Z](?:, [A-Z])*(?:,? and [A-Z])?): Lv (\d+)(?: to (?<high>\d+)|(?<up> and up))?(?![\d ])");
 
     /// <summary>Each rank letter's crew levels, from the How to Play page that gives them all.</summary>
     static Dictionary<char, (double Low, double High)> RankBands()
@@ -722,7 +776,8 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
             foreach (Match m in RankBand.Matches(page))
             {
                 double low = int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture);
-                double high = m.Groups[3].Success ? int.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture) : double.PositiveInfinity;
+                double high = m.Groups["high"].Success ? int.Parse(m.Groups["high"].Value, CultureInfo.InvariantCulture)
+                    : m.Groups["up"].Success ? double.PositiveInfinity : low;
                 foreach (char letter in m.Groups[1].Value.Where(char.IsUpper)) bands[letter] = (low, high);
             }
             if (RANK_LETTERS.All(bands.ContainsKey)) return bands;
@@ -745,18 +800,18 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
     /// <summary>A quest's foes show a level on the quests' own scale, which also sets its rank, its eggs, its finds and
     /// its groups; what tells a player which crew a quest suits is its rank letter, read with How to Play. A crew in the
     /// levels given there for the letter meets each quest of it and its boss on even terms, within a survey's slack,
-    /// and a crew that grows through the letters finds one for every level on the way.</summary>
+    /// and a crew that grows through the letters finds one for every level on the way. Each letter has a band of its own,
+    /// and a letter's quests ask more of the crew than the letter's before it.</summary>
     [Fact]
     public void AQuestsRankLetterNamesTheCrewThatMeetsItOnEvenTerms()
     {
         var (w, _, fights) = weighed.Value;
         var bands = RankBands();
         Assert.True(bands.Count > 0, "no How to Play page gives the crew levels of every quest rank letter");
-        // The letters rank: each band starts where the last one ends, and letters named together share one band.
+        // The letters rank: each has a band of its own, starting where the last one ends.
         for (int i = 1; i < RANK_LETTERS.Length; i++)
         {
             var (before, next) = (bands[RANK_LETTERS[i - 1]], bands[RANK_LETTERS[i]]);
-            if (next == before) continue;
             Assert.True(next.Low <= before.High + 1,
                 $"no letter suits a crew of Lv {before.High + 1} to {next.Low - 1}, between {RANK_LETTERS[i - 1]} and {RANK_LETTERS[i]}");
             Assert.True(next.Low > before.High,
@@ -766,6 +821,7 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         Assert.NotEmpty(quests);
         var table = new StringBuilder();
         var off = new List<string>();
+        var byLetter = new Dictionary<char, List<double>>();
         foreach (Fight f in quests.OrderBy(f => f.Country).ThenBy(f => f.Progress))
         {
             double even = EvenLevel(w, f, QuestTeams.GetValueOrDefault(f.Country));
@@ -775,12 +831,23 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
                 ? Math.Max(low - even, even - high) <= Math.Max(EVEN_LEVEL_SLACK, EVEN_LEVEL_SHARE * even)
                 : double.IsInfinity(high);
             string crew = double.IsFinite(even) ? $"Lv{even:0.0}" : "none up to its mastery";
-            string band = double.IsInfinity(high) ? $"Lv {low} and up" : $"Lv {low} to {high}";
+            string band = double.IsInfinity(high) ? $"Lv {low} and up" : high == low ? $"Lv {low}" : $"Lv {low} to {high}";
             table.AppendLine($"{w.Lands[f.Country].name_,-10} {f.Name,-28} Lv{f.Level,-4} rank {letter} ({band,-14}) even for a crew of {crew}  {(held ? "" : "OUT")}");
             if (!held) off.Add($"{f.Name} (rank {letter}, said to suit {band}) is met on even terms by a crew of {crew}");
+            if (!byLetter.TryGetValue(letter, out List<double>? evens)) byLetter[letter] = evens = [];
+            evens.Add(even);
         }
         output.WriteLine(table.ToString());
         Assert.True(off.Count == 0, string.Join("\n", off));
+        // And their quests rank as the letters do: on the whole, each letter's quests are met by a stronger crew than
+        // the letter's before it.
+        var letters = RANK_LETTERS.Where(byLetter.ContainsKey).ToList();
+        for (int i = 1; i < letters.Count; i++)
+        {
+            double before = byLetter[letters[i - 1]].Average(), next = byLetter[letters[i]].Average();
+            Assert.True(next > before, $"rank {letters[i]}'s quests are met on even terms by a crew of Lv{next:0.0} on the whole, " +
+                $"no more than rank {letters[i - 1]}'s at Lv{before:0.0}");
+        }
     }
 
     /// <summary>How far above the crew that the road brings to a quest its fights may stand: a level, where a survey's
