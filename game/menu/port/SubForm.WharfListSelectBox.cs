@@ -175,7 +175,9 @@ public partial class SubForm
             int y = i * PORT_LIST_ROW_H - (int)camY_ + 19;
             object row = vec.ElementAt(i);
             DrawWharfListSelectBox(g, 6, y, block.type_, block.shopType_, row);
-            if (front) AddTouchSlipClick(g, 63, y, 154, 55, GameView.VALUE_SELECT | i, true);
+            // A tap chooses the row and opens it at once: a marked row took a first tap to choose and a second to open,
+            // so a tap on any row but the one the window opened on seemed lost.
+            if (front) AddTouchSlipClick(g, 63, y, 154, 55, GameView.VALUE_SELECT | i);
             if (row is CourseData course && course.IsNightmare())
             {
                 g.SetColor(255, 0, 0);

@@ -30,6 +30,7 @@ public sealed class IslandPortPlayTests(ITestOutputHelper output)
             TheBlocksLevelCapIsBoughtAndItsLevelRises(lot);
             GoodsAreBoughtAndSoldAtTheGeneralStore();
             AnItemIsMadeAtTheTradingPost();
+            ATapOnAQuestNotYetChosenOpensIt();
             AQuestIsTakenAtTheNoticeBoard();
         });
     }
@@ -392,6 +393,27 @@ public sealed class IslandPortPlayTests(ITestOutputHelper output)
         p_.Press(Key.Escape);
         if (post.processStep_ == SubForm.RIRIKA_PRO_MODE) p_.Press(Key.Escape);
         p_.BackToGame();
+    }
+
+    /// <summary>The board opens on its first quest; one tap on the second opens that one, where the first tap only chose it
+    /// and seemed lost.</summary>
+    void ATapOnAQuestNotYetChosenOpensIt()
+    {
+        WharfArea board = Tidewake.Tools.Screens.PortScreens.Lot(WharfBlock.TYPE_SEARCH);
+        Assert.True(board.course_.Length >= 2, "the board lists one quest");
+        foreach (int id in board.course_) App.courseDataList_[id].hide_ = 0;
+        CourseData[] listed = [App.courseDataList_[board.course_[0]], App.courseDataList_[board.course_[1]]];
+        foreach (CourseData c in listed) c.hide_ = 1;
+        foreach (CourseData c in listed) Hold(c.costType_ == CourseData.COST_TYPE_STAMINA, c.GetCost() + 3);
+        SubForm quests = OpenLot(board, SubForm.TYPE_WHARF_QUEST);
+        Assert.Equal(0, quests.select_);
+
+        p_.Tap(GameView.VALUE_SELECT + 1, 10);
+        Assert.Equal(1, quests.select_);
+        Assert.True(Top is SubForm { type_: SubForm.TYPE_EDIT_QUEST_FORCE }, $"one tap on the second quest left {Top} on top");
+        p_.Press(Key.Escape, 5);
+        p_.RunUntil(() => Top == quests);
+        p_.RunUntil(() => Top == App.frmGame_, Key.Escape);
     }
 
     void AQuestIsTakenAtTheNoticeBoard()
