@@ -8,7 +8,7 @@ namespace Tidewake.Tests.Tools.Screens;
 /// sea map's strip says nothing under a menu; and the
 /// news banner, which waits for a tap with no end of its own, has the plate that says so beneath it; and a block's name
 /// board at the view's side, and the foes' name plate of a field battle, stay whole inside it; and the sail question's
-/// weekly badge leaves its button whole; and the medal history's "Held" stands on a light ground, and a long crew name leaves
+/// weekly badge leaves its button whole, and the day bonus's box is headed by its day; and the medal history's "Held" stands on a light ground, and a long crew name leaves
 /// its label whole.</summary>
 public sealed class PortraitScreenTests
 {
@@ -67,6 +67,18 @@ public sealed class PortraitScreenTests
         int onButton = screens.Count("land-search-area", "480x720", 216, 254, 190, 28, Parchment);
         int shown = screens.Count("land-search-area", "480x720", 215, 314, 50, 18, p => p.Red + p.Green + p.Blue < 150);
         Assert.True(shown > 80 && onButton == 0, $"the badge shows {shown} pixels, {onButton} of them on the button");
+    }
+
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
+    [OwnProcessFact]
+    public void TheDayBonusBoxIsHeadedByTheDayThatEarnedIt()
+    {
+        // The box under the survey card heads the bonus's name with the day's words ("Wednesday Bonus") in white and sky
+        // blue on its dark blue; a bonus listed for a day its rules do not hold has no such words, and the heading stood empty.
+        using var screens = new DrawnScreens("land-search-area");
+        static bool Heading(SkiaSharp.SKColor p) => p.Red + p.Green + p.Blue > 600 || p.Blue > 200 && p.Green > 160 && p.Red < 120;
+        int letters = screens.Count("land-search-area", "480x720", 30, 405, 420, 28, Heading);
+        Assert.True(letters > 150, $"the day bonus's heading shows {letters} pixels of words");
     }
 
     /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
