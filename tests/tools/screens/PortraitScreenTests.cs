@@ -206,6 +206,8 @@ public sealed class PortraitScreenTests
 
     static bool RangeBoxBlue(SkiaSharp.SKColor p) => p.Red < 20 && p.Green is > 90 and < 120 && p.Blue > 240;
 
+    static bool LockedSlotGrey(SkiaSharp.SKColor p) => p.Red == 155 && p.Green == 155 && p.Blue == 153;
+
     static bool WhiteOutline(SkiaSharp.SKColor p) => p.Red > 240 && p.Green > 240 && p.Blue > 240;
 
     /// <summary>The dark wood of a gauge's frame, of the top bar's plates and of a notice plate's rim, darker than the bar's
@@ -285,6 +287,11 @@ public sealed class PortraitScreenTests
         new("quest-clear-score", "480x720", 290, 300, 40, 16, GainYellow, 0, 0, "the gain's yellow in the running total"),
         new("quest-clear-score", "480x720", 290, 300, 40, 16, FigureBlue, int.MaxValue, 60, "the figure's blue in the running total"),
         new("quest-clear-score", "480x720", 262, 254, 40, 16, GainYellow, int.MaxValue, 60, "the gain's yellow in the clear's score"),
+        // A person without the skill to carry a shield has the shield's slot locked in the gear list; one who wears a
+        // shield has its row there instead (whose letters' edges take the band's grey in a few pixels).
+        new("crew-detail-equip", "480x720", 145, 280, 280, 40, LockedSlotGrey, int.MaxValue, 3000, "the locked shield slot's band"),
+        new("crew-detail-equip-shield", "480x720", 145, 280, 280, 40, LockedSlotGrey, 20, 0, "the locked shield slot's band under a worn shield"),
+        new("crew-detail-equip-shield", "1280x720", 520, 330, 340, 45, LockedSlotGrey, 20, 0, "the locked shield slot's band under a worn shield"),
         // Last: the notice it brings in stays up over the screens drawn after it.
         new("game-storey-notice", "1280x720", 500, 712, 500, 8, DarkWood, int.MaxValue, 1000, "the notice plate's lower rim"),
     ];
