@@ -10,8 +10,11 @@ public partial class SubForm
     const int SPEAKER_Y = 116;
     /// <summary>The save dialog shows its buttons once the save has finished.</summary>
     const int SAVE_STATE_DONE = 2;
-    /// <summary>The margin round a dialog's text of several lines, inside its white box.</summary>
+    /// <summary>The margin above and below a dialog's text of several lines, inside its white box.</summary>
     const int DIALOG_TEXT_INSET = 3;
+    /// <summary>The margin at the sides of a dialog's text of several lines: a line as wide as the box less the top and
+    /// bottom margin ran to within three points of the box's sides, which read as touching its frame.</summary>
+    const int DIALOG_TEXT_INSET_X = 7;
     /// <summary>From this many lines a dialog's text takes the tight line space.</summary>
     const int DIALOG_MANY_LINES = 3;
     const int DIALOG_TIGHT_LINE_SPACE = 4;
@@ -26,8 +29,9 @@ public partial class SubForm
         // A text of several lines keeps a margin inside the white box, and one of many lines sits closer together, so that
         // its letters keep their size rather than shrink against the frame.
         int inset = lines == 1 ? 0 : DIALOG_TEXT_INSET;
+        int insetX = lines == 1 ? 0 : DIALOG_TEXT_INSET_X;
         int lineSpace = lines == 1 ? 6 : lines >= DIALOG_MANY_LINES ? DIALOG_TIGHT_LINE_SPACE : 8;
-        int x = 26 + inset, y = 92 + inset, w = 186 - 2 * inset, h = 57 - 2 * inset, colour = Graphics.GetColorOfRGB(6, 6, 6);
+        int x = 26 + insetX, y = 92 + inset, w = 186 - 2 * insetX, h = 57 - 2 * inset, colour = Graphics.GetColorOfRGB(6, 6, 6);
         const int anchor = Graphics.ANCHOR_CENTER | Graphics.ANCHOR_MIDDLE;
         // A text broken into lines of its own keeps them: a line a little too wide draws the text smaller, not wrapped alone.
         if (lines == 1) TextLayout.Draw(g, text, x, y, w, h, colour, lineSpace, anchor);

@@ -206,6 +206,8 @@ public sealed class PortraitScreenTests
 
     static bool RangeBoxBlue(SkiaSharp.SKColor p) => p.Red < 20 && p.Green is > 90 and < 120 && p.Blue > 240;
 
+    static bool DialogLetters(SkiaSharp.SKColor p) => p.Red + p.Green + p.Blue < 150;
+
     static bool LockedSlotGrey(SkiaSharp.SKColor p) => p.Red == 155 && p.Green == 155 && p.Blue == 153;
 
     static bool WhiteOutline(SkiaSharp.SKColor p) => p.Red > 240 && p.Green > 240 && p.Blue > 240;
@@ -292,6 +294,12 @@ public sealed class PortraitScreenTests
         new("crew-detail-equip", "480x720", 145, 280, 280, 40, LockedSlotGrey, int.MaxValue, 3000, "the locked shield slot's band"),
         new("crew-detail-equip-shield", "480x720", 145, 280, 280, 40, LockedSlotGrey, 20, 0, "the locked shield slot's band under a worn shield"),
         new("crew-detail-equip-shield", "1280x720", 520, 330, 340, 45, LockedSlotGrey, 20, 0, "the locked shield slot's band under a worn shield"),
+        // A message of several lines keeps four points of its white box clear at both sides (its corners' brass left out).
+        new("friend-name-entry-terms", "480x720", 56, 275, 8, 70, DialogLetters, 0, 0, "the letters within four points of the box's left side"),
+        new("friend-name-entry-terms", "480x720", 412, 275, 8, 70, DialogLetters, 0, 0, "the letters within four points of the box's right side"),
+        new("friend-name-entry-terms", "480x720", 70, 275, 340, 70, DialogLetters, int.MaxValue, 1500, "the message's letters"),
+        new("friend-name-entry-terms", "1280x720", 363, 300, 12, 120, DialogLetters, 0, 0, "the letters within four points of the box's left side"),
+        new("friend-name-entry-terms", "1280x720", 897, 300, 12, 120, DialogLetters, 0, 0, "the letters within four points of the box's right side"),
         // Last: the notice it brings in stays up over the screens drawn after it.
         new("game-storey-notice", "1280x720", 500, 712, 500, 8, DarkWood, int.MaxValue, 1000, "the notice plate's lower rim"),
     ];
