@@ -28,10 +28,21 @@ internal static class CrewScreenSetUps
     public static Vector ShieldBearer()
     {
         var first = (Character)FirstPerson().crew_;
+        LearnToCarryAShield(first);
         EquipData shield = ScreenDesk.App.equipList_.Last(e => e != null && e.IsShield());
         shield.Add(1);
         first.Equip(EquipData.CLASS_SHIELD, shield);
         return People();
+    }
+
+    /// <summary>Sets the skill that lets a person carry a shield, in place of the first set skill when no slot is free:
+    /// the game drops a shield from anyone without it, and the gear list shows the slot locked.</summary>
+    static void LearnToCarryAShield(Character person)
+    {
+        if (person.GetSetSkill(Skill.TYPE_EQUIP_SHIELD) != null) return;
+        Skill drill = ScreenDesk.App.skillList_.First(s => s != null && s.type_ == Skill.TYPE_EQUIP_SHIELD);
+        if (person.GetSkillEmptySlot() < drill.cost_ && person.skill_.Size() > 0) person.ChangeSkill(drill, 0);
+        else person.skill_.AddElement(new[] { drill.id_ });
     }
 
     /// <summary>The first two people form team 1, led by a member of three stars, so that every page of the list has rows.</summary>

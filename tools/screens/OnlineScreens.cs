@@ -22,6 +22,16 @@ internal static class OnlineScreens
         return opponent;
     }
 
+    /// <summary>A battle's result, opened as the battle's end opens it: after its result was sent, which counts it in the
+    /// player's own tally first, so that the record line under a win counts that win.</summary>
+    public static SubForm Result(bool won, bool friendBattle)
+    {
+        NetBattleManager net = ScreenDesk.Player.netManager_;
+        if (won) net.localBattleWin_++;
+        else net.localBattleLose_++;
+        return friendBattle ? SubForm.CreateFriendBattleResult(won, null!) : SubForm.CreateNetBattleResult(won, App.netBonusList_[0].CreateBonus());
+    }
+
     /// <summary>The shared opponent record holds an opponent, as after a search.</summary>
     public static NetBattleData SharedOpponent()
     {

@@ -101,12 +101,20 @@ internal static class PortScreens
         item.buyCount_ = 1;
     }
 
-    /// <summary>The day's weekly bonuses made the one of this type alone, as the day's table would give them.</summary>
+    /// <summary>The day's weekly bonuses made the one of this type alone, as the table gives them on the first day from
+    /// the game's clock on which its rules hold: a bonus switches on with the words of the day that earned it, and one
+    /// listed without that check is switched off and heads its box with nothing.</summary>
     public static void WeeklyBonusOfTheDay(int type)
     {
         WeeklyBonus bonus = ScreenDesk.App.weeklyBonusList_.FirstOrDefault(b => b?.type_ == type)
             ?? throw new ScreenSetUpException("no weekly bonus of type " + type);
+        DateTime today = DateTimeOffset.FromUnixTimeSeconds(ScreenDesk.Player.appliUnixTime_).UtcDateTime.Date;
+        bool held = Enumerable.Range(0, DaysOfAYear).Select(d => today.AddDays(d))
+            .Any(day => bonus.Check(day.Year, day.Month, day.Day, (int)day.DayOfWeek + 1));
+        if (!held) throw new ScreenSetUpException($"the weekly bonus of type {type} holds on no day of the coming year");
         ScreenDesk.Player.weeklyBonusList_.RemoveAllElements();
         ScreenDesk.Player.weeklyBonusList_.AddElement(bonus);
     }
+
+    const int DaysOfAYear = 366;
 }

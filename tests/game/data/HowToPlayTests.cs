@@ -47,6 +47,18 @@ public sealed class HowToPlayTests : BareGlobalState
         Assert.Contains("on the deck", captives, StringComparison.Ordinal);
     }
 
+    /// <summary>The sign over the port while a growth of the home port waits says only its few words: a page names the
+    /// sign and says when the port grows.</summary>
+    [Fact]
+    public void APageSaysWhenThePortGrowsUnderItsSignsWords()
+    {
+        string sign = File.ReadLines(Path.Combine(GameTexts.Folder, "..", "tables", "38-balloon.tsv"))
+            .Single(l => l.StartsWith("isle_up\t", StringComparison.Ordinal)).Split('\t')[2];
+        string? page = Pages().FirstOrDefault(p => p.Contains($"\"{sign}\"", StringComparison.Ordinal));
+        Assert.True(page != null, $"no page names the sign \"{sign}\"");
+        Assert.Contains("docks", page, StringComparison.Ordinal);
+    }
+
     /// <summary>A hand knocked out when a fight is won gets none of its experience and falls behind: a page leads to the
     /// crew menu's Power-up, by the name the menu gives it, where food makes up for it.</summary>
     [Fact]

@@ -203,6 +203,17 @@ public partial class WorldContentTests : BareGlobalState
         Assert.Empty(silent);
     }
 
+    /// <summary>A room whose crop the crew pick adds to the supplies on the top bar, and its line says so: the count
+    /// rises now and then with nothing else on screen to tell why.</summary>
+    [Fact]
+    public void ARoomThatYieldsSuppliesSaysSo()
+    {
+        var crops = Load<ShipInChipModel>("facility").Where(m => m.harvestNum_.Length == 2 && m.harvestNum_[1] > 0).ToArray();
+        Assert.NotEmpty(crops);
+        string[] silent = [.. crops.Where(m => !m.explain_.Contains("supplies", StringComparison.Ordinal)).Select(m => $"{m.name_}: {m.explain_}")];
+        Assert.Empty(silent);
+    }
+
     [System.Text.RegularExpressions.GeneratedRegex(@"\bfee\b|\bG a\b")]
     private static partial System.Text.RegularExpressions.Regex FeeWords();
 

@@ -341,7 +341,9 @@ public class UiArtTests
 
     /// <summary>The brass "Lv" before a crew member's level is lettering one point thick with a dark ring: a dark point
     /// between two lit strokes of one row is a notch that splits a letter, and the v with one between its arms read as a
-    /// w ("Lw 1").</summary>
+    /// w ("Lw 1"). The tag stands on plain plates, so the v's hollow shows the plate: its ring runs round the outside of
+    /// the arms only, for a ring point inside the hollow, beside an arm, stood as a dark middle stroke and the v read as a w
+    /// again.</summary>
     [Fact]
     public void TheLevelTagsLettersHaveNoDarkNotchBetweenTheirStrokes()
     {
@@ -350,6 +352,26 @@ public class UiArtTests
         for (int y = 0; y < tag.Height; y++)
             for (int x = 1; x < tag.Width - 1; x++)
                 Assert.False(tag[x, y] == ring && tag[x - 1, y] == lit && tag[x + 1, y] == lit, $"a dark notch at {x},{y}");
+
+        // The v is the lit part not joined to the L, which stands in the first lit column.
+        var l = new HashSet<(int X, int Y)>();
+        int first = Enumerable.Range(0, tag.Width).First(x => Enumerable.Range(0, tag.Height).Any(y => tag[x, y] == lit));
+        var todo = new Stack<(int X, int Y)>(Enumerable.Range(0, tag.Height).Where(y => tag[first, y] == lit).Select(y => (first, y)));
+        while (todo.TryPop(out var p))
+        {
+            if (p.X < 0 || p.Y < 0 || p.X >= tag.Width || p.Y >= tag.Height || tag[p.X, p.Y] != lit || !l.Add(p)) continue;
+            todo.Push((p.X - 1, p.Y));
+            todo.Push((p.X + 1, p.Y));
+            todo.Push((p.X, p.Y - 1));
+            todo.Push((p.X, p.Y + 1));
+        }
+        for (int y = 0; y < tag.Height; y++)
+        {
+            int[] v = [.. Enumerable.Range(0, tag.Width).Where(x => tag[x, y] == lit && !l.Contains((x, y)))];
+            if (v.Length < 2) continue;
+            for (int x = v.Min() + 1; x < v.Max(); x++)
+                Assert.True(tag[x, y] != ring, $"the v's hollow holds a ring point at {x},{y}");
+        }
     }
 
     /// <summary>The build box draws a clock's minutes up to the separator's cell and its two seconds from three points

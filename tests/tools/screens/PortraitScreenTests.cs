@@ -8,7 +8,7 @@ namespace Tidewake.Tests.Tools.Screens;
 /// sea map's strip says nothing under a menu; and the
 /// news banner, which waits for a tap with no end of its own, has the plate that says so beneath it; and a block's name
 /// board at the view's side, and the foes' name plate of a field battle, stay whole inside it; and the sail question's
-/// weekly badge leaves its button whole; and the medal history's "Held" stands on a light ground, and a long crew name leaves
+/// weekly badge leaves its button whole, and the day bonus's box is headed by its day; and the medal history's "Held" stands on a light ground, and a long crew name leaves
 /// its label whole.</summary>
 public sealed class PortraitScreenTests
 {
@@ -67,6 +67,18 @@ public sealed class PortraitScreenTests
         int onButton = screens.Count("land-search-area", "480x720", 216, 254, 190, 28, Parchment);
         int shown = screens.Count("land-search-area", "480x720", 215, 314, 50, 18, p => p.Red + p.Green + p.Blue < 150);
         Assert.True(shown > 80 && onButton == 0, $"the badge shows {shown} pixels, {onButton} of them on the button");
+    }
+
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
+    [OwnProcessFact]
+    public void TheDayBonusBoxIsHeadedByTheDayThatEarnedIt()
+    {
+        // The box under the survey card heads the bonus's name with the day's words ("Wednesday Bonus") in white and sky
+        // blue on its dark blue; a bonus listed for a day its rules do not hold has no such words, and the heading stood empty.
+        using var screens = new DrawnScreens("land-search-area");
+        static bool Heading(SkiaSharp.SKColor p) => p.Red + p.Green + p.Blue > 600 || p.Blue > 200 && p.Green > 160 && p.Red < 120;
+        int letters = screens.Count("land-search-area", "480x720", 30, 405, 420, 28, Heading);
+        Assert.True(letters > 150, $"the day bonus's heading shows {letters} pixels of words");
     }
 
     /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
@@ -194,6 +206,8 @@ public sealed class PortraitScreenTests
 
     static bool RangeBoxBlue(SkiaSharp.SKColor p) => p.Red < 20 && p.Green is > 90 and < 120 && p.Blue > 240;
 
+    static bool LockedSlotGrey(SkiaSharp.SKColor p) => p.Red == 155 && p.Green == 155 && p.Blue == 153;
+
     static bool WhiteOutline(SkiaSharp.SKColor p) => p.Red > 240 && p.Green > 240 && p.Blue > 240;
 
     /// <summary>The dark wood of a gauge's frame, of the top bar's plates and of a notice plate's rim, darker than the bar's
@@ -273,6 +287,11 @@ public sealed class PortraitScreenTests
         new("quest-clear-score", "480x720", 290, 300, 40, 16, GainYellow, 0, 0, "the gain's yellow in the running total"),
         new("quest-clear-score", "480x720", 290, 300, 40, 16, FigureBlue, int.MaxValue, 60, "the figure's blue in the running total"),
         new("quest-clear-score", "480x720", 262, 254, 40, 16, GainYellow, int.MaxValue, 60, "the gain's yellow in the clear's score"),
+        // A person without the skill to carry a shield has the shield's slot locked in the gear list; one who wears a
+        // shield has its row there instead (whose letters' edges take the band's grey in a few pixels).
+        new("crew-detail-equip", "480x720", 145, 280, 280, 40, LockedSlotGrey, int.MaxValue, 3000, "the locked shield slot's band"),
+        new("crew-detail-equip-shield", "480x720", 145, 280, 280, 40, LockedSlotGrey, 20, 0, "the locked shield slot's band under a worn shield"),
+        new("crew-detail-equip-shield", "1280x720", 520, 330, 340, 45, LockedSlotGrey, 20, 0, "the locked shield slot's band under a worn shield"),
         // Last: the notice it brings in stays up over the screens drawn after it.
         new("game-storey-notice", "1280x720", 500, 712, 500, 8, DarkWood, int.MaxValue, 1000, "the notice plate's lower rim"),
     ];

@@ -121,6 +121,29 @@ public sealed class ScreenTableTests
         Assert.All(seen, s => Assert.True(s.Aboard >= 1 && s.Aboard <= s.Places, $"{s.Name}: {s.Aboard} monsters aboard, {s.Places} places"));
     }
 
+    /// <summary>A battle's result screen is drawn as the battle's end opens it, with that battle already in the player's
+    /// tally: the record line under "Victory!" read "0 won, 0 lost in all" when the tool opened it with no battle counted:
+    /// <c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter ScreenTableTests</c>.</summary>
+    [OwnProcessFact]
+    public void TheSetUpsOfTheBattleResultsCountTheirBattleInTheRecord()
+    {
+        var seen = new List<(int Won, int Lost)>();
+        ScreenEntry Look(string name) => new(name, ScreenStage.Prepared, _ =>
+        {
+            NetBattleManager net = ScreenDesk.Player.netManager_;
+            seen.Add((net.GetTotalWin(), net.GetTotalLose()));
+        })
+        { Frames = 2 };
+        ScreenEntry Result(string name) => ScreenTable.Entries.Single(e => e.Name == name);
+        ScreenEntry[] entries = [Look("before"), Result("net-battle-result"), Look("after-win"), Result("net-battle-result-friend-lost"), Look("after-loss")];
+
+        List<ScreenResult> results = RunInTemporaryFolder(entries);
+
+        Assert.Equal(entries.Select(e => e.Name), results.Select(r => r.Name));
+        var (won, lost) = seen[0];
+        Assert.Equal([(won, lost), (won + 1, lost), (won + 1, lost + 1)], seen);
+    }
+
     /// <summary>Runs the entries on the prepared game, their pictures drawn into a folder that goes with the run.</summary>
     static List<ScreenResult> RunInTemporaryFolder(ScreenEntry[] entries)
     {
