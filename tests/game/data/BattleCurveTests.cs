@@ -850,6 +850,35 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         }
     }
 
+    /// <summary>The quests and quest bosses whose rank letter How to Play gives an open band ("and up"), or a closed one.</summary>
+    static List<Fight> QuestsOfBands(List<Fight> fights, bool openBands)
+    {
+        var bands = RankBands();
+        Assert.True(bands.Count > 0, "no How to Play page gives the crew levels of every quest rank letter");
+        List<Fight> quests = [.. fights.Where(f => f.Kind.StartsWith("quest", StringComparison.Ordinal)
+            && double.IsInfinity(bands[RANK_LETTERS[Math.Min(CourseData.GetRank(f.Level) / 10, RANK_LETTERS.Length - 1)]].High) == openBands)];
+        Assert.NotEmpty(quests);
+        return quests;
+    }
+
+    /// <summary>A letter whose band is open ("S: Lv 19 and up") tells every crew past its start that each of its quests
+    /// suits them, so each of them and its boss is met on even terms by the team that takes it by its jobs' mastery at
+    /// the latest; a boss beyond that beats crews of every level the page names.</summary>
+    [Fact]
+    public void AQuestOfAnOpenBandIsMetOnEvenTermsByItsTeamAtItsJobsMasteryAtTheLatest()
+    {
+        var (w, _, fights) = weighed.Value;
+        List<Fight> open = QuestsOfBands(fights, openBands: true);
+        var off = new List<string>();
+        foreach (Fight f in open)
+        {
+            Party team = QuestTeams.GetValueOrDefault(f.Country) ?? Parties[f.Country];
+            if (double.IsInfinity(EvenLevel(w, f, team)))
+                off.Add($"{f.Name} (Lv{f.Level}) is beyond the team that takes it at its jobs' mastery (Lv{team.Jobs.Min(j => w.Jobs[j].masterLv_)})");
+        }
+        Assert.True(off.Count == 0, string.Join("\n", off));
+    }
+
     /// <summary>How far above the crew that the road brings to a quest its fights may stand: a level, where a survey's
     /// slack is three.</summary>
     const double ROAD_SLACK = 1;
@@ -885,11 +914,7 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
     public void AQuestIsMetOnEvenTermsByTheCrewThatReachesItOnTheRoad()
     {
         var (w, _, fights) = weighed.Value;
-        var bands = RankBands();
-        Assert.True(bands.Count > 0, "no How to Play page gives the crew levels of every quest rank letter");
-        var quests = fights.Where(f => f.Kind.StartsWith("quest", StringComparison.Ordinal)
-            && double.IsFinite(bands[RANK_LETTERS[Math.Min(CourseData.GetRank(f.Level) / 10, RANK_LETTERS.Length - 1)]].High)).ToList();
-        Assert.NotEmpty(quests);
+        List<Fight> quests = QuestsOfBands(fights, openBands: false);
         var countryCourses = new Dictionary<int, int[]>();
         var earliest = new Dictionary<int, Dictionary<int, int>>();
         foreach (int country in quests.Select(f => f.Country).Distinct())
