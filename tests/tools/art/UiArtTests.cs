@@ -160,6 +160,22 @@ public class UiArtTests
         Assert.True(onNest * 10 >= ink.Count * 9, $"the nest lies under {onNest} of the clock's {ink.Count} points of ink");
     }
 
+    /// <summary>The island card draws the sea picture at its own left edge and, for an island not yet visited, the foes'
+    /// level (the "Lv" tag at 174 and the figure centred at 200, on row 47, 22 points below the picture's top) over it:
+    /// no island, palm or sand may stand there, where the far island's palm read as part of "Lv 20".</summary>
+    [Fact]
+    public void TheSeaPictureLeavesTheFoesLevelOfAnUnvisitedIslandOnOpenSky()
+    {
+        Picture sea = Compile("event_03").Pictures!.Get("stage_sea", "", 0);
+        const int Left = 174, Right = 215, Top = 47 - 22, Bottom = 60 - 22;
+        char[] land = ['f', 'l', 'L', 'F', 'a', 'W', 'w', 'v', 'V'];
+        var found = new List<(int X, int Y)>();
+        for (int y = Top; y <= Bottom; y++)
+            for (int x = Left; x <= Right; x++)
+                if (land.Contains(sea[x, y])) found.Add((x, y));
+        Assert.True(found.Count == 0, $"{found.Count} points of land under the foes' level, first at {found.FirstOrDefault()}");
+    }
+
     /// <summary>The shade of the port and deck views is stretched over the whole view, so that one of its points covers
     /// some 20 × 37 pixels of a portrait window and 53 × 37 of a landscape one. It may only darken an even rim: every shaded
     /// point lies on the outermost ring or in a corner's next point, and the picture is the same mirrored either way, so

@@ -217,17 +217,21 @@ public sealed class StagePainter : IPainter
         new ShapeMask(p.Width, p.Height).Ellipse(x, y + 13, 4, 4).Paint(p, SceneShapes.Brass, rim: 1);
     }
 
+    /// <summary>The middle of the sea's far island, in points from the picture's left.</summary>
+    const int SEA_ISLE_X = 32;
+
     static void Sea(Picture p)
     {
         Sky(p, 30);
         Cloud(p, 20, 4, 46, 4);
         Cloud(p, 140, 8, 34, 5);
         Cloud(p, 196, 2, 40, 6);
-        // A far island with one palm on the horizon, then open water.
-        var isle = new ShapeMask(p.Width, p.Height).Ellipse(176, 31, 22, 5);
+        // A far island with one palm on the horizon, then open water. It stands at the left, behind the island card's
+        // picture frame and the player's ship: on the right it stood under the foes' level of an island not yet visited.
+        var isle = new ShapeMask(p.Width, p.Height).Ellipse(SEA_ISLE_X, 31, 22, 5);
         isle.Paint(p, ['f', 'f', 'l', 'L'], rim: 1, outlineSymbol: 'F');
-        p.Fill(160, 30, 32, 1, 'a');
-        SceneShapes.Palm(p, 178, 28, 12, 3);
+        p.Fill(SEA_ISLE_X - 16, 30, 32, 1, 'a');
+        SceneShapes.Palm(p, SEA_ISLE_X + 2, 28, 12, 3);
         Water(p, 30, p.Height, 7);
         // A gull or two.
         foreach (var (gx, gy) in new[] { (70, 14), (84, 10) })
