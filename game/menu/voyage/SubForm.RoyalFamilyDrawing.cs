@@ -274,13 +274,31 @@ public partial class SubForm
         g.PopClip();
 
         string power = FleetPowerText();
-        DrawMiniBox(g, 0, 35, g.StringWidth(power) + 18);
+        int plateW = g.StringWidth(power) + 18;
+        int plateY = WorldPowerPlateY(plateW);
+        DrawMiniBox(g, 0, plateY, plateW);
         g.SetColor(AppData.COLOR_FONT_BLACK);
-        g.DrawString(power, 8, 39, Graphics.ANCHOR_LEFT);
+        g.DrawString(power, 8, plateY + 4, Graphics.ANCHOR_LEFT);
         g.SetColor(AppData.COLOR_FONT_WHITE);
         string[] story = chosen.explain_ ?? [];
         for (int i = 0; i < story.Length; i++) g.DrawString(story[i], 120, 206 + 16 * i, Graphics.ANCHOR_CENTER);
     }
+
+    /// <summary>The top of the fleet's power plate at the chart's left edge: its top-left corner, unless the chosen country's
+    /// frame and arrows reach into that corner, which the plate hid; then its bottom-left corner.</summary>
+    int WorldPowerPlateY(int plateW)
+    {
+        int plateH = MiniBoxHeight();
+        int[] rect = qlist1_[HallCountry];
+        int left = rect[0] - (int)camX_ - WORLD_FRAME_REACH, top = rect[1] + WORLD_CHART_TOP - WORLD_FRAME_REACH;
+        bool meets = left < plateW && top < WORLD_CHART_TOP + plateH;
+        return meets ? WORLD_CHART_TOP + WORLD_CHART_H - plateH : WORLD_CHART_TOP;
+    }
+
+    static int MiniBoxHeight() => apdat_.resWindow_.seb[AppData.RESWINDOW_SEB_MINI_BOX].GetSprite(0, 0)[Seb.SP_H];
+
+    /// <summary>The chart's top and height under the title, and how far a chosen country's arrows stand out of its frame.</summary>
+    const int WORLD_CHART_TOP = 35, WORLD_CHART_H = 161, WORLD_FRAME_REACH = 8;
 
     /// <summary>The sea tiled over the chart; the tiles stop at the chart's edge, which a wide view would show.</summary>
     void DrawWorldSea(Graphics g)

@@ -206,6 +206,8 @@ public sealed class PortraitScreenTests
 
     static bool RangeBoxBlue(SkiaSharp.SKColor p) => p.Red < 20 && p.Green is > 90 and < 120 && p.Blue > 240;
 
+    static bool PlateParchment(SkiaSharp.SKColor p) => p.Red == 233 && p.Green == 209 && p.Blue == 152;
+
     static bool DialogLetters(SkiaSharp.SKColor p) => p.Red + p.Green + p.Blue < 150;
 
     static bool LockedSlotGrey(SkiaSharp.SKColor p) => p.Red == 155 && p.Green == 155 && p.Blue == 153;
@@ -300,6 +302,11 @@ public sealed class PortraitScreenTests
         new("friend-name-entry-terms", "480x720", 70, 275, 340, 70, DialogLetters, int.MaxValue, 1500, "the message's letters"),
         new("friend-name-entry-terms", "1280x720", 363, 300, 12, 120, DialogLetters, 0, 0, "the letters within four points of the box's left side"),
         new("friend-name-entry-terms", "1280x720", 897, 300, 12, 120, DialogLetters, 0, 0, "the letters within four points of the box's right side"),
+        // The fleet's power plate keeps off the chosen country's frame, which stands in the chart's top-left corner here,
+        // and still shows at the chart's left edge.
+        new("royal-family-chart", "480x720", 120, 150, 115, 35, PlateParchment, 0, 0, "the power plate over the chosen country's frame"),
+        new("royal-family-chart", "480x720", 0, 100, 120, 370, PlateParchment, int.MaxValue, 1000, "the power plate"),
+        new("royal-family-chart", "1280x720", 495, 205, 145, 40, PlateParchment, 0, 0, "the power plate over the chosen country's frame"),
         // Last: the notice it brings in stays up over the screens drawn after it.
         new("game-storey-notice", "1280x720", 500, 712, 500, 8, DarkWood, int.MaxValue, 1000, "the notice plate's lower rim"),
     ];
