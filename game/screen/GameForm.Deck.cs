@@ -101,13 +101,21 @@ public partial class GameForm
 
     static void DrawFigureOverlays(Graphics g, MapBase map, int ofsX, int ofsY)
     {
-        foreach (Vector list in apdat_.humans_)
+        Balloon.BeginPicture();
+        try
         {
-            for (int i = 0; i < list.Size(); i++)
+            foreach (Vector list in apdat_.humans_)
             {
-                var h = (Human)list.ElementAt(i);
-                if (h.map_ == map && h.isViewArea_) h.DrawOpt(g, ofsX, ofsY);
+                for (int i = 0; i < list.Size(); i++)
+                {
+                    var h = (Human)list.ElementAt(i);
+                    if (h.map_ == map && h.isViewArea_) h.DrawOpt(g, ofsX, ofsY);
+                }
             }
+        }
+        finally
+        {
+            Balloon.EndPicture();
         }
         for (int i = 0; i < apdat_.merchants_.Size(); i++)
         {

@@ -116,6 +116,37 @@ public class Balloon : BaseData
         DrawPlain(g, x, y, leftAdd + rightAdd + (type < 0 ? -type : 0));
     }
 
+    /// <summary>The balloons that the figures of one picture have shown so far, while that picture's overlays are drawn.</summary>
+    static readonly List<(int Type, int X, int Y)> shown_ = [];
+    static bool sharing_;
+    /// <summary>A balloon's height, and the room its frame adds to the width of its words.</summary>
+    const int SHARED_BALLOON_H = 16, SHARED_BALLOON_PAD = 8;
+
+    /// <summary>Starts the overlays of one picture of figures: from now until <see cref="EndPicture"/>, figures that say the
+    /// same thing in balloons that would cover each other show it once.</summary>
+    public static void BeginPicture()
+    {
+        shown_.Clear();
+        sharing_ = true;
+    }
+
+    public static void EndPicture()
+    {
+        shown_.Clear();
+        sharing_ = false;
+    }
+
+    /// <summary>Whether a balloon of this style at (x, y) would lie over one of the same words already shown in this picture,
+    /// so that the two printed over each other ("Need a bed!" on itself); if not, it is counted as shown.</summary>
+    public static bool SaidAlreadyHere(Graphics g, int type, int x, int y)
+    {
+        if (!sharing_ || Row(type) is not Balloon row) return false;
+        int w = g.StringWidth(row.text_ ?? "") + SHARED_BALLOON_PAD;
+        if (shown_.Exists(s => s.Type == type && Math.Abs(s.X - x) < w && Math.Abs(s.Y - y) < SHARED_BALLOON_H)) return true;
+        shown_.Add((type, x, y));
+        return false;
+    }
+
     static Balloon Row(int type)
     {
         Balloon[] rows = apdat_?.fukidashiList_;

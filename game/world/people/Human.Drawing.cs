@@ -460,7 +460,8 @@ public partial class Human
         {
             int t = fukidashiTime_;
             int bob = (t / 4 - 8 * (t / 32)) % 4;
-            Balloon.DrawFukidashi(g, fukidashiNo_, px, py + bob - o - 18);
+            int by = py + bob - o - 18;
+            if (!Balloon.SaidAlreadyHere(g, fukidashiNo_, px, by)) Balloon.DrawFukidashi(g, fukidashiNo_, px, by);
             return;
         }
         if (scr == null || scr[0] != SCR_MOVE || crew_ is not Character c || !c.IsHeavyEquip()) return;

@@ -174,6 +174,41 @@ public class RowTableTests : BareGlobalState
 
     static bool IsRed(Tidewake.Engine.Graphics.Rgba c) => c.R > 0.95f && c.G < 0.05f && c.B < 0.05f;
 
+    /// <summary>Crew side by side who say the same thing in one picture ("Need a bed!") show it once, where their balloons
+    /// were printed over each other; other words, a balloon clear of the first and balloons outside a picture of figures
+    /// all show.</summary>
+    [Fact]
+    public void FiguresSayingTheSameThingSideBySideShowOneBalloon()
+    {
+        data.Balloon[] rows = app.fukidashiList_;
+        var said = new List<bool>();
+        try
+        {
+            MediaPainter.Paint(g =>
+            {
+                app.fukidashiList_ = [new data.Balloon { text_ = "Need a bed!" }, new data.Balloon { text_ = "Yum!" }];
+                int clear = g.StringWidth("Need a bed!") + 10;
+                data.Balloon.BeginPicture();
+                foreach ((int type, int x, int y) in new[] { (0, 100, 100), (0, 104, 108), (0, 96, 92), (1, 100, 100), (0, 100 + clear, 100), (0, 100, 130) })
+                {
+                    said.Add(data.Balloon.SaidAlreadyHere(g, type, x, y));
+                }
+                data.Balloon.EndPicture();
+                said.Add(data.Balloon.SaidAlreadyHere(g, 0, 100, 100));
+                said.Add(data.Balloon.SaidAlreadyHere(g, 0, 100, 100));
+                // A new picture forgets the last one's balloons.
+                data.Balloon.BeginPicture();
+                said.Add(data.Balloon.SaidAlreadyHere(g, 0, 100, 100));
+                data.Balloon.EndPicture();
+            });
+        }
+        finally
+        {
+            app.fukidashiList_ = rows;
+        }
+        Assert.Equal([false, true, true, false, false, false, false, false, false], said);
+    }
+
     [Fact]
     public void NoBalloonIsDrawnWhileBalloonsAreHidden()
     {
