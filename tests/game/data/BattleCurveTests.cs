@@ -952,6 +952,64 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         Assert.True(off.Count == 0, string.Join("\n", off));
     }
 
+    /// <summary>Each country's harbours by the sea area they lie in: the city's place in its country's list, and the
+    /// area's place in its row, from the sea maps' legends (a cell's fields: model, height, city, area, parent flag).</summary>
+    static Dictionary<(int Country, int City), int> HarbourAreas()
+    {
+        var harbours = new Dictionary<(int, int), int>();
+        foreach (string file in Directory.GetFiles(Path.Combine(WorldSources.Folder, "..", "maps", "sea"), "*.map"))
+        {
+            string[] lines = File.ReadAllLines(file);
+            int country = int.Parse(lines.First(l => l.StartsWith("country:", StringComparison.Ordinal))["country:".Length..], CultureInfo.InvariantCulture);
+            foreach (string line in lines.SkipWhile(l => l != "legend:").Skip(1))
+            {
+                string[] cell = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                if (cell.Length < 5 || !int.TryParse(cell[3], CultureInfo.InvariantCulture, out int city) || city < 0) continue;
+                harbours[(country, city)] = int.Parse(cell[4], CultureInfo.InvariantCulture);
+            }
+        }
+        return harbours;
+    }
+
+    /// <summary>A country's first port is reached through the sea area its harbour lies in, by the crew that has just
+    /// cleared that sea's boss, at about its level and a level more, with none of the country's quests behind it; the
+    /// quests found on arriving are that crew's next fights. The easiest of them, the one a player takes first, is met on
+    /// even terms, boss and all, by that crew within the road's slack: else the crew falls in the port's first quest, or
+    /// wins it with its hands knocked out and no experience for them.</summary>
+    [Fact]
+    public void ACountrysFirstPortOffersAQuestForTheCrewThatClearedItsSea()
+    {
+        var (w, _, fights) = weighed.Value;
+        var harbours = HarbourAreas();
+        List<FixEvent> events = Load<FixEvent>("event");
+        var table = new StringBuilder();
+        var off = new List<string>();
+        int held = 0;
+        foreach (FixEvent ev in events)
+        {
+            int[]? arrival = (ev.termScript_ ?? []).FirstOrDefault(t => t.Length > 1 && t[0] == FixEvent.TERM_VISIT_CITY);
+            Land? land = arrival == null ? null : w.Lands.FirstOrDefault(l => l.citys_.Contains(arrival[1]));
+            if (land == null) continue;
+            string[] found = [.. (ev.moveScript_ ?? []).Where(m => m.Length > 2 && m[0] == FixEvent.EVENT_TYPE_OPEN_AREA_COURSE).SelectMany(m => m.Skip(2)).Select(c => w.Courses[c].name_)];
+            if (found.Length == 0) continue;
+            int country = Array.IndexOf([.. w.Lands], land);
+            // A country's later ports are reached by crews that have grown on the quests of its ports before them.
+            int port = Array.IndexOf(land.citys_, arrival![1]);
+            if (port != 0) continue;
+            LandArea sea = w.Areas[land.area_[harbours[(country, port)]]];
+            double crew = sea.enemyLv_ + CREW_GAIN;
+            var (quest, even) = found.Select(q => (q, fights.Where(f => f.Kind.StartsWith("quest", StringComparison.Ordinal) && (f.Name == q || f.Name == q + " boss"))
+                .Max(f => EvenLevel(w, f, QuestTeams.GetValueOrDefault(country))))).MinBy(x => x.Item2);
+            bool ok = even <= crew + ROAD_SLACK;
+            held++;
+            table.AppendLine($"{land.name_,-10} {w.Cities[arrival[1]].name_,-16} behind {sea.name_,-18} Lv{sea.enemyLv_,-3} first quest {quest,-18} even for Lv{even:0.0}  {(ok ? "" : "OUT")}");
+            if (!ok) off.Add($"{w.Cities[arrival[1]].name_}, reached by a crew of about Lv{crew:0} from {sea.name_} (Lv{sea.enemyLv_}), offers first {quest}, met on even terms by a crew of Lv{even:0.0}");
+        }
+        output.WriteLine(table.ToString());
+        Assert.True(held > 0, "no port's arrival finds quests");
+        Assert.True(off.Count == 0, string.Join("\n", off));
+    }
+
     /// <summary>How far above the crew that the road brings to a quest its fights may stand: a level, where a survey's
     /// slack is three.</summary>
     const double ROAD_SLACK = 1;
