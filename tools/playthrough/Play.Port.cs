@@ -104,6 +104,7 @@ internal sealed partial class Play
         CourseData course = Pl.searchCourse_.course_;
         int cleared = course.clearNum_;
         PlayCourse(name);
+        Console.WriteLine($"{Clock(),-20} {name}: the course ended with {courseEnd_}");
         Console.WriteLine($"{Clock(),-20} {name}: the storerooms hold {Pl.GetWarehouseItemNum()} of {Pl.warehouseMax_} ({Pl.GetWarehouseEggNum()} eggs)");
         // A team beaten once more than the defeat screen lets it continue comes home without the clear.
         if (course.clearNum_ == cleared) throw new BeatenException($"{name}: the team came home without clearing it ({TeamLine()})");
@@ -145,6 +146,8 @@ internal sealed partial class Play
             if (Pl.searchCourse_ == null && Top == App.frmGame_) break;
             // The course's battle under way, whichever screen shows it: a defeat names the group that won it.
             if (Pl.searchCourse_?.battle_ is SearchBattle battle) lastGroup_ = battle.enemyGroupID_;
+            // The team as the course leaves it, before it goes home to heal: who is down gets no experience.
+            if (Pl.searchCourse_ != null) courseEnd_ = TeamLine();
             switch (Top)
             {
                 case SubForm { type_: SubForm.TYPE_QUEST_BATTLE } screen:
@@ -175,6 +178,7 @@ internal sealed partial class Play
 
     int continues_;
     int lastGroup_ = -1;
+    string courseEnd_ = "";
     /// <summary>Medal continues that one fight may take unless the run is told otherwise; past them a beaten team
     /// retreats.</summary>
     internal const int DefaultMedalContinues = 3;

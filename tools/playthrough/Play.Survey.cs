@@ -127,10 +127,16 @@ internal sealed partial class Play
         retreated_ = false;
         fightContinues_ = 0;
         itemsClosed_ = false;
+        bool bossMet = false;
         for (int frame = 0; frame < SurveyLimit; frame++)
         {
             started |= Pl.surveyCourse_ != null;
             if (started && Pl.surveyCourse_ == null) break;
+            if (!bossMet && Pl.surveyCourse_?.battle_ is SearchBattle { state_: SearchBattle.STATE_BATTLE } boss)
+            {
+                bossMet = true;
+                Console.WriteLine($"{Clock(),-20} {area.name_}: {BossMeeting(boss)}");
+            }
             AnswerFight(area.name_, frame);
             Frames();
         }
@@ -167,6 +173,17 @@ internal sealed partial class Play
                 driver_.PressKey(Key.Return);
                 break;
         }
+    }
+
+    /// <summary>What the deck left of the team that meets a sea's boss: the boss is fought by the first force line with
+    /// somebody standing, the boarders by the whole deck force before it.</summary>
+    static string BossMeeting(SearchBattle boss)
+    {
+        SearchFighter[] team = [.. boss.force_[FieldBase.FORCE_PLAYER].Cast<SearchFighter>()];
+        int deck = App.humans_[AppData.HUMAN_CREW].Cast<Human>().Count(h => h.IsForce());
+        double hp = team.Sum(f => (double)f.crew_.battleHP_), max = team.Sum(f => (double)f.crew_.GetHPMax());
+        return $"boss met by {team.Length} of a deck force of {deck} at {100 * hp / Math.Max(1, max):0} % of their HP " +
+            $"({string.Join(", ", team.Select(f => $"lv {f.crew_.lv_} hp {f.crew_.battleHP_}/{f.crew_.GetHPMax()}"))})";
     }
 
     static string ForceLine() => string.Join(", ", ((Vector)Pl.GetForce().ElementAt(0)).Cast<Human>().Select(h => $"lv {h.crew_.lv_} hp {h.crew_.battleHP_}/{h.crew_.GetHPMax()}"));

@@ -39,16 +39,28 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
 
     /// <summary>The crew a country's fights are weighed against: the fighters' jobs, their levels from the first
     /// fight to the last, and the shop levels of the gear they can have bought.</summary>
-    sealed record Party(int[] Jobs, int FirstLv, int LastLv, int FirstShop, int LastShop);
+    /// <remarks><paramref name="Decks"/> are the fighters on the deck when a survey's boarders land, sea by sea in story
+    /// order (the last one for any after it): the team alone, or the team with the crew's monsters and a second team
+    /// beside it, as played crews bring them.</remarks>
+    sealed record Party(int[] Jobs, int FirstLv, int LastLv, int FirstShop, int LastShop, int[]? Decks = null)
+    {
+        /// <summary>The fighters on the deck at the country's sea <paramref name="index"/>, in story order.</summary>
+        public int DeckAt(int index) => Decks == null ? TEAM : Decks[Math.Min(index, Decks.Length - 1)];
+    }
+
+    /// <summary>The team that meets a sea's boss in the survey window: the first force line.</summary>
+    const int TEAM = 3;
 
     static readonly Dictionary<int, Party> Parties = new()
     {
-        // The captain and the first two hands, the third a cabin boy turned deckhand, in the shops of the first ports.
-        [CORALREACH] = new([JOB_CAPTAIN, JOB_COOK, JOB_DECKHAND], 2, 9, 0, 1),
-        // Three of the starting jobs come over from Coralreach, short of their masteries, and reach 17 by the last pirate.
-        [GALEHOLM] = new([JOB_CAPTAIN, JOB_COOK, JOB_DECKHAND], 10, 17, 1, 3),
-        // A third has joined, and all three have changed to the jobs of thirty levels.
-        [EMBERKEYS] = new([JOB_SWORDSMAN, JOB_BOSUN, JOB_HARPOONER], 20, 30, 3, 4),
+        // The captain and the first two hands, the third a cabin boy turned deckhand, in the shops of the first ports;
+        // the guided team meets the first four seas' boarders alone, and the Coral Maze's with two more fighters beside it.
+        [CORALREACH] = new([JOB_CAPTAIN, JOB_COOK, JOB_DECKHAND], 2, 9, 0, 1, [TEAM, TEAM, TEAM, TEAM, 5]),
+        // Three of the starting jobs come over from Coralreach, short of their masteries, and reach 17 by the last pirate;
+        // two more fighters meet the boarders beside them, four from Iceberg Sound.
+        [GALEHOLM] = new([JOB_CAPTAIN, JOB_COOK, JOB_DECKHAND], 10, 17, 1, 3, [5, 5, 5, 7]),
+        // A third has joined, and all three have changed to the jobs of thirty levels; four more fighters share the deck.
+        [EMBERKEYS] = new([JOB_SWORDSMAN, JOB_BOSUN, JOB_HARPOONER], 20, 30, 3, 4, [7]),
     };
 
     /// <summary>A fighter's values; a healer also has the chance an action of its casts a heal while a side-mate is hurt,
@@ -264,6 +276,10 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
     /// <summary>One stage of a fight: the enemy as weighted members, all on the field at once.</summary>
     sealed class Stage : List<(Unit Unit, double Count)>
     {
+        /// <summary>For the deck's boarders before a sea's boss, the share of the team's HP that each unit of their weight
+        /// takes off before the boss battle; 0 for a stage that is fought.</summary>
+        public double Wear { get; init; }
+
         public Stage() { }
 
         public Stage(IEnumerable<(Unit Unit, double Count)> members) : base(members) { }
@@ -303,8 +319,9 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
                     [.. list.Select(g => (w.GroupName(g.id_), Single(w.Members(g.id_, area.enemyLv_).Select(m => (m.Unit, m.Count * parties)))))]));
                 int extra = World.GroupCount(area.enemyLv_) - 1;
                 List<(Unit, double)> boss = [.. w.Members(area.bossGroup_, area.enemyLv_)];
-                fights.Add(new(country, area.name_ + " boss", "sea boss", progress, area.enemyLv_, early, Single([.. boss, .. party.Select(m => (m.Item1, m.Item2 * extra))]),
-                    extra <= 0 ? [] : [.. list.Select(g => (w.GroupName(g.id_), Single(boss.Concat(w.Members(g.id_, area.enemyLv_).Select(m => (m.Unit, m.Count * extra))))))]));
+                Stage wear = BoardersWear(party.Select(m => (m.Item1, m.Item2 * parties)), crew.DeckAt(i));
+                fights.Add(new(country, area.name_ + " boss", "sea boss", progress, area.enemyLv_, early, [wear, new([.. boss, .. party.Select(m => (m.Item1, m.Item2 * extra))])],
+                    extra <= 0 ? [] : [.. list.Select(g => (w.GroupName(g.id_), new List<Stage> { wear, new(boss.Concat(w.Members(g.id_, area.enemyLv_).Select(m => (m.Unit, m.Count * extra)))) }))]));
             }
             int[] courses = CountryCourses(w, country);
             for (int i = 0; i < courses.Length; i++)
@@ -337,6 +354,21 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
 
     static List<Stage> Single(IEnumerable<(Unit, double)> enemy) => [new(enemy)];
 
+    /// <summary>The share of its HP that a team fighting a survey's boarders alone carries into the boss battle, for each
+    /// unit of one boarding call's weight: the boss battle starts from the HP the deck left, with no rest between. Played
+    /// teams of three meet the first seas' bosses at 30 to 78 % of their HP (Gull Reef at Lv 1 to 2 about 57 %, the
+    /// Turtle Banks at Lv 3 about 62 %), where a call weighs 0.36 and 0.23.</summary>
+    const double WEAR = 1.4;
+
+    /// <summary>How much less the team carries with other fighters beside it on the deck: its share of the deck, to this
+    /// power. The crew's monsters and its other hands take the boarders' blows; played teams with two more fighters on the
+    /// deck meet Galeholm's first bosses at 87 to 100 % of their HP, and with four Galeholm's last at 93 to 100 %.</summary>
+    const double WEAR_SHARED = 4;
+
+    /// <summary>What the deck leaves on the team before a sea's boss: one call's boarders, weighed for their wear.</summary>
+    static Stage BoardersWear(IEnumerable<(Unit, double)> call, int deck) =>
+        new(call) { Wear = WEAR * Math.Pow((double)TEAM / Math.Max(TEAM, deck), WEAR_SHARED) };
+
     /// <summary>A country's quests, the home port's with Coralreach's, in the order of their levels: the order of its road.</summary>
     static int[] CountryCourses(World w, int country)
     {
@@ -364,9 +396,22 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         return units;
     }
 
-    /// <summary>A fight's stages weigh together: what the crew loses to one it carries into the next.</summary>
-    static double Weight(World w, Party crew, double progress, List<Stage> enemy, int? level = null) =>
-        enemy.Where(s => s.Sum(m => m.Count) > 0).Sum(s => Weight(w, crew, progress, s, level));
+    /// <summary>A fight's stages weigh together: what the crew loses to one it carries into the next. The deck's wear
+    /// before a sea's boss is no fight of the window's own: the boss is weighed against the HP the team has left.</summary>
+    static double Weight(World w, Party crew, double progress, List<Stage> enemy, int? level = null)
+    {
+        var stages = enemy.Where(s => s.Sum(m => m.Count) > 0).ToList();
+        double fought = stages.Where(s => s.Wear == 0).Sum(s => Weight(w, crew, progress, s, level));
+        return fought / (1 - WornShare(w, crew, progress, stages, level));
+    }
+
+    /// <summary>The share of the team's HP that the deck's wear stages of a fight take before it, at most
+    /// <see cref="WORN_MOST"/>.</summary>
+    static double WornShare(World w, Party crew, double progress, List<Stage> enemy, int? level = null) =>
+        Math.Min(WORN_MOST, enemy.Where(s => s.Wear > 0 && s.Sum(m => m.Count) > 0).Sum(s => s.Wear * Weight(w, crew, progress, s, level)));
+
+    /// <summary>The most of its HP a team can have lost on the deck and still stand in the boss battle.</summary>
+    const double WORN_MOST = 0.95;
 
     static double Weight(World w, Party crew, double progress, List<(Unit Unit, double Count)> enemy, int? level = null)
     {
@@ -486,7 +531,7 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         var (w, _, fights) = weighed.Value;
         Fight boss = fights.Single(f => f.Name == "Turtle Banks boss");
         Party crew = Parties[boss.Country];
-        Stage stage = boss.Enemy.Single();
+        Stage stage = boss.Enemy[^1];
         Assert.Contains(stage, m => m.Unit.AllBlows > 0);
         Stage With(Func<Unit, Unit> change) => new(stage.Select(m => (change(m.Unit), m.Count)));
         double Weighed(Stage s) => Weight(w, crew, boss.Progress, [s], boss.Level);
@@ -495,6 +540,27 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         double unbounded = Weighed(With(u => u.AllBlows > 0 ? u with { AllBlows = 1000 } : u));
         Assert.True(real > one * 1.01, $"the blow on everybody adds nothing: {real:0.000} against {one:0.000}");
         Assert.True(unbounded > real, "a blow on everybody that its SP no longer bounds weighs no more");
+    }
+
+    /// <summary>A sea's boss battle starts from the HP that the deck's boarders left the team: the boss weighs more than
+    /// its window's own fight, more again where its waters send heavier boarders, and less where other fighters share the
+    /// deck with the team.</summary>
+    [Fact]
+    public void ASeasBossIsMetWithTheHPItsBoardersLeave()
+    {
+        var (w, _, fights) = weighed.Value;
+        Fight boss = fights.Single(f => f.Name == "Turtle Banks boss");
+        Party crew = Parties[boss.Country];
+        Stage wear = boss.Enemy.Single(s => s.Wear > 0), window = boss.Enemy.Single(s => s.Wear == 0);
+        const int LEVEL = 3;
+        double Weighed(params Stage[] stages) => Weight(w, crew, boss.Progress, [.. stages], LEVEL);
+
+        double alone = Weighed(window), worn = Weighed(wear, window);
+        double heavier = Weighed(new Stage(wear.Select(m => (m.Unit, m.Count * 2))) { Wear = wear.Wear }, window);
+        double shared = Weighed(BoardersWear(wear, TEAM + 2), window);
+        Assert.True(worn > alone * 1.2, $"the boarders' wear adds little to the boss: {worn:0.000} against {alone:0.000}");
+        Assert.True(heavier > worn, $"twice the boarders wear the team no more: {heavier:0.000} against {worn:0.000}");
+        Assert.True(shared < worn && shared > alone, $"a deck shared with two more fighters: {shared:0.000}, the team alone {worn:0.000}, no wear {alone:0.000}");
     }
 
     /// <summary>A crew at a fight's shown level should find it neither hopeless nor a walk-over: the band that the
@@ -522,12 +588,19 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         {
             // Against a crew at the fight's own level, and against one crew for every fight of its country.
             Party crew = Parties[f.Country];
-            double atLevel = Weight(w, crew, f.Progress, f.Enemy, f.Level), one = Weight(w, crew, 0, f.Enemy, crew.FirstLv);
+            // The one crew meets every fight as its window holds it, the deck's wear aside: what the deck takes first is the
+            // crew's level against the sea's, which that crew is not.
+            double atLevel = Weight(w, crew, f.Progress, f.Enemy, f.Level), one = Weight(w, crew, 0, [.. f.Enemy.Where(s => s.Wear == 0)], crew.FirstLv);
             weighedAt.Add((f, atLevel, one));
             string mark = !OnTheSharedScale(f) ? "off scale" : atLevel < SHOWN_LEVEL_FLOOR || atLevel >= HOPELESS ? "OUT" : "";
             table.AppendLine($"{w.Lands[f.Country].name_,-10} Lv{f.Level,-4} {f.Kind,-10} {f.Name,-28} {atLevel,8:0.000} {one,8:0.000}  {mark}");
             for (int i = 0; f.Enemy.Count > 1 && i < f.Enemy.Count; i++)
-                table.AppendLine($"{"",-17} {(i == 0 ? "  stages" : ""),-10} {(i == 0 ? "boarders" : "then the stand"),-28} {Weight(w, crew, f.Progress, f.Enemy[i], f.Level),8:0.000} {Weight(w, crew, 0, f.Enemy[i], crew.FirstLv),8:0.000}");
+            {
+                bool wear = f.Enemy[i].Wear > 0;
+                string stage = wear ? "HP the deck takes first" : i == 0 ? "boarders" : f.Kind == "pirate" ? "then the stand" : "then the boss, at full HP";
+                double At(double progress, int lv) => wear ? WornShare(w, crew, progress, [f.Enemy[i]], lv) : Weight(w, crew, progress, f.Enemy[i], lv);
+                table.AppendLine($"{"",-17} {(i == 0 ? "  stages" : ""),-10} {stage,-28} {At(f.Progress, f.Level),8:0.000} {At(0, crew.FirstLv),8:0.000}");
+            }
             foreach (var (group, enemy) in f.Draws)
                 table.AppendLine($"{"",-17} {"  with",-10} {group,-28} {Weight(w, crew, f.Progress, enemy, f.Level),8:0.000} {Weight(w, crew, 0, enemy, crew.FirstLv),8:0.000}");
         }
@@ -876,6 +949,64 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
             if (double.IsInfinity(EvenLevel(w, f, team)))
                 off.Add($"{f.Name} (Lv{f.Level}) is beyond the team that takes it at its jobs' mastery (Lv{team.Jobs.Min(j => w.Jobs[j].masterLv_)})");
         }
+        Assert.True(off.Count == 0, string.Join("\n", off));
+    }
+
+    /// <summary>Each country's harbours by the sea area they lie in: the city's place in its country's list, and the
+    /// area's place in its row, from the sea maps' legends (a cell's fields: model, height, city, area, parent flag).</summary>
+    static Dictionary<(int Country, int City), int> HarbourAreas()
+    {
+        var harbours = new Dictionary<(int, int), int>();
+        foreach (string file in Directory.GetFiles(Path.Combine(WorldSources.Folder, "..", "maps", "sea"), "*.map"))
+        {
+            string[] lines = File.ReadAllLines(file);
+            int country = int.Parse(lines.First(l => l.StartsWith("country:", StringComparison.Ordinal))["country:".Length..], CultureInfo.InvariantCulture);
+            foreach (string line in lines.SkipWhile(l => l != "legend:").Skip(1))
+            {
+                string[] cell = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                if (cell.Length < 5 || !int.TryParse(cell[3], CultureInfo.InvariantCulture, out int city) || city < 0) continue;
+                harbours[(country, city)] = int.Parse(cell[4], CultureInfo.InvariantCulture);
+            }
+        }
+        return harbours;
+    }
+
+    /// <summary>A country's first port is reached through the sea area its harbour lies in, by the crew that has just
+    /// cleared that sea's boss, at about its level and a level more, with none of the country's quests behind it; the
+    /// quests found on arriving are that crew's next fights. The easiest of them, the one a player takes first, is met on
+    /// even terms, boss and all, by that crew within the road's slack: else the crew falls in the port's first quest, or
+    /// wins it with its hands knocked out and no experience for them.</summary>
+    [Fact]
+    public void ACountrysFirstPortOffersAQuestForTheCrewThatClearedItsSea()
+    {
+        var (w, _, fights) = weighed.Value;
+        var harbours = HarbourAreas();
+        List<FixEvent> events = Load<FixEvent>("event");
+        var table = new StringBuilder();
+        var off = new List<string>();
+        int held = 0;
+        foreach (FixEvent ev in events)
+        {
+            int[]? arrival = (ev.termScript_ ?? []).FirstOrDefault(t => t.Length > 1 && t[0] == FixEvent.TERM_VISIT_CITY);
+            Land? land = arrival == null ? null : w.Lands.FirstOrDefault(l => l.citys_.Contains(arrival[1]));
+            if (land == null) continue;
+            string[] found = [.. (ev.moveScript_ ?? []).Where(m => m.Length > 2 && m[0] == FixEvent.EVENT_TYPE_OPEN_AREA_COURSE).SelectMany(m => m.Skip(2)).Select(c => w.Courses[c].name_)];
+            if (found.Length == 0) continue;
+            int country = Array.IndexOf([.. w.Lands], land);
+            // A country's later ports are reached by crews that have grown on the quests of its ports before them.
+            int port = Array.IndexOf(land.citys_, arrival![1]);
+            if (port != 0) continue;
+            LandArea sea = w.Areas[land.area_[harbours[(country, port)]]];
+            double crew = sea.enemyLv_ + CREW_GAIN;
+            var (quest, even) = found.Select(q => (q, fights.Where(f => f.Kind.StartsWith("quest", StringComparison.Ordinal) && (f.Name == q || f.Name == q + " boss"))
+                .Max(f => EvenLevel(w, f, QuestTeams.GetValueOrDefault(country))))).MinBy(x => x.Item2);
+            bool ok = even <= crew + ROAD_SLACK;
+            held++;
+            table.AppendLine($"{land.name_,-10} {w.Cities[arrival[1]].name_,-16} behind {sea.name_,-18} Lv{sea.enemyLv_,-3} first quest {quest,-18} even for Lv{even:0.0}  {(ok ? "" : "OUT")}");
+            if (!ok) off.Add($"{w.Cities[arrival[1]].name_}, reached by a crew of about Lv{crew:0} from {sea.name_} (Lv{sea.enemyLv_}), offers first {quest}, met on even terms by a crew of Lv{even:0.0}");
+        }
+        output.WriteLine(table.ToString());
+        Assert.True(held > 0, "no port's arrival finds quests");
         Assert.True(off.Count == 0, string.Join("\n", off));
     }
 
