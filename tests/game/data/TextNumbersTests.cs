@@ -66,7 +66,7 @@ public sealed partial class TextNumbersTests : IDisposable
             // The monster book's title, the egg's possible hatchlings and a member's known jobs.
             ("育てたﾓﾝｽﾀｰの図鑑  <0>種", 1, "Monster Book: 1 kind"),
             ("該当 <0>種", 1, "1 kind matches"),
-            (" ｼﾞｮﾌﾞ <0>種", 1, " · 1 job"),
+            (" ｼﾞｮﾌﾞ <0>種", 1, " · 1 job open"),
             // The dice trail, a hunt's last day, the battle-point ranking and the team screens.
             ("あと<0>回振れます", 1, "1 throw left"),
             ("残り<0>歩", 1, "1 square to go"),
