@@ -4,6 +4,8 @@ public partial class SubForm
 {
     const int BOUNTY_STEP_LIST = 0;
     const int BOUNTY_STEP_DECIDE = 1;
+    /// <summary>The farewell list is open to make room for the recruit the player asked for.</summary>
+    const int BOUNTY_STEP_MAKING_ROOM = 2;
     const int BOUNTY_RECRUIT = 0;
     const int BOUNTY_SETTLE = 1;
     const int BOUNTY_ROWS_SCROLLED = 5;
@@ -48,7 +50,19 @@ public partial class SubForm
             }
             return true;
         }
+        if (processStep_ == BOUNTY_STEP_MAKING_ROOM) return StepBountyRoomMade();
         return StepBountyDecide();
+    }
+
+    /// <summary>Back from the farewell list: once a hand has left, the recruit the player asked for goes ahead, so a
+    /// hand is never parted with for nobody; when nobody left, the list again.</summary>
+    bool StepBountyRoomMade()
+    {
+        processStep_ = BOUNTY_STEP_LIST;
+        if (!apdat_.player_.IsCrewAddCheck() || !Lib.CheckLength(ary1_, select_)) return true;
+        processStep_ = BOUNTY_STEP_DECIDE;
+        BountyAction = BOUNTY_RECRUIT;
+        return RecruitBounty((Character)ary1_.ElementAt(select_));
     }
 
     bool StepBountyDecide()
@@ -57,8 +71,8 @@ public partial class SubForm
         {
             bool part = dialog_.result_ == 0;
             dialog_ = null;
+            processStep_ = part ? BOUNTY_STEP_MAKING_ROOM : BOUNTY_STEP_LIST;
             if (part) Push(CreateFriendGoodBye());
-            processStep_ = BOUNTY_STEP_LIST;
             return true;
         }
         SetSoftLabel(AppData.SOFT_NONE, AppData.SOFT_MODORU);

@@ -75,6 +75,44 @@ public sealed class BountyAndPirateScreenTests : IDisposable
         Assert.Null(bounty.dialog_);
     }
 
+    /// <summary>Yes to the full-crew question opens the farewell list; once a hand has left, the recruit the player asked
+    /// for goes ahead (paid, and the new-member screen opened), and when the player leaves the list with nobody gone
+    /// the bounty list comes back with nothing spent.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void PartingWithAHandToMakeRoomCarriesTheRecruitOut(bool handLeaves)
+    {
+        var hands = new List<Human>();
+        for (int i = 0; i < 5; i++) hands.Add(screens_.Aboard(BattleScreens.Person(10, 10, 10, 10)));
+        screens_.Player.money_ = 10000;
+        SubForm bounty = OpenBounty(Beaten(racialLv: 2), Beaten());
+        bounty.select_ = 1;
+        screens_.Step(bounty.ProNetBattleGetCrew, Canvas.KEY_SELECT);
+        screens_.Step(bounty.ProNetBattleGetCrew, Canvas.KEY_SELECT);
+        bounty.dialog_!.result_ = 0;
+        screens_.Step(bounty.ProNetBattleGetCrew);
+
+        SubForm farewell = Assert.IsType<SubForm>(screens_.Top());
+        Assert.Equal((SubForm.TYPE_FRIEND_LIST, SubForm.FRIEND_LIST_MODE_GOODBYE), (farewell.type_, farewell.mode_));
+        if (handLeaves) screens_.State.humans_[0].RemoveElement(hands[0]);
+        screens_.Forms.Pop(farewell);
+        screens_.Step(bounty.ProNetBattleGetCrew);
+
+        if (handLeaves)
+        {
+            Assert.True(BattleScreens.Closed(bounty));
+            SubForm joining = Assert.IsType<SubForm>(screens_.Top());
+            Assert.Equal(SubForm.TYPE_DECIDE_NEW_FRIEND, joining.type_);
+            Assert.Equal(10000L - 500L, screens_.Player.money_);
+        }
+        else
+        {
+            Assert.False(BattleScreens.Closed(bounty));
+            Assert.Equal((0, 10000L), (bounty.processStep_, screens_.Player.money_));
+        }
+    }
+
     [Fact]
     public void AFullCrewIsToldTheRecruitCannotBePaidBeforeBeingAskedToPartWithSomeone()
     {
