@@ -764,9 +764,31 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
     /// the cleared sea at about its level, and the clear's own experience and the next sea's boarders add about one.</summary>
     const double CREW_GAIN = 1;
 
+    /// <summary>The level a crew grows to on the quests a step finds and the others already open on their notice boards:
+    /// it takes them from the easiest, and each one whose hardest fight stands within the road's slack of it is won and
+    /// lifts it, as a sea's clear does, a crew's gain above the level that meets that fight on even terms; a quest beyond
+    /// it stops the climb, for the crew loses there.</summary>
+    static double GrownOn(World w, List<Fight> fights, List<FixEvent> events, int[] found, double crew)
+    {
+        bool FoundLater(int course) => events.Any(e => (e.moveScript_ ?? []).Any(m => m.Length > 2 && m[0] == FixEvent.EVENT_TYPE_OPEN_AREA_COURSE && m.Skip(2).Contains(course))
+            && (e.termScript_ ?? []).Any(t => t.Length > 1 && (t[0] == FixEvent.TERM_MOVE_EVENT || t[0] == FixEvent.TERM_COURSE_CLEAR)));
+        int[] boards = [.. found.Select(w.OwnerCity).Distinct()];
+        IEnumerable<double> evens = w.Courses
+            .Where(c => found.Contains(c.id_) || (boards.Contains(w.OwnerCity(c.id_)) && !FoundLater(c.id_)))
+            .Select(c => fights.Where(f => f.Kind.StartsWith("quest", StringComparison.Ordinal) && (f.Name == c.name_ || f.Name == c.name_ + " boss"))
+                .Select(f => EvenLevel(w, f)).DefaultIfEmpty(0).Max())
+            .Order();
+        foreach (double even in evens)
+        {
+            if (even > crew + ROAD_SLACK) break;
+            crew = Math.Max(crew, even + CREW_GAIN);
+        }
+        return crew;
+    }
+
     /// <summary>Where a sea's end shows the next sea at once, the first mate sends the crew straight on: the next sea's
-    /// "Foes Lv" lies no further above the cleared sea's than a crew gains between them, or than the hardest quest that
-    /// the same step finds on the way, which the crew meet first and grow on. Where no quest lies on the way, the crew
+    /// "Foes Lv" lies no further above the cleared sea's than a crew gains between them, or than the level it grows to on
+    /// the quests that the same step finds on the way, which the crew meet first, one it can win after another. Where no quest lies on the way, the crew
     /// that comes meets the next sea's boarders and its boss on even terms too, whatever level the sea shows.</summary>
     [Fact]
     public void TheNextSeaOnTheRoadShowsNoMoreThanTheCrewGainsOnTheWay()
@@ -784,10 +806,9 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
                     foreach (int[] show in moves.Where(m => m.Length > 1 && m[0] == FixEvent.EVENT_TYPE_SHOW_SURVEY && land.area_.Contains(m[1])))
                     {
                         LandArea to = w.Areas[show[1]];
-                        string[] found = [.. moves.Where(m => m[0] == FixEvent.EVENT_TYPE_OPEN_AREA_COURSE).SelectMany(m => m.Skip(2)).Select(c => w.Courses[c].name_)];
-                        double quest = fights.Where(f => f.Kind.StartsWith("quest", StringComparison.Ordinal) && found.Any(n => f.Name == n || f.Name == n + " boss"))
-                            .Select(f => EvenLevel(w, f)).Where(double.IsFinite).DefaultIfEmpty(0).Max();
-                        double top = Math.Max(from.enemyLv_ + CREW_GAIN, quest);
+                        int[] foundIds = [.. moves.Where(m => m[0] == FixEvent.EVENT_TYPE_OPEN_AREA_COURSE).SelectMany(m => m.Skip(2))];
+                        string[] found = [.. foundIds.Select(c => w.Courses[c].name_)];
+                        double top = GrownOn(w, fights, events, foundIds, from.enemyLv_ + CREW_GAIN);
                         double hardest = found.Length > 0 ? 0 : fights.Where(f => f.Kind.StartsWith("sea", StringComparison.Ordinal) && (f.Name == to.name_ || f.Name == to.name_ + " boss"))
                             .Select(f => EvenLevel(w, f)).DefaultIfEmpty(0).Max();
                         bool ok = to.enemyLv_ <= top && hardest <= top;
@@ -1037,10 +1058,27 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         return places;
     }
 
+    /// <summary>The shown level of the sea whose clear finds a quest, where one does: the crew that has just surveyed that
+    /// sea, and no stronger one, is the first to take it, whatever the quest's place among the others by level.</summary>
+    static int? OpeningSeaLevel(World w, int course)
+    {
+        List<FixEvent> events = Load<FixEvent>("event");
+        for (int i = 0; i < events.Count; i++)
+        {
+            FixEvent ev = events[i];
+            if (!(ev.moveScript_ ?? []).Any(m => m.Length > 2 && m[0] == FixEvent.EVENT_TYPE_OPEN_AREA_COURSE && m.Skip(2).Contains(course))) continue;
+            int[] after = [i, .. (ev.termScript_ ?? []).Where(t => t.Length > 1 && t[0] == FixEvent.TERM_MOVE_EVENT).Select(t => t[1])];
+            LandArea? sea = w.Areas.FirstOrDefault(a => after.Contains(a.clearEvent_));
+            if (sea != null) return sea.enemyLv_;
+        }
+        return null;
+    }
+
     /// <summary>Within its letter's band, a quest stands where the road brings the crew: the crew of the earliest place at
     /// which its country's story lets it be taken (the team its quests are met by, where that is not the crew of its other
-    /// fights) meets it and its boss on even terms, or is stronger, or at most that slack short. The open bands of the
-    /// last letters name crews at their jobs' mastery and beyond, whom the road does not count.</summary>
+    /// fights, and no stronger than the crew of the sea whose clear finds it) meets it and its boss on even terms, or is
+    /// stronger, or at most that slack short. The open bands of the last letters name crews at their jobs' mastery and
+    /// beyond, whom the road does not count.</summary>
     [Fact]
     public void AQuestIsMetOnEvenTermsByTheCrewThatReachesItOnTheRoad()
     {
@@ -1062,6 +1100,7 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
             int course = courses.First(c => f.Name == w.Courses[c].name_ || f.Name == w.Courses[c].name_ + " boss");
             double progress = Math.Min(f.Progress, (double)earliest[f.Country][course] / (courses.Length - 1));
             double road = crew.FirstLv + (crew.LastLv - crew.FirstLv) * progress, even = EvenLevel(w, f, crew);
+            if (OpeningSeaLevel(w, course) is int sea) road = Math.Min(road, sea);
             bool held = even <= road + ROAD_SLACK;
             string meets = double.IsFinite(even) ? $"Lv{even:0.0}" : "none up to its mastery";
             table.AppendLine($"{w.Lands[f.Country].name_,-10} {f.Name,-28} reached by a crew of Lv{road:0.0}, even for {meets}  {(held ? "" : "OUT")}");
