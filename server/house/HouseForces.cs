@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Tidewake.Server;
 
 /// <summary>The house forces: crews of this server's own, made from the game's tables and kept as published forces at every
@@ -44,7 +46,8 @@ public static class HouseForces
         ],
     ];
 
-    /// <summary>One house force: who it is, its rank and its force as the game uploads it.</summary>
+    /// <summary>One house force: who it is, its own name (no two house forces share one), its rank and its force as the game
+    /// uploads it.</summary>
     public sealed record HouseForce(string UserId, int FriendId, string Band, int Rank, byte[] Plain);
 
     /// <summary>Every house force, rank by rank.</summary>
@@ -57,7 +60,8 @@ public static class HouseForces
                 int index = (rank - 1) * PER_RANK + k;
                 int tier = Tier(rank);
                 (string band, string[] jobs) = Bands[tier][k];
-                yield return new HouseForce(USER_PREFIX + index.ToString("D3", CultureInfo.InvariantCulture), FIRST_FRIEND_ID + index, band, rank, Force(rank, tier, jobs));
+                yield return new HouseForce(USER_PREFIX + index.ToString("D3", CultureInfo.InvariantCulture), FIRST_FRIEND_ID + index,
+                    band + Numeral(rank - FirstRank(tier) + 1), rank, Force(rank, tier, jobs));
             }
         }
     }
@@ -97,6 +101,29 @@ public static class HouseForces
             return 0;
         });
     }
+
+    /// <summary>A band's crews at the ranks of its tier are told apart by a numeral after the band's name: none for the
+    /// first, then " II", " III", ...; a player who meets one on a card finds the same one in the ranking.</summary>
+    private static string Numeral(int n)
+    {
+        if (n <= 1) return "";
+        (int Value, string Letters)[] steps = [(10, "X"), (9, "IX"), (5, "V"), (4, "IV"), (1, "I")];
+        var text = new StringBuilder(" ");
+        foreach ((int value, string letters) in steps)
+        {
+            for (; n >= value; n -= value) text.Append(letters);
+        }
+        return text.ToString();
+    }
+
+    /// <summary>The lowest rank of a tier.</summary>
+    private static int FirstRank(int tier) => tier switch
+    {
+        0 => 1,
+        1 => 5,
+        2 => 10,
+        _ => 17,
+    };
 
     /// <summary>0 for ranks 1 to 4, 1 up to 9, 2 up to 16, then 3; the tier picks the crews and the jobs' rank group.</summary>
     private static int Tier(int rank) => rank switch

@@ -47,4 +47,19 @@ public sealed class HouseForceGameTests : IDisposable
         // Strength grows from the lowest ranks to the highest.
         Assert.True(power.Where(p => p.Rank == HouseForces.TOP_RANK).Min(p => p.Attack) > power.Where(p => p.Rank == 1).Max(p => p.Attack) * 3);
     }
+
+    /// <summary>A band's crews at several ranks are told apart by their names, so a rival met on a card is the one of that
+    /// name in the ranking.</summary>
+    [Fact]
+    public void EveryHouseForceHasANameOfItsOwn()
+    {
+        HouseForces.HouseForce[] all = [.. HouseForces.All()];
+        Assert.Equal(all.Length, all.Select(h => h.Band).Distinct().Count());
+        string NameAt(int rank, string band) => all.Single(h => h.Rank == rank && h.Band.StartsWith(band, StringComparison.Ordinal)).Band;
+        Assert.Equal("House Cabin Crew", NameAt(1, "House Cabin Crew"));
+        Assert.Equal("House Cabin Crew II", NameAt(2, "House Cabin Crew"));
+        Assert.Equal("House Cabin Crew IV", NameAt(4, "House Cabin Crew"));
+        Assert.Equal("House Reef Rovers", NameAt(5, "House Reef Rovers"));
+        Assert.Equal("House Storm Lords XIV", NameAt(30, "House Storm Lords"));
+    }
 }

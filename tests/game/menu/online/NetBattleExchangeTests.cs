@@ -158,6 +158,32 @@ public sealed class NetBattleExchangeTests : IDisposable
         Assert.Equal((0L, 0L, 1L), (Column(alice_, "v6"), Column(alice_, "v7"), Column(alice_, "v4")));
     }
 
+    /// <summary>A won and a lost battle count in the player's own row at once, where the ranking reads them, beside the
+    /// figures its last upload wrote; the next upload writes the manager's counts, which already hold both.</summary>
+    [Fact]
+    public void AResultCountsInThePlayersOwnRecordBeforeTheNextUpload()
+    {
+        As(alice_);
+        Net.netBattleRank_ = 3;
+        Job(SubForm.NET_BATTLE_DATA_MODE_SEND);
+        As(bob_);
+        Net.localBattleWin_ = 4;
+        Net.localBattleLose_ = 2;
+        Job(SubForm.NET_BATTLE_DATA_MODE_SEND);
+        Job(SubForm.NET_BATTLE_DATA_MODE_RECEIVE);
+
+        Assert.Equal(SubForm.THSTATE_SUCCESS, Job(SubForm.NET_BATTLE_DATA_MODE_SEND_RESULT, [0, 0, Id(alice_), 0, 0]).threadState_);
+        Assert.Equal((5L, 2L), (Column(bob_, "v1"), Column(bob_, "v2")));
+        As(bob_);
+        Job(SubForm.NET_BATTLE_DATA_MODE_FRIEND, id: alice_.GetFriendId());
+        Assert.Equal(SubForm.THSTATE_SUCCESS, Job(SubForm.NET_BATTLE_DATA_MODE_SEND_RESULT, [0, 1, Id(alice_), 0, 0]).threadState_);
+        Assert.Equal((5L, 3L, 0L), (Column(bob_, "v1"), Column(bob_, "v2"), Column(bob_, "v8")));
+
+        As(bob_);
+        Job(SubForm.NET_BATTLE_DATA_MODE_SEND);
+        Assert.Equal((Net.localBattleWin_, Net.localBattleLose_), ((int)Column(bob_, "v1"), (int)Column(bob_, "v2")));
+    }
+
     [Fact]
     public void AFriendsForceIsFetchedOnlyWhenItReadsAndAFriendIdMustBeANumber()
     {
