@@ -302,8 +302,8 @@ public partial class SubForm
         service.ConnectGameData(reset);
     }
 
-    /// <summary>Adds the battle to the opponent's row, then the battle and the points to the player's own; the columns are
-    /// sent as increments, never read and written back.</summary>
+    /// <summary>Adds the battle to the opponent's row, then an online battle and the points to the player's own; the
+    /// columns are sent as increments, never read and written back.</summary>
     void SendNetResult(OrvelBase service, bool keepOnFailure)
     {
         if (list1_ == null) return;
@@ -331,13 +331,15 @@ public partial class SubForm
             }
             throw;
         }
-        // The player's own record counts the battle at once, as the manager's count has: the next upload sets the same
-        // figures again, and until then the ranking shows the battle.
+        // An online battle counts in the player's own record at once, as in the manager's count: the next upload sets
+        // the same figures again, and until then the ranking shows the battle. A friend's or a practice battle counts
+        // only on the other side's force.
         var own = new GameDataRecord(NET_OWN_RECORD, true);
-        if (list1_[NET_RESULT_LOST] != 0) own.Add("v2", "v2+1");
-        else own.Add("v1", "v1+1");
+        bool counted = list1_[NET_RESULT_FRIEND_BATTLE] == 0;
+        if (counted && list1_[NET_RESULT_LOST] != 0) own.Add("v2", "v2+1");
+        else if (counted) own.Add("v1", "v1+1");
         int points = list1_[NET_RESULT_POINTS];
         if (points >= 1) own.Add("v8", "v8+" + Dec(points));
-        service.ConnectGameData(own);
+        if (counted || points >= 1) service.ConnectGameData(own);
     }
 }

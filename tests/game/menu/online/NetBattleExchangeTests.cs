@@ -158,8 +158,8 @@ public sealed class NetBattleExchangeTests : IDisposable
         Assert.Equal((0L, 0L, 1L), (Column(alice_, "v6"), Column(alice_, "v7"), Column(alice_, "v4")));
     }
 
-    /// <summary>A won and a lost battle count in the player's own row at once, where the ranking reads them, beside the
-    /// figures its last upload wrote; the next upload writes the manager's counts, which already hold both.</summary>
+    /// <summary>A won and a lost online battle count in the player's own row at once, where the ranking reads them, beside
+    /// the figures its last upload wrote, and a friend's battle does not; the next upload writes the manager's counts.</summary>
     [Fact]
     public void AResultCountsInThePlayersOwnRecordBeforeTheNextUpload()
     {
@@ -178,6 +178,11 @@ public sealed class NetBattleExchangeTests : IDisposable
         Job(SubForm.NET_BATTLE_DATA_MODE_FRIEND, id: alice_.GetFriendId());
         Assert.Equal(SubForm.THSTATE_SUCCESS, Job(SubForm.NET_BATTLE_DATA_MODE_SEND_RESULT, [0, 1, Id(alice_), 0, 0]).threadState_);
         Assert.Equal((5L, 3L, 0L), (Column(bob_, "v1"), Column(bob_, "v2"), Column(bob_, "v8")));
+        // A friend's battle counts on the friend's force only.
+        As(bob_);
+        Job(SubForm.NET_BATTLE_DATA_MODE_FRIEND, id: alice_.GetFriendId());
+        Assert.Equal(SubForm.THSTATE_SUCCESS, Job(SubForm.NET_BATTLE_DATA_MODE_SEND_RESULT, [1, 0, Id(alice_), 0, 0]).threadState_);
+        Assert.Equal((5L, 3L, 2L), (Column(bob_, "v1"), Column(bob_, "v2"), Column(alice_, "v4")));
 
         As(bob_);
         Job(SubForm.NET_BATTLE_DATA_MODE_SEND);
