@@ -1062,12 +1062,10 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
     /// sea, and no stronger one, is the first to take it, whatever the quest's place among the others by level.</summary>
     static int? OpeningSeaLevel(World w, int course)
     {
-        List<FixEvent> events = Load<FixEvent>("event");
-        for (int i = 0; i < events.Count; i++)
+        foreach (FixEvent ev in Load<FixEvent>("event"))
         {
-            FixEvent ev = events[i];
             if (!(ev.moveScript_ ?? []).Any(m => m.Length > 2 && m[0] == FixEvent.EVENT_TYPE_OPEN_AREA_COURSE && m.Skip(2).Contains(course))) continue;
-            int[] after = [i, .. (ev.termScript_ ?? []).Where(t => t.Length > 1 && t[0] == FixEvent.TERM_MOVE_EVENT).Select(t => t[1])];
+            int[] after = [ev.id_, .. (ev.termScript_ ?? []).Where(t => t.Length > 1 && t[0] == FixEvent.TERM_MOVE_EVENT).Select(t => t[1])];
             LandArea? sea = w.Areas.FirstOrDefault(a => after.Contains(a.clearEvent_));
             if (sea != null) return sea.enemyLv_;
         }
