@@ -13,6 +13,8 @@ internal static class MonsterScreens
     const int AwakeningCell = 2;
     const int UnreadyCell = 3;
     const int FirstPartnerCell = 4;
+    /// <summary>Pens to a column: the pen to the right of a pen is this many further on.</summary>
+    const int FarmRows = 2;
     /// <summary>Seconds left on the hatching egg: shown as 1:02:05.</summary>
     const int HatchingSeconds = 3725;
     const int GrownLevel = 55;
@@ -89,6 +91,18 @@ internal static class MonsterScreens
         foreach (Key key in keys) s.Press(key);
     }
 
+    /// <summary>Opens the farm and walks the cursor along the top row to the last pen held, the one beside the first free pen.</summary>
+    static void OpenFarmBesideFreePen(ScreenDesk s)
+    {
+        OpenFarm(s, false);
+        var farm = (SubForm)Top!;
+        for (int i = 0; i < 20 && Owner.GetFarmMonster(farm.select_ + FarmRows) != null; i++) s.Press(Key.RightArrow);
+        if (Owner.GetFarmMonster(farm.select_) == null || Owner.GetFarmMonster(farm.select_ + FarmRows) != null)
+        {
+            throw new ScreenSetUpException("the farm's cursor does not reach a held pen beside a free one");
+        }
+    }
+
     static object[] FarmEntry(int cell) => Owner.GetFarmMonster(cell) ?? throw new ScreenSetUpException("farm cell " + cell + " is empty");
 
     static Monster FarmMonster(int cell) => (Monster)FarmEntry(cell)[1];
@@ -103,6 +117,8 @@ internal static class MonsterScreens
             s => OpenFarm(s, false, Key.DownArrow)),
         Monster(SubForm.TYPE_WHARF_SHOP_EGG, "monster-farm-monster", ["InitWharfShopEgg", "ProWharfShopEgg", "DrawWharfShopEgg"],
             s => OpenFarm(s, false, Key.RightArrow)),
+        Monster(SubForm.TYPE_WHARF_SHOP_EGG, "monster-farm-beside-free-pen", ["InitWharfShopEgg", "ProWharfShopEgg", "DrawWharfShopEgg"],
+            OpenFarmBesideFreePen),
         Monster(SubForm.TYPE_WHARF_SHOP_EGG, "monster-farm-egg-menu", ["InitWharfShopEgg", "ProWharfShopEgg", "DrawWharfShopEgg"],
             s => OpenFarm(s, false, Key.Return)),
         Monster(SubForm.TYPE_WHARF_SHOP_EGG, "monster-farm-sell-egg", ["InitWharfShopEgg", "ProWharfShopEgg", "DrawWharfShopEgg"],

@@ -9,6 +9,10 @@ public partial class SubForm
     const int FARM_ROW_H = 56;
     const int FARM_CELL_W = 39;
     const int FARM_CELL_H = 51;
+    /// <summary>Where the hand at the chosen pen points from: its tip inside the pen's right edge, so that at the far end
+    /// of its two-point swing the hand still ends three points before the "Free" of a free pen beside it (the label,
+    /// centred in that pen, begins about 8 points into it).</summary>
+    const int FARM_FINGER_X = 31;
     /// <summary>The enlargement line rises by this much while the faster-hatching day runs, to make room for its notice.</summary>
     const int FARM_BONUS_LIFT = -6;
     const int ABOARD_LIFT = -12;
@@ -146,7 +150,7 @@ public partial class SubForm
     void DrawFarmPointer(Graphics g)
     {
         g.SetClip(0, FARM_GRID_Y, 228, 108);
-        apdat_.resCom_.DrawSeb(g, FarmCellX(FarmCell, camX_) + 40, FarmCellY(FarmCell) + 26, AppData.RESCOM_SEB_FINGER_L);
+        apdat_.resCom_.DrawSeb(g, FarmCellX(FarmCell, camX_) + FARM_FINGER_X, FarmCellY(FarmCell) + 26, AppData.RESCOM_SEB_FINGER_L);
         g.ClearClip();
         int s = (int)Math.Floor(Lib.Sin(12 * loopCounter_) * 100);
         int a = (100 - s) / 2 * 255;

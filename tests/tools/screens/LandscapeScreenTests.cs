@@ -159,6 +159,30 @@ public sealed class LandscapeScreenTests
         }
     }
 
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter LandscapeScreenTests</c>.</summary>
+    [OwnProcessFact]
+    public void TheHandAtAFarmPenEndsBeforeTheFreeLabelOfThePenBesideItThroughoutItsSwing()
+    {
+        // The chosen pen is the last one held in the top row; the pen to its right is free, its "Free" centred in it. At
+        // both sizes and at each frame of the swing, past the hand's skin and its outline, three units stay clear
+        // before the label's white. The rectangle holds the hand's rows from inside the chosen pen to the free pen's end.
+        ScreenEntry pen = ScreenTable.Entries.Single(e => e.Name == "monster-farm-beside-free-pen");
+        ScreenEntry[] swing = [.. Enumerable.Range(0, FingerSwingFrames).Select(i => pen with { Name = $"{pen.Name}-{i}", Frames = pen.Frames + i })];
+        using var screens = new DrawnScreens(swing);
+        static bool Skin(SKColor p) => p.Red > 230 && p.Green is > 170 and < 235 && p.Blue is > 130 and < 200;
+        static bool White(SKColor p) => p.Red > 250 && p.Green > 250 && p.Blue > 250;
+        foreach ((string size, int unit, int left, int top, int width, int height) in new[] { ("480x720", 2, 340, 200, 110, 20), ("1280x720", Unit, 760, 238, 120, 22) })
+        {
+            foreach (ScreenEntry frame in swing)
+            {
+                int hand = LastColumn(screens, frame.Name, size, left, top, width, height, Skin);
+                int label = Enumerable.Range(left, width).First(x => screens.Count(frame.Name, size, x, top, 1, height, White) > 0);
+                Assert.True(hand >= 0, $"{frame.Name} at {size} shows no hand beside the chosen pen");
+                Assert.True(label - hand - 1 >= (HandOutline + ClearOfLabel) * unit, $"{frame.Name} at {size}: the hand ends {label - hand - 1} pixels before \"Free\" (hand {hand}, label {label})");
+            }
+        }
+    }
+
     /// <summary>Frames of the pointing hand's swing there and back.</summary>
     const int FingerSwingFrames = 8;
     /// <summary>The hand's outline past its skin, and the room it keeps from a label, in game units.</summary>
