@@ -142,21 +142,7 @@ public sealed class LandscapeScreenTests
         // so it begins nearer the hand, which there ended two units before its letters and read as lying on them. Each
         // frame of the swing is pictured, and at both sizes past the hand's skin and its outline three units of the open
         // slot stay clear before the label's white.
-        ScreenEntry alone = ScreenTable.Entries.Single(e => e.Name == "edit-force-captain-alone");
-        ScreenEntry[] swing = [.. Enumerable.Range(0, FingerSwingFrames).Select(i => alone with { Name = $"{alone.Name}-{i}", Frames = alone.Frames + i })];
-        using var screens = new DrawnScreens(swing);
-        static bool Skin(SKColor p) => p.Red > 230 && p.Green is > 170 and < 235 && p.Blue is > 130 and < 200;
-        static bool White(SKColor p) => p.Red > 250 && p.Green > 250 && p.Blue > 250;
-        foreach ((string size, int unit, int left, int top, int width, int height) in new[] { ("480x720", 2, 100, 155, 100, 40), ("1280x720", Unit, 470, 180, 120, 45) })
-        {
-            foreach (ScreenEntry frame in swing)
-            {
-                int hand = LastColumn(screens, frame.Name, size, left, top, width, height, Skin);
-                int label = Enumerable.Range(left, width).First(x => screens.Count(frame.Name, size, x, top, 1, height, White) > 0);
-                Assert.True(hand >= 0, $"{frame.Name} at {size} shows no hand beside the captain");
-                Assert.True(label - hand - 1 >= (HandOutline + ClearOfLabel) * unit, $"{frame.Name} at {size}: the hand ends {label - hand - 1} pixels before \"Free\"");
-            }
-        }
+        HandEndsBeforeFreeThroughoutItsSwing("edit-force-captain-alone", "the captain", [("480x720", 2, 100, 155, 100, 40), ("1280x720", Unit, 470, 180, 120, 45)]);
     }
 
     /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter LandscapeScreenTests</c>.</summary>
@@ -166,19 +152,26 @@ public sealed class LandscapeScreenTests
         // The chosen pen is the last one held in the top row; the pen to its right is free, its "Free" centred in it. At
         // both sizes and at each frame of the swing, past the hand's skin and its outline, three units stay clear
         // before the label's white. The rectangle holds the hand's rows from inside the chosen pen to the free pen's end.
-        ScreenEntry pen = ScreenTable.Entries.Single(e => e.Name == "monster-farm-beside-free-pen");
-        ScreenEntry[] swing = [.. Enumerable.Range(0, FingerSwingFrames).Select(i => pen with { Name = $"{pen.Name}-{i}", Frames = pen.Frames + i })];
+        HandEndsBeforeFreeThroughoutItsSwing("monster-farm-beside-free-pen", "the chosen pen", [("480x720", 2, 340, 200, 110, 20), ("1280x720", Unit, 760, 238, 120, 22)]);
+    }
+
+    /// <summary>Draws each frame of the pointing hand's swing on a screen, and at each size finds, in a rectangle of the
+    /// hand's rows, the hand's last column of skin and the first of the label's white after it.</summary>
+    static void HandEndsBeforeFreeThroughoutItsSwing(string name, string beside, (string Size, int Unit, int Left, int Top, int Width, int Height)[] regions)
+    {
+        ScreenEntry entry = ScreenTable.Entries.Single(e => e.Name == name);
+        ScreenEntry[] swing = [.. Enumerable.Range(0, FingerSwingFrames).Select(i => entry with { Name = $"{entry.Name}-{i}", Frames = entry.Frames + i })];
         using var screens = new DrawnScreens(swing);
         static bool Skin(SKColor p) => p.Red > 230 && p.Green is > 170 and < 235 && p.Blue is > 130 and < 200;
         static bool White(SKColor p) => p.Red > 250 && p.Green > 250 && p.Blue > 250;
-        foreach ((string size, int unit, int left, int top, int width, int height) in new[] { ("480x720", 2, 340, 200, 110, 20), ("1280x720", Unit, 760, 238, 120, 22) })
+        foreach ((string size, int unit, int left, int top, int width, int height) in regions)
         {
             foreach (ScreenEntry frame in swing)
             {
                 int hand = LastColumn(screens, frame.Name, size, left, top, width, height, Skin);
                 int label = Enumerable.Range(left, width).First(x => screens.Count(frame.Name, size, x, top, 1, height, White) > 0);
-                Assert.True(hand >= 0, $"{frame.Name} at {size} shows no hand beside the chosen pen");
-                Assert.True(label - hand - 1 >= (HandOutline + ClearOfLabel) * unit, $"{frame.Name} at {size}: the hand ends {label - hand - 1} pixels before \"Free\" (hand {hand}, label {label})");
+                Assert.True(hand >= 0, $"{frame.Name} at {size} shows no hand beside {beside}");
+                Assert.True(label - hand - 1 >= (HandOutline + ClearOfLabel) * unit, $"{frame.Name} at {size}: the hand ends {label - hand - 1} pixels before \"Free\"");
             }
         }
     }
