@@ -16,9 +16,28 @@ public partial class GameForm
     public bool touchBuildDrag_;
     public bool touchCursorRevision_;
 
+    /// <summary>Frames, at 20 a second, after a screen over the game has closed in which a new press on the world is taken
+    /// as meant for that screen: a player tapping through a talk's pages or a card taps once more before seeing that it
+    /// has gone, and that tap must not pick a sea or a building behind it.</summary>
+    public const int CLOSED_SCREEN_CALM = 10;
+
+    int calmFrames_;
+    bool pressForClosedScreen_;
+
+    /// <summary>Called each frame the game is the top screen; <paramref name="screenClosed"/> when another screen was on
+    /// top the frame before and the player closed it (not one that closes by itself, as the camera glide).</summary>
+    public void NoteOnTop(bool screenClosed)
+    {
+        if (screenClosed) calmFrames_ = CLOSED_SCREEN_CALM;
+        else if (calmFrames_ > 0) calmFrames_--;
+    }
+
     public override bool OnTouchEvent(TouchEvent e)
     {
         if (e.component == null || e.component.id != GameView.ID_CAMERA) return true;
+        // The whole gesture of a press begun in the calm goes unheard: its release and click too.
+        if (e.type == TouchEvent.TYPE_DOWN) pressForClosedScreen_ = calmFrames_ > 0;
+        if (pressForClosedScreen_) return false;
         if (logPage_ != null) logPage_.OnTouchCamera(e.type, e.component.value, e);
         else OnTouchCamera(e.type, e.component.value, e);
         return false;

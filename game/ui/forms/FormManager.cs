@@ -56,8 +56,25 @@ public partial class FormManager : FormManagerBase
         FormBase top = GetTopForm();
         if (top == null) return;
         if (top.GetId() == AppData.FORMID_SUB && top is SubForm sub) NoteTalkScreen(sub);
+        frames_++;
+        if (top is GameForm game) game.NoteOnTop(lastTopFormId_ != AppData.FORMID_GAME && ClosedByATap());
         lastTopFormId_ = top.GetId();
     }
+
+    /// <summary>Frames from a finger's release to the first frame of the screen beneath, when that release closed the
+    /// screen over it: the release, the screen's step that closes it, the next frame.</summary>
+    const int CLOSING_TAP_FRAMES = 3;
+
+    int frames_;
+    int releaseFrame_ = int.MinValue / 2;
+
+    /// <summary>A finger or the mouse button has come up over the game's view.</summary>
+    public void NoteRelease() => releaseFrame_ = frames_;
+
+    /// <summary>Whether the screen on top in the previous frame closed under a tap: a key that closes it leaves the
+    /// player's next tap alone, and so does a screen that closes by itself, as the camera glide.</summary>
+    bool ClosedByATap() => frames_ - releaseFrame_ <= CLOSING_TAP_FRAMES
+        && !(lastTopFormId_ == AppData.FORMID_SUB && lastTopFormType_ == SubForm.TYPE_MOVE_CAMERA);
 
     void NoteTalkScreen(SubForm sub)
     {

@@ -62,6 +62,65 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
         }
     }
 
+    /// <summary>On the sea map a player taps through a talk, or a prize card, and taps once more a moment after it has
+    /// closed, where its box stood: that tap was meant for the screen and picks no sea; a tap once the map is in view
+    /// opens the sea's card as before.</summary>
+    [OwnProcessFact]
+    public void ATapJustAfterATalkOrCardClosesOverTheSeaMapOpensNothing()
+    {
+        using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false });
+        driver_ = driver;
+        StartNewGame();
+        GiveAShip();
+        Frames(2);
+        Press(Key.A);
+        Frames(6);
+        Press(Key.UpArrow);
+        Press(Key.Return);
+        Frames(20);
+        Assert.IsType<LandMap>(Pl.GetCurrentMap());
+        (float x, float y) = ViewCentre();
+        var screens = new (string Name, Func<SubForm> Open)[]
+        {
+            ("talk", () => SubForm.MakeTalkForm(0, "Sail into an area to survey it.", "")),
+            ("prize card", () => SubForm.CretateGetEvent([FixEvent.EVENT_TYPE_GET_MONEY, 10, 1])),
+        };
+        var opened = new List<string>();
+        foreach ((string name, Func<SubForm> open) in screens)
+        {
+            // Frames between the release that closes the screen and the next press, at 20 a second.
+            foreach (int gap in new[] { 2, 4, 8 })
+            {
+                FormManager.GetInstance().Push(open());
+                Frames(60);
+                Assert.True(Top() is SubForm, $"{name}: {Top()}");
+                TapAsAPlayer(x, y);
+                Frames(gap);
+                Assert.True(Top() is GameForm, $"{name} still open after its tap: {Top()}");
+                TapAsAPlayer(x, y);
+                Frames(10);
+                if (Top() is SubForm card) opened.Add($"{name}, {gap} frames after: screen {card.type_}");
+                Assert.True(RunUntil(() => Top() is GameForm, Key.Escape), $"{Top()}");
+                Frames(10);
+            }
+        }
+        Assert.Empty(opened);
+        // With the map in view a tap on it still opens the sea's card.
+        TapAsAPlayer(x, y);
+        Frames(10);
+        Assert.True(Top() is SubForm, $"a tap on the sea map opened nothing: {Top()}");
+        Assert.True(RunUntil(() => Top() is GameForm, Key.Escape), $"{Top()}");
+    }
+
+    /// <summary>Press and release a frame apart, as a finger or a mouse does.</summary>
+    void TapAsAPlayer(float x, float y)
+    {
+        driver_.MouseMove(x, y);
+        driver_.MouseDown(x, y);
+        Frames(2);
+        driver_.MouseUp(x, y);
+    }
+
     void Shot(string name)
     {
         output.WriteLine($"{name}: {Top()}");
