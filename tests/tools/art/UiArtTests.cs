@@ -69,10 +69,10 @@ public class UiArtTests
 
     /// <summary>A thousands comma is drawn over the join of two digits, 2 points left of the second and 6 points down,
     /// and the digits are packed 8 points apart, so their rings touch with no gap between them. Drawn from the packed
-    /// strips as the money figures are, "0,0" must open a dark gap at least two points wider than the two rings of a join over
-    /// the digits' whole height, keep lit ink of both neighbours beside it, and stand a lit head on the digits' foot line
-    /// with dark on both sides and a tail below: a comma laid into the join alone left it no wider than any other, and
-    /// both "20,000G" and "250,485G" read without their commas at the window's size.</summary>
+    /// strips as the money figures are, "0,0" must keep every point of both noughts' ink as a lone nought has it, and
+    /// stand a lit head on the digits' foot line with dark on both sides and digit ink beyond, and a tail below their
+    /// rings: a comma laid into the join alone left "20,000G" reading "20000G", and a dark gap cut over the join took a
+    /// stroke from each neighbour, so that "1,019G" read "1,D19G".</summary>
     [Fact]
     public void TheThousandsCommaSitsOnTheLineInANotchBetweenTwoDigits()
     {
@@ -86,40 +86,25 @@ public class UiArtTests
             var commaOnly = new Dictionary<(int X, int Y), uint>();
             DrawFrame(com, strip, 11, 8 - 2, 6, drawn);
             DrawFrame(com, strip, 11, 8 - 2, 6, commaOnly);
-            const int JoinRings = 2;
 
             Picture zero = com.Pictures!.Get(colour + "_0", "", 0);
             SebKey zeroKey = Key(com, strip, 0);
             uint ring = plain[(zeroKey.X, zeroKey.Y + zero.Height / 2)];
             bool Lit(Dictionary<(int X, int Y), uint> d, (int, int) at) => d.TryGetValue(at, out uint c) && c != ring;
             int[] inkRows = [.. InkRows(Ink(zero)).Select(y => zeroKey.Y + y)];
-            int foot = inkRows.Max(), join = 8 + zeroKey.X;
+            int foot = inkRows.Max();
 
-            // The dark run through the join, and whether digit ink stands on both sides of it, row by row.
-            (int Width, bool Flanked) Gap(Dictionary<(int X, int Y), uint> d, int row)
+            foreach (var (side, left) in new[] { ("left", 0), ("right", 8) })
             {
-                int left = join - 1, right = join;
-                while (left > zeroKey.X && !Lit(d, (left, row))) left--;
-                while (right < 8 + zeroKey.X + zero.Width - 1 && !Lit(d, (right, row))) right++;
-                return (right - left - 1, Lit(d, (left, row)) && Lit(d, (right, row)));
+                var lost = plain.Keys.Where(p => p.X >= left + zeroKey.X && p.X < left + zeroKey.X + zero.Width && Lit(plain, p) && drawn[p] != plain[p]).ToList();
+                Assert.True(lost.Count == 0, $"the {colour} comma covers {lost.Count} points of the {side} nought's ink, first at {lost.FirstOrDefault()}");
             }
+
             var comma = commaOnly.Keys.Where(p => Lit(drawn, p) && drawn[p] == commaOnly[p]).ToList();
-            int headTop = comma.Count == 0 ? foot + 1 : comma.Min(p => p.Y);
-            foreach (int row in inkRows.Where(y => y < headTop && Gap(plain, y).Flanked))
-            {
-                var (wide, flanked) = Gap(drawn, row);
-                Assert.True(flanked, $"the {colour} comma's gap leaves no digit ink beside it in row {row}");
-                Assert.True(wide >= JoinRings + 2, $"the {colour} comma's gap is {wide} points wide in row {row}, where the join of two digits is {Gap(plain, row).Width}");
-            }
-
-            int[] onTheLine = [.. comma.Where(p => p.Y == foot || p.Y == foot - 1).Select(p => p.Y).Distinct()];
-            Assert.True(onTheLine.Length == 2, $"the {colour} comma's head is not on the digits' foot line (the feet end at {foot})");
-            foreach (int row in onTheLine)
-            {
-                var head = comma.Where(p => p.Y == row).Select(p => p.X).ToList();
-                Assert.False(Lit(drawn, (head.Min() - 1, row)) || Lit(drawn, (head.Max() + 1, row)), $"the {colour} comma's head touches a digit's ink in row {row}");
-                Assert.True(Lit(drawn, (head.Min() - 2, row)) && Lit(drawn, (head.Max() + 2, row)), $"the {colour} comma's head does not stand between two digits in row {row}");
-            }
+            var head = comma.Where(p => p.Y == foot).Select(p => p.X).ToList();
+            Assert.True(head.Count >= 2 && comma.Min(p => p.Y) == foot, $"the {colour} comma's head does not stand on the digits' foot line (the feet end at {foot})");
+            Assert.False(Lit(drawn, (head.Min() - 1, foot)) || Lit(drawn, (head.Max() + 1, foot)), $"the {colour} comma's head touches a digit's ink");
+            Assert.True(Lit(drawn, (head.Min() - 2, foot)) && Lit(drawn, (head.Max() + 2, foot)), $"the {colour} comma's head does not stand between two digits");
             Assert.True(comma.Any(p => p.Y > foot + 1), $"the {colour} comma has no tail below the digits' rings");
         }
     }
