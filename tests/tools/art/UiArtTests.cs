@@ -68,45 +68,63 @@ public class UiArtTests
     }
 
     /// <summary>A thousands comma is drawn over the join of two digits, 2 points left of the second and 6 points down,
-    /// and the digits are packed 8 points apart, so their rings touch with no gap between them. Drawn from the packed
-    /// strips as the money figures are, "0,0" must keep every point of both noughts' ink as a lone nought has it, and
-    /// stand a lit head on the digits' foot line with dark on both sides and digit ink beyond, and a tail below their
-    /// rings: a comma laid into the join alone left "20,000G" reading "20000G", and a dark gap cut over the join took a
-    /// stroke from each neighbour, so that "1,019G" read "1,D19G".</summary>
+    /// and the digits are packed 8 points apart. Drawn from the packed strips as the money figures are, the comma must
+    /// leave every point of both neighbours' ink as the two digits have it without it, whatever the digits, and touch
+    /// neither; in "0,0" it must stand in the join between the two noughts' upright sides, a dark column apart from each,
+    /// reach the digits' foot line and hang a tail below their rings. A comma laid into a join no wider than the digits'
+    /// two rings left "300,000G" reading "300000G" (it could only hang under the join), and a dark gap cut over the join
+    /// took a stroke from each neighbour, so that "1,019G" read "1,D19G".</summary>
     [Fact]
     public void TheThousandsCommaSitsOnTheLineInANotchBetweenTwoDigits()
     {
         RecordArt com = Compile("com");
         foreach (var (strip, colour) in new[] { (28, "red"), (30, "yellow"), (31, "blue"), (27, "gold"), (53, "crimson") })
         {
-            var plain = new Dictionary<(int X, int Y), uint>();
-            DrawFrame(com, strip, 0, 0, 0, plain);
-            DrawFrame(com, strip, 0, 8, 0, plain);
-            var drawn = new Dictionary<(int X, int Y), uint>(plain);
-            var commaOnly = new Dictionary<(int X, int Y), uint>();
-            DrawFrame(com, strip, 11, 8 - 2, 6, drawn);
-            DrawFrame(com, strip, 11, 8 - 2, 6, commaOnly);
-
             Picture zero = com.Pictures!.Get(colour + "_0", "", 0);
             SebKey zeroKey = Key(com, strip, 0);
-            uint ring = plain[(zeroKey.X, zeroKey.Y + zero.Height / 2)];
+            var lone = new Dictionary<(int X, int Y), uint>();
+            DrawFrame(com, strip, 0, 0, 0, lone);
+            uint ring = lone[(zeroKey.X, zeroKey.Y + zero.Height / 2)];
             bool Lit(Dictionary<(int X, int Y), uint> d, (int, int) at) => d.TryGetValue(at, out uint c) && c != ring;
-            int[] inkRows = [.. InkRows(Ink(zero)).Select(y => zeroKey.Y + y)];
-            int foot = inkRows.Max();
 
-            foreach (var (side, left) in new[] { ("left", 0), ("right", 8) })
-            {
-                var lost = plain.Keys.Where(p => p.X >= left + zeroKey.X && p.X < left + zeroKey.X + zero.Width && Lit(plain, p) && drawn[p] != plain[p]).ToList();
-                Assert.True(lost.Count == 0, $"the {colour} comma covers {lost.Count} points of the {side} nought's ink, first at {lost.FirstOrDefault()}");
-            }
+            for (int a = 0; a < 10; a++)
+                for (int b = 0; b < 10; b++)
+                {
+                    var plain = new Dictionary<(int X, int Y), uint>();
+                    DrawFrame(com, strip, a, 0, 0, plain);
+                    DrawFrame(com, strip, b, 8, 0, plain);
+                    var drawn = new Dictionary<(int X, int Y), uint>(plain);
+                    var commaOnly = new Dictionary<(int X, int Y), uint>();
+                    DrawFrame(com, strip, 11, 8 - 2, 6, drawn);
+                    DrawFrame(com, strip, 11, 8 - 2, 6, commaOnly);
+                    var lost = plain.Keys.Where(p => Lit(plain, p) && drawn[p] != plain[p]).ToList();
+                    Assert.True(lost.Count == 0, $"the {colour} comma covers {lost.Count} points of the ink of \"{a}{b}\", first at {lost.FirstOrDefault()}\n{Dump(drawn, commaOnly, ring)}");
+                    var comma = commaOnly.Keys.Where(p => Lit(drawn, p) && drawn[p] == commaOnly[p]).ToList();
+                    var touching = comma.Where(p => new[] { (p.X - 1, p.Y), (p.X + 1, p.Y), (p.X, p.Y - 1) }
+                        .Any(n => Lit(plain, n) && !comma.Contains(n))).ToList();
+                    Assert.True(touching.Count == 0, $"the {colour} comma touches the ink of \"{a}{b}\" at {touching.FirstOrDefault()}\n{Dump(drawn, commaOnly, ring)}");
+                    if (a != 0 || b != 0) continue;
 
-            var comma = commaOnly.Keys.Where(p => Lit(drawn, p) && drawn[p] == commaOnly[p]).ToList();
-            var head = comma.Where(p => p.Y == foot).Select(p => p.X).ToList();
-            Assert.True(head.Count >= 2 && comma.Min(p => p.Y) == foot, $"the {colour} comma's head does not stand on the digits' foot line (the feet end at {foot})");
-            Assert.False(Lit(drawn, (head.Min() - 1, foot)) || Lit(drawn, (head.Max() + 1, foot)), $"the {colour} comma's head touches a digit's ink");
-            Assert.True(Lit(drawn, (head.Min() - 2, foot)) && Lit(drawn, (head.Max() + 2, foot)), $"the {colour} comma's head does not stand between two digits");
-            Assert.True(comma.Any(p => p.Y > foot + 1), $"the {colour} comma has no tail below the digits' rings");
+                    int[] inkRows = [.. InkRows(Ink(zero)).Select(y => zeroKey.Y + y)];
+                    int foot = inkRows.Max();
+                    int leftSide = zeroKey.X + InkColumns(Ink(zero)).Max(), rightSide = 8 + zeroKey.X + InkColumns(Ink(zero)).Min();
+                    // Rows where both noughts stand on their upright sides, not their rounded corners.
+                    int[] upright = [.. inkRows.Where(y => Lit(plain, (leftSide, y)) && Lit(plain, (rightSide, y)))];
+                    var inJoin = comma.Where(p => upright.Contains(p.Y) && p.X > leftSide + 1 && p.X < rightSide - 1).ToList();
+                    Assert.True(inJoin.Count > 0, $"the {colour} comma does not stand in the join between the noughts' sides (columns {leftSide} and {rightSide}, rows {upright.Min()} to {upright.Max()})\n{Dump(drawn, commaOnly, ring)}");
+                    Assert.True(comma.Any(p => p.Y == foot), $"the {colour} comma does not reach the digits' foot line (row {foot})\n{Dump(drawn, commaOnly, ring)}");
+                    Assert.True(comma.Any(p => p.Y > foot + 1), $"the {colour} comma has no tail below the digits' rings\n{Dump(drawn, commaOnly, ring)}");
+                }
         }
+    }
+
+    /// <summary>A drawn patch as text, for failure messages: '#' digit ink, 'c' the comma's, 'o' the ring.</summary>
+    static string Dump(Dictionary<(int X, int Y), uint> drawn, Dictionary<(int X, int Y), uint> mark, uint ring)
+    {
+        int x0 = drawn.Keys.Min(p => p.X), x1 = drawn.Keys.Max(p => p.X), y0 = drawn.Keys.Min(p => p.Y), y1 = drawn.Keys.Max(p => p.Y);
+        var rows = Enumerable.Range(y0, y1 - y0 + 1).Select(y => string.Concat(Enumerable.Range(x0, x1 - x0 + 1).Select(x =>
+            !drawn.TryGetValue((x, y), out uint c) ? '.' : c == ring ? 'o' : mark.TryGetValue((x, y), out uint m) && m == c ? 'c' : '#')));
+        return string.Join("\n", rows);
     }
 
     /// <summary>The monster farm lays a hatching egg's clock on the nest, on the row 42 points down of a cell whose egg
@@ -403,9 +421,10 @@ public class UiArtTests
         {
             // Columns of the 6-point mask: the stem is 0 and 1, its ring 2.
             int mark = DeepestGround(com.Pictures!.Get($"{strip}_coin", "", 0));
-            int six = DeepestGround(com.Pictures.Get($"{strip}_6", "", 0));
+            Picture sixGlyph = com.Pictures.Get($"{strip}_6", "", 0);
+            int six = DeepestGround(sixGlyph), sixRight = InkColumns(Ink(sixGlyph)).Max() - 1;
             Assert.True(mark <= 3, $"{strip}_coin lets the ground in to column {mark}");
-            Assert.True(six >= 5, $"{strip}_6 lets the ground in to column {six}");
+            Assert.True(six >= sixRight, $"{strip}_6 lets the ground in to column {six}, inside its right column {sixRight}");
         }
     }
 

@@ -6,7 +6,9 @@ namespace Tidewake.Packer.Art.Painters;
 /// any ground. The picture grows by the margin on every side (margin=1 makes a 6-wide mask an 8-wide cell). With
 /// square=yes the ring also takes the pixels that touch the glyph only at a corner, so a cross keeps square arms. With
 /// shade=ink the shades run from the glyph's own top row to its bottom one, not over the whole mask: a mark that the mask
-/// sets low in its cell, as a comma under the digits' feet, still begins in the light shade.
+/// sets low in its cell, as a comma at the digits' feet, still begins in the light shade. With rim=right the ring
+/// also takes the picture's last column wherever it runs down the column before it: a glyph a column narrower than its
+/// cell still meets the next cell's ring, and the join between the two is three points of ring where a mark can stand.
 /// </summary>
 public sealed class LetteringPainter : IPainter
 {
@@ -20,6 +22,7 @@ public sealed class LetteringPainter : IPainter
         int margin = args.Int("margin", 1);
         bool ring = args.Bool("ring", true);
         bool square = args.Bool("square", false);
+        bool rimRight = args.Text("rim", "none") == "right";
         var p = new Picture(name, mask.Width + 2 * margin, mask.Height + 2 * margin, mask.OriginX + margin, mask.OriginY + margin);
         int first = 0, h = mask.Height;
         if (args.Text("shade", "cell") == "ink")
@@ -37,6 +40,9 @@ public sealed class LetteringPainter : IPainter
             }
         if (ring && square) PaintKit.OutlineSquare(p, outline);
         else if (ring) PaintKit.OutlineShape(p, outline);
+        if (ring && rimRight)
+            for (int y = 0; y < p.Height; y++)
+                if (p[p.Width - 1, y] == Palette.Transparent && p[p.Width - 2, y] == outline) p[p.Width - 1, y] = outline;
         return p;
     }
 }
