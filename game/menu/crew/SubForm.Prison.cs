@@ -26,6 +26,9 @@ public partial class SubForm
 
     static Crew PrisonerOf(object row) => (Crew)((object[])row)[0];
 
+    /// <summary>The prisoner whose recruit waits for the farewell list to make room, or null.</summary>
+    Crew recruitAwaitingRoom_;
+
     static int[] PrisonPlaceOf(object row) => (int[])((object[])row)[1];
 
     static sbyte[] TickOf(object row) => (sbyte[])((object[])row)[2];
@@ -116,6 +119,7 @@ public partial class SubForm
 
     bool StepPrisonList()
     {
+        if (recruitAwaitingRoom_ != null && ResumeRecruitOnceRoomIsMade()) return true;
         if (!HasPrisonerRow()) return Pop();
         bool ship = apdat_.player_.currentShip_ != null;
         if (mode_ == PRIZON_CREW_MODE_QUEST) SetSoftLabel(ship ? AppData.SOFT_ROUYA : AppData.SOFT_NONE, ship ? AppData.SOFT_HUNEHE : AppData.SOFT_SEISAN);
@@ -184,7 +188,11 @@ public partial class SubForm
             if (answer == 0)
             {
                 if (PrisonChoice == PRISON_CHOICE_LET_GO) LetPrisonerGo(select_);
-                else Push(CreateFriendGoodBye());
+                else
+                {
+                    recruitAwaitingRoom_ = PrisonerOf(ary1_.ElementAt(select_));
+                    Push(CreateFriendGoodBye());
+                }
             }
             processStep_ = PRIZON_CREW_LIST_SELECT;
             return;
@@ -206,6 +214,18 @@ public partial class SubForm
         string ask = isBase_ == 1 ? "逃がしますか" : "清算しますか";
         dialog_ = MakeDialog(LT("仲間にせず<br>" + ask), BUTTONSTR_HAI_IIE);
         Push(dialog_);
+    }
+
+    /// <summary>Back from the farewell list: once a hand has left, the recruit the player asked for goes ahead, so a
+    /// hand is never parted with for nobody; false when nobody left and the list goes on as it was.</summary>
+    bool ResumeRecruitOnceRoomIsMade()
+    {
+        Crew waiting = recruitAwaitingRoom_;
+        recruitAwaitingRoom_ = null;
+        object row = Lib.CheckLength(ary1_, select_) ? ary1_.ElementAt(select_) : null;
+        if (row == null || PrisonerOf(row) != waiting || !apdat_.player_.IsCrewAddCheck()) return false;
+        RecruitPrisoner(select_);
+        return true;
     }
 
     void RecruitPrisoner(int index)

@@ -7,9 +7,9 @@ using Xunit.Abstractions;
 namespace Tidewake.Tests.Game.Menu.CrewMenus;
 
 /// <summary>The prisoners of the ship's brig, played on the real game from the menu bar by keys and taps, with the ship
-/// at its base port: an empty brig, a recruit refused for a full crew, short money or short medals and then hired for
-/// both, a crew member parted with to make room, one prisoner handed over for its bounty, the ticked ones handed over
-/// together, and away from the base a prisoner let go.</summary>
+/// at its base port: an empty brig, a recruit refused for short money or short medals before the full crew is named,
+/// a crew member parted with to make room and the prisoner then hired for both, one prisoner handed over for its
+/// bounty, the ticked ones handed over together, and away from the base a prisoner let go.</summary>
 /// <remarks>Runs in a process of its own, as every test that boots the whole game.</remarks>
 public sealed class CrewPrisonPlayTests(ITestOutputHelper output)
 {
@@ -26,8 +26,8 @@ public sealed class CrewPrisonPlayTests(ITestOutputHelper output)
         AnEmptyBrigSaysSo();
         Tidewake.Tools.Screens.CrewScreens.Jailed();
         Assert.True(Pl.GetPrisonCrewNum() >= 3, "three prisoners in the brig");
-        AFullCrewPartsWithAMemberBeforeAPrisonerJoins();
-        APrisonerIsHiredForMoneyAndMedals();
+        AShortPurseOrMedalCountRefusesTheRecruitBeforeTheFullCrewIsNamed();
+        AFullCrewPartsWithAMemberAndThenThePrisonerJoinsForMoneyAndMedals();
         OneIsHandedOverForItsBountyAndTheTickedOnesTogether();
         AwayFromTheBaseAPrisonerIsLetGoForNothing();
         play.AssertNoFaults();
@@ -69,7 +69,11 @@ public sealed class CrewPrisonPlayTests(ITestOutputHelper output)
         Assert.Equal(row, brig.select_);
     }
 
-    void AFullCrewPartsWithAMemberBeforeAPrisonerJoins()
+    static void SetMoney(long money) => Pl.AddMoney(Player.MONEY_TYPE_OTHER, money - Pl.GetMoney());
+
+    /// <summary>With the crew full, a prisoner the player cannot pay for, in money or then in medals, stays without the
+    /// question of parting with someone: no hand is given up for a recruit that cannot follow.</summary>
+    void AShortPurseOrMedalCountRefusesTheRecruitBeforeTheFullCrewIsNamed()
     {
         Assert.False(Pl.IsCrewAddCheck(), "the prepared crew should fill the first ship");
         SubForm brig = OpenBrig();
@@ -77,6 +81,45 @@ public sealed class CrewPrisonPlayTests(ITestOutputHelper output)
         Assert.Equal(0, brig.isBase_);
         Assert.Null(PrisonerAt(brig, 0));
         int held = Prisoners(brig);
+        var prisoner = (Character)PrisonerAt(brig, 1)!;
+        long price = prisoner.GetPrizeFriendPrice();
+        int medals = prisoner.GetFriendMedalCost();
+        int crew = Pl.GetCrewNum();
+
+        SetMoney(price - 1);
+        CrewPlay.SetMedals(medals);
+        OpenPrisoner(brig, 1, 0);
+        play_.Press(Key.Return, 5);
+        play_.WaitFor(() => CrewPlay.Top == brig && brig.processStep_ == SubForm.PRIZON_CREW_LIST_SELECT, "the money shortage did not return to the list", Key.Return);
+        Assert.Equal((held, price - 1, medals, crew), (Prisoners(brig), Pl.GetMoney(), CrewPlay.Medals, Pl.GetCrewNum()));
+
+        if (medals > 0)
+        {
+            SetMoney(price);
+            CrewPlay.SetMedals(medals - 1);
+            OpenPrisoner(brig, 1, 0);
+            play_.Press(Key.Return, 5);
+            play_.WaitForScreen(SubForm.TYPE_LOW_COST_DIALOG);
+            play_.Press(Key.Escape, 5);
+            play_.WaitFor(() => CrewPlay.Top == brig, "the medal shortage did not close back to the list", Key.Escape);
+            Assert.Equal((held, price, medals - 1, crew), (Prisoners(brig), Pl.GetMoney(), CrewPlay.Medals, Pl.GetCrewNum()));
+        }
+        play_.BackToGame();
+    }
+
+    /// <summary>A full crew is asked to part with someone; "No" keeps everything, and once a hand has left, the prisoner
+    /// asked for joins for its money and medals, at a third of its level, and the brig lists one prisoner fewer.</summary>
+    void AFullCrewPartsWithAMemberAndThenThePrisonerJoinsForMoneyAndMedals()
+    {
+        Assert.False(Pl.IsCrewAddCheck(), "the crew should still fill the first ship");
+        SubForm brig = OpenBrig();
+        int held = Prisoners(brig);
+        var prisoner = (Character)PrisonerAt(brig, 1)!;
+        long price = prisoner.GetPrizeFriendPrice();
+        int medals = prisoner.GetFriendMedalCost();
+        int level = prisoner.lv_;
+        SetMoney(price + 100);
+        CrewPlay.SetMedals(medals + 2);
         OpenPrisoner(brig, 1, 0);
         play_.Press(Key.Return, 5);
         SubForm question = play_.WaitForScreen(SubForm.TYPE_DIALOG);
@@ -84,7 +127,7 @@ public sealed class CrewPrisonPlayTests(ITestOutputHelper output)
         // "いいえ" keeps everything as it was.
         Answer(question, 1);
         play_.WaitFor(() => CrewPlay.Top == brig && brig.processStep_ == SubForm.PRIZON_CREW_LIST_SELECT, "the question did not close");
-        Assert.Equal(held, Prisoners(brig));
+        Assert.Equal((held, price + 100, medals + 2), (Prisoners(brig), Pl.GetMoney(), CrewPlay.Medals));
 
         OpenPrisoner(brig, 1, 0);
         play_.Press(Key.Return, 5);
@@ -119,54 +162,17 @@ public sealed class CrewPrisonPlayTests(ITestOutputHelper output)
             if (worn[k] is EquipData e) Assert.Equal(stock[k] + 1, e.GetNum());
         }
         play_.WaitFor(() => CrewPlay.Top != goodbye, "the farewell did not end", Key.Return);
-        Assert.Equal(crew - 1, Pl.GetCrewNum());
         Assert.DoesNotContain(leaving, CrewPlay.App.humans_[AppData.HUMAN_CREW].Cast<Human>());
         Assert.DoesNotContain(c, Pl.takeCrews_.Cast<Character>());
-        // The prisoner waits in the brig.
-        Assert.Equal(held, Pl.GetPrisonCrewNum());
-        play_.BackToGame();
-    }
 
-    static void SetMoney(long money) => Pl.AddMoney(Player.MONEY_TYPE_OTHER, money - Pl.GetMoney());
-
-    /// <summary>Short of money, then of medals, the prisoner stays; with both it joins for both, at a third of its level.</summary>
-    void APrisonerIsHiredForMoneyAndMedals()
-    {
-        Assert.True(Pl.IsCrewAddCheck());
-        SubForm brig = OpenBrig();
-        int held = Prisoners(brig);
-        var prisoner = (Character)PrisonerAt(brig, 1)!;
-        long price = prisoner.GetPrizeFriendPrice();
-        int medals = prisoner.GetFriendMedalCost();
-        int crew = Pl.GetCrewNum();
-
-        SetMoney(price - 1);
-        CrewPlay.SetMedals(medals);
-        OpenPrisoner(brig, 1, 0);
-        play_.Press(Key.Return, 5);
-        play_.WaitFor(() => CrewPlay.Top == brig && brig.processStep_ == SubForm.PRIZON_CREW_LIST_SELECT, "the money shortage did not return to the list", Key.Return);
-        Assert.Equal((held, price - 1, medals, crew), (Prisoners(brig), Pl.GetMoney(), CrewPlay.Medals, Pl.GetCrewNum()));
-
-        if (medals > 0)
-        {
-            SetMoney(price);
-            CrewPlay.SetMedals(medals - 1);
-            OpenPrisoner(brig, 1, 0);
-            play_.Press(Key.Return, 5);
-            play_.WaitForScreen(SubForm.TYPE_LOW_COST_DIALOG);
-            play_.Press(Key.Escape, 5);
-            play_.WaitFor(() => CrewPlay.Top == brig, "the medal shortage did not close back to the list", Key.Escape);
-            Assert.Equal((held, price, medals - 1, crew), (Prisoners(brig), Pl.GetMoney(), CrewPlay.Medals, Pl.GetCrewNum()));
-        }
-
-        SetMoney(price + 100);
-        CrewPlay.SetMedals(medals + 2);
-        int level = prisoner.lv_;
-        OpenPrisoner(brig, 1, 0);
-        play_.Press(Key.Return, 5);
+        // The farewell ends in a talk ("They've gone ashore for good."); once it closes, the place made is the
+        // prisoner's: it joins with no second request.
+        play_.WaitForScreen(SubForm.TYPE_TALK);
+        play_.WaitFor(() => CrewPlay.Top is not SubForm { type_: SubForm.TYPE_TALK }, "the farewell's talk did not close", Key.Return);
         SubForm welcome = play_.WaitForScreen(SubForm.TYPE_DECIDE_NEW_FRIEND);
         Assert.Same(prisoner, welcome.crew_);
-        Assert.Equal((100L, 2, crew + 1, held - 1), (Pl.GetMoney(), CrewPlay.Medals, Pl.GetCrewNum(), Pl.GetPrisonCrewNum()));
+        // One hand left and one joined.
+        Assert.Equal((100L, 2, crew, held - 1), (Pl.GetMoney(), CrewPlay.Medals, Pl.GetCrewNum(), Pl.GetPrisonCrewNum()));
         Assert.Equal(Math.Max(1, Math.Min(level / 3, prisoner.GetLvMax() / 3)), prisoner.lv_);
         play_.WaitFor(() => welcome.processStep_ == SubForm.DECIDE_NEW_FRIEND_SELECT, "the greeting did not reach its commands");
         play_.Press(Key.Return, 5);

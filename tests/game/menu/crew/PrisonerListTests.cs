@@ -170,6 +170,41 @@ public sealed class PrisonerListTests : CrewScreenFixture
         Assert.Same(c, PrisonerAt(list, 0));
     }
 
+    /// <summary>Back from the farewell list the recruit goes ahead once a hand has left, and the list goes on with the
+    /// prisoner kept and nothing spent when nobody did.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void PartingWithAHandToMakeRoomCarriesTheRecruitOut(bool handLeaves)
+    {
+        var hands = Enumerable.Range(0, 5).Select(_ => Person()).ToList();
+        Character c = Jail(first_);
+        long price = c.GetPrizeFriendPrice();
+        Pl.money_ = price;
+        SubForm list = MenuOf(Open(new SubForm(SubForm.TYPE_PRIZON_CREW_LIST)), 0);
+        Frame(list, Canvas.KEY_SELECT);
+        Answer(0);
+        Frame(list);
+        var farewell = (SubForm)TopStanding()!;
+        Assert.Equal(SubForm.FRIEND_LIST_MODE_GOODBYE, farewell.mode_);
+        if (handLeaves) state_.humans_[0].RemoveElement(hands[0].human_);
+        farewell.Pop();
+        Frame(list);
+
+        if (handLeaves)
+        {
+            Assert.Equal(0, Pl.money_);
+            Assert.Equal(0, first_.captureCrew_.Size());
+            Assert.Same(c, ((SubForm)TopStanding()!).crew_);
+        }
+        else
+        {
+            Assert.Equal(price, Pl.money_);
+            Assert.Same(c, PrisonerAt(list, 0));
+            Assert.Same(list, TopStanding());
+        }
+    }
+
     [Fact]
     public void AtTheHomePortOnePrisonerIsHandedOverForItsBountyAndAwayItIsOnlyLetGo()
     {
