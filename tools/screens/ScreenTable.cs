@@ -381,7 +381,13 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_WHARF_BUILD_END, "wharf-build-end-monster", PortNotice,
             setUp: _ => Push(SubForm.CreateOpenMonsterBook(App.enemyModelList_.First(m => m != null)))),
         Menu(SubForm.TYPE_WHARF_BLOCK_LV_LIMIT, "wharf-block-lv-limit", ["InitWharfBlockLvLimit", "ProWharfBlockLvLimit", "DrawWharfBlockLvLimit"],
-            setUp: _ => Push(SubForm.CreateWharfBlockLvUp(PortScreens.Lot(WharfBlock.TYPE_SHOP, WharfBlock.SHOP_TYPE_ITEM)))),
+            setUp: _ =>
+            {
+                // The game opens this screen once a lot's experience has raised its level, never on a lot just built.
+                WharfArea lot = PortScreens.Lot(WharfBlock.TYPE_SHOP, WharfBlock.SHOP_TYPE_ITEM);
+                lot.AddExp(lot.GetBlockInfo().needExp_);
+                Push(SubForm.CreateWharfBlockLvUp(lot));
+            }),
         Menu(SubForm.TYPE_WHARF_SHOP_BAR, "wharf-shop-bar", ["InitWharfShopBar", "ProWharfShopBar", "DrawWharfShopBar"],
             setUp: _ => Push(SubForm.CreateWharfShopBar(PortScreens.Lot(WharfBlock.TYPE_SHOP, WharfBlock.SHOP_TYPE_BAR)))),
         Menu(SubForm.TYPE_WHARF_QUEST, "wharf-quest", ["InitWharfQuest", "ProWharfQuest", "DrawWharfQuest"],

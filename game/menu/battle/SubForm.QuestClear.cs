@@ -371,7 +371,7 @@ public partial class SubForm
     }
 
     /// <summary>What the experience box says of the members who are down: they get none of it, so the report names them
-    /// (a lone one by name); nothing when every member stands.</summary>
+    /// (a lone one by name, a monster as one); nothing when every member stands.</summary>
     internal string KnockedOutLine()
     {
         Vector team = apdat_.player_.GetQuestForce(mode_ != CLEAR_EVENT_QUEST, false);
@@ -382,7 +382,9 @@ public partial class SubForm
             if (crew.battleHP_ < 1) down.Add(crew);
         }
         if (down.Count == 0) return null;
-        return down.Count == 1 ? LT("<0>は気絶していて経験値なし", down[0].GetName()) : LT("気絶した<0>人は経験値なし", Dec(down.Count));
+        if (down.Count > 1) return LT("気絶した<0>人は経験値なし", Dec(down.Count));
+        // A monster goes by its kind's name, which no list of hands shows: the line says what it is.
+        return LT(down[0] is Monster ? "ﾓﾝｽﾀｰの<0>は気絶していて経験値なし" : "<0>は気絶していて経験値なし", down[0].GetName());
     }
 
     /// <summary>The experience box: a sparkle, the box opening, and a fresh press hands the experience out.</summary>

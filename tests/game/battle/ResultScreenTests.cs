@@ -111,17 +111,22 @@ public sealed class ResultScreenTests : QuestFixture
     }
 
     /// <summary>Only the members who stand get the experience, and its screen shows only them: the box before it says who
-    /// went without.</summary>
+    /// went without. A monster goes by its kind's name, which no list of hands shows, so the line says it is a monster.</summary>
     [Fact]
     public void TheExperienceBoxTellsOfTheMembersWhoAreDownAndGetNone()
     {
         Human[] team = Team(30, 0, 20);
+        Human monster = Figure(new Monster { name_ = "Inkling", battleHP_ = 20 });
+        Human[] line = [.. team, monster];
+        SetLines(line);
         SubForm clear = ScreenSteps.Open(SubForm.CreateQuestClear(course_));
         Assert.Equal(MyFormBase.LT("<0>は気絶していて経験値なし", team[1].crew_.GetName()), clear.KnockedOutLine());
         team[2].crew_.battleHP_ = 0;
         Assert.Equal(MyFormBase.LT("気絶した<0>人は経験値なし", "2"), clear.KnockedOutLine());
         team[1].crew_.battleHP_ = team[2].crew_.battleHP_ = 1;
         Assert.Null(clear.KnockedOutLine());
+        monster.crew_.battleHP_ = 0;
+        Assert.Equal(MyFormBase.LT("ﾓﾝｽﾀｰの<0>は気絶していて経験値なし", "Inkling"), clear.KnockedOutLine());
     }
 
     [Fact]

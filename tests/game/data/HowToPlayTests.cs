@@ -20,7 +20,7 @@ public sealed class HowToPlayTests : BareGlobalState
 
     static string[] Pages() => new StringArrayStream(EventTableSource.Named("help").Line(0)).GetStringArray();
 
-    /// <summary>The band over the quests reads "Today [kind] foes are 25% stronger": every kind it can name is on one page,
+    /// <summary>The band over the quests reads "Today [kind] kind foes are 25% stronger": every kind it can name is on one page,
     /// with what the band means.</summary>
     [Fact]
     public void EveryMonsterKindThatTheNoticeBoardsBandNamesIsExplained()

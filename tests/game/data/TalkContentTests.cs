@@ -188,7 +188,7 @@ public partial class TalkContentTests : BareGlobalState
         return string.Join(" ", fixEvent.moveScript_.Where(l => l[0] == FixEvent.EVENT_TYPE_TALK).Select(l => talks[l[1]].txt_));
     }
 
-    [GeneratedRegex(@"\b(ship|deck|sea map|Map|boarders?)\b", RegexOptions.IgnoreCase)]
+    [GeneratedRegex(@"\b(ship|deck|sea map|Map|boarders?|beds?)\b", RegexOptions.IgnoreCase)]
     private static partial Regex ShipWords();
 
     [GeneratedRegex(@"^([A-Z][\w' .-]{1,30}): ")]

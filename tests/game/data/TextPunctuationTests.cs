@@ -104,6 +104,8 @@ public sealed partial class TextPunctuationTests
             // Clearing a building away, as its menu row "Remove building" names it.
             (new Regex(@"\btake (?:one |it )?down\b", RegexOptions.IgnoreCase), "removing a building"),
             (new Regex(@"\bonline pirate rank\b", RegexOptions.IgnoreCase), "the online rank"),
+            // The port building that trades points, as its sign names it.
+            (new Regex(@"\bpoint shop\b", RegexOptions.IgnoreCase), "the Point Kiosk"),
         ];
         var found = ShownTexts().SelectMany(t => names.Where(n => n.Other.IsMatch(t.Item2)).Select(n => $"{t.Item1} says what the game calls {n.Name}: {t.Item2}"))
             .ToArray();
