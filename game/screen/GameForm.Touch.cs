@@ -24,11 +24,11 @@ public partial class GameForm
     int calmFrames_;
     bool pressForClosedScreen_;
 
-    /// <summary>Called each frame the game is the top screen; <paramref name="screenClosed"/> when another screen was on
-    /// top the frame before and the player closed it (not one that closes by itself, as the camera glide).</summary>
-    public void NoteOnTop(bool screenClosed)
+    /// <summary>Called each frame the game is the top screen; <paramref name="calm"/> above 0 on the first frame after
+    /// another screen stood on top: the frames in which a new press on the world is taken as meant for that screen.</summary>
+    public void NoteOnTop(int calm)
     {
-        if (screenClosed) calmFrames_ = CLOSED_SCREEN_CALM;
+        if (calm > 0) calmFrames_ = calm;
         else if (calmFrames_ > 0) calmFrames_--;
     }
 

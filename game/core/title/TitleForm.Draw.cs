@@ -126,7 +126,9 @@ public partial class TitleForm
             g.SetColor(focused ? MENU_TEXT_FOCUSED : MENU_TEXT);
             g.DrawStringBold(LF("10,,+1"), LT(menuList_[i]), dx + 52, y + 10, MENU_TEXT_BORDER, Graphics.ANCHOR_CENTER);
             if (i == MENU_FRIEND && HasFriendApplications()) apdat_.resCom_.DrawSeb(g, dx + 5, y + 12, AppData.RESCOM_SEB_NEW);
-            GameView.AddTouch(g, GameView.ID_DLGSEL, dx + 13, y + 7, 80, 17, GameView.VALUE_SELMENU | i);
+            // A row takes only a touch that went down on a row: a finger put down in the opening, before the menu was
+            // drawn, and lifted over a row once the opening has ended by itself chose nothing there.
+            GameView.AddTouch(g, GameView.ID_DLGSEL, dx + 13, y + 7, 80, 17, GameView.VALUE_SELMENU | i, TouchOption.Create(TouchOption.FLAG_SAME_ID));
         }
     }
 

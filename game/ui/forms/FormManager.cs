@@ -57,7 +57,7 @@ public partial class FormManager : FormManagerBase
         if (top == null) return;
         if (top.GetId() == AppData.FORMID_SUB && top is SubForm sub) NoteTalkScreen(sub);
         frames_++;
-        if (top is GameForm game) game.NoteOnTop(lastTopFormId_ != AppData.FORMID_GAME && ClosedByATap());
+        if (top is GameForm game) game.NoteOnTop(lastTopFormId_ != AppData.FORMID_GAME ? CalmOnReturn() : 0);
         lastTopFormId_ = top.GetId();
     }
 
@@ -65,11 +65,52 @@ public partial class FormManager : FormManagerBase
     /// screen over it: the release, the screen's step that closes it, the next frame.</summary>
     const int CLOSING_TAP_FRAMES = 3;
 
+    /// <summary>The longest gap, in frames, between two taps of a player clicking on through talks and cards; a longer
+    /// one is a pause to read, not a pace.</summary>
+    const int CLICK_PACE_MAX = 40;
+
     int frames_;
     int releaseFrame_ = int.MinValue / 2;
+    /// <summary>The last release on a screen over the game that takes a tap anywhere (a talk, a prize card), and the
+    /// frames since the one before it when the player was clicking on at a pace; 0 when not.</summary>
+    int clickThroughFrame_ = int.MinValue / 2;
+    int clickPace_;
 
-    /// <summary>A finger or the mouse button has come up over the game's view.</summary>
-    public void NoteRelease() => releaseFrame_ = frames_;
+    /// <summary>A finger or the mouse button has come up over the game's view, on <paramref name="component"/>.</summary>
+    public void NoteRelease(TouchComponent component)
+    {
+        releaseFrame_ = frames_;
+        if (GetTopForm() is GameForm || !TakesATapAnywhere(component))
+        {
+            // A tap on the map, or on a screen's own button, is a choice of the player's: it ends a run of clicks.
+            clickPace_ = 0;
+            clickThroughFrame_ = int.MinValue / 2;
+            return;
+        }
+        int gap = frames_ - clickThroughFrame_;
+        clickPace_ = gap <= CLICK_PACE_MAX ? gap : 0;
+        clickThroughFrame_ = frames_;
+    }
+
+    static bool TakesATapAnywhere(TouchComponent c)
+    {
+        GameView view = GameView.GetInstance();
+        return c != null && c.id == GameView.ID_KEYCLICK && c.x <= 0 && c.y <= 0 && view != null
+            && c.x + c.width >= view.GetGameWidth() && c.y + c.height >= view.GetGameHeight();
+    }
+
+    /// <summary>Frames, once the game is back on top, in which a new press on the world is taken as meant for the
+    /// screens that have just gone. After a screen closed under a tap, a short calm: the player taps once more before
+    /// seeing it has gone. After a run of clicks through talks and cards at a steady pace, the calm lasts until the
+    /// next click of that pace is due and half a pace more, however the last screen went (a tap, a key, or by itself as
+    /// a glide over the sea), so the click that follows the chain's end at that pace lands on nothing. A key close or a
+    /// glide with no such run leaves the player's next tap alone.</summary>
+    int CalmOnReturn()
+    {
+        int calm = ClosedByATap() ? GameForm.CLOSED_SCREEN_CALM : 0;
+        if (clickPace_ > 0) calm = Math.Max(calm, clickThroughFrame_ + clickPace_ * 3 / 2 - frames_);
+        return calm;
+    }
 
     /// <summary>Whether the screen on top in the previous frame closed under a tap: a key that closes it leaves the
     /// player's next tap alone, and so does a screen that closes by itself, as the camera glide.</summary>

@@ -46,7 +46,7 @@ public partial class GameView
 
     public override void OnTouchEvent(TouchEvent e)
     {
-        if (e.type == TouchEvent.TYPE_UP) formMan_.NoteRelease();
+        if (e.type == TouchEvent.TYPE_UP) formMan_.NoteRelease(e.component);
         if (formMan_.GetTopForm() is MyFormBase top && !top.OnTouchEvent(e)) return;
         TouchComponent c = e.component;
         int v = c.value;

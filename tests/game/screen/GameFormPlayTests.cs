@@ -112,6 +112,62 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
         Assert.True(RunUntil(() => Top() is GameForm, Key.Escape), $"{Top()}");
     }
 
+    /// <summary>The story that gives the first ship runs a chain of talks, camera glides over the sea, a prize card and
+    /// the sea map's banner. A player clicks through it at a steady pace, every 1.6 seconds, and once more as the chain
+    /// ends: no tap opens a sea's card or a port's screen on the map the chain ends on; a tap after a pause does.</summary>
+    [OwnProcessFact]
+    public void TappingThroughTheFirstShipsStoryEveryOnePointSixSecondsOpensNothingOnTheMap() => TapThroughTheFirstShipsStory(32);
+
+    /// <summary>The same chain clicked through once a second.</summary>
+    [OwnProcessFact]
+    public void TappingThroughTheFirstShipsStoryEverySecondOpensNothingOnTheMap() => TapThroughTheFirstShipsStory(20);
+
+    void TapThroughTheFirstShipsStory(int pace)
+    {
+        using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false });
+        driver_ = driver;
+        StartNewGame();
+        // Two hires, as the guidance asks before the first quests; with three aboard the story's last talk gives a room.
+        for (int i = 0; i < 2; i++) Pl.AddWharfCrew(new Character(App.charList_[0].CreateChar(1, -1, -1, -1, -1, i), 1));
+        int shipStory = Array.FindIndex(App.eventList_, e => e?.moveScript_?.Any(line => line[0] == FixEvent.EVENT_TYPE_SHIP_GET) == true);
+        int[] cleared = App.eventList_[shipStory].termScript_.Single(line => line[0] == FixEvent.TERM_COURSE_CLEAR);
+        App.courseDataList_[cleared[1]].clearNum_ = 1;
+        Assert.True(RunUntil(() => Top() is SubForm { type_: SubForm.TYPE_TALK }), $"the ship's story did not start: {Top()}");
+
+        (float x, float y) = ViewCentre();
+        var seen = new List<string>();
+        var opened = new List<string>();
+        bool ended = false;
+        // The player taps on while the story runs, and once more after its last screen has closed.
+        for (int taps = 1; !ended && taps < 200; taps++)
+        {
+            ended = Top() is GameForm && App.eventFormStock_.Size() == 0 && Pl.delayEventStock_.Size() == 0;
+            string before = Describe(Top());
+            TapAsAPlayer(x, y);
+            Frames(pace - 2);
+            seen.Add($"{before} -> {Describe(Top())}");
+            if (Top() is SubForm { type_: SubForm.TYPE_LAND_SEARCH_AREA or SubForm.TYPE_CITY_INFO })
+            {
+                opened.Add($"tap {taps} ({seen[^1]})");
+                Assert.True(RunUntil(() => Top() is GameForm, Key.Escape), $"{Top()}");
+            }
+            // The new prize goals' list closes by its back key, which the player uses there.
+            else if (Top() is SubForm { type_: SubForm.TYPE_PRIZE_TERM_LIST }) Press(Key.Escape, 4);
+        }
+        output.WriteLine(string.Join("\n", seen));
+        // The chain ends with the room given to a crew of three.
+        int room = Array.FindIndex(App.eventList_, e => e?.termScript_?.Any(line => line[0] == FixEvent.TERM_FRIEND_NUM && line[1] > 1) == true);
+        Assert.True(ended && Pl.currentShip_ != null && App.eventList_[room].exeNum_ > 0, $"the story did not end: {Describe(Top())}");
+        Assert.Empty(opened);
+        // After a pause with the map in view, a tap on it acts.
+        Frames(60);
+        TapAsAPlayer(x, y);
+        Frames(10);
+        Assert.True(Top() is SubForm, $"a tap on the map after the story opened nothing: {Describe(Top())}");
+    }
+
+    static string Describe(FormBase? form) => form is SubForm sub ? $"screen {sub.type_} step {sub.processStep_}" : form?.GetType().Name ?? "nothing";
+
     /// <summary>Press and release a frame apart, as a finger or a mouse does.</summary>
     void TapAsAPlayer(float x, float y)
     {

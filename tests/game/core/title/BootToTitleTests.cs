@@ -92,6 +92,39 @@ public sealed class BootToTitleTests(ITestOutputHelper output)
         Assert.Equal(TitleForm.STATE_MENU, title.state_);
     }
 
+    /// <summary>A finger put down in the title's opening, before any menu is drawn, and lifted once the opening has ended
+    /// by itself over where the online ranking row now stands, opens nothing: a press acts only on the button it began
+    /// on. A tap on that row then opens the ranking.</summary>
+    [OwnProcessFact]
+    public void APressBegunInTheOpeningAndLiftedOverAMenuRowOpensNothing()
+    {
+        using var driver = GameDriver.StartGame(new DriverOptions { WindowSize = (480, 720), FailOnFaults = false });
+        Assert.True(StepUntil(driver, AtTitleMenu));
+        var ranking = Areas(GameView.GetInstance(), c => c.id == GameView.ID_DLGSEL && (c.value & ~0xFFFF) == GameView.VALUE_SELMENU).MaxBy(a => a.Y);
+        (float x, float y) = (ranking.X + ranking.W / 2f, ranking.Y + ranking.H / 2f);
+
+        // The title is shown anew, as after a change of language, and plays its opening again.
+        FormManager.GetInstance()!.ChangeCurrentForm(AppData.apdat_.frmBoot_, false);
+        Assert.True(StepUntil(driver, () => FormManager.GetInstance()?.GetCurrentForm() is TitleForm { processStep_: 0, fadeFrame_: >= 76 }));
+        driver.MouseMove(x, y);
+        driver.MouseDown(x, y);
+        Assert.True(StepUntil(driver, AtTitleMenu));
+        Assert.True(driver.Step(4));
+        driver.MouseUp(x, y);
+        Assert.True(driver.Step(6));
+        Assert.IsType<TitleForm>(FormManager.GetInstance()?.GetCurrentForm());
+
+        driver.Tap(x, y);
+        Assert.True(driver.Step(6));
+        Assert.IsNotType<TitleForm>(FormManager.GetInstance()?.GetCurrentForm());
+    }
+
+    static bool StepUntil(GameDriver driver, Func<bool> done)
+    {
+        for (int frames = 0; frames < FrameLimit && !done(); frames++) Assert.True(driver.Step());
+        return done();
+    }
+
     /// <summary>The touch areas of a surface's components that the filter picks, from the surface's own units (a view
     /// point, a pad unit) into canvas pixels.</summary>
     static (int X, int Y, int W, int H)[] Areas(SurfaceBase surface, Func<TouchComponent, bool> pick)
