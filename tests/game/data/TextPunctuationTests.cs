@@ -232,6 +232,16 @@ public sealed partial class TextPunctuationTests
         Assert.Empty(apart);
     }
 
+    /// <summary>The newcomer's count balloon numbers every figure aboard, monsters too, while the crew list and the
+    /// crew limit count people only: its words name those aboard, not the crew, or a crew list of 14 meets "Crew no. 16".</summary>
+    [Fact]
+    public void TheNewcomersCountNamesEveryoneAboardNotTheCrew()
+    {
+        string words = TableLines().Single(l => l.Item2.StartsWith("crew_count\t", StringComparison.Ordinal)).Item2.Split('\t')[2];
+        Assert.DoesNotMatch(new Regex(@"\bcrew\b", RegexOptions.IgnoreCase), words);
+        Assert.Contains("aboard", words, StringComparison.OrdinalIgnoreCase);
+    }
+
     /// <summary>The game's day turns at an hour of the night, not at midnight: a Daily Bonus that says "Day 2" an hour
     /// after a first start in the small hours, and the help page on medals, name that hour.</summary>
     [Fact]
