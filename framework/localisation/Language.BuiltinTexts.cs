@@ -263,7 +263,7 @@ public static partial class Language
         ["しばらくお待ちください", "Please wait a moment."],
         ["権限：ストレージを許可して起動し直してください。<br>※ゲームの保存に必要となります。", "The game may not use its save folder.<br>Allow it, then start the game again:<br>the game keeps your saves there."],
         ["起動できません。", "Cannot start."],
-        ["内容を短くして下さい", "That is too long to fit. About <0> letters fit here, fewer if they are wide."],
+        ["内容を短くして下さい", "That is too long to fit. <0> wide letters fit here, or more narrow ones."],
         ["広告読み込み中", "Loading ad"],
         ["for オルベルサイト", "Tidewake Workshop"],
         ["株式会社オルベルワークス", "(C) Tidewake Workshop"],

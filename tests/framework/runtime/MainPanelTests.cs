@@ -78,7 +78,8 @@ public class MainPanelTests
     }
 
     /// <summary>Outside Japanese an entry is measured by its width against as many "w"s as the limit, and the refusal
-    /// says how many letters that is: "That is too long to fit" alone left a player guessing.</summary>
+    /// says how many wide letters that is: "That is too long to fit" alone left a player guessing, and "about 14 letters"
+    /// was belied by a 19-letter name of narrow ones that fitted.</summary>
     [Theory]
     [InlineData("Captain Wilhelmina Stormsong", 14, "14")]
     [InlineData("wwwwwwwwwwwww", 12, "12")]
@@ -88,7 +89,7 @@ public class MainPanelTests
         TestLanguage.Use(TestLanguage.English, () => message = new NamePanel(entry, maxLength, 0).RefusalMessage(entry));
         Assert.NotNull(message);
         Assert.Contains("too long", message, StringComparison.Ordinal);
-        Assert.Contains($" {shown} letters", message, StringComparison.Ordinal);
+        Assert.Contains($" {shown} wide letters", message, StringComparison.Ordinal);
     }
 
     [Theory]

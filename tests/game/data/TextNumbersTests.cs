@@ -87,8 +87,8 @@ public sealed partial class TextNumbersTests : IDisposable
             // A new member's name hints, by a place in the player's own list of favourites.
             ("例:<0>番目に好きな歌手の名前", 1, "e.g. your favourite fiddler"),
             ("例:<0>番目に好きな歌手の名前", 3, "e.g. one of the 3 fiddlers you like best"),
-            ("例:<0>番の友達の名前", 1, "e.g. your best shipmate"),
-            ("例:<0>番の友達の名前", 5, "e.g. one of your 5 best shipmates"),
+            ("例:<0>番の友達の名前", 1, "e.g. your best friend"),
+            ("例:<0>番の友達の名前", 5, "e.g. one of your 5 best friends"),
         ];
         Assert.All(cases, c => Assert.Equal(c.Expected, MyFormBase.LTCount(c.Source, c.Count)));
     }
