@@ -232,14 +232,20 @@ public sealed partial class TextPunctuationTests
         Assert.Empty(apart);
     }
 
-    /// <summary>The newcomer's count balloon numbers every figure aboard, monsters too, while the crew list and the
-    /// crew limit count people only: its words name those aboard, not the crew, or a crew list of 14 meets "Crew no. 16".</summary>
+    /// <summary>A bare count says what it counts where the player could take it for another: the newcomer's balloon
+    /// numbers every figure aboard, monsters too, while the crew list counts people ("Crew no. 16" met a list of 14); a
+    /// port's card counts the buildings on its plots, not the rooms built aboard ("Built 2" after five rooms).</summary>
     [Fact]
-    public void TheNewcomersCountNamesEveryoneAboardNotTheCrew()
+    public void ACountsWordsSayWhatItCounts()
     {
-        string words = TableLines().Single(l => l.Item2.StartsWith("crew_count\t", StringComparison.Ordinal)).Item2.Split('\t')[2];
-        Assert.DoesNotMatch(new Regex(@"\bcrew\b", RegexOptions.IgnoreCase), words);
-        Assert.Contains("aboard", words, StringComparison.OrdinalIgnoreCase);
+        (string Words, string Says, string NotSays)[] counts =
+        [
+            (TableLines().Single(l => l.Item2.StartsWith("crew_count\t", StringComparison.Ordinal)).Item2.Split('\t')[2], "aboard", "crew"),
+            (GameTexts.Rows.Single(r => r.Source == "建築数/軒").English, "port building", "built"),
+        ];
+        string[] wrong = [.. counts.Where(c => !c.Words.Contains(c.Says, StringComparison.OrdinalIgnoreCase)
+            || Regex.IsMatch(c.Words, $@"\b{c.NotSays}\b", RegexOptions.IgnoreCase)).Select(c => $"\"{c.Words}\" should say {c.Says}")];
+        Assert.Empty(wrong);
     }
 
     /// <summary>The game's day turns at an hour of the night, not at midnight: a Daily Bonus that says "Day 2" an hour
