@@ -370,6 +370,14 @@ internal static class ScreenTable
         }),
         Menu(SubForm.TYPE_WHARF_SHOP_SELECT, "wharf-shop-select", ["InitWharfShopSelect", "ProWharfShopSelect", "DrawWharfShopSelect"],
             setUp: _ => Push(SubForm.CreateWharfShopSelect(PortScreens.Lot(WharfBlock.TYPE_SHOP, WharfBlock.SHOP_TYPE_ITEM)))),
+        // The removal's question over the tavern's menu, with the medals it costs.
+        Menu(SubForm.TYPE_DIALOG, "wharf-shop-remove-question", ["ProDialog"], setUp: s =>
+        {
+            s.Open(SubForm.CreateWharfShopSelect(PortScreens.Lot(WharfBlock.TYPE_SHOP, WharfBlock.SHOP_TYPE_BAR)), 5);
+            s.Press(Key.UpArrow);
+            s.Press(Key.Return);
+            s.Step(5);
+        }),
         Menu(SubForm.TYPE_WHARF_BUILD_END, "wharf-build-end", PortNotice,
             setUp: _ => Push(SubForm.CreateWharfBuildEnd(PortScreens.Lot(WharfBlock.TYPE_SHOP, WharfBlock.SHOP_TYPE_ITEM)))),
         Menu(SubForm.TYPE_WHARF_BUILD_END, "wharf-build-end-quests", PortNotice, setUp: _ =>

@@ -67,15 +67,16 @@ public partial class SubForm
             case SHOP_CMD_REMOVE:
                 if (player.GetResearchPoint(Player.POINT_MEDAL) < REMOVE_BUILD_COST)
                     return Push(Player.CreateLowCostDialog(Player.LOW_COST_MEDAL, REMOVE_BUILD_COST));
-                return AskShop(LT("<0>を\n撤去しますか", block.name_), SHOP_ASK_REMOVE);
+                // The building goes and the medals are spent on a yes: the question says what it costs and starts on its no.
+                return AskShop(LT("<0>を\n撤去しますか", block.name_) + "\n" + LT("メダル<0>枚を消費", REMOVE_BUILD_COST), SHOP_ASK_REMOVE, 1);
             default:
                 return Pop();
         }
     }
 
-    bool AskShop(string question, int asked)
+    bool AskShop(string question, int asked, int firstChoice = 0)
     {
-        dialog_ = MakeDialog(question, BUTTONSTR_HAI_IIE);
+        dialog_ = MakeDialog(question, BUTTONSTR_HAI_IIE, firstChoice);
         dialog_.mode_ = asked;
         return Push(dialog_);
     }

@@ -88,7 +88,7 @@ public sealed class PortFacilityTests : IDisposable
     }
 
     [Fact]
-    public void RemovalCostsTwoMedalsReturnsTheBlockToStockAndClearsTheLot()
+    public void RemovalAsksWithItsCostOnNoFirstThenCostsTwoMedalsReturnsTheBlockToStockAndClearsTheLot()
     {
         WharfArea lot = Shop();
         WharfBlock block = lot.GetBlock();
@@ -97,7 +97,10 @@ public sealed class PortFacilityTests : IDisposable
         port_.Frames(menu, 2);
         port_.Frame(menu, Canvas.KEY_UP);
         port_.Frame(menu, Canvas.KEY_SELECT);
-        menu.dialog_!.result_ = 0;
+        // The question says what the removal costs, and a select pressed at once answers its no.
+        Assert.Equal("<0>を\n撤去しますか\nメダル<1>枚を消費".Replace("<0>", "General Store").Replace("<1>", "2"), menu.dialog_!.text_);
+        Assert.Equal(1, menu.dialog_.select_);
+        menu.dialog_.result_ = 0;
         port_.Frame(menu);
 
         Assert.True(ScreenStack.Closed(menu));
