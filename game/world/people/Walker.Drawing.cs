@@ -90,14 +90,43 @@ public abstract partial class Walker
         return (type == DeckObjModel.TYPE_STAIRWAY_LEFT ? 100 - r : r) * chipH / 100;
     }
 
+    /// <summary>How far a block's experience plate moved in from the view's side stands from it.</summary>
+    const int PLATE_SIDE_MARGIN = 2;
+
     /// <summary>A port block's experience above a walker at (x, y): the icon, the gauge, and the top-level mark or the
-    /// <paramref name="amount"/> still to flow into it.</summary>
-    protected static void DrawBlockExperience(Graphics g, WharfArea area, int amount, int x, int y)
+    /// <paramref name="amount"/> still to flow into it. The amount is experience, so it carries no money mark; and the
+    /// plate moves in from the view's side where the walker stands at it, so that it shows whole.</summary>
+    internal static void DrawBlockExperience(Graphics g, WharfArea area, int amount, int x, int y)
     {
-        apdat_.resGame_.DrawSeb(g, x - 27, y - 32, AppData.RESGAME_SEB_EXP);
         bool max = area.IsLvMax();
+        x = PlateInsideView(x, max ? -1 : amount);
+        apdat_.resGame_.DrawSeb(g, x - 27, y - 32, AppData.RESGAME_SEB_EXP);
         Lib.DrawMater(g, apdat_.resCom_, AppData.RESCOM_SEB_KNOW_MATER, x - 8, y - 32, max ? 100 : Lib.GetRatio(area.exp_, area.GetBlockInfo().needExp_), null);
         if (max) apdat_.resCom_.DrawSeb(g, x + 4, y - 32, AppData.RESCOM_SEB_MAX);
-        else Lib.DrawCommaNum(g, amount, x + 19, y - 32, 2, 1, 0);
+        else Lib.DrawCommaNum(g, amount, x + 19, y - 32, Graphics.ANCHOR_CENTER, 1, 1);
+    }
+
+    /// <summary>The walker's x at which the experience plate, its icon first and its figure (none at the top level,
+    /// <paramref name="amount"/> -1) or the top-level mark last, lies inside the view.</summary>
+    static int PlateInsideView(int x, int amount)
+    {
+        int left = x - 27 + MapArt.Rect(apdat_.resGame_, AppData.RESGAME_SEB_EXP)[0];
+        int[] gauge = MapArt.Rect(apdat_.resCom_, AppData.RESCOM_SEB_KNOW_MATER);
+        int right = x - 8 + gauge[0] + gauge[2];
+        if (amount < 0)
+        {
+            int[] mark = MapArt.Rect(apdat_.resCom_, AppData.RESCOM_SEB_MAX);
+            right = Math.Max(right, x + 4 + mark[0] + mark[2]);
+        }
+        else
+        {
+            int[] digit = MapArt.Sprite(apdat_.resCom_, AppData.RESCOM_SEB_NUM_YELLOW_2, 1, 0);
+            int width = Lib.GetNumWidth(amount) * (digit?[Seb.SP_W] ?? 0);
+            right = Math.Max(right, x + 19 + width - width / 2);
+        }
+        int viewLeft = GameForm.VIEW_X + PLATE_SIDE_MARGIN, viewRight = GameForm.VIEW_X + GameForm.VIEW_W - PLATE_SIDE_MARGIN;
+        if (right > viewRight) x -= right - viewRight;
+        else if (left < viewLeft) x += viewLeft - left;
+        return x;
     }
 }
