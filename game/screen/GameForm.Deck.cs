@@ -277,23 +277,37 @@ public partial class GameForm
         return null;
     }
 
-    /// <summary>The board's y; it drops below the block when it would leave the view.</summary>
+    /// <summary>The board's y; it drops below the block when it would leave the view. Where the board stays in the view
+    /// but the count over it would reach under the top bar, it comes down as far as the count needs to show whole, as
+    /// far from the bar as a board moved in stands from the view's side.</summary>
     static int SignboardY(WharfChip p, int ofsY, int wy)
     {
         int y = ofsY + wy + p.GetDrawY() - p.GetHeight() - 44;
-        return y < VIEW_Y ? y + 29 : y;
+        if (y < VIEW_Y) return y + 29;
+        int countTop = WharfArea.QuestNumTop(y - SIGNBOARD_COUNT_RISE) - SIGNBOARD_SIDE_MARGIN;
+        return countTop < VIEW_Y ? y + VIEW_Y - countTop : y;
     }
+
+    /// <summary>How far the count over a board stands above the board's y.</summary>
+    const int SIGNBOARD_COUNT_RISE = 12;
 
     /// <summary>How far a name board moved in from the view's side stands from it, so that its rim shows whole.</summary>
     const int SIGNBOARD_SIDE_MARGIN = 4;
 
     /// <summary>The board's centre x; it moves in from the view's side where it would run past it, as a long English name
-    /// on a block at the view's edge does.</summary>
-    static int SignboardX(Graphics g, WharfChip p, WharfArea area, int ofsX, int wx)
+    /// on a block at the view's edge does. The point counters' plate covers the view's top at its right: a board whose
+    /// count, over the board's y <paramref name="y"/>, would reach under the plate moves in from the plate's side.</summary>
+    int SignboardX(Graphics g, WharfChip p, WharfArea area, int ofsX, int wx, int y)
     {
         int x = ofsX + wx + p.GetDrawX() + 30;
         int half = (g.StringWidth(area.name_) + 40) / 2 + SIGNBOARD_SIDE_MARGIN;
-        if (x + half > VIEW_X + VIEW_W) x = VIEW_X + VIEW_W - half;
+        int right = VIEW_X + VIEW_W;
+        (int left, int bottom) = PointCountersPlate(view_.GetGameWidth());
+        // The plate is drawn over the world's picture as it is scaled: its edges in the world's points.
+        int s = GetScale();
+        if (WharfArea.QuestNumTop(y - SIGNBOARD_COUNT_RISE) < VIEW_Y + (bottom - VIEW_Y) * 100 / s)
+            right = Math.Min(right, VIEW_X + (left - VIEW_X) * 100 / s);
+        if (x + half > right) x = right - half;
         return Math.Max(x, VIEW_X + half);
     }
 
@@ -308,7 +322,7 @@ public partial class GameForm
         apdat_.resGame_.DrawSeb(g, ofsX + wx + p.GetDrawX(), ofsY + wy + p.GetDrawY() - p.GetHeight(), AppData.RESGAME_SEB_SELECT_2_2, loopCounter_ / 8 % frames);
         WharfArea area = p.GetArea();
         if (area == null) return;
-        int y = SignboardY(p, ofsY, wy), x = SignboardX(g, p, area, ofsX, wx);
+        int y = SignboardY(p, ofsY, wy), x = SignboardX(g, p, area, ofsX, wx, y);
         int width = g.StringWidth(area.name_) + 40;
         Lib.DrawWide(g, apdat_.resGame_, AppData.RESGAME_SEB_DIV_INFORBAR, x, y, width, Graphics.ANCHOR_CENTER);
         int[] box = MapArt.Rect(apdat_.resGame_, AppData.RESGAME_SEB_DIV_INFORBAR);
@@ -325,14 +339,15 @@ public partial class GameForm
         Wharf wharf = apdat_.player_.wharf_;
         int wx = (int)wharf.x_, wy = (int)wharf.y_;
         int s = GetScale();
-        int cx = SignboardX(g, p, area, ofsX, wx);
+        int board = SignboardY(p, ofsY, wy);
+        int cx = SignboardX(g, p, area, ofsX, wx, board);
         Font font = g.GetFont(null);
         int h0 = font.GetHeight();
         g.PushFont(h0 * s / 100);
         try
         {
             int h1 = g.GetFont(null).GetHeight();
-            int y = SignboardY(p, ofsY, wy) - (AppData.isTH() ? 2 : 0);
+            int y = board - (AppData.isTH() ? 2 : 0);
             int x = s * cx / 100;
             int sy = 600 / s + (h0 - h1) + s * y / 100;
             g.SetColor(SIGNBOARD_COLOR);

@@ -75,6 +75,46 @@ internal static class PortScreens
         desk.Press(Engine.Input.Key.Return);
     }
 
+    /// <summary>The captain on a shop's lot of the port where the ship lies, the view moved so that the figure stands at
+    /// its left edge, just after using the shop: the experience still to flow into the shop's gauge shows above it.</summary>
+    public static void ShopExperienceAtTheViewsSide(ScreenDesk desk)
+    {
+        WharfArea shop = Lot(WharfBlock.TYPE_SHOP);
+        WharfMap port = ScreenDesk.Player.wharf_.wharfMap_;
+        ChipBase lot = port.GetMapChips().SelectMany(row => row).FirstOrDefault(c => c is WharfChip w && w.GetArea() == shop)
+            ?? throw new ScreenSetUpException("the shop's lot has no cell on the port");
+        var captain = (Human)ScreenDesk.App.humans_[AppData.HUMAN_CREW].ElementAt(0);
+        captain.SetMap(port);
+        int[] centre = port.GetCellCenter(lot.GetAX(), lot.GetAY());
+        captain.SetPosition(centre[0], centre[1], 2);
+        captain.script_.RemoveAllElements();
+        captain.AddCommand([Human.SCR_WHARF_SHOP, Array.IndexOf(ScreenDesk.App.wharfAreaList_, shop), 2, 0, 0, 0, 0, 3, 0]);
+        desk.Step(1);
+        int[] seen = captain.GetDrawPos();
+        ScreenDesk.Game.camX_ += ScreenDesk.Game.GetViewOffsetX() + seen[0] - GameForm.VIEW_X - 6;
+        ScreenDesk.Game.camY_ += ScreenDesk.Game.GetViewOffsetY() + seen[1] - GameForm.VIEW_Y - 200;
+        desk.Step(1);
+    }
+
+    /// <summary>The view scrolled so that the King's Hall's board would stand at its top right, under the point
+    /// counters' plate, as a player's scroll can bring it.</summary>
+    public static void KingsHallAtTheViewsTopRight()
+    {
+        Wharf wharf = ScreenDesk.Player.wharf_;
+        Vector parents = wharf.wharfMap_.parentChips_;
+        WharfChip? hall = null;
+        for (int i = 0; i < parents.Size(); i++)
+        {
+            var chip = (WharfChip)parents.ElementAt(i);
+            if (chip.GetArea()?.GetBlock().type_ == WharfBlock.TYPE_ROYAL_FAMILY) hall = chip;
+        }
+        if (hall == null) throw new ScreenSetUpException("the port has no King's Hall");
+        GameForm game = ScreenDesk.Game;
+        int right = GameForm.VIEW_X + game.GetGameWidth() - 80;
+        game.SetCameraPosition(GameForm.VIEW_X + (int)wharf.x_ + hall.GetDrawX() + 30 - right,
+            (int)wharf.y_ + hall.GetDrawY() - hall.GetHeight() - 50);
+    }
+
     static long Distance(int[] a, int[] b) => (long)(a[0] - b[0]) * (a[0] - b[0]) + (long)(a[1] - b[1]) * (a[1] - b[1]);
 
     /// <summary>The trading post past Ririka's greeting, with a few of the materials of its first recipe.</summary>

@@ -68,6 +68,8 @@ internal static class ScreenTable
         Prepared("game-port", ScreenStage.NewGame, _ => { }),
         Prepared("game-port-boat", ScreenStage.NewGame, _ => PreparedGame.RowOnHarbourWater()),
         Prepared("game-port-banner", ScreenStage.NewGame, _ => Game.MapChanged()) with { Frames = 12 },
+        // The view scrolled so that the King's Hall stands at its top right: its board stands clear of the point counters.
+        Prepared("game-port-top-right", ScreenStage.NewGame, _ => PortScreens.KingsHallAtTheViewsTopRight()) with { EachSize = true },
         Menu(SubForm.TYPE_TALK, "opening-talk", ["ProTalk", "DrawTalk"], ScreenStage.NewGame,
             _ => Push(SubForm.MakeTalkForm(0, Talk.TALK_DEFAULT, 0))),
         // The first mate's hint of the quests, and the three rulers greeting the crew, each with their own picture
@@ -101,6 +103,8 @@ internal static class ScreenTable
         }) with { Frames = 30 },
         // A bunk picked in the ship, with its resident's card and the knowledge it teaches on the bar below.
         Prepared("game-bunk-resident", ScreenStage.Prepared, _ => PreparedGame.PickResidentBed()) with { Frames = 8 },
+        // A crew figure at the view's left edge has just used a shop: the shop's experience plate stands whole over it.
+        Prepared("game-port-shop-experience", ScreenStage.Prepared, PortScreens.ShopExperienceAtTheViewsSide) with { Frames = 3, EachSize = true },
         Prepared("game-sea-map", ScreenStage.Prepared, _ => Storey(Player.STOREY_LAND_MAP)),
         // The cursor on a survey area not yet cleared: the strip names the area and its foes' level.
         Prepared("game-sea-map-survey-area", ScreenStage.Prepared, _ => PortScreens.PickSurveyOnTheSeaMap()) with { Frames = 8 },

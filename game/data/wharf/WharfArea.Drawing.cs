@@ -67,6 +67,15 @@ public partial class WharfArea
         }
     }
 
+    /// <summary>The highest point of a count drawn by <see cref="DrawQuestNum(Graphics, int, int, bool)"/> at
+    /// <paramref name="y"/>: its label's top or its digits'.</summary>
+    public static int QuestNumTop(int y)
+    {
+        int quest = MapArt.Rect(apdat_.resWindow_, SEB_QUEST_LABEL)[1];
+        int prize = MapArt.Rect(apdat_.resWindow_, SEB_PRIZE_LABEL)[1];
+        return y - 1 + Math.Min(0, Math.Min(quest, prize));
+    }
+
     static void CountPrizes(out int got, out int found)
     {
         got = 0;

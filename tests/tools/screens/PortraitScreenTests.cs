@@ -96,6 +96,25 @@ public sealed class PortraitScreenTests
 
     /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
     [OwnProcessFact]
+    public void ABoardAtTheViewsTopRightShowsItsCountWholeBesideThePointCounters()
+    {
+        // With the King's Hall at the view's top right its board's count, the crown gauge, reached under the point
+        // counters' plate and the top bar. It shows as whole there as in the first view of the port, where it stands free;
+        // its deep blue, also as the view's top shades it, is redder than the sea's.
+        using var screens = new DrawnScreens("game-port", "game-port-top-right");
+        static bool Gauge(SkiaSharp.SKColor p) => p.Blue > 100 && p.Green * 2 < p.Blue && p.Red * 100 > p.Blue * 28;
+        (string Size, int Left, int Top, int Width, int Height, int PlateLeft, int PlateBottom)[] sizes =
+            [("480x720", 150, 80, 110, 30, 290, 75), ("1280x720", 500, 120, 200, 50, 988, 112)];
+        foreach (var (size, left, top, width, height, plateLeft, plateBottom) in sizes)
+        {
+            int free = screens.Count("game-port", size, left, top, width, height, Gauge);
+            int shown = screens.Count("game-port-top-right", size, 0, 0, plateLeft, plateBottom + 2 * height, Gauge);
+            Assert.True(free > 500 && shown >= free, $"at {size} the hall's gauge shows {shown} pixels beside the counters, {free} where it stands free");
+        }
+    }
+
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
+    [OwnProcessFact]
     public void TheNoticeBoardsBannerOfTheDayLeavesThePointCountersClear()
     {
         using var screens = new DrawnScreens("wharf-quest");
