@@ -393,6 +393,33 @@ public class UiArtTests
         }
     }
 
+    /// <summary>The white "Lv" tag over a figure fills its v's hollow with the ring's dark, so that legs under the tag do
+    /// not show there as a middle stroke. Drawn from the packed strip, the fill must stay below the arms' tops: a dark
+    /// point between the arms as high as the rings over them made three dark prongs, and on the chosen slot's orange
+    /// plate "Lv 1" read "Lw 1".</summary>
+    [Fact]
+    public void TheWhiteLevelTagsVOpensAtItsTopBetweenItsArms()
+    {
+        RecordArt com = Compile("com");
+        var tag = new Dictionary<(int X, int Y), uint>();
+        DrawFrame(com, 37, 12, 0, 0, tag);
+        int x0 = tag.Keys.Min(p => p.X), y0 = tag.Keys.Min(p => p.Y);
+        Picture mask = com.Pictures!.Get("mini_slv", "", 0);
+        uint ring = tag[(x0, y0 + mask.Height / 2)];
+        var lit = tag.Where(p => p.Value != ring).Select(p => p.Key).ToHashSet();
+        // The L stands in the first lit column; the v is what is lit right of the L's foot.
+        int lColumn = lit.Min(p => p.X), lFoot = lit.Where(p => p.X == lColumn).Max(p => p.Y);
+        int lRight = lColumn;
+        while (lit.Contains((lRight + 1, lFoot))) lRight++;
+        var v = lit.Where(p => p.X > lRight).ToList();
+        int top = v.Min(p => p.Y);
+        int left = v.Where(p => p.Y == top).Min(p => p.X), right = v.Where(p => p.Y == top).Max(p => p.X);
+        Assert.True(right - left >= 2, $"the v's arms do not stand apart at their tops (columns {left} to {right})\n{Dump(tag, [], ring)}");
+        var prongs = Enumerable.Range(left + 1, right - left - 1).Where(x => tag.TryGetValue((x, top - 1), out uint c) && c == ring).ToList();
+        Assert.True(prongs.Count == 0, $"a dark point stands between the v's arms over their tops, at column {prongs.FirstOrDefault()} of row {top - 1}");
+        Assert.True(tag.TryGetValue(((left + right) / 2, top + 1), out uint hollow) && hollow == ring, "the v's hollow is not filled with the ring's dark");
+    }
+
     /// <summary>The build box draws a clock's minutes up to the separator's cell and its two seconds from three points
     /// into that cell, so only a colon inside those three points shows whole; the seconds covered the old middle colon.
     /// The online battle's clock has a point of its own after the colon, for its hundredths.</summary>
