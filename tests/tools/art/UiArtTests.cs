@@ -420,6 +420,23 @@ public class UiArtTests
         Assert.True(tag.TryGetValue(((left + right) / 2, top + 1), out uint hollow) && hollow == ring, "the v's hollow is not filled with the ring's dark");
     }
 
+    /// <summary>The rank letter A stands in a digit cell beside the quests' names: it comes to a point, its top row of
+    /// ink at most two points wide over the middle of its legs and every row down to its bar as wide as the one above or
+    /// wider. A top as wide as the legs with the bar across read as an H at the window's size.</summary>
+    [Fact]
+    public void TheRankLetterAComesToAPoint()
+    {
+        bool[,] ink = Ink(Compile("com").Pictures!.Get("grade_A", "", 0));
+        int[] rows = [.. InkRows(ink)];
+        int[] Columns(int y) => [.. Enumerable.Range(0, ink.GetLength(0)).Where(x => ink[x, y])];
+        int[] top = Columns(rows[0]), legs = Columns(rows[^1]);
+        Assert.True(top.Length <= 2, $"the A's top row is {top.Length} points wide");
+        Assert.Equal(legs.Min() + legs.Max(), top.Min() + top.Max());
+        int bar = rows.First(y => Columns(y).Length == legs.Max() - legs.Min() + 1);
+        for (int y = rows[0] + 1; y <= bar; y++)
+            Assert.True(Columns(y).Max() - Columns(y).Min() >= Columns(y - 1).Max() - Columns(y - 1).Min(), $"the A narrows at row {y}");
+    }
+
     /// <summary>The build box draws a clock's minutes up to the separator's cell and its two seconds from three points
     /// into that cell, so only a colon inside those three points shows whole; the seconds covered the old middle colon.
     /// The online battle's clock has a point of its own after the colon, for its hundredths.</summary>
