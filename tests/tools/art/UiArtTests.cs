@@ -437,6 +437,24 @@ public class UiArtTests
             Assert.True(Columns(y).Max() - Columns(y).Min() >= Columns(y - 1).Max() - Columns(y - 1).Min(), $"the A narrows at row {y}");
     }
 
+    /// <summary>The small clock's colon: its two points each keep a ring of their own with ground between the rings, so
+    /// on a white field it shows two dots, not one dark blob round two light points ("0ø10ø00").</summary>
+    [Fact]
+    public void TheSmallClocksColonShowsTwoPointsApart()
+    {
+        RecordArt com = Compile("com");
+        var colon = new Dictionary<(int X, int Y), uint>();
+        DrawFrame(com, 56, 10, 0, 0, colon);
+        var ring = new Dictionary<(int X, int Y), uint>();
+        DrawFrame(com, 56, 0, 0, 0, ring);
+        uint dark = ring[(ring.Keys.Min(p => p.X), ring.Keys.Where(p => p.X == ring.Keys.Min(q => q.X)).Min(p => p.Y))];
+        var points = colon.Where(p => p.Value != dark).Select(p => p.Key).OrderBy(p => p.Y).ToList();
+        Assert.Equal(2, points.Count);
+        Assert.Equal(points[0].X, points[1].X);
+        var between = Enumerable.Range(points[0].Y + 1, points[1].Y - points[0].Y - 1).Where(y => !colon.ContainsKey((points[0].X, y))).ToList();
+        Assert.True(between.Count > 0, $"the colon's points at rows {points[0].Y} and {points[1].Y} share one ring with no ground between them");
+    }
+
     /// <summary>The build box draws a clock's minutes up to the separator's cell and its two seconds from three points
     /// into that cell, so only a colon inside those three points shows whole; the seconds covered the old middle colon.
     /// The online battle's clock has a point of its own after the colon, for its hundredths.</summary>
