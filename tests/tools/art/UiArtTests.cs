@@ -455,6 +455,32 @@ public class UiArtTests
         Assert.True(between.Count > 0, $"the colon's points at rows {points[0].Y} and {points[1].Y} share one ring with no ground between them");
     }
 
+    /// <summary>The build box's clock, as it is laid: minutes right-aligned at 105, the colon's cell at 105 and the
+    /// seconds right-aligned at 124, three points into that cell and drawn over it. The colon must stand clear of both
+    /// neighbours by about as much on each side: pressed against the seconds' first nought with one ring point
+    /// between them, "30:00" read "3000".</summary>
+    [Fact]
+    public void TheBuildClocksColonStandsMidwayBetweenTheMinutesAndTheSeconds()
+    {
+        RecordArt com = Compile("com");
+        var clock = new Dictionary<(int X, int Y), uint>();
+        DrawFrame(com, 26, 3, 105 - 16, 0, clock);
+        DrawFrame(com, 26, 0, 105 - 8, 0, clock);
+        var colonOnly = new Dictionary<(int X, int Y), uint>();
+        DrawFrame(com, 26, 10, 105, 0, colonOnly);
+        DrawFrame(com, 26, 10, 105, 0, clock);
+        DrawFrame(com, 26, 0, 124 - 16, 0, clock);
+        DrawFrame(com, 26, 0, 124 - 8, 0, clock);
+        Picture zero = com.Pictures!.Get("white_0", "", 0);
+        uint ring = clock[(105 - 8 + Key(com, 26, 0).X, Key(com, 26, 0).Y + zero.Height / 2)];
+        var colon = colonOnly.Keys.Where(p => colonOnly[p] != ring && clock[p] == colonOnly[p]).ToList();
+        Assert.True(colon.Count >= 2, $"the colon shows {colon.Count} lit points\n{Dump(clock, colonOnly, ring)}");
+        int[] rows = [.. colon.Select(p => p.Y).Distinct()];
+        int GapTo(int from, int step) => Enumerable.Range(1, 8).First(d => rows.Any(y => clock.TryGetValue((from + step * d, y), out uint c) && c != ring && !colon.Contains((from + step * d, y)))) - 1;
+        int left = GapTo(colon.Min(p => p.X), -1), right = GapTo(colon.Max(p => p.X), 1);
+        Assert.True(left >= 2 && right >= 2 && Math.Abs(left - right) <= 1, $"the colon stands {left} points from the minutes and {right} from the seconds\n{Dump(clock, colonOnly, ring)}");
+    }
+
     /// <summary>The build box draws a clock's minutes up to the separator's cell and its two seconds from three points
     /// into that cell, so only a colon inside those three points shows whole; the seconds covered the old middle colon.
     /// The online battle's clock has a point of its own after the colon, for its hundredths.</summary>
