@@ -129,31 +129,54 @@ public sealed class SurveyPlayTests(ITestOutputHelper output)
     }
 
     /// <summary>The banks that the first mate sends a crew to straight from the Saltmarsh Flats, surveyed by the team she
-    /// has the player form (the captain and two hands) at the level that road brings them, Lv 3, from several seeds:
-    /// boarders, the Isle Tortoise and all, the team comes through more often than not, and a defeat is given up.</summary>
+    /// has the player form (the captain and the two hands hired first) at the level that road brings them, Lv 3, from
+    /// several seeds: boarders, the Isle Tortoise and all, the team comes through more often than not, and a defeat is
+    /// given up.</summary>
     [OwnProcessFact]
     public void ACrewOfLevelThreeSurveysTheTurtleBanksAndWinsMoreOftenThanNot()
     {
-        const int Level = 3;
-        int[] seeds = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18];
+        int[] seeds = [.. Enumerable.Range(1, 18)];
+        int won = SurveyFromSeeds("Turtle Banks", 3, seeds);
+        Assert.True(won * 2 > seeds.Length, $"a crew of Lv 3 won the Turtle Banks {won} times of {seeds.Length}");
+    }
+
+    /// <summary>The Saltmarsh Flats ("Foes Lv 3"), the sea the first mate names after the Gull Reef, surveyed by the same
+    /// team at Lv 3: a crew of the level shown wins it clearly, on the deck and against the lantern jelly.</summary>
+    [OwnProcessFact]
+    public void ACrewOfLevelThreeSurveysTheSaltmarshFlatsAndWinsClearly()
+    {
+        int[] seeds = [.. Enumerable.Range(1, 18)];
+        int won = SurveyFromSeeds("Saltmarsh Flats", 3, seeds);
+        Assert.True(won * 6 >= seeds.Length * 5, $"a crew of Lv 3 won the Saltmarsh Flats {won} times of {seeds.Length}");
+    }
+
+    /// <summary>Surveys the area once from each seed with the first mate's team at <paramref name="level"/>, whole at the
+    /// start of each survey, giving up a defeat; the number won.</summary>
+    int SurveyFromSeeds(string areaName, int level, int[] seeds)
+    {
+        int won = 0;
         NewGamePlay.Run(output, new DriverOptions { FailOnFaults = false, SkipDrawing = true }, seed: Seed, steps: (driver, desk) =>
         {
-            Human[] team = NewTeam();
-            LandArea area = App.landAreaList_.Single(a => a?.name_ == "Turtle Banks");
+            // The prepared game's own screens are closed first: a result screen heals its team as it closes.
+            Settle(driver, desk);
+            Human[] team = GuidedTeam();
+            LandArea area = App.landAreaList_.Single(a => a?.name_ == areaName);
             // A cleared area keeps its cell but no longer stands under the fog that names it.
             LandChip cell = Pl.landMap_.GetSearchParent(area);
-            int won = 0;
             foreach (int seed in seeds)
             {
                 foreach (Human h in team)
                 {
-                    h.crew_.lv_ = Level;
+                    // The level and the experience that goes with it: the experience won here would otherwise lift the
+                    // crew back to the level it reached in the seeds before.
+                    h.crew_.lv_ = level;
+                    h.crew_.exp_ = h.crew_.GetLvExp(level);
                     h.crew_.battleHP_ = h.crew_.GetHPMax();
                     h.crew_.battleSP_ = h.crew_.GetMPMax();
                 }
                 SurveyCourse survey = SurveyOffArea(area, seed, cell);
                 bool lost = false, boss = false;
-                string met = "";
+                string met = "", lostAt = "";
                 for (int frame = 0; frame < FrameLimit * 2 && Pl.surveyCourse_ != null; frame++)
                 {
                     if (!boss && survey.battle_ is SearchBattle { state_: SearchBattle.STATE_BATTLE } fight)
@@ -164,6 +187,7 @@ public sealed class SurveyPlayTests(ITestOutputHelper output)
                     }
                     if (Top() is SubForm { type_: SubForm.TYPE_LOSE } lose && frame % 10 == 0)
                     {
+                        if (!lost) lostAt = $" at {survey.GetRatio()} % with {Pl.battleGroup_[1].Size()} boarding parties aboard";
                         // Given up: the focus starts on the retreat, and the select key asks for a yes.
                         lost = true;
                         Assert.Equal(1, lose.select_);
@@ -175,15 +199,49 @@ public sealed class SurveyPlayTests(ITestOutputHelper output)
                 }
                 Assert.Null(Pl.surveyCourse_);
                 if (!lost) won++;
-                output.WriteLine($"seed {seed}: {(lost ? boss ? "lost at the boss" : "lost on the deck" : "won")}; {met}; team HP {string.Join("/", team.Select(h => $"{h.crew_.battleHP_}/{h.crew_.GetHPMax()}"))}");
-                for (int frame = 0; frame < 400; frame++)
-                {
-                    if (Top() != ScreenDesk.Game && frame % 10 == 0) driver.PressKey(Key.Return);
-                    Assert.True(desk.Step(), "the game ended");
-                }
+                output.WriteLine($"seed {seed}: {(lost ? boss ? "lost at the boss" : "lost on the deck" + lostAt : "won")}; {met}; team HP {string.Join("/", team.Select(h => $"{h.crew_.battleHP_}/{h.crew_.GetHPMax()}"))}");
+                Settle(driver, desk);
             }
-            Assert.True(won * 2 > seeds.Length, $"a crew of Lv {Level} won the Turtle Banks {won} times of {seeds.Length}");
         });
+        return won;
+    }
+
+    /// <summary>Reads away every screen over the game until the world has run a second with none.</summary>
+    static void Settle(GameDriver driver, ScreenDesk desk)
+    {
+        const int Calm = 60;
+        int calm = 0;
+        for (int frame = 0; frame < FrameLimit && calm < Calm; frame++)
+        {
+            calm = Top() == ScreenDesk.Game ? calm + 1 : 0;
+            if (Top() != ScreenDesk.Game && frame % 10 == 0) driver.PressKey(Key.Return);
+            Assert.True(desk.Step(), "the game ended");
+        }
+        Assert.True(calm >= Calm, $"a screen stayed open: {Top()}");
+    }
+
+    /// <summary>The team the first mate has a new player form: the captain and two hands hired at the tavern, who come
+    /// as its first rank's recruits do, a deckhand and a cook with nothing in their hands; the rest of the crew and its
+    /// monsters stay out of it.</summary>
+    static Human[] GuidedTeam()
+    {
+        Vector crew = App.humans_[AppData.HUMAN_CREW];
+        var captain = (Human)crew.ElementAt(0);
+        JobRank first = App.jobRankList_.First(r => r != null && r.rank_ == 0);
+        var hands = new List<Human>();
+        Lib.random.SetSeed(Seed);
+        foreach (string job in new[] { "Deckhand", "Cook" })
+        {
+            CharModel model = first.Create();
+            model.jobID_ = first.job_.Single(j => App.jobList_[j].name_ == job);
+            Pl.AddWharfCrew(new Character(model, 1));
+            var hand = (Human)crew.ElementAt(crew.Size() - 1);
+            Assert.Equal(0, Pl.AddForce(0, hand));
+            Assert.All(((Character)hand.crew_).equip_, e => Assert.Equal(-1, e));
+            hands.Add(hand);
+        }
+        foreach (Human h in crew.Cast<Human>().Where(h => h.crew_ is Monster)) h.crew_.battleHP_ = 0;
+        return [captain, .. hands];
     }
 
     /// <summary>The survey runs on; while boarders are aboard the team is left with 1 hit point, until it falls and the

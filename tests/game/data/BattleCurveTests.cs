@@ -48,6 +48,12 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         public int DeckAt(int index) => Decks == null ? TEAM : Decks[Math.Min(index, Decks.Length - 1)];
     }
 
+    /// <summary>Where a first country's sea stands on its crew's road: at the level it shows. The sea map offers the first
+    /// seas one after another with their "Foes Lv", and a crew that follows the first mate sails on as soon as a sea is
+    /// cleared, so it comes at about that level and in the first shops' gear, wherever the sea falls in the story's
+    /// order.</summary>
+    static double ShownPlace(Party crew, int shown) => Math.Clamp((shown - crew.FirstLv) / (double)(crew.LastLv - crew.FirstLv), 0, 1);
+
     /// <summary>The team that meets a sea's boss in the survey window: the first force line.</summary>
     const int TEAM = 3;
 
@@ -309,7 +315,7 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
             for (int i = 0; i < land.area_.Length; i++)
             {
                 LandArea area = w.Areas[land.area_[i]];
-                double progress = (double)i / (land.area_.Length - 1);
+                double progress = country == CORALREACH ? ShownPlace(crew, area.enemyLv_) : (double)i / (land.area_.Length - 1);
                 double parties = (area.enemyAppearNum_[0] + area.enemyAppearNum_[1]) / 2.0;
                 List<(Unit, double)> party = w.ListGroup(area.enemyListID_, area.enemyLv_);
                 bool early = country == CORALREACH && i < 3;
