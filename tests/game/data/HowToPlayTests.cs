@@ -59,6 +59,15 @@ public sealed class HowToPlayTests : BareGlobalState
         Assert.Contains("docks", page, StringComparison.Ordinal);
     }
 
+    /// <summary>The Notice Board writes a quest's rank as its letter and a "+" for each step up within it ("F++"): the page
+    /// that gives the ranks' crew levels says what the marks mean, or a player takes "F++" for "F".</summary>
+    [Fact]
+    public void TheRankPageSaysWhatARanksPlusMarksMean()
+    {
+        string ranks = Assert.Single(Pages(), p => p.StartsWith("Quest ranks", StringComparison.Ordinal));
+        Assert.Matches(@"\bEach \+ ", ranks);
+    }
+
     /// <summary>A hand knocked out when a fight is won gets none of its experience and falls behind: a page leads to the
     /// crew menu's Power-up, by the name the menu gives it, where food makes up for it.</summary>
     [Fact]

@@ -192,14 +192,18 @@ public partial class WorldContentTests : BareGlobalState
         Assert.All(words, w => Assert.Contains("lost", w, StringComparison.Ordinal));
     }
 
-    /// <summary>A room that takes gold each time a hand uses it says so in its line, where the build menu and its
-    /// card show it: the purse falls by a few G now and then with nothing else on screen to tell why.</summary>
+    /// <summary>A room that takes gold or supplies each time a hand uses it says so in its line, where the build menu and
+    /// its card show it: the purse or the supplies fall now and then, at sea too, with nothing else on screen to tell why.</summary>
     [Fact]
     public void ARoomThatChargesForEachUseSaysSo()
     {
-        var paid = Load<ShipInChipModel>("facility").Where(m => m.costType_ == ShipInChipModel.COST_TYPE_MONEY && m.costValue_ > 0).ToArray();
-        Assert.NotEmpty(paid);
-        string[] silent = [.. paid.Where(m => !FeeWords().IsMatch(m.explain_)).Select(m => $"{m.name_}: {m.explain_}")];
+        ShipInChipModel[] charging = [.. Load<ShipInChipModel>("facility").Where(m => m.costValue_ > 0)];
+        Assert.Contains(charging, m => m.costType_ == ShipInChipModel.COST_TYPE_MONEY);
+        Assert.Contains(charging, m => m.costType_ == ShipInChipModel.COST_TYPE_RESOURCES);
+        bool Says(ShipInChipModel m) => m.costType_ == ShipInChipModel.COST_TYPE_MONEY
+            ? FeeWords().IsMatch(m.explain_)
+            : m.explain_.Contains("supplies", StringComparison.Ordinal);
+        string[] silent = [.. charging.Where(m => !Says(m)).Select(m => $"{m.name_}: {m.explain_}")];
         Assert.Empty(silent);
     }
 
