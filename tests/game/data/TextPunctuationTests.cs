@@ -216,7 +216,8 @@ public sealed partial class TextPunctuationTests
     }
 
     /// <summary>One thing shown in two places under one name: the medals of the day's first start in the bonus's
-    /// title and in the medal history, the key that fuses on the screen and on the soft key.</summary>
+    /// title and in the medal history, the key that fuses on the screen and on the soft key, the offers of medals on the
+    /// shortage's button and in the menu.</summary>
     [Fact]
     public void AThingShownInTwoPlacesHasOneName()
     {
@@ -224,6 +225,8 @@ public sealed partial class TextPunctuationTests
         [
             ("毎日起動 ボーナス", false, "起動ﾎﾞｰﾅｽ", "Daily Bonus"),
             ("合成", true, "合成開始", "Fuse"),
+            // The medal shortage's button and the menu entry open the same offers.
+            ("ﾎﾞｰﾅｽへ", false, "メダルを獲得", "Get medals"),
         ];
         string English(string source, bool softKey) =>
             GameTexts.Rows.Single(r => r.Source == source && (r.File == "softkey.tsv") == softKey).English;
