@@ -331,11 +331,7 @@ public partial class SubForm
     void OpenDirectEntry(int screen)
     {
         AppData ad = AppData.GetInstance();
-        if (screen == TYPE_BUILD && ad.player_.GetCurrentMap() is not ShipInMap)
-        {
-            ad.player_.SetShipStorey(2);
-            ad.frmGame_.ResetOffscreen(true);
-        }
+        if (screen == TYPE_BUILD) ad.frmGame_.ShowStoreyToBuildOn();
         Pop();
         Push(new SubForm(screen));
     }

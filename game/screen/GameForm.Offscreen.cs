@@ -196,6 +196,17 @@ public partial class GameForm
 
     public void InitOffscreen() => ResetOffscreen(true);
 
+    /// <summary>The build screen opens over the ship's upper storey: from any other map the view goes there, and its
+    /// picture is drawn anew, also under the translucent screen about to open, which would otherwise hold the picture
+    /// of the map shown before.</summary>
+    public void ShowStoreyToBuildOn()
+    {
+        if (apdat_.player_.GetCurrentMap() is ShipInMap) return;
+        apdat_.player_.SetShipStorey(Player.STOREY_IN_UP_MAP);
+        ResetOffscreen(true);
+        oneDraw_ = 0;
+    }
+
     /// <summary>Called when points or stamina change; the world image needs nothing then.</summary>
     public void ClearAlphaImg()
     {

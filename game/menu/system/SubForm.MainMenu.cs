@@ -241,11 +241,7 @@ public partial class SubForm
 
     bool OpenMenuScreen(int target)
     {
-        if (target == TYPE_BUILD && apdat_.player_.GetCurrentMap() is not ShipInMap)
-        {
-            apdat_.player_.SetShipStorey(2);
-            apdat_.frmGame_.ResetOffscreen(true);
-        }
+        if (target == TYPE_BUILD) apdat_.frmGame_.ShowStoreyToBuildOn();
         Pop();
         return Push(new SubForm(target));
     }
