@@ -157,4 +157,13 @@ internal static class PortScreens
     }
 
     const int DaysOfAYear = 366;
+
+    /// <summary>Two bonuses of the day, as on a date that holds two, so that their box pages between them.</summary>
+    public static void TwoBonusesOfTheDay()
+    {
+        Vector today = ScreenDesk.Player.weeklyBonusList_;
+        today.RemoveAllElements();
+        foreach (WeeklyBonus bonus in ScreenDesk.App.weeklyBonusList_.Where(b => !string.IsNullOrEmpty(b?.explain_)).Take(2)) today.AddElement(bonus);
+        if (today.Size() < 2) throw new ScreenSetUpException("the bonus table has fewer than two bonuses");
+    }
 }

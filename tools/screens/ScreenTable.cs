@@ -242,6 +242,8 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_EDIT_FORCE, "edit-force-survey-over-bunk-bar", CrewScreens.TeamSteps,
             setUp: s => { PreparedGame.PickResidentBed(); s.Step(8); CrewScreens.Teams(s, SubForm.CreateSurveyStart(true)); }),
         Menu(SubForm.TYPE_BUILD, "build", Build, setUp: _ => { Storey(Player.STOREY_IN_UP_MAP); Push(Screen(SubForm.TYPE_BUILD)); }),
+        // Opened from the menu bar's build page over the sea map, by a tap on the page: the ship's storey comes in under it.
+        Menu(SubForm.TYPE_BUILD, "build-from-sea-map", Build, setUp: s => { Storey(Player.STOREY_LAND_MAP); s.Step(4); s.Open(Screen(SubForm.TYPE_MAIN_MENU), 10, Key.LeftArrow); s.Step(10); s.Driver.Tap(240, 330); s.Step(6); }),
         Menu(SubForm.TYPE_BUILD, "build-second-tab", Build, setUp: s => { Storey(Player.STOREY_IN_UP_MAP); s.Open(Screen(SubForm.TYPE_BUILD), 10, Key.RightArrow, Key.RightArrow); }),
         Menu(SubForm.TYPE_BUILD, "build-point-exchange", Build, setUp: _ => Push(SubForm.CreateOrvelShop(PreparedGame.PointExchange()))),
         Menu(SubForm.TYPE_BUILD, "build-point-exchange-buy", Build, setUp: s => { s.Open(SubForm.CreateOrvelShop(PreparedGame.PointExchange()), 10, Key.Return); }),
@@ -404,6 +406,14 @@ internal static class ScreenTable
             setUp: _ => Push(SubForm.CreateWharfShopBar(PortScreens.Lot(WharfBlock.TYPE_SHOP, WharfBlock.SHOP_TYPE_BAR)))),
         Menu(SubForm.TYPE_WHARF_QUEST, "wharf-quest", ["InitWharfQuest", "ProWharfQuest", "DrawWharfQuest"],
             setUp: _ => Push(SubForm.CreateWharfQuest(PortScreens.Lot(WharfBlock.TYPE_SEARCH)))),
+        // With two bonuses of the day, the box turned to its second page by a tap on its right half.
+        Menu(SubForm.TYPE_WHARF_QUEST, "wharf-quest-bonus-page", ["InitWharfQuest", "ProWharfQuest", "DrawWharfQuest"], setUp: s =>
+        {
+            PortScreens.TwoBonusesOfTheDay();
+            s.Open(SubForm.CreateWharfQuest(PortScreens.Lot(WharfBlock.TYPE_SEARCH)), 10);
+            s.Driver.Tap(350, 530);
+            s.Step(6);
+        }),
         Menu(SubForm.TYPE_OPEN_QUEST, "open-quest", ["InitOpenQuest", "ProOpenQuest", "DrawOpenQuest"], setUp: _ =>
         {
             WharfArea lot = PortScreens.Lot(WharfBlock.TYPE_SEARCH);

@@ -135,10 +135,15 @@ public partial class SubForm
         g.DrawString(LF("10,,+1"), bonus.name_, x + 110, y + 22, Graphics.ANCHOR_CENTER);
 
         if (list.Size() < 2) return;
-        AddTouch(g, x, y, 110, 38, Touch_up(GameView.VALUE_WEEKLY_BONUS + 0, (sbyte)0));
-        AddTouch(g, x + 110, y, 110, 38, Touch_up(GameView.VALUE_WEEKLY_BONUS + 1, (sbyte)0));
+        // Each half turns the page: a tap chooses nothing, so the halves take no chosen-area frame (which stood over the
+        // box's words after a turn) and a second tap turns the page again.
+        AddTouch(g, x, y, 110, 38, Touch_up(GameView.VALUE_WEEKLY_BONUS + 0, NO_MARKER));
+        AddTouch(g, x + 110, y, 110, 38, Touch_up(GameView.VALUE_WEEKLY_BONUS + 1, NO_MARKER));
         DrawLRArrow(g, x + 20, y + 10, x + 177, false);
     }
+
+    /// <summary>The touch flag of an area that acts on every tap, without first marking itself as chosen.</summary>
+    const sbyte NO_MARKER = 1;
 
     /// <summary>Width of the bonus line between the box's page arrows.</summary>
     const int WEEKLY_EXPLAIN_ROOM = 156;

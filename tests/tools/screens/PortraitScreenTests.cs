@@ -115,6 +115,35 @@ public sealed class PortraitScreenTests
 
     /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
     [OwnProcessFact]
+    public void TheBuildScreenOpenedOverTheSeaMapStandsOverTheShip()
+    {
+        // Tapped open from the menu bar's build page while the sea map was shown, the build screen switches the view to
+        // the ship's upper storey; the world's picture under it must be drawn anew, with no open sea left beside it.
+        using var screens = new DrawnScreens("build-from-sea-map");
+        // The sea's blue, as bright as on the map or dimmed under the screen; the ship's storey is dark and brown.
+        static bool Sea(SkiaSharp.SKColor p) => p.Blue > 70 && p.Blue > 3 * p.Red && p.Blue > p.Green + 25;
+        (string Size, int Left, int Width)[] sides = [("480x720", 0, 10), ("1280x720", 0, 340)];
+        foreach (var (size, left, width) in sides)
+        {
+            int sea = screens.Count("build-from-sea-map", size, left, 100, width, 400, Sea);
+            Assert.True(sea == 0, $"at {size} {sea} pixels of open sea show beside the build screen");
+        }
+    }
+
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
+    [OwnProcessFact]
+    public void ABonusPageTurnedByATapLeavesNoFrameAcrossTheBox()
+    {
+        // A tap on the bonus box's right half turns its page; it chooses nothing, so no frame of a chosen area may stay
+        // over the box, where its brown uprights cut through the bonus's words.
+        using var screens = new DrawnScreens("wharf-quest-bonus-page");
+        static bool Frame(SkiaSharp.SKColor p) => p.Red is > 70 and < 125 && p.Green is > 45 and < 90 && p.Red > p.Blue + 15;
+        int frame = screens.Count("wharf-quest-bonus-page", "480x720", 18, 494, 438, 71, Frame);
+        Assert.True(frame == 0, $"{frame} pixels of a frame stand over the bonus box");
+    }
+
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
+    [OwnProcessFact]
     public void TheNoticeBoardsBannerOfTheDayLeavesThePointCountersClear()
     {
         using var screens = new DrawnScreens("wharf-quest");
