@@ -152,9 +152,10 @@ public sealed class VoyagePlayTests(ITestOutputHelper output) : DrivenGamePlay
         int medals = Pl.GetMedalNum();
         Press(Key.UpArrow);
         Press(Key.Return);
-        Assert.NotSame(menu, Top());
+        // The removal question starts on its No: a select at once keeps the building and the medals.
+        var question = Assert.IsType<SubForm>(Top());
+        Assert.Equal((SubForm.TYPE_DIALOG, 1), (question.type_, question.select_));
         Shot("remove-question");
-        Press(Key.RightArrow);
         Press(Key.Return, 5);
         Assert.Same(menu, Top());
         Assert.Equal(medals, Pl.GetMedalNum());
