@@ -227,6 +227,8 @@ public sealed partial class TextPunctuationTests
             ("合成", true, "合成開始", "Fuse"),
             // The medal shortage's button and the menu entry open the same offers.
             ("ﾎﾞｰﾅｽへ", false, "メダルを獲得", "Get medals"),
+            // The medals that partner apps bring, on the Notices' key and in the medal history.
+            ("GET!!", true, "ｲﾝｽﾄｰﾙﾎﾞｰﾅｽ", "App bonus"),
         ];
         string English(string source, bool softKey) =>
             GameTexts.Rows.Single(r => r.Source == source && (r.File == "softkey.tsv") == softKey).English;
