@@ -167,7 +167,7 @@ public static class ScreensCommand
             Console.WriteLine($"FAILED {r.Name}");
             foreach (string reason in r.Reasons) Console.WriteLine("    " + reason.Replace("\n", "\n    ", StringComparison.Ordinal));
         }
-        Console.WriteLine($"{drawn} screens drawn, {unbuilt} not built yet, {failed.Length} failed, in {took.TotalSeconds:0} s; " +
+        Console.WriteLine($"{drawn} {(drawn == 1 ? "screen" : "screens")} drawn, {unbuilt} not built yet, {failed.Length} failed, in {took.TotalSeconds:0} s; " +
             $"the pictures and {ScreenIndex.FileName} are in {folder}, the game's log in {LogName}");
         return failed.Length == 0 ? 0 : 1;
     }
