@@ -130,14 +130,14 @@ public sealed class SurveyPlayTests(ITestOutputHelper output)
 
     /// <summary>The banks that the first mate sends a crew to straight from the Saltmarsh Flats, surveyed by the team she
     /// has the player form (the captain and the two hands hired first) at the level that road brings them, Lv 3, from
-    /// several seeds: boarders, the Isle Tortoise and all, the team comes through more often than not, and a defeat is
-    /// given up.</summary>
+    /// several seeds: boarders, the Isle Tortoise and all, the team comes through at least two times in three, and a
+    /// defeat is given up.</summary>
     [OwnProcessFact]
-    public void ACrewOfLevelThreeSurveysTheTurtleBanksAndWinsMoreOftenThanNot()
+    public void ACrewOfLevelThreeSurveysTheTurtleBanksAndWinsTwoTimesInThree()
     {
         int[] seeds = [.. Enumerable.Range(1, 18)];
         int won = SurveyFromSeeds("Turtle Banks", 3, seeds);
-        Assert.True(won * 2 > seeds.Length, $"a crew of Lv 3 won the Turtle Banks {won} times of {seeds.Length}");
+        Assert.True(won * 3 >= seeds.Length * 2, $"a crew of Lv 3 won the Turtle Banks {won} times of {seeds.Length}");
     }
 
     /// <summary>The Saltmarsh Flats ("Foes Lv 3"), the sea the first mate names after the Gull Reef, surveyed by the same
