@@ -8,6 +8,8 @@ public partial class SearchCourse
     public const int OPEN_STATE_OPEN = 0;
     public const int OPEN_STATE_CLOSE = 1;
     public const int WINDOW_WIDTH = 105;
+    /// <summary>The height of the outing's window at the view's top left, its frame included.</summary>
+    public const int WINDOW_HEIGHT = 52;
 
     public const int SCR_BATTLE = 0;
     public const int SCR_CASKET = 1;

@@ -295,20 +295,35 @@ public partial class GameForm
     const int SIGNBOARD_SIDE_MARGIN = 4;
 
     /// <summary>The board's centre x; it moves in from the view's side where it would run past it, as a long English name
-    /// on a block at the view's edge does. The point counters' plate covers the view's top at its right: a board whose
-    /// count, over the board's y <paramref name="y"/>, would reach under the plate moves in from the plate's side.</summary>
+    /// on a block at the view's edge does. Two plates cover the view's top: the point counters' at its right, and while
+    /// a quest team is out the quest's window at its left. A board whose count, over the board's y <paramref name="y"/>,
+    /// would reach under the counters moves in from their side, and one that would lie under the window moves out past
+    /// its right edge.</summary>
     int SignboardX(Graphics g, WharfChip p, WharfArea area, int ofsX, int wx, int y)
     {
         int x = ofsX + wx + p.GetDrawX() + 30;
         int half = (g.StringWidth(area.name_) + 40) / 2 + SIGNBOARD_SIDE_MARGIN;
-        int right = VIEW_X + VIEW_W;
+        int right = VIEW_X + VIEW_W, leftmost = VIEW_X;
+        int countTop = WharfArea.QuestNumTop(y - SIGNBOARD_COUNT_RISE);
         (int left, int bottom) = PointCountersPlate(view_.GetGameWidth());
-        // The plate is drawn over the world's picture as it is scaled: its edges in the world's points.
+        // The plates are drawn over the world's picture as it is scaled: their edges in the world's points.
         int s = GetScale();
-        if (WharfArea.QuestNumTop(y - SIGNBOARD_COUNT_RISE) < VIEW_Y + (bottom - VIEW_Y) * 100 / s)
-            right = Math.Min(right, VIEW_X + (left - VIEW_X) * 100 / s);
+        if (countTop < VIEW_Y + (bottom - VIEW_Y) * 100 / s) right = Math.Min(right, VIEW_X + (left - VIEW_X) * 100 / s);
+        int window = QuestWindowRight();
+        int[] box = MapArt.Rect(apdat_.resGame_, AppData.RESGAME_SEB_DIV_INFORBAR);
+        if (window > VIEW_X && countTop < VIEW_Y + SearchCourse.WINDOW_HEIGHT * 100 / s && y + box[1] + box[3] > VIEW_Y)
+            leftmost = VIEW_X + (window - VIEW_X) * 100 / s;
         if (x + half > right) x = right - half;
-        return Math.Max(x, VIEW_X + half);
+        return Math.Max(x, leftmost + half);
+    }
+
+    /// <summary>The right edge of the quest's window at the view's top left while a quest team is out and the window
+    /// is open or opening; the view's left edge when there is none.</summary>
+    int QuestWindowRight()
+    {
+        SearchCourse quest = apdat_.player_?.searchCourse_;
+        bool shown = quest != null && quest.active_ != 1 && state_ == STATE_MAIN && apdat_.IsTopForm(this);
+        return shown ? Math.Max(VIEW_X, quest.openWidth_) : VIEW_X;
     }
 
     public void DrawWharfBlockSignboard(Graphics g, WharfChip chip, int ofsX, int ofsY)

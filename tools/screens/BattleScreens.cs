@@ -282,6 +282,16 @@ internal static class BattleScreens
         return SubForm.CreateNetBattleCrew(force.human_);
     }
 
+    /// <summary>A quest team out on the first course, its window open at the view's top left.</summary>
+    public static void QuestUnderWay()
+    {
+        CourseData data = FirstCourse();
+        var quest = new SearchCourse(data) { res_ = data.LoadResource() };
+        ScreenDesk.Player.searchCourse_ = quest;
+        quest.FirstStart();
+        quest.openWidth_ = SearchCourse.WINDOW_WIDTH;
+    }
+
     public static CourseData FirstCourse() => ScreenDesk.App.courseDataList_.FirstOrDefault(c => c != null)
         ?? throw new ScreenSetUpException("the course table is empty");
 }

@@ -96,19 +96,34 @@ internal static class PortScreens
         desk.Step(1);
     }
 
+    /// <summary>A quest team out, with the view scrolled so that the King's Hall's board would stand under the quest's
+    /// window at the view's top left.</summary>
+    public static void KingsHallUnderTheQuestWindow()
+    {
+        BattleScreens.QuestUnderWay();
+        Wharf wharf = ScreenDesk.Player.wharf_;
+        WharfChip hall = KingsHall(wharf);
+        ScreenDesk.Game.SetCameraPosition(GameForm.VIEW_X + (int)wharf.x_ + hall.GetDrawX() + 30 - (GameForm.VIEW_X + 70),
+            (int)wharf.y_ + hall.GetDrawY() - hall.GetHeight() - 70);
+    }
+
+    static WharfChip KingsHall(Wharf wharf)
+    {
+        Vector parents = wharf.wharfMap_.parentChips_;
+        for (int i = 0; i < parents.Size(); i++)
+        {
+            var chip = (WharfChip)parents.ElementAt(i);
+            if (chip.GetArea()?.GetBlock().type_ == WharfBlock.TYPE_ROYAL_FAMILY) return chip;
+        }
+        throw new ScreenSetUpException("the port has no King's Hall");
+    }
+
     /// <summary>The view scrolled so that the King's Hall's board would stand at its top right, under the point
     /// counters' plate, as a player's scroll can bring it.</summary>
     public static void KingsHallAtTheViewsTopRight()
     {
         Wharf wharf = ScreenDesk.Player.wharf_;
-        Vector parents = wharf.wharfMap_.parentChips_;
-        WharfChip? hall = null;
-        for (int i = 0; i < parents.Size(); i++)
-        {
-            var chip = (WharfChip)parents.ElementAt(i);
-            if (chip.GetArea()?.GetBlock().type_ == WharfBlock.TYPE_ROYAL_FAMILY) hall = chip;
-        }
-        if (hall == null) throw new ScreenSetUpException("the port has no King's Hall");
+        WharfChip hall = KingsHall(wharf);
         GameForm game = ScreenDesk.Game;
         int right = GameForm.VIEW_X + game.GetGameWidth() - 80;
         game.SetCameraPosition(GameForm.VIEW_X + (int)wharf.x_ + hall.GetDrawX() + 30 - right,

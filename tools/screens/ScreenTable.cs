@@ -436,6 +436,8 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_OPEN_LAND_AREA, "open-land-area", ["InitOpenLandArea", "ProOpenLandArea", "DrawOpenLandArea"],
             setUp: _ => Push(SubForm.CreateOpenLandArea(PortScreens.SurveyArea(true))), frames: 48),
         Prepared("survey-battle", ScreenStage.Prepared, _ => BattleScreens.SurveyBattle()),
+        // A quest team out, the King's Hall at the view's top left: its board stands clear of the quest's window.
+        Prepared("quest-window-over-the-port", ScreenStage.Prepared, _ => PortScreens.KingsHallUnderTheQuestWindow()) with { EachSize = true },
         Prepared("quest-field-battle", ScreenStage.Prepared, _ => BattleScreens.QuestFieldBattle()),
         Prepared("quest-field-battle-opening", ScreenStage.Prepared, _ => BattleScreens.QuestFieldBattleOpening()) with { Frames = 8 },
         Prepared("quest-field-battle-walk-in", ScreenStage.Prepared, _ => BattleScreens.QuestFieldBattleWalkIn()) with { Frames = 1 },

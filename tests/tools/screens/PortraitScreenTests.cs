@@ -96,7 +96,7 @@ public sealed class PortraitScreenTests
 
     /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
     [OwnProcessFact]
-    public void ABoardAtTheViewsTopRightShowsItsCountWholeBesideThePointCounters()
+    public void ABoardAtTheViewsTopShowsItsCountWholeBesideThePointCountersAndTheQuestsWindow()
     {
         // With the King's Hall at the view's top right its board's count, the crown gauge, reached under the point
         // counters' plate and the top bar. It shows as whole there as in the first view of the port, where it stands free;
@@ -110,6 +110,18 @@ public sealed class PortraitScreenTests
             int free = screens.Count("game-port", size, left, top, width, height, Gauge);
             int shown = screens.Count("game-port-top-right", size, 0, 0, plateLeft, plateBottom + 2 * height, Gauge);
             Assert.True(free > 500 && shown >= free, $"at {size} the hall's gauge shows {shown} pixels beside the counters, {free} where it stands free");
+        }
+
+        // While a quest team is out its window covers the view's top left: with the hall there its board stands right of
+        // the window, the gauge as whole as where it stands free (the Notice Board's lies lower than these rows).
+        using var quest = new DrawnScreens("game-port", "quest-window-over-the-port");
+        (string Size, int Left, int Top, int Width, int Height, int WindowRight, int Beside, int Rows)[] windows =
+            [("480x720", 150, 80, 110, 30, 212, 268, 100), ("1280x720", 500, 120, 200, 50, 318, 660, 175)];
+        foreach (var (size, left, top, width, height, windowRight, beside, rows) in windows)
+        {
+            int free = quest.Count("game-port", size, left, top, width, height, Gauge);
+            int shown = quest.Count("quest-window-over-the-port", size, windowRight, 50, beside, rows, Gauge);
+            Assert.True(shown >= free, $"at {size} the hall's gauge shows {shown} pixels beside the quest's window, {free} where it stands free");
         }
     }
 
