@@ -69,6 +69,7 @@ public static class OnlineCommand
             cy.Send("opponent");
             string before = ann.Ask("record");
             string fight = bo.Ask("battle");
+            Expect(fight, "against " + annId);
             bool boWon = fight.Contains("local 1-0", StringComparison.Ordinal);
             if (!boWon) Expect(fight, "local 0-1");
             // The defender's row counts the battle the other way round.
@@ -93,6 +94,8 @@ public static class OnlineCommand
             Expect(ann.Ask("approve-first"), "approved " + cyId);
             Expect(cy.Ask("friends"), annId);
             string annFight = ann.Ask("battle " + cyId);
+            // The battle went against the friend chosen on the list: the result then counts on that friend's force.
+            Expect(annFight, "against " + cyId);
             bool annWon = annFight.Contains("local 1-0", StringComparison.Ordinal);
             if (!annWon) Expect(annFight, "local 0-1");
             Expect(cy.Ask("defence"), annWon ? "net 0-1 defence 0-1" : "net 1-0 defence 1-0");

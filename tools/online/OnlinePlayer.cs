@@ -141,15 +141,16 @@ internal sealed partial class OnlinePlayer(ScreenDesk desk)
 
     /// <summary>The friend battle as a player starts it: the friend list from the game form, the first friend, the battle
     /// command, then the entrance, the fetch of the friend's force, the battle itself, the result's send and the result
-    /// screens, each answered with the select key, until the game form is on top again.</summary>
+    /// screens, each answered with the select key, until the game form is on top again. The answer names the friend whose
+    /// force was fought.</summary>
     /// <remarks>Without <paramref name="id"/> the first friend of the list is fought.</remarks>
     string FriendBattleByTheList(string? id)
     {
         // Friend battles open with the online rank, which a new game reaches by play.
         Pl.EventFlagOn(Player.FLAG_NET_BATTLE);
         var shown = new List<string>();
-        ScreenDesk.Push(new FriendForm(FriendForm.TYPE_FRIEND_LIST));
-        desk.Step(20);
+        // The cursor moves only once the list has come from the server and shows: a key pressed while it loads is lost.
+        if (!OpenFriendList()) return "fail the friend list did not open: " + Describe(ScreenDesk.Top);
         int row = id == null ? 0 : Friends.friendList_.FindIndex(f => f.friendId_ == id);
         if (row < 0) return "fail no friend " + id + " in the list";
         // An application waiting above the friends takes the first row.
@@ -158,13 +159,15 @@ internal sealed partial class OnlinePlayer(ScreenDesk desk)
         desk.Press(Key.Return, 10);
         desk.Press(Key.Return, 10);
         bool started = false;
+        string? against = null;
         for (int i = 0; i < BattleFrames; i++)
         {
             started |= Net.friendBattleStep_ != NetBattleManager.FRIEND_BATTLE_STEP_NONE;
+            if (started && Net.friendData_ != null) against ??= Net.friendData_.friendId_.ToString(CultureInfo.InvariantCulture);
             string top = Describe(ScreenDesk.Top);
             if (shown.Count == 0 || shown[^1] != top) shown.Add(top);
             if (started && Net.friendBattleStep_ == NetBattleManager.FRIEND_BATTLE_STEP_NONE && ScreenDesk.Top is GameForm)
-                return $"ok {Record()}; state {Net.friendBattleState_}; through {string.Join(" > ", shown)}";
+                return $"ok against {against} {Record()}; state {Net.friendBattleState_}; through {string.Join(" > ", shown)}";
             if (i % 20 == 19) desk.Driver.PressKey(Key.Return);
             if (!desk.Step()) return "fail the game ended";
         }
