@@ -518,6 +518,34 @@ public class UiArtTests
 
     static readonly string[] BigStrips = ["yellow", "red", "blue", "white", "gold", "crimson", "cream"];
 
+    /// <summary>At 1x a digit is read by its whole painted shape, lit points and ring together, against the ground. In
+    /// every strip no two digits may paint the same shape or one a few points off, and the 3 must let the ground in at
+    /// its left side between its arms and its middle stroke, where the 8 is painted: a 3 whose ring filled its left
+    /// middle painted an 8's outline ("38/38" read "88/88").</summary>
+    [Fact]
+    public void EveryDigitPaintsAnOutlineOfItsOwn()
+    {
+        RecordArt com = Compile("com");
+        foreach (string strip in BigStrips)
+        {
+            Picture[] digits = [.. Enumerable.Range(0, 10).Select(d => com.Pictures!.Get($"{strip}_{d}", "", 0))];
+            bool Painted(int d, int x, int y) => digits[d][x, y] != Palette.Transparent;
+            for (int a = 0; a < 10; a++)
+                for (int b = a + 1; b < 10; b++)
+                {
+                    int apart = 0;
+                    for (int y = 0; y < digits[a].Height; y++)
+                        for (int x = 0; x < digits[a].Width; x++)
+                            if (Painted(a, x, y) != Painted(b, x, y)) apart++;
+                    Assert.True(apart >= 4, $"{strip}_{a} and {strip}_{b} paint outlines only {apart} points apart");
+                }
+            // The mask's left column and its middle rows, between the arms and the middle stroke (a point of margin).
+            int open = Enumerable.Range(3, 4).Count(y => !Painted(3, 1, y) && Painted(8, 1, y));
+            Assert.True(open >= 3, $"{strip}_3 lets the ground in at its left middle on {open} rows where the 8 is painted");
+        }
+    }
+
+
     /// <summary>Where a reader tells the money mark from a 6 at 1x: the G's top turns down at its right end, its right
     /// side stays open for three rows and comes back as an inward bar that leaves the stem; the 6's top never reaches
     /// down at the right. A G whose flat top ran to the edge read as one more 6 ("500G" as "5006").</summary>
