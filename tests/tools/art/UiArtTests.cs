@@ -526,7 +526,7 @@ public class UiArtTests
     public void EveryDigitPaintsAnOutlineOfItsOwn()
     {
         RecordArt com = Compile("com");
-        foreach (string strip in BigStrips)
+        foreach (string strip in BigStrips.Append("narrow"))
         {
             Picture[] digits = [.. Enumerable.Range(0, 10).Select(d => com.Pictures!.Get($"{strip}_{d}", "", 0))];
             bool Painted(int d, int x, int y) => digits[d][x, y] != Palette.Transparent;
