@@ -18,6 +18,9 @@ public static class HouseForces
     /// <summary>The friend id of the first house force.</summary>
     public const int FIRST_FRIEND_ID = 10_000_001;
 
+    /// <summary>The battle points a win over a crew of the winner's own rank earns.</summary>
+    public const int EQUAL_RANK_WIN_POINTS = 2;
+
     /// <summary>The user-id prefix of the house players.</summary>
     public const string USER_PREFIX = "house.";
 
@@ -86,16 +89,18 @@ public static class HouseForces
                     db.Execute("UPDATE users SET name = $1 WHERE user_id = $0", house.UserId, house.Band);
                 }
                 byte[] column = ForceSeal.Column(house.Plain, options.NetBattleKey);
-                // Own battles: a record that looks like a band of this rank.
-                long won = house.Rank * 4L, lost = house.Rank * 2L;
+                // Own battles: a record that looks like a band of this rank, with the battle points those wins would have
+                // earned against crews of its own rank, so the ranking places the house forces by their strength.
+                long won = house.Rank * 4L, lost = house.Rank * 2L, points = won * EQUAL_RANK_WIN_POINTS;
                 int alive = options.PublishHouseForces ? 1 : 0;
-                int changed = db.Execute("UPDATE gamedata SET v0 = $2, d0 = $3, pid = $4, pkgid = $5, is_alive = $6, reg_friend = 1 WHERE friend_id = $0 AND number = $1",
-                    house.FriendId, 0, house.Rank, column, options.ProductId, options.PackageId, alive);
+                // A stored server's house forces that were published without points get them; points they have keep.
+                int changed = db.Execute("UPDATE gamedata SET v0 = $2, d0 = $3, pid = $4, pkgid = $5, is_alive = $6, reg_friend = 1, v8 = MAX(v8, $7) WHERE friend_id = $0 AND number = $1",
+                    house.FriendId, 0, house.Rank, column, options.ProductId, options.PackageId, alive, points);
                 if (changed == 0)
                 {
-                    db.Execute("INSERT INTO gamedata (friend_id, number, user_id, pid, pkgid, is_alive, reg_friend, v0, v1, v2, d0, ins_date) VALUES ($0, 0, $1, $2, $3, $9, 1, $4, $5, $6, $7, $8)",
+                    db.Execute("INSERT INTO gamedata (friend_id, number, user_id, pid, pkgid, is_alive, reg_friend, v0, v1, v2, v8, d0, ins_date) VALUES ($0, 0, $1, $2, $3, $9, 1, $4, $5, $6, $10, $7, $8)",
                         house.FriendId, house.UserId, options.ProductId, options.PackageId, house.Rank, won, lost, column,
-                        DateTimeOffset.FromUnixTimeMilliseconds(now).UtcDateTime.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture), alive);
+                        DateTimeOffset.FromUnixTimeMilliseconds(now).UtcDateTime.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture), alive, points);
                 }
             }
             return 0;

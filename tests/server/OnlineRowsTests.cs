@@ -152,6 +152,65 @@ public sealed class OnlineRowsTests
         Assert.Equal(Refusal.UNKNOWN_USER, ServerRig.NgCode(Exchange(rig, "set", new GameRows().Group(HouseForces.FIRST_FRIEND_ID, 0, ("v0", Ascii("1"))))));
     }
 
+    /// <summary>The battle-point ranking as the game asks for it on a server with the house forces: their wins have earned
+    /// points, so the places follow the points, a stronger crew stands higher, and a player who has won nothing yet stands
+    /// below them all.</summary>
+    [Fact]
+    public void HouseForcesHavePointsForTheirWinsAndTheRankingPlacesThemByThem()
+    {
+        using var rig = new ServerRig(ServerRig.IN_PROCESS);
+        int me = int.Parse(rig.Login()[3], CultureInfo.InvariantCulture);
+        rig.Ok(Exchange(rig, "set", new GameRows().Group(me, 0, ("v0", Ascii("3")), ("d0", Forces.Column(rig.Options)), ("is_alive", Ascii("1")))));
+
+        string ranking = ServerRig.Pair("mode", "rank") + ServerRig.Pair("friendid", me.ToString(CultureInfo.InvariantCulture)) +
+            ServerRig.Pair("get", "v0,v1,v8") + ServerRig.Pair("where", "pid=100, is_alive=1, reg_friend=1, d0=1, pkgid=1") +
+            ServerRig.Pair("column", "v8") + ServerRig.Pair("top", "100") + ServerRig.Pair("self", "1") + ServerRig.Pair("order", "DESC");
+        List<byte[]> lists = rig.OkChunks(rig.Call("gamedata.php", ranking));
+        List<(int Place, int Rank, int Won, int Points)> rows = RankingRows(lists[0]);
+        Assert.Equal(HouseForces.TOP_RANK * HouseForces.PER_RANK + 1, rows.Count);
+        List<(int Place, int Rank, int Won, int Points)> house = rows[..^1];
+        // Every win has earned at least a point and at most three; the places are the server's, one more than the rows ahead.
+        Assert.All(house, r => Assert.InRange(r.Points, r.Won, 3 * r.Won));
+        Assert.All(house, r => Assert.Equal(1 + rows.Count(o => o.Points > r.Points), r.Place));
+        Assert.Equal(HouseForces.TOP_RANK, house[0].Rank);
+        Assert.Equal(1, house[^1].Rank);
+        Assert.Equal(HouseForces.TOP_RANK, house.Select(r => r.Points).Distinct().Count());
+        // The player with no points yet comes last, in the list and in the own line.
+        (int Place, int Rank, int Won, int Points) mine = Assert.Single(RankingRows(lists[1]));
+        Assert.Equal((rows.Count, 3, 0, 0), (mine.Place, mine.Rank, mine.Won, mine.Points));
+        Assert.Equal(mine, rows[^1]);
+
+        // A restart brings a stored server's house forces up to date and keeps the points they already have.
+        rig.Server.Store.Run(db => db.Execute("UPDATE gamedata SET v8 = 0 WHERE friend_id = $0", HouseForces.FIRST_FRIEND_ID));
+        rig.Server.Store.Run(db => db.Execute("UPDATE gamedata SET v8 = 5000 WHERE friend_id = $0", HouseForces.FIRST_FRIEND_ID + 1));
+        HouseForces.Publish(rig.Server.Store, rig.Options, 0);
+        List<(int Place, int Rank, int Won, int Points)> again = RankingRows(rig.OkChunks(rig.Call("gamedata.php", ranking))[0]);
+        Assert.Equal((1, 1, 5000), (again[0].Place, again[0].Rank, again[0].Points));
+        Assert.Equal(house.Where(r => r.Rank == 1).Min(r => r.Points), again.Where(r => r.Rank == 1).Min(r => r.Points));
+    }
+
+    /// <summary>A ranking chunk asked for "v0,v1,v8": each row's place, net rank, own wins and points.</summary>
+    private static List<(int Place, int Rank, int Won, int Points)> RankingRows(byte[] list)
+    {
+        var rows = new List<(int, int, int, int)>();
+        int count = BinaryPrimitives.ReadInt32BigEndian(list);
+        int at = 4;
+        for (int i = 0; i < count; i++)
+        {
+            int place = BinaryPrimitives.ReadInt32BigEndian(list.AsSpan(at + 8));
+            at += 12;
+            var values = new int[3];
+            for (int c = 0; c < 3; c++)
+            {
+                int length = BinaryPrimitives.ReadInt32BigEndian(list.AsSpan(at));
+                values[c] = int.Parse(Encoding.ASCII.GetString(list, at + 4, length), CultureInfo.InvariantCulture);
+                at += 4 + length;
+            }
+            rows.Add((place, values[0], values[1], values[2]));
+        }
+        return rows;
+    }
+
     [Fact]
     public void FiftyPlayersAtOnceLoseNoUpdate()
     {
