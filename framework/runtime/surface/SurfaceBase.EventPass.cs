@@ -11,6 +11,7 @@ public abstract partial class SurfaceBase
     public virtual void DoBegin()
     {
         lock_ = true;
+        touchDownTaken_ = false;
         touchEvents_.RemoveAllElements();
         touchEventBufferNum_[0] = 0;
         touchEventBufferNum_[1] = 0;
@@ -35,8 +36,10 @@ public abstract partial class SurfaceBase
 
         int lx = LocalX(last_.x), ly = LocalY(last_.y);
         if (!Contains(c, lx, ly)) return false;
+        // An area that answers only to its own press ignores a touch that went down on another area, or on none: a
+        // finger put down before the area was there and lifted over it chose nothing there.
         if (c.Check(TouchOption.FLAG_SAME_ID) && last_.action != MotionEvent.ACTION_DOWN
-            && touchDownComponentId_ != -1 && touchDownComponentId_ != c.id)
+            && (touchDownMissed_ || (touchDownComponentId_ != -1 && touchDownComponentId_ != c.id)))
         {
             return false;
         }
@@ -59,6 +62,7 @@ public abstract partial class SurfaceBase
             touchEvents_.RemoveElementAt(0);
             OnTouchEvent(evt);
         }
+        NoteWhereTouchWentDown();
         if (!last_.IsEmpty()) last2_.Copy(this, last_);
         start_.Clear();
         last_.Clear();
@@ -133,7 +137,7 @@ public abstract partial class SurfaceBase
                 AddTask(TouchEvent.TYPE_ENTER, c);
                 if (PressedHereNow(c))
                 {
-                    touchDownComponentId_ = c.id;
+                    TakeTouchDown(c);
                     AddTask(TouchEvent.TYPE_DOWN, c);
                     TouchEvent drag = AddTask(TouchEvent.TYPE_DRAG, c);
                     drag.dx = lx - LocalX(start_.x);
@@ -159,7 +163,7 @@ public abstract partial class SurfaceBase
                 AddTask(TouchEvent.TYPE_UP, c);
                 break;
             case MotionEvent.ACTION_UP when PressedHereNow(c):
-                touchDownComponentId_ = c.id;
+                TakeTouchDown(c);
                 AddTask(TouchEvent.TYPE_DOWN, c);
                 AddTask(TouchEvent.TYPE_CLICK, c);
                 AddTask(TouchEvent.TYPE_UP, c);
@@ -175,7 +179,7 @@ public abstract partial class SurfaceBase
                 AddTask(TouchEvent.TYPE_ENTER, c);
                 if (!startedHere)
                 {
-                    touchDownComponentId_ = c.id;
+                    TakeTouchDown(c);
                     AddTask(TouchEvent.TYPE_DOWN, c);
                     startTouchList_.AddElement(CreateTouchPoint(key, lx, ly, c));
                 }
@@ -378,6 +382,19 @@ public abstract partial class SurfaceBase
         int count = delayNum_;
         for (int i = 0; i < count; i++) OnReceiveTouchEvent(delay_[i]);
         delayNum_ = 0;
+    }
+
+    void TakeTouchDown(TouchComponent c)
+    {
+        touchDownComponentId_ = c.id;
+        touchDownTaken_ = true;
+    }
+
+    /// <summary>A pass that began a touch notes whether any area took its press; the touch's end clears the note.</summary>
+    void NoteWhereTouchWentDown()
+    {
+        if (!start_.IsEmpty() && start_.action == MotionEvent.ACTION_DOWN) touchDownMissed_ = !touchDownTaken_;
+        if (!last_.IsEmpty() && (last_.action == MotionEvent.ACTION_UP || last_.action == MotionEvent.ACTION_CANCEL)) touchDownMissed_ = false;
     }
 
     /// <summary>Keeps the id of the pressed area through the pass that follows the one that found every finger up.</summary>

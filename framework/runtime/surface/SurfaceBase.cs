@@ -12,6 +12,11 @@ public abstract partial class SurfaceBase
     protected Vector<TouchPoint> touchListBuffer_;
     protected int touchDownComponentId_;
     protected bool delayEraseTouchDownComponentId_;
+    /// <summary>The touch in progress went down where no area of this surface took it (on a screen with no buttons yet,
+    /// or on another surface): areas that answer only to their own press give it nothing until it ends.</summary>
+    protected bool touchDownMissed_;
+    /// <summary>An area took a press in the current event pass.</summary>
+    bool touchDownTaken_;
     protected bool touch_;
     protected Vector<TouchEvent> touchEvents_;
     protected Vector<TouchEvent>? taskBuffer_;

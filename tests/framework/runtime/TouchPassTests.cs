@@ -269,6 +269,45 @@ public class TouchPassTests
     }
 
     [Fact]
+    public void A_touch_that_went_down_on_no_area_gives_a_same_id_area_nothing_but_a_plain_area_its_release()
+    {
+        // The same-id area comes up only after the press, as a menu does once an opening has ended.
+        bool menu = false;
+        void Draw()
+        {
+            if (!menu) return;
+            surface.AddTouchComponent(6, 40, 0, 40, 40, 0, TouchOption.Create(TouchOption.FLAG_SAME_ID));
+            surface.AddTouchComponent(7, 40, 40, 40, 40, 0, null);
+        }
+        void Pass(int action, int x, int y)
+        {
+            Pointer.Send(surface, Pointer.Mouse(action, x, y));
+            manager.Register(Draw);
+            manager.DoEvents();
+        }
+        manager.Register(Draw);
+        manager.DoEvents();
+        Pass(ACTION_DOWN, 10, 100);
+        menu = true;
+        Pass(ACTION_MOVE, 50, 10);
+        Pass(ACTION_MOVE, 55, 12);
+        Pass(ACTION_UP, 55, 12);
+        Assert.Equal("", surface.TakeTypes(6));
+
+        // The same gesture slid over an area without the flag: that area still gets its release.
+        Pass(ACTION_DOWN, 10, 100);
+        Pass(ACTION_MOVE, 50, 50);
+        Pass(ACTION_UP, 50, 50);
+        Assert.Contains("UP", surface.TakeTypes(7).Split(' '));
+        surface.Received.Clear();
+
+        // A press on the same-id area itself is a click there.
+        Pass(ACTION_DOWN, 50, 10);
+        Pass(ACTION_UP, 50, 10);
+        Assert.Equal("ENTER ON DOWN CLICK UP LEAVE LOST", surface.TakeTypes(6));
+    }
+
+    [Fact]
     public void A_pointer_down_as_the_latest_record_ends_the_tracked_touch()
     {
         Frame();

@@ -92,16 +92,28 @@ public sealed class BootToTitleTests(ITestOutputHelper output)
         Assert.Equal(TitleForm.STATE_MENU, title.state_);
     }
 
-    /// <summary>A finger put down in the title's opening, before any menu is drawn, and lifted once the opening has ended
-    /// by itself over where the online ranking row now stands, opens nothing: a press acts only on the button it began
-    /// on. A tap on that row then opens the ranking.</summary>
+    /// <summary>A finger that goes down before the title's menu is drawn and is lifted over the online ranking row once the
+    /// opening has ended by itself opens nothing: a press acts only on the button it began on. So it goes for a press on
+    /// the loading screen, where nothing takes it, slid onto the row in a wide window, and for one in the title's
+    /// opening, held still where the row then comes up. A tap on that row then opens the ranking.</summary>
     [OwnProcessFact]
     public void APressBegunInTheOpeningAndLiftedOverAMenuRowOpensNothing()
     {
-        using var driver = GameDriver.StartGame(new DriverOptions { WindowSize = (480, 720), FailOnFaults = false });
+        using var driver = GameDriver.StartGame(new DriverOptions { WindowSize = (1280, 720), FailOnFaults = false });
+        Assert.True(StepUntil(driver, () => FormManager.GetInstance()?.GetCurrentForm() is BootForm));
+        driver.MouseMove(640, 400);
+        driver.MouseDown(640, 400);
         Assert.True(StepUntil(driver, AtTitleMenu));
-        var ranking = Areas(GameView.GetInstance(), c => c.id == GameView.ID_DLGSEL && (c.value & ~0xFFFF) == GameView.VALUE_SELMENU).MaxBy(a => a.Y);
-        (float x, float y) = (ranking.X + ranking.W / 2f, ranking.Y + ranking.H / 2f);
+        Assert.True(driver.Step(4));
+        (float x, float y) = RankingRow();
+        for (int i = 1; i <= 4; i++)
+        {
+            driver.MouseMove(640 + (x - 640) * i / 4, 400 + (y - 400) * i / 4);
+            Assert.True(driver.Step());
+        }
+        driver.MouseUp(x, y);
+        Assert.True(driver.Step(6));
+        Assert.IsType<TitleForm>(FormManager.GetInstance()?.GetCurrentForm());
 
         // The title is shown anew, as after a change of language, and plays its opening again.
         FormManager.GetInstance()!.ChangeCurrentForm(AppData.apdat_.frmBoot_, false);
@@ -117,6 +129,13 @@ public sealed class BootToTitleTests(ITestOutputHelper output)
         driver.Tap(x, y);
         Assert.True(driver.Step(6));
         Assert.IsNotType<TitleForm>(FormManager.GetInstance()?.GetCurrentForm());
+    }
+
+    /// <summary>The centre of the online ranking row, the menu's lowest, in window pixels.</summary>
+    static (float X, float Y) RankingRow()
+    {
+        var ranking = Areas(GameView.GetInstance(), c => c.id == GameView.ID_DLGSEL && (c.value & ~0xFFFF) == GameView.VALUE_SELMENU).MaxBy(a => a.Y);
+        return (ranking.X + ranking.W / 2f, ranking.Y + ranking.H / 2f);
     }
 
     static bool StepUntil(GameDriver driver, Func<bool> done)
