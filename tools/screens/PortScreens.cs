@@ -107,6 +107,18 @@ internal static class PortScreens
             (int)wharf.y_ + hall.GetDrawY() - hall.GetHeight() - 70);
     }
 
+    /// <summary>The view as a continued game can leave it, sitting so high that the King's Hall's board would stand just
+    /// above the view's top, the hall some way in from the view's left; with <paramref name="questOut"/> a quest team is
+    /// out and its window covers the view's top left over the hall.</summary>
+    public static void KingsHallAboveTheView(bool questOut)
+    {
+        if (questOut) BattleScreens.QuestUnderWay();
+        Wharf wharf = ScreenDesk.Player.wharf_;
+        WharfChip hall = KingsHall(wharf);
+        ScreenDesk.Game.SetCameraPosition(GameForm.VIEW_X + (int)wharf.x_ + hall.GetDrawX() + 30 - (GameForm.VIEW_X + 100),
+            (int)wharf.y_ + hall.GetDrawY() - hall.GetHeight() - 16);
+    }
+
     static WharfChip KingsHall(Wharf wharf)
     {
         Vector parents = wharf.wharfMap_.parentChips_;

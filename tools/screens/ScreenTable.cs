@@ -70,6 +70,8 @@ internal static class ScreenTable
         Prepared("game-port-banner", ScreenStage.NewGame, _ => Game.MapChanged()) with { Frames = 12 },
         // The view scrolled so that the King's Hall stands at its top right: its board stands clear of the point counters.
         Prepared("game-port-top-right", ScreenStage.NewGame, _ => PortScreens.KingsHallAtTheViewsTopRight()) with { EachSize = true },
+        // The view sitting high, the King's Hall's board just above its top: the board and its count stand clear of the top bar.
+        Prepared("game-port-high", ScreenStage.NewGame, _ => PortScreens.KingsHallAboveTheView(false)) with { EachSize = true },
         Menu(SubForm.TYPE_TALK, "opening-talk", ["ProTalk", "DrawTalk"], ScreenStage.NewGame,
             _ => Push(SubForm.MakeTalkForm(0, Talk.TALK_DEFAULT, 0))),
         // The first mate's hint of the quests, and the three rulers greeting the crew, each with their own picture
@@ -438,6 +440,8 @@ internal static class ScreenTable
         Prepared("survey-battle", ScreenStage.Prepared, _ => BattleScreens.SurveyBattle()),
         // A quest team out, the King's Hall at the view's top left: its board stands clear of the quest's window.
         Prepared("quest-window-over-the-port", ScreenStage.Prepared, _ => PortScreens.KingsHallUnderTheQuestWindow()) with { EachSize = true },
+        // The same over a view sitting high: the board moved out past the window stands clear of the point counters too.
+        Prepared("quest-window-over-the-port-high", ScreenStage.Prepared, _ => PortScreens.KingsHallAboveTheView(true)) with { EachSize = true },
         Prepared("quest-field-battle", ScreenStage.Prepared, _ => BattleScreens.QuestFieldBattle()),
         Prepared("quest-field-battle-opening", ScreenStage.Prepared, _ => BattleScreens.QuestFieldBattleOpening()) with { Frames = 8 },
         Prepared("quest-field-battle-walk-in", ScreenStage.Prepared, _ => BattleScreens.QuestFieldBattleWalkIn()) with { Frames = 1 },

@@ -123,6 +123,23 @@ public sealed class PortraitScreenTests
             int shown = quest.Count("quest-window-over-the-port", size, windowRight, 50, beside, rows, Gauge);
             Assert.True(shown >= free, $"at {size} the hall's gauge shows {shown} pixels beside the quest's window, {free} where it stands free");
         }
+
+        // A continued game can leave the view sitting high, the hall's board just above its top, with and without the
+        // quest's window there: the boards come down and aside until every count stands clear of the top bar, the
+        // counters and the window at once, and all of them show as whole as in the first view.
+        using var high = new DrawnScreens("game-port", "game-port-high", "quest-window-over-the-port-high");
+        (string Size, int Width, int WindowRight, int[] Hall, int[] Notices)[] views =
+            [("480x720", 480, 212, [150, 80, 110, 30], [300, 200, 100, 30]),
+             ("1280x720", 1280, 318, [500, 120, 200, 50], [880, 305, 150, 45])];
+        foreach (var (size, viewWidth, windowRight, hall, notices) in views)
+        {
+            int free = high.Count("game-port", size, hall[0], hall[1], hall[2], hall[3], Gauge)
+                + high.Count("game-port", size, notices[0], notices[1], notices[2], notices[3], Gauge);
+            int shown = high.Count("game-port-high", size, 0, 0, viewWidth, 300, Gauge);
+            int beside = high.Count("quest-window-over-the-port-high", size, windowRight, 0, viewWidth - windowRight, 300, Gauge);
+            Assert.True(shown >= free && beside >= free,
+                $"at {size} the boards' gauges show {shown} pixels under a high view, {beside} beside the quest's window there, {free} where they stand free");
+        }
     }
 
     /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
