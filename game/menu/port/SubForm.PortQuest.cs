@@ -12,7 +12,7 @@ public partial class SubForm
     const int OPEN_QUEST_SLIDE = 1;
     const int ENDLESS_COURSE = 1;
     /// <summary>The attribute of the day makes its monsters this much stronger; the banner says so.</summary>
-    const string ATTRIBUTE_DAY_TEXT = "属性の強さ25%UP";
+    internal const string ATTRIBUTE_DAY_TEXT = "属性の強さ25%UP";
     /// <summary>The height of the banner of the day.</summary>
     const int ATTRIBUTE_BAND_H = 18;
 

@@ -20,7 +20,7 @@ public sealed class HowToPlayTests : BareGlobalState
 
     static string[] Pages() => new StringArrayStream(EventTableSource.Named("help").Line(0)).GetStringArray();
 
-    /// <summary>The band over the quests reads "Today [kind] kind foes are 25% stronger": every kind it can name is on one page,
+    /// <summary>The band over the quests reads "Today [kind]-kind foes are 25% stronger": every kind it can name is on one page,
     /// with what the band means.</summary>
     [Fact]
     public void EveryMonsterKindThatTheNoticeBoardsBandNamesIsExplained()
@@ -30,6 +30,23 @@ public sealed class HowToPlayTests : BareGlobalState
         Assert.True(page != null, "no page names the monster kinds " + string.Join(", ", kinds));
         Assert.Contains("25% stronger", page, StringComparison.Ordinal);
         Assert.Contains("Notice Board", page, StringComparison.Ordinal);
+    }
+
+    /// <summary>The band's words, the kind's name and the icon between them stand inside the 240-point band for every kind,
+    /// the longest name too, and the name reads as a kind of monster rather than as a word about the foes.</summary>
+    [Fact]
+    public void TheNoticeBoardsBandFitsEveryKindAndNamesItAsAKind()
+    {
+        string lead = MyFormBase.LT("今日は");
+        foreach (int a in EnemyModel.ATTRIBUTE_LIST)
+        {
+            string band = MyFormBase.LT(EnemyModel.ATTRIBUTE_STR_LIST[a]).Trim() + MyFormBase.LT(SubForm.ATTRIBUTE_DAY_TEXT);
+            int width = 0;
+            Tidewake.Tests.Framework.Media.MediaPainter.Paint(g => width = g.StringWidth(lead) + Lib.TagStringWidth(g, band, ""));
+            // The icon takes 16 points of the 16 left over beside the words.
+            Assert.True(width <= 224, $"\"{lead} {band}\" is {width} points, over the band's 224");
+            Assert.Matches(@"^\w+-kind ", band);
+        }
     }
 
     /// <summary>Boarders come aboard also while the ship lies in port and its fighters are out on a quest, and what lies

@@ -48,6 +48,15 @@ public sealed partial class TextNumbersTests : IDisposable
         Assert.Equal("Job: Deckhand", MyFormBase.LT("職業:") + "Deckhand");
     }
 
+    /// <summary>The friend list's hint and its refusal, when the player's own rank is short of friend battles, name the rank
+    /// that counts and the figure at which the game opens online battles, or the player cannot tell which rank to raise.</summary>
+    [Fact]
+    public void AFriendBattleRefusedForRankNamesTheFleetRankItOpensAt()
+    {
+        string opens = "fleet rank " + NetBattleManager.NET_BATTLE_OPEN_RANK;
+        Assert.All(new[] { "ランク不足です", "ランクが不足しています" }, key => Assert.Contains(opens, MyFormBase.LT(key), StringComparison.Ordinal));
+    }
+
     /// <summary>A count the screens fill in names one thing in the singular and more in the plural: the texts as the
     /// code passes them, with the counts they may show.</summary>
     [Fact]
