@@ -32,6 +32,15 @@ public partial class GameForm
         else if (calmFrames_ > 0) calmFrames_--;
     }
 
+    /// <summary>Whether the world is in such a calm now.</summary>
+    public bool InCalm => calmFrames_ > 0;
+
+    /// <summary>Whether the last press on the world went unheard, as meant for a screen that had closed.</summary>
+    public bool PressTakenForClosedScreen => pressForClosedScreen_;
+
+    /// <summary>Sets the calm to <paramref name="frames"/> more; 0 ends it.</summary>
+    public void HoldCalm(int frames) => calmFrames_ = frames;
+
     public override bool OnTouchEvent(TouchEvent e)
     {
         if (e.component == null || e.component.id != GameView.ID_CAMERA) return true;

@@ -57,7 +57,11 @@ public partial class FormManager : FormManagerBase
         if (top == null) return;
         if (top.GetId() == AppData.FORMID_SUB && top is SubForm sub) NoteTalkScreen(sub);
         frames_++;
-        if (top is GameForm game) game.NoteOnTop(lastTopFormId_ != AppData.FORMID_GAME ? CalmOnReturn() : 0);
+        if (top is GameForm game)
+        {
+            game.NoteOnTop(lastTopFormId_ != AppData.FORMID_GAME ? CalmOnReturn() : 0);
+            NoteFreeFrame(game);
+        }
         lastTopFormId_ = top.GetId();
     }
 
@@ -66,31 +70,70 @@ public partial class FormManager : FormManagerBase
     const int CLOSING_TAP_FRAMES = 3;
 
     /// <summary>The longest gap, in frames, between two taps of a player clicking on through talks and cards; a longer
-    /// one is a pause to read, not a pace.</summary>
+    /// one is a pause to read, not a pace. It is also the least calm after a run of such clicks: a player who clicked the
+    /// talks on quickly and then reads the last card takes a slower step after it, and that click is still the run's.</summary>
     const int CLICK_PACE_MAX = 40;
+
+    /// <summary>The clicks on the world, at the run's pace, that the calm after a run of clicks takes as meant for the
+    /// screens that have gone: the player clicks on a few times before seeing the chain has ended; the next acts.</summary>
+    const int CALM_CLICKS = 3;
 
     int frames_;
     int releaseFrame_ = int.MinValue / 2;
-    /// <summary>The last release on a screen over the game that takes a tap anywhere (a talk, a prize card), and the
-    /// frames since the one before it when the player was clicking on at a pace; 0 when not.</summary>
+    /// <summary>The last release on a screen over the game that takes a tap anywhere (a talk, a prize card), or on the
+    /// world in the calm after such a run, and the player's pace in that run; 0 when no two clicks have come close.</summary>
     int clickThroughFrame_ = int.MinValue / 2;
     int clickPace_;
+    /// <summary>Clicks on the world the present calm after a run still takes, and the frames the game has stood on top
+    /// since its calm ran out.</summary>
+    int calmClicksLeft_;
+    int freeFrames_;
 
     /// <summary>A finger or the mouse button has come up over the game's view, on <paramref name="component"/>.</summary>
     public void NoteRelease(TouchComponent component)
     {
         releaseFrame_ = frames_;
-        if (GetTopForm() is GameForm || !TakesATapAnywhere(component))
+        FormBase top = GetTopForm();
+        if (top is GameForm game && component?.id == GameView.ID_CAMERA && game.PressTakenForClosedScreen && clickPace_ > 0 && calmClicksLeft_ > 0)
         {
-            // A tap on the map, or on a screen's own button, is a choice of the player's: it ends a run of clicks.
-            clickPace_ = 0;
-            clickThroughFrame_ = int.MinValue / 2;
+            // A click at the run's pace in its calm: the player is still clicking on, so the calm holds for the next one.
+            NoteRunClick();
+            if (--calmClicksLeft_ > 0) game.HoldCalm(RunCalm());
+            else
+            {
+                game.HoldCalm(0);
+                EndClickRun();
+            }
             return;
         }
+        if (top is GameForm || !TakesATapAnywhere(component))
+        {
+            // A tap on the world that acted, or on a screen's own button, is a choice of the player's: it ends the run.
+            EndClickRun();
+            return;
+        }
+        NoteRunClick();
+    }
+
+    /// <summary>A click of the run: the gap since the one before gives the pace; a longer gap is a screen read slowly,
+    /// which leaves the pace as the player's other clicks set it.</summary>
+    void NoteRunClick()
+    {
         int gap = frames_ - clickThroughFrame_;
-        clickPace_ = gap <= CLICK_PACE_MAX ? gap : 0;
+        if (gap <= CLICK_PACE_MAX) clickPace_ = gap;
         clickThroughFrame_ = frames_;
     }
+
+    void EndClickRun()
+    {
+        clickPace_ = 0;
+        clickThroughFrame_ = int.MinValue / 2;
+        calmClicksLeft_ = 0;
+    }
+
+    /// <summary>Frames after the run's last click in which a new press on the world is taken as meant for the run: until
+    /// the next click of that pace is due and half a pace more, and not less than the longest pace.</summary>
+    int RunCalm() => Math.Max(clickPace_ * 3 / 2, CLICK_PACE_MAX);
 
     static bool TakesATapAnywhere(TouchComponent c)
     {
@@ -101,15 +144,27 @@ public partial class FormManager : FormManagerBase
 
     /// <summary>Frames, once the game is back on top, in which a new press on the world is taken as meant for the
     /// screens that have just gone. After a screen closed under a tap, a short calm: the player taps once more before
-    /// seeing it has gone. After a run of clicks through talks and cards at a steady pace, the calm lasts until the
-    /// next click of that pace is due and half a pace more, however the last screen went (a tap, a key, or by itself as
-    /// a glide over the sea), so the click that follows the chain's end at that pace lands on nothing. A key close or a
-    /// glide with no such run leaves the player's next tap alone.</summary>
+    /// seeing it has gone. After a run of clicks through talks and cards, the calm lasts from the run's last click for
+    /// its <see cref="RunCalm"/>, however the last screen went (a tap, a key, or by itself as a glide over the sea), and
+    /// holds on through the next few clicks at that pace. A key close or a glide with no such run leaves the player's
+    /// next tap alone.</summary>
     int CalmOnReturn()
     {
         int calm = ClosedByATap() ? GameForm.CLOSED_SCREEN_CALM : 0;
-        if (clickPace_ > 0) calm = Math.Max(calm, clickThroughFrame_ + clickPace_ * 3 / 2 - frames_);
+        if (clickPace_ > 0)
+        {
+            calm = Math.Max(calm, clickThroughFrame_ + RunCalm() - frames_);
+            calmClicksLeft_ = CALM_CLICKS;
+        }
         return calm;
+    }
+
+    /// <summary>Ends the run once the game has stood on top past its calm for the longest pace: the player has had the
+    /// world in view and not clicked on, so the next chain's clicks set a pace of their own.</summary>
+    void NoteFreeFrame(GameForm game)
+    {
+        freeFrames_ = game.InCalm ? 0 : freeFrames_ + 1;
+        if (freeFrames_ > CLICK_PACE_MAX) EndClickRun();
     }
 
     /// <summary>Whether the screen on top in the previous frame closed under a tap: a key that closes it leaves the

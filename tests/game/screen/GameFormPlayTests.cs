@@ -113,16 +113,50 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
     }
 
     /// <summary>The story that gives the first ship runs a chain of talks, camera glides over the sea, a prize card and
-    /// the sea map's banner. A player clicks through it at a steady pace, every 1.6 seconds, and once more as the chain
-    /// ends: no tap opens a sea's card or a port's screen on the map the chain ends on; a tap after a pause does.</summary>
+    /// the sea map's banner. A player clicks through it at a steady pace, every 1.6 seconds, with one talk in the middle
+    /// read for four seconds, and a few times more as the chain ends: no tap opens a sea's card or a port's screen on the
+    /// map the chain ends on; a tap after a pause does.</summary>
     [OwnProcessFact]
-    public void TappingThroughTheFirstShipsStoryEveryOnePointSixSecondsOpensNothingOnTheMap() => TapThroughTheFirstShipsStory(32);
+    public void TappingThroughTheFirstShipsStoryEveryOnePointSixSecondsOpensNothingOnTheMap() => TapThroughTheFirstShipsStory(32, slowTap: 20);
 
     /// <summary>The same chain clicked through once a second.</summary>
     [OwnProcessFact]
-    public void TappingThroughTheFirstShipsStoryEverySecondOpensNothingOnTheMap() => TapThroughTheFirstShipsStory(20);
+    public void TappingThroughTheFirstShipsStoryEverySecondOpensNothingOnTheMap() => TapThroughTheFirstShipsStory(20, slowTap: 0);
 
-    void TapThroughTheFirstShipsStory(int pace)
+    /// <summary>A new game's opening talks and the card of the first quests found, clicked through every 1.6 seconds with
+    /// the card read for four seconds, and clicked on at that pace where the captain stands: the clicks after the card has
+    /// gone neither pick the captain nor open a screen on the port; a tap there after a pause acts.</summary>
+    [OwnProcessFact]
+    public void TappingThroughTheOpeningWithItsLastCardReadSlowlyPicksNothingOnThePort()
+    {
+        using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false });
+        driver_ = driver;
+        StartNewGame(toItsOpeningTalk: true);
+        var captain = (Human)App.humans_[AppData.HUMAN_CREW].FirstElement();
+        (float X, float Y) AtTheCaptain()
+        {
+            int[] at = captain.GetDrawPos();
+            return Pixel(at[0], at[1] - captain.GetHeight()[0] / 2, driver_);
+        }
+        bool over = false;
+        bool End() => over |= Top() is GameForm && App.eventFormStock_.Size() == 0 && Pl.delayEventStock_.Size() == 0;
+        string? acted = TapThroughAChain(32, AtTheCaptain, form => form is SubForm { type_: SubForm.TYPE_OPEN_QUEST }, End,
+            () => Game.focus_ != null ? "picked the captain" : over && Top() is SubForm sub ? $"opened screen {sub.type_}" : null);
+        Assert.True(acted == null, acted);
+        Frames(60);
+        (float x, float y) = AtTheCaptain();
+        TapAsAPlayer(x, y);
+        Frames(4);
+        Assert.True(Game.focus_ != null || Top() is SubForm, $"a tap where the captain stands after a pause did nothing: {Describe(Top())}");
+    }
+
+    /// <summary>Clicks a player keeps giving at the chain's pace after its last screen has gone, before seeing the map.</summary>
+    const int ClicksPastTheEnd = 3;
+
+    /// <summary>Frames a player spends reading one screen of a chain before tapping it on.</summary>
+    const int SlowRead = 80;
+
+    void TapThroughTheFirstShipsStory(int pace, int slowTap)
     {
         using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false });
         driver_ = driver;
@@ -135,35 +169,52 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
         Assert.True(RunUntil(() => Top() is SubForm { type_: SubForm.TYPE_TALK }), $"the ship's story did not start: {Top()}");
 
         (float x, float y) = ViewCentre();
-        var seen = new List<string>();
-        var opened = new List<string>();
-        bool ended = false;
-        // The player taps on while the story runs, and once more after its last screen has closed.
-        for (int taps = 1; !ended && taps < 200; taps++)
+        int taps = 0;
+        bool End() => Top() is GameForm && App.eventFormStock_.Size() == 0 && Pl.delayEventStock_.Size() == 0;
+        string? acted = TapThroughAChain(pace, () => (x, y), _ => ++taps == slowTap, End, () =>
         {
-            ended = Top() is GameForm && App.eventFormStock_.Size() == 0 && Pl.delayEventStock_.Size() == 0;
-            string before = Describe(Top());
-            TapAsAPlayer(x, y);
-            Frames(pace - 2);
-            seen.Add($"{before} -> {Describe(Top())}");
-            if (Top() is SubForm { type_: SubForm.TYPE_LAND_SEARCH_AREA or SubForm.TYPE_CITY_INFO })
-            {
-                opened.Add($"tap {taps} ({seen[^1]})");
-                Assert.True(RunUntil(() => Top() is GameForm, Key.Escape), $"{Top()}");
-            }
             // The new prize goals' list closes by its back key, which the player uses there.
-            else if (Top() is SubForm { type_: SubForm.TYPE_PRIZE_TERM_LIST }) Press(Key.Escape, 4);
-        }
-        output.WriteLine(string.Join("\n", seen));
+            if (Top() is SubForm { type_: SubForm.TYPE_PRIZE_TERM_LIST }) Press(Key.Escape, 4);
+            return Top() is SubForm { type_: SubForm.TYPE_LAND_SEARCH_AREA or SubForm.TYPE_CITY_INFO } sub ? $"opened screen {sub.type_}" : null;
+        });
         // The chain ends with the room given to a crew of three.
         int room = Array.FindIndex(App.eventList_, e => e?.termScript_?.Any(line => line[0] == FixEvent.TERM_FRIEND_NUM && line[1] > 1) == true);
-        Assert.True(ended && Pl.currentShip_ != null && App.eventList_[room].exeNum_ > 0, $"the story did not end: {Describe(Top())}");
-        Assert.Empty(opened);
+        Assert.True(Pl.currentShip_ != null && App.eventList_[room].exeNum_ > 0, $"the story did not end: {Describe(Top())}");
+        Assert.True(acted == null, acted);
         // After a pause with the map in view, a tap on it acts.
         Frames(60);
         TapAsAPlayer(x, y);
         Frames(10);
         Assert.True(Top() is SubForm, $"a tap on the map after the story opened nothing: {Describe(Top())}");
+    }
+
+    /// <summary>Taps on through the chain of screens on top, one every <paramref name="pace"/> frames at
+    /// <paramref name="aim"/>, reading a screen for which <paramref name="readSlowly"/> holds for a while first, and goes
+    /// on tapping at that pace a few times once <paramref name="ended"/> holds. Returns the first tap for which
+    /// <paramref name="acted"/> names what it did, or null.</summary>
+    string? TapThroughAChain(int pace, Func<(float X, float Y)> aim, Func<FormBase?, bool> readSlowly, Func<bool> ended, Func<string?> acted)
+    {
+        var seen = new List<string>();
+        try
+        {
+            int past = -1;
+            for (int taps = 1; ; taps++)
+            {
+                Assert.True(taps < 200, $"the chain did not end: {Describe(Top())}");
+                if ((past >= 0 || ended()) && ++past == ClicksPastTheEnd) return null;
+                if (readSlowly(Top())) Frames(SlowRead - pace);
+                string before = Describe(Top());
+                (float x, float y) = aim();
+                TapAsAPlayer(x, y);
+                Frames(pace - 2);
+                seen.Add($"{before} -> {Describe(Top())}");
+                if (acted() is string what) return $"tap {taps}, {(past >= 0 ? $"{past + 1} after the end" : "in the chain")}: {what} ({seen[^1]})";
+            }
+        }
+        finally
+        {
+            output.WriteLine(string.Join("\n", seen));
+        }
     }
 
     static string Describe(FormBase? form) => form is SubForm sub ? $"screen {sub.type_} step {sub.processStep_}" : form?.GetType().Name ?? "nothing";
@@ -203,7 +254,7 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
 
     /// <summary>Title, new game, the set-up screen's start button, and the screens that open a new game, each closed
     /// with the select key, until the game form is on top.</summary>
-    void StartNewGame()
+    void StartNewGame(bool toItsOpeningTalk = false)
     {
         Assert.True(RunUntil(() => Top() is TitleForm { state_: TitleForm.STATE_MENU, processStep_: Interactive }));
         Press(Key.Return, 5);
@@ -215,6 +266,11 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
         // This play is about the main screen: the opening talk, which the new-game play follows, is marked as told
         // before the world's first step.
         Assert.True(RunUntil(() => FormManager.GetInstance().GetFormIndex(Game) >= 0), $"{Top()}");
+        if (toItsOpeningTalk)
+        {
+            Assert.True(RunUntil(() => Top() is SubForm { type_: SubForm.TYPE_TALK }, Key.Return), $"{Top()}");
+            return;
+        }
         PreparedGame.MarkTold(App.eventList_[FixEvent.EV_FIRST_TALK]);
         Assert.True(RunUntil(() => Top() is GameForm, Key.Return), $"{Top()}");
         Frames(40);
