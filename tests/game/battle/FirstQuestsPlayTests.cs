@@ -11,7 +11,8 @@ namespace Tidewake.Tests.Game.Battle;
 /// <summary>The first hour as the first mate guides it, for every job that the set-up screen offers the captain: a new game
 /// started with that job, the opening heard, two hands hired at the tavern with the medals that a new game holds, and the
 /// two quests that the opening finds played with the captain and both hands, and the first quest that the first one's
-/// clear finds, by a player who only answers the screens. Every quest is won, with no defeat on the way.</summary>
+/// clear finds, by a player who only answers the screens. Every quest is won, with no defeat on the way. And the first
+/// quest of the first port the ship reaches, from many seeds, by the same team at the levels the road gives it.</summary>
 /// <remarks>Each job runs in a process of its own, as every test that boots the whole game; <c>TIDEWAKE_PLAY_SHOTS=DIR</c>
 /// keeps a screenshot of each step.</remarks>
 public sealed class FirstQuestsPlayTests(ITestOutputHelper output)
@@ -50,6 +51,76 @@ public sealed class FirstQuestsPlayTests(ITestOutputHelper output)
 
     [OwnProcessFact]
     public void ACarpenterCaptain() => PlayTheFirstHour("Carpenter");
+
+    /// <summary>Gull Nests, the quest that Gullrock's board offers first on the crew's arrival behind the Gull Reef, played
+    /// by the team the first mate has a new player form (the captain and the two hands hired first at the tavern, as
+    /// its first rank sends them) at the levels that road brings them there, the captain Lv 2 and the hands Lv 3, with
+    /// no medals: from many seeds, the crew wins it clearly, its fights and its boss.</summary>
+    [OwnProcessFact]
+    public void TheGullNestsAreWonClearlyByACarpenterCaptainAndTheTwoFirstHands() => NestsFromSeeds("Carpenter");
+
+    [OwnProcessFact]
+    public void TheGullNestsAreWonClearlyByAGunnerCaptainAndTheTwoFirstHands() => NestsFromSeeds("Gunner");
+
+    [OwnProcessFact]
+    public void TheGullNestsAreWonClearlyByADeckhandCaptainAndTheTwoFirstHands() => NestsFromSeeds("Deckhand");
+
+    [OwnProcessFact]
+    public void TheGullNestsAreWonClearlyByACookCaptainAndTheTwoFirstHands() => NestsFromSeeds("Cook");
+
+    const string NestsQuest = "Gull Nests";
+    const int NestsCaptainLv = 2, NestsHandLv = 3;
+
+    void NestsFromSeeds(string job)
+    {
+        int[] seeds = [.. Enumerable.Range(1, 18)];
+        using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false, SkipDrawing = NewGamePlay.ShotFolder == null });
+        driver_ = driver;
+        desk_ = new ScreenDesk(driver);
+        int won = 0;
+        try
+        {
+            StartWithJob(job);
+            for (int i = 0; i < Hands; i++) HireAHand();
+            // The team formed as the first quest's formation check forms it, and the first quest played.
+            RestTheTeam();
+            PlayQuest(FoundQuests()[FirstQuest]);
+            Human[] team = Team();
+            Assert.Equal(1 + Hands, team.Length);
+            Assert.All(team.Skip(1), h => Assert.All(((Character)h.crew_).equip_, e => Assert.Equal(-1, e)));
+            CourseData course = App.courseDataList_.Single(c => c?.name_ == NestsQuest);
+            // Gullrock's arrival lists it on that port's board; the home port's board stands in for it, where the team
+            // meets and comes back to, since the crew has no ship here.
+            course.hide_ = 1;
+            course.areaIndex_ = Array.IndexOf(App.wharfAreaList_, PortScreens.Lot(WharfBlock.TYPE_SEARCH));
+            foreach (int seed in seeds)
+            {
+                for (int i = 0; i < team.Length; i++)
+                {
+                    // The level with the experience that goes with it, so that what a run gives does not carry over.
+                    Crew c = team[i].crew_;
+                    c.lv_ = i == 0 ? NestsCaptainLv : NestsHandLv;
+                    c.exp_ = c.GetLvExp(c.lv_);
+                    c.battleHP_ = c.GetHPMax();
+                    c.battleSP_ = c.GetMPMax();
+                }
+                Lib.random.SetSeed(seed);
+                AppData.Randomize(seed);
+                if (seed == seeds[0])
+                    log_.Add("team at the set-out: " + string.Join(", ", team.Select(h => $"{h.crew_.GetJobName()} Lv {h.crew_.lv_} HP {h.crew_.GetHPMax()} atk {h.crew_.GetParam(2)} def {h.crew_.GetParam(3)} spd {h.crew_.GetParam(4)}")));
+                // As the formation check's go sends the team off once the cost is paid.
+                Pl.GoSearchArea(course);
+                if (RunTheQuest(course, $"seed {seed}") == 0) won++;
+                PreparedGame.SettleOnGameForm(desk_);
+            }
+        }
+        finally
+        {
+            output.WriteLine(string.Join(Environment.NewLine, log_));
+            output.WriteLine($"{job} captain: won {NestsQuest} {won} times of {seeds.Length}");
+        }
+        Assert.True(won * 6 >= seeds.Length * 5, $"a {job} captain Lv {NestsCaptainLv} with two hands Lv {NestsHandLv} won {NestsQuest} {won} times of {seeds.Length}");
+    }
 
     /// <summary>A player who taps through the quest's talks and cards taps once more a moment after each has closed, on
     /// the notice board's lot of the port behind: before the first ship the board opens from the menu, and while the
@@ -255,7 +326,14 @@ public sealed class FirstQuestsPlayTests(ITestOutputHelper output)
         Shot($"{course.name_}-team");
         Press(Key.Return, 5);
         Assert.NotNull(Pl.searchCourse_);
+        Assert.Equal(0, RunTheQuest(course, course.name_));
+        Assert.True(course.clearNum_ > 0, $"{course.name_} was not cleared");
+    }
 
+    /// <summary>The quest under way is played to the team's return, the screens only answered: the battles fight
+    /// themselves, a defeat is given up. The number of defeats.</summary>
+    int RunTheQuest(CourseData course, string label)
+    {
         int defeats = 0, battles = 0;
         SearchBattle? seen = null;
         FormBase? before = Top();
@@ -274,14 +352,14 @@ public sealed class FirstQuestsPlayTests(ITestOutputHelper output)
             {
                 seen = battle;
                 battles++;
-                log_.Add($"{course.name_}: battle {battles}, group {seen.enemyGroupID_}{(seen.isBossBattle_ == Lib.YES ? ", the boss" : "")}, " +
+                log_.Add($"{label}: battle {battles}, group {seen.enemyGroupID_}{(seen.isBossBattle_ == Lib.YES ? ", the boss" : "")}, " +
                     "team HP " + string.Join("/", Team().Select(h => h.crew_.battleHP_)));
             }
             switch (Top())
             {
                 case SubForm { type_: SubForm.TYPE_LOSE } lose when lose.loopCounter_ >= 10 && frame % 10 == 0 && App.eventList_[113].exeNum_ > 0:
                     defeats++;
-                    log_.Add($"{course.name_}: lost battle {battles}");
+                    log_.Add($"{label}: lost battle {battles}, foes " + string.Join(", ", Foes(seen)));
                     Shot($"{course.name_}-defeat");
                     // The focus starts on the retreat.
                     Assert.Equal(1, lose.select_);
@@ -300,10 +378,12 @@ public sealed class FirstQuestsPlayTests(ITestOutputHelper output)
         }
         Assert.True(Pl.searchCourse_ == null, $"{course.name_} did not end: {Describe(Top())}");
         PreparedGame.SettleOnGameForm(desk_);
-        log_.Add($"{course.name_}: home, {battles} battles, team HP " + string.Join("/", Team().Select(h => h.crew_.battleHP_)));
-        Assert.Equal(0, defeats);
-        Assert.True(course.clearNum_ > 0, $"{course.name_} was not cleared");
+        log_.Add($"{label}: home, {battles} battles, team HP " + string.Join("/", Team().Select(h => h.crew_.battleHP_)));
+        return defeats;
     }
+
+    static IEnumerable<string> Foes(SearchBattle? battle) => battle == null ? [] :
+        battle.force_[FieldBase.FORCE_ENEMY].Cast<SearchFighter>().Select(f => $"{f.crew_.name_} Lv {f.crew_.lv_} HP {f.crew_.GetHPMax()} atk {f.crew_.GetParam(2)} def {f.crew_.GetParam(3)} spd {f.crew_.GetParam(4)}");
 
     void Press(Key key, int frames = 3) => desk_.Press(key, frames);
 

@@ -250,10 +250,12 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
     {
         public double Hp, Hits;
 
-        public void Add(Unit u, double count, Unit target, double blow)
+        /// <remarks>A fighter that does not <paramref name="act"/> adds its HP alone: it waits behind the others and
+        /// takes its turn at the blows once they have fallen.</remarks>
+        public void Add(Unit u, double count, Unit target, double blow, bool act = true)
         {
             Hp += Math.Ceiling(u.Hp / blow) * blow * count;
-            Hits += Blow(u, target) * u.Action / PERSON_ACTION * HitChance(u.Speed, target.Speed) * count;
+            if (act) Hits += Blow(u, target) * u.Action / PERSON_ACTION * HitChance(u.Speed, target.Speed) * count;
         }
 
         /// <summary>What blows on everybody deal beyond their one target, to a crew of <paramref name="crew"/>: each of them
@@ -285,6 +287,11 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         /// <summary>For the deck's boarders before a sea's boss, the share of the team's HP that each unit of their weight
         /// takes off before the boss battle; 0 for a stage that is fought.</summary>
         public double Wear { get; init; }
+
+        /// <summary>Fought by a team that stands two to a line in the battle window, as a quest's team of three does while
+        /// the crew has fewer than three teams: the third member waits in the back line unless its weapon reaches over
+        /// the front one.</summary>
+        public bool Lined { get; init; }
 
         public Stage() { }
 
@@ -383,14 +390,30 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         return [.. w.Courses.Where(c => ports.Contains(w.OwnerCity(c.id_))).OrderBy(c => c.lv_).Select(c => c.id_)];
     }
 
-    /// <summary>The crew at a point of the country's story: levels and shop level by the share of the way.</summary>
-    static List<Unit> CrewAt(World w, Party crew, double progress, int? level = null)
+    /// <summary>The gear the crew wear at a point of the country's story: the best piece of each class its shops sell by
+    /// then, the weapon first.</summary>
+    static EquipData[] GearAt(World w, Party crew, double progress)
     {
         int shop = (int)Math.Round(crew.FirstShop + (crew.LastShop - crew.FirstShop) * progress);
         var sold = w.Gear.Where(g => g.shopLv_ >= 0 && g.shopLv_ <= shop).ToList();
         EquipData Best(int cls, Func<EquipData, int> by) => sold.Where(g => g.class_ == cls).MaxBy(by)!;
-        EquipData[] gear = [Best(0, g => g.param_[ATTACK][0]), Best(1, g => g.param_[DEFENCE][0]),
+        return [Best(0, g => g.param_[ATTACK][0]), Best(1, g => g.param_[DEFENCE][0]),
             Best(2, g => g.param_[HP][0] + g.param_[DEFENCE][0]), Best(3, g => g.param_[HP][0] + g.param_[DEFENCE][0])];
+    }
+
+    /// <summary>The fighters of a line in a battle window that stands the team two to a line.</summary>
+    const int FRONT_LINE = 2;
+
+    /// <summary>How many of the crew strike in a stage: standing two to a line, a fighter in the back line waits with a
+    /// short weapon (a cutlass, a hatchet, bare fists) and strikes over the front line with a middle or long one.</summary>
+    static int Striking(World w, Party crew, double progress, List<(Unit Unit, double Count)> enemy, int members) =>
+        enemy is Stage { Lined: true } && GearAt(w, crew, progress)[0].GetAttackRange() == EquipData.ATTACK_RANGE_SHORT
+            ? Math.Min(members, FRONT_LINE) : members;
+
+    /// <summary>The crew at a point of the country's story: levels and shop level by the share of the way.</summary>
+    static List<Unit> CrewAt(World w, Party crew, double progress, int? level = null)
+    {
+        EquipData[] gear = GearAt(w, crew, progress);
         var units = new List<Unit>();
         foreach (int id in crew.Jobs)
         {
@@ -422,16 +445,17 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
     static double Weight(World w, Party crew, double progress, List<(Unit Unit, double Count)> enemy, int? level = null)
     {
         List<Unit> ours = CrewAt(w, crew, progress, level);
+        int striking = Striking(w, crew, progress, enemy, ours.Count);
         double count = enemy.Sum(m => m.Count);
         Unit Mean(IEnumerable<(Unit Unit, double Count)> units, double n) => new(0, 0,
             units.Sum(m => m.Unit.Defence * m.Count) / n, units.Sum(m => m.Unit.Speed * m.Count) / n, PERSON_ACTION);
         Unit ourMean = Mean(ours.Select(u => (u, 1.0)), ours.Count), theirMean = Mean(enemy, count);
-        double ourBlow = ours.Average(u => Force.Blow(u, theirMean));
+        double ourBlow = ours.Take(striking).Average(u => Force.Blow(u, theirMean));
         double theirBlow = enemy.Sum(m => Force.Blow(m.Unit, ourMean) * m.Count) / count;
         var them = new Force();
         foreach (var (u, n) in enemy) them.Add(u, n, ourMean, ourBlow);
         var us = new Force();
-        foreach (Unit u in ours) us.Add(u, 1, theirMean, theirBlow);
+        for (int i = 0; i < ours.Count; i++) us.Add(ours[i], 1, theirMean, theirBlow, act: i < striking);
         them.Hp += Healed(enemy, them.Hp, us.Hits);
         // A blow on everybody wears the whole crew at once; what it deals beyond its one target comes off the crew's HP.
         double beyond = Force.AllBlowsBeyondOne(enemy, ourMean, ours.Count, them.Hp / us.Hits);
@@ -1026,7 +1050,7 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
             LandArea sea = w.Areas[land.area_[harbours[(country, port)]]];
             double crew = sea.enemyLv_ + CREW_GAIN;
             var (quest, even) = found.Select(q => (q, fights.Where(f => f.Kind.StartsWith("quest", StringComparison.Ordinal) && (f.Name == q || f.Name == q + " boss"))
-                .Max(f => EvenLevel(w, f, QuestTeams.GetValueOrDefault(country))))).MinBy(x => x.Item2);
+                .Max(f => EvenLevel(w, StandingTwoToALine(f), QuestTeams.GetValueOrDefault(country))))).MinBy(x => x.Item2);
             bool ok = even <= crew + ROAD_SLACK;
             held++;
             table.AppendLine($"{land.name_,-10} {w.Cities[arrival[1]].name_,-16} behind {sea.name_,-18} Lv{sea.enemyLv_,-3} first quest {quest,-18} even for Lv{even:0.0}  {(ok ? "" : "OUT")}");
@@ -1036,6 +1060,10 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
         Assert.True(held > 0, "no port's arrival finds quests");
         Assert.True(off.Count == 0, string.Join("\n", off));
     }
+
+    /// <summary>The fight as the team that the first mate has a new player form fights it in a quest's window: three, who
+    /// stand two to a line while the crew has one or two teams, the third behind them.</summary>
+    static Fight StandingTwoToALine(Fight f) => f with { Enemy = [.. f.Enemy.Select(s => new Stage(s) { Wear = s.Wear, Lined = true })] };
 
     /// <summary>How far above the crew that the road brings to a quest its fights may stand: a level, where a survey's
     /// slack is three.</summary>
