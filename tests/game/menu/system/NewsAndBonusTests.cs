@@ -32,6 +32,22 @@ public sealed class NewsAndBonusTests : IDisposable
         Assert.Equal(medals, bonus.value2_);
     }
 
+    /// <summary>How to Play's medals page gives the Daily Bonus in medals as the bonus pays them, on a first day and on
+    /// a long streak, or a player reads "20 and more" without knowing 20 of what.</summary>
+    [Fact]
+    public void HowToPlayGivesTheDailyBonusInTheMedalsItPays()
+    {
+        int Paid(int days)
+        {
+            fixture_.State.player_.loginDays_ = days;
+            return fixture_.Open(new SubForm(SubForm.TYPE_LOGIN_BONUS)).value2_ + SubForm.LOGIN_SUB_ADD;
+        }
+        string[] pages = new StringArrayStream(Tidewake.Tests.Game.Data.EventTableSource.Named("help").Line(0)).GetStringArray();
+        string medals = Assert.Single(pages, p => p.StartsWith("Medals:", StringComparison.Ordinal));
+        Assert.Contains($"gives {Paid(1)} medals", medals, StringComparison.Ordinal);
+        Assert.Contains($"up to {Paid(40)}", medals, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void TheLoginBonusTakesNoKeyDuringItsOpening()
     {
