@@ -106,6 +106,8 @@ public sealed partial class TextPunctuationTests
             (new Regex(@"\bonline pirate rank\b", RegexOptions.IgnoreCase), "the online rank"),
             // The port building that trades points, as its sign names it.
             (new Regex(@"\bpoint shop\b", RegexOptions.IgnoreCase), "the Point Kiosk"),
+            // What the Medal Shop makes for a New Game+, as its row and its list name it.
+            (new Regex(@"\bcarry-over data\b", RegexOptions.IgnoreCase), "the Voyage Log"),
         ];
         var found = ShownTexts().SelectMany(t => names.Where(n => n.Other.IsMatch(t.Item2)).Select(n => $"{t.Item1} says what the game calls {n.Name}: {t.Item2}"))
             .ToArray();
