@@ -78,13 +78,9 @@ public class UiArtTests
     public void TheThousandsCommaSitsOnTheLineInANotchBetweenTwoDigits()
     {
         RecordArt com = Compile("com");
-        foreach (var (strip, colour) in new[] { (28, "red"), (30, "yellow"), (31, "blue"), (27, "gold"), (53, "crimson") })
+        foreach (var (strip, colour) in CommaStrips)
         {
-            Picture zero = com.Pictures!.Get(colour + "_0", "", 0);
-            SebKey zeroKey = Key(com, strip, 0);
-            var lone = new Dictionary<(int X, int Y), uint>();
-            DrawFrame(com, strip, 0, 0, 0, lone);
-            uint ring = lone[(zeroKey.X, zeroKey.Y + zero.Height / 2)];
+            var (zero, zeroKey, ring) = StripNought(com, strip, colour);
             bool Lit(Dictionary<(int X, int Y), uint> d, (int, int) at) => d.TryGetValue(at, out uint c) && c != ring;
 
             for (int a = 0; a < 10; a++)
@@ -115,6 +111,42 @@ public class UiArtTests
                     Assert.True(comma.Any(p => p.Y == foot), $"the {colour} comma does not reach the digits' foot line (row {foot})\n{Dump(drawn, commaOnly, ring)}");
                     Assert.True(comma.Any(p => p.Y > foot + 1), $"the {colour} comma has no tail below the digits' rings\n{Dump(drawn, commaOnly, ring)}");
                 }
+        }
+    }
+
+    /// <summary>The digit strips that carry a thousands comma, with their colour names.</summary>
+    static readonly (int Strip, string Colour)[] CommaStrips = [(28, "red"), (30, "yellow"), (31, "blue"), (27, "gold"), (53, "crimson")];
+
+    /// <summary>A strip's nought, its frame's key and the colour of the strip's ring as the nought is drawn.</summary>
+    static (Picture Zero, SebKey Key, uint Ring) StripNought(RecordArt com, int strip, string colour)
+    {
+        Picture zero = com.Pictures!.Get(colour + "_0", "", 0);
+        SebKey key = Key(com, strip, 0);
+        var lone = new Dictionary<(int X, int Y), uint>();
+        DrawFrame(com, strip, 0, 0, 0, lone);
+        return (zero, key, lone[(key.X, key.Y + zero.Height / 2)]);
+    }
+
+    /// <summary>On a cream or gold ground the digits are read by their rings, and so is the comma: a comma one lit point
+    /// wide, in the join's dark and then under it, read as a speck of dirt ("5,000G" as "5000G", "5,013 pts" as "5013").
+    /// Drawn as the money figures draw it, the comma has a head as thick as a digit's stroke, two lit points by two, below
+    /// the digits' foot line, where its ring stands on the ground and not in the join, and a tail under the head that
+    /// turns back towards the digit before it.</summary>
+    [Fact]
+    public void TheThousandsCommaHasAHeadAsThickAsADigitsStrokeAndATail()
+    {
+        RecordArt com = Compile("com");
+        foreach (var (strip, colour) in CommaStrips)
+        {
+            var (zero, zeroKey, ring) = StripNought(com, strip, colour);
+            int foot = zeroKey.Y + InkRows(Ink(zero)).Max();
+            var comma = new Dictionary<(int X, int Y), uint>();
+            DrawFrame(com, strip, 11, 8 - 2, 6, comma);
+            var lit = comma.Where(p => p.Value != ring).Select(p => p.Key).ToHashSet();
+            var heads = lit.Where(p => p.Y > foot && lit.Contains((p.X + 1, p.Y)) && lit.Contains((p.X, p.Y + 1)) && lit.Contains((p.X + 1, p.Y + 1))).ToList();
+            Assert.True(heads.Count > 0, $"the {colour} comma has no head of 2 x 2 lit points below the digits' foot line (row {foot}), of {lit.Count} lit points\n{Dump(comma, comma, ring)}");
+            var head = heads.MaxBy(p => p.Y);
+            Assert.True(lit.Any(p => p.Y > head.Y + 1 && p.X < head.X + 1), $"the {colour} comma's tail does not hang under its head towards the digit before it\n{Dump(comma, comma, ring)}");
         }
     }
 
