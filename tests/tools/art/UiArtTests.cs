@@ -578,6 +578,38 @@ public class UiArtTests
     }
 
 
+    /// <summary>A nought five points wide with sides as thick as a one's stem left a hollow of one point, which the ring
+    /// filled: at 1x "500G" read "5IIG", two uprights where a ring was meant. On the rows where it stands on both sides,
+    /// the nought's sides are each narrower than the one's stem and the hollow between them wider than a side; the hollow
+    /// narrows to its top and its foot, so the nought is round; and it shows the ring's dark all through on any ground.</summary>
+    [Fact]
+    public void TheNoughtIsARingWithAHollowWiderThanItsSides()
+    {
+        RecordArt com = Compile("com");
+        foreach (string strip in BigStrips.Append("narrow"))
+        {
+            Picture zero = com.Pictures!.Get($"{strip}_0", "", 0);
+            bool[,] ink = Ink(zero), one = Ink(com.Pictures.Get($"{strip}_1", "", 0));
+            int stem = InkRows(one).Min(y => InkColumns(one).Count(x => one[x, y]));
+            var hollows = new List<(int Y, int From, int Width)>();
+            foreach (int y in InkRows(ink))
+            {
+                int[] lit = [.. InkColumns(ink).Where(x => ink[x, y])];
+                int left = lit.TakeWhile((x, i) => x == lit[0] + i).Count(), right = lit.Reverse().TakeWhile((x, i) => x == lit[^1] - i).Count();
+                int hollow = lit[^1] - lit[0] + 1 - lit.Length;
+                if (hollow == 0) continue;
+                hollows.Add((y, lit[0] + left, hollow));
+                if (y > InkRows(ink).Min() + 1 && y < InkRows(ink).Max() - 1)
+                    Assert.True(left < stem && right < stem && hollow > Math.Max(left, right),
+                        $"{strip}_0 on row {y}: sides {left} and {right} beside a hollow of {hollow}, the 1's stem {stem} wide");
+            }
+            int widest = hollows.Max(h => h.Width);
+            Assert.True(hollows[0].Width < widest && hollows[^1].Width < widest, $"{strip}_0's hollow does not narrow to its top and foot");
+            var open = hollows.SelectMany(h => Enumerable.Range(h.From, h.Width).Select(x => (X: x, h.Y))).Where(p => zero[p.X, p.Y] == Palette.Transparent).ToList();
+            Assert.True(open.Count == 0, $"{strip}_0 shows the ground in its hollow at {string.Join(", ", open)}");
+        }
+    }
+
     /// <summary>Where a reader tells the money mark from a 6 at 1x: the G's top turns down at its right end, its right
     /// side stays open for three rows and comes back as an inward bar that leaves the stem; the 6's top never reaches
     /// down at the right. A G whose flat top ran to the edge read as one more 6 ("500G" as "5006").</summary>

@@ -9,6 +9,8 @@ namespace Tidewake.Packer.Art.Painters;
 /// sets low in its cell, as a comma at the digits' feet, still begins in the light shade. With rim=right the ring
 /// also takes the picture's last column wherever it runs down the column before it: a glyph a column narrower than its
 /// cell still meets the next cell's ring, and the join between the two is three points of ring where a mark can stand.
+/// With hollow=ring the ring's colour also fills what the glyph closes round deeper than the ring reaches: a nought's
+/// hollow shows dark all through, whatever the ground, as the small hollows of an eight do.
 /// </summary>
 public sealed class LetteringPainter : IPainter
 {
@@ -23,6 +25,7 @@ public sealed class LetteringPainter : IPainter
         bool ring = args.Bool("ring", true);
         bool square = args.Bool("square", false);
         bool rimRight = args.Text("rim", "none") == "right";
+        bool shutHollows = args.Text("hollow", "ground") == "ring";
         var p = new Picture(name, mask.Width + 2 * margin, mask.Height + 2 * margin, mask.OriginX + margin, mask.OriginY + margin);
         int first = 0, h = mask.Height;
         if (args.Text("shade", "cell") == "ink")
@@ -40,6 +43,7 @@ public sealed class LetteringPainter : IPainter
             }
         if (ring && square) PaintKit.OutlineSquare(p, outline);
         else if (ring) PaintKit.OutlineShape(p, outline);
+        if (ring && shutHollows) PaintKit.FillHollows(p, outline);
         if (ring && rimRight)
             for (int y = 0; y < p.Height; y++)
                 if (p[p.Width - 1, y] == Palette.Transparent && p[p.Width - 2, y] == outline) p[p.Width - 1, y] = outline;

@@ -109,6 +109,29 @@ public static class PaintKit
         foreach (var (x, y) in edge) p[x, y] = s;
     }
 
+    /// <summary>Paints <paramref name="s"/> into every clear pixel that the picture's edge cannot reach through clear
+    /// pixels at their sides: the hollows a shape closes round.</summary>
+    public static void FillHollows(Picture p, char s)
+    {
+        var outside = new bool[p.Width, p.Height];
+        var todo = new Stack<(int X, int Y)>();
+        for (int x = 0; x < p.Width; x++) { todo.Push((x, 0)); todo.Push((x, p.Height - 1)); }
+        for (int y = 0; y < p.Height; y++) { todo.Push((0, y)); todo.Push((p.Width - 1, y)); }
+        while (todo.TryPop(out var at))
+        {
+            var (x, y) = at;
+            if (x < 0 || y < 0 || x >= p.Width || y >= p.Height || outside[x, y] || p[x, y] != Palette.Transparent) continue;
+            outside[x, y] = true;
+            todo.Push((x - 1, y));
+            todo.Push((x + 1, y));
+            todo.Push((x, y - 1));
+            todo.Push((x, y + 1));
+        }
+        for (int y = 0; y < p.Height; y++)
+            for (int x = 0; x < p.Width; x++)
+                if (p[x, y] == Palette.Transparent && !outside[x, y]) p[x, y] = s;
+    }
+
     /// <summary>Rings the picture's opaque pixels with <paramref name="s"/> in every clear pixel that touches one, at a side
     /// or at a corner (8-neighbours).</summary>
     public static void OutlineSquare(Picture p, char s)
