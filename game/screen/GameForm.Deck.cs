@@ -179,6 +179,7 @@ public partial class GameForm
         Player player = apdat_.player_;
         Wharf wharf = player.wharf_;
         platesDrawn_.Clear();
+        boardsDrawn_.Clear();
         if (wharf != null && !deckUnderCursor) DrawBlockMarkers(g, wharf, ofsX, ofsY);
         if (cursorChip is WharfChip wc)
         {
@@ -277,72 +278,6 @@ public partial class GameForm
         return null;
     }
 
-    /// <summary>The board's centre x and y. It stands over its block, drops below it when it would leave the view, and
-    /// moves in from the view's side where it would run past it, as a long English name on a block at the view's edge
-    /// does. Where the count over it would reach under the top bar it comes down as far as the count needs to show
-    /// whole, as far from the bar as a board moved in stands from the view's side. Two plates cover the view's top: the
-    /// point counters' at its right, and while a quest team is out the quest's window at its left. A board whose plate
-    /// or count would lie under either moves past that plate's side, or comes down below the plates where a side would
-    /// put it under the other one or out of the view: of the places clear of all of them it takes the one that comes down
-    /// least, and of those the one nearest its block.</summary>
-    (int X, int Y) SignboardPlace(Graphics g, WharfChip p, WharfArea area, int ofsX, int ofsY, int wx, int wy)
-    {
-        int y = ofsY + wy + p.GetDrawY() - p.GetHeight() - 44;
-        if (y < VIEW_Y) y += 29;
-        // From the top of the count, kept clear by the margin, down to the board's y.
-        int rise = y - WharfArea.QuestNumTop(y - SIGNBOARD_COUNT_RISE) + SIGNBOARD_SIDE_MARGIN;
-        y = Math.Max(y, VIEW_Y + rise);
-        int half = (g.StringWidth(area.name_) + 40) / 2 + SIGNBOARD_SIDE_MARGIN;
-        int leftmost = VIEW_X + half, rightmost = VIEW_X + VIEW_W - half;
-        int x = Math.Max(Math.Min(ofsX + wx + p.GetDrawX() + 30, rightmost), leftmost);
-        // The plates are drawn over the world's picture as it is scaled: their edges in the world's points.
-        int s = GetScale();
-        (int counters, int countersBottom) = PointCountersPlate(view_.GetGameWidth());
-        List<(int Left, int Right, int Bottom)> plates =
-            [(VIEW_X + (counters - VIEW_X) * 100 / s, VIEW_X + VIEW_W, VIEW_Y + (countersBottom - VIEW_Y) * 100 / s)];
-        int window = QuestWindowRight();
-        if (window > VIEW_X) plates.Add((VIEW_X, VIEW_X + (window - VIEW_X) * 100 / s, VIEW_Y + SearchCourse.WINDOW_HEIGHT * 100 / s));
-        bool Beside(int cx, (int Left, int Right, int Bottom) q) => cx + half <= q.Left || cx - half >= q.Right;
-        bool Clear(int cx, int cy) => plates.TrueForAll(q => Beside(cx, q) || cy - rise + SIGNBOARD_SIDE_MARGIN >= q.Bottom);
-        // A count just clear of a plate's foot comes down the few points to stand as far from it as from the bar.
-        foreach (var q in plates)
-        {
-            if (!Beside(x, q) && y - rise < q.Bottom && Clear(x, y)) y = q.Bottom + rise;
-        }
-        List<int> xs = [x], ys = [y];
-        foreach (var q in plates)
-        {
-            xs.Add(q.Left - half);
-            xs.Add(q.Right + half);
-            ys.Add(Math.Max(y, q.Bottom + rise));
-        }
-        (int X, int Y) best = (x, plates.Max(q => Math.Max(y, q.Bottom + rise)));
-        foreach (int cy in ys)
-        {
-            foreach (int cx in xs)
-            {
-                bool nearer = cy < best.Y || cy == best.Y && Math.Abs(cx - x) < Math.Abs(best.X - x);
-                if (cx >= leftmost && cx <= rightmost && nearer && Clear(cx, cy)) best = (cx, cy);
-            }
-        }
-        return best;
-    }
-
-    /// <summary>How far the count over a board stands above the board's y.</summary>
-    const int SIGNBOARD_COUNT_RISE = 12;
-
-    /// <summary>How far a name board moved in from the view's side stands from it, so that its rim shows whole.</summary>
-    const int SIGNBOARD_SIDE_MARGIN = 4;
-
-    /// <summary>The right edge of the quest's window at the view's top left while a quest team is out and the window
-    /// is open or opening; the view's left edge when there is none.</summary>
-    int QuestWindowRight()
-    {
-        SearchCourse quest = apdat_.player_?.searchCourse_;
-        bool shown = quest != null && quest.active_ != 1 && state_ == STATE_MAIN && apdat_.IsTopForm(this);
-        return shown ? Math.Max(VIEW_X, quest.openWidth_) : VIEW_X;
-    }
-
     public void DrawWharfBlockSignboard(Graphics g, WharfChip chip, int ofsX, int ofsY)
     {
         WharfChip p = SignedBlock(chip);
@@ -360,6 +295,7 @@ public partial class GameForm
         int[] box = MapArt.Rect(apdat_.resGame_, AppData.RESGAME_SEB_DIV_INFORBAR);
         int left = x - ofsX - width / 2, top = y - ofsY + box[1];
         platesDrawn_.Add((p, left, top, left + width, top + box[3]));
+        boardsDrawn_.Add((p, BoardExtentAt(g, area, x, y)));
         area.DrawQuestNum(g, x - 37, y - 12, true);
     }
 

@@ -212,14 +212,38 @@ public partial class GameForm
         return steps;
     }
 
+    /// <summary>Whether the anchor and its timer stand at the view's top left: while the ship lies at home or in a port.</summary>
+    bool TimerGaugeShown()
+    {
+        WorldVehicle ship = apdat_.player_?.currentShip_;
+        return ship != null && ship.state_ is WorldVehicle.SHIP_STATE_NONE or WorldVehicle.SHIP_STATE_VISIT_CITY;
+    }
+
+    /// <summary>The right edge and the bottom of the anchor and its timer bar as drawn beside the view's left edge.</summary>
+    (int Right, int Bottom) TimerGaugePlate()
+    {
+        int[] box = MapArt.Rect(apdat_.resGame_, AppData.RESGAME_SEB_ANCHORING);
+        (int right, int bottom) = (box[0] + box[2], box[1] + box[3]);
+        int[] line = apdat_.resGame_.seb[AppData.RESGAME_SEB_ANCHORING]?.GetSprite(0, 0);
+        if (line != null)
+        {
+            right = Math.Max(right, line[Seb.SP_TRANS_X] + line[Seb.SP_W] + 4);
+            bottom = Math.Max(bottom, line[Seb.SP_TRANS_Y] + line[Seb.SP_H]);
+        }
+        return (1 + right, TIMER_GAUGE_Y + bottom);
+    }
+
+    /// <summary>The anchor's y on the screen, just under the top bar.</summary>
+    const int TIMER_GAUGE_Y = 27;
+
     void DrawTimerGauge(Graphics g, int t)
     {
+        if (!TimerGaugeShown()) return;
         WorldVehicle ship = apdat_.player_.currentShip_;
-        if (ship == null || ship.state_ is not (WorldVehicle.SHIP_STATE_NONE or WorldVehicle.SHIP_STATE_VISIT_CITY)) return;
-        apdat_.resGame_.DrawSeb(g, t + 1, 27, AppData.RESGAME_SEB_ANCHORING);
+        apdat_.resGame_.DrawSeb(g, t + 1, TIMER_GAUGE_Y, AppData.RESGAME_SEB_ANCHORING);
         int[] line = apdat_.resGame_.seb[AppData.RESGAME_SEB_ANCHORING]?.GetSprite(0, 0);
         if (line == null) return;
-        int x = t + line[Seb.SP_TRANS_X] + line[Seb.SP_W] + 2, y = 27 + line[Seb.SP_TRANS_Y], h = line[Seb.SP_H];
+        int x = t + line[Seb.SP_TRANS_X] + line[Seb.SP_W] + 2, y = TIMER_GAUGE_Y + line[Seb.SP_TRANS_Y], h = line[Seb.SP_H];
         (int d, long e) = TimerRatio(ship);
         int f = e <= 0 || d * h > 199 ? d * h / 100 : 2;
         g.SetColor(BLACK);

@@ -1,4 +1,5 @@
 using Tidewake.Tests.Game.Core;
+using Tidewake.Tools.Screens;
 using Xunit;
 
 namespace Tidewake.Tests.Tools.Screens;
@@ -96,7 +97,7 @@ public sealed class PortraitScreenTests
 
     /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
     [OwnProcessFact]
-    public void ABoardAtTheViewsTopShowsItsCountWholeBesideThePointCountersAndTheQuestsWindow()
+    public void ABoardAtTheViewsTopShowsItsCountWholeBesideThePointCountersTheAnchorAndTheQuestsWindow()
     {
         // With the King's Hall at the view's top right its board's count, the crown gauge, reached under the point
         // counters' plate and the top bar. It shows as whole there as in the first view of the port, where it stands free;
@@ -110,6 +111,18 @@ public sealed class PortraitScreenTests
             int free = screens.Count("game-port", size, left, top, width, height, Gauge);
             int shown = screens.Count("game-port-top-right", size, 0, 0, plateLeft, plateBottom + 2 * height, Gauge);
             Assert.True(free > 500 && shown >= free, $"at {size} the hall's gauge shows {shown} pixels beside the counters, {free} where it stands free");
+        }
+
+        // With the ship at home the anchor and its timer stand at the view's top left: a hall's board moved in from the
+        // view's left side stands beside them, its crown and gauge as whole as where it stands free.
+        using var anchored = new DrawnScreens("game-port", "game-port-shop-experience");
+        (string Size, int[] Free, int[] Left)[] anchors =
+            [("480x720", [150, 80, 110, 30], [0, 55, 240, 40]), ("1280x720", [500, 120, 200, 50], [0, 80, 400, 60])];
+        foreach (var (size, free, left) in anchors)
+        {
+            int whole = anchored.Count("game-port", size, free[0], free[1], free[2], free[3], Gauge);
+            int shown = anchored.Count("game-port-shop-experience", size, left[0], left[1], left[2], left[3], Gauge);
+            Assert.True(shown >= whole, $"at {size} the hall's gauge shows {shown} pixels beside the anchor, {whole} where it stands free");
         }
 
         // While a quest team is out its window covers the view's top left: with the hall there its board stands right of
@@ -126,20 +139,65 @@ public sealed class PortraitScreenTests
 
         // A continued game can leave the view sitting high, the hall's board just above its top, with and without the
         // quest's window there: the boards come down and aside until every count stands clear of the top bar, the
-        // counters and the window at once, and all of them show as whole as in the first view.
+        // counters and the window at once, and all of them show as whole as in the first view, beside the window or
+        // below it (the window's own heading is of the same blue).
         using var high = new DrawnScreens("game-port", "game-port-high", "quest-window-over-the-port-high");
-        (string Size, int Width, int WindowRight, int[] Hall, int[] Notices)[] views =
-            [("480x720", 480, 212, [150, 80, 110, 30], [300, 200, 100, 30]),
-             ("1280x720", 1280, 318, [500, 120, 200, 50], [880, 305, 150, 45])];
-        foreach (var (size, viewWidth, windowRight, hall, notices) in views)
+        (string Size, int Width, int WindowRight, int WindowBottom, int[] Hall, int[] Notices)[] views =
+            [("480x720", 480, 212, 156, [150, 80, 110, 30], [300, 200, 100, 30]),
+             ("1280x720", 1280, 318, 234, [500, 120, 200, 50], [880, 305, 150, 45])];
+        foreach (var (size, viewWidth, windowRight, windowBottom, hall, notices) in views)
         {
             int free = high.Count("game-port", size, hall[0], hall[1], hall[2], hall[3], Gauge)
                 + high.Count("game-port", size, notices[0], notices[1], notices[2], notices[3], Gauge);
             int shown = high.Count("game-port-high", size, 0, 0, viewWidth, 300, Gauge);
-            int beside = high.Count("quest-window-over-the-port-high", size, windowRight, 0, viewWidth - windowRight, 300, Gauge);
+            int beside = high.Count("quest-window-over-the-port-high", size, windowRight, 0, viewWidth - windowRight, 300, Gauge)
+                + high.Count("quest-window-over-the-port-high", size, 0, windowBottom, windowRight, 300 - windowBottom, Gauge);
             Assert.True(shown >= free && beside >= free,
                 $"at {size} the boards' gauges show {shown} pixels under a high view, {beside} beside the quest's window there, {free} where they stand free");
         }
+    }
+
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
+    [OwnProcessFact]
+    public void ThePortsBoardsStandClearOfEachOtherWhereverTheViewSits()
+    {
+        // Each board from its count's top to its plate's foot, as the last frame drew it, at both sizes: in the first
+        // view, scrolled to the harbour's water, at the top right, with the view sitting high, with a quest's window over its top left and both at once,
+        // and in another country's port. A board moved from its place by the top bar, the counters or the window must
+        // not land on another board's count or plate.
+        string[] views = ["game-port", "game-port-boat", "game-port-banner", "game-port-high", "game-port-top-right",
+            "quest-window-over-the-port", "quest-window-over-the-port-high", "emberkeys-port"];
+        var drawn = new List<(string View, string Size, (string Name, GameForm.BoardExtent Extent)[] Boards)>();
+        ScreenEntry[] entries = [.. ScreenTable.Entries.Where(e => views.Contains(e.Name)).Select(e => e with
+        {
+            EachSize = true,
+            SetUp = desk =>
+            {
+                e.SetUp(desk);
+                desk.Step(e.Frames);
+                string size = drawn.Exists(d => d.View == e.Name) ? "1280x720" : "480x720";
+                drawn.Add((e.Name, size,
+                    [.. ScreenDesk.Game.BoardsDrawn.DistinctBy(b => b.Block).Select(b => (b.Block.GetArea().GetBlock().name_, b.Extent))]));
+            },
+        })];
+        using var screens = new DrawnScreens(entries);
+        Assert.Equal(views.Length * 2, drawn.Count);
+        var overlaps = new List<string>();
+        foreach (var (view, size, boards) in drawn)
+        {
+            Assert.True(boards.Length >= (view.StartsWith("emberkeys", StringComparison.Ordinal) ? 1 : 2),
+                $"{view} at {size}: boards drawn: {string.Join(", ", boards.Select(b => b.Name))}");
+            for (int i = 0; i < boards.Length; i++)
+            {
+                for (int j = i + 1; j < boards.Length; j++)
+                {
+                    var (a, b) = (boards[i].Extent, boards[j].Extent);
+                    if (a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom)
+                        overlaps.Add($"{view} at {size}: the {boards[i].Name}'s board {a} lies over the {boards[j].Name}'s {b}");
+                }
+            }
+        }
+        Assert.True(overlaps.Count == 0, string.Join("\n", overlaps));
     }
 
     /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>

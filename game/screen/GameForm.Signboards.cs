@@ -1,0 +1,157 @@
+/// <summary>Where the port's name boards stand: over their blocks, moved only as far as each must go to show whole, clear
+/// of the top bar, of the plates over the view's top and of one another.</summary>
+public partial class GameForm
+{
+    /// <summary>A board's extent in view points: across its plate, from the top of the count over it to the plate's foot.</summary>
+    internal readonly record struct BoardExtent(int Left, int Top, int Right, int Bottom);
+
+    /// <summary>The boards drawn in the last frame, each with its block.</summary>
+    readonly List<(WharfChip Block, BoardExtent Extent)> boardsDrawn_ = [];
+
+    /// <summary>The boards drawn in the last frame, each with its block; a board drawn twice is listed twice.</summary>
+    internal IReadOnlyList<(WharfChip Block, BoardExtent Extent)> BoardsDrawn => boardsDrawn_;
+
+    /// <summary>How far the count over a board stands above the board's y.</summary>
+    const int SIGNBOARD_COUNT_RISE = 12;
+
+    /// <summary>How far a name board moved in from the view's side stands from it, so that its rim shows whole.</summary>
+    const int SIGNBOARD_SIDE_MARGIN = 4;
+
+    /// <summary>The board's centre x and y. The boards that always show, the Notice Board's and the King's Hall's, are
+    /// placed together each frame: first the one that had to move least on its own, then each of the others clear of
+    /// those already placed, and last the board of the block under the cursor, clear of them all. The plate pass and
+    /// the name pass both ask here, so that each name stands on its own plate.</summary>
+    (int X, int Y) SignboardPlace(Graphics g, WharfChip p, WharfArea area, int ofsX, int ofsY, int wx, int wy)
+    {
+        List<BoardExtent> placed = [];
+        foreach (WharfChip board in SignboardOrder(g, ofsX, ofsY, wx, wy))
+        {
+            WharfArea a = board.GetArea();
+            (int X, int Y) place = PlaceBoard(g, board, a, ofsX, ofsY, wx, wy, placed);
+            if (board == p) return place;
+            placed.Add(BoardExtentAt(g, a, place.X, place.Y));
+        }
+        return PlaceBoard(g, p, area, ofsX, ofsY, wx, wy, placed);
+    }
+
+    /// <summary>The signed blocks in the order their boards are placed: the always signed ones by how far each moves from
+    /// its block's place when placed alone, then the cursor's block when it is not one of them.</summary>
+    List<WharfChip> SignboardOrder(Graphics g, int ofsX, int ofsY, int wx, int wy)
+    {
+        Vector parents = apdat_.player_.wharf_.wharfMap_.parentChips_;
+        List<(WharfChip Block, int Moved)> signed = [];
+        for (int i = 0; i < parents.Size(); i++)
+        {
+            var c = (WharfChip)parents.ElementAt(i);
+            if (!IsAlwaysSignedBlock(c)) continue;
+            (int x0, int y0) = BlockBoardPlace(c, ofsX, ofsY, wx, wy);
+            (int x, int y) = PlaceBoard(g, c, c.GetArea(), ofsX, ofsY, wx, wy, []);
+            signed.Add((c, Math.Abs(x - x0) + Math.Abs(y - y0)));
+        }
+        // A stable sort: boards that move alike keep the map's order.
+        List<WharfChip> order = [.. signed.OrderBy(b => b.Moved).Select(b => b.Block)];
+        if (SignedBlock(GetCursorChip()) is WharfChip cursor && !IsAlwaysSignedBlock(cursor)) order.Add(cursor);
+        return order;
+    }
+
+    /// <summary>The board's place over its block: above it, or dropped below it when it would leave the view.</summary>
+    static (int X, int Y) BlockBoardPlace(WharfChip p, int ofsX, int ofsY, int wx, int wy)
+    {
+        int y = ofsY + wy + p.GetDrawY() - p.GetHeight() - 44;
+        if (y < VIEW_Y) y += 29;
+        return (ofsX + wx + p.GetDrawX() + 30, y);
+    }
+
+    /// <summary>The extent of the board of this area drawn at (x, y).</summary>
+    BoardExtent BoardExtentAt(Graphics g, WharfArea area, int x, int y)
+    {
+        int width = g.StringWidth(area.name_) + 40;
+        int left = x - width / 2;
+        return new BoardExtent(left, WharfArea.QuestNumTop(y - SIGNBOARD_COUNT_RISE), left + width, y + PlateFoot());
+    }
+
+    /// <summary>How far a board's plate reaches below the board's y. Read at once: the picture's box is shared.</summary>
+    int PlateFoot()
+    {
+        int[] box = MapArt.Rect(apdat_.resGame_, AppData.RESGAME_SEB_DIV_INFORBAR);
+        return box[1] + box[3];
+    }
+
+    /// <summary>One board's centre x and y, clear of the boards already placed. It stands over its block, drops below it
+    /// when it would leave the view, and moves in from the view's side where it would run past it, as a long English name
+    /// on a block at the view's edge does. Where the count over it would reach under the top bar it comes down as far as
+    /// the count needs to show whole, as far from the bar as a board moved in stands from the view's side. Plates cover
+    /// the view's top: the point counters' at its right, while a quest team is out the quest's window at its left, and
+    /// while the ship lies in port the anchor and its timer there. A board whose plate or count would lie under either, or over a board already placed, moves past that one's
+    /// side, or above or below it: of the places clear of all of them it takes the one that moves up or down least, and
+    /// of those the one nearest its block.</summary>
+    (int X, int Y) PlaceBoard(Graphics g, WharfChip p, WharfArea area, int ofsX, int ofsY, int wx, int wy, List<BoardExtent> boards)
+    {
+        (int x, int y) = BlockBoardPlace(p, ofsX, ofsY, wx, wy);
+        // From the top of the count, kept clear by the margin, down to the board's y; and from there to the plate's foot.
+        int rise = y - WharfArea.QuestNumTop(y - SIGNBOARD_COUNT_RISE) + SIGNBOARD_SIDE_MARGIN;
+        int foot = PlateFoot();
+        y = Math.Max(y, VIEW_Y + rise);
+        int half = (g.StringWidth(area.name_) + 40) / 2 + SIGNBOARD_SIDE_MARGIN;
+        int leftmost = VIEW_X + half, rightmost = VIEW_X + VIEW_W - half;
+        x = Math.Max(Math.Min(x, rightmost), leftmost);
+        // The plates are drawn over the world's picture as it is scaled: their edges in the world's points.
+        int s = GetScale();
+        (int counters, int countersBottom) = PointCountersPlate(view_.GetGameWidth());
+        List<(int Left, int Right, int Bottom)> plates =
+            [(VIEW_X + (counters - VIEW_X) * 100 / s, VIEW_X + VIEW_W, VIEW_Y + (countersBottom - VIEW_Y) * 100 / s)];
+        int window = QuestWindowRight();
+        if (window > VIEW_X) plates.Add((VIEW_X, VIEW_X + (window - VIEW_X) * 100 / s, VIEW_Y + SearchCourse.WINDOW_HEIGHT * 100 / s));
+        if (TimerGaugeShown())
+        {
+            (int anchor, int anchorBottom) = TimerGaugePlate();
+            plates.Add((VIEW_X, VIEW_X + (anchor - VIEW_X) * 100 / s, VIEW_Y + (anchorBottom - VIEW_Y) * 100 / s));
+        }
+        bool Beside(int cx, int left, int right) => cx + half <= left || cx - half >= right;
+        bool ClearOfBoards(int cx, int cy) =>
+            boards.TrueForAll(b => Beside(cx, b.Left, b.Right) || cy - rise >= b.Bottom || cy + foot + SIGNBOARD_SIDE_MARGIN <= b.Top);
+        bool Clear(int cx, int cy) => cy - rise >= VIEW_Y && ClearOfBoards(cx, cy)
+            && plates.TrueForAll(q => Beside(cx, q.Left, q.Right) || cy - rise + SIGNBOARD_SIDE_MARGIN >= q.Bottom);
+        // A count just clear of a plate's foot comes down the few points to stand as far from it as from the bar.
+        foreach (var q in plates)
+        {
+            if (!Beside(x, q.Left, q.Right) && y - rise < q.Bottom && Clear(x, y)) y = q.Bottom + rise;
+        }
+        List<int> xs = [x], ys = [y];
+        foreach (var q in plates)
+        {
+            xs.Add(q.Left - half);
+            xs.Add(q.Right + half);
+            ys.Add(Math.Max(y, q.Bottom + rise));
+        }
+        foreach (BoardExtent b in boards)
+        {
+            xs.Add(b.Left - half);
+            xs.Add(b.Right + half);
+            ys.Add(b.Bottom + rise);
+            ys.Add(b.Top - SIGNBOARD_SIDE_MARGIN - foot);
+        }
+        int below = plates.Max(q => Math.Max(y, q.Bottom + rise));
+        if (boards.Count > 0) below = Math.Max(below, boards.Max(b => b.Bottom + rise));
+        (int X, int Y) best = (x, below);
+        foreach (int cy in ys)
+        {
+            foreach (int cx in xs)
+            {
+                int dy = Math.Abs(cy - y), bestDy = Math.Abs(best.Y - y);
+                bool nearer = dy < bestDy || dy == bestDy && Math.Abs(cx - x) < Math.Abs(best.X - x);
+                if (cx >= leftmost && cx <= rightmost && nearer && Clear(cx, cy)) best = (cx, cy);
+            }
+        }
+        return best;
+    }
+
+    /// <summary>The right edge of the quest's window at the view's top left while a quest team is out and the window
+    /// is open or opening; the view's left edge when there is none.</summary>
+    int QuestWindowRight()
+    {
+        SearchCourse quest = apdat_.player_?.searchCourse_;
+        bool shown = quest != null && quest.active_ != 1 && state_ == STATE_MAIN && apdat_.IsTopForm(this);
+        return shown ? Math.Max(VIEW_X, quest.openWidth_) : VIEW_X;
+    }
+}
