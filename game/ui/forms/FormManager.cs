@@ -59,6 +59,7 @@ public partial class FormManager : FormManagerBase
         frames_++;
         if (top is GameForm game)
         {
+            if (lastTopFormId_ != AppData.FORMID_GAME) NoteSoftKeyCalm();
             game.NoteOnTop(lastTopFormId_ != AppData.FORMID_GAME ? CalmOnReturn() : 0);
             NoteFreeFrame(game);
         }
@@ -165,6 +166,32 @@ public partial class FormManager : FormManagerBase
     {
         freeFrames_ = game.InCalm ? 0 : freeFrames_ + 1;
         if (freeFrames_ > CLICK_PACE_MAX) EndClickRun();
+    }
+
+    /// <summary>The last click of a soft key on the pad and its key; the key whose click closed the screen over the game,
+    /// and the frame until which a second click of it is taken as meant for that screen.</summary>
+    int softKeyClickFrame_ = int.MinValue / 2;
+    int softKeyClicked_ = -1;
+    int softKeyCalmKey_ = -1;
+    int softKeyCalmEnd_ = int.MinValue / 2;
+
+    /// <summary>A soft key of the pad has been clicked. The game's own keys stand where the screens' keys stood: a double
+    /// click on a screen's Back closes it with the first click, and the second, on the game's Menu in the same place, is
+    /// taken as meant for the closed screen, for as long as the calm after a close under a tap. False for such a click.</summary>
+    public bool TakeSoftKeyClick(int key)
+    {
+        if (key == softKeyCalmKey_ && frames_ < softKeyCalmEnd_ && GetTopForm() is GameForm) return false;
+        softKeyClickFrame_ = frames_;
+        softKeyClicked_ = key;
+        return true;
+    }
+
+    /// <summary>On the game's first frame back on top: the calm for the soft key whose click closed the screen.</summary>
+    void NoteSoftKeyCalm()
+    {
+        bool closedByIt = frames_ - softKeyClickFrame_ <= CLOSING_TAP_FRAMES;
+        softKeyCalmKey_ = closedByIt ? softKeyClicked_ : -1;
+        softKeyCalmEnd_ = frames_ + GameForm.CLOSED_SCREEN_CALM;
     }
 
     /// <summary>Whether the screen on top in the previous frame closed under a tap: a key that closes it leaves the

@@ -21,6 +21,8 @@ public partial class GamePad
         {
             case ID_SOFT1:
             case ID_SOFT2:
+                if (type == TouchEvent.TYPE_CLICK && FormManager.GetInstance().TakeSoftKeyClick(value)) canvas_.KeyClick(value);
+                break;
             case ID_SOFT3:
             case ID_SOFT4:
             case ID_SOFTM:

@@ -40,6 +40,44 @@ public sealed class NoticesPlayTests(ITestOutputHelper output) : DrivenGamePlay
         });
     }
 
+    /// <summary>The notices closed with a double click on their Back key: the second click lands where the game's Menu
+    /// key stands once they have gone, and is taken as meant for the notices; a click on Menu a moment later opens it.</summary>
+    [OwnProcessFact]
+    public void ADoubleClickOnTheNoticesBackClosesThemAndOpensNoMenu()
+    {
+        PlayANewGame(output, () =>
+        {
+            GamePad pad = GamePad.GetInstance();
+            float scale = pad.GetScaleRatio() / 100;
+            TouchComponent back = pad.GetComponentId(GamePad.ID_SOFT2)!;
+            float x = pad.GetX() + (back.x + back.width / 2f) * scale, y = pad.GetY() + (back.y + back.height / 2f) * scale;
+            // A double click's second press at 150 ms and at 400 ms after the first release.
+            foreach (int gap in new[] { 3, 8 })
+            {
+                OpenNotices();
+                Click(x, y);
+                desk_.Step(gap);
+                Click(x, y);
+                desk_.Step(20);
+                Shot($"double-click-{gap}");
+                Assert.True(Top() == ScreenDesk.Game, $"a double click {gap} frames apart on the notices' Back left {Top()}");
+                desk_.Step(20);
+            }
+            Click(x, y);
+            desk_.Step(10);
+            Assert.True(Top() is SubForm { type_: SubForm.TYPE_MAIN_MENU }, $"a click on Menu opened {Top()}");
+        });
+    }
+
+    /// <summary>A mouse click: the button down and up a frame apart.</summary>
+    void Click(float x, float y)
+    {
+        driver_.MouseMove(x, y);
+        driver_.MouseDown(x, y);
+        desk_.Step();
+        driver_.MouseUp(x, y);
+    }
+
     /// <summary>A finger put down, moved up by 2 pixels 40 times and lifted; one frame after each move, or all at once.</summary>
     void Drag(float x, float y, bool framePerMove)
     {
