@@ -110,7 +110,10 @@ public partial class FormManager : FormManagerBase
         if (top is GameForm || !TakesATapAnywhere(component))
         {
             // A tap on the world that acted, or on a screen's own button, is a choice of the player's: it ends the run.
+            // A button's tap still marks the player's pace: a talk that follows it and is clicked away as quickly is
+            // the start of a run, though the button's own screen, closed by it, leaves no calm behind.
             EndClickRun();
+            if (top is not GameForm) clickThroughFrame_ = frames_;
             return;
         }
         NoteRunClick();

@@ -150,6 +150,39 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
         Assert.True(Game.focus_ != null || Top() is SubForm, $"a tap where the captain stands after a pause did nothing: {Describe(Top())}");
     }
 
+    /// <summary>A question answered with its button and the one talk that follows it, clicked away at a steady second,
+    /// then clicked on at that pace where the captain stands: the clicks after the talk pick nothing on the port.</summary>
+    [OwnProcessFact]
+    public void AnsweringAQuestionAndClickingAwayItsTalkAtASteadyPacePicksNothingOnThePort()
+    {
+        using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false });
+        driver_ = driver;
+        StartNewGame();
+        var captain = (Human)App.humans_[AppData.HUMAN_CREW].FirstElement();
+        int[] at = captain.GetDrawPos();
+        (float x, float y) = Pixel(at[0], at[1] - captain.GetHeight()[0] / 2, driver_);
+        FormManager.GetInstance().Push(SubForm.MakeTalkForm(0, "Everyone is knocked out, so we pull back.", ""));
+        SubForm question = SubForm.MakeDialog("Retreat and give up this fight?", MyFormBase.LT("はい\tいいえ"));
+        FormManager.GetInstance().Push(question);
+        Frames(30);
+        Assert.True(Top() == question, $"{Describe(Top())}");
+        (float X, float Y) Aim()
+        {
+            if (Top() != question) return (x, y);
+            GameView view = GameView.GetInstance();
+            TouchComponent yes = Enumerable.Range(0, view.GetComponentLength()).Select(i => view.GetComponent(i))
+                .First(c => c.id == GameView.ID_DLGSEL && c.value == GameView.VALUE_SELECT);
+            float scale = view.GetScaleRatio() / 100;
+            return (view.GetX() + (yes.x + yes.width / 2f) * scale, view.GetY() + (yes.y + yes.height / 2f) * scale);
+        }
+        bool over = false;
+        bool End() => over |= Top() is GameForm;
+        string? acted = TapThroughAChain(20, Aim, _ => false, End,
+            () => Game.focus_ != null ? "picked the captain" : over && Top() is SubForm sub ? $"opened screen {sub.type_}" : null);
+        Assert.True(acted == null, acted);
+        Assert.Equal(0, question.result_);
+    }
+
     /// <summary>Clicks a player keeps giving at the chain's pace after its last screen has gone, before seeing the map.</summary>
     const int ClicksPastTheEnd = 3;
 
