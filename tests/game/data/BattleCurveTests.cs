@@ -232,6 +232,42 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
             return [.. odds.Select(o => o / (1 - reached))];
         }
 
+        /// <summary>The battles a quest's course lays between its last heart and its boss: the course is laid with a
+        /// drawn number of events, its fixed ones at their places and the rest spread evenly from the start, in runs
+        /// of random draws each followed by a rest point, which is a battle; a random draw walks the course's pool.</summary>
+        public double BattlesBeforeBoss(CourseData course)
+        {
+            int[][] fix = course.fixEvent_ ?? [];
+            bool Runs(int[] f, int script) => SearchEvents[f[1]].script_.Any(l => l[0] == script);
+            int boss = fix.Where(f => Runs(f, SearchEvent.SCR_SPECIFY_BATTLE)).Select(f => f[0] * 100).DefaultIfEmpty(10000).Max();
+            int healed = fix.Where(f => f[0] * 100 < boss && (Runs(f, SearchEvent.SCR_FULL_HEAL) || Runs(f, SearchEvent.SCR_HARF_HEAL)))
+                .Select(f => f[0] * 100).DefaultIfEmpty(0).Max();
+            double runs = (course.eventInterval_[0] + Math.Max(1, course.eventInterval_[1])) / 2.0;
+            double battle = 1 / (runs + 1) + runs / (runs + 1) * DrawnBattle(course.randomEvent_ ?? []);
+            double slots = 0;
+            for (int n = course.eventNum_[0]; n <= course.eventNum_[1]; n++)
+            {
+                int spacing = 10000 / (n + 1);
+                slots += Enumerable.Range(1, Math.Max(0, n - fix.Length)).Count(c => spacing * c > healed && spacing * c < boss);
+            }
+            return slots / (course.eventNum_[1] - course.eventNum_[0] + 1) * battle;
+        }
+
+        /// <summary>The chance that a random draw of a course's pool is a battle: the draw walks the rows round, each
+        /// winning at its chance, and a winning -1 starts the walk over.</summary>
+        double DrawnBattle(int[][] pool)
+        {
+            double battle = 0, other = 0, reached = 1;
+            foreach (int[] row in pool)
+            {
+                double win = reached * Math.Min(1, (row[0] + 1) / 100.0);
+                if (row[1] >= 0 && SearchEvents[row[1]].script_.Any(l => l[0] == SearchEvent.SCR_BATTLE)) battle += win;
+                else if (row[1] >= 0) other += win;
+                reached -= win;
+            }
+            return battle + other == 0 ? 0 : battle / (battle + other);
+        }
+
         public int BossGroup(CourseData course)
         {
             foreach (int[] fix in course.fixEvent_)
@@ -346,9 +382,14 @@ public class BattleCurveTests(ITestOutputHelper output) : BareGlobalState
                 List<(Unit, double)> mean = w.ListGroup(course.battleGroupID_, course.lv_);
                 fights.Add(new(country, course.name_, "quest", progress, course.lv_, home, Single(mean.Select(m => (m.Item1, m.Item2 * groups))), []));
                 int boss = w.BossGroup(course);
+                // The boss is met with what the course's battles since its last heart have left the team, which they wear
+                // as a survey's boarding calls do: in Coralreach, where the team is the first mate's three alone, with no
+                // monster or second team beside them.
+                double before = country == CORALREACH ? w.BattlesBeforeBoss(course) : 0;
+                List<Stage> worn = before > 0 ? [new(mean.Select(m => (m.Item1, m.Item2 * groups))) { Wear = WEAR * before }] : [];
                 if (boss >= 0)
                     fights.Add(new(country, course.name_ + " boss", "quest boss", progress, course.lv_, home,
-                        Single([.. w.Members(boss, course.lv_), .. mean.Select(m => (m.Item1, m.Item2 * (groups - 1)))]), []));
+                        [.. worn, new([.. w.Members(boss, course.lv_), .. mean.Select(m => (m.Item1, m.Item2 * (groups - 1)))])], []));
             }
             for (int p = 0; p < land.pirate_.Length; p++)
             {
