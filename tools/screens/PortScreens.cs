@@ -79,6 +79,18 @@ internal static class PortScreens
     /// its left edge, just after using the shop: the experience still to flow into the shop's gauge shows above it.</summary>
     public static void ShopExperienceAtTheViewsSide(ScreenDesk desk)
     {
+        (Human captain, WharfArea shop) = CaptainOnTheShopsLot();
+        captain.AddCommand([Human.SCR_WHARF_SHOP, Array.IndexOf(ScreenDesk.App.wharfAreaList_, shop), 2, 0, 0, 0, 0, 3, 0]);
+        desk.Step(1);
+        int[] seen = captain.GetDrawPos();
+        ScreenDesk.Game.camX_ += ScreenDesk.Game.GetViewOffsetX() + seen[0] - GameForm.VIEW_X - 6;
+        ScreenDesk.Game.camY_ += ScreenDesk.Game.GetViewOffsetY() + seen[1] - GameForm.VIEW_Y - 200;
+        desk.Step(1);
+    }
+
+    /// <summary>The captain put on the port, standing idle in the middle of a shop's lot.</summary>
+    static (Human Captain, WharfArea Shop) CaptainOnTheShopsLot()
+    {
         WharfArea shop = Lot(WharfBlock.TYPE_SHOP);
         WharfMap port = ScreenDesk.Player.wharf_.wharfMap_;
         ChipBase lot = port.GetMapChips().SelectMany(row => row).FirstOrDefault(c => c is WharfChip w && w.GetArea() == shop)
@@ -88,11 +100,20 @@ internal static class PortScreens
         int[] centre = port.GetCellCenter(lot.GetAX(), lot.GetAY());
         captain.SetPosition(centre[0], centre[1], 2);
         captain.script_.RemoveAllElements();
-        captain.AddCommand([Human.SCR_WHARF_SHOP, Array.IndexOf(ScreenDesk.App.wharfAreaList_, shop), 2, 0, 0, 0, 0, 3, 0]);
+        return (captain, shop);
+    }
+
+    /// <summary>The captain standing on the port at the view's right edge and saying "Need a bed!", as a hand without a
+    /// bunk does: the balloon stands whole inside the view.</summary>
+    public static void CrewBalloonAtTheViewsSide(ScreenDesk desk)
+    {
+        (Human captain, _) = CaptainOnTheShopsLot();
+        captain.SetFukidashi(Balloon.FUKIDASHI_IEGANAI, 1000);
         desk.Step(1);
         int[] seen = captain.GetDrawPos();
-        ScreenDesk.Game.camX_ += ScreenDesk.Game.GetViewOffsetX() + seen[0] - GameForm.VIEW_X - 6;
-        ScreenDesk.Game.camY_ += ScreenDesk.Game.GetViewOffsetY() + seen[1] - GameForm.VIEW_Y - 200;
+        GameForm game = ScreenDesk.Game;
+        game.camX_ += game.GetViewOffsetX() + seen[0] - (GameForm.VIEW_X + GameForm.VIEW_W) + 6;
+        game.camY_ += game.GetViewOffsetY() + seen[1] - GameForm.VIEW_Y - 200;
         desk.Step(1);
     }
 

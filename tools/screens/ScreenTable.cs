@@ -107,6 +107,8 @@ internal static class ScreenTable
         Prepared("game-bunk-resident", ScreenStage.Prepared, _ => PreparedGame.PickResidentBed()) with { Frames = 8 },
         // A crew figure at the view's left edge has just used a shop: the shop's experience plate stands whole over it.
         Prepared("game-port-shop-experience", ScreenStage.Prepared, PortScreens.ShopExperienceAtTheViewsSide) with { Frames = 3, EachSize = true },
+        // A crew figure at the view's right edge says it needs a bed: its balloon stands whole inside the view.
+        Prepared("game-port-balloon-at-the-side", ScreenStage.Prepared, PortScreens.CrewBalloonAtTheViewsSide) with { Frames = 3, EachSize = true },
         Prepared("game-sea-map", ScreenStage.Prepared, _ => Storey(Player.STOREY_LAND_MAP)),
         // The cursor on a survey area not yet cleared: the strip names the area and its foes' level.
         Prepared("game-sea-map-survey-area", ScreenStage.Prepared, _ => PortScreens.PickSurveyOnTheSeaMap()) with { Frames = 8 },

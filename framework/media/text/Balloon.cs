@@ -166,14 +166,35 @@ public sealed class Balloon
         }
     }
 
+    /// <summary>How wide the balloon's box is drawn around the point it is drawn at, in that point's units: its frame, its
+    /// words at its own font size and its side spaces, scaled as it is drawn.</summary>
+    public float BoxWidth(Graphics g)
+    {
+        Text = text_;
+        g.PushFont(FontSize);
+        try
+        {
+            return BoxWidth(g.font_!.StringWidth(text_)) * Scale * scale2_;
+        }
+        finally
+        {
+            g.PopFont();
+        }
+    }
+
+    /// <summary>The box's width unscaled, for words <paramref name="tw"/> wide.</summary>
+    int BoxWidth(int tw) => PartWidth(FRAME_TOP_RIGHT) + TextRoom(tw) + PartWidth(FRAME_TOP_LEFT) + leftSpace_ + rightSpace_;
+
+    static int TextRoom(int tw) => Math.Max((tw - 3) & ~1, 0);
+
     void DrawFramed(Graphics g, float x, float y, float anchorX, float anchorY, System.Numerics.Matrix4x4 matrix)
     {
         int tw = g.font_!.StringWidth(text_);
-        int room = Math.Max((tw - 3) & ~1, 0);
+        int room = TextRoom(tw);
         int w0 = PartWidth(FRAME_TOP_LEFT), w2 = PartWidth(FRAME_TOP_RIGHT);
         int h0 = PartHeight(FRAME_TOP_LEFT), h6 = PartHeight(FRAME_BOTTOM_LEFT);
         int boxH = h0 + h6 + topSpace_ + bottomSpace_;
-        int boxW = w2 + room + w0 + leftSpace_ + rightSpace_;
+        int boxW = BoxWidth(tw);
         float left = x - boxW / 2 - 1, top = y - boxH - 2, bottom = y - 2, right = left + boxW;
         PushBoxClip(g, left, top, right, bottom + (isTail_ ? 2 : 0), anchorX, anchorY, matrix);
         try

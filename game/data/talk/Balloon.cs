@@ -116,6 +116,18 @@ public class Balloon : BaseData
         DrawPlain(g, x, y, leftAdd + rightAdd + (type < 0 ? -type : 0));
     }
 
+    /// <summary>The x at which a balloon of this style drawn over <paramref name="x"/> stands whole between
+    /// <paramref name="left"/> and <paramref name="right"/>: moved in from a side it would run past, as a figure at the
+    /// view's edge says something; unmoved when there is no such style or it is wider than the room.</summary>
+    public static int Inside(Graphics g, int type, int x, int left, int right)
+    {
+        if (Row(type)?.bal_ is not orvel.lumo.ui.Balloon balloon) return x;
+        // The box stands from half its width, and a point more, left of x.
+        int width = (int)Math.Ceiling(balloon.BoxWidth(g));
+        int first = left + width / 2 + 1, last = right - width + width / 2 + 1;
+        return first > last ? x : Math.Clamp(x, first, last);
+    }
+
     /// <summary>The balloons that the figures of one picture have shown so far, while that picture's overlays are drawn.</summary>
     static readonly List<(int Type, int X, int Y)> shown_ = [];
     static bool sharing_;

@@ -461,11 +461,18 @@ public partial class Human
             int t = fukidashiTime_;
             int bob = (t / 4 - 8 * (t / 32)) % 4;
             int by = py + bob - o - 18;
-            if (!Balloon.SaidAlreadyHere(g, fukidashiNo_, px, by)) Balloon.DrawFukidashi(g, fukidashiNo_, px, by);
+            int bx = InsideView(g, fukidashiNo_, px);
+            if (!Balloon.SaidAlreadyHere(g, fukidashiNo_, bx, by)) Balloon.DrawFukidashi(g, fukidashiNo_, bx, by);
             return;
         }
         if (scr == null || scr[0] != SCR_MOVE || crew_ is not Character c || !c.IsHeavyEquip()) return;
         int heavy = c.GetHeavyFukidashi();
-        if (heavy != -1 && apdat_.frmGame_.loopCounter_ / 50 % 2 == 0) Balloon.DrawFukidashi(g, heavy, px, py - 18);
+        if (heavy != -1 && apdat_.frmGame_.loopCounter_ / 50 % 2 == 0) Balloon.DrawFukidashi(g, heavy, InsideView(g, heavy, px), py - 18);
     }
+
+    /// <summary>A figure's balloon moves in from the view's side to show whole, as far from it as a moved board stands.</summary>
+    static int InsideView(Graphics g, int type, int px) =>
+        Balloon.Inside(g, type, px, GameForm.VIEW_X + BALLOON_SIDE_MARGIN, GameForm.VIEW_X + GameForm.VIEW_W - BALLOON_SIDE_MARGIN);
+
+    const int BALLOON_SIDE_MARGIN = 4;
 }

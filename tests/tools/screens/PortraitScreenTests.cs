@@ -202,6 +202,23 @@ public sealed class PortraitScreenTests
 
     /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
     [OwnProcessFact]
+    public void AFiguresBalloonAtTheViewsSideShowsItsWordsWhole()
+    {
+        // The captain stands at the view's right edge saying "Need a bed!": the balloon moves in from the edge, so all its
+        // red words show (cut by the edge, "Need" alone showed 114 of them at 480 × 720 and 220 at 1280 × 720). Below
+        // the counters, whose full supplies gauge has a red upright of its own.
+        using var screens = new DrawnScreens("game-port-balloon-at-the-side");
+        static bool Words(SkiaSharp.SKColor p) => p.Red > 240 && p.Green < 80 && p.Blue < 80;
+        (string Size, int Width, int Whole)[] sizes = [("480x720", 480, 280), ("1280x720", 1280, 650)];
+        foreach (var (size, width, whole) in sizes)
+        {
+            int words = screens.Count("game-port-balloon-at-the-side", size, 0, 120, width, 500, Words);
+            Assert.True(words >= whole, $"at {size} the balloon shows {words} pixels of its words, {whole} when whole");
+        }
+    }
+
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
+    [OwnProcessFact]
     public void TheBuildScreenOpenedOverTheSeaMapStandsOverTheShip()
     {
         // Tapped open from the menu bar's build page while the sea map was shown, the build screen switches the view to
