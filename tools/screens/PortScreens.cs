@@ -140,15 +140,27 @@ internal static class PortScreens
             (int)wharf.y_ + hall.GetDrawY() - hall.GetHeight() - 16);
     }
 
-    static WharfChip KingsHall(Wharf wharf)
+    static WharfChip KingsHall(Wharf wharf) => SignedBlock(wharf, WharfBlock.TYPE_ROYAL_FAMILY, "the port has no King's Hall");
+
+    static WharfChip SignedBlock(Wharf wharf, int type, string missing)
     {
         Vector parents = wharf.wharfMap_.parentChips_;
         for (int i = 0; i < parents.Size(); i++)
         {
             var chip = (WharfChip)parents.ElementAt(i);
-            if (chip.GetArea()?.GetBlock().type_ == WharfBlock.TYPE_ROYAL_FAMILY) return chip;
+            if (chip.GetArea()?.GetBlock().type_ == type) return chip;
         }
-        throw new ScreenSetUpException("the port has no King's Hall");
+        throw new ScreenSetUpException(missing);
+    }
+
+    /// <summary>The view scrolled right of and below both the King's Hall and the Notice Board, as when it sits over the
+    /// docked ship: both boards are pushed into the view's top left corner.</summary>
+    public static void BoardsAboveTheViewsLeft()
+    {
+        Wharf wharf = ScreenDesk.Player.wharf_;
+        WharfChip hall = KingsHall(wharf), board = SignedBlock(wharf, WharfBlock.TYPE_SEARCH, "the port has no Notice Board");
+        int x = Math.Max(hall.GetDrawX(), board.GetDrawX()), y = Math.Max(hall.GetDrawY() - hall.GetHeight(), board.GetDrawY() - board.GetHeight());
+        ScreenDesk.Game.SetCameraPosition(GameForm.VIEW_X + (int)wharf.x_ + x + 120, (int)wharf.y_ + y + 60);
     }
 
     /// <summary>The view scrolled so that the King's Hall's board would stand at its top right, under the point

@@ -72,6 +72,8 @@ internal static class ScreenTable
         Prepared("game-port-top-right", ScreenStage.NewGame, _ => PortScreens.KingsHallAtTheViewsTopRight()) with { EachSize = true },
         // The view sitting high, the King's Hall's board just above its top: the board and its count stand clear of the top bar.
         Prepared("game-port-high", ScreenStage.NewGame, _ => PortScreens.KingsHallAboveTheView(false)) with { EachSize = true },
+        // The view sitting over the docked ship, right of and below both signed blocks: their boards stand apart.
+        Prepared("game-port-boards-pushed-together", ScreenStage.NewGame, _ => PortScreens.BoardsAboveTheViewsLeft()) with { EachSize = true },
         Menu(SubForm.TYPE_TALK, "opening-talk", ["ProTalk", "DrawTalk"], ScreenStage.NewGame,
             _ => Push(SubForm.MakeTalkForm(0, Talk.TALK_DEFAULT, 0))),
         // The first mate's hint of the quests, and the three rulers greeting the crew, each with their own picture

@@ -162,11 +162,12 @@ public sealed class PortraitScreenTests
     public void ThePortsBoardsStandClearOfEachOtherWhereverTheViewSits()
     {
         // Each board from its count's top to its plate's foot, as the last frame drew it, at both sizes: in the first
-        // view, scrolled to the harbour's water, at the top right, with the view sitting high, with a quest's window over its top left and both at once,
-        // and in another country's port. A board moved from its place by the top bar, the counters or the window must
-        // not land on another board's count or plate.
-        string[] views = ["game-port", "game-port-boat", "game-port-banner", "game-port-high", "game-port-top-right",
-            "quest-window-over-the-port", "quest-window-over-the-port-high", "emberkeys-port"];
+        // view, scrolled to the harbour's water, at the top right, with the view sitting high or right of and below both
+        // boards (as over the docked ship), with a quest's window over its top left and both at once, and in another
+        // country's port. A board moved from its place by the top bar, the counters or the window must not land on
+        // another board's count or plate.
+        string[] views = ["game-port", "game-port-boat", "game-port-banner", "game-port-high", "game-port-boards-pushed-together",
+            "game-port-top-right", "quest-window-over-the-port", "quest-window-over-the-port-high", "emberkeys-port"];
         var drawn = new List<(string View, string Size, (string Name, GameForm.BoardExtent Extent)[] Boards)>();
         ScreenEntry[] entries = [.. ScreenTable.Entries.Where(e => views.Contains(e.Name)).Select(e => e with
         {
