@@ -20,11 +20,12 @@ public static class ModalDialog
     private static readonly Queue<string> scripted = new();
 
     /// <summary>Shows a message with buttons and returns the index of the button chosen, or cancelIndex for Escape and the
-    /// window's close button.</summary>
-    public static int Show(string title, string message, IReadOnlyList<string> buttons, int cancelIndex)
+    /// window's close button. The first button is lit unless <paramref name="lit"/> names another.</summary>
+    public static int Show(string title, string message, IReadOnlyList<string> buttons, int cancelIndex, int lit = 0)
     {
+        int chosen = Math.Clamp(lit, 0, Math.Max(0, buttons.Count - 1));
+        LastLit = chosen;
         if (TakeScripted(title + ": " + message) is { } answer) return Pick(answer, buttons, cancelIndex);
-        int chosen = 0;
         RectF[] areas = [];
         IsOpen = true;
         try
@@ -97,6 +98,9 @@ public static class ModalDialog
 
     /// <summary>What the last dialog, list or blocking text entry showed: its title and message; for tests and tools.</summary>
     public static string? LastShown { get; private set; }
+
+    /// <summary>The button that the last message lit as it opened; for tests and tools.</summary>
+    public static int LastLit { get; private set; }
 
     /// <summary>Answers, from what is shown, a dialog, list or blocking text entry for which no scripted answer waits; for
     /// tests and tools that answer whatever comes.</summary>

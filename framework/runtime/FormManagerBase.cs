@@ -189,8 +189,12 @@ public partial class FormManagerBase
         }
     }
 
+    /// <summary>Called on the UI thread just before <paramref name="form"/> joins the stack, while the stack is as it was.</summary>
+    protected virtual void OnPushing(FormBase form) { }
+
     void PushNow(FormBase? position, FormBase form, bool before)
     {
+        OnPushing(form);
         int i = formStack_.IndexOf(form);
         if (i >= 0) formStack_.RemoveElementAt(i);
         int p = position != null && position.formProcMode_ is not (0 or 4) ? formStack_.IndexOf(position) : -1;

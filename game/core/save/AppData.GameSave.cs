@@ -102,22 +102,10 @@ public partial class AppData
         int phase = SAVE_PHASE_VERSION;
         try
         {
-            byte[] bytes;
-            try
-            {
-                StampVersion();
-                phase = SAVE_PHASE_BINS;
-                FillGameBins();
-                phase = SAVE_PHASE_RECORDS;
-                save_.bins[SAVEB_ORVEL_SERVICE] = serviceGameWriter_();
-                saveLine_++;
-                bytes = save_.ToByteArray();
-            }
-            finally
-            {
-                save_.DisposeBin();
-            }
+            byte[] bytes = GameSaveBytes(ref phase);
             WriteGameRecords(bytes);
+            // The record now holds the game as it is, which is newer than any state kept from before a screen opened.
+            restingSave_ = null;
             saveLine_++;
             phase = SAVE_PHASE_SYSTEM;
             SaveSystem();
@@ -130,6 +118,73 @@ public partial class AppData
             Lib.Log("セーブエラー:" + phase);
             throw;
         }
+    }
+
+    /// <summary>The game save's bytes as the game stands now; <paramref name="phase"/> follows the steps for a failure's report.</summary>
+    byte[] GameSaveBytes(ref int phase)
+    {
+        try
+        {
+            StampVersion();
+            phase = SAVE_PHASE_BINS;
+            FillGameBins();
+            phase = SAVE_PHASE_RECORDS;
+            save_.bins[SAVEB_ORVEL_SERVICE] = serviceGameWriter_();
+            saveLine_++;
+            return save_.ToByteArray();
+        }
+        finally
+        {
+            save_.DisposeBin();
+        }
+    }
+
+    /// <summary>The game as it stood, at rest, when a screen last opened over it, and the game screen it was taken on;
+    /// null when a save has been written since. Quitting while that screen is open writes it, so what was done up to the
+    /// screen is kept even where the screen's own half-made step cannot be saved.</summary>
+    byte[] restingSave_;
+    object restingGame_;
+
+    /// <summary>Keeps the game as it stands now for a quit while the screen about to open is still open.</summary>
+    internal void KeepRestingSave()
+    {
+        int line = saveLine_;
+        int phase = SAVE_PHASE_VERSION;
+        // The slot's summary stays that of the game on disk until this state is written.
+        int slot = currentSaveSlot_;
+        int date = sysSave_.ints[SYSSAVEI_SAVE1_DATE + slot];
+        string money = sysSave_.strs[SYSSAVES_SAVE1_MONEY + slot], name = sysSave_.strs[SYSSAVES_SAVE1_NAME + slot];
+        try
+        {
+            restingSave_ = GameSaveBytes(ref phase);
+            restingGame_ = frmGame_;
+        }
+        catch (Exception e)
+        {
+            // Without it a quit over the screen says that play since the last save is lost, which is then true.
+            restingSave_ = null;
+            Log.Info("the game at rest could not be kept, phase " + phase, e);
+            Faults.Report(e);
+        }
+        finally
+        {
+            saveLine_ = line;
+            sysSave_.ints[SYSSAVEI_SAVE1_DATE + slot] = date;
+            sysSave_.strs[SYSSAVES_SAVE1_MONEY + slot] = money;
+            sysSave_.strs[SYSSAVES_SAVE1_NAME + slot] = name;
+        }
+    }
+
+    /// <summary>Whether a quit now can keep the game as it stood before the open screens.</summary>
+    internal bool HasRestingSave => restingSave_ != null && frmGame_ != null && ReferenceEquals(restingGame_, frmGame_);
+
+    /// <summary>Writes the game kept at rest as the game save, backing up the old record first as every save does. The
+    /// title's summary of the slot follows it at the next start, from the record itself.</summary>
+    internal void WriteRestingSave()
+    {
+        BackUpGameRecord();
+        WriteGameRecords(restingSave_);
+        restingSave_ = null;
     }
 
     /// <summary>Makes <paramref name="slot"/> current and loads its game from <paramref name="saveData"/>, or from the slot's

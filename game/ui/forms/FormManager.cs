@@ -32,13 +32,25 @@ public partial class FormManager : FormManagerBase
     /// open and half when they close, so no save is written there; it says what is lost and how to keep it.</summary>
     public const string QUIT_UNSAVED = "ゲームを終了します<br>セーブしていない分は失われます<br>画面を閉じてから終了するとセーブされます";
 
+    /// <summary>The quit question while a screen that opened over the game at rest is still open: the game is saved as
+    /// it stood before that screen, and only what was done on it is lost.</summary>
+    public const string QUIT_KEEPING = "ゲームを終了します<br>この画面を開く前までのプレイをセーブします<br>この画面でしたことは失われます";
+
+    // The quit question's dialog kinds: a yes/no opening on the yes, and one opening on the no.
+    const int QUIT_DIALOG_SAVING = 3;
+    const int QUIT_DIALOG_LOSING = 5;
+
     public override bool DoTerminationDialog()
     {
         if (!IsGameUnderWay()) return base.DoTerminationDialog();
-        bool saving = AppData.apdat_.frmGame_ is GameForm game && game.CanSaveOnQuit();
-        var dialog = new Dialog(3, "確認");
-        dialog.SetText(saving ? QUIT_SAVING : QUIT_UNSAVED);
+        AppData app = AppData.apdat_;
+        bool saving = app.frmGame_ is GameForm game && game.CanSaveOnQuit();
+        bool keeping = !saving && app.HasRestingSave;
+        // A quit that gives up some play opens on the no, so that a quick Return keeps playing.
+        var dialog = new Dialog(saving ? QUIT_DIALOG_SAVING : QUIT_DIALOG_LOSING, "確認");
+        dialog.SetText(saving ? QUIT_SAVING : keeping ? QUIT_KEEPING : QUIT_UNSAVED);
         if (dialog.Show() != 4) return false;
+        if (keeping) return QuitKeepingTheGameAtRest(app);
         if (!saving) return true;
         // The end screen saves the game and then removes every form, which ends the application.
         Push(SubForm.CreateAppliEnd());
@@ -46,6 +58,34 @@ public partial class FormManager : FormManagerBase
     }
 
     bool IsGameUnderWay() => GetFormsNum() > 0 && GetForm(0) is GameForm;
+
+    /// <summary>Writes the game as it stood before the open screens and ends; a write that fails says so and the game
+    /// plays on, as nothing would be kept.</summary>
+    static bool QuitKeepingTheGameAtRest(AppData app)
+    {
+        try
+        {
+            app.WriteRestingSave();
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Info("the quit's save failed", e);
+            Faults.Report(e);
+            var failed = new Dialog(0, "確認");
+            failed.SetText("セーブに失敗しました");
+            failed.Show();
+            return false;
+        }
+    }
+
+    /// <summary>A screen about to open over the game at rest: the game as it stands is kept for a quit while the screen
+    /// is open. The save screen's own push needs none, as it writes the game itself.</summary>
+    protected override void OnPushing(FormBase form)
+    {
+        if (form is SubForm { type_: SubForm.TYPE_AUTO_SAVE } || !IsGameUnderWay()) return;
+        if (AppData.apdat_?.frmGame_ is GameForm game && game.CanSaveOnQuit()) AppData.apdat_.KeepRestingSave();
+    }
 
     public override void Resume() => base.Resume();
 

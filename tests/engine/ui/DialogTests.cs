@@ -164,7 +164,8 @@ public sealed class DialogTests
         var asker = new Asker(() => (
             ModalDialog.Show("確認", "ゲームを終了します", ["はい", "いいえ"], 1),
             ModalDialog.Show("Title", "Second", ["OK", "Cancel"], 1),
-            TextEntry.Show("Name", "Jo", TextEntryMode.Text, "OK", "Cancel", 5)));
+            TextEntry.Show("Name", "Jo", TextEntryMode.Text, "OK", "Cancel", 5),
+            ModalDialog.Show("確認", "Lit on its no", ["はい", "いいえ"], 1, lit: 1)));
         // Each answer waits for its own dialog to open, however slowly the machine gets there.
         int before = ModalDialog.Opened;
         static void AwaitDialog(int before, int n)
@@ -182,9 +183,12 @@ public sealed class DialogTests
             AwaitDialog(before, 3);
             session.InjectText("hnny!!");
             session.InjectKey(Key.Return, true);
+            // A Return alone takes the lit button.
+            AwaitDialog(before, 4);
+            session.InjectKey(Key.Return, true);
         });
 
-        Assert.Equal((1, 1, "Johnn"), asker.Answer);
+        Assert.Equal((1, 1, "Johnn", 1), asker.Answer);
         Assert.False(ModalDialog.IsOpen);
     }
 

@@ -30,8 +30,9 @@ public static class Dialog
         };
     }
 
-    /// <summary>Shows a modal dialog of a type with comma-separated button labels (null or empty for the type's own) and answers
-    /// the chosen button's code: 1 acknowledged, 2 cancel, 4 yes, 8 no.</summary>
+    /// <summary>Shows a modal dialog of a type (0 a message, 3 yes/no, 4 yes/no/cancel, 5 yes/no opening on the no) with
+    /// comma-separated button labels (null or empty for the type's own) and answers the chosen button's code: 1
+    /// acknowledged, 2 cancel, 4 yes, 8 no.</summary>
     public static int ShowMessage(int type, string title, string message, string? buttons)
     {
         int[] codes = CodesOf(type);
@@ -39,7 +40,7 @@ public static class Dialog
         int[] answers = [.. labels.Select((_, i) => i < codes.Length ? codes[i] : AnswerAcknowledged)];
         int cancel = Array.IndexOf(answers, CancelOf(type));
         if (cancel < 0) cancel = answers.Length - 1;
-        int chosen = ModalDialog.Show(title, message, labels, cancel);
+        int chosen = ModalDialog.Show(title, message, labels, cancel, type == TypeYesNoOnNo ? cancel : 0);
         return answers[Math.Clamp(chosen, 0, answers.Length - 1)];
     }
 
@@ -109,9 +110,12 @@ public static class Dialog
     public static string? LanguageAnswer(int chosen) => chosen < 0 ? null : Text(chosen);
 
     /// <summary>The buttons of a type: types 0 and 1 are notices, which only need acknowledging.</summary>
+    /// <summary>The yes/no question whose yes gives something up: it opens with the no lit.</summary>
+    public const int TypeYesNoOnNo = 5;
+
     static int[] CodesOf(int type) => type switch
     {
-        3 => [AnswerYes, AnswerNo],
+        3 or TypeYesNoOnNo => [AnswerYes, AnswerNo],
         4 => [AnswerYes, AnswerNo, AnswerCancel],
         _ => [AnswerAcknowledged],
     };
@@ -119,7 +123,7 @@ public static class Dialog
     static int CancelOf(int type) => type switch
     {
         4 => AnswerCancel,
-        3 => AnswerNo,
+        3 or TypeYesNoOnNo => AnswerNo,
         _ => AnswerAcknowledged,
     };
 

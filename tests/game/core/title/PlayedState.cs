@@ -21,6 +21,7 @@ internal static class PlayedState
             $"quality {app.save_.ints![AppData.SAVEI_QUALITY]}",
             $"lottery {string.Join(",", player.lotteryList_)} step {player.lotteryStep_} card {player.lotteryIndex_}",
             $"events told {string.Join(",", app.eventList_.Where(e => e != null && e.exeNum_ > 0).Select(e => e.id_))}",
+            $"lots {string.Join(",", app.wharfAreaList_.Where(a => a != null).Select(a => $"{a.id_}:{a.isBuild_}:{a.blockIndex_}"))}",
             player.currentShip_ is WorldVehicle ship ? $"ship state {ship.state_} bound for island {ship.arriveCityIndex_}" : "no ship",
         };
         foreach (Vector figures in app.humans_)

@@ -9,7 +9,7 @@ using Xunit.Abstractions;
 namespace Tidewake.Tests.Game.Core;
 
 /// <summary>The window's close button on a real game: with the menu bar or the "Game saved." message open the quit
-/// question says that it saves, and over the battle teams that play since the last save is lost. Then the game, saved as
+/// question says that it saves, and over the battle teams that it saves the game as it stood before them. Then the game, saved as
 /// its ship sets sail and played on at sea until the ship docks at an island, is quit there by the close button: the next
 /// start takes it up as it was left, with the ship at the island and not back out at sea.</summary>
 /// <remarks>Runs in a process of its own; the next start runs in a child process.</remarks>
@@ -60,7 +60,7 @@ public sealed class WindowQuitPlayTests(ITestOutputHelper output) : IDisposable
             PreparedGame.SettleOnGameForm(desk);
             Shot(driver, "docked");
             left = PlayedState.Describe();
-            WithAScreenOpenTheQuestionSaysWhatIsLost(driver, desk);
+            WithAScreenOpenTheQuestionSaysWhatIsKept(driver, desk);
             Assert.NotEqual(saved, left);
 
             // The close button asks the game's own question; its first button is the yes.
@@ -77,6 +77,68 @@ public sealed class WindowQuitPlayTests(ITestOutputHelper output) : IDisposable
         output.WriteLine($"{said}exit {exit}");
         Assert.NotNull(next);
         Assert.Equal(left, next["state"]);
+    }
+
+    [OwnProcessFact]
+    public void AQuitOverAPortScreenKeepsThePayoutAndTheBuildingStartedBeforeIt()
+    {
+        string[] left = [];
+        string asked = "";
+        var options = new DriverOptions { DataFolder = folder_, FailOnFaults = false, SkipDrawing = NewGamePlay.ShotFolder == null };
+        NewGamePlay.Run(output, options, (driver, desk) =>
+        {
+            PreparedGame.SettleOnGameForm(desk);
+            // The game on disk as it stands: what follows is play since the last save, as after docking.
+            AppData.apdat_._saveGame();
+            long money = Pl.GetMoney();
+            // A payout as the King's Hall pays a goal: its card pays on closing and asks for no save.
+            ScreenDesk.Push(SubForm.CretateGetEvent([FixEvent.EVENT_TYPE_GET_MONEY, 4000, 0]));
+            Assert.True(desk.RunUntil(() => Top() is GameForm, Key.Return), $"{Top()}");
+            Assert.Equal(money + 4000, Pl.GetMoney());
+            WharfArea lot = StartABuildingOnAnEmptyLot(desk);
+            PreparedGame.SettleOnGameForm(desk);
+            Shot(driver, "building-started");
+            left = PlayedState.Describe();
+
+            // The port's "Where to?" list open over the game, and the window's close button answered yes.
+            ScreenDesk.Push(new SubForm(SubForm.TYPE_WHARH_DEST_SELECT));
+            desk.Step(10);
+            Assert.True(Top() is SubForm { type_: SubForm.TYPE_WHARH_DEST_SELECT }, $"{Top()}");
+            Assert.Equal(0, lot.isBuild_);
+            ModalDialog.ScriptedAnswers.Enqueue("0");
+            driver.RequestClose();
+            bool running = true;
+            for (int i = 0; i < EndLimit && running; i++) running = driver.Step();
+            asked = ModalDialog.LastShown ?? "";
+            Assert.Equal(1, ModalDialog.LastLit);
+            Assert.False(running, $"the game did not end after its quit question: {Top()}");
+        }, seed: PreparedSeed);
+
+        Dictionary<string, List<string>>? next = ContinuePlay.StartAgain(folder_, "window-quit-port", TimeSpan.FromSeconds(120), out string said, out int exit);
+        output.WriteLine($"{said}exit {exit}");
+        Assert.NotNull(next);
+        Assert.Equal(left, next["state"]);
+        Assert.Equal(Shown(FormManager.QUIT_KEEPING), asked);
+    }
+
+    /// <summary>Builds a block that is in stock on an empty lot of the home port, as the player does by keys.</summary>
+    static WharfArea StartABuildingOnAnEmptyLot(ScreenDesk desk)
+    {
+        WharfArea lot = PortScreens.Lot(WharfBlock.TYPE_EMPTY);
+        var build = SubForm.CreateBuildWharfBlock(lot);
+        ScreenDesk.Push(build);
+        desk.Step(10);
+        Assert.True(desk.RunUntil(() => Top() == build, Key.Return), $"{Top()}");
+        for (int i = 0; i < build.ary1_.Size() && ((WharfBlock)build.ary1_.ElementAt(build.select_)).num_ <= 0; i++) desk.Press(Key.RightArrow, 10);
+        long money = Pl.GetMoney();
+        // Into the box, down to its decide row, and decide.
+        desk.Press(Key.Return, 5);
+        desk.Press(Key.Return, 5);
+        desk.Press(Key.Return, 5);
+        Assert.True(Pl.GetMoney() < money, "the building was not paid for");
+        Assert.Equal(0, lot.isBuild_);
+        Assert.True(desk.RunUntil(() => Top() is GameForm, Key.Return), $"{Top()}");
+        return lot;
     }
 
     /// <summary>With the menu bar open, and after the menu's save with its "Game saved." message still open, the question
@@ -103,16 +165,18 @@ public sealed class WindowQuitPlayTests(ITestOutputHelper output) : IDisposable
         desk.Step(4);
         Assert.Empty(ModalDialog.ScriptedAnswers);
         Assert.Equal(Shown(question), ModalDialog.LastShown);
+        // Only the question that saves everything opens on its yes.
+        Assert.Equal(question == FormManager.QUIT_SAVING ? 0 : 1, ModalDialog.LastLit);
     }
 
-    /// <summary>Over an open screen, here the battle teams, no save is written: the question says what is lost and how to
-    /// keep it, and a No leaves the screen open.</summary>
-    static void WithAScreenOpenTheQuestionSaysWhatIsLost(GameDriver driver, ScreenDesk desk)
+    /// <summary>Over an open screen, here the battle teams, the game is kept as it stood before the screen opened: the
+    /// question says so and what is lost, and a No leaves the screen open.</summary>
+    static void WithAScreenOpenTheQuestionSaysWhatIsKept(GameDriver driver, ScreenDesk desk)
     {
         ScreenDesk.Push(new SubForm(SubForm.TYPE_EDIT_FORCE));
         desk.Step(10);
         Assert.True(Top() is SubForm { type_: SubForm.TYPE_EDIT_FORCE }, $"{Top()}");
-        AskedToQuitSays(driver, desk, FormManager.QUIT_UNSAVED);
+        AskedToQuitSays(driver, desk, FormManager.QUIT_KEEPING);
         Assert.True(Top() is SubForm { type_: SubForm.TYPE_EDIT_FORCE }, $"{Top()}");
         Assert.True(desk.RunUntil(() => Top() is GameForm, Key.X), $"{Top()}");
         PreparedGame.SettleOnGameForm(desk);
