@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tidewake.Desktop.Driving;
 using Tidewake.Engine.Input;
 using Tidewake.Tests.Game.Core;
@@ -70,6 +71,52 @@ public sealed class SurveyPlayTests(ITestOutputHelper output)
                 Assert.True(desk.Step(), "the game ended");
             }
             Assert.True(clearShown, "no survey result");
+        });
+    }
+
+    /// <summary>A game saved in the boss fight with the captain down and taken up again: the boss beaten, the result's
+    /// experience box still names the captain as knocked out, and the experience goes to the two who stand.</summary>
+    [OwnProcessFact]
+    public void AGameSavedInTheBossFightWithTheCaptainDownStillTellsOfHimAfterTheWin()
+    {
+        NewGamePlay.Run(output, new DriverOptions { FailOnFaults = false, SkipDrawing = true }, (driver, desk) =>
+        {
+            Human[] team = NewTeam();
+            SurveyCourse survey = SurveyOffArea(App.landAreaList_[0]);
+            bool InTheBossFight() => Pl.surveyCourse_?.battle_ is SearchBattle { state_: SearchBattle.STATE_BATTLE };
+            for (int frame = 0; frame < FrameLimit && Pl.surveyCourse_ != null && !InTheBossFight(); frame++)
+            {
+                // The boarders stand no chance, so that the whole team reaches the boss.
+                foreach (Human h in team) h.crew_.battleHP_ = h.crew_.GetHPMax();
+                if (Top() != ScreenDesk.Game && frame % 10 == 0) driver.PressKey(Key.Return);
+                Assert.True(desk.Step(), "the game ended");
+            }
+            Assert.True(InTheBossFight(), $"no boss fight: {Top()}");
+            team[0].crew_.battleHP_ = 0;
+            desk.Step(5);
+            TakeUp.SaveAndLoad(desk);
+            Human captain = App.humans_[AppData.HUMAN_CREW].Cast<Human>().First(h => h.crew_.GetName() == team[0].crew_.GetName());
+            Assert.Equal(0, captain.crew_.battleHP_);
+
+            SubForm? clear = null;
+            for (int frame = 0; frame < FrameLimit && clear == null; frame++)
+            {
+                // The two who stand cannot fall, and the boss goes down quickly.
+                foreach (Human h in Pl.GetQuestForce(true, true).Cast<Human>()) h.crew_.battleHP_ = h.crew_.GetHPMax();
+                if (Pl.surveyCourse_?.battle_ is SearchBattle boss && boss.force_?[FieldBase.FORCE_ENEMY] is Vector foes)
+                {
+                    foreach (FighterBase foe in foes.Cast<FighterBase>()) foe.crew_.battleHP_ = Math.Min(foe.crew_.battleHP_, 1);
+                }
+                if (Top() is SubForm { type_: SubForm.TYPE_QUEST_CLEAR, mode_: SubForm.CLEAR_EVENT_SURVEY } shown) clear = shown;
+                else if (Top() != ScreenDesk.Game && frame % 10 == 0) driver.PressKey(Key.Return);
+                Assert.True(desk.Step(), "the game ended");
+            }
+            Assert.NotNull(clear);
+            // The crew's monsters, left at home with no strength, count among the down beside the captain.
+            Human[] down = [.. Pl.GetQuestForce(true, false).Cast<Human>().Where(h => h.crew_.battleHP_ < 1)];
+            Assert.Contains(captain, down);
+            Assert.Equal(down.Length == 1 ? MyFormBase.LT("<0>は気絶していて経験値なし", captain.crew_.GetName()) : MyFormBase.LT("気絶した<0>人は経験値なし", down.Length.ToString(CultureInfo.InvariantCulture)), clear.KnockedOutLine());
+            Assert.DoesNotContain(captain, Pl.GetQuestForce(true, true).Cast<Human>());
         });
     }
 
