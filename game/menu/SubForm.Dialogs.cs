@@ -166,20 +166,37 @@ public partial class SubForm
             return true;
         }
         textLay_.Frame();
+        long now = HostPlatform.Current.PaceMillis();
+        if (!textLay_.IsEnd()) lineWholeAt_ = LINE_TYPING;
+        else if (lineWholeAt_ == LINE_TYPING) lineWholeAt_ = now;
         if (!canvas_.CheckKeyPulse(Canvas.KEY_SELECT) && !DebugKeyHeld()) return true;
 
-        if (textLay_.IsEnd())
+        if (textLay_.IsEnd() && (lineWholeAt_ == 0 || now - lineWholeAt_ >= LINE_READ_MOMENT_MS))
         {
             textIdx_++;
+            lineWholeAt_ = 0;
             if (textIdx_ >= textAry_.Length) Pop();
             else textLay_.SetText(textAry_[textIdx_]);
         }
         else
         {
+            // A press on a page still typing, or one that comes just as the page finishes typing, was aimed at the
+            // typing page: it shows the page whole, and the next press turns it.
             textLay_.Flush();
+            lineWholeAt_ = 0;
         }
         return true;
     }
+
+    /// <summary>How long a page must have stood whole by its own typing before a press turns it: a press sooner than
+    /// that was aimed while the page was still typing, and only shows it whole.</summary>
+    const int LINE_READ_MOMENT_MS = 300;
+
+    const long LINE_TYPING = -1;
+
+    /// <summary>When the talk's page finished typing, on the reveal's clock: <see cref="LINE_TYPING"/> while it types,
+    /// 0 when a press may turn it at once (shown whole by a press, or never seen typing).</summary>
+    long lineWholeAt_;
 
     /// <summary>Developer builds step through screens with key 6 held.</summary>
     bool DebugKeyHeld() => Config.DEBUG_CMD && canvas_.CheckKeyState(Canvas.KEY_6);

@@ -123,6 +123,89 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
     [OwnProcessFact]
     public void TappingThroughTheFirstShipsStoryEverySecondOpensNothingOnTheMap() => TapThroughTheFirstShipsStory(20, slowTap: 0);
 
+    /// <summary>Talks whose lines take about a second to type, tapped through and then stepped through by Return once a
+    /// second: every line has stood whole for a moment when the press that leaves it comes, so a press that lands as a
+    /// line finishes typing shows it whole instead of going on; at a slow pace each line still takes one press.</summary>
+    [OwnProcessFact]
+    public void TappingOrPressingThroughTalksEverySecondShowsEachLineWholeBeforeGoingOn()
+    {
+        using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false });
+        driver_ = driver;
+        StartNewGame();
+        int Talk(string start) => Array.FindIndex(App.talkList_, t => t?.txt_.StartsWith(start) == true);
+        int[] talks = [Talk("Ouch, a defeat!"), Talk("Big news! Old Captain Fenwick"), Talk("First, hands:"), Talk("A ship has rooms below deck.")];
+        Assert.DoesNotContain(-1, talks);
+        (float x, float y) = ViewCentre();
+        var seen = new List<string>();
+        try
+        {
+            foreach (bool byKey in new[] { false, true })
+                foreach (int talk in talks)
+                {
+                    string? cut = StepThroughATalk(talk, 20, byKey ? () => driver_.PressKey(Key.Return) : () => TapAsAPlayer(x, y), seen);
+                    Assert.True(cut == null, $"{(byKey ? "Return" : "a tap")} every second: {cut}");
+                }
+            // Read slowly, each line takes one press, the last line's closing the talk.
+            foreach (int talk in talks)
+            {
+                int presses = 0;
+                StepThroughATalk(talk, 60, () => { presses++; driver_.PressKey(Key.Return); }, seen);
+                int pages = App.talkList_[talk].txt_.Split('\t').Length;
+                Assert.True(presses == pages, $"talk {talk} read slowly took {presses} presses for {pages} lines");
+            }
+        }
+        finally
+        {
+            output.WriteLine(string.Join("\n", seen));
+        }
+    }
+
+    /// <summary>Opens talk <paramref name="talk"/> over the port and presses every <paramref name="pace"/> frames until
+    /// it closes; tells the first line left by a press before it had stood whole for a moment.</summary>
+    string? StepThroughATalk(int talk, int pace, Action press, List<string> seen)
+    {
+        SubForm form = SubForm.MakeTalkForm(talk, Talk.TALK_DEFAULT, 0);
+        FormManager.GetInstance().Push(form);
+        Assert.True(RunUntil(() => Top() == form), Describe(Top()));
+        string? cut = null;
+        int page = form.textIdx_, wholeAt = -1;
+        string shown = "";
+        for (int presses = 0, next = HostPlatform.Current.FrameCount + pace; FormManager.GetInstance().GetFormIndex(form) >= 0;)
+        {
+            Assert.True(presses < 20, $"talk {talk} did not close");
+            if (HostPlatform.Current.FrameCount >= next)
+            {
+                next = HostPlatform.Current.FrameCount + pace;
+                press();
+                presses++;
+            }
+            Frames();
+            int frame = HostPlatform.Current.FrameCount;
+            bool open = FormManager.GetInstance().GetFormIndex(form) >= 0;
+            if (!open || form.textIdx_ != page)
+            {
+                // A press meant for a line still typing comes within the moment after it ends.
+                int stood = wholeAt < 0 ? -1 : frame - wholeAt;
+                seen.Add($"talk {talk} line {page} left {stood} frames after it stood whole: \"{shown}\"");
+                if (stood < LineReadMoment) cut ??= seen[^1];
+                page = form.textIdx_;
+                wholeAt = -1;
+            }
+            if (open && form.textLay_.IsEnd() && wholeAt < 0) wholeAt = frame;
+            if (open)
+            {
+                string line = form.textAry_[form.textIdx_];
+                shown = form.textLay_.IsEnd() ? line : line[..Math.Min(line.Length, form.textLay_.pos_ / 1000)] + "...";
+            }
+        }
+        Frames(10);
+        return cut;
+    }
+
+    /// <summary>Frames a line stands whole before a press counts as read past it: a player's press that comes sooner
+    /// was aimed while the line was still typing.</summary>
+    const int LineReadMoment = 6;
+
     /// <summary>A new game's opening talks and the card of the first quests found, clicked through every 1.6 seconds with
     /// the card read for four seconds, and clicked on at that pace where the captain stands: the clicks after the card has
     /// gone neither pick the captain nor open a screen on the port; a tap there after a pause acts.</summary>
