@@ -63,9 +63,9 @@ public static class ModalDialog
 
     /// <summary>Draws a message box over the running frames, as <see cref="Show"/> draws it, without waiting for an answer
     /// or taking any input, until <see cref="EndPreview"/>; for tools that take pictures of it.</summary>
-    public static void Preview(string title, string message, IReadOnlyList<string> buttons)
+    public static void Preview(string title, string message, IReadOnlyList<string> buttons, int lit = 0)
     {
-        preview = (w, h) => DrawMessage(title, message, buttons, 0, w, h);
+        preview = (w, h) => DrawMessage(title, message, buttons, lit, w, h);
         Overlays.Add(DrawPreview);
     }
 

@@ -16,6 +16,8 @@ internal static class OverlayScreens
     [
         new("window-quit-question", ScreenStage.Title, _ => DeviceDialogs.PreviewMessage(YesNo,
             Language.TranslateText("確認", true), Language.TranslateText("ゲームを終了します", true), null)) { Window = true },
+        new("window-quit-keeping", ScreenStage.Title, _ => DeviceDialogs.PreviewMessage(DeviceDialogs.TypeYesNoOnNo,
+            Language.TranslateText("確認", true), Language.TranslateText(FormManager.QUIT_KEEPING, true).Replace("<br>", "\n", StringComparison.Ordinal), null)) { Window = true },
         new("window-text-entry", ScreenStage.Title, TypedNickname) { Window = true, Frames = 4 },
         new("window-toast", ScreenStage.Title, _ => DesktopDevice.ShowToast(BootForm.OfflineWord(), BootForm.TOAST_LONG))
         {

@@ -40,14 +40,20 @@ public static class Dialog
         int[] answers = [.. labels.Select((_, i) => i < codes.Length ? codes[i] : AnswerAcknowledged)];
         int cancel = Array.IndexOf(answers, CancelOf(type));
         if (cancel < 0) cancel = answers.Length - 1;
-        int chosen = ModalDialog.Show(title, message, labels, cancel, type == TypeYesNoOnNo ? cancel : 0);
+        int chosen = ModalDialog.Show(title, message, labels, cancel, LitOf(type, labels.Length));
         return answers[Math.Clamp(chosen, 0, answers.Length - 1)];
     }
 
     /// <summary>Draws the dialog that <see cref="ShowMessage"/> shows, over the running frames and without waiting, until
     /// <see cref="ModalDialog.EndPreview"/>; for tools that take pictures of it.</summary>
-    public static void PreviewMessage(int type, string title, string message, string? buttons) =>
-        ModalDialog.Preview(title, message, Labels(type, buttons));
+    public static void PreviewMessage(int type, string title, string message, string? buttons)
+    {
+        string[] labels = Labels(type, buttons);
+        ModalDialog.Preview(title, message, labels, LitOf(type, labels.Length));
+    }
+
+    /// <summary>The button a dialog of the type opens on: the no of a question whose yes gives something up, else the first.</summary>
+    static int LitOf(int type, int buttons) => type == TypeYesNoOnNo ? Math.Min(1, buttons - 1) : 0;
 
     static string[] Labels(int type, string? buttons) =>
         string.IsNullOrEmpty(buttons) ? [.. CodesOf(type).Select(LabelOf)] : buttons.Split(',');
