@@ -695,23 +695,30 @@ public class UiArtTests
         }
     }
 
-    /// <summary>At true size a reader tells the brass "Lv" by its two letters' outlines apart: where the L's foot brought its
-    /// ring against the v's arm, even at a corner, the two rings ran on into one squiggle ("ω 1" on the hire card). All
-    /// that the L paints, ring and all, stands clear of all that the v paints, with the plate between them.</summary>
+    /// <summary>At true size a reader tells an "Lv" tag by its two letters' outlines apart: where the L's foot brought its
+    /// ring against the v's arm, even at a corner, the two rings ran on into one squiggle ("ω 1" on the hire card, "Lw 12"
+    /// on the crew list's silver tag). In every colour of the tag, all that the L paints, ring and all, stands clear of all
+    /// that the v paints, with the plate or the ground between them.</summary>
     [Fact]
-    public void TheBrassLevelTagsLAndVStandApartOnThePlate()
+    public void TheLevelTagsLAndVStandApartOnThePlate()
     {
-        Picture tag = Compile("window").Pictures!.Get("level_tag", "", 0);
-        var l = new HashSet<(int X, int Y)>();
-        var todo = new Stack<(int X, int Y)>(Enumerable.Range(0, tag.Height).Where(y => tag[0, y] != Palette.Transparent).Select(y => (0, y)));
-        while (todo.TryPop(out var p))
+        RecordArt com = Compile("com");
+        var tags = new[] { "mini", "green", "pink", "cream" }.Select(strip => com.Pictures!.Get($"{strip}_slv", "", 0))
+            .Append(Compile("window").Pictures!.Get("level_tag", "", 0));
+        foreach (Picture tag in tags)
         {
-            if (p.X < 0 || p.Y < 0 || p.X >= tag.Width || p.Y >= tag.Height || tag[p.X, p.Y] == Palette.Transparent || !l.Add(p)) continue;
-            for (int dy = -1; dy <= 1; dy++)
-                for (int dx = -1; dx <= 1; dx++) todo.Push((p.X + dx, p.Y + dy));
+            var l = new HashSet<(int X, int Y)>();
+            var todo = new Stack<(int X, int Y)>(Enumerable.Range(0, tag.Height).Where(y => tag[0, y] != Palette.Transparent).Select(y => (0, y)));
+            while (todo.TryPop(out var p))
+            {
+                if (p.X < 0 || p.Y < 0 || p.X >= tag.Width || p.Y >= tag.Height || tag[p.X, p.Y] == Palette.Transparent || !l.Add(p)) continue;
+                for (int dy = -1; dy <= 1; dy++)
+                    for (int dx = -1; dx <= 1; dx++) todo.Push((p.X + dx, p.Y + dy));
+            }
+            Assert.NotEmpty(l);
+            int right = l.Max(p => p.X);
+            Assert.True(right < tag.Width / 2, $"{tag.Name}: the L's outline runs on into the v's, out to column {right} of {tag.Width}");
         }
-        int right = l.Max(p => p.X);
-        Assert.True(right < tag.Width / 2, $"the L's outline runs on into the v's, out to column {right}");
     }
 
     /// <summary>The white "Lv" tag stands over the figures of a quest's team, where whatever showed through its v's hollow
