@@ -19,8 +19,9 @@ public sealed record DriverOptions
     public bool FailOnFaults { get; init; } = true;
 
     /// <summary>The nickname that the driver registers when the game asks for one at its first start, so that runs reach
-    /// the title; null leaves the entry to the caller.</summary>
-    public string? Nickname { get; init; } = "Deckhand";
+    /// the title; null leaves the entry to the caller. The rankings and the friend screens show it as the player's name, so
+    /// the default is a name a player could have chosen, never a job's.</summary>
+    public string? Nickname { get; init; } = "Brinehart";
 
     /// <summary>A game server to use, as the executable's --server option names one; null runs the stand-in inside the
     /// process.</summary>

@@ -169,15 +169,17 @@ public sealed class OnlineRowsTests
         List<(int Place, int Rank, int Won, int Points)> rows = RankingRows(lists[0]);
         Assert.Equal(HouseForces.TOP_RANK * HouseForces.PER_RANK + 1, rows.Count);
         List<(int Place, int Rank, int Won, int Points)> house = rows[..^1];
-        // Every win has earned at least a point and at most three; the places are the server's, one more than the rows ahead.
+        // Every win has earned at least a point and at most three; the places are the server's, one more than the different
+        // points ahead, so the crews of one rank, tied on points, share a place as the game's list numbers them.
         Assert.All(house, r => Assert.InRange(r.Points, r.Won, 3 * r.Won));
-        Assert.All(house, r => Assert.Equal(1 + rows.Count(o => o.Points > r.Points), r.Place));
+        Assert.All(house, r => Assert.Equal(1 + rows.Where(o => o.Points > r.Points).Select(o => o.Points).Distinct().Count(), r.Place));
         Assert.Equal(HouseForces.TOP_RANK, house[0].Rank);
         Assert.Equal(1, house[^1].Rank);
         Assert.Equal(HouseForces.TOP_RANK, house.Select(r => r.Points).Distinct().Count());
-        // The player with no points yet comes last, in the list and in the own line.
+        // The player with no points yet comes last, in the list and in the own line, at the one place after the house
+        // crews' (not behind every one of them), the place his row's badge shows.
         (int Place, int Rank, int Won, int Points) mine = Assert.Single(RankingRows(lists[1]));
-        Assert.Equal((rows.Count, 3, 0, 0), (mine.Place, mine.Rank, mine.Won, mine.Points));
+        Assert.Equal((HouseForces.TOP_RANK + 1, 3, 0, 0), (mine.Place, mine.Rank, mine.Won, mine.Points));
         Assert.Equal(mine, rows[^1]);
 
         // A restart brings a stored server's house forces up to date and keeps the points they already have.

@@ -11,7 +11,9 @@ internal sealed partial class Play : IDisposable
     /// <summary>Frames at 20 a second allowed for one step to reach what it waits for.</summary>
     const int StepLimit = 2400;
     const int FramesPerSecond = 20;
-    const string Country = "Gullhaven";
+    /// <summary>The crew's name, typed at the new game; the play registers it online as its nickname too, so that the
+    /// rankings and the friend screens name the crew that the save slot and the talks name.</summary>
+    internal const string Country = "Gullhaven";
     const string Captain = "Wren Marlow";
 
     readonly GameDriver driver_;
@@ -29,13 +31,13 @@ internal sealed partial class Play : IDisposable
 
     /// <summary>The game started on <paramref name="folder"/>, a new temporary one when null, its clock at
     /// <paramref name="start"/> when one is given.</summary>
-    Play(string? shots, string? folder = null, DateTimeOffset? start = null)
+    internal Play(string? shots, string? folder = null, DateTimeOffset? start = null)
     {
         folder_ = folder ?? Directory.CreateTempSubdirectory("tidewake-play-").FullName;
         shots_ = shots;
         clock_ = new JumpClock(start);
         JSystem.Clock = clock_;
-        driver_ = GameDriver.StartGame(new DriverOptions { DataFolder = folder_, FailOnFaults = false, SkipDrawing = string.IsNullOrEmpty(shots), ServerClock = clock_ });
+        driver_ = GameDriver.StartGame(new DriverOptions { DataFolder = folder_, Nickname = Country, FailOnFaults = false, SkipDrawing = string.IsNullOrEmpty(shots), ServerClock = clock_ });
     }
 
     /// <summary>The play taken up on a game that its owner has started and brought to the screen on top; the game, its
@@ -331,7 +333,7 @@ internal sealed partial class Play : IDisposable
 
     /// <summary>Runs until the condition holds, pressing <paramref name="nudge"/> now and then; a dead end named by
     /// <paramref name="what"/> when it does not.</summary>
-    void Until(Func<bool> done, string what, Key? nudge = null, int limit = StepLimit)
+    internal void Until(Func<bool> done, string what, Key? nudge = null, int limit = StepLimit)
     {
         for (int i = 0; i < limit && !done(); i++)
         {

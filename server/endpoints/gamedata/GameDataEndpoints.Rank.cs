@@ -3,8 +3,9 @@ namespace Tidewake.Server;
 public static partial class GameDataEndpoints
 {
     /// <summary>Orders the rows that meet "where" by "column" ("order" DESC or ASC) and answers the first "top" of them (all,
-    /// at most 100, for 0); with "self" 1 a second chunk holds the rows of "friendid". Each row carries its rank: one more
-    /// than the rows that are strictly ahead of it.</summary>
+    /// at most 100, for 0); with "self" 1 a second chunk holds the rows of "friendid". Each row carries its place: one more
+    /// than the different values strictly ahead of it, so rows with equal values share a place and the next value takes the
+    /// next place, as the game numbers the listed rows; a player's own line then names the place his row shows.</summary>
     private static Reply Rank(ServerContext context)
     {
         GameRequest request = context.Request;
@@ -54,6 +55,6 @@ public static partial class GameDataEndpoints
         var ahead = new GameFilter();
         ahead.AddWhere(where);
         ahead.Require($"{column.Sql} {(direction == "DESC" ? ">" : "<")} {ahead.Bind(value)}");
-        return 1 + (int)(long)db.Scalar($"SELECT COUNT(*){FROM}{ahead.WhereSql()}", [.. ahead.Values])!;
+        return 1 + (int)(long)db.Scalar($"SELECT COUNT(DISTINCT {column.Sql}){FROM}{ahead.WhereSql()}", [.. ahead.Values])!;
     }
 }
