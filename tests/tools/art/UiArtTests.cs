@@ -610,6 +610,41 @@ public class UiArtTests
         }
     }
 
+    /// <summary>An eight whose hollows were single points beside a nought whose hollow is a tall dark slot read, at 1x
+    /// and on cream or white, as one more nought ("800G" as "000G"): both were a rim round dark. The eight's two hollows
+    /// are each as wide as the nought's at its widest, dark all through, one over the other, and between them a waist
+    /// lit across the columns where the nought is hollow, with the ring standing in at either end of it.</summary>
+    [Fact]
+    public void TheEightsTwoHollowsAreAsWideAsTheNoughtsWithALitWaistBetween()
+    {
+        RecordArt com = Compile("com");
+        foreach (string strip in BigStrips.Append("narrow"))
+        {
+            Picture eight = com.Pictures!.Get($"{strip}_8", "", 0);
+            bool[,] ink = Ink(eight), zero = Ink(com.Pictures.Get($"{strip}_0", "", 0));
+            int[] rows = [.. InkRows(ink)];
+            // Each row's hollow: the points between its first and last ink that are not ink.
+            int[] Gap(bool[,] g, int y)
+            {
+                int[] lit = [.. InkColumns(g).Where(x => g[x, y])];
+                return lit.Length == 0 ? [] : [.. Enumerable.Range(lit[0], lit[^1] - lit[0] + 1).Where(x => !g[x, y])];
+            }
+            int Hollow(bool[,] g, int y) => Gap(g, y).Length;
+            int widest = InkRows(zero).Max(y => Hollow(zero, y));
+            int[] wide = [.. rows.Where(y => Hollow(ink, y) >= widest)];
+            Assert.True(wide.Length > 0, $"{strip}_8's widest hollow is {rows.Max(y => Hollow(ink, y))}, the nought's {widest}");
+            int waist = Enumerable.Range(wide.Min(), wide.Max() - wide.Min() + 1).FirstOrDefault(y => Hollow(ink, y) == 0 && InkColumns(ink).Count(x => ink[x, y]) >= widest, -1);
+            Assert.True(waist > 0 && wide.Min() < waist && wide.Max() > waist, $"{strip}_8 has no lit waist between two hollows as wide as the nought's ({string.Join(",", wide)})");
+            int[] across = [.. InkColumns(ink).Where(x => ink[x, waist])];
+            int[] zeroHollow = [.. InkRows(zero).Where(y => Hollow(zero, y) == widest).SelectMany(y => Gap(zero, y)).Distinct()];
+            Assert.True(zeroHollow.All(across.Contains), $"{strip}_8's waist on row {waist} is not lit where the nought is hollow");
+            int bowl = rows.Max(y => InkColumns(ink).Where(x => ink[x, y]).DefaultIfEmpty(-1).Max() - InkColumns(ink).Where(x => ink[x, y]).DefaultIfEmpty(0).Min());
+            Assert.True(across[^1] - across[0] + 2 <= bowl, $"{strip}_8's waist is not pinched: {across.Length} points against bowls {bowl + 1} wide");
+            var open = rows.SelectMany(y => Gap(ink, y).Select(x => (X: x, Y: y))).Where(p => eight[p.X, p.Y] == Palette.Transparent).ToList();
+            Assert.True(open.Count == 0, $"{strip}_8 shows the ground in its hollows at {string.Join(", ", open)}");
+        }
+    }
+
     /// <summary>Where a reader tells the money mark from a 6 at 1x: the G's top turns down at its right end, its right
     /// side stays open for three rows and comes back as an inward bar that leaves the stem; the 6's top never reaches
     /// down at the right. A G whose flat top ran to the edge read as one more 6 ("500G" as "5006").</summary>

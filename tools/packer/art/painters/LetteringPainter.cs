@@ -10,7 +10,7 @@ namespace Tidewake.Packer.Art.Painters;
 /// also takes the picture's last column wherever it runs down the column before it: a glyph a column narrower than its
 /// cell still meets the next cell's ring, and the join between the two is three points of ring where a mark can stand.
 /// With hollow=ring the ring's colour also fills what the glyph closes round deeper than the ring reaches: a nought's
-/// hollow shows dark all through, whatever the ground, as the small hollows of an eight do.
+/// or an eight's hollows show dark all through, whatever the ground.
 /// </summary>
 public sealed class LetteringPainter : IPainter
 {
