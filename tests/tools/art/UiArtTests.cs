@@ -338,6 +338,18 @@ public class UiArtTests
         }
     }
 
+    /// <summary>The smallest nought is three points wide round a one-point hollow that its ring fills: with a single lit
+    /// point over and under that dark core the middle column read as a stroke through a ring, and "0:10:00" as "Φ:1Φ:ΦΦ".
+    /// It stands on a foot as wide as its sides, so nothing lit runs on under the hollow.</summary>
+    [Fact]
+    public void TheSmallNoughtStandsOnAFlatFoot()
+    {
+        Picture glyph = Compile("com").Pictures!.Get("small_0", "", 0);
+        int foot = glyph.Height - 1;
+        int[] feet = [.. Enumerable.Range(0, glyph.Width).Where(x => glyph[x, foot] != Palette.Transparent)];
+        Assert.True(feet.Length == glyph.Width, $"small_0's foot is {feet.Length} of its {glyph.Width} points wide");
+    }
+
     /// <summary>The grade letters stand in digit cells beside digits, as in "C → B" of a job change or a monster's page.
     /// At the window's size two corners turned square do not show, four points with the ring: a D that was a nought with
     /// square left corners read as one ("0 → 0"), and a B that was that D with a bar across read as it. Each letter's
