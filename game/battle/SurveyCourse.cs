@@ -13,6 +13,8 @@ public partial class SurveyCourse
     public const int OPEN_STATE_OPEN = 0;
     public const int OPEN_STATE_CLOSE = 1;
     public const int WINDOW_WIDTH = 105;
+    /// <summary>The window's height from its top to the foot of its frame.</summary>
+    public const int WINDOW_HEIGHT = 53;
 
     public const int SCR_CALL_ENEMY = 0;
     public const int SCR_CALL_BOSS = 1;

@@ -66,7 +66,7 @@ public partial class GameForm
         player.SetCursor(AppData.Clamp(x, rx, rx + rw - CURSOR_EDGE), AppData.Clamp(y, ry, ry + rh - CURSOR_EDGE));
         int[] c = player.GetCursor();
         camX_ = ClampCamera(c[0] - gw / 2, rx, rw, gw);
-        camY_ = AppData.Clamp(c[1] - gh / 2, ry, ry + rh - gh);
+        camY_ = AppData.Clamp(c[1] - gh / 2, limit ? ry - ViewTopInset() : ry, ry + rh - gh);
     }
 
     public bool MoveCursor()
@@ -190,8 +190,67 @@ public partial class GameForm
         int gw = GetGameWidth(), gh = GetGameHeight();
         camX_ = ClampCamera(x, map.viewX_, map.viewW_, gw);
         // Here the upper bound wins when the bounds cross.
-        camY_ = Math.Min(Math.Max(y, map.viewY_), map.viewY_ + map.viewH_ - gh);
+        camY_ = Math.Min(Math.Max(y, map.viewY_ - ViewTopInset()), map.viewY_ + map.viewH_ - gh);
         SetCursor(camX_ + gw / 2, camY_ + gh / 2, true);
+    }
+
+    /// <summary>World height at the view's top hidden under the survey window while a survey runs on the deck: the
+    /// camera may rise this far above the map's top so the deck's top rows come out below the window.</summary>
+    public int ViewTopInset()
+    {
+        Player player = apdat_.player_;
+        if (state_ != STATE_MAIN || player?.surveyCourse_ == null || !apdat_.IsTopForm(this)) return 0;
+        if (player.GetCurrentMap() is not DeckMap) return 0;
+        return SurveyCourse.WINDOW_HEIGHT * 100 / GetScale();
+    }
+
+    /// <summary>Points kept between a deck fighter's foot and the view's foot and between its head and the view's top:
+    /// the fighters take their step after the camera's.</summary>
+    const int FIGHT_FOOT_MARGIN = 12;
+    const int FIGHT_SIDE_MARGIN = 60;
+    public const int FIGHTER_HEIGHT = 56;
+
+    /// <summary>While boarders are on the deck during a survey, the camera keeps the fight in the part of the view below
+    /// the survey window: the box around every fighter of both sides, centred where it fits.</summary>
+    void FollowDeckFight()
+    {
+        Player player = apdat_.player_;
+        if (player.surveyCourse_ == null || player.battleGroup_ == null || player.battleGroup_[1].Size() == 0) return;
+        if (player.GetCurrentMap() is not DeckMap deck) return;
+        int minX = int.MaxValue, minY = int.MaxValue, maxX = int.MinValue, maxY = int.MinValue;
+        foreach (Vector side in player.battleGroup_)
+        {
+            for (int i = 0; i < side.Size(); i++)
+            {
+                var group = (BattleGroup)side.ElementAt(i);
+                if (group.map_ != deck) continue;
+                group.ForEachMember(f =>
+                {
+                    int[] p = f.GetDrawPos();
+                    minX = Math.Min(minX, p[0]);
+                    maxX = Math.Max(maxX, p[0]);
+                    minY = Math.Min(minY, p[1] - FIGHTER_HEIGHT - FIGHT_FOOT_MARGIN);
+                    maxY = Math.Max(maxY, p[1] + FIGHT_FOOT_MARGIN);
+                });
+            }
+        }
+        if (minX > maxX) return;
+        int gw = GetGameWidth(), gh = GetGameHeight(), inset = ViewTopInset();
+        int x = (minX + maxX) / 2 - gw / 2;
+        // The middle of the free part of the view, its margins shared out evenly when they do not fit; a fight spread
+        // taller than it keeps its topmost fighter in sight.
+        int free = gh - inset;
+        int y = Math.Max((minY + maxY) / 2 - inset - free / 2, maxY - FIGHT_FOOT_MARGIN - gh);
+        y = Math.Min(y, minY + FIGHT_FOOT_MARGIN / 2 - inset);
+        SetCameraPosition(x, y);
+        // The deck's last rows and the boarders' way up from their ship lie below the map's view: the camera may go
+        // down to the deck's foot and a margin past it to show them whole.
+        int foot = Math.Max(deck.viewY_ + deck.viewH_, deck.bboxY_ + deck.bboxH_) + FIGHT_FOOT_MARGIN;
+        camY_ = Math.Max(Math.Min(y, foot - gh), deck.viewY_ - inset);
+        // Sideways likewise, out to the deck's ends and the gangway's margin past them.
+        int start = Math.Min(deck.viewX_, deck.bboxX_ - FIGHT_SIDE_MARGIN);
+        int end = Math.Max(deck.viewX_ + deck.viewW_, deck.bboxX_ + deck.bboxW_ + FIGHT_SIDE_MARGIN);
+        camX_ = ClampCamera(x, start, end - start, gw);
     }
 
     /// <summary>The camera's left edge for a view <paramref name="view"/> wide over a map that spans

@@ -64,6 +64,7 @@ public partial class GameForm
         StepCrew(false);
         UpdateMerchant();
         player.Updata(GetCursorChip(), normalFrame);
+        FollowDeckFight();
         ProgressTime(TICK_SECONDS, 0);
         return true;
     }

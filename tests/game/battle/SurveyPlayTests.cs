@@ -74,6 +74,67 @@ public sealed class SurveyPlayTests(ITestOutputHelper output)
         });
     }
 
+    /// <summary>Every fighter of a survey's deck fights, crew and boarders alike, stands whole inside the map view and
+    /// below the survey window's foot, in a tall and in a wide window: the view keeps to the fight. A fight spread
+    /// taller than the view shows its topmost fighters; one wider than it, the middle.</summary>
+    [OwnProcessFact]
+    public void TheDeckFightsOfASurveyStayInTheViewBelowTheSurveyWindowInATallWindow() => DeckFightsStayInSight((480, 720));
+
+    [OwnProcessFact]
+    public void TheDeckFightsOfASurveyStayInTheViewBelowTheSurveyWindowInAWideWindow() => DeckFightsStayInSight((1280, 720));
+
+    void DeckFightsStayInSight((int, int) size)
+    {
+        NewGamePlay.Run(output, new DriverOptions { FailOnFaults = false, SkipDrawing = true, WindowSize = size }, (driver, desk) =>
+        {
+            NewTeam();
+            SurveyOffArea(App.landAreaList_[0]);
+            int checkedFrames = 0;
+            var misses = new List<string>();
+            for (int frame = 0; frame < FrameLimit && Pl.surveyCourse_ != null; frame++)
+            {
+                if (Top() is SubForm { type_: SubForm.TYPE_LOSE } && frame % 10 == 0)
+                {
+                    driver.PressKey(Key.UpArrow);
+                    Assert.True(desk.Step(), "the game ended");
+                }
+                if (Top() != ScreenDesk.Game && frame % 10 == 0) driver.PressKey(Key.Return);
+                Assert.True(desk.Step(), "the game ended");
+                if (Top() != ScreenDesk.Game || Pl.battleGroup_[1].Size() == 0 || Pl.GetCurrentMap() is not DeckMap deck) continue;
+                GameForm game = ScreenDesk.Game;
+                int scale = game.GetScale();
+                int left = game.camX_, right = left + game.GetGameWidth(), bottom = game.camY_ + game.GetGameHeight();
+                int windowFoot = game.camY_ + SurveyCourse.WINDOW_HEIGHT * 100 / scale;
+                var fighters = new List<DeckFighter>();
+                foreach (Vector side in Pl.battleGroup_)
+                {
+                    foreach (BattleGroup group in side.Cast<BattleGroup>().Where(g => g.map_ == deck)) group.ForEachMember(fighters.Add);
+                }
+                int[][] at = fighters.Select(f => (int[])f.GetDrawPos().Clone()).ToArray();
+                // Fighters standing farther apart than the free part of the view is tall cannot all be shown: then the
+                // topmost are.
+                int top = at.Min(p => p[1]) - GameForm.FIGHTER_HEIGHT;
+                if (at.Max(p => p[1]) - top > bottom - windowFoot) bottom = int.MaxValue - 8;
+                // Likewise two parties on the deck's two ends: the view stands between them.
+                if (at.Max(p => p[0]) - at.Min(p => p[0]) >= right - left) (left, right) = (int.MinValue + 8, int.MaxValue - 8);
+                checkedFrames++;
+                for (int i = 0; i < at.Length; i++)
+                {
+                    int[] p = at[i];
+                    int head = p[1] - GameForm.FIGHTER_HEIGHT;
+                    // The figure's own height is a round figure and the fighters may take a step after the camera's:
+                    // a few points over an edge still shows the figure.
+                    const int Slack = 8;
+                    if (p[0] < left - Slack || p[0] >= right + Slack || head < windowFoot - Slack || p[1] > bottom + Slack)
+                        misses.Add($"frame {frame}: {fighters[i].crew_.name_} at ({p[0]}, {head}..{p[1]}) in view x {left}..{right}, y {windowFoot}..{bottom}");
+                }
+            }
+            output.WriteLine($"{checkedFrames} frames with boarders aboard, {misses.Count} fighters out of sight");
+            Assert.True(checkedFrames > 0, "no boarders landed");
+            Assert.True(misses.Count == 0, string.Join("\n", misses.Take(8)));
+        });
+    }
+
     /// <summary>A game saved in the boss fight with the captain down and taken up again: the boss beaten, the result's
     /// experience box still names the captain as knocked out, and the experience goes to the two who stand.</summary>
     [OwnProcessFact]
