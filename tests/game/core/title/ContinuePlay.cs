@@ -12,6 +12,9 @@ internal static class ContinuePlay
 {
     public const string Command = "continue-play";
 
+    /// <summary>Set to "1" in the child's environment when the game was played on the midday clock.</summary>
+    const string MiddayVariable = "TIDEWAKE_CONTINUE_AT_MIDDAY";
+
     const int StepLimit = 1200;
     const int Interactive = 1;
 
@@ -19,7 +22,10 @@ internal static class ContinuePlay
     {
         string? shots = Environment.GetEnvironmentVariable("TIDEWAKE_PLAY_SHOTS");
         // Without screenshots to keep, the game's drawing runs but nothing goes to GL.
-        using var driver = GameDriver.StartGame(new DriverOptions { DataFolder = folder, FailOnFaults = false, SkipDrawing = string.IsNullOrEmpty(shots) });
+        // A game played on the midday clock is taken up on it too, so the time between the save and the start again is the
+        // seconds the play took, whatever the hour the test runs at.
+        TimeProvider? serverClock = Environment.GetEnvironmentVariable(MiddayVariable) == "1" ? new NewGamePlay.MiddayClock() : null;
+        using var driver = GameDriver.StartGame(new DriverOptions { DataFolder = folder, FailOnFaults = false, SkipDrawing = string.IsNullOrEmpty(shots), ServerClock = serverClock });
         int shot = 0;
         void Shot(string name)
         {
@@ -132,12 +138,14 @@ internal static class ContinuePlay
 
     /// <summary>A start of the game in a new process on <paramref name="folder"/>, taking the stored game up by keys: the
     /// child's lines by their first word, with its output and how long it took in <paramref name="said"/>; null when it
-    /// did not end within <paramref name="wait"/>, and it is then ended.</summary>
-    public static Dictionary<string, List<string>>? StartAgain(string folder, string name, TimeSpan wait, out string said, out int exit)
+    /// did not end within <paramref name="wait"/>, and it is then ended. With <paramref name="atMidday"/> the child runs on
+    /// the midday clock that a seeded new game's play ran on.</summary>
+    public static Dictionary<string, List<string>>? StartAgain(string folder, string name, TimeSpan wait, out string said, out int exit, bool atMidday = false)
     {
         var start = new System.Diagnostics.ProcessStartInfo(Tidewake.Tests.Desktop.VirtualScreen.DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (string arg in new[] { "exec", typeof(ContinuePlay).Assembly.Location, Command, folder, name }) start.ArgumentList.Add(arg);
         start.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
+        if (atMidday) start.Environment[MiddayVariable] = "1";
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         var clock = System.Diagnostics.Stopwatch.StartNew();
         using System.Diagnostics.Process child = System.Diagnostics.Process.Start(start)!;

@@ -51,7 +51,7 @@ static class NewGamePlay
     }
 
     /// <summary>The real clock moved to midday of today in the machine's zone, hours from the game's day turn either way.</summary>
-    sealed class MiddayClock : TimeProvider
+    internal sealed class MiddayClock : TimeProvider
     {
         readonly TimeSpan shift_;
 

@@ -73,7 +73,7 @@ public sealed class WindowQuitPlayTests(ITestOutputHelper output) : IDisposable
         }, seed: PreparedSeed);
 
         Assert.Equal(Shown(FormManager.QUIT_SAVING), asked);
-        Dictionary<string, List<string>>? next = ContinuePlay.StartAgain(folder_, "window-quit", TimeSpan.FromSeconds(120), out string said, out int exit);
+        Dictionary<string, List<string>>? next = ContinuePlay.StartAgain(folder_, "window-quit", TimeSpan.FromSeconds(120), out string said, out int exit, atMidday: true);
         output.WriteLine($"{said}exit {exit}");
         Assert.NotNull(next);
         Assert.Equal(left, next["state"]);
@@ -114,7 +114,7 @@ public sealed class WindowQuitPlayTests(ITestOutputHelper output) : IDisposable
             Assert.False(running, $"the game did not end after its quit question: {Top()}");
         }, seed: PreparedSeed);
 
-        Dictionary<string, List<string>>? next = ContinuePlay.StartAgain(folder_, "window-quit-port", TimeSpan.FromSeconds(120), out string said, out int exit);
+        Dictionary<string, List<string>>? next = ContinuePlay.StartAgain(folder_, "window-quit-port", TimeSpan.FromSeconds(120), out string said, out int exit, atMidday: true);
         output.WriteLine($"{said}exit {exit}");
         Assert.NotNull(next);
         Assert.Equal(left, next["state"]);
