@@ -148,6 +148,77 @@ public sealed class FirstQuestsPlayTests(ITestOutputHelper output)
         }
     }
 
+    /// <summary>A player who sets out before any hire: the captain alone loses the first quest; a hand is hired at the
+    /// tavern, as the defeat's words say, and its sheet closed with Back; the quest's card is opened again, and the hand
+    /// is not on its team. The player who does what the first mate said since the defeat (takes the entry of the card
+    /// that the words name) sets out with the captain and the new hand.</summary>
+    [OwnProcessFact]
+    public void AHandHiredAfterALoneDefeatGoesOnTheNextQuestAsTheWordsSay()
+    {
+        using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false, SkipDrawing = NewGamePlay.ShotFolder == null });
+        driver_ = driver;
+        desk_ = new ScreenDesk(driver);
+        try
+        {
+            StartWithJob("Gunner");
+            CourseData first = FoundQuests()[FirstQuest];
+            OpenTheCard(first);
+            Assert.Single(Team());
+            Press(Key.Return, 5);
+            Assert.NotNull(Pl.searchCourse_);
+            heard_.Clear();
+            int defeats = RunTheQuest(first, first.name_ + " alone");
+            Assert.True(defeats > 0, $"the captain alone won {first.name_}");
+            HireAHand();
+            Human hand = (Human)App.humans_[AppData.HUMAN_CREW].ElementAt(1);
+            SubForm check = OpenTheCard(first);
+            Shot("after-hire-card");
+            Assert.DoesNotContain(hand, Team());
+            string words = string.Join(" ", heard_);
+            int entry = Enumerable.Range(0, check.ary1_.Size()).FirstOrDefault(i => i > 0 && words.Contains($"\"{CardEntry(check, i)}\""), -1);
+            Assert.True(entry > 0, $"nothing said since the defeat names a way to put the hand on the team; heard: {words}");
+            while (check.value1_ != entry) Press(Key.DownArrow);
+            AddTheHands(check, 1);
+            for (int i = 0; i < 3 && check.value1_ != 0; i++) Press(Key.UpArrow);
+            Press(Key.Return, 5);
+            Assert.NotNull(Pl.searchCourse_);
+            Assert.Contains(hand, Team());
+            Assert.Equal(2, Team().Length);
+        }
+        finally
+        {
+            output.WriteLine(string.Join(Environment.NewLine, log_));
+        }
+    }
+
+    static string CardEntry(SubForm check, int i) => (string)((object[])check.ary1_.ElementAt(i))[0];
+
+    /// <summary>The lines of every talk that came up during a quest, in order.</summary>
+    readonly List<string> heard_ = [];
+    SubForm? lastTalk_;
+
+    void Listen()
+    {
+        if (Top() is SubForm { type_: SubForm.TYPE_TALK } talk && talk != lastTalk_)
+        {
+            lastTalk_ = talk;
+            heard_.AddRange(talk.textAry_);
+        }
+    }
+
+    /// <summary>The course picked on the home port's notice board: its card, the formation check.</summary>
+    SubForm OpenTheCard(CourseData course)
+    {
+        WharfArea board = PortScreens.Lot(WharfBlock.TYPE_SEARCH);
+        ScreenDesk.Push(SubForm.CreateWharfQuest(board));
+        desk_.Step(5);
+        SubForm list = TopScreen(SubForm.TYPE_WHARF_QUEST);
+        int row = Enumerable.Range(0, list.ary1_.Size()).First(i => list.ary1_.ElementAt(i) == course);
+        for (int i = 0; i < row; i++) Press(Key.DownArrow);
+        Press(Key.Return, 5);
+        return TopScreen(SubForm.TYPE_EDIT_QUEST_FORCE);
+    }
+
     bool tapsAfterScreens_;
     int portTaps_;
     readonly List<string> portOpened_ = [];
@@ -272,9 +343,18 @@ public sealed class FirstQuestsPlayTests(ITestOutputHelper output)
     void FormTheTeam(SubForm check)
     {
         Press(Key.DownArrow);
+        AddTheHands(check, Hands);
+        Assert.Equal(1 + Hands, Team().Length);
+        log_.Add("team: " + string.Join(", ", Team().Select(h => $"{h.crew_.name_} ({h.crew_.GetJobName()}) HP {h.crew_.GetHPMax()}")));
+    }
+
+    /// <summary>The card's entry under the cursor opens the member screen; the open places beside the captain take
+    /// that many hands, each the first of the crew list; Back returns to the card.</summary>
+    void AddTheHands(SubForm check, int hands)
+    {
         Press(Key.Return, 5);
         SubForm team = TopScreen(SubForm.TYPE_EDIT_FORCE);
-        for (int mate = 1; mate <= Hands; mate++)
+        for (int mate = 1; mate <= hands; mate++)
         {
             Press(Key.RightArrow);
             Press(Key.Return, 5);
@@ -285,8 +365,6 @@ public sealed class FirstQuestsPlayTests(ITestOutputHelper output)
         }
         Press(Key.Escape, 5);
         Assert.True(desk_.RunUntil(() => Top() == check, Key.Escape), Describe(Top()));
-        Assert.Equal(1 + Hands, Team().Length);
-        log_.Add("team: " + string.Join(", ", Team().Select(h => $"{h.crew_.name_} ({h.crew_.GetJobName()}) HP {h.crew_.GetHPMax()}")));
     }
 
     static Human[] Team() => [.. Pl.GetSearceForce(false).Cast<Human>()];
@@ -313,14 +391,7 @@ public sealed class FirstQuestsPlayTests(ITestOutputHelper output)
     /// answered: the battles fight themselves, a defeat is given up.</summary>
     void PlayQuest(CourseData course)
     {
-        WharfArea board = PortScreens.Lot(WharfBlock.TYPE_SEARCH);
-        ScreenDesk.Push(SubForm.CreateWharfQuest(board));
-        desk_.Step(5);
-        SubForm list = TopScreen(SubForm.TYPE_WHARF_QUEST);
-        int row = Enumerable.Range(0, list.ary1_.Size()).First(i => list.ary1_.ElementAt(i) == course);
-        for (int i = 0; i < row; i++) Press(Key.DownArrow);
-        Press(Key.Return, 5);
-        SubForm check = TopScreen(SubForm.TYPE_EDIT_QUEST_FORCE);
+        SubForm check = OpenTheCard(course);
         if (Team().Length < 1 + Hands) FormTheTeam(check);
         for (int i = 0; i < 3 && check.value1_ != 0; i++) Press(Key.UpArrow);
         Shot($"{course.name_}-team");
@@ -348,6 +419,7 @@ public sealed class FirstQuestsPlayTests(ITestOutputHelper output)
                 closedAt = -1;
                 if (Top() == ScreenDesk.Game && Pl.searchCourse_ != null && Pl.searchCourse_.battle_ == null) TapTheBoardBehind();
             }
+            Listen();
             if (Pl.searchCourse_?.battle_ is SearchBattle battle && battle != seen)
             {
                 seen = battle;
