@@ -103,6 +103,8 @@ public partial class FormManager : FormManagerBase
             game.NoteOnTop(lastTopFormId_ != AppData.FORMID_GAME ? CalmOnReturn() : 0);
             NoteFreeFrame(game);
         }
+        else if (top != lastTopForm_ && lastTopForm_ is not GameForm) NoteScreenOnTop(top);
+        lastTopForm_ = top;
         lastTopFormId_ = top.GetId();
     }
 
@@ -130,10 +132,55 @@ public partial class FormManager : FormManagerBase
     int calmClicksLeft_;
     int freeFrames_;
 
+    /// <summary>The screen that came on top in the previous frame.</summary>
+    FormBase lastTopForm_;
+    /// <summary>The screen that came on top during a run of clicks, and the frame its calm lasts until: the screen a chain
+    /// of talks ends on, or the one under them, whose rows and keys stand where the player was clicking the talks on.</summary>
+    FormBase calmScreen_;
+    int screenCalmEnd_;
+    /// <summary>The present press on a screen is taken as meant for the talks that have gone; its release has been
+    /// counted as a click of the run.</summary>
+    bool screenPressHeld_;
+    bool screenPressCounted_;
+    int screenPressFrame_ = int.MinValue / 2;
+
+    /// <summary>A screen other than the game has come on top where another screen stood: a talk has closed onto it or
+    /// given way to it. Amid a run of clicks through talks and cards its calm lasts as the world's does from the run's
+    /// last click: the player clicks on a few times before seeing that the chain has ended on a screen with rows of its
+    /// own. A screen opened over the game opens by a choice of the player's, which has ended any run.</summary>
+    void NoteScreenOnTop(FormBase top)
+    {
+        calmScreen_ = clickPace_ > 0 ? top : null;
+        if (calmScreen_ == null) return;
+        screenCalmEnd_ = clickThroughFrame_ + RunCalm();
+        calmClicksLeft_ = CALM_CLICKS;
+    }
+
+    /// <summary>Whether the screen on top hears the touch of this event pass. A press that begins on a screen in its
+    /// calm, on none of its areas that take a tap anywhere, goes unheard whole, down to its release and click; any
+    /// other press is heard as ever.</summary>
+    public bool HearsScreenPress(bool pressBegins)
+    {
+        if (pressBegins && screenPressFrame_ != frames_)
+        {
+            screenPressFrame_ = frames_;
+            FormBase top = GetTopForm();
+            screenPressHeld_ = top is not GameForm && top == calmScreen_ && frames_ < screenCalmEnd_ && clickPace_ > 0
+                && calmClicksLeft_ > 0 && GameView.GetInstance()?.HasTapAnywhereArea() == false;
+            screenPressCounted_ = false;
+        }
+        return !screenPressHeld_;
+    }
+
     /// <summary>A finger or the mouse button has come up over the game's view, on <paramref name="component"/>.</summary>
     public void NoteRelease(TouchComponent component)
     {
         releaseFrame_ = frames_;
+        if (screenPressHeld_)
+        {
+            NoteHeldScreenClick();
+            return;
+        }
         FormBase top = GetTopForm();
         if (top is GameForm game && component?.id == GameView.ID_CAMERA && game.PressTakenForClosedScreen && clickPace_ > 0 && calmClicksLeft_ > 0)
         {
@@ -159,6 +206,21 @@ public partial class FormManager : FormManagerBase
         NoteRunClick();
     }
 
+    /// <summary>A click on a screen in its calm, at the run's pace: the calm holds for the next one, for the run's few
+    /// clicks past its end; the next acts.</summary>
+    void NoteHeldScreenClick()
+    {
+        if (screenPressCounted_) return;
+        screenPressCounted_ = true;
+        NoteRunClick();
+        if (--calmClicksLeft_ > 0) screenCalmEnd_ = frames_ + RunCalm();
+        else
+        {
+            calmScreen_ = null;
+            EndClickRun();
+        }
+    }
+
     /// <summary>A click of the run: the gap since the one before gives the pace; a longer gap is a screen read slowly,
     /// which leaves the pace as the player's other clicks set it.</summary>
     void NoteRunClick()
@@ -179,7 +241,7 @@ public partial class FormManager : FormManagerBase
     /// the next click of that pace is due and half a pace more, and not less than the longest pace.</summary>
     int RunCalm() => Math.Max(clickPace_ * 3 / 2, CLICK_PACE_MAX);
 
-    static bool TakesATapAnywhere(TouchComponent c)
+    internal static bool TakesATapAnywhere(TouchComponent c)
     {
         GameView view = GameView.GetInstance();
         return c != null && c.id == GameView.ID_KEYCLICK && c.x <= 0 && c.y <= 0 && view != null

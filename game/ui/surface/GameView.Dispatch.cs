@@ -46,7 +46,9 @@ public partial class GameView
 
     public override void OnTouchEvent(TouchEvent e)
     {
+        bool heard = formMan_.HearsScreenPress(PressBegins);
         if (e.type == TouchEvent.TYPE_UP) formMan_.NoteRelease(e.component);
+        if (!heard) return;
         if (formMan_.GetTopForm() is MyFormBase top && !top.OnTouchEvent(e)) return;
         TouchComponent c = e.component;
         int v = c.value;
@@ -88,6 +90,19 @@ public partial class GameView
             case ID_UP: OnTouchUp(e.type, v, e); break;
             case ID_DRUG_SEL: OnTouchDrugSel(e.type, v, e); break;
         }
+    }
+
+    /// <summary>Whether a finger or the mouse button went down since the last event pass.</summary>
+    bool PressBegins => !start_.IsEmpty() && start_.action == MotionEvent.ACTION_DOWN;
+
+    /// <summary>Whether one of the areas laid out now takes a tap anywhere on the view, as a talk or a prize card does.</summary>
+    public bool HasTapAnywhereArea()
+    {
+        for (int i = 0; i < GetComponentLength(); i++)
+        {
+            if (FormManager.TakesATapAnywhere(GetComponent(i))) return true;
+        }
+        return false;
     }
 
     static int OrSelect(int v) => v == 0 ? Canvas.KEYID_SELECT : v;

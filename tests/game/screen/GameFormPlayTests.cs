@@ -266,6 +266,111 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
         Assert.Equal(0, question.result_);
     }
 
+    /// <summary>The build menu opened for the first time, whose greeting talks stand over it, clicked through once a second
+    /// where its second row stands, and clicked on at that pace: the clicks after the talks choose no row, tab or mode;
+    /// a tap there after a pause chooses the row.</summary>
+    [OwnProcessFact]
+    public void TappingThroughTheBuildMenusFirstTalksEverySecondChoosesNothingOnIt()
+    {
+        using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false });
+        driver_ = driver;
+        StartNewGame();
+        GiveAShip();
+        FixEvent greeting = App.eventList_[FixEvent.EV_FIRST_OPEN_BUILD];
+        // Where the menu's second row stands, seen once with its greeting already told.
+        greeting.exeNum_ = 1;
+        SubForm seen = OpenAndWait(new SubForm(SubForm.TYPE_BUILD));
+        (float X, float Y) row = AreaOf(seen, GameView.Join(GameView.VALUE_SELECT, 1));
+        Press(Key.Escape, 10);
+        Assert.True(RunUntil(() => Top() is GameForm, Key.Escape), Describe(Top()));
+        Frames(60);
+
+        greeting.exeNum_ = 0;
+        var menu = new SubForm(SubForm.TYPE_BUILD);
+        FormManager.GetInstance().Push(menu);
+        Assert.True(RunUntil(() => Top() is SubForm { type_: SubForm.TYPE_TALK }), $"the menu's greeting did not start: {Describe(Top())}");
+        string? atTheEnd = null;
+        string Choice() => $"{Describe(Top())}, row {menu.select_}, tab {menu.buildCategory_}";
+        bool End() => Top() == menu && (atTheEnd ??= Choice()) != null;
+        string? acted = TapThroughAChain(20, () => row, _ => false, End, () => atTheEnd != null && Choice() != atTheEnd ? Choice() : null);
+        Assert.True(acted == null, acted);
+        // After a pause the first tap on the row chooses it.
+        Frames(60);
+        TapAsAPlayer(row.X, row.Y);
+        Frames(4);
+        Assert.True(Choice() != atTheEnd, $"a tap on the menu's row after a pause chose nothing: {Choice()}");
+    }
+
+    /// <summary>Talks over the screens a chain can end on — a shop, the crew list, the port's lots, the tavern — clicked
+    /// away once a second where a row of the screen stands, and clicked on at that pace: the clicks after the talks choose
+    /// nothing on the screen; a tap there after a pause does.</summary>
+    [OwnProcessFact]
+    public void ClickingAwayTalksOverAScreenWithRowsEverySecondChoosesNothingOnIt()
+    {
+        using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false });
+        driver_ = driver;
+        StartNewGame();
+        GiveAShip();
+        // The area tapped: a row or key that a tap chooses or presses.
+        int select = GameView.Join(GameView.VALUE_SELECT, 1);
+        var screens = new (string Name, Func<SubForm> Open, int Area)[]
+        {
+            ("item shop", () => SubForm.CreateWharfItem(PreparedGame.ShopLot(WharfBlock.SHOP_TYPE_ITEM)), GameView.Join(GameView.VALUE_MODE, 1)),
+            ("crew list", SubForm.CreateFriendList, GameView.Join(GameView.VALUE_SELECT, 0)),
+            ("port's lots", () => new SubForm(SubForm.TYPE_WHARH_DEST_SELECT), select),
+            // Last: its one key opens the hire screen, which a hire alone closes.
+            ("tavern", () => SubForm.CreateWharfShopBar(PreparedGame.ShopLot(WharfBlock.SHOP_TYPE_BAR)), GameView.Join(GameView.VALUE_SELECT, 0)),
+        };
+        var failures = new List<string>();
+        foreach ((string name, Func<SubForm> open, int area) in screens)
+        {
+            SubForm screen = OpenAndWait(open());
+            (float X, float Y) row = AreaOf(screen, area);
+            for (int i = 0; i < 2; i++) FormManager.GetInstance().Push(SubForm.MakeTalkForm(0, "Mind the rows under this talk.", ""));
+            Frames(10);
+            string? atTheEnd = null;
+            string Choice() => $"{Describe(Top())}, row {screen.select_}, forms {FormManager.GetInstance().GetFormsNum()}";
+            bool End() => Top() == screen && (atTheEnd ??= Choice()) != null;
+            if (TapThroughAChain(20, () => row, _ => false, End, () => atTheEnd != null && Choice() != atTheEnd ? Choice() : null) is string acted)
+            {
+                failures.Add($"{name}: {acted}");
+            }
+            Frames(60);
+            TapAsAPlayer(row.X, row.Y);
+            Frames(4);
+            if (Choice() == atTheEnd) failures.Add($"{name}: a tap on its row after a pause chose nothing ({Choice()})");
+            if (name == "tavern") break;
+            if (!RunUntil(() => Top() is GameForm, Key.Escape))
+            {
+                failures.Add($"{name}: its Back did not lead back to the port, {Describe(Top())}");
+                break;
+            }
+            Frames(60);
+        }
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    SubForm OpenAndWait(SubForm screen)
+    {
+        FormManager.GetInstance().Push(screen);
+        Assert.True(RunUntil(() => Top() == screen), Describe(Top()));
+        Frames(30);
+        Assert.True(Top() == screen, Describe(Top()));
+        return screen;
+    }
+
+    /// <summary>The centre, on the window, of the screen's touch area of <paramref name="value"/>.</summary>
+    (float X, float Y) AreaOf(SubForm screen, int value)
+    {
+        GameView view = GameView.GetInstance();
+        TouchComponent[] all = [.. Enumerable.Range(0, view.GetComponentLength()).Select(i => view.GetComponent(i))];
+        TouchComponent? it = all.FirstOrDefault(c => c.value == value);
+        Assert.True(it != null, $"{Describe(screen)} lays out no area {value >> 16}:{value & 0xffff}: "
+            + string.Join(", ", all.Select(c => $"{c.id} {c.value >> 16}:{c.value & 0xffff} at {c.x},{c.y}")));
+        float scale = view.GetScaleRatio() / 100;
+        return (view.GetX() + (it.x + it.width / 2f) * scale, view.GetY() + (it.y + it.height / 2f) * scale);
+    }
+
     /// <summary>Clicks a player keeps giving at the chain's pace after its last screen has gone, before seeing the map.</summary>
     const int ClicksPastTheEnd = 3;
 
