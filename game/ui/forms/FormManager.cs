@@ -99,7 +99,6 @@ public partial class FormManager : FormManagerBase
         frames_++;
         if (top is GameForm game)
         {
-            if (lastTopFormId_ != AppData.FORMID_GAME) NoteSoftKeyCalm();
             game.NoteOnTop(lastTopFormId_ != AppData.FORMID_GAME ? CalmOnReturn() : 0);
             NoteFreeFrame(game);
         }
@@ -273,30 +272,33 @@ public partial class FormManager : FormManagerBase
         if (freeFrames_ > CLICK_PACE_MAX) EndClickRun();
     }
 
-    /// <summary>The last click of a soft key on the pad and its key; the key whose click closed the screen over the game,
-    /// and the frame until which a second click of it is taken as meant for that screen.</summary>
+    /// <summary>Frames, at 20 a second, in which a second click of a soft key is one double click with the first.</summary>
+    const int DOUBLE_CLICK_FRAMES = 10;
+
+    /// <summary>The last click of a soft key on the pad that was heard: its frame, its key and the key's label then.</summary>
     int softKeyClickFrame_ = int.MinValue / 2;
     int softKeyClicked_ = -1;
-    int softKeyCalmKey_ = -1;
-    int softKeyCalmEnd_ = int.MinValue / 2;
+    string softKeyLabel_;
 
-    /// <summary>A soft key of the pad has been clicked. The game's own keys stand where the screens' keys stood: a double
-    /// click on a screen's Back closes it with the first click, and the second, on the game's Menu in the same place, is
-    /// taken as meant for the closed screen, for as long as the calm after a close under a tap. False for such a click.</summary>
+    /// <summary>A soft key of the pad has been clicked. A key's next meaning stands where its last stood: a double click on
+    /// a screen's or a box's Back closes it with the first click, and the second lands on what the key is under it — the
+    /// game's Menu, the title's Quit. A second click of the same key within a double click's time whose label has changed
+    /// since the first is taken as meant for the first, and so is any further click of that double click. False for
+    /// such a click.</summary>
     public bool TakeSoftKeyClick(int key)
     {
-        if (key == softKeyCalmKey_ && frames_ < softKeyCalmEnd_ && GetTopForm() is GameForm) return false;
+        string label = SoftLabelOf(key);
+        if (key == softKeyClicked_ && frames_ - softKeyClickFrame_ <= DOUBLE_CLICK_FRAMES && label != softKeyLabel_) return false;
         softKeyClickFrame_ = frames_;
         softKeyClicked_ = key;
+        softKeyLabel_ = label;
         return true;
     }
 
-    /// <summary>On the game's first frame back on top: the calm for the soft key whose click closed the screen.</summary>
-    void NoteSoftKeyCalm()
+    static string SoftLabelOf(int key)
     {
-        bool closedByIt = frames_ - softKeyClickFrame_ <= CLOSING_TAP_FRAMES;
-        softKeyCalmKey_ = closedByIt ? softKeyClicked_ : -1;
-        softKeyCalmEnd_ = frames_ + GameForm.CLOSED_SCREEN_CALM;
+        Canvas canvas = Canvas.GetInstance();
+        return key == Canvas.KEY_SOFT1 ? canvas.GetSoftLabelL() : key == Canvas.KEY_SOFT2 ? canvas.GetSoftLabelR() : null;
     }
 
     /// <summary>Whether the screen on top in the previous frame closed under a tap: a key that closes it leaves the

@@ -131,6 +131,43 @@ public sealed class BootToTitleTests(ITestOutputHelper output)
         Assert.IsNotType<TitleForm>(FormManager.GetInstance()?.GetCurrentForm());
     }
 
+    /// <summary>A double click on the save-slot box's Back, whose key the title's Quit takes once the box has gone, leaves
+    /// the box and asks nothing; a click on Quit a moment later asks to quit.</summary>
+    [OwnProcessFact]
+    public void ADoubleClickOnTheSaveSlotBoxsBackLeavesItAndAsksNothing()
+    {
+        using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false });
+        Assert.True(StepUntil(driver, AtTitleMenu));
+        var title = (TitleForm)FormManager.GetInstance()!.GetCurrentForm()!;
+        var start = Areas(GameView.GetInstance(), c => c.id == GameView.ID_DLGSEL && (c.value & ~0xFFFF) == GameView.VALUE_SELMENU).MinBy(a => a.Y);
+        var back = Areas(GamePad.GetInstance(), c => c.id == GamePad.ID_SOFT2).MaxBy(a => a.W * a.H);
+        void Click((int X, int Y, int W, int H) area)
+        {
+            float x = area.X + area.W / 2f, y = area.Y + area.H / 2f;
+            driver.MouseMove(x, y);
+            driver.MouseDown(x, y);
+            Assert.True(driver.Step());
+            driver.MouseUp(x, y);
+        }
+        // The second press 150 ms and 400 ms after the first release.
+        foreach (int gap in new[] { 3, 8 })
+        {
+            Click(start);
+            Assert.True(driver.Step(10));
+            Assert.Equal(TitleForm.STATE_SAVESLOT, title.state_);
+            Click(back);
+            Assert.True(driver.Step(gap));
+            Click(back);
+            Assert.True(driver.Step(10));
+            FormBase? top = FormManager.GetInstance()?.GetCurrentForm();
+            Assert.True(top == title && title.state_ == TitleForm.STATE_MENU, $"a double click {gap} frames apart on the box's Back left {top}, title state {title.state_}");
+            Assert.True(driver.Step(20));
+        }
+        Click(back);
+        Assert.True(driver.Step(10));
+        Assert.IsType<SubForm>(FormManager.GetInstance()?.GetCurrentForm());
+    }
+
     /// <summary>The centre of the online ranking row, the menu's lowest, in window pixels.</summary>
     static (float X, float Y) RankingRow()
     {
