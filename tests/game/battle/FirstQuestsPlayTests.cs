@@ -71,13 +71,38 @@ public sealed class FirstQuestsPlayTests(ITestOutputHelper output)
     const string NestsQuest = "Gull Nests";
     const int NestsCaptainLv = 2, NestsHandLv = 3;
 
-    void NestsFromSeeds(string job)
+    void NestsFromSeeds(string job) => WonClearly(job, NestsQuest, NestsCaptainLv, NestsHandLv, QuestFromSeeds(job, NestsQuest, [(NestsCaptainLv, NestsHandLv)], [])[0]);
+
+    static void WonClearly(string job, string quest, int captainLv, int handLv, int won) =>
+        Assert.True(won * 6 >= Seeds.Length * 5, $"a {job} captain Lv {captainLv} with two hands Lv {handLv} won {quest} {won} times of {Seeds.Length}");
+
+    /// <summary>The Parrot Fort, Coralreach's one quest of the second rank letter and the last the road takes before the
+    /// Red Parrot, played by the guided team at the level the road brings it there, Lv 9, in what Coralreach's shops sell
+    /// a crew on the way (the playthrough's team wears a boarding axe or sabre, a bandana and a canvas vest): from many
+    /// seeds the crew wins it clearly, its fights and its boss. A crew three levels short of the road's loses it more
+    /// often than not: the fort is a fight, not a walk.</summary>
+    [OwnProcessFact]
+    public void TheParrotFortIsWonClearlyByTheGuidedTeamAtTheRoadsLevelInTheShopsGear()
     {
-        int[] seeds = [.. Enumerable.Range(1, 18)];
+        int[] won = QuestFromSeeds("Carpenter", FortQuest, [(FortLv, FortLv), (FortLv - 3, FortLv - 3)], FortGear);
+        WonClearly("Carpenter", FortQuest, FortLv, FortLv, won[0]);
+        Assert.True(won[1] * 2 < Seeds.Length, $"a team three levels short of the road's won the {FortQuest} {won[1]} times of {Seeds.Length}");
+    }
+
+    const string FortQuest = "Parrot Fort";
+    const int FortLv = 9;
+    static readonly string[] FortGear = ["Boarding Axe", "Bandana", "Canvas Vest"];
+    static readonly int[] Seeds = [.. Enumerable.Range(1, 18)];
+
+    /// <summary>The quest from many seeds by the captain of the job and the two first hands at each pair of levels given,
+    /// each in the named pieces; a defeat is retreated, and nothing a run gives carries over to the next. The wins at
+    /// each pair.</summary>
+    int[] QuestFromSeeds(string job, string quest, (int Captain, int Hand)[] levels, string[] gear)
+    {
         using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false, SkipDrawing = NewGamePlay.ShotFolder == null });
         driver_ = driver;
         desk_ = new ScreenDesk(driver);
-        int won = 0;
+        int[] won = new int[levels.Length];
         try
         {
             StartWithJob(job);
@@ -88,38 +113,46 @@ public sealed class FirstQuestsPlayTests(ITestOutputHelper output)
             Human[] team = Team();
             Assert.Equal(1 + Hands, team.Length);
             Assert.All(team.Skip(1), h => Assert.All(((Character)h.crew_).equip_, e => Assert.Equal(-1, e)));
-            CourseData course = App.courseDataList_.Single(c => c?.name_ == NestsQuest);
-            // Gullrock's arrival lists it on that port's board; the home port's board stands in for it, where the team
-            // meets and comes back to, since the crew has no ship here.
+            foreach (Human h in team)
+                foreach (string name in gear)
+                {
+                    EquipData piece = App.equipList_.Single(e => e?.name_ == name);
+                    piece.Add(1);
+                    ((Character)h.crew_).Equip(piece.class_, piece);
+                }
+            CourseData course = App.courseDataList_.Single(c => c?.name_ == quest);
+            // The quest's port lists it on its board; the home port's board stands in for it, where the team meets and
+            // comes back to, since the crew has no ship here.
             course.hide_ = 1;
             course.areaIndex_ = Array.IndexOf(App.wharfAreaList_, PortScreens.Lot(WharfBlock.TYPE_SEARCH));
-            foreach (int seed in seeds)
+            foreach (var (l, seed) in Enumerable.Range(0, levels.Length).SelectMany(l => Seeds.Select(seed => (l, seed))))
             {
                 for (int i = 0; i < team.Length; i++)
                 {
                     // The level with the experience that goes with it, so that what a run gives does not carry over.
                     Crew c = team[i].crew_;
-                    c.lv_ = i == 0 ? NestsCaptainLv : NestsHandLv;
+                    c.lv_ = i == 0 ? levels[l].Captain : levels[l].Hand;
                     c.exp_ = c.GetLvExp(c.lv_);
                     c.battleHP_ = c.GetHPMax();
                     c.battleSP_ = c.GetMPMax();
                 }
                 Lib.random.SetSeed(seed);
                 AppData.Randomize(seed);
-                if (seed == seeds[0])
-                    log_.Add("team at the set-out: " + string.Join(", ", team.Select(h => $"{h.crew_.GetJobName()} Lv {h.crew_.lv_} HP {h.crew_.GetHPMax()} atk {h.crew_.GetParam(2)} def {h.crew_.GetParam(3)} spd {h.crew_.GetParam(4)}")));
+                if (seed == Seeds[0])
+                    log_.Add($"team at Lv {levels[l].Captain}/{levels[l].Hand} at the set-out: " + string.Join(", ", team.Select(h => $"{h.crew_.GetJobName()} Lv {h.crew_.lv_} HP {h.crew_.GetHPMax()} atk {h.crew_.GetParam(2)} def {h.crew_.GetParam(3)} spd {h.crew_.GetParam(4)}")));
                 // As the formation check's go sends the team off once the cost is paid.
                 Pl.GoSearchArea(course);
-                if (RunTheQuest(course, $"seed {seed}") == 0) won++;
+                if (RunTheQuest(course, $"Lv {levels[l].Captain}/{levels[l].Hand} seed {seed}") == 0) won[l]++;
                 PreparedGame.SettleOnGameForm(desk_);
             }
         }
         finally
         {
             output.WriteLine(string.Join(Environment.NewLine, log_));
-            output.WriteLine($"{job} captain: won {NestsQuest} {won} times of {seeds.Length}");
+            for (int l = 0; l < levels.Length; l++)
+                output.WriteLine($"{job} captain Lv {levels[l].Captain}, hands Lv {levels[l].Hand}: won {quest} {won[l]} times of {Seeds.Length}");
         }
-        Assert.True(won * 6 >= seeds.Length * 5, $"a {job} captain Lv {NestsCaptainLv} with two hands Lv {NestsHandLv} won {NestsQuest} {won} times of {seeds.Length}");
+        return won;
     }
 
     /// <summary>A player who taps through the quest's talks and cards taps once more a moment after each has closed, on
