@@ -150,6 +150,50 @@ public class UiArtTests
         }
     }
 
+    /// <summary>At a glance a comma is read as a mark of its own only where it parts the two groups and hangs below them:
+    /// a neck two rows high in the join, a head at the foot line and a tail of one point read, on cream and on the grey
+    /// stone, as a drip off the digit before ("8,038" as "8038", "+1,000G" as "+1000G"). Drawn as the money figures draw
+    /// it, the comma's lit neck stands in the join between the two digits for at least the lower half of their height,
+    /// and under its head a tail runs on down and to the left for two rows or more, a point further left on each.</summary>
+    [Fact]
+    public void TheThousandsCommaPartsTheGroupsAndHangsALongTail()
+    {
+        RecordArt com = Compile("com");
+        foreach (var (strip, colour) in CommaStrips)
+        {
+            var (zero, zeroKey, ring) = StripNought(com, strip, colour);
+            int[] inkRows = [.. InkRows(Ink(zero)).Select(y => zeroKey.Y + y)];
+            int foot = inkRows.Max();
+            int leftSide = zeroKey.X + InkColumns(Ink(zero)).Max(), rightSide = 8 + zeroKey.X + InkColumns(Ink(zero)).Min();
+            var comma = new Dictionary<(int X, int Y), uint>();
+            DrawFrame(com, strip, 11, 8 - 2, 6, comma);
+            var lit = comma.Where(p => p.Value != ring).Select(p => p.Key).ToHashSet();
+            int neck = lit.Where(p => p.Y <= foot && p.X > leftSide && p.X < rightSide).Select(p => p.Y).Distinct().Count();
+            Assert.True(neck * 2 >= inkRows.Length, $"the {colour} comma stands in the join for {neck} of the digits' {inkRows.Length} rows\n{Dump(comma, comma, ring)}");
+            var head = lit.Where(p => p.Y > foot && lit.Contains((p.X + 1, p.Y)) && lit.Contains((p.X, p.Y + 1)) && lit.Contains((p.X + 1, p.Y + 1))).MaxBy(p => p.Y);
+            int tail = 0;
+            for (int y = head.Y + 2, x = head.X; lit.Any(p => p.Y == y && p.X < x); y++, tail++)
+                x = lit.Where(p => p.Y == y).Min(p => p.X);
+            Assert.True(tail >= 2, $"the {colour} comma's tail runs {tail} rows down and to the left under its head\n{Dump(comma, comma, ring)}");
+        }
+    }
+
+    /// <summary>A five whose foot curled up at its left read as an S at 1x on cream: "+525" as "+S2S", "×5" as "×S". The
+    /// five stands on a flat foot that reaches its left edge, and the row over the foot is clear at the left, so its lower
+    /// left is a square corner open to the ground and not a curve.</summary>
+    [Fact]
+    public void TheFiveStandsOnAFlatFootWithItsLowerLeftOpen()
+    {
+        RecordArt com = Compile("com");
+        foreach (string strip in BigStrips.Append("narrow"))
+        {
+            bool[,] ink = Ink(com.Pictures!.Get($"{strip}_5", "", 0));
+            int left = InkColumns(ink).Min(), foot = InkRows(ink).Max();
+            Assert.True(ink[left, foot], $"{strip}_5's foot does not reach its left edge (column {left})");
+            Assert.True(!ink[left, foot - 1] && !ink[left + 1, foot - 1], $"{strip}_5's foot curls up at its left");
+        }
+    }
+
     /// <summary>A drawn patch as text, for failure messages: '#' digit ink, 'c' the comma's, 'o' the ring.</summary>
     static string Dump(Dictionary<(int X, int Y), uint> drawn, Dictionary<(int X, int Y), uint> mark, uint ring)
     {
