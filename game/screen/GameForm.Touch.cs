@@ -45,7 +45,7 @@ public partial class GameForm
     {
         if (e.component == null || e.component.id != GameView.ID_CAMERA) return true;
         // The whole gesture of a press begun in the calm goes unheard: its release and click too.
-        if (e.type == TouchEvent.TYPE_DOWN) pressForClosedScreen_ = calmFrames_ > 0;
+        if (e.type == TouchEvent.TYPE_DOWN) pressForClosedScreen_ = calmFrames_ > 0 && FormManager.GetInstance().IsRunsPress(e.x, e.y);
         if (pressForClosedScreen_) return false;
         if (logPage_ != null) logPage_.OnTouchCamera(e.type, e.component.value, e);
         else OnTouchCamera(e.type, e.component.value, e);

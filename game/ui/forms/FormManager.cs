@@ -116,6 +116,14 @@ public partial class FormManager : FormManagerBase
     /// talks on quickly and then reads the last card takes a slower step after it, and that click is still the run's.</summary>
     const int CLICK_PACE_MAX = 40;
 
+    /// <summary>The longest gap, in frames, between two clicks at one spot that still makes a pace: a player who reads
+    /// each talk before clicking it on, without moving the pointer, keeps a slower pace, and clicks once more where the
+    /// talks were clicked before seeing that they have ended. A press elsewhere in the calm of such a run is a choice.</summary>
+    const int SPOT_PACE_MAX = 60;
+
+    /// <summary>The view points, each way, within which two clicks are at one spot.</summary>
+    const int SAME_SPOT = 8;
+
     /// <summary>The clicks on the world, at the run's pace, that the calm after a run of clicks takes as meant for the
     /// screens that have gone: the player clicks on a few times before seeing the chain has ended; the next acts.</summary>
     const int CALM_CLICKS = 3;
@@ -126,6 +134,8 @@ public partial class FormManager : FormManagerBase
     /// world in the calm after such a run, and the player's pace in that run; 0 when no two clicks have come close.</summary>
     int clickThroughFrame_ = int.MinValue / 2;
     int clickPace_;
+    /// <summary>Where, on the view, that last release came up.</summary>
+    int runX_ = int.MinValue / 2, runY_ = int.MinValue / 2;
     /// <summary>Clicks on the world the present calm after a run still takes, and the frames the game has stood on top
     /// since its calm ran out.</summary>
     int calmClicksLeft_;
@@ -158,33 +168,40 @@ public partial class FormManager : FormManagerBase
     /// <summary>Whether the screen on top hears the touch of this event pass. A press that begins on a screen in its
     /// calm, on none of its areas that take a tap anywhere, goes unheard whole, down to its release and click; any
     /// other press is heard as ever.</summary>
-    public bool HearsScreenPress(bool pressBegins)
+    public bool HearsScreenPress(bool pressBegins, int x, int y)
     {
         if (pressBegins && screenPressFrame_ != frames_)
         {
             screenPressFrame_ = frames_;
             FormBase top = GetTopForm();
             screenPressHeld_ = top is not GameForm && top == calmScreen_ && frames_ < screenCalmEnd_ && clickPace_ > 0
-                && calmClicksLeft_ > 0 && GameView.GetInstance()?.HasTapAnywhereArea() == false;
+                && calmClicksLeft_ > 0 && IsRunsPress(x, y) && GameView.GetInstance()?.HasTapAnywhereArea() == false;
             screenPressCounted_ = false;
         }
         return !screenPressHeld_;
     }
 
-    /// <summary>A finger or the mouse button has come up over the game's view, on <paramref name="component"/>.</summary>
-    public void NoteRelease(TouchComponent component)
+    /// <summary>Whether a press at this view point in a calm belongs to the run: any press after quick clicks, and after a
+    /// slower pace one where the run's last click came up.</summary>
+    public bool IsRunsPress(int x, int y) => clickPace_ <= CLICK_PACE_MAX || AtRunSpot(x, y);
+
+    bool AtRunSpot(int x, int y) => Math.Abs(x - runX_) <= SAME_SPOT && Math.Abs(y - runY_) <= SAME_SPOT;
+
+    /// <summary>A finger or the mouse button has come up over the game's view, on <paramref name="component"/>, at this
+    /// view point.</summary>
+    public void NoteRelease(TouchComponent component, int x, int y)
     {
         releaseFrame_ = frames_;
         if (screenPressHeld_)
         {
-            NoteHeldScreenClick();
+            NoteHeldScreenClick(x, y);
             return;
         }
         FormBase top = GetTopForm();
         if (top is GameForm game && component?.id == GameView.ID_CAMERA && game.PressTakenForClosedScreen && clickPace_ > 0 && calmClicksLeft_ > 0)
         {
             // A click at the run's pace in its calm: the player is still clicking on, so the calm holds for the next one.
-            NoteRunClick();
+            NoteRunClick(x, y);
             if (--calmClicksLeft_ > 0) game.HoldCalm(RunCalm());
             else
             {
@@ -199,19 +216,19 @@ public partial class FormManager : FormManagerBase
             // A button's tap still marks the player's pace: a talk that follows it and is clicked away as quickly is
             // the start of a run, though the button's own screen, closed by it, leaves no calm behind.
             EndClickRun();
-            if (top is not GameForm) clickThroughFrame_ = frames_;
+            if (top is not GameForm) (clickThroughFrame_, runX_, runY_) = (frames_, x, y);
             return;
         }
-        NoteRunClick();
+        NoteRunClick(x, y);
     }
 
     /// <summary>A click on a screen in its calm, at the run's pace: the calm holds for the next one, for the run's few
     /// clicks past its end; the next acts.</summary>
-    void NoteHeldScreenClick()
+    void NoteHeldScreenClick(int x, int y)
     {
         if (screenPressCounted_) return;
         screenPressCounted_ = true;
-        NoteRunClick();
+        NoteRunClick(x, y);
         if (--calmClicksLeft_ > 0) screenCalmEnd_ = frames_ + RunCalm();
         else
         {
@@ -220,13 +237,13 @@ public partial class FormManager : FormManagerBase
         }
     }
 
-    /// <summary>A click of the run: the gap since the one before gives the pace; a longer gap is a screen read slowly,
-    /// which leaves the pace as the player's other clicks set it.</summary>
-    void NoteRunClick()
+    /// <summary>A click of the run: the gap since the one before gives the pace, a slower one too where the click before
+    /// came up; a longer gap is a screen read slowly, which leaves the pace as the player's other clicks set it.</summary>
+    void NoteRunClick(int x, int y)
     {
         int gap = frames_ - clickThroughFrame_;
-        if (gap <= CLICK_PACE_MAX) clickPace_ = gap;
-        clickThroughFrame_ = frames_;
+        if (gap <= CLICK_PACE_MAX || (gap <= SPOT_PACE_MAX && AtRunSpot(x, y))) clickPace_ = gap;
+        (clickThroughFrame_, runX_, runY_) = (frames_, x, y);
     }
 
     void EndClickRun()

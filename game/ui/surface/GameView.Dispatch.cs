@@ -46,8 +46,8 @@ public partial class GameView
 
     public override void OnTouchEvent(TouchEvent e)
     {
-        bool heard = formMan_.HearsScreenPress(PressBegins);
-        if (e.type == TouchEvent.TYPE_UP) formMan_.NoteRelease(e.component);
+        bool heard = formMan_.HearsScreenPress(PressBegins, e.x, e.y);
+        if (e.type == TouchEvent.TYPE_UP) formMan_.NoteRelease(e.component, e.x, e.y);
         if (!heard) return;
         if (formMan_.GetTopForm() is MyFormBase top && !top.OnTouchEvent(e)) return;
         TouchComponent c = e.component;

@@ -119,6 +119,11 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
     [OwnProcessFact]
     public void TappingThroughTheFirstShipsStoryEveryOnePointSixSecondsOpensNothingOnTheMap() => TapThroughTheFirstShipsStory(32, slowTap: 20);
 
+    /// <summary>The same chain clicked through every 2.7 seconds at one spot, as a player who reads each line before
+    /// clicking it on.</summary>
+    [OwnProcessFact]
+    public void TappingThroughTheFirstShipsStoryEveryTwoPointSevenSecondsOpensNothingOnTheMap() => TapThroughTheFirstShipsStory(54, slowTap: 0);
+
     /// <summary>The same chain clicked through once a second.</summary>
     [OwnProcessFact]
     public void TappingThroughTheFirstShipsStoryEverySecondOpensNothingOnTheMap() => TapThroughTheFirstShipsStory(20, slowTap: 0);
@@ -266,39 +271,61 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
         Assert.Equal(0, question.result_);
     }
 
-    /// <summary>The build menu opened for the first time, whose greeting talks stand over it, clicked through once a second
-    /// where its second row stands, and clicked on at that pace: the clicks after the talks choose no row, tab or mode;
-    /// a tap there after a pause chooses the row.</summary>
+    /// <summary>The build menu opened for the first time, whose greeting talks stand over it, clicked through where its
+    /// second row stands once a second, and once every 2.7 seconds as a player who reads each line, and clicked on at that
+    /// pace: the clicks after the talks choose no row, tab or mode; a tap there after a pause chooses the row. At the
+    /// reader's pace a tap on another row, the pointer moved to it, chooses it at once.</summary>
     [OwnProcessFact]
-    public void TappingThroughTheBuildMenusFirstTalksEverySecondChoosesNothingOnIt()
+    public void TappingThroughTheBuildMenusFirstTalksAtASteadyPaceChoosesNothingOnIt()
     {
         using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false });
         driver_ = driver;
         StartNewGame();
         GiveAShip();
         FixEvent greeting = App.eventList_[FixEvent.EV_FIRST_OPEN_BUILD];
-        // Where the menu's second row stands, seen once with its greeting already told.
+        // Where the menu's rows stand, seen once with its greeting already told.
         greeting.exeNum_ = 1;
         SubForm seen = OpenAndWait(new SubForm(SubForm.TYPE_BUILD));
         (float X, float Y) row = AreaOf(seen, GameView.Join(GameView.VALUE_SELECT, 1));
-        Press(Key.Escape, 10);
+        (float X, float Y) first = AreaOf(seen, GameView.Join(GameView.VALUE_SELECT, 0));
+        BackToThePort();
+
+        var failures = new List<string>();
+        // The pace, the pause after which a tap on the row is a choice, and whether the taps past the end move to the first row.
+        foreach ((int pace, int pause, bool moved) in new[] { (20, 60, false), (54, 100, false), (54, 0, true) })
+        {
+            greeting.exeNum_ = 0;
+            var menu = new SubForm(SubForm.TYPE_BUILD);
+            FormManager.GetInstance().Push(menu);
+            Assert.True(RunUntil(() => Top() is SubForm { type_: SubForm.TYPE_TALK }), $"the menu's greeting did not start: {Describe(Top())}");
+            string? atTheEnd = null;
+            string Choice() => $"{Describe(Top())}, row {menu.select_}, tab {menu.buildCategory_}";
+            bool End() => Top() == menu && (atTheEnd ??= Choice()) != null;
+            string? acted = TapThroughAChain(pace, () => moved && atTheEnd != null ? first : row, _ => false, End,
+                () => atTheEnd != null && Choice() != atTheEnd ? Choice() : null);
+            string round = $"every {pace} frames{(moved ? ", then on the first row" : "")}";
+            if (moved)
+            {
+                if (acted == null || !acted.Contains("1 after the end", StringComparison.Ordinal)) failures.Add($"{round}: the first tap on another row did not choose it: {acted}");
+            }
+            else
+            {
+                if (acted != null) failures.Add($"{round}: {acted}");
+                // After a pause the first tap on the row chooses it.
+                Frames(pause);
+                TapAsAPlayer(row.X, row.Y);
+                Frames(4);
+                if (Choice() == atTheEnd) failures.Add($"{round}: a tap on the menu's row after a pause chose nothing: {Choice()}");
+            }
+            BackToThePort();
+        }
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    void BackToThePort()
+    {
         Assert.True(RunUntil(() => Top() is GameForm, Key.Escape), Describe(Top()));
         Frames(60);
-
-        greeting.exeNum_ = 0;
-        var menu = new SubForm(SubForm.TYPE_BUILD);
-        FormManager.GetInstance().Push(menu);
-        Assert.True(RunUntil(() => Top() is SubForm { type_: SubForm.TYPE_TALK }), $"the menu's greeting did not start: {Describe(Top())}");
-        string? atTheEnd = null;
-        string Choice() => $"{Describe(Top())}, row {menu.select_}, tab {menu.buildCategory_}";
-        bool End() => Top() == menu && (atTheEnd ??= Choice()) != null;
-        string? acted = TapThroughAChain(20, () => row, _ => false, End, () => atTheEnd != null && Choice() != atTheEnd ? Choice() : null);
-        Assert.True(acted == null, acted);
-        // After a pause the first tap on the row chooses it.
-        Frames(60);
-        TapAsAPlayer(row.X, row.Y);
-        Frames(4);
-        Assert.True(Choice() != atTheEnd, $"a tap on the menu's row after a pause chose nothing: {Choice()}");
     }
 
     /// <summary>Talks over the screens a chain can end on — a shop, the crew list, the port's lots, the tavern — clicked
