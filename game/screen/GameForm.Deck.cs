@@ -296,7 +296,7 @@ public partial class GameForm
         int left = x - ofsX - width / 2, top = y - ofsY + box[1];
         platesDrawn_.Add((p, left, top, left + width, top + box[3]));
         boardsDrawn_.Add((p, BoardExtentAt(g, area, x, y)));
-        area.DrawQuestNum(g, x - 37, y - 12, true);
+        area.DrawQuestNum(g, x - SIGNBOARD_COUNT_LEFT, y - SIGNBOARD_COUNT_RISE, true);
     }
 
     public void DrawWharfBlockSignboardFont(Graphics g, WharfChip chip, int ofsX, int ofsY)

@@ -25,8 +25,14 @@ public partial class GameForm
         int pad = view_.GetSidePadX();
         _drawMapSelect(g, mapSelectPosX_ + pad - 94, 0, view_.GetGameHeight() - view_.GetSideSoftHeight(false) - VIEW_Y);
         g.ClearClip();
-        return mapSelectPosX_ + pad;
+        return MapSelectRight();
     }
+
+    /// <summary>The right edge of the views' column as it stands or slides in at the view's left.</summary>
+    internal int MapSelectRight() => mapSelectPosX_ + view_.GetSidePadX();
+
+    /// <summary>The deck's boarders badge beside the views' column as the last frame drew it, in screen points.</summary>
+    (int Left, int Top, int Right, int Bottom) enemyBadgeDrawn_;
 
     void _drawMapSelect(Graphics g, int x, int y, int h)
     {
@@ -105,6 +111,8 @@ public partial class GameForm
     {
         int p = view_.GetSidePadX();
         apdat_.resGame_.DrawSeb(g, p + 86, d, AppData.RESGAME_SEB_MAP_CHANGE_BALLOON_ENEMY);
+        int[] box = MapArt.Rect(apdat_.resGame_, AppData.RESGAME_SEB_MAP_CHANGE_BALLOON_ENEMY);
+        enemyBadgeDrawn_ = (p + 86 + box[0], d + box[1], p + 86 + box[0] + box[2], d + box[1] + box[3]);
         apdat_.DrawNumImage(g, AppData.RESCOM_SEB_NUM_BLUE, apdat_.player_.GetDeckBattleForceNum(1), p + 113 + (Jp() ? 0 : 10), d + 3);
     }
 

@@ -2,8 +2,9 @@
 /// of the top bar, of the plates over the view's top and of one another.</summary>
 public partial class GameForm
 {
-    /// <summary>A board's extent in view points: across its plate, from the top of the count over it to the plate's foot.</summary>
-    internal readonly record struct BoardExtent(int Left, int Top, int Right, int Bottom);
+    /// <summary>A board's extent in view points: across its plate and the count over it, from the count's top to the
+    /// plate's foot; and the count's left end.</summary>
+    internal readonly record struct BoardExtent(int Left, int Top, int Right, int Bottom, int CountLeft);
 
     /// <summary>The boards drawn in the last frame, each with its block.</summary>
     readonly List<(WharfChip Block, BoardExtent Extent)> boardsDrawn_ = [];
@@ -13,6 +14,9 @@ public partial class GameForm
 
     /// <summary>How far the count over a board stands above the board's y.</summary>
     const int SIGNBOARD_COUNT_RISE = 12;
+
+    /// <summary>How far the count over a board starts left of the board's centre.</summary>
+    const int SIGNBOARD_COUNT_LEFT = 37;
 
     /// <summary>How far a name board moved in from the view's side stands from it, so that its rim shows whole.</summary>
     const int SIGNBOARD_SIDE_MARGIN = 4;
@@ -67,8 +71,14 @@ public partial class GameForm
     {
         int width = g.StringWidth(area.name_) + 40;
         int left = x - width / 2;
-        return new BoardExtent(left, WharfArea.QuestNumTop(y - SIGNBOARD_COUNT_RISE), left + width, y + PlateFoot());
+        int count = x - SIGNBOARD_COUNT_LEFT;
+        int right = Math.Max(left + width, area.QuestNumRight(count));
+        return new BoardExtent(left, WharfArea.QuestNumTop(y - SIGNBOARD_COUNT_RISE), right, y + PlateFoot(), count);
     }
+
+    /// <summary>Half a board's width as it is kept clear: its plate's, or as far as its count reaches right of its centre.</summary>
+    static int BoardHalf(Graphics g, WharfArea area) =>
+        Math.Max((g.StringWidth(area.name_) + 40) / 2, area.QuestNumRight(-SIGNBOARD_COUNT_LEFT));
 
     /// <summary>How far a board's plate reaches below the board's y. Read at once: the picture's box is shared.</summary>
     int PlateFoot()
@@ -92,30 +102,20 @@ public partial class GameForm
         int rise = y - WharfArea.QuestNumTop(y - SIGNBOARD_COUNT_RISE) + SIGNBOARD_SIDE_MARGIN;
         int foot = PlateFoot();
         y = Math.Max(y, VIEW_Y + rise);
-        int half = (g.StringWidth(area.name_) + 40) / 2 + SIGNBOARD_SIDE_MARGIN;
+        int half = BoardHalf(g, area) + SIGNBOARD_SIDE_MARGIN;
         int leftmost = VIEW_X + half, rightmost = VIEW_X + VIEW_W - half;
         x = Math.Max(Math.Min(x, rightmost), leftmost);
-        // The plates are drawn over the world's picture as it is scaled: their edges in the world's points.
-        int s = GetScale();
-        (int counters, int countersBottom) = PointCountersPlate(view_.GetGameWidth());
-        List<(int Left, int Right, int Bottom)> plates =
-            [(VIEW_X + (counters - VIEW_X) * 100 / s, VIEW_X + VIEW_W, VIEW_Y + (countersBottom - VIEW_Y) * 100 / s)];
-        int window = QuestWindowRight();
-        if (window > VIEW_X) plates.Add((VIEW_X, VIEW_X + (window - VIEW_X) * 100 / s, VIEW_Y + SearchCourse.WINDOW_HEIGHT * 100 / s));
-        if (TimerGaugeShown())
-        {
-            (int anchor, int anchorBottom) = TimerGaugePlate();
-            plates.Add((VIEW_X, VIEW_X + (anchor - VIEW_X) * 100 / s, VIEW_Y + (anchorBottom - VIEW_Y) * 100 / s));
-        }
+        List<(int Left, int Top, int Right, int Bottom)> plates = ViewPlates();
         bool Beside(int cx, int left, int right) => cx + half <= left || cx - half >= right;
         bool ClearOfBoards(int cx, int cy) =>
             boards.TrueForAll(b => Beside(cx, b.Left, b.Right) || cy - rise >= b.Bottom || cy + foot + SIGNBOARD_SIDE_MARGIN <= b.Top);
         bool Clear(int cx, int cy) => cy - rise >= VIEW_Y && ClearOfBoards(cx, cy)
-            && plates.TrueForAll(q => Beside(cx, q.Left, q.Right) || cy - rise + SIGNBOARD_SIDE_MARGIN >= q.Bottom);
+            && plates.TrueForAll(q => Beside(cx, q.Left, q.Right) || cy - rise + SIGNBOARD_SIDE_MARGIN >= q.Bottom
+                || cy + foot + SIGNBOARD_SIDE_MARGIN <= q.Top);
         // A count just clear of a plate's foot comes down the few points to stand as far from it as from the bar.
         foreach (var q in plates)
         {
-            if (!Beside(x, q.Left, q.Right) && y - rise < q.Bottom && Clear(x, y)) y = q.Bottom + rise;
+            if (q.Top == VIEW_Y && !Beside(x, q.Left, q.Right) && y - rise < q.Bottom && Clear(x, y)) y = q.Bottom + rise;
         }
         List<int> xs = [x], ys = [y];
         foreach (var q in plates)
@@ -123,6 +123,7 @@ public partial class GameForm
             xs.Add(q.Left - half);
             xs.Add(q.Right + half);
             ys.Add(Math.Max(y, q.Bottom + rise));
+            if (q.Top > VIEW_Y) ys.Add(q.Top - SIGNBOARD_SIDE_MARGIN - foot);
         }
         foreach (BoardExtent b in boards)
         {
@@ -146,12 +147,41 @@ public partial class GameForm
         return best;
     }
 
-    /// <summary>The right edge of the quest's window at the view's top left while a quest team is out and the window
-    /// is open or opening; the view's left edge when there is none.</summary>
+    /// <summary>The plates drawn over the view that the boards keep clear of, in the world's points as the view scales
+    /// it: the point counters' at its top right; while a quest team is out the quest's window at its top left; while
+    /// the ship lies in port the anchor and its timer there; and while the views are being chosen their column down the
+    /// view's left, the anchor beside it, and the deck's boarders badge beside the column.</summary>
+    List<(int Left, int Top, int Right, int Bottom)> ViewPlates()
+    {
+        int s = GetScale();
+        int World(int v, int from) => from + (v - from) * 100 / s;
+        (int counters, int countersBottom) = PointCountersPlate(view_.GetGameWidth());
+        List<(int Left, int Top, int Right, int Bottom)> plates =
+            [(World(counters, VIEW_X), VIEW_Y, VIEW_X + VIEW_W, World(countersBottom, VIEW_Y))];
+        int window = QuestWindowRight();
+        if (window > VIEW_X) plates.Add((VIEW_X, VIEW_Y, World(window, VIEW_X), World(VIEW_Y + SearchCourse.WINDOW_HEIGHT, VIEW_Y)));
+        int column = state_ == STATE_MAP_SELECT ? MapSelectRight() : 0;
+        if (column > VIEW_X) plates.Add((VIEW_X, VIEW_Y, World(column, VIEW_X), VIEW_Y + VIEW_H));
+        if (TimerGaugeShown())
+        {
+            (int anchor, int anchorBottom) = TimerGaugePlate();
+            plates.Add((VIEW_X, VIEW_Y, World(column + anchor, VIEW_X), World(anchorBottom, VIEW_Y)));
+        }
+        if (column > VIEW_X && enemyBadgeDrawn_.Right > enemyBadgeDrawn_.Left)
+        {
+            var b = enemyBadgeDrawn_;
+            plates.Add((World(b.Left, VIEW_X), World(b.Top, VIEW_Y), World(b.Right, VIEW_X), World(b.Bottom, VIEW_Y)));
+        }
+        return plates;
+    }
+
+    /// <summary>The right edge of the quest's window at the view's top left while a quest team is out, as wide as the
+    /// window opens also while it slides shut and open again between the team's fights, so that the boards stand still;
+    /// the view's left edge when there is none.</summary>
     int QuestWindowRight()
     {
         SearchCourse quest = apdat_.player_?.searchCourse_;
         bool shown = quest != null && quest.active_ != 1 && state_ == STATE_MAIN && apdat_.IsTopForm(this);
-        return shown ? Math.Max(VIEW_X, quest.openWidth_) : VIEW_X;
+        return shown ? VIEW_X + SearchCourse.WINDOW_WIDTH : VIEW_X;
     }
 }

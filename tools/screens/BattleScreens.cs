@@ -19,6 +19,29 @@ internal static class BattleScreens
         survey.script_.AddElement(new[] { SurveyCourse.SCR_BOSS_BATTLE, 3, 0 });
     }
 
+    /// <summary>A survey of the first sea area under way on the ship's deck, with a boarding party of the area's foes
+    /// landed and the crew fighting them below the "Surveying" window.</summary>
+    public static void SurveyBoarding(ScreenDesk desk)
+    {
+        Player player = ScreenDesk.Player;
+        LandArea area = ScreenDesk.App.landAreaList_[0];
+        LandChip parent = player.landMap_.GetSearchParent(area);
+        WorldVehicle ship = player.currentShip_;
+        int[] centre = player.landMap_.GetCellCenter(parent.address_ & 0xff, (parent.address_ >> 8) & 0xff, 0, 0);
+        (ship.x_, ship.y_) = (centre[0], centre[1]);
+        ship.arriveAreaIndex_ = area.id_;
+        ship.arriveCityIndex_ = -1;
+        ship.ChangeState(WorldVehicle.SHIP_STATE_ARRIVE_AREA);
+        var survey = new SurveyCourse(area.id_);
+        player.surveyCourse_ = survey;
+        bool Surveying() => ScreenDesk.Top == ScreenDesk.Game && survey.processStep_ == SurveyCourse.PRO_SURVEY
+            && player.GetCurrentMap() is DeckMap;
+        if (!desk.RunUntil(Surveying, Key.Return)) throw new ScreenSetUpException("the survey does not get under way on the deck");
+        player.CallUpperDeckEnemy(area);
+        if (!desk.RunUntil(() => player.battleGroup_[1].Size() > 0 && ScreenDesk.Top == ScreenDesk.Game, Key.Return))
+            throw new ScreenSetUpException("no boarders land during the survey");
+    }
+
     /// <summary>A quest of the first course at one of its fights, the field battle running along the view's bottom under
     /// the quest window.</summary>
     public static void QuestFieldBattle() => QuestFieldBattle(false);

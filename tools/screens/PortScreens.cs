@@ -119,9 +119,14 @@ internal static class PortScreens
 
     /// <summary>A quest team out, with the view scrolled so that the King's Hall's board would stand under the quest's
     /// window at the view's top left.</summary>
-    public static void KingsHallUnderTheQuestWindow()
+    public static void KingsHallUnderTheQuestWindow() => KingsHallUnderTheQuestWindow(false);
+
+    /// <summary>As <see cref="KingsHallUnderTheQuestWindow()"/>; with <paramref name="opening"/> the quest's window has
+    /// just begun to slide open again, as it does when the team walks on after a fight.</summary>
+    public static void KingsHallUnderTheQuestWindow(bool opening)
     {
         BattleScreens.QuestUnderWay();
+        if (opening) (ScreenDesk.Player.searchCourse_.openWidth_, ScreenDesk.Player.searchCourse_.openFrame_) = (0, 0);
         Wharf wharf = ScreenDesk.Player.wharf_;
         WharfChip hall = KingsHall(wharf);
         ScreenDesk.Game.SetCameraPosition(GameForm.VIEW_X + (int)wharf.x_ + hall.GetDrawX() + 30 - (GameForm.VIEW_X + 70),

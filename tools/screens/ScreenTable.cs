@@ -442,8 +442,13 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_OPEN_LAND_AREA, "open-land-area", ["InitOpenLandArea", "ProOpenLandArea", "DrawOpenLandArea"],
             setUp: _ => Push(SubForm.CreateOpenLandArea(PortScreens.SurveyArea(true))), frames: 48),
         Prepared("survey-battle", ScreenStage.Prepared, _ => BattleScreens.SurveyBattle()),
+        // Boarders on the deck during a survey: the fight stands in the view below the survey's window.
+        Prepared("survey-boarding", ScreenStage.Prepared, BattleScreens.SurveyBoarding) with { EachSize = true, Frames = 120 },
         // A quest team out, the King's Hall at the view's top left: its board stands clear of the quest's window.
         Prepared("quest-window-over-the-port", ScreenStage.Prepared, _ => PortScreens.KingsHallUnderTheQuestWindow()) with { EachSize = true },
+        // The same as the window slides open again: the boards already stand where they stand beside the open window.
+        Prepared("quest-window-opening-over-the-port", ScreenStage.Prepared, _ => PortScreens.KingsHallUnderTheQuestWindow(true))
+            with { EachSize = true, Frames = 2 },
         // The same over a view sitting high: the board moved out past the window stands clear of the point counters too.
         Prepared("quest-window-over-the-port-high", ScreenStage.Prepared, _ => PortScreens.KingsHallAboveTheView(true)) with { EachSize = true },
         Prepared("quest-field-battle", ScreenStage.Prepared, _ => BattleScreens.QuestFieldBattle()),

@@ -76,6 +76,16 @@ public partial class WharfArea
         return y - 1 + Math.Min(0, Math.Min(quest, prize));
     }
 
+    /// <summary>The rightmost point of the count this area's board draws by <see cref="DrawQuestNum(Graphics, int, int, bool)"/>
+    /// at <paramref name="x"/>: its label's right end, which backs the digits; <paramref name="x"/> when it draws none.</summary>
+    public int QuestNumRight(int x)
+    {
+        int kind = GetBlock().type_;
+        if (kind == WharfBlock.TYPE_SEARCH) return x + Math.Max(0, MapArt.Rect(apdat_.resWindow_, SEB_QUEST_LABEL)[2]);
+        if (kind == WharfBlock.TYPE_ROYAL_FAMILY) return x - 2 + Math.Max(0, MapArt.Rect(apdat_.resWindow_, SEB_PRIZE_LABEL)[2]);
+        return x;
+    }
+
     static void CountPrizes(out int got, out int found)
     {
         got = 0;

@@ -169,19 +169,11 @@ public sealed class PortraitScreenTests
         string[] views = ["game-port", "game-port-boat", "game-port-banner", "game-port-high", "game-port-boards-pushed-together",
             "game-port-top-right", "quest-window-over-the-port", "quest-window-over-the-port-high", "emberkeys-port"];
         var drawn = new List<(string View, string Size, (string Name, GameForm.BoardExtent Extent)[] Boards)>();
-        ScreenEntry[] entries = [.. ScreenTable.Entries.Where(e => views.Contains(e.Name)).Select(e => e with
+        using var screens = DrawnRecording(views, (view, size) =>
         {
-            EachSize = true,
-            SetUp = desk =>
-            {
-                e.SetUp(desk);
-                desk.Step(e.Frames);
-                string size = drawn.Exists(d => d.View == e.Name) ? "1280x720" : "480x720";
-                drawn.Add((e.Name, size,
-                    [.. ScreenDesk.Game.BoardsDrawn.DistinctBy(b => b.Block).Select(b => (b.Block.GetArea().GetBlock().name_, b.Extent))]));
-            },
-        })];
-        using var screens = new DrawnScreens(entries);
+            drawn.Add((view, size,
+                [.. ScreenDesk.Game.BoardsDrawn.DistinctBy(b => b.Block).Select(b => (b.Block.GetArea().GetBlock().name_, b.Extent))]));
+        });
         Assert.Equal(views.Length * 2, drawn.Count);
         var overlaps = new List<string>();
         foreach (var (view, size, boards) in drawn)
@@ -199,6 +191,96 @@ public sealed class PortraitScreenTests
             }
         }
         Assert.True(overlaps.Count == 0, string.Join("\n", overlaps));
+    }
+
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
+    [OwnProcessFact]
+    public void ABoardsCountStandsOnItsPlateToItsLastDigit()
+    {
+        // A board's count is written from its plate's mark to a two-digit total: "0 / 2", "0 /21". Between the cleared
+        // figure and the total's last digit, in the plate's inner rows, every pixel is the plate's navy or a digit's gold
+        // and dark outline, never the paving, fence or papers behind the board. The plate's own left part, before the
+        // count, shows the navy at the same place, which holds the test to where the board was drawn.
+        string[] views = ["game-port", "game-port-boat", "quest-window-over-the-port"];
+        var drawn = new List<(string View, string Size, int Pixels, (string Name, GameForm.BoardExtent Extent)[] Boards)>();
+        using var screens = DrawnRecording(views, (view, size) =>
+        {
+            // Pixels to a hundred points of the world as the view scales it.
+            int pixels = (size == "480x720" ? 480 : 1280) * ScreenDesk.Game.GetScale() / ScreenDesk.Game.GetGameWidth();
+            drawn.Add((view, size, pixels,
+                [.. ScreenDesk.Game.BoardsDrawn.DistinctBy(b => b.Block).Select(b => (b.Block.GetArea().GetBlock().name_, b.Extent))]));
+        });
+        static bool Navy(SkiaSharp.SKColor p) => p.Blue > p.Red + 60 && p.Green < p.Red + 30;
+        static bool Backed(SkiaSharp.SKColor p) =>
+            Navy(p) || p.Red + p.Green + p.Blue < 160 || p.Red > 170 && p.Red > p.Blue + 60 && p.Green > p.Blue;
+        var unbacked = new List<string>();
+        foreach (var (view, size, pixels, boards) in drawn)
+        {
+            foreach (var (name, extent) in boards.Where(b => b.Name is "Notice Board" or "King's Hall"))
+            {
+                // The count's label stands one point below the count's top; of its inner rows the lower four, as the
+                // view's top shades the upper ones of a board standing there.
+                int Px(int points) => points * pixels / 100;
+                int label = extent.CountLeft, top = extent.Top + 5;
+                int mark = screens.Count(view, size, Px(label + 14), Px(top), Px(22), Px(4), Navy);
+                int bare = Px(26) * Px(4) - screens.Count(view, size, Px(label + 46), Px(top), Px(26), Px(4), Backed);
+                Assert.True(mark > Px(22) * Px(4) / 2, $"{view} at {size}: the {name}'s plate shows {mark} navy pixels before its count");
+                if (bare > 0) unbacked.Add($"{view} at {size}: {bare} pixels of the {name}'s count field show what lies behind the board");
+            }
+        }
+        Assert.True(unbacked.Count == 0, string.Join("\n", unbacked));
+    }
+
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
+    [OwnProcessFact]
+    public void ThePortsBoardsStandStillAsTheQuestsWindowSlidesOpenAgain()
+    {
+        // Between a quest's fights its window slides shut and open again. The boards beside it stand where they stand
+        // beside the open window all the while, at both sizes, and do not hop to the other side and back.
+        string[] views = ["quest-window-over-the-port", "quest-window-opening-over-the-port"];
+        var drawn = new List<(string View, string Size, string Boards)>();
+        using var screens = DrawnRecording(views, (view, size) =>
+        {
+            drawn.Add((view, size, string.Join(", ", ScreenDesk.Game.BoardsDrawn.DistinctBy(b => b.Block)
+                .Select(b => $"{b.Block.GetArea().GetBlock().name_} {b.Extent}"))));
+        });
+        foreach (string size in new[] { "480x720", "1280x720" })
+        {
+            string open = drawn.Single(d => d.View == views[0] && d.Size == size).Boards;
+            string opening = drawn.Single(d => d.View == views[1] && d.Size == size).Boards;
+            Assert.True(open == opening, $"at {size} the boards beside the open window: {open}; as it opens again: {opening}");
+        }
+    }
+
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
+    [OwnProcessFact]
+    public void WhileTheViewsAreChosenTheBoardsStandWholeBesideTheirColumn()
+    {
+        // Map opens the column of views down the view's left, the anchor and its timer beside it and the deck's boarders
+        // badge beside that. The boards move out beside them: right of the column their plates' navy shows as whole as
+        // in the first view of the port, where nothing covers them.
+        var drawn = new List<(string View, string Size, int Column, (int Left, int Top, int Width, int Height)[] Boards)>();
+        string[] views = ["game-port", "game-map-select"];
+        using var screens = DrawnRecording(views, (view, size) =>
+        {
+            int pixels = (size == "480x720" ? 480 : 1280) / ScreenDesk.Game.GetGameWidth();
+            int column = view == "game-map-select" ? ScreenDesk.Game.MapSelectRight() * pixels : 0;
+            drawn.Add((view, size, column, [.. ScreenDesk.Game.BoardsDrawn.DistinctBy(b => b.Block).Select(b =>
+                (b.Extent.Left * pixels, b.Extent.Top * pixels, (b.Extent.Right - b.Extent.Left) * pixels, (b.Extent.Bottom - b.Extent.Top) * pixels))]));
+        });
+        // The plates' navy body, which neither the roofs' blues nor the sea's share.
+        static bool Navy(SkiaSharp.SKColor p) => Math.Abs(p.Red - 0x34) < 6 && Math.Abs(p.Green - 0x42) < 6 && Math.Abs(p.Blue - 0x8C) < 6;
+        foreach (string size in new[] { "480x720", "1280x720" })
+        {
+            int Shown(string view)
+            {
+                var (_, _, column, boards) = drawn.Single(d => d.View == view && d.Size == size);
+                return boards.Sum(b => screens.Count(view, size, Math.Max(b.Left, column), b.Top, b.Left + b.Width - Math.Max(b.Left, column), b.Height, Navy));
+            }
+            int free = Shown("game-port"), beside = Shown("game-map-select");
+            Assert.True(free > 1000 && beside >= free * 97 / 100,
+                $"at {size} the boards' navy shows {beside} pixels right of the views' column, {free} in the port's first view");
+        }
     }
 
     /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
@@ -576,5 +658,23 @@ public sealed class PortraitScreenTests
         int label = screens.Count("build-second-tab", "480x720", 100, 136, 8, 30, Cream);
         int roof = screens.Count("build", "480x720", 60, 180, 168, 6, Galley);
         Assert.True(label == 0 && roof == 0, $"{label} pixels of \"Works\" touch its arrow, {roof} of the galley lie on its card's frame");
+    }
+
+    /// <summary>Draws these table screens at both sizes, calling <paramref name="record"/> with each screen's name and
+    /// size once its frames have run, while the game stands as its picture shows it.</summary>
+    static DrawnScreens DrawnRecording(string[] views, Action<string, string> record)
+    {
+        var seen = new HashSet<string>();
+        ScreenEntry[] entries = [.. ScreenTable.Entries.Where(e => views.Contains(e.Name)).Select(e => e with
+        {
+            EachSize = true,
+            SetUp = desk =>
+            {
+                e.SetUp(desk);
+                desk.Step(e.Frames);
+                record(e.Name, seen.Add(e.Name) ? "480x720" : "1280x720");
+            },
+        })];
+        return new DrawnScreens(entries);
     }
 }
