@@ -239,6 +239,23 @@ public class UiArtTests
         Assert.True(onNest * 10 >= ink.Count * 9, $"the nest lies under {onNest} of the clock's {ink.Count} points of ink");
     }
 
+    /// <summary>The build menu's card draws a facility's first frame with its cell's box at (37, 20) inside a card whose
+    /// inside runs from (23, 3) to (111, 50), and cuts what lies outside. The galley, the first card a new crew builds,
+    /// stood 12 points over the card's top, so its stove top and pots were cut away and the card showed a red box. Drawn
+    /// as the card draws it, no point of the galley stands above the card's inside or below it, and beside it only the
+    /// stove's left end, six points of its seventy.</summary>
+    [Fact]
+    public void TheGalleyShowsWholeOnItsBuildCard()
+    {
+        const int Galley = 7, Left = 23, Top = 3, Right = 111, Bottom = 50;
+        var drawn = new Dictionary<(int X, int Y), uint>();
+        DrawFrame(Compile("ship_in_chip"), Galley, 0, 37, 20, drawn);
+        int over = drawn.Keys.Count(p => p.Y < Top || p.Y >= Bottom);
+        Assert.True(over == 0, $"{over} points of the galley stand over or under its card, from row {drawn.Keys.Min(p => p.Y)}");
+        int left = drawn.Keys.Min(p => p.X), right = drawn.Keys.Max(p => p.X);
+        Assert.True(Left - left <= 6 && right < Right, $"the galley runs from column {left} to {right} across a card inside from {Left} to {Right}");
+    }
+
     /// <summary>The island card draws the sea picture at its own left edge and, for an island not yet visited, the foes'
     /// level (the "Lv" tag at 174 and the figure centred at 200, on row 47, 22 points below the picture's top) over it:
     /// no island, palm or sand may stand there, where the far island's palm read as part of "Lv 20".</summary>
