@@ -300,6 +300,7 @@ public partial class Human
             {
                 if (itemElementID_ == -1 || (Pl.warehouseMax_ != 0 && !Pl.IsWarehouseMax())) return FINISH;
                 Pl.AddEffectThrowAwayItem(itemElementID_, x, y);
+                global::Player.TellWhereFindsAreKept();
             }
             cmd[1] = 1;
             DisposeItem();

@@ -170,6 +170,13 @@ public partial class Player
         }
     }
 
+    /// <summary>A find lost for want of a shelf: the first mate's once-told word on storerooms follows once the screens
+    /// over the game have closed, so the player learns what to build and where.</summary>
+    public static void TellWhereFindsAreKept()
+    {
+        apdat_.StartEvent(FixEvent.EV_FIRST_WAREHOUSE_FULL);
+    }
+
     /// <summary>A casket whose prize is stored aboard at once; without room it ends on the no-room sign.</summary>
     bool StepStoredCasket(int[] scr, object[] entry)
     {
@@ -185,6 +192,7 @@ public partial class Player
                 {
                     scr[SCR_STEP] = 1;
                     apdat_.PlaySe(SE_NO_ROOM);
+                    TellWhereFindsAreKept();
                 }
                 return false;
             case 1:

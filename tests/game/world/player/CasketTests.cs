@@ -10,6 +10,21 @@ public sealed class CasketTests : WorldFixture
     const int SE_NO_ROOM = 42;
 
     readonly int[] scr_ = new int[3];
+
+    readonly AppData previousEvents_ = FixEvent.apdat_;
+
+    // Once-told events, as the table has them.
+    public CasketTests()
+    {
+        FixEvent.apdat_ = state_;
+        state_.eventList_ = [.. Enumerable.Range(0, 200).Select(i => new FixEvent { id_ = i, oneLimit_ = 0, moveScript_ = [] })];
+    }
+
+    public override void Dispose()
+    {
+        FixEvent.apdat_ = previousEvents_;
+        base.Dispose();
+    }
     readonly Vector capture_ = new();
 
     /// <summary>Opens the head casket until it reports the end; returns the number of frames it took.</summary>
@@ -57,6 +72,24 @@ public sealed class CasketTests : WorldFixture
         Assert.Equal(2 * NO_ROOM_FRAMES + 1, OpenHead());
         Assert.Equal(count, state_.playSeCount_);
         Assert.Equal(0, state_.playSeTable_[SE_OPEN]);
+    }
+
+    /// <summary>A find lost for want of a shelf, with no storeroom at all or with every shelf taken, is followed by the
+    /// first mate's word on where finds are kept, once: the next lost find queues nothing more.</summary>
+    [Fact]
+    public void AFindLostForWantOfAShelfBringsTheWordOnStoreroomsOnce()
+    {
+        player_.AddReserveCasketEgg(new Egg());
+        player_.AddReserveCasketEgg(new Egg());
+
+        OpenHead();
+        Assert.Equal(1, scr_[1]);
+        Assert.Equal([FixEvent.EV_FIRST_WAREHOUSE_FULL], player_.delayEventStock_.Cast<DelayEvent>().Select(e => e.eventID_));
+        player_.reserveCasket_.RemoveElementAt(0);
+        Array.Clear(scr_);
+        OpenHead();
+        Assert.Equal(1, scr_[1]);
+        Assert.Single(player_.delayEventStock_.Cast<DelayEvent>());
     }
 
     [Fact]
