@@ -24,6 +24,10 @@ public partial class SubForm
         return form;
     }
 
+    /// <summary>A yes/no question whose yes gives something up for good (a prisoner, a monster's levels, a recruit): it
+    /// opens on its no, so a select pressed at once keeps what would be lost.</summary>
+    public static SubForm MakeGivingUpQuestion(string text) => MakeDialog(text, BUTTONSTR_HAI_IIE, 1);
+
     /// <summary>A message dialog; the texts are shown as given, so callers translate them first.</summary>
     public void InitDialog(string text, string buttons)
     {

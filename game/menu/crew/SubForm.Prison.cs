@@ -212,7 +212,7 @@ public partial class SubForm
             return;
         }
         string ask = isBase_ == 1 ? "逃がしますか" : "清算しますか";
-        dialog_ = MakeDialog(LT("仲間にせず<br>" + ask), BUTTONSTR_HAI_IIE);
+        dialog_ = MakeGivingUpQuestion(LT("仲間にせず<br>" + ask));
         Push(dialog_);
     }
 

@@ -486,7 +486,7 @@ public partial class SubForm
         }
         else if (answer == 1)
         {
-            dialog_ = MakeDialog(LT("<co=255,0,0><0>の獲得を<br>あきらめますか</co>", JobName(model)), BUTTONSTR_HAI_IIE);
+            dialog_ = MakeGivingUpQuestion(LT("<co=255,0,0><0>の獲得を<br>あきらめますか</co>", JobName(model)));
             Push(dialog_);
             head[SCR_STEP] = 1;
         }

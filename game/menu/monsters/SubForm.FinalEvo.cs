@@ -331,7 +331,7 @@ public partial class SubForm
         }
         else if (canvas_.CheckKeyPulse(Canvas.KEY_1))
         {
-            dialog_ = MakeDialog(LT("<0>のLvが1になりますが<br>本当によろしいですか", evoMonster_.GetName()), BUTTONSTR_HAI_IIE);
+            dialog_ = MakeGivingUpQuestion(LT("<0>のLvが1になりますが<br>本当によろしいですか", evoMonster_.GetName()));
             Push(dialog_);
         }
         else if (BackPressed) Pop();

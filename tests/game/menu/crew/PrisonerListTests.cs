@@ -215,6 +215,8 @@ public sealed class PrisonerListTests : CrewScreenFixture
         Frame(home, Canvas.KEY_DOWN);
         Frame(home, Canvas.KEY_SELECT);
         Assert.Equal(MyFormBase.LT("仲間にせず<br>清算しますか"), DialogText());
+        // Giving the prisoner up is asked with the no lit.
+        Assert.Equal(1, ((SubForm)TopStanding()!).select_);
         Answer(0);
         Frame(home);
         Assert.Equal(bounty, Pl.money_);
@@ -228,6 +230,7 @@ public sealed class PrisonerListTests : CrewScreenFixture
         Frame(away, Canvas.KEY_UP);
         Frame(away, Canvas.KEY_SELECT);
         Assert.Equal(MyFormBase.LT("仲間にせず<br>逃がしますか"), DialogText());
+        Assert.Equal(1, ((SubForm)TopStanding()!).select_);
         Answer(0);
         Frame(away);
         Assert.Equal(bounty, Pl.money_);

@@ -67,6 +67,8 @@ public sealed class AwakeningAndBookTests : MonsterScreenState
         run.ChooseFinalEvoPartners();
         Assert.Equal(2, run.ary1_.Size());
         Press(run, Canvas.KEY_1);
+        // The question that takes the monster back to Lv 1 opens with its no lit.
+        Assert.Equal(1, Top()!.select_);
         Answer(0);
         for (int i = 0; i < 200 && run.processStep_ != SubForm.FINAL_EVO_EXE_STEP_ADD_PARAM; i++) Frame(run);
         Frames(run, 10);
