@@ -95,17 +95,21 @@ public sealed class NewsAndBonusTests : IDisposable
         return midnight + hour * 3600L + minute * 60L;
     }
 
+    /// <summary>The hours of each part are the headline's own; the English word the player reads names them truly: the
+    /// hours from noon to seven are the afternoon.</summary>
     [Theory]
-    [InlineData(11, 59, "朝")]
-    [InlineData(12, 0, "夕")]
-    [InlineData(19, 0, "夜")]
-    [InlineData(3, 59, "夜")]
-    [InlineData(4, 0, "朝")]
-    public void TheNoticesHeadlineNamesThePartOfTheDay(int hour, int minute, string part)
+    [InlineData(11, 59, "朝", "Morning")]
+    [InlineData(12, 0, "夕", "Afternoon")]
+    [InlineData(18, 59, "夕", "Afternoon")]
+    [InlineData(19, 0, "夜", "Night")]
+    [InlineData(3, 59, "夜", "Night")]
+    [InlineData(4, 0, "朝", "Morning")]
+    public void TheNoticesHeadlineNamesThePartOfTheDay(int hour, int minute, string part, string english)
     {
         fixture_.State.player_.appliUnixTime_ = At(hour, minute);
         SubForm info = fixture_.Open(SubForm.CreateInformation(new Vector()));
         Assert.EndsWith(") " + MyFormBase.LT(part), info.newsHeadLine_);
+        Assert.Equal(english, Tidewake.Tests.Game.Data.GameTexts.Rows.Single(r => r.File == "game.tsv" && r.Source == part).English);
         // The weekday's bracket follows the date at once; a translation of the date brings its own spacing.
         Assert.Matches(@"^\S+\(\S+\) ", info.newsHeadLine_);
         Assert.Equal(SubForm.NEWS_MODE_INFORMATION, info.mode_);
