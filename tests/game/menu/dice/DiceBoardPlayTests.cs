@@ -255,9 +255,12 @@ public sealed class DiceBoardPlayTests(ITestOutputHelper output)
                 }
                 else if (Top == board_.dialog_ && board_.GetFirstScriptID() == SubForm.SCR_GOOD_BYE)
                 {
-                    // The crew is full: the newcomer is given up, and the question to make sure is answered yes.
+                    // The crew is full: the newcomer is given up, and the question to make sure, which opens on its
+                    // no, is answered yes.
                     crewFullMet_ = true;
-                    if (board_.GetFirstScript()[1] == 0) play_.Press(Key.RightArrow);
+                    bool makingSure = board_.GetFirstScript()[1] != 0;
+                    Assert.Equal(makingSure ? 1 : 0, board_.dialog_.select_);
+                    play_.Press(makingSure ? Key.LeftArrow : Key.RightArrow);
                     play_.Press(Key.Return);
                 }
                 else

@@ -296,6 +296,9 @@ public sealed class MonsterPlayTests(ITestOutputHelper output)
         Assert.Equal(SubForm.TYPE_FINAL_EVO_EXE, run.type_);
         Assert.Equal(partnerMonsters, run.ary1_.Cast<object[]>().Select(e => (Monster)e[1]));
         play_.Press(Key.Keypad1);
+        // The question that takes the monster back to Lv 1 opens on its no.
+        Assert.Equal(1, Assert.IsType<SubForm>(Top).select_);
+        play_.Press(Key.LeftArrow);
         play_.Press(Key.Return);
         play_.Until(() => run.processStep_ == SubForm.FINAL_EVO_EXE_STEP_ADD_PARAM && run.blink_, "the awakening did not reach its result");
         play_.Press(Key.Return);
