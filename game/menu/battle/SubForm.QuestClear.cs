@@ -382,7 +382,14 @@ public partial class SubForm
             if (crew.battleHP_ < 1) down.Add(crew);
         }
         if (down.Count == 0) return null;
-        if (down.Count > 1) return LT("気絶した<0>人は経験値なし", Dec(down.Count));
+        if (down.Count > 1)
+        {
+            // The experience screen shows hands and monsters alike, so a count of both would not match the faces on it.
+            int monsters = down.Count(c => c is Monster);
+            if (monsters == 0) return LT("気絶した<0>人は経験値なし", Dec(down.Count));
+            if (monsters == down.Count) return LT("ﾓﾝｽﾀｰ<0>体が気絶していて経験値なし", Dec(monsters));
+            return LT("<0>人とﾓﾝｽﾀｰ<1>体が気絶していて経験値なし", Dec(down.Count - monsters) + "\t" + Dec(monsters));
+        }
         // A monster goes by its kind's name, which no list of hands shows: the line says what it is.
         return LT(down[0] is Monster ? "ﾓﾝｽﾀｰの<0>は気絶していて経験値なし" : "<0>は気絶していて経験値なし", down[0].GetName());
     }

@@ -281,7 +281,7 @@ public partial class SubForm
     {
         string word = ad.player_.allWorkEnable_ == 0 ? "全体" : "個別";
         if (Jp()) return label + " : " + word + "行動中";
-        return LT("行動中") + LT(label) + " : " + LT(word);
+        return LT("行動中") + LT(label) + ": " + LT(word);
     }
 
     void DrawFriendExtras(Graphics g, AppData ad, int value, int argument, int y, int powerUps)

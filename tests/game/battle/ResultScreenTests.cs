@@ -127,6 +127,14 @@ public sealed class ResultScreenTests : QuestFixture
         Assert.Null(clear.KnockedOutLine());
         monster.crew_.battleHP_ = 0;
         Assert.Equal(MyFormBase.LT("ﾓﾝｽﾀｰの<0>は気絶していて経験値なし", "Inkling"), clear.KnockedOutLine());
+
+        // With monsters among several who are down the line counts them apart, so it matches the faces the experience
+        // screen shows: two monsters down under five hands standing is not "2 of the team".
+        Human second = Figure(new Monster { name_ = "Sprat", battleHP_ = 0 });
+        SetLines([.. line, second]);
+        Assert.Equal(MyFormBase.LT("ﾓﾝｽﾀｰ<0>体が気絶していて経験値なし", "2"), clear.KnockedOutLine());
+        team[0].crew_.battleHP_ = 0;
+        Assert.Equal(MyFormBase.LT("<0>人とﾓﾝｽﾀｰ<1>体が気絶していて経験値なし", "1\t2"), clear.KnockedOutLine());
     }
 
     [Fact]

@@ -94,8 +94,8 @@ public sealed partial class TextNumbersTests : IDisposable
             ("<0>日連続ﾛｸﾞｲﾝ中", 1, "First day"),
             ("<0>日連続ﾛｸﾞｲﾝ中", 3, "3 days in a row"),
             // A new member's name hints, by a place in the player's own list of favourites.
-            ("例:<0>番目に好きな歌手の名前", 1, "e.g. your favourite fiddler"),
-            ("例:<0>番目に好きな歌手の名前", 3, "e.g. one of your top 3 fiddlers"),
+            ("例:<0>番目に好きな歌手の名前", 1, "e.g. your favourite singer"),
+            ("例:<0>番目に好きな歌手の名前", 3, "e.g. one of your 3 favourite singers"),
             ("例:<0>番の友達の名前", 1, "e.g. your best friend"),
             ("例:<0>番の友達の名前", 5, "e.g. one of your 5 best friends"),
         ];
