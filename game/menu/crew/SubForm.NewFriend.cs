@@ -5,7 +5,7 @@ using System.Text.RegularExpressions;
 public partial class SubForm
 {
     const int NEW_FRIEND_HINTS = 15;
-    const int NEW_FRIEND_HINT_RANK = 5;
+    internal const int NEW_FRIEND_HINT_RANK = 5;
     const int NEW_FRIEND_NAME_MAX = 12;
     /// <summary>Frames of the notice text before the select key goes on.</summary>
     const int NEW_FRIEND_NOTICE_KEY = 18;
@@ -23,7 +23,7 @@ public partial class SubForm
     /// <summary>Frames of the entrance phases: walk in, stand, rise with the crowd, stand.</summary>
     static readonly int[] NEW_FRIEND_PHASES = [21, 6, 11, 3];
 
-    static readonly string[] NEW_FRIEND_HINT_TEXTS =
+    internal static readonly string[] NEW_FRIEND_HINT_TEXTS =
     [
         "例:<0>番目に好きなｱﾆﾒｷｬﾗの名前", "例:<0>番目に好きな漫画ｷｬﾗの名前", "例:<0>番目に好きなｱｲﾄﾞﾙの名前",
         "例:<0>番目に好きな作家の名前", "例:<0>番目に好きな芸能人の名前", "例:<0>番目に好きな有名人の名前",

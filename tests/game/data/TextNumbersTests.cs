@@ -102,6 +102,25 @@ public sealed partial class TextNumbersTests : IDisposable
         Assert.All(cases, c => Assert.Equal(c.Expected, MyFormBase.LTCount(c.Source, c.Count)));
     }
 
+    /// <summary>A new hand's naming hint stands at its full size inside the 190 points of its box, whichever hint and
+    /// place come up: a longer one is drawn smaller than the words around it.</summary>
+    [Fact]
+    public void EveryNamingHintFitsItsBoxAtFullSize()
+    {
+        var over = new List<string>();
+        foreach (string hint in SubForm.NEW_FRIEND_HINT_TEXTS)
+        {
+            for (int n = 1; n <= SubForm.NEW_FRIEND_HINT_RANK; n++)
+            {
+                string text = MyFormBase.LTCount(hint, n);
+                int width = 0;
+                Tidewake.Tests.Framework.Media.MediaPainter.Paint(g => width = g.StringWidth(text));
+                if (width > 190) over.Add($"\"{text}\" is {width} points");
+            }
+        }
+        Assert.Empty(over);
+    }
+
     /// <summary>The English of a count of one, where a text has its own row for it, names one thing.</summary>
     [Fact]
     public void NoTextForACountOfOneCountsInThePlural()
