@@ -211,31 +211,30 @@ public partial class GameForm
     public const int FIGHTER_HEIGHT = 56;
 
     /// <summary>While boarders are on the deck during a survey, the camera keeps the fight in the part of the view below
-    /// the survey window: the box around every fighter of both sides, centred where it fits.</summary>
+    /// the survey window: the box around the crew on the deck and as many of the boarders, nearest first, as fit in it
+    /// with them, centred. Boarders spread over the deck's far ends leave the crew in sight, not the empty deck between.</summary>
     void FollowDeckFight()
     {
         Player player = apdat_.player_;
         if (player.surveyCourse_ == null || player.battleGroup_ == null || player.battleGroup_[1].Size() == 0) return;
         if (player.GetCurrentMap() is not DeckMap deck) return;
-        int minX = int.MaxValue, minY = int.MaxValue, maxX = int.MinValue, maxY = int.MinValue;
-        foreach (Vector side in player.battleGroup_)
-        {
-            for (int i = 0; i < side.Size(); i++)
-            {
-                var group = (BattleGroup)side.ElementAt(i);
-                if (group.map_ != deck) continue;
-                group.ForEachMember(f =>
-                {
-                    int[] p = f.GetDrawPos();
-                    minX = Math.Min(minX, p[0]);
-                    maxX = Math.Max(maxX, p[0]);
-                    minY = Math.Min(minY, p[1] - FIGHTER_HEIGHT - FIGHT_FOOT_MARGIN);
-                    maxY = Math.Max(maxY, p[1] + FIGHT_FOOT_MARGIN);
-                });
-            }
-        }
-        if (minX > maxX) return;
+        List<int[]> crew = DeckFighterFeet(player.battleGroup_[0], deck), foes = DeckFighterFeet(player.battleGroup_[1], deck);
+        if (crew.Count == 0) (crew, foes) = (foes, []);
+        if (crew.Count == 0) return;
         int gw = GetGameWidth(), gh = GetGameHeight(), inset = ViewTopInset();
+        // Feet and heads: a boarder joins the box while the figures in it still fit in the free part of the view.
+        int minX = crew.Min(p => p[0]), maxX = crew.Max(p => p[0]);
+        int minY = crew.Min(p => p[1]) - FIGHTER_HEIGHT, maxY = crew.Max(p => p[1]);
+        int cx = (minX + maxX) / 2, cy = (minY + maxY) / 2;
+        foreach (int[] p in foes.OrderBy(p => Math.Abs(p[0] - cx) + Math.Abs(p[1] - cy)))
+        {
+            int x0 = Math.Min(minX, p[0]), x1 = Math.Max(maxX, p[0]);
+            int y0 = Math.Min(minY, p[1] - FIGHTER_HEIGHT), y1 = Math.Max(maxY, p[1]);
+            if (x1 - x0 >= gw || y1 - y0 > gh - inset) continue;
+            (minX, maxX, minY, maxY) = (x0, x1, y0, y1);
+        }
+        minY -= FIGHT_FOOT_MARGIN;
+        maxY += FIGHT_FOOT_MARGIN;
         int x = (minX + maxX) / 2 - gw / 2;
         // The middle of the free part of the view, its margins shared out evenly when they do not fit; a fight spread
         // taller than it keeps its topmost fighter in sight.
@@ -251,6 +250,18 @@ public partial class GameForm
         int start = Math.Min(deck.viewX_, deck.bboxX_ - FIGHT_SIDE_MARGIN);
         int end = Math.Max(deck.viewX_ + deck.viewW_, deck.bboxX_ + deck.bboxW_ + FIGHT_SIDE_MARGIN);
         camX_ = ClampCamera(x, start, end - start, gw);
+    }
+
+    /// <summary>The draw positions, feet on the deck, of the fighters of one side's groups on the deck.</summary>
+    static List<int[]> DeckFighterFeet(Vector side, DeckMap deck)
+    {
+        var feet = new List<int[]>();
+        for (int i = 0; i < side.Size(); i++)
+        {
+            var group = (BattleGroup)side.ElementAt(i);
+            if (group.map_ == deck) group.ForEachMember(f => feet.Add((int[])f.GetDrawPos().Clone()));
+        }
+        return feet;
     }
 
     /// <summary>The camera's left edge for a view <paramref name="view"/> wide over a map that spans

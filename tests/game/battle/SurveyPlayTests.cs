@@ -75,8 +75,8 @@ public sealed class SurveyPlayTests(ITestOutputHelper output)
     }
 
     /// <summary>Every fighter of a survey's deck fights, crew and boarders alike, stands whole inside the map view and
-    /// below the survey window's foot, in a tall and in a wide window: the view keeps to the fight. A fight spread
-    /// taller than the view shows its topmost fighters; one wider than it, the middle.</summary>
+    /// below the survey window's foot, in a tall and in a wide window: the view keeps to the fight. Where the boarders
+    /// spread wider or taller than the view, the crew stand whole in it.</summary>
     [OwnProcessFact]
     public void TheDeckFightsOfASurveyStayInTheViewBelowTheSurveyWindowInATallWindow() => DeckFightsStayInSight((480, 720));
 
@@ -91,6 +91,7 @@ public sealed class SurveyPlayTests(ITestOutputHelper output)
             SurveyOffArea(App.landAreaList_[0]);
             int checkedFrames = 0;
             var misses = new List<string>();
+            var aboard = new Dictionary<DeckFighter, int>();
             for (int frame = 0; frame < FrameLimit && Pl.surveyCourse_ != null; frame++)
             {
                 if (Top() is SubForm { type_: SubForm.TYPE_LOSE } && frame % 10 == 0)
@@ -110,13 +111,23 @@ public sealed class SurveyPlayTests(ITestOutputHelper output)
                 {
                     foreach (BattleGroup group in side.Cast<BattleGroup>().Where(g => g.map_ == deck)) group.ForEachMember(fighters.Add);
                 }
+                var crew = new List<DeckFighter>();
+                foreach (BattleGroup group in Pl.battleGroup_[0].Cast<BattleGroup>().Where(g => g.map_ == deck)) group.ForEachMember(crew.Add);
+                bool Fits(List<DeckFighter> those)
+                {
+                    int[][] p = [.. those.Select(f => f.GetDrawPos())];
+                    return p.Length == 0 || p.Max(q => q[1]) - (p.Min(q => q[1]) - GameForm.FIGHTER_HEIGHT) <= bottom - windowFoot
+                        && p.Max(q => q[0]) - p.Min(q => q[0]) < right - left;
+                }
+                // Boarders spread over more of the deck than the view shows cannot all be in it: then the crew are; a
+                // crew spread wider than the view is left unchecked.
+                if (!Fits(fighters)) fighters = Fits(crew) ? crew : [];
+                // A boarder still climbing the ship's side stands below the deck's foot, past which the view does not go;
+                // one just landed is followed from the next tick.
+                int deckFoot = Math.Max(deck.viewY_ + deck.viewH_, deck.bboxY_ + deck.bboxH_) + 12;
+                foreach (DeckFighter f in fighters) aboard.TryAdd(f, frame);
+                fighters = [.. fighters.Where(f => f.GetDrawPos()[1] <= deckFoot && frame - aboard[f] >= 2)];
                 int[][] at = fighters.Select(f => (int[])f.GetDrawPos().Clone()).ToArray();
-                // Fighters standing farther apart than the free part of the view is tall cannot all be shown: then the
-                // topmost are.
-                int top = at.Min(p => p[1]) - GameForm.FIGHTER_HEIGHT;
-                if (at.Max(p => p[1]) - top > bottom - windowFoot) bottom = int.MaxValue - 8;
-                // Likewise two parties on the deck's two ends: the view stands between them.
-                if (at.Max(p => p[0]) - at.Min(p => p[0]) >= right - left) (left, right) = (int.MinValue + 8, int.MaxValue - 8);
                 checkedFrames++;
                 for (int i = 0; i < at.Length; i++)
                 {
