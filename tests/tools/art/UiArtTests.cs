@@ -683,6 +683,33 @@ public class UiArtTests
         }
     }
 
+    /// <summary>With its waist in the middle shade, as the nought's sides are on those rows, an eight on a pale ground was
+    /// a dark ring with a dull bar across it, and "80/80" on the hire card's pale blue read "00/00" at a glance. On the
+    /// rows of its waist the eight is painted lighter than the nought is on the same rows, and stands out from the dark of
+    /// its hollows by more.</summary>
+    [Fact]
+    public void TheEightsWaistIsLighterThanTheNoughtsMiddle()
+    {
+        RecordArt com = Compile("com");
+        Palette palette = Palette.Load(Path.Combine(ContentRoot, "art", "palette.pal"), "art/palette.pal");
+        foreach (string strip in BigStrips.Append("narrow"))
+        {
+            Picture eight = com.Pictures!.Get($"{strip}_8", "", 0), zero = com.Pictures.Get($"{strip}_0", "", 0);
+            bool[,] ink = Ink(eight), nought = Ink(zero);
+            uint ring = palette.Argb(zero[0, zero.Height / 2]);
+            int[] rows = [.. InkRows(ink)];
+            int[] waist = [.. rows.Skip(1).SkipLast(1).Where(y =>
+            {
+                int[] lit = [.. InkColumns(ink).Where(x => ink[x, y])];
+                return lit[^1] - lit[0] + 1 == lit.Length;
+            })];
+            Assert.True(waist.Length > 0, $"{strip}_8 has no waist row");
+            double Least(Picture p, bool[,] i) => waist.SelectMany(y => InkColumns(i).Where(x => i[x, y]).Select(x => Contrast(palette.Argb(p[x, y]), ring))).Min();
+            double Most(Picture p, bool[,] i) => waist.SelectMany(y => InkColumns(i).Where(x => i[x, y]).Select(x => Contrast(palette.Argb(p[x, y]), ring))).Max();
+            Assert.True(Least(eight, ink) > Most(zero, nought), $"{strip}_8's waist stands out from its dark by {Least(eight, ink):0.0} : 1, the nought's sides on those rows by {Most(zero, nought):0.0} : 1");
+        }
+    }
+
     /// <summary>An eight whose hollows were single points beside a nought whose hollow is a tall dark slot read, at 1x
     /// and on cream or white, as one more nought ("800G" as "000G"): both were a rim round dark. The eight's two hollows
     /// are each as wide as the nought's at its widest, dark all through, one over the other, and between them a waist

@@ -10,7 +10,8 @@ namespace Tidewake.Packer.Art.Painters;
 /// also takes the picture's last column wherever it runs down the column before it: a glyph a column narrower than its
 /// cell still meets the next cell's ring, and the join between the two is three points of ring where a mark can stand.
 /// With hollow=ring the ring's colour also fills what the glyph closes round deeper than the ring reaches: a nought's
-/// or an eight's hollows show dark all through, whatever the ground.
+/// or an eight's hollows show dark all through, whatever the ground. With lit=a-b the mask's rows a to b take the
+/// lightest shade whatever their height: an eight's waist stands bright between its dark hollows.
 /// </summary>
 public sealed class LetteringPainter : IPainter
 {
@@ -28,6 +29,8 @@ public sealed class LetteringPainter : IPainter
         bool shutHollows = args.Text("hollow", "ground") == "ring";
         var p = new Picture(name, mask.Width + 2 * margin, mask.Height + 2 * margin, mask.OriginX + margin, mask.OriginY + margin);
         int first = 0, h = mask.Height;
+        string[] lit = args.Text("lit", "").Split('-', StringSplitOptions.RemoveEmptyEntries);
+        var (litFrom, litTo) = lit.Length == 2 ? (int.Parse(lit[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(lit[1], System.Globalization.CultureInfo.InvariantCulture)) : (-1, -1);
         if (args.Text("shade", "cell") == "ink")
         {
             int[] rows = [.. Enumerable.Range(0, mask.Height).Where(y => Enumerable.Range(0, mask.Width).Any(x => mask[x, y] != Palette.Transparent))];
@@ -38,7 +41,7 @@ public sealed class LetteringPainter : IPainter
             {
                 if (mask[x, y] == Palette.Transparent) continue;
                 // Bands from the lightest shade at the top to the darkest at the bottom.
-                int band = ramp.Length - 1 - (y - first) * ramp.Length / h;
+                int band = y >= litFrom && y <= litTo ? ramp.Length - 1 : ramp.Length - 1 - (y - first) * ramp.Length / h;
                 p[x + margin, y + margin] = PaintKit.Shade(ramp, band);
             }
         if (ring && square) PaintKit.OutlineSquare(p, outline);
