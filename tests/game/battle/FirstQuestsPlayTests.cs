@@ -54,8 +54,8 @@ public sealed class FirstQuestsPlayTests(ITestOutputHelper output)
 
     /// <summary>Gull Nests, the quest that Gullrock's board offers first on the crew's arrival behind the Gull Reef, played
     /// by the team the first mate has a new player form (the captain and the two hands hired first at the tavern, as
-    /// its first rank sends them) at the levels that road brings them there, the captain Lv 2 and the hands Lv 3, with
-    /// no medals: from many seeds, the crew wins it clearly, its fights and its boss.</summary>
+    /// its first rank sends them) at the levels that road brings them there, the captain Lv 2 and the hands Lv 2 or 3,
+    /// with no medals: from many seeds, the crew wins it clearly, its fights and its boss.</summary>
     [OwnProcessFact]
     public void TheGullNestsAreWonClearlyByACarpenterCaptainAndTheTwoFirstHands() => NestsFromSeeds("Carpenter");
 
@@ -69,9 +69,15 @@ public sealed class FirstQuestsPlayTests(ITestOutputHelper output)
     public void TheGullNestsAreWonClearlyByACookCaptainAndTheTwoFirstHands() => NestsFromSeeds("Cook");
 
     const string NestsQuest = "Gull Nests";
-    const int NestsCaptainLv = 2, NestsHandLv = 3;
+    /// <summary>The levels the road brings the team to the Gull Nests at: the captain at 2, the hands at 2 or 3, as the
+    /// Gull Reef's boarders spread their experience.</summary>
+    static readonly (int Captain, int Hand)[] NestsLevels = [(2, 2), (2, 3)];
 
-    void NestsFromSeeds(string job) => WonClearly(job, NestsQuest, NestsCaptainLv, NestsHandLv, QuestFromSeeds(job, NestsQuest, [(NestsCaptainLv, NestsHandLv)], [])[0]);
+    void NestsFromSeeds(string job)
+    {
+        int[] won = QuestFromSeeds(job, NestsQuest, NestsLevels, []);
+        for (int i = 0; i < NestsLevels.Length; i++) WonClearly(job, NestsQuest, NestsLevels[i].Captain, NestsLevels[i].Hand, won[i]);
+    }
 
     static void WonClearly(string job, string quest, int captainLv, int handLv, int won) =>
         Assert.True(won * 6 >= Seeds.Length * 5, $"a {job} captain Lv {captainLv} with two hands Lv {handLv} won {quest} {won} times of {Seeds.Length}");
