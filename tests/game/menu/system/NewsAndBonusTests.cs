@@ -32,8 +32,9 @@ public sealed class NewsAndBonusTests : IDisposable
         Assert.Equal(medals, bonus.value2_);
     }
 
-    /// <summary>How to Play's medals page gives the Daily Bonus in medals as the bonus pays them, on a first day and on
-    /// a long streak, or a player reads "20 and more" without knowing 20 of what.</summary>
+    /// <summary>How to Play's medals page gives the Daily Bonus as a new game meets it: the first day, when the clock
+    /// is first set, counts the streak's day 1 and pays nothing; the next day's first start pays the first bonus. A
+    /// player told "23 on the first start of each day" looks in vain for it on a new game's first day.</summary>
     [Fact]
     public void HowToPlayGivesTheDailyBonusInTheMedalsItPays()
     {
@@ -42,9 +43,19 @@ public sealed class NewsAndBonusTests : IDisposable
             fixture_.State.player_.loginDays_ = days;
             return fixture_.Open(new SubForm(SubForm.TYPE_LOGIN_BONUS)).value2_ + SubForm.LOGIN_SUB_ADD;
         }
+        Player player = fixture_.State.player_;
+        long firstStart = new DateTimeOffset(2026, 12, 31, 13, 35, 0, TimeSpan.Zero).ToUnixTimeSeconds();
+        player.getServerTime_ = true;
+        Assert.True(player.RefreshServerInfo(firstStart));
+        Assert.False(player.LoginBonus());
+        player.appliUnixTime_ = firstStart + 86_400;
+        Assert.True(player.LoginBonus());
+        int firstBonus = Paid(player.loginDays_);
+
         string[] pages = new StringArrayStream(Tidewake.Tests.Game.Data.EventTableSource.Named("help").Line(0)).GetStringArray();
         string medals = Assert.Single(pages, p => p.StartsWith("Medals:", StringComparison.Ordinal));
-        Assert.Contains($"gives {Paid(1)} medals", medals, StringComparison.Ordinal);
+        Assert.Contains("none on a new game's first day", medals, StringComparison.Ordinal);
+        Assert.Contains($"gives {firstBonus} medals", medals, StringComparison.Ordinal);
         Assert.Contains($"up to {Paid(40)}", medals, StringComparison.Ordinal);
     }
 
