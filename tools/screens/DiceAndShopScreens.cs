@@ -143,6 +143,10 @@ internal static class DiceAndShopScreens
     public static void Manual(ScreenDesk s) => Push(new BillingForm(BillingForm.TYPE_MANUAL));
 
     /// <summary>The manual's last page, the about page.</summary>
+    /// <summary>The medals page, the fullest of the manual's pages.</summary>
+    public static void MedalsPage(ScreenDesk s) =>
+        Push(new BillingForm(BillingForm.TYPE_MANUAL) { page_ = Array.FindIndex(App.helpText_, p => p.StartsWith("Medals:", StringComparison.Ordinal)) });
+
     public static void AboutPage(ScreenDesk s) => Push(new BillingForm(BillingForm.TYPE_MANUAL) { page_ = App.helpText_.Length - 1 });
 
     public static void InstallWait(ScreenDesk s) => Push(new InstallForm(InstallForm.TYPE_BOOT_WAIT));

@@ -176,6 +176,7 @@ internal static class ScreenTable
         Prepared("medal-shop-goods", ScreenStage.Prepared, DiceAndShopScreens.GoodsNotice),
         Prepared("manual", ScreenStage.Prepared, DiceAndShopScreens.Manual),
         Prepared("manual-about", ScreenStage.Prepared, DiceAndShopScreens.AboutPage),
+        Prepared("manual-medals", ScreenStage.Prepared, DiceAndShopScreens.MedalsPage),
         Prepared("install-bonus-wait", ScreenStage.Prepared, DiceAndShopScreens.InstallWait),
         Menu(SubForm.TYPE_MEDAL_HISTORY_2, "medal-history-days", ["ProMedalHistory2", "DrawMedalHistory2"],
             setUp: s => { PreparedGame.FillMedalLog(); Push(Screen(SubForm.TYPE_MEDAL_HISTORY_2)); s.Step(3); s.Press(Key.DownArrow); }),
@@ -520,6 +521,8 @@ internal static class ScreenTable
             setUp: _ => Push(SubForm.CreateNetBattleData(SubForm.NET_BATTLE_DATA_MODE_SEND)), frames: 1),
         // A request that did not reach the server: the connection's advice, whose first line is a little too wide to stand whole.
         Menu(SubForm.TYPE_DIALOG, "connection-failed", ["ProDialog"], setUp: _ => Push(SubForm.MakeDialog(orvel.lumo.net.HttpObject.ConnectionAdvice()))),
+        // "Get medals" on a system with no offer service: what is missing, and where medals come from instead.
+        Menu(SubForm.TYPE_DIALOG, "no-medal-offers", ["ProDialog"], setUp: _ => Push(SubForm.MakeDialog(MyFormBase.LT(Tapjoy.NO_OFFER_SERVICE)))),
         // A battle's result that did not reach the server: the word that it was not counted, then the connection's advice.
         Menu(SubForm.TYPE_DIALOG, "net-battle-result-not-sent", ["ProDialog"],
             setUp: _ => Push(SubForm.MakeDialog(SubForm.ResultLostText(orvel.lumo.net.HttpObject.ConnectionAdvice())))),

@@ -82,7 +82,7 @@ public partial class SubForm
                 break;
             case Tapjoy.OfferState.Failed:
                 Pop();
-                Push(MakeDialog(LT("通信に失敗しました")));
+                Push(MakeDialog(Tapjoy.FailureText()));
                 break;
         }
         return true;

@@ -113,7 +113,7 @@ public partial class SubForm
                 return;
             }
             Pop();
-            Push(MakeDialog(LT("通信に失敗しました")));
+            Push(MakeDialog(Tapjoy.FailureText()));
             return;
         }
         switch (bridge.GetOfferState())
@@ -125,7 +125,7 @@ public partial class SubForm
             case Tapjoy.OfferState.Failed:
                 Lib.Log("ShowOffer[FAILED]");
                 Pop();
-                Push(MakeDialog(LT("通信に失敗しました")));
+                Push(MakeDialog(Tapjoy.FailureText()));
                 break;
         }
     }

@@ -97,6 +97,13 @@ public partial class Tapjoy : Component, ITapjoy, IOfferConnectHandler, IOfferEv
         if (ReferenceEquals(Service.EventHandler, this)) Service.EventHandler = null;
     }
 
+    /// <summary>What a failed show tells the player: where the system has no offer service at all, that none is here
+    /// and where medals come from instead; otherwise that the connection failed.</summary>
+    public static string FailureText() =>
+        MyFormBase.LT(Service.Absence != null ? NO_OFFER_SERVICE : "通信に失敗しました");
+
+    public const string NO_OFFER_SERVICE = "メダルのオファーは提携サービスから届きますが、この端末にはありません。<br>メダルはランクアップ、目標、毎日のボーナスで増えます";
+
     public bool ShowOffers()
     {
         Print("[Tapjoy] ShowOffers connect=" + Flag(Service.IsConnected()) + ", offerwallPlacement=" + Name(offerwallPlacement_));

@@ -116,7 +116,7 @@ public class TapjoyForm : MyFormBase
             case Tapjoy.OfferState.None: return Pop();
             case Tapjoy.OfferState.Failed:
                 Pop();
-                return Push(SubForm.MakeDialog(LT("通信に失敗しました")));
+                return Push(SubForm.MakeDialog(Tapjoy.FailureText()));
             default: return true;
         }
     }

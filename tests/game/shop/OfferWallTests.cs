@@ -283,7 +283,7 @@ public sealed class OfferWallTests : IDisposable
         s_.Frame(movie);
 
         Assert.True(MenuScreens.Closed(movie));
-        Assert.Equal(MyFormBase.LT("通信に失敗しました"), s_.DialogText());
+        Assert.Equal(MyFormBase.LT(Tapjoy.NO_OFFER_SERVICE), s_.DialogText());
         Assert.Equal(stamina, s_.Player.GetStamina());
         Assert.Equal(0, s_.State.sysSave_.lngs![AppData.SYSSAVEL_MOVIE_WAIT]);
     }
@@ -300,7 +300,7 @@ public sealed class OfferWallTests : IDisposable
         s_.Frame(wall);
 
         Assert.True(MenuScreens.Closed(wall));
-        Assert.Equal(MyFormBase.LT("通信に失敗しました"), s_.DialogText());
+        Assert.Equal(MyFormBase.LT(Tapjoy.NO_OFFER_SERVICE), s_.DialogText());
         Assert.Equal(0, Pending);
     }
 
@@ -318,6 +318,6 @@ public sealed class OfferWallTests : IDisposable
         wall.Update();
 
         Assert.True(MenuScreens.Closed(wall));
-        Assert.Equal(MyFormBase.LT("通信に失敗しました"), s_.DialogText());
+        Assert.Equal(MyFormBase.LT(Tapjoy.NO_OFFER_SERVICE), s_.DialogText());
     }
 }

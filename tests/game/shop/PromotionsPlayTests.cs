@@ -23,7 +23,7 @@ public sealed class PromotionsPlayTests(ITestOutputHelper output)
     static AppData App => AppData.GetInstance();
     static global::Player Pl => App.player_;
     static FormBase? Top => FormManager.GetInstance().GetTopForm();
-    static string Failed => MyFormBase.LT("通信に失敗しました");
+    static string NoOffers => MyFormBase.LT(Tapjoy.NO_OFFER_SERVICE);
 
     [OwnProcessFact]
     public void EachPromotionAnswersAtOnceThatItIsNotAvailableAndIsLeftWithOneKey()
@@ -34,10 +34,11 @@ public sealed class PromotionsPlayTests(ITestOutputHelper output)
             int medals = App.GetMedal();
             int pending = App.sysSave_.ints![AppData.SYSSAVEI_TAPJOY_GET_MEDAL];
 
-            // No partner app and no guide page to show: no connection is tried, and the player is told what is missing.
+            // No partner app, no offer service and no guide page to show: no connection is tried, and the player is told
+            // what is missing from this computer and where medals come from instead.
             Assert.Equal(MyFormBase.LT(InstallForm.NO_PARTNER_APP), AnswerTo(new SubForm(SubForm.TYPE_INSTALL_BONUS)));
             Leave();
-            Assert.Equal(Failed, AnswerTo(SubForm.CreateTapjoy()));
+            Assert.Equal(NoOffers, AnswerTo(SubForm.CreateTapjoy()));
             Leave();
             TheMovieRecoversNothing();
             NoLineupNorBannerIsShown();
@@ -79,12 +80,12 @@ public sealed class PromotionsPlayTests(ITestOutputHelper output)
         int stamina = Pl.GetStamina();
         long wait = App.sysSave_.lngs![AppData.SYSSAVEL_MOVIE_WAIT];
         ScreenDesk.Push(new SubForm(SubForm.TYPE_MOVIE_STAMINA));
-        Assert.NotEqual(Failed, DialogText());
+        Assert.NotEqual(NoOffers, DialogText());
         // The question's first button agrees to watch.
         Frames(Settle);
         driver_.PressKey(Key.Return);
         Frames(2);
-        Assert.Equal(Failed, DialogText());
+        Assert.Equal(NoOffers, DialogText());
         Leave();
         Assert.Equal(stamina, Pl.GetStamina());
         Assert.Equal(wait, App.sysSave_.lngs![AppData.SYSSAVEL_MOVIE_WAIT]);
