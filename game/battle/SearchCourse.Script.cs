@@ -189,9 +189,11 @@ public partial class SearchCourse
         {
             case FieldBase.BATTLE_END_STATE_LOSE:
                 continueCount_++;
+                // The defeat step is set before the screen opens: the game kept for a quit over that screen is then
+                // taken up at the same defeat, not past a fight that finishes as if it were over.
+                scr[stepField] = fight + 2;
                 dialog_ = SubForm.CreateLose(continueCount_, course_);
                 apdat_.Push(dialog_);
-                scr[stepField] = fight + 2;
                 return Step.Wait;
             case FieldBase.BATTLE_END_STATE_WIN:
                 if (hideOnWin != null) HideObjects(hideOnWin);

@@ -96,9 +96,11 @@ public partial class SurveyCourse
             }
             if (LivingForce() == 0 && Pl.battleGroup_[DECK_CREW].Size() == 0)
             {
-                continueCount_++;
-                dialog_ = SubForm.CreateLose(continueCount_, GetLandArea());
+                // The defeat is counted once its screen is open: the game kept for a quit over that screen has the crew
+                // down and the defeat not yet counted, so taken up it finds the same defeat and counts it once.
+                dialog_ = SubForm.CreateLose(continueCount_ + 1, GetLandArea());
                 apdat_.Push(dialog_);
+                continueCount_++;
                 return true;
             }
         }

@@ -134,9 +134,10 @@ public partial class SurveyCourse
                 return Step.End;
             case FieldBase.BATTLE_END_STATE_LOSE:
                 continueCount_++;
+                // As a quest's: the defeat step first, so a quit over the defeat screen is taken up at that defeat.
+                scr[1] = 4;
                 dialog_ = SubForm.CreateLose(continueCount_, GetLandArea());
                 apdat_.Push(dialog_);
-                scr[1] = 4;
                 return Step.Wait;
             default:
                 return Step.Wait;

@@ -59,9 +59,11 @@ public partial class WorldVehicle
             if (h.crew_.battleHP_ > 0) alive++;
         if (alive == 0 && PlayerGroups.Size() == 0)
         {
-            continueCount_++;
-            dialog_ = SubForm.CreateLose(continueCount_, GetPirateShip());
+            // Counted once its screen is open, as a survey's deck defeat: taken up from a quit over the screen, the
+            // same defeat is found and counted once.
+            dialog_ = SubForm.CreateLose(continueCount_ + 1, GetPirateShip());
             apdat_.Push(dialog_);
+            continueCount_++;
             return false;
         }
         if (LeaderCount(EnemyGroups) != 0) return true;

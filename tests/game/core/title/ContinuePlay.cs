@@ -68,6 +68,11 @@ internal static class ContinuePlay
                 foreach (string line in PlayedState.Describe()) Say("state " + line);
                 Say("record-is-mirror " + RecordIsMirror());
                 Say("resaved-same " + SavesAgainTheSame());
+                // A quest taken up at or before its defeat screen is watched to that screen, left unanswered: the tries
+                // it counts are told.
+                if (AppData.apdat_.player_.searchCourse_ != null)
+                    RunUntil(() => Top() is SubForm { type_: SubForm.TYPE_LOSE } || AppData.apdat_.player_.searchCourse_ == null);
+                if (Top() is SubForm { type_: SubForm.TYPE_LOSE } lose) Say("defeats " + lose.value1_);
                 return 0;
             }
 
@@ -86,12 +91,14 @@ internal static class ContinuePlay
     static bool InGame() => FormManager.GetInstance().GetFormIndex(AppData.apdat_.frmGame_) >= 0;
 
     /// <summary>Closes with the select key what the taken-up game opens by itself (the server's time, the day's news)
-    /// until the game form stays on top.</summary>
+    /// until the game form stays on top, or a defeat screen comes up.</summary>
     static bool Settle(GameDriver driver)
     {
         for (int calm = 0, frames = 0; calm < 20; frames++)
         {
             if (frames > StepLimit || !driver.Step()) return false;
+            // The defeat screen is left for the caller to tell of, unanswered.
+            if (Top() is SubForm { type_: SubForm.TYPE_LOSE }) return true;
             if (Top() is GameForm)
             {
                 calm++;
