@@ -187,7 +187,11 @@ public sealed class SurveyPlayTests(ITestOutputHelper output)
             // The crew's monsters, left at home with no strength, count among the down beside the captain.
             Human[] down = [.. Pl.GetQuestForce(true, false).Cast<Human>().Where(h => h.crew_.battleHP_ < 1)];
             Assert.Contains(captain, down);
-            Assert.Equal(down.Length == 1 ? MyFormBase.LT("<0>は気絶していて経験値なし", captain.crew_.GetName()) : MyFormBase.LT("気絶した<0>人は経験値なし", down.Length.ToString(CultureInfo.InvariantCulture)), clear.KnockedOutLine());
+            int monsters = down.Count(h => h.crew_ is Monster);
+            string expected = down.Length == 1 ? MyFormBase.LT("<0>は気絶していて経験値なし", captain.crew_.GetName())
+                : monsters == 0 ? MyFormBase.LT("気絶した<0>人は経験値なし", down.Length.ToString(CultureInfo.InvariantCulture))
+                : MyFormBase.LT("<0>人とﾓﾝｽﾀｰ<1>体が気絶していて経験値なし", $"{down.Length - monsters}\t{monsters}");
+            Assert.Equal(expected, clear.KnockedOutLine());
             Assert.DoesNotContain(captain, Pl.GetQuestForce(true, true).Cast<Human>());
         });
     }
