@@ -16,6 +16,10 @@ public sealed class SurveyPlayTests(ITestOutputHelper output)
 {
     const int Seed = 5;
     const int FrameLimit = 12000;
+    /// <summary>Frames from a boarder's coming aboard to its standing on its cell.</summary>
+    const int LandingFrames = 30;
+    /// <summary>Frames in a row a fighter may stand out of the view before it counts as lost to the player.</summary>
+    const int UnseenFrames = 4;
 
     static AppData App => AppData.apdat_;
     static Player Pl => AppData.apdat_.player_;
@@ -92,6 +96,7 @@ public sealed class SurveyPlayTests(ITestOutputHelper output)
             int checkedFrames = 0;
             var misses = new List<string>();
             var aboard = new Dictionary<DeckFighter, int>();
+            var outOfSight = new Dictionary<DeckFighter, int>();
             for (int frame = 0; frame < FrameLimit && Pl.surveyCourse_ != null; frame++)
             {
                 if (Top() is SubForm { type_: SubForm.TYPE_LOSE } && frame % 10 == 0)
@@ -123,10 +128,10 @@ public sealed class SurveyPlayTests(ITestOutputHelper output)
                 // crew spread wider than the view is left unchecked.
                 if (!Fits(fighters)) fighters = Fits(crew) ? crew : [];
                 // A boarder still climbing the ship's side stands below the deck's foot, past which the view does not go;
-                // one just landed is followed from the next tick.
+                // one just come aboard is followed once it has leapt down onto its cell, a second and a half later.
                 int deckFoot = Math.Max(deck.viewY_ + deck.viewH_, deck.bboxY_ + deck.bboxH_) + 12;
                 foreach (DeckFighter f in fighters) aboard.TryAdd(f, frame);
-                fighters = [.. fighters.Where(f => f.GetDrawPos()[1] <= deckFoot && frame - aboard[f] >= 2)];
+                fighters = [.. fighters.Where(f => f.GetDrawPos()[1] <= deckFoot && frame - aboard[f] >= LandingFrames)];
                 int[][] at = fighters.Select(f => (int[])f.GetDrawPos().Clone()).ToArray();
                 checkedFrames++;
                 for (int i = 0; i < at.Length; i++)
@@ -136,11 +141,15 @@ public sealed class SurveyPlayTests(ITestOutputHelper output)
                     // The figure's own height is a round figure and the fighters may take a step after the camera's:
                     // a few points over an edge still shows the figure.
                     const int Slack = 8;
-                    if (p[0] < left - Slack || p[0] >= right + Slack || head < windowFoot - Slack || p[1] > bottom + Slack)
+                    bool unseen = p[0] < left - Slack || p[0] >= right + Slack || head < windowFoot - Slack || p[1] > bottom + Slack;
+                    // A fighter lost for a frame, as the fight's groups change hands, is back before the eye can tell;
+                    // one lost for a fifth of a second is missed.
+                    outOfSight[fighters[i]] = unseen ? outOfSight.GetValueOrDefault(fighters[i]) + 1 : 0;
+                    if (outOfSight[fighters[i]] >= UnseenFrames)
                         misses.Add($"frame {frame}: {fighters[i].crew_.name_} at ({p[0]}, {head}..{p[1]}) in view x {left}..{right}, y {windowFoot}..{bottom}");
                 }
             }
-            output.WriteLine($"{checkedFrames} frames with boarders aboard, {misses.Count} fighters out of sight");
+            output.WriteLine($"{checkedFrames} frames with boarders aboard, {misses.Count} fighter-frames out of sight");
             Assert.True(checkedFrames > 0, "no boarders landed");
             Assert.True(misses.Count == 0, string.Join("\n", misses.Take(8)));
         });
