@@ -167,6 +167,17 @@ public partial class TalkContentTests : BareGlobalState
         Assert.DoesNotMatch(new Regex(@"\bonce (they|we) have\b", RegexOptions.IgnoreCase), said);
     }
 
+    /// <summary>After the two hires the guidance has a new player make, the crew holds fewer medals than a third costs, and
+    /// a defeat is where the advice to hire is read: a word there sending the crew to the tavern says the hire is paid in
+    /// medals, or a player with none meets only "Not enough medals." at the tavern.</summary>
+    [Fact]
+    public void ADefeatsWordOnHiringSaysTheTavernHiresForMedals()
+    {
+        var sends = DefeatScreenEvents.Select(WhatTheEventSays).Where(s => s.Contains("tavern", StringComparison.Ordinal)).ToArray();
+        Assert.NotEmpty(sends);
+        Assert.All(sends, said => Assert.Matches(new Regex(@"tavern[^.?!]*\bmedals\b"), said));
+    }
+
     /// <summary>The king's hall opens its prizes with one of five talks, on the first visit straight after the king's
     /// greeting, and the hall's lesson on prizes is heard once the hall has closed, after however many it paid: none of
     /// them greets the crew again or counts the prizes.</summary>
