@@ -181,6 +181,8 @@ internal static class MonsterScreens
                 Prepare();
                 s.Open(SubForm.CreateFinalEvoExe(FarmMonster(AwakeningCell)), 5, Key.Keypad1);
                 s.Step(3);
+                // The question that takes the monster back to Lv 1 opens on its no.
+                s.Press(Key.LeftArrow);
                 s.Press(Key.Return);
                 if (!s.RunUntil(() => Top is SubForm { type_: SubForm.TYPE_FINAL_EVO_EXE, processStep_: SubForm.FINAL_EVO_EXE_STEP_ADD_PARAM }))
                 {
