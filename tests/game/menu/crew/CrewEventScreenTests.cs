@@ -96,6 +96,31 @@ public sealed class CrewEventScreenTests : CrewScreenFixture
 
     static global::Crew RowCrewOf(SubForm screen, int row) => (global::Crew)((object[])screen.ary1_.ElementAt(row))[1];
 
+    /// <summary>When the whole team levels together each member's card lists that member's own rises once its numbers
+    /// have risen into place, the hands' cards after the first as well as the first.</summary>
+    [Fact]
+    public void EveryLevelledMembersCardHasItsOwnRisesOnceTheyHaveRisenIntoPlace()
+    {
+        global::Crew[] members = [Person(1), Person(1), Person(1)];
+        SubForm screen = Open(SubForm.CreateTeamGetQuestExp(Team(members), 0));
+        for (int row = 0; row < members.Length; row++) State(screen, 0, row)[7] = members[row].GetLvExp(2) - members[row].exp_;
+
+        NextUntil(screen, SubForm.TEAM_GET_EXP_LVUP_CHECK);
+        Assert.Equal(members.Length, screen.ary2_.Size());
+        for (int card = 0; card < members.Length; card++)
+        {
+            Assert.Equal(SubForm.TEAM_GET_EXP_LVUP_CHECK, screen.processStep_);
+            Assert.Equal(card, screen.focus_);
+            var row = (object[])screen.ary2_.ElementAt(card);
+            var crew = (global::Crew)row[1];
+            int[] before = (int[])row[2];
+            int[] rises = Enumerable.Range(0, 6).Select(i => crew.GetParamPlane(i) - before[i]).ToArray();
+            Assert.True(rises.Any(r => r > 0), $"card {card} ({crew.GetName()}) has no rise: {string.Join(",", rises)}");
+            for (int i = 0; i < 21; i++) Frame(screen);
+            Frame(screen, Canvas.KEY_SELECT);
+        }
+    }
+
     [Fact]
     public void ALevelUpOnAnEarlierPageLeadsToTheEvolutionStepAndAMasterLevelOpensTheJobMaster()
     {
