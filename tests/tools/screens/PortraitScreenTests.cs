@@ -431,8 +431,11 @@ public sealed class PortraitScreenTests
     sealed record ClearCase(string Screen, string Size, int Left, int Top, int Width, int Height, Func<SkiaSharp.SKColor, bool> Match,
         int AtMost, int AtLeast, string What);
 
-    static bool GainYellow(SkiaSharp.SKColor p) => p.Red is >= 225 and <= 240 && p.Green is >= 175 and <= 190 && p.Blue is >= 50 and <= 66;
-    static bool FigureBlue(SkiaSharp.SKColor p) => p.Red is >= 42 and <= 58 && p.Green is >= 136 and <= 152 && p.Blue is >= 206 and <= 222;
+    // The gain's and the figure's digits by their middle and light shades: an eight's waist takes the light one.
+    static bool GainYellow(SkiaSharp.SKColor p) => p.Red is >= 225 and <= 240 && p.Green is >= 175 and <= 190 && p.Blue is >= 50 and <= 66
+        || p.Red >= 248 && p.Green is >= 235 and <= 249 && p.Blue is >= 140 and <= 156;
+    static bool FigureBlue(SkiaSharp.SKColor p) => p.Red is >= 42 and <= 58 && p.Green is >= 136 and <= 152 && p.Blue is >= 206 and <= 222
+        || p.Red is >= 108 and <= 124 && p.Green is >= 196 and <= 212 && p.Blue is >= 234 and <= 250;
     static bool RoundIconRim(SkiaSharp.SKColor p) => p.Red is >= 175 and <= 195 && p.Green is >= 180 and <= 197 && p.Blue is >= 195 and <= 212;
 
     static bool NamePlateFill(SkiaSharp.SKColor p) => p.Red > 245 && p.Green > 245 && p.Blue is > 195 and < 230;
