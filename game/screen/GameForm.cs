@@ -207,9 +207,16 @@ public partial class GameForm : MyFormBase
     /// <summary>True while the game stands where its Menu key opens the menu bar, with no fade and no event waiting, and
     /// nothing over it but messages (a finished save's "Game saved." among them) or the menu bar, which hold no half-made
     /// change. A save taken then is the one that the menu's own quit takes.</summary>
-    public bool CanSaveOnQuit()
+    public bool CanSaveOnQuit() =>
+        fadeType_ == FADE_NONE && apdat_.player_?.eventStack_.Size() == 0 && StandsBetweenScreens();
+
+    /// <summary>True while the game stands in its main state with nothing over it but messages or the menu bar: every
+    /// screen opened before has closed and made its change whole. A fade or events still waiting to open (an arrival's
+    /// captives and hall, a screen opening from them) may remain, as a save holds the waiting events and resumes them.
+    /// The game kept for a quit over the next screen is taken then.</summary>
+    public bool StandsBetweenScreens()
     {
-        if (state_ != STATE_MAIN || fadeType_ != FADE_NONE || apdat_.player_?.eventStack_.Size() != 0) return false;
+        if (state_ != STATE_MAIN) return false;
         FormManager forms = FormManager.GetInstance();
         int at = forms.GetFormIndex(this);
         if (at < 0) return false;

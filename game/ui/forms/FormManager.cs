@@ -32,8 +32,9 @@ public partial class FormManager : FormManagerBase
     /// open and half when they close, so no save is written there; it says what is lost and how to keep it.</summary>
     public const string QUIT_UNSAVED = "ゲームを終了します<br>セーブしていない分は失われます<br>画面を閉じてから終了するとセーブされます";
 
-    /// <summary>The quit question while a screen that opened over the game at rest is still open: the game is saved as
-    /// it stood before that screen, and only what was done on it is lost.</summary>
+    /// <summary>The quit question while a screen that opened straight over the game (at rest, or next in a chain such as
+    /// an arrival's) is still open: the game is saved as it stood before that screen, and only what was done on it and
+    /// on the screens opened from it is lost.</summary>
     public const string QUIT_KEEPING = "ゲームを終了します<br>この画面を開く前までのプレイをセーブします<br>この画面でしたことは失われます";
 
     // The quit question's dialog kinds: a yes/no opening on the yes, and one opening on the no.
@@ -79,12 +80,13 @@ public partial class FormManager : FormManagerBase
         }
     }
 
-    /// <summary>A screen about to open over the game at rest: the game as it stands is kept for a quit while the screen
+    /// <summary>A screen about to open straight over the game, at rest or in a chain of screens that open one after
+    /// another (coming home, the captives and then the hall): the game as it stands is kept for a quit while the screen
     /// is open. The save screen's own push needs none, as it writes the game itself.</summary>
     protected override void OnPushing(FormBase form)
     {
         if (form is SubForm { type_: SubForm.TYPE_AUTO_SAVE } || !IsGameUnderWay()) return;
-        if (AppData.apdat_?.frmGame_ is GameForm game && game.CanSaveOnQuit()) AppData.apdat_.KeepRestingSave();
+        if (AppData.apdat_?.frmGame_ is GameForm game && game.StandsBetweenScreens()) AppData.apdat_.KeepRestingSave();
     }
 
     public override void Resume() => base.Resume();

@@ -105,10 +105,16 @@ internal static class ContinuePlay
                 continue;
             }
             calm = 0;
-            if (frames % 10 == 9) driver.PressKey(Key.Return);
+            if (frames % 10 == 9) driver.PressKey(HallPasses(Top()) ? Key.Escape : Key.Return);
         }
         return true;
     }
+
+    /// <summary>Messages and talks go on by Return; the hall that opens by itself after an arrival, and the list of the
+    /// prizes it hands, close by the back key.</summary>
+    internal static bool HallPasses(FormBase? top) =>
+        top is SubForm { type_: SubForm.TYPE_ROYAL_FAMILY, processStep_: SubForm.ROYAL_FAMILY_SELECT }
+            or SubForm { type_: SubForm.TYPE_PRIZE_TERM_LIST, processStep_: 1 };
 
     /// <summary>The message closes; from the box the new-game button asks first, and "no" leaves the stored copies alone;
     /// the back key then reaches the title menu.</summary>

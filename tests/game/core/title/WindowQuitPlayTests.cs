@@ -63,13 +63,7 @@ public sealed class WindowQuitPlayTests(ITestOutputHelper output) : IDisposable
             WithAScreenOpenTheQuestionSaysWhatIsKept(driver, desk);
             Assert.NotEqual(saved, left);
 
-            // The close button asks the game's own question; its first button is the yes.
-            ModalDialog.ScriptedAnswers.Enqueue("0");
-            driver.RequestClose();
-            bool running = true;
-            for (int i = 0; i < EndLimit && running; i++) running = driver.Step();
-            asked = ModalDialog.LastShown ?? "";
-            Assert.False(running, $"the game did not end after its quit question: {Top()}");
+            asked = QuitByTheWindow(driver);
         }, seed: PreparedSeed);
 
         Assert.Equal(Shown(FormManager.QUIT_SAVING), asked);
@@ -105,13 +99,8 @@ public sealed class WindowQuitPlayTests(ITestOutputHelper output) : IDisposable
             desk.Step(10);
             Assert.True(Top() is SubForm { type_: SubForm.TYPE_WHARH_DEST_SELECT }, $"{Top()}");
             Assert.Equal(0, lot.isBuild_);
-            ModalDialog.ScriptedAnswers.Enqueue("0");
-            driver.RequestClose();
-            bool running = true;
-            for (int i = 0; i < EndLimit && running; i++) running = driver.Step();
-            asked = ModalDialog.LastShown ?? "";
+            asked = QuitByTheWindow(driver);
             Assert.Equal(1, ModalDialog.LastLit);
-            Assert.False(running, $"the game did not end after its quit question: {Top()}");
         }, seed: PreparedSeed);
 
         Dictionary<string, List<string>>? next = ContinuePlay.StartAgain(folder_, "window-quit-port", TimeSpan.FromSeconds(120), out string said, out int exit, atMidday: true);
@@ -119,6 +108,64 @@ public sealed class WindowQuitPlayTests(ITestOutputHelper output) : IDisposable
         Assert.NotNull(next);
         Assert.Equal(left, next["state"]);
         Assert.Equal(Shown(FormManager.QUIT_KEEPING), asked);
+    }
+
+    [OwnProcessFact]
+    public void AQuitOverTheHallThatOpensByItselfKeepsWhatWasDoneOnTheScreensBeforeIt()
+    {
+        string[] left = [];
+        string asked = "";
+        var options = new DriverOptions { DataFolder = folder_, FailOnFaults = false, SkipDrawing = NewGamePlay.ShotFolder == null };
+        NewGamePlay.Run(output, options, (driver, desk) =>
+        {
+            PreparedGame.SettleOnGameForm(desk);
+            // The king has had his first word with this captain on an earlier visit.
+            Pl.EventFlagOn(Player.FLAG_FIRST_TALK);
+            AppData.apdat_._saveGame();
+            // Coming home, the bounty is paid on a screen of the arrival's chain, and the King's Hall waits to open
+            // after it, so the game is never at rest between them.
+            Pl.AddEvent(SubForm.TYPE_ROYAL_FAMILY);
+            ScreenDesk.Push(SubForm.CretateGetEvent([FixEvent.EVENT_TYPE_GET_MONEY, 461, 0]));
+            long money = Pl.GetMoney();
+            Assert.True(desk.RunUntil(() => Top() is SubForm { type_: SubForm.TYPE_ROYAL_FAMILY }, Key.Return), $"{Top()}");
+            Assert.Equal(money + 461, Pl.GetMoney());
+            // The hall hands its prizes and reaches its list; its Prize Goals open over it.
+            var hall = (SubForm)Top()!;
+            bool AtList() => Top() == hall && hall.processStep_ == SubForm.ROYAL_FAMILY_SELECT;
+            for (int i = 0; i < 30 && !AtList(); i++)
+            {
+                if (ContinuePlay.HallPasses(Top())) desk.Press(Key.Escape, 5);
+                else desk.RunUntil(() => AtList() || ContinuePlay.HallPasses(Top()), Key.Return);
+            }
+            Assert.True(Top() == hall && hall.processStep_ == SubForm.ROYAL_FAMILY_SELECT, $"{Top()}");
+            left = PlayedState.Describe();
+            desk.Step(5);
+            for (int i = 0; i < 4 && hall.focus_ != 1; i++) desk.Press(Key.DownArrow, 5);
+            desk.Press(Key.Return, 10);
+            Assert.True(Top() is SubForm { type_: SubForm.TYPE_PRIZE_TERM_LIST }, $"{Top()}");
+            asked = QuitByTheWindow(driver);
+            Assert.Equal(1, ModalDialog.LastLit);
+        }, seed: PreparedSeed);
+
+        Dictionary<string, List<string>>? next = ContinuePlay.StartAgain(folder_, "window-quit-hall", TimeSpan.FromSeconds(120), out string said, out int exit, atMidday: true);
+        output.WriteLine($"{said}exit {exit}\nasked {asked}");
+        Assert.NotNull(next);
+        // The hall opens again by itself and hands its prizes again; only its talks, picked at random, may differ.
+        static IEnumerable<string> Played(IEnumerable<string> state) => state.Where(line => !line.StartsWith("events told ", StringComparison.Ordinal));
+        Assert.Equal(Played(left), Played(next["state"]));
+        Assert.Equal(Shown(FormManager.QUIT_KEEPING), asked);
+    }
+
+    /// <summary>The window's close button answered by the question's first button, the yes; the game ends. Returns the
+    /// question as shown.</summary>
+    static string QuitByTheWindow(GameDriver driver)
+    {
+        ModalDialog.ScriptedAnswers.Enqueue("0");
+        driver.RequestClose();
+        bool running = true;
+        for (int i = 0; i < EndLimit && running; i++) running = driver.Step();
+        Assert.False(running, $"the game did not end after its quit question: {Top()}");
+        return ModalDialog.LastShown ?? "";
     }
 
     /// <summary>Builds a block that is in stock on an empty lot of the home port, as the player does by keys.</summary>
