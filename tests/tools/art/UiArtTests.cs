@@ -150,31 +150,27 @@ public class UiArtTests
         }
     }
 
-    /// <summary>At a glance a comma is read as a mark of its own only where it parts the two groups and hangs below them:
-    /// a neck two rows high in the join, a head at the foot line and a tail of one point read, on cream and on the grey
-    /// stone, as a drip off the digit before ("8,038" as "8038", "+1,000G" as "+1000G"). Drawn as the money figures draw
-    /// it, the comma's lit neck stands in the join between the two digits for at least the lower half of their height,
-    /// and under its head a tail runs on down and to the left for two rows or more, a point further left on each.</summary>
+    /// <summary>A comma whose lit neck rose up the lower half of the join, between the dark ring of the digit before and
+    /// that of the digit after, read at true size as a third upright of the digit before: the hollow of a nought is as
+    /// dark as the join, so "20,000G" read "20000G" with a barred nought, and "3,225G" "3225G" with a struck-through two.
+    /// Drawn as the money figures draw it, the comma shows lit in the join on no more than the two rows above and on the
+    /// digits' foot line: the rest of it hangs below them.</summary>
     [Fact]
-    public void TheThousandsCommaPartsTheGroupsAndHangsALongTail()
+    public void TheThousandsCommaRisesNoHigherInTheJoinThanTheDigitsLastRows()
     {
         RecordArt com = Compile("com");
         foreach (var (strip, colour) in CommaStrips)
         {
-            var (zero, zeroKey, ring) = StripNought(com, strip, colour);
-            int[] inkRows = [.. InkRows(Ink(zero)).Select(y => zeroKey.Y + y)];
-            int foot = inkRows.Max();
-            int leftSide = zeroKey.X + InkColumns(Ink(zero)).Max(), rightSide = 8 + zeroKey.X + InkColumns(Ink(zero)).Min();
+            var (_, _, ring) = StripNought(com, strip, colour);
+            var drawn = new Dictionary<(int X, int Y), uint>();
+            DrawFrame(com, strip, 0, 0, 0, drawn);
+            DrawFrame(com, strip, 0, 8, 0, drawn);
+            int foot = drawn.Where(p => p.Value != ring).Max(p => p.Key.Y);
             var comma = new Dictionary<(int X, int Y), uint>();
             DrawFrame(com, strip, 11, 8 - 2, 6, comma);
-            var lit = comma.Where(p => p.Value != ring).Select(p => p.Key).ToHashSet();
-            int neck = lit.Where(p => p.Y <= foot && p.X > leftSide && p.X < rightSide).Select(p => p.Y).Distinct().Count();
-            Assert.True(neck * 2 >= inkRows.Length, $"the {colour} comma stands in the join for {neck} of the digits' {inkRows.Length} rows\n{Dump(comma, comma, ring)}");
-            var head = lit.Where(p => p.Y > foot && lit.Contains((p.X + 1, p.Y)) && lit.Contains((p.X, p.Y + 1)) && lit.Contains((p.X + 1, p.Y + 1))).MaxBy(p => p.Y);
-            int tail = 0;
-            for (int y = head.Y + 2, x = head.X; lit.Any(p => p.Y == y && p.X < x); y++, tail++)
-                x = lit.Where(p => p.Y == y).Min(p => p.X);
-            Assert.True(tail >= 2, $"the {colour} comma's tail runs {tail} rows down and to the left under its head\n{Dump(comma, comma, ring)}");
+            DrawFrame(com, strip, 11, 8 - 2, 6, drawn);
+            int rows = comma.Where(p => p.Value != ring && p.Key.Y <= foot).Select(p => p.Key.Y).Distinct().Count();
+            Assert.True(rows <= 2, $"the {colour} comma stands lit in the join on {rows} rows of the digits'\n{Dump(drawn, comma, ring)}");
         }
     }
 
