@@ -61,7 +61,7 @@ public partial class SubForm
     {
         if (Lib.CheckLength(apdat_.eventList_, LOSE_EVENT_FIRST_DEFEAT) && apdat_.eventList_[LOSE_EVENT_FIRST_DEFEAT].exeNum_ < 1)
         {
-            apdat_.eventList_[LOSE_EVENT_FIRST_DEFEAT].ExeEvent();
+            apdat_.eventList_[LOSE_EVENT_FIRST_DEFEAT].ExeEvent(FirstDefeatTeamWord());
             return true;
         }
         if (LoseCount >= LOSE_LAST)
@@ -105,6 +105,12 @@ public partial class SubForm
         result_ = LOSE_RESULT_CONTINUE;
         return Pop();
     }
+
+    /// <summary>The first defeat's word on putting new hands on the team, for where the player lost: only a quest's card
+    /// has the member swap; a survey and a pirate fight ask for their crew as they start.</summary>
+    string FirstDefeatTeamWord() => object_ is CourseData
+        ? "次はクエストのカードで「メンバー入替え」を押し、新しい仲間を船長の横に"
+        : "次の戦いで仲間を選ぶとき、新しい仲間を船長の横に";
 
     static void RunEvent(int index)
     {

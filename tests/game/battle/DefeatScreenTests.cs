@@ -145,6 +145,35 @@ public sealed class DefeatScreenTests : QuestFixture
         Assert.True(ScreenSteps.Closed(lose));
     }
 
+    /// <summary>The first defeat's word on putting new hands on the team comes over a quest, a survey or a pirate fight
+    /// alike, and names only what the card of the lost outing has: "Swap members" is a key of the quest's card alone.</summary>
+    [Theory]
+    [InlineData("quest", true)]
+    [InlineData("survey", false)]
+    [InlineData("pirate", false)]
+    public void TheFirstDefeatsWordOnNewHandsNamesOnlyWhatTheLostOutingsCardHas(string outing, bool namesTheSwapKey)
+    {
+        var tables = new Tidewake.Tests.Game.Data.TableSources();
+        Language.SetTextTable(Tidewake.Tests.Game.Data.GameTexts.TextTable);
+        state_.talkList_ = tables.Load<Talk>("talk");
+        FixEvent firstDefeat = Tidewake.Tests.Game.Data.ContentTableTests.Load<FixEvent>("event").Single(e => e.id_ == FIRST_DEFEAT_EVENT);
+        state_.eventList_[FIRST_DEFEAT_EVENT] = firstDefeat;
+        object lost = outing switch
+        {
+            "quest" => Course(4, []),
+            "survey" => area_,
+            _ => new ShipData { enemyLv_ = 1 },
+        };
+        SubForm lose = ScreenSteps.Open(SubForm.CreateLose(1, lost));
+
+        steps_.Frame(lose, lose.ProLose);
+
+        var talk = Assert.IsType<SubForm>(Top());
+        string said = string.Join(" ", talk.textAry_);
+        Assert.Contains("new hands", said, StringComparison.Ordinal);
+        Assert.Equal(namesTheSwapKey, said.Contains(MyFormBase.LT("メンバー入替え"), StringComparison.Ordinal));
+    }
+
     [Fact]
     public void ASurveyDefeatOffersNoBattleOptions()
     {
