@@ -70,7 +70,7 @@ public partial class SubForm
                 return true;
             case CAMERA_EVENT_GLIDE:
                 if (ZoomOutThenGlide()) return true;
-                if (Lib.CheckLength(apdat_.eventList_, value1_)) apdat_.eventList_[value1_].ExeEvent();
+                if (Lib.CheckLength(apdat_.eventList_, value1_)) apdat_.eventList_[value1_].ExeEvent(talkArg_ ?? "");
                 scaleFrame_ = 0;
                 processStep_ = CAMERA_EVENT_ZOOM_BACK;
                 return true;

@@ -41,7 +41,12 @@ public partial class Human
         return false;
     }
 
-    void PushCameraEvent(int eventID, MapBase map, int x, int y) => apdat_.Push(SubForm.CreateCameraMoveToEvent(eventID, map, x, y));
+    void PushCameraEvent(int eventID, MapBase map, int x, int y, string rep = "")
+    {
+        SubForm camera = SubForm.CreateCameraMoveToEvent(eventID, map, x, y);
+        camera.talkArg_ = rep;
+        apdat_.Push(camera);
+    }
 
     int ScrVisitQueueWait()
     {
@@ -275,7 +280,7 @@ public partial class Human
         bool carriesItem = itemElementType_ == 0 && itemElementID_ != -1 && itemElementLv_ != -1;
         if (b == null || b.GetWareHouseStockMax() < 1 || !b.IsWarehouseEmpty() || !carriesItem) return FINISH;
         b.AddWarehouseAnalyze(itemElementID_, itemElementLv_);
-        if (!apdat_.CheckEvent(EVENT_WAREHOUSE_FULL) && Pl.warehouseMax_ <= Pl.GetWarehouseItemNum()) PushCameraEvent(EVENT_WAREHOUSE_FULL, map_, (int)x_, (int)y_);
+        if (!apdat_.CheckEvent(EVENT_WAREHOUSE_FULL) && Pl.warehouseMax_ <= Pl.GetWarehouseItemNum()) PushCameraEvent(EVENT_WAREHOUSE_FULL, map_, (int)x_, (int)y_, global::Player.WhereFindsAreKept());
         DisposeItem();
         ChangeState(STATE_NORMAL);
         return FINISH;

@@ -174,8 +174,14 @@ public partial class Player
     /// over the game have closed, so the player learns what to build and where.</summary>
     public static void TellWhereFindsAreKept()
     {
-        apdat_.StartEvent(FixEvent.EV_FIRST_WAREHOUSE_FULL);
+        apdat_.StartEvent(FixEvent.EV_FIRST_WAREHOUSE_FULL, WhereFindsAreKept());
     }
+
+    /// <summary>The two lines of the word on storerooms, as its talk takes them. Before the first ship there is no room
+    /// below deck and the build menu is shut, so the word says where the ship comes from instead.</summary>
+    public static string WhereFindsAreKept() => apdat_.player_.CheckEventFlag(FLAG_GET_SHIP)
+        ? "倉庫は船内に置けます：設備タブから置きましょう\t調べた品は棚を空けます。クエストの宝箱で倉庫が増えることも"
+        : "倉庫は船内に置くもので、まず船が要ります\t掲示板のクエストを進めれば、船が手に入ります";
 
     /// <summary>A casket whose prize is stored aboard at once; without room it ends on the no-room sign.</summary>
     bool StepStoredCasket(int[] scr, object[] entry)

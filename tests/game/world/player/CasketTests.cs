@@ -92,6 +92,28 @@ public sealed class CasketTests : WorldFixture
         Assert.Single(player_.delayEventStock_.Cast<DelayEvent>());
     }
 
+    /// <summary>The word on storerooms says what the player can do where the find was lost: before the first ship there
+    /// is nothing below deck and the build menu's Works tab is shut, so only a crew with a ship is sent there.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheWordOnStoreroomsSendsToTheWorksTabOnlyOnceThereIsAShip(bool hasShip)
+    {
+        Language.SetTextTable(Data.GameTexts.TextTable);
+        if (hasShip) player_.EventFlagOn(global::Player.FLAG_GET_SHIP);
+        player_.AddReserveCasketEgg(new Egg());
+
+        OpenHead();
+
+        DelayEvent told = player_.delayEventStock_.Cast<DelayEvent>().Single();
+        FixEvent word = Data.ContentTableTests.Load<FixEvent>("event").Single(e => e.id_ == told.eventID_);
+        Talk[] talks = new Data.TableSources().Load<Talk>("talk");
+        string said = string.Join(" ", word.moveScript_.Where(l => l[0] == FixEvent.EVENT_TYPE_TALK).Select(l => AppData.Replace(talks[l[1]].txt_, told.repParam_)));
+        Assert.DoesNotContain("<", said, StringComparison.Ordinal);
+        Assert.Contains("lost", said, StringComparison.Ordinal);
+        Assert.Equal(hasShip, said.Contains(MyFormBase.LT("設備") + " tab", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void AnAnalysisItemCasketStoresItsCopiesAtOnceAndThenShowsItsLabel()
     {
