@@ -12,6 +12,8 @@ public partial class SubForm
     const int BUILD_CELL_PITCH_X = 95;
     const int BUILD_CELL_W = 94;
     const int BUILD_CELL_H = 53;
+    /// <summary>The width of a card's frame, which its picture keeps inside.</summary>
+    const int BUILD_CARD_RIM = 3;
     const int BUILD_CELLS_DRAWN = 8;
     const int BUILD_TAB_PITCH = 53;
     /// <summary>A tab's width, and how far its label keeps from the tab's ends.</summary>
@@ -219,7 +221,7 @@ public partial class SubForm
         if (m == null) return;
         PictureTone tone = FacilityTone(ad, m);
         if (tone != PictureTone.Plain) g.SetRenderMode(Graphics.OP_REPL, tone == PictureTone.Dim ? PICTURE_DIM_RATIO : PICTURE_BLACK_RATIO, 0);
-        m.Draw(g, ix, iy);
+        m.DrawInBox(g, ix, iy, c + BUILD_LIST_X + BUILD_CARD_RIM, y + BUILD_CARD_RIM, BUILD_CELL_W - 2 * BUILD_CARD_RIM, BUILD_CELL_H - 2 * BUILD_CARD_RIM);
         g.SetRenderMode();
         switch (mode_)
         {

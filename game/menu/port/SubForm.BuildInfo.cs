@@ -7,6 +7,8 @@ public partial class SubForm
     const int BUILD_INFO_WINDOW_W = 229;
     const int BUILD_INFO_WINDOW_H = 181;
     const int BUILD_INFO_WINDOW_EX_H = 199;
+    /// <summary>The top of the experience gauge across the picture box's foot.</summary>
+    const int BUILD_INFO_GAUGE_Y = 70;
     /// <summary>The facility's value lights one gauge icon per started hundred.</summary>
     const int PARAM_GAUGE_ICONS = 5;
     const int PARAM_GAUGE_STEP = 100;
@@ -134,12 +136,13 @@ public partial class SubForm
     {
         ad.DrawSubBox(g, 11, 20, 70, 64);
         g.ClipRect(14, 23, 64, 58, true);
-        m.Draw(g, 16, m.IsBigChip() ? 65 : 53);
+        // A levelled facility's gauge crosses the box's foot; the picture keeps above it.
+        m.DrawInBox(g, 16, m.IsBigChip() ? 65 : 53, 14, 23, 64, m.IsLvup() ? BUILD_INFO_GAUGE_Y - 23 : 58);
         if (resident?.crew_ is Monster monster) monster.Draw(g, 46, 70, 0, AppData.RESENEMY_SEB_WALK_DOWN, loopCounter_);
         g.PopClip();
         if (m.IsLvup())
         {
-            Lib.DrawMater(g, AppData.RESCOM_SEB_MATER, 23, 70, m.GetNextExpRatio(), null);
+            Lib.DrawMater(g, AppData.RESCOM_SEB_MATER, 23, BUILD_INFO_GAUGE_Y, m.GetNextExpRatio(), null);
             if (m.IsLvMax()) ad.resCom_.DrawSeb(g, 35, 70, AppData.RESCOM_SEB_MAX);
         }
         if (build.parentChip_ != null && build.parentChip_.noRoad_ == 0)

@@ -183,7 +183,7 @@ public partial class SubForm
         switch (kind)
         {
             case FixEvent.EVENT_TYPE_GET_CHIP:
-                DrawCountedPicture(g, value, (x, _) => app.shipInChipModel_[index].Draw(g, x, 122));
+                DrawCountedPicture(g, value, (x, width) => app.shipInChipModel_[index].DrawInBox(g, x, 122, GAIN_BOX_X, GAIN_BOX_Y, width, GAIN_BOX_H));
                 break;
             case FixEvent.EVENT_TYPE_GET_WHARF_BLOCK:
                 WharfBlock block = app.wharfBlockList_[index];

@@ -663,6 +663,23 @@ public sealed class PortraitScreenTests
         Assert.True(label == 0 && roof == 0, $"{label} pixels of \"Works\" touch its arrow, {roof} of the galley lie on its card's frame");
     }
 
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
+    [OwnProcessFact]
+    public void AFacilitysPictureStandsWholeInItsCardAndAboveItsGauge()
+    {
+        // The galley spans two cells and reaches past its anchor cell's left: drawn at the card's picture point its left
+        // end lay under the card's frame, and in the build information's box its red side lay across the experience
+        // gauge at the box's foot. Its slate top and red side keep inside the frame and above the gauge's rows, and
+        // still show above them.
+        using var screens = new DrawnScreens("build", "build-info-preview");
+        static bool Galley(SkiaSharp.SKColor p) => p.Red > 200 && p.Green < 100 && p.Blue < 80 || p.Blue > p.Red + 15 && p.Blue < 200 && p.Red > 90;
+        int underFrame = screens.Count("build", "480x720", 50, 183, 8, 95, Galley);
+        int onGauge = screens.Count("build-info-preview", "480x720", 46, 294, 100, 18, Galley);
+        int inBox = screens.Count("build-info-preview", "480x720", 46, 200, 100, 94, Galley);
+        Assert.True(underFrame == 0 && onGauge == 0 && inBox > 300,
+            $"the galley shows {underFrame} pixels under its card's frame; in the build information {onGauge} on the gauge's rows, {inBox} above them");
+    }
+
     /// <summary>Draws these table screens at both sizes, calling <paramref name="record"/> with each screen's name and
     /// size once its frames have run, while the game stands as its picture shows it.</summary>
     static DrawnScreens DrawnRecording(string[] views, Action<string, string> record)
