@@ -24,11 +24,12 @@ public partial class GameForm
     int calmFrames_;
     bool pressForClosedScreen_;
 
-    /// <summary>Called each frame the game is the top screen; <paramref name="calm"/> above 0 on the first frame after
-    /// another screen stood on top: the frames in which a new press on the world is taken as meant for that screen.</summary>
-    public void NoteOnTop(int calm)
+    /// <summary>Called each frame the game is the top screen; <paramref name="returned"/> on the first frame after another
+    /// screen stood on top, with <paramref name="calm"/> the frames in which a new press on the world is taken as meant for
+    /// that screen. A calm begun before that screen came up is over: the screens on top have had the clicks since.</summary>
+    public void NoteOnTop(int calm, bool returned)
     {
-        if (calm > 0) calmFrames_ = calm;
+        if (returned) calmFrames_ = calm;
         else if (calmFrames_ > 0) calmFrames_--;
     }
 

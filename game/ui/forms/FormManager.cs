@@ -101,10 +101,11 @@ public partial class FormManager : FormManagerBase
         frames_++;
         if (top is GameForm game)
         {
-            game.NoteOnTop(lastTopFormId_ != AppData.FORMID_GAME ? CalmOnReturn() : 0);
+            bool returned = lastTopFormId_ != AppData.FORMID_GAME;
+            game.NoteOnTop(returned ? CalmOnReturn() : 0, returned);
             NoteFreeFrame(game);
         }
-        else if (top != lastTopForm_ && lastTopForm_ is not GameForm) NoteScreenOnTop(top);
+        else if (top != lastTopForm_) NoteScreenOnTop(top);
         lastTopForm_ = top;
         lastTopFormId_ = top.GetId();
     }
@@ -155,10 +156,11 @@ public partial class FormManager : FormManagerBase
     bool screenPressCounted_;
     int screenPressFrame_ = int.MinValue / 2;
 
-    /// <summary>A screen other than the game has come on top where another screen stood: a talk has closed onto it or
-    /// given way to it. Amid a run of clicks through talks and cards its calm lasts as the world's does from the run's
-    /// last click: the player clicks on a few times before seeing that the chain has ended on a screen with rows of its
-    /// own. A screen opened over the game opens by a choice of the player's, which has ended any run.</summary>
+    /// <summary>A screen other than the game has come on top: a talk has closed onto it or given way to it, or the chain
+    /// has opened it over the game, as the story's last screens open one after another. Amid a run of clicks through
+    /// talks and cards its calm lasts as the world's does from the run's last click: the player clicks on a few times
+    /// before seeing that the chain has ended on a screen with rows of its own. A screen the player opens by a tap on
+    /// the world or a soft key opens by a choice, which has ended any run.</summary>
     void NoteScreenOnTop(FormBase top)
     {
         calmScreen_ = clickPace_ > 0 ? top : null;
@@ -308,6 +310,7 @@ public partial class FormManager : FormManagerBase
     {
         string label = SoftLabelOf(key);
         if (key == softKeyClicked_ && frames_ - softKeyClickFrame_ <= DOUBLE_CLICK_FRAMES && label != softKeyLabel_) return false;
+        EndClickRun();
         softKeyClickFrame_ = frames_;
         softKeyClicked_ = key;
         softKeyLabel_ = label;

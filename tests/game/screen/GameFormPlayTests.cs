@@ -418,17 +418,26 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
 
         (float x, float y) = ViewCentre();
         int taps = 0;
-        bool End() => Top() is GameForm && App.eventFormStock_.Size() == 0 && Pl.delayEventStock_.Size() == 0;
-        string? acted = TapThroughAChain(pace, () => (x, y), _ => ++taps == slowTap, End, () =>
+        bool Over() => Top() is GameForm && App.eventFormStock_.Size() == 0 && Pl.delayEventStock_.Size() == 0;
+        // The new prize goals' list comes up by itself at the chain's end, where the player's clicks at the chain's pace
+        // move nothing; once they have seen it the player closes it by its back key.
+        bool End() => Top() is SubForm { type_: SubForm.TYPE_PRIZE_TERM_LIST } || Over();
+        string? acted = TapThroughAChain(pace, () => (x, y), _ => ++taps == slowTap, End, () => Top() switch
         {
-            // The new prize goals' list closes by its back key, which the player uses there.
-            if (Top() is SubForm { type_: SubForm.TYPE_PRIZE_TERM_LIST }) Press(Key.Escape, 4);
-            return Top() is SubForm { type_: SubForm.TYPE_LAND_SEARCH_AREA or SubForm.TYPE_CITY_INFO } sub ? $"opened screen {sub.type_}" : null;
+            SubForm { type_: SubForm.TYPE_PRIZE_TERM_LIST, processStep_: 1, select_: > 0 } list => $"moved the Prize Goals' highlight to row {list.select_}",
+            SubForm { type_: SubForm.TYPE_LAND_SEARCH_AREA or SubForm.TYPE_CITY_INFO } sub => $"opened screen {sub.type_}",
+            _ => null,
         });
+        Assert.True(acted == null, acted);
+        // The rest read away: the list by its back key, the room's card by the select key.
+        for (int i = 0; i < StepLimit && !Over(); i++)
+        {
+            if (i % 40 == 39 && Top() is SubForm sub) driver_.PressKey(sub.type_ == SubForm.TYPE_PRIZE_TERM_LIST ? Key.Escape : Key.Return);
+            Frames();
+        }
         // The chain ends with the room given to a crew of three.
         int room = Array.FindIndex(App.eventList_, e => e?.termScript_?.Any(line => line[0] == FixEvent.TERM_FRIEND_NUM && line[1] > 1) == true);
         Assert.True(Pl.currentShip_ != null && App.eventList_[room].exeNum_ > 0, $"the story did not end: {Describe(Top())}");
-        Assert.True(acted == null, acted);
         // After a pause with the map in view, a tap on it acts.
         Frames(60);
         TapAsAPlayer(x, y);
