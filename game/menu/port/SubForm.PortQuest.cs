@@ -99,24 +99,28 @@ public partial class SubForm
         Player player = apdat_.player_;
         Vector party = player.GetSearceForce(false);
         if (party == null || party.Size() == 0) return Push(LT("クエストメンバーがいません"));
-        if (player.CheckEventFlag(Player.FLAG_GET_SHIP) && AllBadlyHurt(party)) return Push(LT("メンバー全員が大ケガで\n出発できません"));
+        if (player.CheckEventFlag(Player.FLAG_GET_SHIP) && BadlyHurt(party) == party.Size()) return Push(LT("メンバー全員が大ケガで\n出発できません"));
 
         DissolveQuestTeamGroups(player);
         int cost = course.GetCost();
         if (course.costType_ == CourseData.COST_TYPE_STAMINA) player.UseStamina(cost);
         else player.AddResearchPoint(0, Player.POINT_RESOURCES, -cost);
         player.GoSearchArea(course);
+        // A hand shown down on the team screen still goes, and the quest heals its team as the course begins.
+        if (BadlyHurt(party) > 0) apdat_.AddPopup(LT("倒れた仲間はクエストの出発で手当てされます"));
         Pop();
         return Push(CreateDepartureEvent(course.name_));
     }
 
-    static bool AllBadlyHurt(Vector party)
+    /// <summary>How many of the party are down (battle HP below one).</summary>
+    static int BadlyHurt(Vector party)
     {
+        int down = 0;
         for (int i = 0; i < party.Size(); i++)
         {
-            if (!((Human)party.ElementAt(i)).crew_.IsDead()) return false;
+            if (((Human)party.ElementAt(i)).crew_.IsDead()) down++;
         }
-        return true;
+        return down;
     }
 
     /// <summary>The lines that go on the quest leave the deck battle they may be holding.</summary>
