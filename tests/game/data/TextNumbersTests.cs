@@ -145,6 +145,18 @@ public sealed partial class TextNumbersTests : IDisposable
         Assert.Empty(slotWords);
     }
 
+    /// <summary>Beside a formed team's "Free" slot the team screen's counts say what they count: the title the teams that
+    /// no one has formed, and the quest choice's note that every quest team is chosen; "0 not yet manned" and "All slots
+    /// filled" read as counting the free slots beside them.</summary>
+    [Fact]
+    public void TheTeamScreensCountsNameTeamsAndNotTheSlotsBesideThem()
+    {
+        string English(string source) => GameTexts.Rows.First(r => r.File == "crew-screens.tsv" && r.Source == source).English;
+        string title = English("戦闘チーム編成　残り <0>ﾁｰﾑ"), full = English("他のチームを解除してから");
+        Assert.True(title.EndsWith("Teams not formed: <0>", StringComparison.Ordinal), title);
+        Assert.True(full.Contains("teams chosen", StringComparison.Ordinal) && !full.Contains("slot", StringComparison.Ordinal), full);
+    }
+
     /// <summary>Two names the screens join read as two, one mark between them and no doubled blank: a ship's storey and
     /// a facility on a bar, a member and the job page, a crew and its online rank, a port and what is built there.</summary>
     [Fact]
