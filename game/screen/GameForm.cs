@@ -204,27 +204,33 @@ public partial class GameForm : MyFormBase
 
     public bool IsMainState() => state_ is STATE_MAIN or STATE_MAP or STATE_LOG_PAGE;
 
-    /// <summary>True while the game stands where its Menu key opens the menu bar, with no fade and no event waiting, and
-    /// nothing over it but messages (a finished save's "Game saved." among them) or the menu bar, which hold no half-made
-    /// change. A save taken then is the one that the menu's own quit takes.</summary>
+    /// <summary>True while the game stands between screens with no fade and no event waiting: in play, on the map panel,
+    /// on the log page or in a building mode, with nothing over it but messages (a finished save's "Game saved." among
+    /// them) or the menu bar. A save taken then is the one that the menu's own quit takes.</summary>
     public bool CanSaveOnQuit() =>
         fadeType_ == FADE_NONE && apdat_.player_?.eventStack_.Size() == 0 && StandsBetweenScreens();
 
-    /// <summary>True while the game stands in its main state with nothing over it but messages or the menu bar: every
-    /// screen opened before has closed and made its change whole. A fade or events still waiting to open (an arrival's
-    /// captives and hall, a screen opening from them) may remain, as a save holds the waiting events and resumes them.
-    /// The game kept for a quit over the next screen is taken then.</summary>
-    public bool StandsBetweenScreens()
+    /// <summary>True while nothing is over the game but messages or the menu bar: every screen opened before has closed
+    /// and made its change whole. Any state of the game's own will do: the map panel only shows another storey, and a
+    /// building mode makes each placing, paving, removal and move whole on its select, its start cell or picked-up
+    /// facility being only where the next select acts. A fade or events still waiting to open (an arrival's captives and
+    /// hall, a screen opening from them) may remain, as a save holds the waiting events and resumes them. The game kept
+    /// for a quit over the next screen is taken then.</summary>
+    public bool StandsBetweenScreens() => ScreensOpenOverIt() == 0;
+
+    /// <summary>The screens over the game that may hold a half-made change: every form above it but messages and the
+    /// menu bar; -1 while the game form is off the stack.</summary>
+    public int ScreensOpenOverIt()
     {
-        if (state_ != STATE_MAIN) return false;
         FormManager forms = FormManager.GetInstance();
         int at = forms.GetFormIndex(this);
-        if (at < 0) return false;
+        if (at < 0) return -1;
+        int open = 0;
         for (int i = at + 1; i < forms.GetFormsNum(); i++)
         {
-            if (forms.GetForm(i) is not SubForm { HoldsNothingHalfMade: true }) return false;
+            if (forms.GetForm(i) is not SubForm { HoldsNothingHalfMade: true }) open++;
         }
-        return true;
+        return open;
     }
 
     public bool IsWeakDevice()

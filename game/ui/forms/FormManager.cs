@@ -36,6 +36,9 @@ public partial class FormManager : FormManagerBase
     /// an arrival's) is still open: the game is saved as it stood before that screen, and only what was done on it and
     /// on the screens opened from it is lost.</summary>
     public const string QUIT_KEEPING = "ゲームを終了します<br>この画面を開く前までのプレイをセーブします<br>この画面でしたことは失われます";
+    /// <summary>The quit question while a screen opened from another is open, as a shop's crew sheet: the game is saved
+    /// as it stood before the first of them, so what was done on every one of them is lost, the one beneath too.</summary>
+    public const string QUIT_KEEPING_UNDER = "ゲームを終了します<br>最初に開いた画面の前までのプレイをセーブします<br>それから後にしたことは失われます";
 
     // The quit question's dialog kinds: a yes/no opening on the yes, and one opening on the no.
     const int QUIT_DIALOG_SAVING = 3;
@@ -45,11 +48,12 @@ public partial class FormManager : FormManagerBase
     {
         if (!IsGameUnderWay()) return base.DoTerminationDialog();
         AppData app = AppData.apdat_;
-        bool saving = app.frmGame_ is GameForm game && game.CanSaveOnQuit();
+        GameForm game = app.frmGame_;
+        bool saving = game != null && game.CanSaveOnQuit();
         bool keeping = !saving && app.HasRestingSave;
         // A quit that gives up some play opens on the no, so that a quick Return keeps playing.
         var dialog = new Dialog(saving ? QUIT_DIALOG_SAVING : QUIT_DIALOG_LOSING, "確認");
-        dialog.SetText(saving ? QUIT_SAVING : keeping ? QUIT_KEEPING : QUIT_UNSAVED);
+        dialog.SetText(saving ? QUIT_SAVING : !keeping ? QUIT_UNSAVED : game?.ScreensOpenOverIt() > 1 ? QUIT_KEEPING_UNDER : QUIT_KEEPING);
         if (dialog.Show() != 4) return false;
         if (keeping) return QuitKeepingTheGameAtRest(app);
         if (!saving) return true;

@@ -23,6 +23,8 @@ internal static class PlayedState
             $"events told {string.Join(",", app.eventList_.Where(e => e != null && e.exeNum_ > 0).Select(e => e.id_))}",
             $"lots {string.Join(",", app.wharfAreaList_.Where(a => a != null).Select(a => $"{a.id_}:{a.isBuild_}:{a.blockIndex_}"))}",
             player.currentShip_ is WorldVehicle ship ? $"ship state {ship.state_} bound for island {ship.arriveCityIndex_}" : "no ship",
+            $"goods [{Owned(app.itemList_)}] gear [{Owned(app.equipList_)}]",
+            $"facilities [{Facilities(player)}]",
         };
         foreach (Vector figures in app.humans_)
         {
@@ -33,5 +35,17 @@ internal static class PlayedState
             }
         }
         return [.. lines];
+    }
+
+    /// <summary>The rows the player holds, each with its count.</summary>
+    static string Owned(IEnumerable<BaseDataExt?>? rows) =>
+        string.Join(",", (rows ?? []).Where(r => r is { num_: > 0 }).Select(r => $"{r!.id_}:{r.num_}"));
+
+    /// <summary>Every facility standing in the ship, storey by storey, with its cell and model.</summary>
+    static string Facilities(Player player)
+    {
+        if (player.currentShip_?.ship_?.inMap_ is not ShipInMap[] storeys) return "no ship";
+        return string.Join(",", storeys.SelectMany(storey => storey.mapchips_.SelectMany(row => row).OfType<ShipInChip>()
+            .Where(cell => cell.IsBuildParentChip()).Select(cell => $"{storey.level_}:{cell.GetAX()}.{cell.GetAY()}:{cell.GetModelID()}")));
     }
 }

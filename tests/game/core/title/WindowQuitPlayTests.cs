@@ -11,8 +11,10 @@ namespace Tidewake.Tests.Game.Core;
 /// <summary>The window's close button on a real game: with the menu bar or the "Game saved." message open the quit
 /// question says that it saves, and over the battle teams that it saves the game as it stood before them. Then the game, saved as
 /// its ship sets sail and played on at sea until the ship docks at an island, is quit there by the close button: the next
-/// start takes it up as it was left, with the ship at the island and not back out at sea.</summary>
-/// <remarks>Runs in a process of its own; the next start runs in a child process.</remarks>
+/// start takes it up as it was left, with the ship at the island and not back out at sea. Over a screen the game is kept
+/// as it stood before the first screen open, which the question names when one is open over another; in a building mode
+/// it is saved with every facility placed.</summary>
+/// <remarks>Each test runs in a process of its own; the next start runs in a child process.</remarks>
 public sealed class WindowQuitPlayTests(ITestOutputHelper output) : IDisposable
 {
     const int PreparedSeed = 5;
@@ -76,14 +78,9 @@ public sealed class WindowQuitPlayTests(ITestOutputHelper output) : IDisposable
     [OwnProcessFact]
     public void AQuitOverAPortScreenKeepsThePayoutAndTheBuildingStartedBeforeIt()
     {
-        string[] left = [];
-        string asked = "";
-        var options = new DriverOptions { DataFolder = folder_, FailOnFaults = false, SkipDrawing = NewGamePlay.ShotFolder == null };
-        NewGamePlay.Run(output, options, (driver, desk) =>
+        // The game on disk is the one settled: what follows is play since the last save, as after docking.
+        (string asked, string[] left, List<string> next) = PlayQuitAndTakeUp("window-quit-port", (driver, desk) =>
         {
-            PreparedGame.SettleOnGameForm(desk);
-            // The game on disk as it stands: what follows is play since the last save, as after docking.
-            AppData.apdat_._saveGame();
             long money = Pl.GetMoney();
             // A payout as the King's Hall pays a goal: its card pays on closing and asks for no save.
             ScreenDesk.Push(SubForm.CretateGetEvent([FixEvent.EVENT_TYPE_GET_MONEY, 4000, 0]));
@@ -92,21 +89,18 @@ public sealed class WindowQuitPlayTests(ITestOutputHelper output) : IDisposable
             WharfArea lot = StartABuildingOnAnEmptyLot(desk);
             PreparedGame.SettleOnGameForm(desk);
             Shot(driver, "building-started");
-            left = PlayedState.Describe();
+            string[] started = PlayedState.Describe();
 
             // The port's "Where to?" list open over the game, and the window's close button answered yes.
             ScreenDesk.Push(new SubForm(SubForm.TYPE_WHARH_DEST_SELECT));
             desk.Step(10);
             Assert.True(Top() is SubForm { type_: SubForm.TYPE_WHARH_DEST_SELECT }, $"{Top()}");
             Assert.Equal(0, lot.isBuild_);
-            asked = QuitByTheWindow(driver);
-            Assert.Equal(1, ModalDialog.LastLit);
-        }, seed: PreparedSeed);
+            return started;
+        });
 
-        Dictionary<string, List<string>>? next = ContinuePlay.StartAgain(folder_, "window-quit-port", TimeSpan.FromSeconds(120), out string said, out int exit, atMidday: true);
-        output.WriteLine($"{said}exit {exit}");
-        Assert.NotNull(next);
-        Assert.Equal(left, next["state"]);
+        Assert.Equal(1, ModalDialog.LastLit);
+        Assert.Equal(left, next);
         Assert.Equal(Shown(FormManager.QUIT_KEEPING), asked);
     }
 
@@ -153,7 +147,159 @@ public sealed class WindowQuitPlayTests(ITestOutputHelper output) : IDisposable
         // The hall opens again by itself and hands its prizes again; only its talks, picked at random, may differ.
         static IEnumerable<string> Played(IEnumerable<string> state) => state.Where(line => !line.StartsWith("events told ", StringComparison.Ordinal));
         Assert.Equal(Played(left), Played(next["state"]));
-        Assert.Equal(Shown(FormManager.QUIT_KEEPING), asked);
+        // Prize Goals stand over the hall: the game is kept from before the hall, the first of the two.
+        Assert.Equal(Shown(FormManager.QUIT_KEEPING_UNDER), asked);
+    }
+
+    [OwnProcessFact]
+    public void AQuitOverAShopReopenedFromWhereToKeepsWhatWasBoughtOnTheFirstVisit()
+    {
+        (string asked, string[] left, List<string> next) = PlayQuitAndTakeUp("window-quit-shops", (driver, desk) =>
+        {
+            WharfArea[] shops = ItemShops();
+            output.WriteLine($"shops: {string.Join(", ", shops.Select(a => a.GetBlock().name_))}");
+            // The first shop by a tap on its lot, which opens its facility menu over the game; a purchase, and back.
+            ScreenDesk.Push(SubForm.CreateWharfShopSelect(shops[0]));
+            desk.Step(10);
+            BuyTheFirstGood(desk);
+            desk.Press(Key.X, 5);
+            Assert.True(desk.RunUntil(() => Top() is GameForm, Key.X), $"{Top()}");
+            PreparedGame.SettleOnGameForm(desk);
+            string[] bought = PlayedState.Describe();
+
+            // The second by the Map key, the port's entry and "Where to?": over it the question keeps the first's purchase.
+            OpenWhereToFromTheMapPanel(desk);
+            ChooseLot(desk, shops[^1]);
+            BuyTheFirstGood(desk);
+            Shot(driver, "second-shop");
+            AskedToQuitSays(driver, desk, FormManager.QUIT_KEEPING);
+            // Its crew sheet, opened from the goods list, is a screen over a screen: the question says that what was
+            // bought beneath it is lost too.
+            desk.Press(Key.A, 10);
+            Assert.True(Top() is SubForm { type_: SubForm.TYPE_FRIEND_PARAM_DETAIL }, $"{Top()}");
+            Shot(driver, "crew-sheet-over-the-shop");
+            return bought;
+        });
+
+        Assert.Equal(Shown(FormManager.QUIT_KEEPING_UNDER), asked);
+        Assert.Equal(left, next);
+    }
+
+    [OwnProcessFact]
+    public void AQuitInBuildModeKeepsTheFacilityPlacedThere()
+    {
+        (string asked, string[] left, List<string> next) = PlayQuitAndTakeUp("window-quit-build", (driver, desk) =>
+        {
+            ShipInChip cell = PlaceAFacilityFromTheBuildMenu(desk);
+            Shot(driver, "placed");
+            string[] placed = PlayedState.Describe();
+            Assert.Contains(placed, line => line.StartsWith("facilities ", StringComparison.Ordinal) && line.Contains($".{cell.GetAY()}:{cell.GetModelID()}", StringComparison.Ordinal));
+            return placed;
+        });
+
+        Assert.Equal(left, next);
+        Assert.Equal(Shown(FormManager.QUIT_SAVING), asked);
+    }
+
+    /// <summary>The prepared game, settled and saved, played on by <paramref name="play"/>, which answers the state the
+    /// player leaves; then the window's close button answered yes, and the next start. Answers the question as shown, the
+    /// state left and the state taken up.</summary>
+    (string Asked, string[] Left, List<string> Next) PlayQuitAndTakeUp(string name, Func<GameDriver, ScreenDesk, string[]> play)
+    {
+        string[] left = [];
+        string asked = "";
+        var options = new DriverOptions { DataFolder = folder_, FailOnFaults = false, SkipDrawing = NewGamePlay.ShotFolder == null };
+        NewGamePlay.Run(output, options, (driver, desk) =>
+        {
+            PreparedGame.SettleOnGameForm(desk);
+            AppData.apdat_._saveGame();
+            left = play(driver, desk);
+            asked = QuitByTheWindow(driver);
+        }, seed: PreparedSeed);
+
+        Dictionary<string, List<string>>? next = ContinuePlay.StartAgain(folder_, name, TimeSpan.FromSeconds(120), out string said, out int exit, atMidday: true);
+        output.WriteLine($"{said}exit {exit}\nasked {asked}");
+        Assert.NotNull(next);
+        return (asked, left, next["state"]);
+    }
+
+    /// <summary>The built shops of the home port that sell goods, in the order "Where to?" lists them.</summary>
+    static WharfArea[] ItemShops()
+    {
+        var list = new SubForm(SubForm.TYPE_WHARH_DEST_SELECT);
+        list.Init();
+        WharfArea[] shops = [.. list.ary1_.Cast<WharfArea>().Where(a => a.isBuild_ != 0 && a.GetBlock() is { type_: WharfBlock.TYPE_SHOP } b
+            && b.shopType_ >= WharfBlock.SHOP_TYPE_ITEM && b.shopType_ <= WharfBlock.SHOP_TYPE_DECO)];
+        list.Finish();
+        Assert.NotEmpty(shops);
+        return shops;
+    }
+
+    /// <summary>From the facility menu, the shop, its buy list and one of its first good, as the player does by keys; the
+    /// goods list stays open.</summary>
+    static void BuyTheFirstGood(ScreenDesk desk)
+    {
+        Assert.True(Top() is SubForm { type_: SubForm.TYPE_WHARF_SHOP_SELECT }, $"{Top()}");
+        desk.Press(Key.Return, 10);
+        var shop = Assert.IsType<SubForm>(Top());
+        Assert.Equal(SubForm.TYPE_WHARF_SHOP_ITEM, shop.type_);
+        long money = Pl.GetMoney();
+        // Buy, the first row, into its quantity box, to its decide button, and decide.
+        for (int i = 0; i < 4; i++) desk.Press(Key.Return, 5);
+        Assert.True(Pl.GetMoney() < money, $"nothing was bought: step {shop.processStep_}, {shop.text_}");
+    }
+
+    /// <summary>The Map key's panel, down to the port's entry, and the select key: "Where to?" opens.</summary>
+    static void OpenWhereToFromTheMapPanel(ScreenDesk desk)
+    {
+        GameForm game = AppData.apdat_.frmGame_;
+        desk.Press(Key.A, 10);
+        Assert.Equal(GameForm.STATE_MAP_SELECT, game.state_);
+        for (int i = 0; i < 6 && game.GetMapChangeList()[game.mapSelectFocus_] != -1; i++) desk.Press(Key.DownArrow, 6);
+        desk.Press(Key.Return, 10);
+        Assert.True(Top() is SubForm { type_: SubForm.TYPE_WHARH_DEST_SELECT }, $"{Top()}");
+    }
+
+    /// <summary>The lot's box in "Where to?", reached by the arrow keys and chosen.</summary>
+    static void ChooseLot(ScreenDesk desk, WharfArea lot)
+    {
+        var list = (SubForm)Top()!;
+        int row = Enumerable.Range(0, list.ary1_.Size()).First(i => list.ary1_.ElementAt(i) == lot);
+        for (int i = 0; i < 20 && list.select_ / 2 < row / 2; i++) desk.Press(Key.DownArrow);
+        for (int i = 0; i < 2 && list.select_ != row; i++) desk.Press(list.select_ < row ? Key.RightArrow : Key.LeftArrow);
+        Assert.Equal(row, list.select_);
+        desk.Press(Key.Return, 10);
+    }
+
+    /// <summary>The build menu as the menu bar opens it, a facility in stock chosen on it, and placed on a free cell of the
+    /// upper storey by the select key; the game stays in its build mode.</summary>
+    static ShipInChip PlaceAFacilityFromTheBuildMenu(ScreenDesk desk)
+    {
+        GameForm game = AppData.apdat_.frmGame_;
+        game.ShowStoreyToBuildOn();
+        var build = new SubForm(SubForm.TYPE_BUILD);
+        ScreenDesk.Push(build);
+        Assert.True(desk.RunUntil(() => Top() == build && ScreenDesk.TakesKeys(build), Key.Return), $"{Top()}");
+        desk.Step(5);
+        int[][] rows = build.buildList_[build.buildCategory_];
+        int index = Array.FindIndex(rows, r => r[0] > 0 && AppData.apdat_.shipInChipModel_[r[1]] is { type_: not ShipInChipModel.TYPE_FLOOR } m && m.buildCost_ <= Pl.GetMoney());
+        Assert.True(index >= 0, "no facility in stock on the build menu's first tab");
+        for (int i = 0; i < index / 2; i++) desk.Press(Key.DownArrow);
+        if (index % 2 == 1) desk.Press(Key.RightArrow);
+        Assert.Equal(index, build.select_);
+        desk.Press(Key.Return, 5);
+        Assert.True(game.state_ == GameForm.STATE_BUILD && Top() == game, $"not placing: state {game.state_}, {Top()}");
+        ShipInChipModel model = AppData.apdat_.shipInChipModel_[game.buildNo_];
+        var storey = (ShipInMap)Pl.GetCurrentMap();
+        ShipInChip cell = storey.mapchips_.SelectMany(r => r).First(c => storey.CheckBuild(model, c.GetAX(), c.GetAY()) && c.CheckBuild(model));
+        int[] centre = storey.GetCellCenter(cell.GetAX(), cell.GetAY());
+        game.SetCursor(centre[0], centre[1], true);
+        desk.Step(3);
+        long money = Pl.GetMoney();
+        desk.Press(Key.Return, 5);
+        Assert.True(Pl.GetMoney() < money && cell.GetModelID() == model.id_, $"{model.name_} was not placed");
+        Assert.Equal(GameForm.STATE_BUILD, game.state_);
+        return cell;
     }
 
     /// <summary>The window's close button answered by the question's first button, the yes; the game ends. Returns the
