@@ -141,7 +141,9 @@ internal static class CrewScreens
     }
 
     /// <summary>The team's gauges filled in, and optionally the windows that follow.</summary>
-    public static void TeamExp(ScreenDesk s, params Key[] keys) => s.Open(SubForm.CreateTeamGetQuestExp(Aboard(true), 400), 20, keys);
+    public static void TeamExp(ScreenDesk s, params Key[] keys) => TeamExp(s, 20, keys);
+
+    public static void TeamExp(ScreenDesk s, int frames, params Key[] keys) => s.Open(SubForm.CreateTeamGetQuestExp(Aboard(true), 400), frames, keys);
 
     public static void JobMaster(ScreenDesk s, params Key[] keys)
     {

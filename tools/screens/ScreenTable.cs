@@ -488,6 +488,8 @@ internal static class ScreenTable
         Menu(SubForm.TYPE_SUGOROKU_ITEM, "sugoroku-item", Cards, setUp: _ => Push(SubForm.CreateLockSugorokuItem())),
         Menu(SubForm.TYPE_SUGOROKU_ITEM, "sugoroku-item-use", [.. Board, .. Cards], setUp: DiceAndShopScreens.UseCards, frames: 3),
         Menu(SubForm.TYPE_TEAM_GET_EXP, "team-experience", CrewScreens.TeamExpSteps, setUp: s => CrewScreens.TeamExp(s, Key.Return)),
+        // Every row slid in, the page waits for a tap before the experience goes in.
+        Menu(SubForm.TYPE_TEAM_GET_EXP, "team-experience-slid-in", CrewScreens.TeamExpSteps, setUp: s => CrewScreens.TeamExp(s, 40)),
         Menu(SubForm.TYPE_TEAM_GET_EXP, "team-experience-level-up", CrewScreens.TeamExpSteps, setUp: s => CrewScreens.TeamExp(s, Key.Return, Key.Return)),
         Menu(SubForm.TYPE_JOB_MASTER, "job-master", CrewScreens.JobMasterSteps, setUp: s => CrewScreens.JobMaster(s)),
         Menu(SubForm.TYPE_JOB_MASTER, "job-master-bonus", CrewScreens.JobMasterSteps, setUp: s => CrewScreens.JobMaster(s, Key.Return)),

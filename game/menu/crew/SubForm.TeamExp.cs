@@ -29,6 +29,9 @@ public partial class SubForm
 
     // The experience screen's scratch fields.
     int TeamExpFrame { get => value1_; set => value1_ = value; }
+
+    /// <summary>Whether the rows' page waits for "next" under its blinking sign.</summary>
+    internal bool TeamExpWaitsForNext => blink_ && processStep_ is TEAM_GET_EXP_APPEAR_CHAR or TEAM_GET_EXP_ADD_EXP or TEAM_GET_EXP_LOOK_LV;
     int TeamExpShown { get => value2_; set => value2_ = value; }
     int ItemsPerMember { get => value3_; set => value3_ = value; }
     /// <summary>Rows of every page that gained a level, for the evolutions at the end.</summary>
@@ -181,6 +184,8 @@ public partial class SubForm
             }
             if (state[TX_SLIDE] != 0) allIn = false;
         }
+        // Slid in, the rows wait for "next" before their experience goes in: the sign says so.
+        blink_ = allIn && !next;
         if (!next || !allIn) return;
         frame_ = 0;
         processStep_ = TEAM_GET_EXP_ADD_EXP;

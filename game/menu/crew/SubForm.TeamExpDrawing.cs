@@ -32,8 +32,7 @@ public partial class SubForm
         {
             foreach (object row in CurrentRows()) DrawTeamExpRow(g, row);
             stage = "cursor";
-            bool blinkOn = blink_ && TeamExpFrame / TEAM_EXP_BLINK % 2 == 0;
-            if ((processStep_ == TEAM_GET_EXP_ADD_EXP || processStep_ == TEAM_GET_EXP_LOOK_LV) && blinkOn)
+            if (TeamExpWaitsForNext && TeamExpFrame / TEAM_EXP_BLINK % 2 == 0)
             {
                 apdat_.resCom_.DrawSeb(g, 178, 178, AppData.RESCOM_SEB_MINI_ARW, COM_ARROW_FRAME);
             }

@@ -37,6 +37,23 @@ public sealed class CrewEventScreenTests : CrewScreenFixture
         Assert.True(Closed(screen));
     }
 
+    /// <summary>Once every row has slid in, the page waits for "next" before the experience goes in, as it waits once
+    /// the experience is in: the blinking sign that a tap goes on shows at both waits, and not while the gauges fill.</summary>
+    [Fact]
+    public void TheNextSignShowsWheneverTheRowsPageWaitsForATap()
+    {
+        SubForm screen = Open(SubForm.CreateTeamGetQuestExp(Team(Person(1)), 100));
+        Frames(screen, 40);
+        Assert.Equal(SubForm.TEAM_GET_EXP_APPEAR_CHAR, screen.processStep_);
+        Assert.True(screen.TeamExpWaitsForNext, "the slid-in rows wait for a tap with no sign");
+
+        Frame(screen, Canvas.KEY_SELECT);
+        Assert.Equal(SubForm.TEAM_GET_EXP_ADD_EXP, screen.processStep_);
+        Assert.False(screen.TeamExpWaitsForNext);
+        Frames(screen, 30);
+        Assert.True(screen.TeamExpWaitsForNext);
+    }
+
     [Fact]
     public void TwelveMembersMakeTwoPagesAndABirthJobWithItsExtraSkillDoublesTheQuestExperience()
     {
