@@ -27,13 +27,13 @@ public partial class GameForm
     /// the name pass both ask here, so that each name stands on its own plate.</summary>
     (int X, int Y) SignboardPlace(Graphics g, WharfChip p, WharfArea area, int ofsX, int ofsY, int wx, int wy)
     {
-        List<BoardExtent> placed = [];
+        List<(BoardExtent Extent, WharfChip Block)> placed = [];
         foreach (WharfChip board in SignboardOrder(g, ofsX, ofsY, wx, wy))
         {
             WharfArea a = board.GetArea();
             (int X, int Y) place = PlaceBoard(g, board, a, ofsX, ofsY, wx, wy, placed);
             if (board == p) return place;
-            placed.Add(BoardExtentAt(g, a, place.X, place.Y));
+            placed.Add((BoardExtentAt(g, a, place.X, place.Y), board));
         }
         return PlaceBoard(g, p, area, ofsX, ofsY, wx, wy, placed);
     }
@@ -94,9 +94,12 @@ public partial class GameForm
     /// the view's top: the point counters' at its right, while a quest team is out the quest's window at its left, and
     /// while the ship lies in port the anchor and its timer there. A board whose plate or count would lie under either, or over a board already placed, moves past that one's
     /// side, or above or below it: of the places clear of all of them it takes the one that moves up or down least, and
-    /// of those the one nearest its block.</summary>
-    (int X, int Y) PlaceBoard(Graphics g, WharfChip p, WharfArea area, int ofsX, int ofsY, int wx, int wy, List<BoardExtent> boards)
+    /// of those the one nearest its block. Beside a board already placed it keeps to its own block's side of that one's
+    /// block, so that the boards do not change sides as a plate comes and goes or the view scrolls.</summary>
+    (int X, int Y) PlaceBoard(Graphics g, WharfChip p, WharfArea area, int ofsX, int ofsY, int wx, int wy,
+        List<(BoardExtent Extent, WharfChip Block)> placed)
     {
+        List<BoardExtent> boards = placed.ConvertAll(b => b.Extent);
         (int x, int y) = BlockBoardPlace(p, ofsX, ofsY, wx, wy);
         // From the top of the count, kept clear by the margin, down to the board's y; and from there to the plate's foot.
         int rise = y - WharfArea.QuestNumTop(y - SIGNBOARD_COUNT_RISE) + SIGNBOARD_SIDE_MARGIN;
@@ -107,8 +110,10 @@ public partial class GameForm
         x = Math.Max(Math.Min(x, rightmost), leftmost);
         List<(int Left, int Top, int Right, int Bottom)> plates = ViewPlates();
         bool Beside(int cx, int left, int right) => cx + half <= left || cx - half >= right;
+        bool OnOwnSide(int cx, BoardExtent b, WharfChip block) =>
+            block.GetDrawX() < p.GetDrawX() ? cx - half >= b.Right : block.GetDrawX() > p.GetDrawX() ? cx + half <= b.Left : Beside(cx, b.Left, b.Right);
         bool ClearOfBoards(int cx, int cy) =>
-            boards.TrueForAll(b => Beside(cx, b.Left, b.Right) || cy - rise >= b.Bottom || cy + foot + SIGNBOARD_SIDE_MARGIN <= b.Top);
+            placed.TrueForAll(b => OnOwnSide(cx, b.Extent, b.Block) || cy - rise >= b.Extent.Bottom || cy + foot + SIGNBOARD_SIDE_MARGIN <= b.Extent.Top);
         bool Clear(int cx, int cy) => cy - rise >= VIEW_Y && ClearOfBoards(cx, cy)
             && plates.TrueForAll(q => Beside(cx, q.Left, q.Right) || cy - rise + SIGNBOARD_SIDE_MARGIN >= q.Bottom
                 || cy + foot + SIGNBOARD_SIDE_MARGIN <= q.Top);

@@ -195,6 +195,34 @@ public sealed class PortraitScreenTests
 
     /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
     [OwnProcessFact]
+    public void ThePortsBoardsKeepTheirBlocksSidesAsAQuestStartsAndEndsAndTheViewMoves()
+    {
+        // A board moved aside for the quest's window, the counters or another board stays on its own block's side of
+        // the other board: the King's Hall's board left of the Notice Board's where the hall stands left of it, in the
+        // first view, with a quest out, scrolled, high and at the top right, at both sizes; stacked boards have no side.
+        string[] views = ["game-port", "game-port-boat", "game-port-high", "game-port-top-right", "quest-window-over-the-port",
+            "quest-window-over-the-port-high", "quest-window-opening-over-the-port"];
+        var swapped = new List<string>();
+        using var screens = DrawnRecording(views, (view, size) =>
+        {
+            var boards = ScreenDesk.Game.BoardsDrawn.DistinctBy(b => b.Block).ToArray();
+            for (int i = 0; i < boards.Length; i++)
+            {
+                for (int j = i + 1; j < boards.Length; j++)
+                {
+                    var (a, b) = (boards[i], boards[j]);
+                    bool stacked = a.Extent.Left < b.Extent.Right && b.Extent.Left < a.Extent.Right;
+                    bool blockLeft = a.Block.GetDrawX() < b.Block.GetDrawX(), boardLeft = a.Extent.Left < b.Extent.Left;
+                    if (!stacked && a.Block.GetDrawX() != b.Block.GetDrawX() && blockLeft != boardLeft)
+                        swapped.Add($"{view} at {size}: the {a.Block.GetArea().GetBlock().name_}'s board {a.Extent} stands on the other side of the {b.Block.GetArea().GetBlock().name_}'s {b.Extent}");
+                }
+            }
+        });
+        Assert.True(swapped.Count == 0, string.Join("\n", swapped));
+    }
+
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
+    [OwnProcessFact]
     public void ABoardsCountStandsOnItsPlateToItsLastDigit()
     {
         // A board's count is written from its plate's mark to a two-digit total: "0 / 2", "0 /21". Between the cleared
