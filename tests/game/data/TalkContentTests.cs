@@ -191,6 +191,22 @@ public partial class TalkContentTests : BareGlobalState
         Assert.DoesNotMatch(new Regex(@"\bfirst prize\b", RegexOptions.IgnoreCase), WhatTheEventSays(lesson));
     }
 
+    /// <summary>A new game holds five medals and the two guided hires take four, while fleet ranks give none before the
+    /// fifth: the goal whose reaching brings the first mate's word on the King's Hall pays medals, is on the list from the
+    /// start and is one that the first quests' fights reach, so a new player earns medals in the first hour and hears where.</summary>
+    [Fact]
+    public void TheGoalThatBringsTheWordOnTheHallPaysMedalsForTheFirstQuestsFights()
+    {
+        FixEvent lesson = ContentTableTests.Load<FixEvent>("event").Single(e => e.termScript_?.Any(l => l[0] == FixEvent.TERM_ACHIEVE_PRIZE) == true);
+        Prize goal = Sources.Load<Prize>("prize")[lesson.termScript_.Single(l => l[0] == FixEvent.TERM_ACHIEVE_PRIZE)[1]];
+
+        Assert.Equal((0, -1), (goal.firstFind_, goal.groupID_));
+        Assert.Equal(Prize.PRIZE_MEDAL, goal.prize_[0]);
+        Assert.Equal(Prize.SCR_ENEMY_DOWN_NUM, goal.script_[0]);
+        Assert.InRange(goal.script_[1], 1, 10);
+        Assert.Contains("medals", WhatTheEventSays(lesson.id_), StringComparison.Ordinal);
+    }
+
     /// <summary>The pages of every talk that the fixed event's script shows, joined.</summary>
     static string WhatTheEventSays(int eventId)
     {
