@@ -147,15 +147,14 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
             foreach (bool byKey in new[] { false, true })
                 foreach (int talk in talks)
                 {
-                    string? cut = StepThroughATalk(talk, 20, byKey ? () => driver_.PressKey(Key.Return) : () => TapAsAPlayer(x, y), seen);
+                    string? cut = StepThroughATalk(talk, 20, byKey ? () => driver_.PressKey(Key.Return) : () => TapAsAPlayer(x, y), seen, out _);
                     Assert.True(cut == null, $"{(byKey ? "Return" : "a tap")} every second: {cut}");
                 }
             // Read slowly, each line takes one press, the last line's closing the talk.
             foreach (int talk in talks)
             {
                 int presses = 0;
-                StepThroughATalk(talk, 60, () => { presses++; driver_.PressKey(Key.Return); }, seen);
-                int pages = App.talkList_[talk].txt_.Split('\t').Length;
+                StepThroughATalk(talk, 60, () => { presses++; driver_.PressKey(Key.Return); }, seen, out int pages);
                 Assert.True(presses == pages, $"talk {talk} read slowly took {presses} presses for {pages} lines");
             }
         }
@@ -166,12 +165,14 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
     }
 
     /// <summary>Opens talk <paramref name="talk"/> over the port and presses every <paramref name="pace"/> frames until
-    /// it closes; tells the first line left by a press before it had stood whole for a moment.</summary>
-    string? StepThroughATalk(int talk, int pace, Action press, List<string> seen)
+    /// it closes; tells the first line left by a press before it had stood whole for a moment, and the lines it showed
+    /// (a line filled in where the talk is told, empty here, is not shown).</summary>
+    string? StepThroughATalk(int talk, int pace, Action press, List<string> seen, out int lines)
     {
         SubForm form = SubForm.MakeTalkForm(talk, Talk.TALK_DEFAULT, 0);
         FormManager.GetInstance().Push(form);
         Assert.True(RunUntil(() => Top() == form), Describe(Top()));
+        lines = form.textAry_.Length;
         string? cut = null;
         int page = form.textIdx_, wholeAt = -1;
         string shown = "";
