@@ -323,6 +323,40 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
 
+    /// <summary>The experience screen of a quest whose whole team levels up, gone on through with its Back soft key every
+    /// 2.7 seconds at one spot, in the wide window where the soft keys stand beside the view, and that key clicked on at
+    /// the pace: the clicks after the last card do not open the Menu, the port's key in that place; a click there after a
+    /// pause does.</summary>
+    [OwnProcessFact]
+    public void ClickingTheLevelUpCardsBackEveryTwoPointSevenSecondsOpensNoMenuUnderIt()
+    {
+        using var driver = GameDriver.StartGame(new DriverOptions { WindowSize = (1280, 720), FailOnFaults = false });
+        driver_ = driver;
+        StartNewGame();
+        for (int i = 0; i < 2; i++) Pl.AddWharfCrew(new Character(App.charList_[0].CreateChar(1, -1, -1, -1, -1, i), 1));
+        var team = new Vector();
+        foreach (Human member in App.humans_[AppData.HUMAN_CREW].Cast<Human>().Where(h => h.crew_ is Character).Take(3)) team.AddElement(member);
+        var cards = SubForm.CreateTeamGetQuestExp(team, 2000);
+        FormManager.GetInstance().Push(cards);
+        Assert.True(RunUntil(() => Top() == cards), Describe(Top()));
+        Frames(10);
+        // The pad shows the key's label as the screen sets it, translated as it is drawn.
+        const string back = "戻る";
+        Canvas canvas = Canvas.GetInstance();
+        Assert.True(back == canvas.GetSoftLabelR() || back == canvas.GetSoftLabelL(), $"the cards' keys read {canvas.GetSoftLabelL()} and {canvas.GetSoftLabelR()}");
+        TouchComponent key = GamePad.GetInstance().GetComponentId(back == canvas.GetSoftLabelR() ? GamePad.ID_SOFT2 : GamePad.ID_SOFT1)!;
+        float scale = GamePad.GetInstance().GetScaleRatio() / 100;
+        (float X, float Y) at = (GamePad.GetInstance().GetX() + (key.x + key.width / 2f) * scale, GamePad.GetInstance().GetY() + (key.y + key.height / 2f) * scale);
+        bool MenuOpen() => Top() is SubForm { type_: SubForm.TYPE_MAIN_MENU };
+        string? acted = TapThroughAChain(54, () => at, _ => false, () => FormManager.GetInstance().GetFormIndex(cards) < 0 && Top() is GameForm,
+            () => MenuOpen() ? "opened the Menu" : null);
+        Assert.True(acted == null, acted);
+        Frames(60);
+        TapAsAPlayer(at.X, at.Y);
+        Frames(10);
+        Assert.True(MenuOpen(), $"a click on the Menu key after a pause opened nothing: {Describe(Top())}");
+    }
+
     void BackToThePort()
     {
         Assert.True(RunUntil(() => Top() is GameForm, Key.Escape), Describe(Top()));
