@@ -141,8 +141,12 @@ public partial class FormManager : FormManagerBase
     /// world in the calm after such a run, and the player's pace in that run; 0 when no two clicks have come close.</summary>
     int clickThroughFrame_ = int.MinValue / 2;
     int clickPace_;
-    /// <summary>Where, on the view, that last release came up.</summary>
+    /// <summary>Where, on the view, that last release came up, or the soft key it was a click of.</summary>
     int runX_ = int.MinValue / 2, runY_ = int.MinValue / 2;
+    int runKey_ = ON_THE_VIEW;
+
+    /// <summary>A run click's key when it came up on the view, not on a soft key of the pad.</summary>
+    const int ON_THE_VIEW = -1;
     /// <summary>Clicks on the world the present calm after a run still takes, and the frames the game has stood on top
     /// since its calm ran out.</summary>
     int calmClicksLeft_;
@@ -191,9 +195,10 @@ public partial class FormManager : FormManagerBase
 
     /// <summary>Whether a press at this view point in a calm belongs to the run: any press after quick clicks, and after a
     /// slower pace one where the run's last click came up.</summary>
-    public bool IsRunsPress(int x, int y) => clickPace_ <= CLICK_PACE_MAX || AtRunSpot(x, y);
+    public bool IsRunsPress(int x, int y) => clickPace_ <= CLICK_PACE_MAX || AtRunSpot(x, y, ON_THE_VIEW);
 
-    bool AtRunSpot(int x, int y) => Math.Abs(x - runX_) <= SAME_SPOT && Math.Abs(y - runY_) <= SAME_SPOT;
+    bool AtRunSpot(int x, int y, int key) =>
+        key == runKey_ && (key != ON_THE_VIEW || (Math.Abs(x - runX_) <= SAME_SPOT && Math.Abs(y - runY_) <= SAME_SPOT));
 
     /// <summary>A finger or the mouse button has come up over the game's view, on <paramref name="component"/>, at this
     /// view point.</summary>
@@ -209,13 +214,7 @@ public partial class FormManager : FormManagerBase
         if (top is GameForm game && component?.id == GameView.ID_CAMERA && game.PressTakenForClosedScreen && clickPace_ > 0 && calmClicksLeft_ > 0)
         {
             // A click at the run's pace in its calm: the player is still clicking on, so the calm holds for the next one.
-            NoteRunClick(x, y);
-            if (--calmClicksLeft_ > 0) game.HoldCalm(RunCalm());
-            else
-            {
-                game.HoldCalm(0);
-                EndClickRun();
-            }
+            CountHeldClick(game, x, y, ON_THE_VIEW);
             return;
         }
         if (top is GameForm || !TakesATapAnywhere(component))
@@ -224,10 +223,10 @@ public partial class FormManager : FormManagerBase
             // A button's tap still marks the player's pace: a talk that follows it and is clicked away as quickly is
             // the start of a run, though the button's own screen, closed by it, leaves no calm behind.
             EndClickRun();
-            if (top is not GameForm) (clickThroughFrame_, runX_, runY_) = (frames_, x, y);
+            if (top is not GameForm) (clickThroughFrame_, runX_, runY_, runKey_) = (frames_, x, y, ON_THE_VIEW);
             return;
         }
-        NoteRunClick(x, y);
+        NoteRunClick(x, y, ON_THE_VIEW);
     }
 
     /// <summary>A click on a screen in its calm, at the run's pace: the calm holds for the next one, for the run's few
@@ -236,22 +235,29 @@ public partial class FormManager : FormManagerBase
     {
         if (screenPressCounted_) return;
         screenPressCounted_ = true;
-        NoteRunClick(x, y);
-        if (--calmClicksLeft_ > 0) screenCalmEnd_ = frames_ + RunCalm();
-        else
-        {
-            calmScreen_ = null;
-            EndClickRun();
-        }
+        CountHeldClick(null, x, y, ON_THE_VIEW);
+    }
+
+    /// <summary>A click taken as meant for the screens that have gone, on the world of <paramref name="game"/> or, when
+    /// null, on the screen in its calm: the calm holds for the next one at the run's pace, for the run's few clicks past
+    /// its end; the next acts.</summary>
+    void CountHeldClick(GameForm game, int x, int y, int key)
+    {
+        NoteRunClick(x, y, key);
+        bool more = --calmClicksLeft_ > 0;
+        if (game != null) game.HoldCalm(more ? RunCalm() : 0);
+        else if (more) screenCalmEnd_ = frames_ + RunCalm();
+        else calmScreen_ = null;
+        if (!more) EndClickRun();
     }
 
     /// <summary>A click of the run: the gap since the one before gives the pace, a slower one too where the click before
     /// came up; a longer gap is a screen read slowly, which leaves the pace as the player's other clicks set it.</summary>
-    void NoteRunClick(int x, int y)
+    void NoteRunClick(int x, int y, int key)
     {
         int gap = frames_ - clickThroughFrame_;
-        if (gap <= CLICK_PACE_MAX || (gap <= SPOT_PACE_MAX && AtRunSpot(x, y))) clickPace_ = gap;
-        (clickThroughFrame_, runX_, runY_) = (frames_, x, y);
+        if (gap <= CLICK_PACE_MAX || (gap <= SPOT_PACE_MAX && AtRunSpot(x, y, key))) clickPace_ = gap;
+        (clickThroughFrame_, runX_, runY_, runKey_) = (frames_, x, y, key);
     }
 
     void EndClickRun()
@@ -265,10 +271,12 @@ public partial class FormManager : FormManagerBase
     /// the next click of that pace is due and half a pace more, and not less than the longest pace.</summary>
     int RunCalm() => Math.Max(clickPace_ * 3 / 2, CLICK_PACE_MAX);
 
+    /// <summary>Whether the area goes on at a tap anywhere on the view: a key click across its width from the top, or
+    /// from under the top bar, as a card drawn below the bar lays it, down to its foot.</summary>
     internal static bool TakesATapAnywhere(TouchComponent c)
     {
         GameView view = GameView.GetInstance();
-        return c != null && c.id == GameView.ID_KEYCLICK && c.x <= 0 && c.y <= 0 && view != null
+        return c != null && c.id == GameView.ID_KEYCLICK && c.x <= 0 && c.y <= GameForm.MAIN_VIEW_Y && view != null
             && c.x + c.width >= view.GetGameWidth() && c.y + c.height >= view.GetGameHeight();
     }
 
@@ -308,17 +316,47 @@ public partial class FormManager : FormManagerBase
     /// <summary>A soft key of the pad has been clicked. A key's next meaning stands where its last stood: a double click on
     /// a screen's or a box's Back closes it with the first click, and the second lands on what the key is under it — the
     /// game's Menu, the title's Quit. A second click of the same key within a double click's time whose label has changed
-    /// since the first is taken as meant for the first, and so is any further click of that double click. False for
-    /// such a click.</summary>
+    /// since the first is taken as meant for the first, and so is any further click of that double click. A run of
+    /// clicks through talks and cards may go by their soft key as by a tap on them, and the calm after it takes the
+    /// clicks of that key as it takes those at the run's spot on the view. False for a click so taken.</summary>
     public bool TakeSoftKeyClick(int key)
     {
         string label = SoftLabelOf(key);
         if (key == softKeyClicked_ && frames_ - softKeyClickFrame_ <= DOUBLE_CLICK_FRAMES && label != softKeyLabel_) return false;
-        EndClickRun();
         softKeyClickFrame_ = frames_;
         softKeyClicked_ = key;
         softKeyLabel_ = label;
+        if (HoldsRunKeyClick(key)) return false;
+        NoteSoftKeyClick(key);
         return true;
+    }
+
+    /// <summary>Whether a click of this soft key comes in the calm after a run whose last click was on the same key: on
+    /// the game in its calm, or on the screen in its calm that takes no tap anywhere. Such a click is counted as the
+    /// run's.</summary>
+    bool HoldsRunKeyClick(int key)
+    {
+        if (clickPace_ <= 0 || calmClicksLeft_ <= 0 || key != runKey_) return false;
+        FormBase top = GetTopForm();
+        if (top is GameForm game && !game.InCalm) return false;
+        if (top is not GameForm && (top != calmScreen_ || frames_ >= screenCalmEnd_ || GameView.GetInstance()?.HasTapAnywhereArea() != false)) return false;
+        CountHeldClick(top as GameForm, int.MinValue / 2, int.MinValue / 2, key);
+        return true;
+    }
+
+    /// <summary>A soft key's click that acts. Over a screen that takes a tap anywhere it goes on as that tap would, a
+    /// click of the run; anywhere else it is a choice of the player's, which ends the run, and on a screen it still
+    /// marks the player's pace, as a button's tap does.</summary>
+    void NoteSoftKeyClick(int key)
+    {
+        FormBase top = GetTopForm();
+        if (top is not GameForm && GameView.GetInstance()?.HasTapAnywhereArea() == true)
+        {
+            NoteRunClick(int.MinValue / 2, int.MinValue / 2, key);
+            return;
+        }
+        EndClickRun();
+        if (top is not GameForm) (clickThroughFrame_, runKey_) = (frames_, key);
     }
 
     static string SoftLabelOf(int key)

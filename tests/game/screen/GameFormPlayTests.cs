@@ -147,15 +147,14 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
             foreach (bool byKey in new[] { false, true })
                 foreach (int talk in talks)
                 {
-                    string? cut = StepThroughATalk(talk, 20, byKey ? () => driver_.PressKey(Key.Return) : () => TapAsAPlayer(x, y), seen);
+                    string? cut = StepThroughATalk(talk, 20, byKey ? () => driver_.PressKey(Key.Return) : () => TapAsAPlayer(x, y), seen, out _);
                     Assert.True(cut == null, $"{(byKey ? "Return" : "a tap")} every second: {cut}");
                 }
             // Read slowly, each line takes one press, the last line's closing the talk.
             foreach (int talk in talks)
             {
                 int presses = 0;
-                StepThroughATalk(talk, 60, () => { presses++; driver_.PressKey(Key.Return); }, seen);
-                int pages = App.talkList_[talk].txt_.Split('\t').Length;
+                StepThroughATalk(talk, 60, () => { presses++; driver_.PressKey(Key.Return); }, seen, out int pages);
                 Assert.True(presses == pages, $"talk {talk} read slowly took {presses} presses for {pages} lines");
             }
         }
@@ -166,12 +165,14 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
     }
 
     /// <summary>Opens talk <paramref name="talk"/> over the port and presses every <paramref name="pace"/> frames until
-    /// it closes; tells the first line left by a press before it had stood whole for a moment.</summary>
-    string? StepThroughATalk(int talk, int pace, Action press, List<string> seen)
+    /// it closes; tells the first line left by a press before it had stood whole for a moment, and the lines it showed
+    /// (a line filled in where the talk is told, empty here, is not shown).</summary>
+    string? StepThroughATalk(int talk, int pace, Action press, List<string> seen, out int lines)
     {
         SubForm form = SubForm.MakeTalkForm(talk, Talk.TALK_DEFAULT, 0);
         FormManager.GetInstance().Push(form);
         Assert.True(RunUntil(() => Top() == form), Describe(Top()));
+        lines = form.textAry_.Length;
         string? cut = null;
         int page = form.textIdx_, wholeAt = -1;
         string shown = "";
@@ -320,6 +321,40 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
             BackToThePort();
         }
         Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    /// <summary>The experience screen of a quest whose whole team levels up, gone on through with its Back soft key every
+    /// 2.7 seconds at one spot, in the wide window where the soft keys stand beside the view, and that key clicked on at
+    /// the pace: the clicks after the last card do not open the Menu, the port's key in that place; a click there after a
+    /// pause does.</summary>
+    [OwnProcessFact]
+    public void ClickingTheLevelUpCardsBackEveryTwoPointSevenSecondsOpensNoMenuUnderIt()
+    {
+        using var driver = GameDriver.StartGame(new DriverOptions { WindowSize = (1280, 720), FailOnFaults = false });
+        driver_ = driver;
+        StartNewGame();
+        for (int i = 0; i < 2; i++) Pl.AddWharfCrew(new Character(App.charList_[0].CreateChar(1, -1, -1, -1, -1, i), 1));
+        var team = new Vector();
+        foreach (Human member in App.humans_[AppData.HUMAN_CREW].Cast<Human>().Where(h => h.crew_ is Character).Take(3)) team.AddElement(member);
+        var cards = SubForm.CreateTeamGetQuestExp(team, 2000);
+        FormManager.GetInstance().Push(cards);
+        Assert.True(RunUntil(() => Top() == cards), Describe(Top()));
+        Frames(10);
+        // The pad shows the key's label as the screen sets it, translated as it is drawn.
+        const string back = "戻る";
+        Canvas canvas = Canvas.GetInstance();
+        Assert.True(back == canvas.GetSoftLabelR() || back == canvas.GetSoftLabelL(), $"the cards' keys read {canvas.GetSoftLabelL()} and {canvas.GetSoftLabelR()}");
+        TouchComponent key = GamePad.GetInstance().GetComponentId(back == canvas.GetSoftLabelR() ? GamePad.ID_SOFT2 : GamePad.ID_SOFT1)!;
+        float scale = GamePad.GetInstance().GetScaleRatio() / 100;
+        (float X, float Y) at = (GamePad.GetInstance().GetX() + (key.x + key.width / 2f) * scale, GamePad.GetInstance().GetY() + (key.y + key.height / 2f) * scale);
+        bool MenuOpen() => Top() is SubForm { type_: SubForm.TYPE_MAIN_MENU };
+        string? acted = TapThroughAChain(54, () => at, _ => false, () => FormManager.GetInstance().GetFormIndex(cards) < 0 && Top() is GameForm,
+            () => MenuOpen() ? "opened the Menu" : null);
+        Assert.True(acted == null, acted);
+        Frames(60);
+        TapAsAPlayer(at.X, at.Y);
+        Frames(10);
+        Assert.True(MenuOpen(), $"a click on the Menu key after a pause opened nothing: {Describe(Top())}");
     }
 
     void BackToThePort()
