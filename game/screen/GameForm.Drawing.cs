@@ -79,7 +79,7 @@ public partial class GameForm
         DrawPointCounters(g, w);
         DrawReserveNotices(g);
         DrawTimerGauge(g, t);
-        if (top) DrawMapChangeEffect(g, AddSubX() + 192, 41);
+        if (top) DrawMapChangeEffect(g, AddSubX() + BANNER_X, BANNER_Y);
         if (top && state_ is STATE_MAIN or STATE_MAP) DrawMovieHealStamina(g, 56, 27);
         if (top && state_ == STATE_MAIN)
         {

@@ -113,6 +113,19 @@ public partial class GameForm
         MapChanged();
     }
 
+    /// <summary>Where the storey's name banner stands after a map change, below the point counters.</summary>
+    const int BANNER_X = 192, BANNER_Y = 41;
+    /// <summary>The most the banner hops above its line.</summary>
+    const int BANNER_HOP = 5;
+
+    /// <summary>Where the storey's name banner stands when it shows, {left, top, right, bottom} in view points.</summary>
+    internal int[] MapBannerExtent()
+    {
+        int[] box = MapArt.Rect(apdat_.resGame_, AppData.RESGAME_SEB_EFFECT_BALLOON);
+        int x = AddSubX() + BANNER_X;
+        return [x - BANNER_WIDTH / 2, BANNER_Y + box[1] - BANNER_HOP, x + BANNER_WIDTH / 2, BANNER_Y + box[1] + box[3]];
+    }
+
     public void DrawMapChangeEffect(Graphics g, int x, int y)
     {
         int f = mapChangeEffectFrame_;

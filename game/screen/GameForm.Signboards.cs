@@ -153,7 +153,7 @@ public partial class GameForm
     }
 
     /// <summary>The plates drawn over the view that the boards keep clear of, in the world's points as the view scales
-    /// it: the point counters' at its top right; while a quest team is out the quest's window at its top left; while
+    /// it: the point counters' at its top right, and the place of the storey's name banner below them; while a quest team is out the quest's window at its top left; while
     /// the ship lies in port the anchor and its timer there; and while the views are being chosen their column down the
     /// view's left, the anchor beside it, and the deck's boarders badge beside the column.</summary>
     List<(int Left, int Top, int Right, int Bottom)> ViewPlates()
@@ -163,6 +163,7 @@ public partial class GameForm
         (int counters, int countersBottom) = PointCountersPlate(view_.GetGameWidth());
         List<(int Left, int Top, int Right, int Bottom)> plates =
             [(World(counters, VIEW_X), VIEW_Y, VIEW_X + VIEW_W, World(countersBottom, VIEW_Y))];
+        plates.Add(MapBannerPlate());
         int window = QuestWindowRight();
         if (window > VIEW_X) plates.Add((VIEW_X, VIEW_Y, World(window, VIEW_X), World(VIEW_Y + SearchCourse.WINDOW_HEIGHT, VIEW_Y)));
         int column = state_ == STATE_MAP_SELECT ? MapSelectRight() : 0;
@@ -178,6 +179,17 @@ public partial class GameForm
             plates.Add((World(b.Left, VIEW_X), World(b.Top, VIEW_Y), World(b.Right, VIEW_X), World(b.Bottom, VIEW_Y)));
         }
         return plates;
+    }
+
+    /// <summary>The place of the storey's name banner, which comes in under the counters for a few seconds after a map
+    /// change (as at a continued game's start), in the world's points as the view scales it. The boards keep clear of it
+    /// also while it does not show, so that they do not hop down and back up as it comes and goes.</summary>
+    internal (int Left, int Top, int Right, int Bottom) MapBannerPlate()
+    {
+        int[] banner = MapBannerExtent();
+        int s = GetScale();
+        int World(int v, int from) => from + (v - from) * 100 / s;
+        return (World(banner[0], VIEW_X), World(banner[1], VIEW_Y), World(banner[2], VIEW_X), World(banner[3], VIEW_Y));
     }
 
     /// <summary>The right edge of the quest's window at the view's top left while a quest team is out, as wide as the

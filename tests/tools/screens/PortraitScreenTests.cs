@@ -223,6 +223,39 @@ public sealed class PortraitScreenTests
 
     /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
     [OwnProcessFact]
+    public void TheStoreysNameBannerLeavesTheBoardsCountsClear()
+    {
+        // After a map change, as when a continued game opens on the port, the storey's name ("Pier") comes in below the
+        // point counters for a few seconds; no board's count or plate lies under it, in any of the port's views.
+        string[] views = ["game-port", "game-port-boat", "game-port-high", "game-port-top-right", "quest-window-over-the-port"];
+        var under = new List<string>();
+        var seen = new HashSet<string>();
+        ScreenEntry[] entries = [.. ScreenTable.Entries.Where(e => views.Contains(e.Name)).Select(e => e with
+        {
+            EachSize = true,
+            SetUp = desk =>
+            {
+                e.SetUp(desk);
+                desk.Step(e.Frames);
+                ScreenDesk.Game.MapChanged();
+                desk.Step(12);
+                string size = seen.Add(e.Name) ? "480x720" : "1280x720";
+                Assert.True(ScreenDesk.Game.mapChangeEffectFrame_ < 40, $"{e.Name} at {size}: no banner after the map change");
+                var banner = ScreenDesk.Game.MapBannerPlate();
+                var (left, top, right, bottom) = banner;
+                foreach (var (block, b) in ScreenDesk.Game.BoardsDrawn.DistinctBy(d => d.Block))
+                {
+                    if (b.Left < right && left < b.Right && b.Top < bottom && top < b.Bottom)
+                        under.Add($"{e.Name} at {size}: the {block.GetArea().GetBlock().name_}'s board {b} lies under the banner {banner}");
+                }
+            },
+        })];
+        using var screens = new DrawnScreens(entries);
+        Assert.True(under.Count == 0, string.Join("\n", under));
+    }
+
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
+    [OwnProcessFact]
     public void ABoardsCountStandsOnItsPlateToItsLastDigit()
     {
         // A board's count is written from its plate's mark to a two-digit total: "0 / 2", "0 /21". Between the cleared
