@@ -229,28 +229,21 @@ public sealed class PortraitScreenTests
         // point counters for a few seconds; no board's count or plate lies under it, in any of the port's views.
         string[] views = ["game-port", "game-port-boat", "game-port-high", "game-port-top-right", "quest-window-over-the-port"];
         var under = new List<string>();
-        var seen = new HashSet<string>();
-        ScreenEntry[] entries = [.. ScreenTable.Entries.Where(e => views.Contains(e.Name)).Select(e => e with
+        using var screens = DrawnRecording(views, (view, size) =>
         {
-            EachSize = true,
-            SetUp = desk =>
+            Assert.True(ScreenDesk.Game.mapChangeEffectFrame_ < 40, $"{view} at {size}: no banner after the map change");
+            var banner = ScreenDesk.Game.MapBannerPlate();
+            var (left, top, right, bottom) = banner;
+            foreach (var (block, b) in ScreenDesk.Game.BoardsDrawn.DistinctBy(d => d.Block))
             {
-                e.SetUp(desk);
-                desk.Step(e.Frames);
-                ScreenDesk.Game.MapChanged();
-                desk.Step(12);
-                string size = seen.Add(e.Name) ? "480x720" : "1280x720";
-                Assert.True(ScreenDesk.Game.mapChangeEffectFrame_ < 40, $"{e.Name} at {size}: no banner after the map change");
-                var banner = ScreenDesk.Game.MapBannerPlate();
-                var (left, top, right, bottom) = banner;
-                foreach (var (block, b) in ScreenDesk.Game.BoardsDrawn.DistinctBy(d => d.Block))
-                {
-                    if (b.Left < right && left < b.Right && b.Top < bottom && top < b.Bottom)
-                        under.Add($"{e.Name} at {size}: the {block.GetArea().GetBlock().name_}'s board {b} lies under the banner {banner}");
-                }
-            },
-        })];
-        using var screens = new DrawnScreens(entries);
+                if (b.Left < right && left < b.Right && b.Top < bottom && top < b.Bottom)
+                    under.Add($"{view} at {size}: the {block.GetArea().GetBlock().name_}'s board {b} lies under the banner {banner}");
+            }
+        }, desk =>
+        {
+            ScreenDesk.Game.MapChanged();
+            desk.Step(12);
+        });
         Assert.True(under.Count == 0, string.Join("\n", under));
     }
 
@@ -742,8 +735,8 @@ public sealed class PortraitScreenTests
     }
 
     /// <summary>Draws these table screens at both sizes, calling <paramref name="record"/> with each screen's name and
-    /// size once its frames have run, while the game stands as its picture shows it.</summary>
-    static DrawnScreens DrawnRecording(string[] views, Action<string, string> record)
+    /// size once its frames have run, and <paramref name="then"/> before it, while the game stands as its picture shows it.</summary>
+    static DrawnScreens DrawnRecording(string[] views, Action<string, string> record, Action<ScreenDesk>? then = null)
     {
         var seen = new HashSet<string>();
         ScreenEntry[] entries = [.. ScreenTable.Entries.Where(e => views.Contains(e.Name)).Select(e => e with
@@ -753,6 +746,7 @@ public sealed class PortraitScreenTests
             {
                 e.SetUp(desk);
                 desk.Step(e.Frames);
+                then?.Invoke(desk);
                 record(e.Name, seen.Add(e.Name) ? "480x720" : "1280x720");
             },
         })];
