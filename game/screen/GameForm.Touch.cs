@@ -36,6 +36,17 @@ public partial class GameForm
     /// <summary>Whether the world is in such a calm now.</summary>
     public bool InCalm => calmFrames_ > 0;
 
+    /// <summary>Whether the world goes on by itself to the next screen of a chain: screens or events wait to open, or the
+    /// ship sails on its own where it was sent, whose arrival brings the next.</summary>
+    public bool GoesOnByItself
+    {
+        get
+        {
+            Player player = apdat_.player_;
+            return apdat_.eventFormStock_.Size() > 0 || (player != null && (player.delayEventStock_.Size() > 0 || player.currentShip_?.IsAutoSail() == true));
+        }
+    }
+
     /// <summary>Whether the last press on the world went unheard, as meant for a screen that had closed.</summary>
     public bool PressTakenForClosedScreen => pressForClosedScreen_;
 

@@ -240,11 +240,12 @@ public partial class FormManager : FormManagerBase
 
     /// <summary>A click taken as meant for the screens that have gone, on the world of <paramref name="game"/> or, when
     /// null, on the screen in its calm: the calm holds for the next one at the run's pace, for the run's few clicks past
-    /// its end; the next acts.</summary>
+    /// its end; the next acts. While the world goes on by itself to the chain's next screen, as the ship sailing out
+    /// to a survey between its talks, the chain has not ended, and its clicks count none of those few.</summary>
     void CountHeldClick(GameForm game, int x, int y, int key)
     {
         NoteRunClick(x, y, key);
-        bool more = --calmClicksLeft_ > 0;
+        bool more = game?.GoesOnByItself == true || --calmClicksLeft_ > 0;
         if (game != null) game.HoldCalm(more ? RunCalm() : 0);
         else if (more) screenCalmEnd_ = frames_ + RunCalm();
         else calmScreen_ = null;

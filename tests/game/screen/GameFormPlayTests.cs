@@ -70,15 +70,7 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
     {
         using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false });
         driver_ = driver;
-        StartNewGame();
-        GiveAShip();
-        Frames(2);
-        Press(Key.A);
-        Frames(6);
-        Press(Key.UpArrow);
-        Press(Key.Return);
-        Frames(20);
-        Assert.IsType<LandMap>(Pl.GetCurrentMap());
+        StartWithAShipOnTheSeaMap();
         (float x, float y) = ViewCentre();
         var screens = new (string Name, Func<SubForm> Open)[]
         {
@@ -355,6 +347,48 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
         TapAsAPlayer(at.X, at.Y);
         Frames(10);
         Assert.True(MenuOpen(), $"a click on the Menu key after a pause opened nothing: {Describe(Top())}");
+    }
+
+    /// <summary>The first survey set out on from its card by a tap on its key, and the talks, the sail and the arrival
+    /// that follow it clicked through at that spot every 2.7 seconds, as a player who reads each line: no click between
+    /// the talks reaches the sea map under them, where it would move the cursor.</summary>
+    [OwnProcessFact]
+    public void ClickingThroughTheFirstSurveysTalksEveryTwoPointSevenSecondsLeavesTheMapAlone()
+    {
+        using var driver = GameDriver.StartGame(new DriverOptions { WindowSize = (1280, 720), FailOnFaults = false });
+        driver_ = driver;
+        StartWithAShipOnTheSeaMap();
+        LandArea area = App.landAreaList_[0];
+        SubForm card = OpenAndWait(SubForm.CreateLandSearchArea(Pl.landMap_.GetSearchParent(area)));
+        // The card's key that sets out.
+        (float X, float Y) setOut = AreaOf(card, 0);
+        TapAsAPlayer(setOut.X, setOut.Y);
+        Frames(52);
+        // A click on the map moves its cursor to where it lands, as the camera following the ship also does.
+        bool onTheMap = false;
+        (float X, float Y) Aim()
+        {
+            onTheMap = Top() is GameForm;
+            return setOut;
+        }
+        bool End() => Top() is SubForm { type_: not (SubForm.TYPE_TALK or SubForm.TYPE_SAIL) } && App.eventFormStock_.Size() == 0;
+        string? acted = TapThroughAChain(54, Aim, _ => false, End, () => onTheMap && !Game.PressTakenForClosedScreen
+            ? $"the sea map took the click, its cursor now at {Pl.GetCursor()[0]},{Pl.GetCursor()[1]}" : null);
+        Assert.True(acted == null, acted);
+    }
+
+    /// <summary>A new game given a ship, on the sea map opened by the map key and its sea row.</summary>
+    void StartWithAShipOnTheSeaMap()
+    {
+        StartNewGame();
+        GiveAShip();
+        Frames(2);
+        Press(Key.A);
+        Frames(6);
+        Press(Key.UpArrow);
+        Press(Key.Return);
+        Frames(20);
+        Assert.IsType<LandMap>(Pl.GetCurrentMap());
     }
 
     void BackToThePort()
