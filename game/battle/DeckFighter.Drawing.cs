@@ -31,23 +31,7 @@ public partial class DeckFighter
             oy = head[DEAD_OY];
         }
         DeckMap map = StandingMap();
-        int a = drawH_ / FIXED_POINT - (map?.waveHeight_ ?? 0);
-        int b = 0;
-        DeckChip chip = GetUnderChip();
-        if (chip != null)
-        {
-            a += chip.GetHeight();
-            DeckObjModel obj = chip.building_?.GetModel();
-            if (obj != null && obj.IsStairway())
-            {
-                b = STAIR_DEPTH_BIAS;
-                a += Human.DeckStairRise(obj.type_, chip, drawX_, STAIR_RISE);
-            }
-        }
-        else
-        {
-            a += NO_CHIP_HEIGHT;
-        }
+        (int a, int b) = DrawnRise(map);
         int[] pos = GetDrawPos();
         int px = pos[0] + ox, py = pos[1] + oy;
         if (map == null) return;
@@ -66,6 +50,31 @@ public partial class DeckFighter
         }
         apdat_.InsertGameObject(AppData.ZLIST_NORMAL, AppData.GOBJTYPE_DECK_FIGHTER, -1, b + a + map.GetDepth(px, py), -1, -1,
             ofsX + px, ofsY + py - a, 0, -1, 255, this);
+    }
+
+    /// <summary>How far above its place the fighter is drawn: the height of the deck where it stands, and of the stairs it
+    /// climbs, with its leap, less the swell; and the depth bias of a stairway.</summary>
+    (int rise, int bias) DrawnRise(DeckMap map)
+    {
+        int a = drawH_ / FIXED_POINT - (map?.waveHeight_ ?? 0);
+        int b = 0;
+        DeckChip chip = GetUnderChip();
+        if (chip == null) return (a + NO_CHIP_HEIGHT, b);
+        a += chip.GetHeight();
+        DeckObjModel obj = chip.building_?.GetModel();
+        if (obj != null && obj.IsStairway())
+        {
+            b = STAIR_DEPTH_BIAS;
+            a += Human.DeckStairRise(obj.type_, chip, drawX_, STAIR_RISE);
+        }
+        return (a, b);
+    }
+
+    /// <summary>Where the fighter's feet are drawn, in the world's points: its place raised by the deck under it.</summary>
+    public int[] GetDrawnFeet()
+    {
+        int[] pos = GetDrawPos();
+        return [pos[0], pos[1] - DrawnRise(StandingMap()).rise];
     }
 
     /// <summary>A member stands on its squad's deck, a pick-up on the deck of the player's current ship.</summary>

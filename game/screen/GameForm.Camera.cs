@@ -204,63 +204,147 @@ public partial class GameForm
         return SurveyCourse.WINDOW_HEIGHT * 100 / GetScale();
     }
 
-    /// <summary>Points kept between a deck fighter's foot and the view's foot and between its head and the view's top:
-    /// the fighters take their step after the camera's.</summary>
-    const int FIGHT_FOOT_MARGIN = 12;
-    const int FIGHT_SIDE_MARGIN = 60;
+    /// <summary>Points from a deck fighter's feet to the top of its head.</summary>
     public const int FIGHTER_HEIGHT = 56;
+    /// <summary>Points from a deck fighter's middle to either side of its figure.</summary>
+    public const int FIGHTER_HALF_WIDTH = 10;
 
-    /// <summary>While boarders are on the deck during a survey, the camera keeps the fight in the part of the view below
-    /// the survey window: the box around the crew on the deck and as many of the boarders, nearest first, as fit in it
-    /// with them, centred. Boarders spread over the deck's far ends leave the crew in sight, not the empty deck between.</summary>
+    /// <summary>While boarders are on the deck during a survey, the camera keeps the crew's fights in the part of the view
+    /// that the Surveying window and the soft keys leave free. A fight is a squad of the crew with the boarders it fights
+    /// or marches on and those that march on it. Fights far apart do not all fit: the camera stays with the fight nearest
+    /// the middle of the view of those that fit whole in it, then takes in each other fight, nearest first, that fits
+    /// whole beside it, and last the boarders no one fights yet. While no fight fits, it keeps to the squad of the crew
+    /// nearest the middle with as many of its fight's boarders and squads, nearest first, as fit beside it. With no squad
+    /// of the crew on the deck it keeps to the nearest boarders.</summary>
     void FollowDeckFight()
     {
         Player player = apdat_.player_;
         if (player.surveyCourse_ == null || player.battleGroup_ == null || player.battleGroup_[1].Size() == 0) return;
         if (player.GetCurrentMap() is not DeckMap deck) return;
-        List<int[]> crew = DeckFighterFeet(player.battleGroup_[0], deck), foes = DeckFighterFeet(player.battleGroup_[1], deck);
-        if (crew.Count == 0) (crew, foes) = (foes, []);
-        if (crew.Count == 0) return;
-        int gw = GetGameWidth(), gh = GetGameHeight(), inset = ViewTopInset();
-        // Feet and heads: a boarder joins the box while the figures in it still fit in the free part of the view.
-        int minX = crew.Min(p => p[0]), maxX = crew.Max(p => p[0]);
-        int minY = crew.Min(p => p[1]) - FIGHTER_HEIGHT, maxY = crew.Max(p => p[1]);
-        int cx = (minX + maxX) / 2, cy = (minY + maxY) / 2;
-        foreach (int[] p in foes.OrderBy(p => Math.Abs(p[0] - cx) + Math.Abs(p[1] - cy)))
+        (List<(List<List<int[]>> crew, List<int[]> foes)> fights, List<List<int[]>> idle) = DeckFights(player, deck);
+        if (fights.Count == 0) return;
+        int top = ViewTopInset();
+        int[] middle = [camX_ + GetGameWidth() / 2, camY_ + (top + GetGameHeight()) / 2];
+        List<int[]> Whole(int i) => [.. fights[i].crew.SelectMany(s => s), .. fights[i].foes];
+        int Near(int i, int[] to) => fights[i].crew.Min(s => Distance(Middle(s), to));
+        int[] fitting = [.. Enumerable.Range(0, fights.Count).Where(i => FrameDeckFight(Whole(i), deck).fits)];
+        int anchor = fitting.Length > 0 ? fitting.MinBy(i => Near(i, middle)) : Enumerable.Range(0, fights.Count).MinBy(i => Near(i, middle));
+        List<int[]> shown = fitting.Length > 0 ? Whole(anchor) : PartOfFight(fights[anchor], middle, deck);
+        int[] near = Middle(shown);
+        foreach (int i in Enumerable.Range(0, fights.Count).Where(i => i != anchor).OrderBy(i => Near(i, near)))
         {
-            int x0 = Math.Min(minX, p[0]), x1 = Math.Max(maxX, p[0]);
-            int y0 = Math.Min(minY, p[1] - FIGHTER_HEIGHT), y1 = Math.Max(maxY, p[1]);
-            if (x1 - x0 >= gw || y1 - y0 > gh - inset) continue;
-            (minX, maxX, minY, maxY) = (x0, x1, y0, y1);
+            List<int[]> with = [.. shown, .. Whole(i)];
+            if (FrameDeckFight(with, deck).fits) shown = with;
         }
-        minY -= FIGHT_FOOT_MARGIN;
-        maxY += FIGHT_FOOT_MARGIN;
-        int x = (minX + maxX) / 2 - gw / 2;
-        // The middle of the free part of the view, its margins shared out evenly when they do not fit; a fight spread
-        // taller than it keeps its topmost fighter in sight.
-        int free = gh - inset;
-        int y = Math.Max((minY + maxY) / 2 - inset - free / 2, maxY - FIGHT_FOOT_MARGIN - gh);
-        y = Math.Min(y, minY + FIGHT_FOOT_MARGIN / 2 - inset);
+        foreach (List<int[]> group in idle.OrderBy(g => Distance(Middle(g), near)))
+        {
+            List<int[]> with = [.. shown, .. group];
+            if (FrameDeckFight(with, deck).fits) shown = with;
+        }
+        (_, int x, int y) = FrameDeckFight(shown, deck);
         SetCameraPosition(x, y);
-        // The deck's last rows and the boarders' way up from their ship lie below the map's view: the camera may go
-        // down to the deck's foot and a margin past it to show them whole.
-        int foot = Math.Max(deck.viewY_ + deck.viewH_, deck.bboxY_ + deck.bboxH_) + FIGHT_FOOT_MARGIN;
-        camY_ = Math.Max(Math.Min(y, foot - gh), deck.viewY_ - inset);
-        // Sideways likewise, out to the deck's ends and the gangway's margin past them.
-        int start = Math.Min(deck.viewX_, deck.bboxX_ - FIGHT_SIDE_MARGIN);
-        int end = Math.Max(deck.viewX_ + deck.viewW_, deck.bboxX_ + deck.bboxW_ + FIGHT_SIDE_MARGIN);
-        camX_ = ClampCamera(x, start, end - start, gw);
+        // The map's view would hold the camera off the deck's far ends and foot, and let it show the sea far past them.
+        (camX_, camY_) = (x, y);
     }
 
-    /// <summary>The draw positions, feet on the deck, of the fighters of one side's groups on the deck.</summary>
-    static List<int[]> DeckFighterFeet(Vector side, DeckMap deck)
+    /// <summary>Of a fight spread wider or taller than the view: its squad of the crew nearest <paramref name="middle"/>,
+    /// and as many of its boarders and other squads, each squad whole, nearest first, as fit beside it.</summary>
+    List<int[]> PartOfFight((List<List<int[]>> crew, List<int[]> foes) fight, int[] middle, DeckMap deck)
+    {
+        List<int[]> first = fight.crew.MinBy(s => Distance(Middle(s), middle));
+        int[] near = Middle(first);
+        var shown = new List<int[]>(first);
+        IEnumerable<List<int[]>> pieces = fight.foes.Select(p => new List<int[]> { p }).Concat(fight.crew.Where(s => s != first));
+        foreach (List<int[]> piece in pieces.OrderBy(q => Distance(Middle(q), near)))
+        {
+            if (FrameDeckFight([.. shown, .. piece], deck).fits) shown.AddRange(piece);
+        }
+        return shown;
+    }
+
+    /// <summary>Where the camera shows the fighters whose feet stand at <paramref name="feet"/> whole in the free part of
+    /// the view, centred, and whether they fit in it. The view keeps to the deck, going past its ends and foot only as far
+    /// as a fighter stands beyond them. A group that does not fit keeps its middle, and its topmost fighter in sight.</summary>
+    (bool fits, int x, int y) FrameDeckFight(List<int[]> feet, DeckMap deck)
+    {
+        int gw = GetGameWidth(), gh = GetGameHeight(), top = ViewTopInset(), scale = GetScale();
+        int keyW = view_.GetSideSoftWidth(false) * 100 / scale, keyH = view_.GetSideSoftHeight(false) * 100 / scale;
+        int left = feet.Min(p => p[0]) - FIGHTER_HALF_WIDTH, right = feet.Max(p => p[0]) + FIGHTER_HALF_WIDTH;
+        int head = feet.Min(p => p[1]) - FIGHTER_HEIGHT, foot = feet.Max(p => p[1]);
+        bool wide = right - left > gw;
+        (int deckX, int deckY, int deckW, int deckH) = DrawnDeck(deck);
+        int start = Math.Min(deckX, left), end = Math.Max(deckX + deckW, right);
+        int x = ClampCamera((left + right) / 2 - gw / 2, start, end - start, gw);
+        if (!wide) x = AppData.Clamp(x, right - gw, left);
+        int highest = head - top;
+        // The soft keys stand over the view's lower corners: a fighter beside one has to stand above it. Where that leaves
+        // too little room, the view moves sideways, as far as the fighters and the deck allow, until the lowest stand clear
+        // of the keys.
+        bool UnderKey(int[] p, int at) => p[0] - FIGHTER_HALF_WIDTH < at + keyW || p[0] + FIGHTER_HALF_WIDTH > at + gw - keyW;
+        int Lowest(int at) => feet.Max(p => p[1] - gh + (UnderKey(p, at) ? keyH : 0));
+        int lowest = Lowest(x);
+        if (!wide && lowest > highest)
+        {
+            int centre = x;
+            IEnumerable<int> clear = feet.SelectMany(p => new[] { p[0] - FIGHTER_HALF_WIDTH - keyW, p[0] + FIGHTER_HALF_WIDTH + keyW - gw });
+            foreach (int at in clear.Where(at => at >= Math.Max(right - gw, start) && at <= Math.Min(left, end - gw)).OrderBy(at => Math.Abs(at - centre)))
+            {
+                if (Lowest(at) > highest) continue;
+                (x, lowest) = (at, Lowest(at));
+                break;
+            }
+        }
+        bool fits = !wide && lowest <= highest;
+        int y = fits ? (lowest + highest) / 2 : highest;
+        int deckTop = Math.Min(deckY, head), deckFoot = Math.Max(deckY + deckH, foot);
+        y = ClampCamera(y + top, deckTop, deckFoot - deckTop, gh - top) - top;
+        if (fits) y = AppData.Clamp(y, lowest, highest);
+        return (fits, x, y);
+    }
+
+    /// <summary>The fights on the deck, each the feet of its squads of the crew and of its boarders: a squad of the crew
+    /// with the squad it fights or marches on and the squads that march on it, squads of the crew that share a foe being
+    /// one fight; and the feet of each boarding squad that no squad of the crew fights yet. With no squad of the crew on the
+    /// deck, each boarding squad stands alone as a fight.</summary>
+    static (List<(List<List<int[]>> crew, List<int[]> foes)> fights, List<List<int[]>> idle) DeckFights(Player player, DeckMap deck)
+    {
+        var fights = new List<(List<BattleGroup> crew, List<BattleGroup> foes)>();
+        List<BattleGroup> boarders = [.. player.battleGroup_[1].Cast<BattleGroup>().Where(g => g.map_ == deck && !g.IsAllDead())];
+        foreach (BattleGroup squad in player.battleGroup_[0].Cast<BattleGroup>().Where(g => g.map_ == deck && !g.IsAllDead()))
+        {
+            (List<BattleGroup> crew, List<BattleGroup> foes) fight = ([squad], [.. boarders.Where(b => b == squad.targetGroup_ || b.targetGroup_ == squad)]);
+            foreach (var joined in fights.Where(f => f.foes.Intersect(fight.foes).Any()).ToList())
+            {
+                fights.Remove(joined);
+                fight.crew.AddRange(joined.crew);
+                fight.foes.AddRange(joined.foes.Except(fight.foes));
+            }
+            fights.Add(fight);
+        }
+        List<BattleGroup> idle = [.. boarders.Where(b => !fights.Any(f => f.foes.Contains(b)))];
+        if (fights.Count == 0) (fights, idle) = ([.. idle.Select(b => (new List<BattleGroup> { b }, new List<BattleGroup>()))], []);
+        return ([.. fights.Select(f => (f.crew.Select(s => DeckFighterFeet([s])).Where(s => s.Count > 0).ToList(), DeckFighterFeet(f.foes)))
+            .Where(f => f.Item1.Count > 0)], [.. idle.Select(b => DeckFighterFeet([b])).Where(g => g.Count > 0)]);
+    }
+
+    static int[] Middle(List<int[]> feet) => [(feet.Min(p => p[0]) + feet.Max(p => p[0])) / 2, (feet.Min(p => p[1]) + feet.Max(p => p[1])) / 2];
+
+    static int Distance(int[] a, int[] b) => Math.Abs(a[0] - b[0]) + Math.Abs(a[1] - b[1]);
+
+    /// <summary>The deck's cells as they are drawn, in the world's points: raised by the deck's height and moved with its
+    /// ship.</summary>
+    internal static (int x, int y, int w, int h) DrawnDeck(DeckMap deck)
+    {
+        Ship ship = deck.parentShip_;
+        int x = ship == null ? 0 : (int)ship.GetX(), y = ship == null ? 0 : (int)ship.GetY();
+        return (deck.bboxX_ + x, deck.bboxY_ + y - DeckChip.BASE_HEIGHT, deck.bboxW_, deck.bboxH_);
+    }
+
+    /// <summary>Where the feet of the squads' fighters are drawn.</summary>
+    static List<int[]> DeckFighterFeet(List<BattleGroup> squads)
     {
         var feet = new List<int[]>();
-        for (int i = 0; i < side.Size(); i++)
-        {
-            var group = (BattleGroup)side.ElementAt(i);
-            if (group.map_ == deck) group.ForEachMember(f => feet.Add((int[])f.GetDrawPos().Clone()));
-        }
+        foreach (BattleGroup group in squads) group.ForEachMember(f => feet.Add(f.GetDrawnFeet()));
         return feet;
     }
 

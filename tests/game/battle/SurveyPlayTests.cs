@@ -118,11 +118,14 @@ public sealed class SurveyPlayTests(ITestOutputHelper output)
                 }
                 var crew = new List<DeckFighter>();
                 foreach (BattleGroup group in Pl.battleGroup_[0].Cast<BattleGroup>().Where(g => g.map_ == deck)) group.ForEachMember(crew.Add);
+                // Whole figures, side by side, and above the soft keys that stand over the view's lower corners in a wide
+                // window.
+                int keys = GameView.GetInstance().GetSideSoftHeight(false) * 100 / scale;
                 bool Fits(List<DeckFighter> those)
                 {
-                    int[][] p = [.. those.Select(f => f.GetDrawPos())];
-                    return p.Length == 0 || p.Max(q => q[1]) - (p.Min(q => q[1]) - GameForm.FIGHTER_HEIGHT) <= bottom - windowFoot
-                        && p.Max(q => q[0]) - p.Min(q => q[0]) < right - left;
+                    int[][] p = [.. those.Select(f => f.GetDrawnFeet())];
+                    return p.Length == 0 || p.Max(q => q[1]) - (p.Min(q => q[1]) - GameForm.FIGHTER_HEIGHT) <= bottom - keys - windowFoot
+                        && p.Max(q => q[0]) - p.Min(q => q[0]) + 2 * GameForm.FIGHTER_HALF_WIDTH <= right - left;
                 }
                 // Boarders spread over more of the deck than the view shows cannot all be in it: then the crew are; a
                 // crew spread wider than the view is left unchecked.
@@ -132,7 +135,7 @@ public sealed class SurveyPlayTests(ITestOutputHelper output)
                 int deckFoot = Math.Max(deck.viewY_ + deck.viewH_, deck.bboxY_ + deck.bboxH_) + 12;
                 foreach (DeckFighter f in fighters) aboard.TryAdd(f, frame);
                 fighters = [.. fighters.Where(f => f.GetDrawPos()[1] <= deckFoot && frame - aboard[f] >= LandingFrames)];
-                int[][] at = fighters.Select(f => (int[])f.GetDrawPos().Clone()).ToArray();
+                int[][] at = fighters.Select(f => f.GetDrawnFeet()).ToArray();
                 checkedFrames++;
                 for (int i = 0; i < at.Length; i++)
                 {
@@ -432,7 +435,7 @@ public sealed class SurveyPlayTests(ITestOutputHelper output)
     }
 
     /// <summary>The ship lying off the area's survey cell with a new survey, as the ship's arrival leaves it.</summary>
-    static SurveyCourse SurveyOffArea(LandArea area, int seed = Seed, LandChip? parent = null)
+    internal static SurveyCourse SurveyOffArea(LandArea area, int seed = Seed, LandChip? parent = null)
     {
         Lib.random.SetSeed(seed);
         AppData.Randomize(seed);
