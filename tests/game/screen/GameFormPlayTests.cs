@@ -130,7 +130,7 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
         driver_ = driver;
         StartNewGame();
         int Talk(string start) => Array.FindIndex(App.talkList_, t => t?.txt_.StartsWith(start) == true);
-        int[] talks = [Talk("Ouch, a defeat!"), Talk("Big news! Old Captain Fenwick"), Talk("First, hands:"), Talk("A ship has rooms below deck.")];
+        int[] talks = [Talk("Ouch, a defeat!"), Talk("Big news! Old Captain Fenwick"), Talk("First, hands:"), Talk("A ship has rooms below deck."), Talk("Our first survey!")];
         Assert.DoesNotContain(-1, talks);
         (float x, float y) = ViewCentre();
         var seen = new List<string>();
