@@ -207,6 +207,16 @@ public partial class TalkContentTests : BareGlobalState
         Assert.Contains("medals", WhatTheEventSays(lesson.id_), StringComparison.Ordinal);
     }
 
+    /// <summary>The word on a team's leader comes as the empty team's leader place is tapped, before the crew list opens
+    /// for the pick: it asks for a leader and speaks of none as chosen yet.</summary>
+    [Fact]
+    public void TheWordOnTheLeaderComesBeforeThePickAndAsksForOne()
+    {
+        string said = WhatTheEventSays(FixEvent.EV_FIRST_OPEN_FORCE_READER);
+        Assert.DoesNotMatch(new Regex(@"\b(good|great|nice|well done)\b[^.?]*\bleader\b", RegexOptions.IgnoreCase), said);
+        Assert.Matches(new Regex(@"\b(pick|choose)\b[^.!?]*\bleader\b", RegexOptions.IgnoreCase), said);
+    }
+
     /// <summary>The pages of every talk that the fixed event's script shows, joined.</summary>
     static string WhatTheEventSays(int eventId)
     {
