@@ -217,6 +217,15 @@ public partial class TalkContentTests : BareGlobalState
         Assert.Matches(new Regex(@"\b(pick|choose)\b[^.!?]*\bleader\b", RegexOptions.IgnoreCase), said);
     }
 
+    /// <summary>The quest result's count of finds is taken as the result opens and stays while the finds are opened,
+    /// taken or lost: its words give the number brought back, not a number still to come.</summary>
+    [Fact]
+    public void TheResultsCountOfFindsReadsAsTheNumberBroughtBack()
+    {
+        string english = GameTexts.Rows.Single(r => r.Source == "<0>個獲得したものがあります").English;
+        Assert.DoesNotMatch(new Regex(@"\b(to collect|left|remaining|to go)\b", RegexOptions.IgnoreCase), english);
+    }
+
     /// <summary>The pages of every talk that the fixed event's script shows, joined.</summary>
     static string WhatTheEventSays(int eventId)
     {
