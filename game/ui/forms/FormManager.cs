@@ -39,6 +39,10 @@ public partial class FormManager : FormManagerBase
     /// <summary>The quit question while a screen opened from another is open, as a shop's crew sheet: the game is saved
     /// as it stood before the first of them, so what was done on every one of them is lost, the one beneath too.</summary>
     public const string QUIT_KEEPING_UNDER = "ゲームを終了します<br>最初に開いた画面の前までのプレイをセーブします<br>それから後にしたことは失われます";
+    /// <summary>The quit question once the screen that the game was kept before has closed and handed on to the one
+    /// open now, as "Where to?" hands on to a facility's menu and the menu to its shop or to its celebration of a raised
+    /// level cap: what was done on the screens that led here is lost too.</summary>
+    public const string QUIT_KEEPING_LED_HERE = "ゲームを終了します<br>ここへ来る前の画面を開く前までのプレイをセーブします<br>それから後にしたことは失われます";
 
     // The quit question's dialog kinds: a yes/no opening on the yes, and one opening on the no.
     const int QUIT_DIALOG_SAVING = 3;
@@ -53,7 +57,7 @@ public partial class FormManager : FormManagerBase
         bool keeping = !saving && app.HasRestingSave;
         // A quit that gives up some play opens on the no, so that a quick Return keeps playing.
         var dialog = new Dialog(saving ? QUIT_DIALOG_SAVING : QUIT_DIALOG_LOSING, "確認");
-        dialog.SetText(saving ? QUIT_SAVING : !keeping ? QUIT_UNSAVED : game?.ScreensOpenOverIt() > 1 ? QUIT_KEEPING_UNDER : QUIT_KEEPING);
+        dialog.SetText(saving ? QUIT_SAVING : !keeping ? QUIT_UNSAVED : KeepingQuestion(game));
         if (dialog.Show() != 4) return false;
         if (keeping) return QuitKeepingTheGameAtRest(app);
         if (!saving) return true;
@@ -63,6 +67,18 @@ public partial class FormManager : FormManagerBase
     }
 
     bool IsGameUnderWay() => GetFormsNum() > 0 && GetForm(0) is GameForm;
+
+    /// <summary>The screen whose opening last kept the game for a quit: the first of the screens opened over it since.</summary>
+    FormBase keptBefore_;
+
+    /// <summary>The question's words for the game kept before <see cref="keptBefore_"/>: that screen alone open, that
+    /// screen with others opened from it, or that screen gone and the ones it handed on to open.</summary>
+    string KeepingQuestion(GameForm game)
+    {
+        bool keptScreenOpen = keptBefore_ != null && GetFormIndex(keptBefore_) >= 0 && keptBefore_.GetProcessMode() != FINISHING;
+        if (!keptScreenOpen) return QUIT_KEEPING_LED_HERE;
+        return game.ScreensOpenOverIt() > 1 ? QUIT_KEEPING_UNDER : QUIT_KEEPING;
+    }
 
     /// <summary>Writes the game as it stood before the open screens and ends; a write that fails says so and the game
     /// plays on, as nothing would be kept.</summary>
@@ -90,7 +106,9 @@ public partial class FormManager : FormManagerBase
     protected override void OnPushing(FormBase form)
     {
         if (form is SubForm { type_: SubForm.TYPE_AUTO_SAVE } || !IsGameUnderWay()) return;
-        if (AppData.apdat_?.frmGame_ is GameForm game && game.StandsBetweenScreens()) AppData.apdat_.KeepRestingSave();
+        if (AppData.apdat_?.frmGame_ is not GameForm game || !game.StandsBetweenScreens()) return;
+        AppData.apdat_.KeepRestingSave();
+        keptBefore_ = form;
     }
 
     public override void Resume() => base.Resume();

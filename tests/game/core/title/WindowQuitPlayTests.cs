@@ -167,21 +167,54 @@ public sealed class WindowQuitPlayTests(ITestOutputHelper output) : IDisposable
             PreparedGame.SettleOnGameForm(desk);
             string[] bought = PlayedState.Describe();
 
-            // The second by the Map key, the port's entry and "Where to?": over it the question keeps the first's purchase.
+            // The second by the Map key, the port's entry and "Where to?", which hands on to the facility menu and that
+            // to the shop: the game is kept from before "Where to?", with the first purchase, as the question says.
             OpenWhereToFromTheMapPanel(desk);
             ChooseLot(desk, shops[^1]);
             BuyTheFirstGood(desk);
             Shot(driver, "second-shop");
-            AskedToQuitSays(driver, desk, FormManager.QUIT_KEEPING);
-            // Its crew sheet, opened from the goods list, is a screen over a screen: the question says that what was
-            // bought beneath it is lost too.
+            AskedToQuitSays(driver, desk, FormManager.QUIT_KEEPING_LED_HERE);
+            // Its crew sheet, opened from the goods list, is a screen over a screen: what was bought beneath it is lost too.
             desk.Press(Key.A, 10);
             Assert.True(Top() is SubForm { type_: SubForm.TYPE_FRIEND_PARAM_DETAIL }, $"{Top()}");
             Shot(driver, "crew-sheet-over-the-shop");
             return bought;
         });
 
-        Assert.Equal(Shown(FormManager.QUIT_KEEPING_UNDER), asked);
+        Assert.Equal(Shown(FormManager.QUIT_KEEPING_LED_HERE), asked);
+        Assert.Equal(left, next);
+    }
+
+    [OwnProcessFact]
+    public void AQuitOverTheCelebrationOfARaisedLevelCapSaysThatTheRaiseIsLost()
+    {
+        (string asked, string[] left, List<string> next) = PlayQuitAndTakeUp("window-quit-level-cap", (driver, desk) =>
+        {
+            // A shop whose level cap the player may raise, and the money for it, in the game on disk.
+            WharfArea lot = ItemShops()[0];
+            WharfBlock block = lot.GetBlock();
+            block.isUnLock_ = 1;
+            Pl.EventFlagOn(Player.FLAG_WHARF_LIMIT);
+            Assert.True(Pl.GetMoney() >= block.unLockPrice_, $"the cap costs {block.unLockPrice_}");
+            AppData.apdat_._saveGame();
+            string[] before = PlayedState.Describe();
+
+            // Its facility menu by a tap on the lot, the raise and its yes: the menu hands on to the celebration.
+            var menu = SubForm.CreateWharfShopSelect(lot);
+            ScreenDesk.Push(menu);
+            desk.Step(10);
+            for (int i = 0; i < menu.list1_.Length && menu.list1_[menu.select_] != 1; i++) desk.Press(Key.DownArrow);
+            desk.Press(Key.Return, 5);
+            Assert.True(Top() is SubForm { type_: SubForm.TYPE_DIALOG }, $"{Top()}");
+            desk.Press(Key.Return, 5);
+            Assert.True(Top() is SubForm { type_: SubForm.TYPE_WHARF_BLOCK_LV_LIMIT }, $"{Top()}");
+            Assert.Equal(0, block.isUnLock_);
+            Shot(driver, "level-cap-raised");
+            return before;
+        });
+
+        // The game is kept from before the facility menu, which led to the celebration, and the question says so.
+        Assert.Equal(Shown(FormManager.QUIT_KEEPING_LED_HERE), asked);
         Assert.Equal(left, next);
     }
 
