@@ -54,6 +54,8 @@ public partial class SubForm
 
     public bool ProEditQuestForce()
     {
+        // With no team chosen, Set out sends the first manned one: the card shows that team from the start.
+        if (EditForQuest) apdat_.player_.GetSearceForce(false);
         AnnounceFreeTeamSlots();
         apdat_.UpdataPopup();
         formMan_.DrawAllForms();
@@ -107,7 +109,7 @@ public partial class SubForm
         apdat_.AddPopup(LTCount("あと <0>ﾁｰﾑ追加できます", free), -1, FREE_SLOT_POPUP_TIME);
     }
 
-    static int ChosenTeamCount(Player player) => ChosenTeams(player).Count;
+    internal static int ChosenTeamCount(Player player) => ChosenTeams(player).Count;
 
     /// <summary>The force lines of the team slots that hold a team, in slot order.</summary>
     static List<Vector> ChosenTeams(Player player)

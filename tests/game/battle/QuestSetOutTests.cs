@@ -15,6 +15,21 @@ public sealed class QuestSetOutTests : QuestFixture
         base.Dispose();
     }
 
+    /// <summary>With no team chosen for the quest, Set out sends the first manned team: the card says so while it is
+    /// open, counting one team and standing it on the quest's picture, not "Teams 0" over an empty beach.</summary>
+    [Fact]
+    public void TheSetOutCardCountsTheTeamThatSetOutWouldSend()
+    {
+        Team(HP_MAX);
+        player_.searchForceIndex_ = new Vector();
+        player_.searchForceIndex_.AddElement(new[] { -1 });
+        SubForm card = ScreenSteps.Open(SubForm.CreateEditQuestForce("Reef", MyFormBase.LT("出発"), true, true));
+
+        steps_.Frame(card, card.ProEditQuestForce);
+
+        Assert.Equal(1, SubForm.ChosenTeamCount(player_));
+    }
+
     /// <summary>Before the first ship a team whose hands are all down still sets out, and the quest heals its team as
     /// the course begins: the player, who saw "0/92" on the team screen, is told so as the team leaves.</summary>
     [Theory]
