@@ -65,21 +65,28 @@ public sealed class EngineFrameTests : IDisposable
         IApplication.Init(app);
         var form = new ProbeForm("A", log);
         int updates = 0;
+        // Timed from the first frame to the last, so that the window's and the GL context's start on a busy machine
+        // counts for nothing: what is measured is the pace of the frames.
+        var clock = new System.Diagnostics.Stopwatch();
         form.OnUpdate = () =>
         {
+            if (updates == 0) clock.Start();
             // Thirty frames, then the last form leaves and the application ends.
-            if (++updates == 30) form.Pop();
+            if (++updates == 30)
+            {
+                clock.Stop();
+                form.Pop();
+            }
             return true;
         };
         app.Created = () => manager.Push(form);
 
-        var clock = System.Diagnostics.Stopwatch.StartNew();
         int exitCode = Tidewake.Engine.Window.Engine.Run(app, new EngineOptions { DataFolder = dataFolder_, Hidden = true, Offscreen = true });
-        clock.Stop();
 
         Assert.Equal(0, exitCode);
         Assert.Equal(30, updates);
-        Assert.InRange(clock.ElapsedMilliseconds, 1300, 2500);
+        // 29 frame steps of 50 ms.
+        Assert.InRange(clock.ElapsedMilliseconds, 1250, 2200);
         // One second of frames, give or take the jitter of a shared machine.
         Assert.InRange(manager.GetFps(), 17, 23);
     }
