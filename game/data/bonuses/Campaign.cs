@@ -233,7 +233,7 @@ public class Campaign : BaseData
                     : a.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + Player.GetPointName(Player.POINT_MEDAL);
             case BONUS_EQUIP:
                 string equip = app.equipList_[a].GetName();
-                return japanese ? "装備 " + equip + " " + count + "個" : equip + " x" + count + " [" + Language.TranslateText("装備 ", true) + "]";
+                return japanese ? "装備 " + equip + " " + count + "個" : equip + " x" + count + " [" + Language.TranslateText("装備 ", true).Trim() + "]";
             case BONUS_ITEM:
                 ItemData item = app.itemList_[a];
                 return japanese

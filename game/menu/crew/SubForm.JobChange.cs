@@ -100,11 +100,12 @@ public partial class SubForm
         }
     }
 
-    /// <summary>What the question adds to the change it offers: the level given up, the knowledge spent, or that none
-    /// is, and the medals the job costs.</summary>
+    /// <summary>What the question adds to the change it offers: the level given up (if any), the knowledge spent, or
+    /// that none is, and the medals the job costs.</summary>
     internal static string JobChangeCost(Character c, Job job)
     {
-        string cost = "<br>" + LT("<co=255,25,25>Lv<0>→Lv1</co>に戻ります", Dec(c.lv_));
+        // A hand already at Lv 1 gives up no level, and "Drops from Lv 1 to Lv 1" would warn of a loss that is not.
+        string cost = c.lv_ > 1 ? "<br>" + LT("<co=255,25,25>Lv<0>→Lv1</co>に戻ります", Dec(c.lv_)) : "";
         var spent = new List<string>();
         foreach (int[] need in job.jobChange_ ?? [])
         {

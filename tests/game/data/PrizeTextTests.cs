@@ -59,6 +59,22 @@ public sealed partial class PrizeTextTests : BareGlobalState
         Assert.All(cases, c => Assert.Equal((c.ToWin, c.Won), (Reward(c.Prize).GetPrizeName(false), Reward(c.Prize).GetPrizeName(true))));
     }
 
+    /// <summary>A Monster Hunt's prize of gear or an item names its kind in brackets that close on the word, as "Gull
+    /// Bow x1 [Gear]".</summary>
+    [Theory]
+    [InlineData(Campaign.BONUS_EQUIP, "Anchor Blade x2 [Gear]")]
+    [InlineData(Campaign.BONUS_ITEM, "Fish Stew x2 [")]
+    public void AHuntsPrizeNamesItsKindInBracketsWithNoSpaceInside(int kind, string start)
+    {
+        AppData app = AppData.apdat_;
+        int index = kind == Campaign.BONUS_EQUIP
+            ? Array.FindIndex(app.equipList_, e => e.GetName() == "Anchor Blade")
+            : Array.FindIndex(app.itemList_, i => i.GetName() == "Fish Stew");
+        string name = new Campaign { bonus_ = [kind, index, 2] }.GetPrizeName();
+        Assert.StartsWith(start, name);
+        Assert.Matches(@"\[\S([^\]]*\S)?\]$", name);
+    }
+
     [Theory]
     [InlineData("Medals", 1, "Medal")]
     [InlineData("Medals", 3, "Medals")]

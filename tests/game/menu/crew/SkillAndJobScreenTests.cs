@@ -243,6 +243,16 @@ public sealed class SkillAndJobScreenTests : CrewScreenFixture
         if (medals > 1) Assert.Contains(medals.ToString(System.Globalization.CultureInfo.InvariantCulture), said[^1]);
     }
 
+    /// <summary>A hand already at Lv 1 gives up no level, so the question does not say "Drops from Lv 1 to Lv 1".</summary>
+    [Fact]
+    public void AHandAtLevelOneIsNotToldOfADrop()
+    {
+        Job job = Tidewake.Tests.Game.World.Crew.CrewRows.MakeJob(7, 50);
+        job.jobChange_ = [];
+        string[] said = SubForm.JobChangeCost(Person(1), job).Split("<br>", StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal([MyFormBase.LT("知識は消費しません")], said);
+    }
+
     [Fact]
     public void TheNewJobsOwnSkillLeavesItsSlotAndComesBackAfterAChangeToAJobWhoseSkillIsNotLearned()
     {
