@@ -127,7 +127,7 @@ public partial class FormManager : FormManagerBase
             game.NoteOnTop(returned ? CalmOnReturn() : 0, returned);
             NoteFreeFrame(game);
         }
-        else if (top != lastTopForm_) NoteScreenOnTop(top);
+        else if (top != lastTopForm_ && (lastTopForm_ is not GameForm under || OpenedByTheChain(top, under))) NoteScreenOnTop(top);
         lastTopForm_ = top;
         lastTopFormId_ = top.GetId();
     }
@@ -187,6 +187,10 @@ public partial class FormManager : FormManagerBase
     /// talks and cards its calm lasts as the world's does from the run's last click: the player clicks on a few times
     /// before seeing that the chain has ended on a screen with rows of its own. A screen the player opens by a tap on
     /// the world or a soft key opens by a choice, which has ended any run.</summary>
+    /// <remarks>Over the game only a screen of the chain's own takes the calm: one an event opened, or one that came while
+    /// the world went on by itself to it. Any other screen there opened at the player's word, a key's among them.</remarks>
+    static bool OpenedByTheChain(FormBase top, GameForm game) => top is SubForm { eventSource_: not null } || game.GoesOnByItself;
+
     void NoteScreenOnTop(FormBase top)
     {
         calmScreen_ = clickPace_ > 0 ? top : null;
