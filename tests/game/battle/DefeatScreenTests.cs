@@ -154,6 +154,8 @@ public sealed class DefeatScreenTests : QuestFixture
     public void TheFirstDefeatsWordOnNewHandsNamesOnlyWhatTheLostOutingsCardHas(string outing, bool namesTheSwapKey)
     {
         var tables = new Tidewake.Tests.Game.Data.TableSources();
+        // The English table is this test's own: the tests after it read the built-in texts.
+        using var language = new Tidewake.Tests.Framework.Localisation.LanguageState();
         Language.SetTextTable(Tidewake.Tests.Game.Data.GameTexts.TextTable);
         state_.talkList_ = tables.Load<Talk>("talk");
         FixEvent firstDefeat = Tidewake.Tests.Game.Data.ContentTableTests.Load<FixEvent>("event").Single(e => e.id_ == FIRST_DEFEAT_EVENT);

@@ -99,6 +99,8 @@ public sealed class CasketTests : WorldFixture
     [InlineData(true)]
     public void TheWordOnStoreroomsSendsToTheWorksTabOnlyOnceThereIsAShip(bool hasShip)
     {
+        // The English table is this test's own: the tests after it read the built-in texts.
+        using var language = new Tidewake.Tests.Framework.Localisation.LanguageState();
         Language.SetTextTable(Data.GameTexts.TextTable);
         if (hasShip) player_.EventFlagOn(global::Player.FLAG_GET_SHIP);
         player_.AddReserveCasketEgg(new Egg());
