@@ -156,7 +156,7 @@ public partial class SubForm
         }
         if (IsBountyMode() && TickedCount() == 0) return true;
         string lead = IsBountyMode() ? "チェックした敵を<br>" : "";
-        dialog_ = MakeDialog(LT(lead + " まとめて賞金と交換します"), BUTTONSTR_HAI_IIE);
+        dialog_ = MakeGivingUpQuestion(LT(lead + " まとめて賞金と交換します"));
         Push(dialog_);
         processStep_ = PRIZON_CREW_LIST_TO_MONEY;
         return true;

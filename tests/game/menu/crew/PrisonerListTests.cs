@@ -252,6 +252,8 @@ public sealed class PrisonerListTests : CrewScreenFixture
         list.select_ = 0;
         Frame(list, Canvas.KEY_SELECT);
         Assert.Equal(MyFormBase.LT("チェックした敵を<br> まとめて賞金と交換します"), DialogText());
+        // Handing them all over is asked with the no lit, like handing over one.
+        Assert.Equal(1, ((SubForm)TopStanding()!).select_);
         Answer(0);
         Frame(list);
         Assert.True(Closed(list));
