@@ -33,6 +33,19 @@ public partial class TalkContentTests : BareGlobalState
         Assert.Equal(["the home king", "Queen Isolde", "King Ondrel"], new[] { 12, 120, 121 }.Select(Speaker));
     }
 
+    /// <summary>The Monster Farm opens no speaker of its own for its talks, so each row names its keeper; and as the
+    /// crew's monsters may be aboard, the farewell promises only the pens.</summary>
+    [Fact]
+    public void TheMonsterFarmsTalksAreSpokenByItsKeeperAndPromiseOnlyThePens()
+    {
+        Talk[] talks = Sources.Load<Talk>("talk");
+        Resident[] residents = Sources.Load<Resident>("resident");
+        int[] farm = [65, 66, 67, 68];
+        string[] speakers = [.. farm.Select(id => talks[id].GetTalkType() == Talk.TYPE_RESIDENT ? residents[talks[id].charIndex_[1]].name_ : "no one")];
+        Assert.Equal(Enumerable.Repeat("Gull-keeper Odo", farm.Length), speakers);
+        Assert.DoesNotContain("your monsters", talks[68].txt_, StringComparison.OrdinalIgnoreCase);
+    }
+
     [Fact]
     public void AFoesTalkNamesNoSpeakerButTheOneOnItsPlate()
     {
