@@ -1,3 +1,4 @@
+using Tidewake.Tests.Game.Data;
 using Xunit;
 
 namespace Tidewake.Tests.Game.Menu.CrewMenus;
@@ -42,6 +43,30 @@ public sealed class TeamFormationTests : IDisposable
         Assert.Equal([kai], Team(0).Cast<Human>());
         // A leader of one star forms a team of one: there is no open slot to move to.
         Assert.Equal(0, form.value1_);
+    }
+
+    /// <summary>The team screen opened from a sheet while a survey or a pirate fight runs closes with a word that
+    /// says why, in English as well.</summary>
+    [Fact]
+    public void DuringASurveyOrAPirateFightTheRefusalSaysWhy()
+    {
+        foreach (bool survey in new[] { true, false })
+        {
+            if (survey) screens_.Player.surveyCourse_ = new SurveyCourse();
+            else
+            {
+                screens_.Player.surveyCourse_ = null!;
+                screens_.Player.currentShip_!.state_ = WorldVehicle.SHIP_STATE_PIRATE_BATTLE_SETUP;
+            }
+            Assert.True(screens_.Player.IsEventBattle());
+            SubForm form = screens_.Open(new SubForm(SubForm.TYPE_EDIT_FORCE));
+            screens_.Frame(form);
+            string? text = screens_.DialogText();
+            Assert.NotNull(text);
+            string english = GameTexts.Rows.Single(r => r.Source == text).English;
+            Assert.True(english.Contains("survey") && english.Contains("pirate"), $"the refusal reads \"{english}\"");
+            screens_.Top()!.Pop();
+        }
     }
 
     [Fact]
