@@ -327,11 +327,15 @@ public partial class SubForm
         }
     }
 
+    /// <summary>The head of the opponent's box: the opponent's rank, whose record follows. The player's own rank stands
+    /// in the box above in the same words, so this one is headed as the opponent's.</summary>
+    internal string OpponentRankLine() => LT("対戦相手 <0>", Language.TranslateText("Net海賊ﾗﾝｸ ", true) + Dec(netBattleData_.rank_));
+
     void DrawEntranceInfo(Graphics g)
     {
         apdat_.DrawSubBox(g, 13, 165, 213, 61);
         g.SetColor(WHITE);
-        g.DrawString(Language.TranslateText("Net海賊ﾗﾝｸ ", true) + Dec(netBattleData_.rank_), 120, 173, Graphics.ANCHOR_CENTER);
+        g.DrawString(OpponentRankLine(), 120, 173, Graphics.ANCHOR_CENTER);
         g.DrawString(LT("通算 <0>勝 <1>敗", Dec(netBattleData_.GetTotalWin()) + "\t" + Dec(netBattleData_.GetTotalLose())), 120, 189, Graphics.ANCHOR_CENTER);
         string last = mode_ switch
         {

@@ -255,6 +255,18 @@ public sealed class NetBattleScreenTests : IDisposable
         Assert.True(BattleScreens.Closed(other));
     }
 
+    /// <summary>The entrance shows the player's own rank in the box above and the opponent's rank and record below, so the
+    /// lower box says whose they are.</summary>
+    [Fact]
+    public void TheEntranceHeadsTheOpponentsRankAndRecordAsTheOpponents()
+    {
+        SubForm entrance = SubForm.CreateNetBattleEntrance(null!);
+        entrance.netBattleData_ = new NetBattleData { rank_ = 1 };
+        string line = entrance.OpponentRankLine();
+        Assert.StartsWith(MyFormBase.LT("対戦相手 <0>").Split("<0>")[0], line);
+        Assert.EndsWith(Language.TranslateText("Net海賊ﾗﾝｸ ", true) + "1", line);
+    }
+
     [Theory]
     [InlineData(5, 5, "自分と同じランクに勝利 BP +2pt")]
     [InlineData(5, 7, "自分より上位ランクに勝利 BP +3pt")]
