@@ -209,17 +209,19 @@ public partial class GameForm
     /// <summary>Points from a deck fighter's middle to either side of its figure.</summary>
     public const int FIGHTER_HALF_WIDTH = 10;
 
-    /// <summary>While boarders are on the deck during a survey, the camera keeps the crew's fights in the part of the view
-    /// that the Surveying window and the soft keys leave free. A fight is a squad of the crew with the boarders it fights
-    /// or marches on and those that march on it. Fights far apart do not all fit: the camera stays with the fight nearest
-    /// the middle of the view of those that fit whole in it, then takes in each other fight, nearest first, that fits
-    /// whole beside it, and last the boarders no one fights yet. While no fight fits, it keeps to the squad of the crew
-    /// nearest the middle with as many of its fight's boarders and squads, nearest first, as fit beside it. With no squad
-    /// of the crew on the deck it keeps to the nearest boarders.</summary>
+    /// <summary>While boarders are on the deck during a survey or a pirate's boarding, the camera keeps the crew's
+    /// fights in the part of the view that the Surveying window (in a survey) and the soft keys leave free. A fight is
+    /// a squad of the crew with the boarders it fights or marches on and those that march on it. Fights far apart do
+    /// not all fit: the camera stays with the fight nearest the middle of the view of those that fit whole in it, then
+    /// takes in each other fight, nearest first, that fits whole beside it, and last the boarders no one fights yet.
+    /// While no fight fits, it keeps to the squad of the crew nearest the middle with as many of its fight's boarders
+    /// and squads, nearest first, as fit beside it. With no squad of the crew on the deck it keeps to the nearest
+    /// boarders.</summary>
     void FollowDeckFight()
     {
         Player player = apdat_.player_;
-        if (player.surveyCourse_ == null || player.battleGroup_ == null || player.battleGroup_[1].Size() == 0) return;
+        bool boarding = player.surveyCourse_ != null || player.currentShip_?.IsPirateBattle() == true;
+        if (!boarding || player.battleGroup_ == null || player.battleGroup_[1].Size() == 0) return;
         if (player.GetCurrentMap() is not DeckMap deck) return;
         (List<(List<List<int[]>> crew, List<int[]> foes)> fights, List<List<int[]>> idle) = DeckFights(player, deck);
         if (fights.Count == 0) return;

@@ -65,57 +65,109 @@ public sealed class DeckFightCameraTests(ITestOutputHelper output)
                 int group = App.landAreaList_[0].ChoiceEnemyGroup().id_;
                 Pl.AddBattleForce(1, BattleGroup.CreateEnemyGroup(deck, 1, group, end[0], end[1], lv, 3));
             }
-            var bad = new Dictionary<string, (int frames, int run, string first)>();
-            void Judge(string kind, bool failed, string detail)
-            {
-                (int frames, int run, string first) b = bad.GetValueOrDefault(kind);
-                b.run = failed ? b.run + 1 : 0;
-                if (b.run >= UnseenFrames)
-                {
-                    b.frames += b.run == UnseenFrames ? UnseenFrames : 1;
-                    if (b.first == null) b.first = detail;
-                }
-                bad[kind] = b;
-            }
-            int watched = 0;
-            for (int frame = 0; frame < WatchFrames * 3 && watched < WatchFrames; frame++)
-            {
-                // Neither side falls: the fights go on where they were set.
-                foreach (Human h in crew) h.crew_.battleHP_ = h.crew_.GetHPMax();
-                foreach (BattleGroup g in Pl.battleGroup_[1].Cast<BattleGroup>()) g.ForEachMember(f => f.crew_.battleHP_ = f.crew_.GetHPMax());
-                if (Top() != ScreenDesk.Game && frame % 10 == 0) driver.PressKey(Key.Return);
-                Assert.True(desk.Step(), "the game ended");
-                if (Top() != ScreenDesk.Game) continue;
-                List<List<DeckFighter>> fights = Fights(deck);
-                if (fights.Count == 0) continue;
-                watched++;
-                var view = new FreeView(ScreenDesk.Game);
-                List<DeckFighter> all = [.. fights.SelectMany(f => f)];
-                string where = $"frame {frame}: view x {view.Left}..{view.Right}, y {view.Top}..{view.Bottom}";
-                if (view.CouldHold(all))
-                {
-                    DeckFighter? outside = all.FirstOrDefault(f => !view.Holds(f));
-                    Judge("all fights fit, a fighter out", outside != null, outside == null ? "" : $"{where}; {Describe(outside)} of {fights.Count} fights");
-                }
-                else if (fights.Any(view.CouldHold))
-                {
-                    bool one = fights.Any(f => f.All(view.Holds));
-                    Judge("no whole fight in view", !one, $"{where}; fights at {string.Join(" / ", fights.Select(f => string.Join(", ", f.Select(Describe))))}");
-                }
-                else
-                {
-                    // A fight spread wider than the view: then a squad of the crew stands whole in it.
-                    bool squad = Pl.battleGroup_[0].Cast<BattleGroup>().Any(g => g.map_ == deck && !g.IsAllDead() && Members(g).All(view.Holds));
-                    Judge("no squad of the crew in view", !squad, $"{where}; fights at {string.Join(" / ", fights.Select(f => string.Join(", ", f.Select(Describe))))}");
-                }
-                int past = view.PastDeck(deck, all);
-                Judge("past the deck's ends", past > Sliver, $"{where}; {past} points past the deck");
-            }
-            Assert.True(watched >= WatchFrames / 2, $"the fights were watched for {watched} frames");
-            string faults = string.Join("; ", bad.Where(b => b.Value.frames > 0).Select(b => $"{b.Key}: {b.Value.frames} frames bad, first {b.Value.first}"));
-            summary = $"{watched} frames watched" + (faults.Length > 0 ? "; " + faults : ", every one good");
+            summary = WatchDeck(driver, desk, deck, crew, SurveyCourse.WINDOW_HEIGHT);
         });
         return summary;
+    }
+
+    /// <summary>A pirate's boarding of a new game's ship: her leaders come aboard and take on the crew's squads, and the
+    /// same framing holds as in a survey's deck fights, with no Surveying window over the view.</summary>
+    [OwnProcessFact]
+    public void APiratesBoardingIsFramedAsTheSurveysDeckFightsAre()
+    {
+        var failures = new List<string>();
+        foreach (((int, int) size, int zoom, int ship) in new[] { ((480, 720), 100, 0), ((1280, 720), 100, 0), ((1280, 720), 150, 0), ((480, 720), 100, 4), ((1280, 720), 100, 4) })
+        {
+            string result = WatchPirateBoarding(size, zoom, ship);
+            string name = $"{size.Item1} x {size.Item2} at {zoom} %, deck of size {ship + 1}";
+            output.WriteLine($"{name}: {result}");
+            if (result.Contains("frames bad", StringComparison.Ordinal)) failures.Add($"{name}: {result}");
+        }
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    string WatchPirateBoarding((int, int) size, int zoom, int shipSize)
+    {
+        string summary = "";
+        NewGamePlay.Run(output, new DriverOptions { FailOnFaults = false, SkipDrawing = true, WindowSize = size }, seed: 7, steps: (driver, desk) =>
+        {
+            Ship ship = Pl.currentShip_.GetShip();
+            ship.deck_ = DeckMap.Create(ship, App.shipList_[0].deckMapID_[shipSize], 0, 0);
+            PirateVoyage.SetSailFor(desk, PirateVoyage.PirateCell());
+            DeckMap deck = Pl.currentShip_.GetShip().deck_;
+            bool Boarded() => Pl.currentShip_.state_ == WorldVehicle.SHIP_STATE_PIRATE_BATTLE && Top() == ScreenDesk.Game
+                && Pl.battleGroup_[1].Cast<BattleGroup>().Any(g => g.map_ == deck);
+            for (int frame = 0; frame < 9000 && !Boarded(); frame++)
+            {
+                if (Top() is SubForm s && s.type_ != SubForm.TYPE_SAIL && frame % 10 == 0) driver.PressKey(Key.Return);
+                Assert.True(desk.Step(), "the game ended");
+            }
+            Assert.True(Boarded(), $"the pirate's leaders did not come aboard: ship state {Pl.currentShip_.state_}");
+            output.WriteLine(string.Join(" / ", Enumerable.Range(0, 2).SelectMany(side => Pl.battleGroup_[side].Cast<BattleGroup>()).Select(g => $"{g.ax_},{g.ay_} on {(g.map_ == deck ? "deck" : "other")}")));
+            // The player looks in from the sea map: the deck comes back in view on the ship, away from the fight.
+            ScreenDesk.Storey(Player.STOREY_LAND_MAP);
+            desk.Step(5);
+            ScreenDesk.Storey(Player.STOREY_DECK_MAP);
+            ScreenDesk.Game.SetScale(zoom);
+            Human[] crew = [.. App.humans_[AppData.HUMAN_CREW].Cast<Human>().Where(h => h.IsForce())];
+            summary = WatchDeck(driver, desk, deck, crew, 0);
+        });
+        return summary;
+    }
+
+    /// <summary>Watches the deck's fights with neither side falling: for each way the view failed the player, its frames
+    /// and a first case. <paramref name="window"/> is the height the window over the view's top hides.</summary>
+    string WatchDeck(GameDriver driver, ScreenDesk desk, DeckMap deck, Human[] crew, int window)
+    {
+        var bad = new Dictionary<string, (int frames, int run, string first)>();
+        void Judge(string kind, bool failed, string detail)
+        {
+            (int frames, int run, string first) b = bad.GetValueOrDefault(kind);
+            b.run = failed ? b.run + 1 : 0;
+            if (b.run >= UnseenFrames)
+            {
+                b.frames += b.run == UnseenFrames ? UnseenFrames : 1;
+                if (b.first == null) b.first = detail;
+            }
+            bad[kind] = b;
+        }
+        int watched = 0;
+        for (int frame = 0; frame < WatchFrames * 3 && watched < WatchFrames; frame++)
+        {
+            // Neither side falls: the fights go on where they were set.
+            foreach (Human h in crew) h.crew_.battleHP_ = h.crew_.GetHPMax();
+            foreach (BattleGroup g in Pl.battleGroup_[1].Cast<BattleGroup>()) g.ForEachMember(f => f.crew_.battleHP_ = f.crew_.GetHPMax());
+            if (Top() != ScreenDesk.Game && frame % 10 == 0) driver.PressKey(Key.Return);
+            Assert.True(desk.Step(), "the game ended");
+            if (Top() != ScreenDesk.Game) continue;
+            List<List<DeckFighter>> fights = Fights(deck);
+            if (fights.Count == 0) continue;
+            watched++;
+            var view = new FreeView(ScreenDesk.Game, window);
+            List<DeckFighter> all = [.. fights.SelectMany(f => f)];
+            string where = $"frame {frame}: view x {view.Left}..{view.Right}, y {view.Top}..{view.Bottom}";
+            if (view.CouldHold(all))
+            {
+                DeckFighter? outside = all.FirstOrDefault(f => !view.Holds(f));
+                Judge("all fights fit, a fighter out", outside != null, outside == null ? "" : $"{where}; {Describe(outside)} of {fights.Count} fights");
+            }
+            else if (fights.Any(view.CouldHold))
+            {
+                bool one = fights.Any(f => f.All(view.Holds));
+                Judge("no whole fight in view", !one, $"{where}; fights at {string.Join(" / ", fights.Select(f => string.Join(", ", f.Select(Describe))))}");
+            }
+            else
+            {
+                // A fight spread wider than the view: then a squad of the crew stands whole in it.
+                bool squad = Pl.battleGroup_[0].Cast<BattleGroup>().Any(g => g.map_ == deck && !g.IsAllDead() && Members(g).All(view.Holds));
+                Judge("no squad of the crew in view", !squad, $"{where}; fights at {string.Join(" / ", fights.Select(f => string.Join(", ", f.Select(Describe))))}");
+            }
+            int past = view.PastDeck(deck, all);
+            Judge("past the deck's ends", past > Sliver, $"{where}; {past} points past the deck");
+        }
+        Assert.True(watched >= WatchFrames / 2, $"the fights were watched for {watched} frames");
+        string faults = string.Join("; ", bad.Where(b => b.Value.frames > 0).Select(b => $"{b.Key}: {b.Value.frames} frames bad, first {b.Value.first}"));
+        return $"{watched} frames watched" + (faults.Length > 0 ? "; " + faults : ", every one good");
     }
 
     static string Describe(DeckFighter f)
@@ -157,13 +209,13 @@ public sealed class DeckFightCameraTests(ITestOutputHelper output)
     {
         public readonly int Left, Right, Top, Bottom, KeyWidth, KeyHeight;
 
-        public FreeView(GameForm game)
+        public FreeView(GameForm game, int window)
         {
             int scale = game.GetScale();
             GameView screen = GameView.GetInstance();
             Left = game.camX_;
             Right = Left + game.GetGameWidth();
-            Top = game.camY_ + SurveyCourse.WINDOW_HEIGHT * 100 / scale;
+            Top = game.camY_ + window * 100 / scale;
             Bottom = game.camY_ + game.GetGameHeight();
             KeyWidth = screen.GetSideSoftWidth(false) * 100 / scale;
             KeyHeight = screen.GetSideSoftHeight(false) * 100 / scale;
