@@ -67,6 +67,25 @@ public class UiArtTests
         }
     }
 
+    /// <summary>The point counters' plate stands at the view's right edge under the top bar; each counter writes its amount
+    /// in 8-point digits right-aligned 48 points into its 45-point step of the plate (the first step 4 points in), with its
+    /// gauge just after. An amount of three digits must lie wholly on its counter's slot: the supplies' last digit stood
+    /// on the bare plank between the slots, against the gauge and the medal, so that "212" read "21".</summary>
+    [Fact]
+    public void ThePointCountersAmountsLieOnTheirSlots()
+    {
+        Picture plate = Compile("game").Pictures!.Get("point_bar", "", 0);
+        int row = plate.Height / 2;
+        // The first counter's gauge stands on the bare plank between the two slots.
+        char plank = plate[4 + 45, row];
+        for (int counter = 0; counter < 2; counter++)
+        {
+            int right = 4 + 45 * counter + 44;
+            int[] bare = [.. Enumerable.Range(right - 24, 24).Where(x => plate[x, row] == plank || plate[x, row] == Palette.Transparent)];
+            Assert.True(bare.Length == 0, $"counter {counter}'s amount stands off its slot at columns {string.Join(", ", bare)}");
+        }
+    }
+
     /// <summary>A thousands comma is drawn over the join of two digits, 2 points left of the second and 6 points down,
     /// and the digits are packed 8 points apart. Drawn from the packed strips as the money figures are, the comma must
     /// leave every point of both neighbours' ink as the two digits have it without it, whatever the digits, and touch
