@@ -34,7 +34,7 @@ public partial class FixEvent : BaseData
     public bool CheckEvent() => exeNum_ > 0;
 
     /// <summary>A once-only event that has already been started cannot start again.</summary>
-    bool Refused() => oneLimit_ == 0 && exeNum_ > 0;
+    public bool Refused() => oneLimit_ == 0 && exeNum_ > 0;
 
     /// <summary>Queues the event at the front of the player's delayed events; the runner steps it in the coming ticks.</summary>
     public bool StartEvent(int charType, int charIndex, string rep)

@@ -298,6 +298,10 @@ public partial class Player
         BattleGroup group = BattleGroup.CreateEnemyGroup(deck, 1, e[UPPER_GROUP], e[UPPER_X], e[UPPER_Y], e[UPPER_LV], BOARDING_DIR);
         AddBattleForce(DECK_SIDE_ENEMY, group);
         if (apdat_.CheckEvent(FIRST_BOARDING_EVENT)) return UpperArrival.Arrived;
+        // The glide brings the view to the boarders for the first mate's word on them. Once that word is told, a glide
+        // would only hold the fight and take the survey window and the soft keys off the screen, for seconds where
+        // frames come slowly, until the word after the first boarders is told at home.
+        if (apdat_.eventList_[CAMERA_EVENT].Refused()) return UpperArrival.Arrived;
         apdat_.Push(SubForm.CreateCameraMoveToEvent(CAMERA_EVENT, deck, e[UPPER_X], e[UPPER_Y] - 64));
         return UpperArrival.ArrivedWithCamera;
     }

@@ -20,6 +20,8 @@ public sealed class SurveyPlayTests(ITestOutputHelper output)
     const int LandingFrames = 30;
     /// <summary>Frames in a row a fighter may stand out of the view before it counts as lost to the player.</summary>
     const int UnseenFrames = 4;
+    /// <summary>The event of the first mate's word after the first boarders.</summary>
+    const int FirstBoardersBeaten = 125;
 
     static AppData App => AppData.apdat_;
     static Player Pl => AppData.apdat_.player_;
@@ -99,13 +101,7 @@ public sealed class SurveyPlayTests(ITestOutputHelper output)
             var outOfSight = new Dictionary<DeckFighter, int>();
             for (int frame = 0; frame < FrameLimit && Pl.surveyCourse_ != null; frame++)
             {
-                if (Top() is SubForm { type_: SubForm.TYPE_LOSE } && frame % 10 == 0)
-                {
-                    driver.PressKey(Key.UpArrow);
-                    Assert.True(desk.Step(), "the game ended");
-                }
-                if (Top() != ScreenDesk.Game && frame % 10 == 0) driver.PressKey(Key.Return);
-                Assert.True(desk.Step(), "the game ended");
+                StepContinuingDefeats(driver, desk, frame);
                 if (Top() != ScreenDesk.Game || Pl.battleGroup_[1].Size() == 0 || Pl.GetCurrentMap() is not DeckMap deck) continue;
                 GameForm game = ScreenDesk.Game;
                 int scale = game.GetScale();
@@ -155,6 +151,36 @@ public sealed class SurveyPlayTests(ITestOutputHelper output)
             output.WriteLine($"{checkedFrames} frames with boarders aboard, {misses.Count} fighter-frames out of sight");
             Assert.True(checkedFrames > 0, "no boarders landed");
             Assert.True(misses.Count == 0, string.Join("\n", misses.Take(8)));
+        });
+    }
+
+    /// <summary>A crew that has met its first boarders and has not yet been home: through a survey's deck fights the game
+    /// screen, with the Surveying window and the soft keys, stays on top, but for the defeat screen.</summary>
+    [OwnProcessFact]
+    public void TheSurveysDeckFightsKeepTheWindowAndKeysAfterTheFirstBoardersTalk()
+    {
+        NewGamePlay.Run(output, new DriverOptions { FailOnFaults = false, SkipDrawing = true }, (driver, desk) =>
+        {
+            NewTeam();
+            // The first boarders' talk has been told, at the first boarding; the word after them comes once home.
+            App.eventList_[FixEvent.EV_FIRST_FIRST_DECK_ENEMY].exeNum_ = 1;
+            App.eventList_[FirstBoardersBeaten].exeNum_ = 0;
+            SurveyOffArea(App.landAreaList_[0]);
+            int fightFrames = 0;
+            var covered = new Dictionary<string, int>();
+            for (int frame = 0; frame < FrameLimit && Pl.surveyCourse_ != null; frame++)
+            {
+                StepContinuingDefeats(driver, desk, frame);
+                if (Pl.battleGroup_[1].Size() == 0 || Pl.GetCurrentMap() is not DeckMap) continue;
+                fightFrames++;
+                if (Top() == ScreenDesk.Game || Top() is SubForm { type_: SubForm.TYPE_LOSE }) continue;
+                string name = Top() is SubForm sub ? $"screen type {sub.type_}" : Top()?.GetType().Name ?? "none";
+                covered[name] = covered.GetValueOrDefault(name) + 1;
+            }
+            output.WriteLine($"{fightFrames} frames of deck fights");
+            Assert.True(fightFrames > 0, "no boarders landed");
+            Assert.True(covered.Count == 0, "frames of the deck fights with the game screen under another: "
+                + string.Join(", ", covered.Select(c => $"{c.Key} {c.Value}")));
         });
     }
 
@@ -415,6 +441,19 @@ public sealed class SurveyPlayTests(ITestOutputHelper output)
     }
 
     /// <summary>The captain leads a team of three; every member is brought back to level 1, as a new crew stands.</summary>
+    /// <summary>One frame of a survey played on: a lost fight is continued (up moves the focus from the retreat to the
+    /// continue), and any other screen over the game is pressed on every tenth frame.</summary>
+    static void StepContinuingDefeats(GameDriver driver, ScreenDesk desk, int frame)
+    {
+        if (Top() is SubForm { type_: SubForm.TYPE_LOSE } && frame % 10 == 0)
+        {
+            driver.PressKey(Key.UpArrow);
+            Assert.True(desk.Step(), "the game ended");
+        }
+        if (Top() != ScreenDesk.Game && frame % 10 == 0) driver.PressKey(Key.Return);
+        Assert.True(desk.Step(), "the game ended");
+    }
+
     static Human[] NewTeam()
     {
         Vector crew = App.humans_[AppData.HUMAN_CREW];
