@@ -249,7 +249,7 @@ public partial class SubForm
         }
     }
 
-    static string JobShortfallText(Character c, Job job, int check)
+    internal static string JobShortfallText(Character c, Job job, int check)
     {
         if (job.id_ == c.jobID_) return LT("現在の職業です");
         return check switch

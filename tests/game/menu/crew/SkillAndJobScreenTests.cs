@@ -243,6 +243,20 @@ public sealed class SkillAndJobScreenTests : CrewScreenFixture
         if (medals > 1) Assert.Contains(medals.ToString(System.Globalization.CultureInfo.InvariantCulture), said[^1]);
     }
 
+    /// <summary>Choosing a job on the list changes nothing yet (the page key only turns its pages), so the line under a job
+    /// the hand can take says how to take it.</summary>
+    [Fact]
+    public void TheLineUnderAJobTheHandCanTakeSaysToTapIt()
+    {
+        using var language = new Tidewake.Tests.Framework.Localisation.LanguageState();
+        Language.SetTextTable(Tidewake.Tests.Game.Data.GameTexts.TextTable);
+        Character c = Person(12);
+        Job job = Tidewake.Tests.Game.World.Crew.CrewRows.MakeJob(7, 50);
+        Assert.NotEqual(c.jobID_, job.id_);
+        // -1: nothing is short, the change is open.
+        Assert.Contains("tap", SubForm.JobShortfallText(c, job, -1), StringComparison.OrdinalIgnoreCase);
+    }
+
     /// <summary>A hand already at Lv 1 gives up no level, so the question does not say "Drops from Lv 1 to Lv 1".</summary>
     [Fact]
     public void AHandAtLevelOneIsNotToldOfADrop()
