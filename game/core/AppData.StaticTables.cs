@@ -39,8 +39,7 @@ public partial class AppData
     public static int COLOR_FONT_GRAY = Graphics.GetColorOfRGB(128, 128, 128);
     public static int COLOR_RULED_LINE = Graphics.GetColorOfRGB(201, 195, 9);
     public static int COLOR_OLD_SELECT_BG = Graphics.GetColorOfRGB(168, 168, 255);
-    /// <summary>The words of a lit row: a dark brown that reads on the highlight's orange, at better than 4.5 : 1.</summary>
-    public static int COLOR_COMMAND_BOLD = Graphics.GetColorOfRGB(110, 52, 8);
+    public static int COLOR_COMMAND_BOLD = Graphics.GetColorOfRGB(200, 119, 41);
     public static int COLOR_FONT_BLUE = Graphics.GetColorOfRGB(0, 132, 255);
     public static int COLOR_FONT_RED = Graphics.GetColorOfRGB(255, 0, 0);
     public static int COLOR_FONT_WHITE = Graphics.GetColorOfRGB(255, 255, 255);
