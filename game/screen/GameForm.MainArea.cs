@@ -182,7 +182,7 @@ public partial class GameForm
     const int LAND_AREA_NAME_Y = 207;
 
     internal const string LAND_INFO_HINT = "島や海域をタップすると<br>ここに説明が出ます";
-    internal const string ISLAND_ANCHOR_HINT = "この島のいかりをタップすると<br>ここに説明が出ます";
+    internal const string ISLAND_PORT_HINT = "この島の港をタップすると<br>ここに説明が出ます";
 
     /// <summary>Line space of the strip's own words: two lines stand apart, three fill the strip.</summary>
     const int LAND_NOTE_SPACE = 8;
@@ -200,8 +200,8 @@ public partial class GameForm
     {
         LandArea hidden = chip == null ? null : HiddenAreaAt(map, chip);
         if (hidden != null) return SeaOpening.WhatOpens(hidden);
-        // The land of an island opens nothing itself: its anchor does.
-        if (map.AnchorOfIsland(chip) != null) return LT(ISLAND_ANCHOR_HINT);
+        // The land of an island opens nothing itself: its port marker does.
+        if (map.AnchorOfIsland(chip) != null) return LT(ISLAND_PORT_HINT);
         if (LacksOnlineShip(map)) return LT(NO_ONLINE_SHIP);
         return LT(LAND_INFO_HINT);
     }

@@ -33,12 +33,14 @@ public sealed class SeaMapStripTests : BareGlobalState
         Assert.All(widths, w => Assert.True(w <= ViewWidth - 16, $"a line of {w} points in \"{text}\""));
     }
 
-    /// <summary>On an island's land, which opens nothing itself, the strip names the island's anchor; both lines fit.</summary>
+    /// <summary>On an island's land, which opens nothing itself, the strip names the island's port marker by the word the
+    /// general hint uses; each port's marker has a picture of its own, an anchor only at home; both lines fit.</summary>
     [Fact]
-    public void TheIslandHintNamesTheAnchorAndFitsTheStrip()
+    public void TheIslandHintNamesThePortAndFitsTheStrip()
     {
-        string text = MyFormBase.LT(GameForm.ISLAND_ANCHOR_HINT);
-        Assert.Contains("anchor", text, StringComparison.Ordinal);
+        string text = MyFormBase.LT(GameForm.ISLAND_PORT_HINT);
+        Assert.Contains("port", text, StringComparison.Ordinal);
+        Assert.DoesNotContain("anchor", text, StringComparison.Ordinal);
         MediaPainter.Paint(g => Assert.All(text.Split("<br>"), line => Assert.True(g.StringWidth(line) <= ViewWidth - 16, line)));
     }
 }
