@@ -114,6 +114,21 @@ public partial class TalkContentTests : BareGlobalState
         Assert.Empty(wrong);
     }
 
+    /// <summary>The Barnacle Baron leads his ship's crew and his ambush, and a group's leader is always taken captive: the
+    /// words after his ship sinks do not have him get away, and the words as it is sighted hold when he was handed over
+    /// after the ambush.</summary>
+    [Fact]
+    public void TheBaronTakenCaptiveAtEachFightIsNotSaidToGetAway()
+    {
+        Talk[] talks = Sources.Load<Talk>("talk");
+        EnemyGroup[] groups = Sources.Load<EnemyGroup>("enemygroup");
+        const int baron = 1, shipCrew = 4, ambush = 140, sighted = 215, beaten = 216;
+        foreach (int g in new[] { shipCrew, ambush }) Assert.Equal([EnemyGroup.SCR_CHAR, baron], groups[g].GetGroupLeader());
+        var getsAway = new Regex(@"swam for it|got away|escaped|slipped away", RegexOptions.IgnoreCase);
+        Assert.False(getsAway.IsMatch(talks[beaten].txt_), $"after his ship sinks: \"{talks[beaten].txt_}\"");
+        Assert.Matches(new Regex(@"again|no cell|irons|escape", RegexOptions.IgnoreCase), talks[sighted].txt_);
+    }
+
     /// <summary>Before the ship, the port's buildings open from the menu under "Where to?": a talk or a help page that
     /// leads there through the menu names that step, as the port's own hint does.</summary>
     [Fact]
