@@ -734,6 +734,22 @@ public sealed class PortraitScreenTests
             $"the galley shows {underFrame} pixels under its card's frame; in the build information {onGauge} on the gauge's rows, {inBox} above them");
     }
 
+    /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
+    [OwnProcessFact]
+    public void HowToPlaysFullestPageEndsInsideItsBoxAtBothSizes()
+    {
+        // At 1280 × 720 the glyphs stand larger in the page's box, and the medals page wrapped to a line more than the
+        // box holds: it stopped at "… on the dice", mid-sentence.
+        var pages = new List<string>();
+        using var screens = DrawnRecording(["manual-medals"], (view, size) =>
+        {
+            TextLayout page = Assert.IsType<BillingForm>(ScreenDesk.Top).textLay_;
+            pages.Add($"{size}: {page.GetHeight()} of {page.height_} points{(page.overArea_ ? ", cut" : "")}");
+            Assert.True(!page.overArea_ && page.GetHeight() <= page.height_, $"the medals page at {size} runs {page.GetHeight()} points into its {page.height_}");
+        });
+        Assert.Equal(2, pages.Count);
+    }
+
     /// <summary>Draws these table screens at both sizes, calling <paramref name="record"/> with each screen's name and
     /// size once its frames have run, and <paramref name="then"/> before it, while the game stands as its picture shows it.</summary>
     static DrawnScreens DrawnRecording(string[] views, Action<string, string> record, Action<ScreenDesk>? then = null)
