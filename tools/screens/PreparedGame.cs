@@ -447,25 +447,46 @@ internal static class PreparedGame
         throw new ScreenSetUpException("no crew member has a bed");
     }
 
-    /// <summary>Puts the cursor on the bed of the first crew member who has one, as a tap on it does, so that the
-    /// facility bar shows the bed and its resident.</summary>
+    /// <summary>Picks the bed of the first crew member who has one, as a finger lifted from it does, so that the facility
+    /// bar shows the bed and its resident. The finger goes down on a point of the bed where no figure's head is, or the
+    /// figure would be picked; and the point the finger left is held as after a lift, so that a figure walking under it
+    /// meanwhile is not taken up in the bed's place.</summary>
     public static void PickResidentBed()
     {
         ShipInChip bed = ResidentBed().parentChip_;
         ShipInMap storey = ScreenDesk.Player.GetCurrentMap() as ShipInMap ?? throw new ScreenSetUpException("no storey shown");
+        GameForm game = ScreenDesk.Game;
+        bool onBed = false;
         for (int y = 0; y < storey.GetHeightNum(); y++)
         {
             for (int x = 0; x < storey.GetWidthNum(); x++)
             {
                 if (storey.GetAryChip(x, y) != bed) continue;
+                onBed = true;
                 int[] centre = storey.GetCellCenter(x, y);
-                ScreenDesk.Game.SetCursor(centre[0], centre[1], true);
-                ScreenDesk.Game.cursorHideWait_ = GameForm.CURSOR_HIDE_WAIT;
-                return;
+                foreach ((int dx, int dy) in BedPoints)
+                {
+                    int[] at = [centre[0] + dx, centre[1] + dy];
+                    game.drugPos_ = at;
+                    bool clear = game.GetTouchHuman() == null && game.GetCursorChip() == bed;
+                    game.drugPos_ = null!;
+                    if (!clear) continue;
+                    game.focus_ = null!;
+                    game.SetCursor(at[0], at[1], true);
+                    game.drugEndPos_ = [at[0], at[1], LIFT_HOLD];
+                    game.cursorHideWait_ = GameForm.CURSOR_HIDE_WAIT;
+                    return;
+                }
             }
         }
-        throw new ScreenSetUpException("the bed is not on the storey shown");
+        throw new ScreenSetUpException(onBed ? "a figure stands over every point of the bed" : "the bed is not on the storey shown");
     }
+
+    /// <summary>Points about a cell's centre that a finger on the bed may take, the centre first.</summary>
+    static readonly (int X, int Y)[] BedPoints = [(0, 0), (-6, 0), (6, 0), (0, -3), (0, 3), (-10, 0), (10, 0)];
+
+    /// <summary>Frames the point a finger left stays picked, more than any set-up steps before its picture.</summary>
+    const int LIFT_HOLD = 40;
 
     /// <summary>Puts the first crew member who is a person on the port's open water nearest to where it stands, facing
     /// right, so that it rows the crew's boat.</summary>
