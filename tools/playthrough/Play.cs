@@ -351,6 +351,14 @@ internal sealed partial class Play : IDisposable
         else if (key != Key.Return || Top is not GameForm) driver_.PressKey(key);
     }
 
+    /// <summary>Whether the question on top is the prison list's, over the list itself.</summary>
+    static bool AsksToHandOverThePrisoners()
+    {
+        FormManager forms = FormManager.GetInstance();
+        int n = forms.GetFormsNum();
+        return Top is SubForm { type_: SubForm.TYPE_DIALOG } && n >= 2 && forms.GetForm(n - 2) is SubForm { type_: SubForm.TYPE_PRIZON_CREW_LIST };
+    }
+
     static bool InTheHallsCommands() =>
         Top is SubForm { type_: SubForm.TYPE_ROYAL_FAMILY, processStep_: SubForm.ROYAL_FAMILY_SELECT } && Pl.CheckEventFlag(Player.FLAG_FIRST_TALK);
 
@@ -364,7 +372,9 @@ internal sealed partial class Play : IDisposable
             calm = Top == game ? calm + 1 : 0;
             // The select key answers talks and notices; lists close on the back key, and so does the king's hall that
             // opens on the arrival at home once its prizes are handed out.
-            if (Top != game && i % 10 == 9) driver_.PressKey(InTheHallsCommands() ? Key.X : Top is SubForm { type_: SubForm.TYPE_PRIZE_TERM_LIST or SubForm.TYPE_FRIEND_PARAM_DETAIL } || i % 80 == 79 ? Key.Escape : Key.Return);
+            // The arrival's prison list asks whether to hand every ticked prisoner over with No lit: a player moves to Yes.
+            if (Top != game && i % 10 == 9 && AsksToHandOverThePrisoners() && ((SubForm)Top!).select_ != DialogYes) driver_.PressKey(Key.LeftArrow);
+            else if (Top != game && i % 10 == 9) driver_.PressKey(InTheHallsCommands() ? Key.X : Top is SubForm { type_: SubForm.TYPE_PRIZE_TERM_LIST or SubForm.TYPE_FRIEND_PARAM_DETAIL } || i % 80 == 79 ? Key.Escape : Key.Return);
             Frames();
         }
     }
