@@ -12,8 +12,9 @@ public partial class SubForm
     const int BUILD_CELL_PITCH_X = 95;
     const int BUILD_CELL_W = 94;
     const int BUILD_CELL_H = 53;
-    /// <summary>The width of a card's frame, which its picture keeps inside.</summary>
-    const int BUILD_CARD_RIM = 3;
+    /// <summary>How far a card's picture keeps inside the card's edge: the frame's three points and two more, for at the
+    /// landscape window's scale the frame's inner line reaches past its third point and a picture placed at it looks cut.</summary>
+    const int BUILD_CARD_RIM = 5;
     const int BUILD_CELLS_DRAWN = 8;
     const int BUILD_TAB_PITCH = 53;
     /// <summary>A tab's width, and how far its label keeps from the tab's ends.</summary>

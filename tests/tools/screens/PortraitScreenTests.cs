@@ -730,8 +730,12 @@ public sealed class PortraitScreenTests
         int underFrame = screens.Count("build", "480x720", 50, 183, 8, 95, Galley);
         int onGauge = screens.Count("build-info-preview", "480x720", 46, 294, 100, 18, Galley);
         int inBox = screens.Count("build-info-preview", "480x720", 46, 200, 100, 94, Galley);
-        Assert.True(underFrame == 0 && onGauge == 0 && inBox > 300,
-            $"the galley shows {underFrame} pixels under its card's frame; in the build information {onGauge} on the gauge's rows, {inBox} above them");
+        // At 1280 × 720 the card's frame stands a little wider than its three points: the galley's dark edges lay over
+        // the frame's inner dark line on the left and at the top, and the galley looked cut. The line keeps its brown.
+        static bool NotFrameLine(SkiaSharp.SKColor p) => !(p.Red < 80 && p.Green < 50 && p.Blue < 40);
+        int onLine = screens.Count("build", "1280x720", 418, 224, 2, 100, NotFrameLine) + screens.Count("build", "1280x720", 424, 218, 156, 2, NotFrameLine);
+        Assert.True(underFrame == 0 && onGauge == 0 && inBox > 300 && onLine == 0,
+            $"the galley shows {underFrame} pixels under its card's frame, {onLine} on the frame's inner line at 1280x720; in the build information {onGauge} on the gauge's rows, {inBox} above them");
     }
 
     /// <summary><c>TIDEWAKE_BOOT_TEST=1 dotnet test tests --filter PortraitScreenTests</c>.</summary>
