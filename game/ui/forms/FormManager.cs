@@ -127,7 +127,11 @@ public partial class FormManager : FormManagerBase
             game.NoteOnTop(returned ? CalmOnReturn() : 0, returned);
             NoteFreeFrame(game);
         }
-        else if (top != lastTopForm_ && (lastTopForm_ is not GameForm under || OpenedByTheChain(top, under))) NoteScreenOnTop(top);
+        else
+        {
+            if (top != lastTopForm_ && (lastTopForm_ is not GameForm under || OpenedByTheChain(top, under))) NoteScreenOnTop(top);
+            if (clickPace_ > 0 && top is SubForm { eventSource_: not null } && GameView.GetInstance()?.GetComponentLength() == 0) showFrame_ = frames_;
+        }
         lastTopForm_ = top;
         lastTopFormId_ = top.GetId();
     }
@@ -169,6 +173,10 @@ public partial class FormManager : FormManagerBase
     /// since its calm ran out.</summary>
     int calmClicksLeft_;
     int freeFrames_;
+    /// <summary>The last frame a screen of the chain that takes no touch, as the sea map gliding to a new survey area and
+    /// revealing it, stood on top amid a run: the player's clicks on it reach nothing, and the chain has not ended, so
+    /// the calm once the game is back counts from then as from the run's last click.</summary>
+    int showFrame_ = int.MinValue / 2;
 
     /// <summary>The screen that came on top in the previous frame.</summary>
     FormBase lastTopForm_;
@@ -314,7 +322,7 @@ public partial class FormManager : FormManagerBase
         int calm = ClosedByATap() ? GameForm.CLOSED_SCREEN_CALM : 0;
         if (clickPace_ > 0)
         {
-            calm = Math.Max(calm, clickThroughFrame_ + RunCalm() - frames_);
+            calm = Math.Max(calm, Math.Max(clickThroughFrame_, showFrame_) + RunCalm() - frames_);
             calmClicksLeft_ = CALM_CLICKS;
         }
         return calm;

@@ -377,6 +377,41 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
         Assert.True(acted == null, acted);
     }
 
+    /// <summary>The voyage's plan, whose talk is followed by the sea map showing its two new survey areas one after the
+    /// other, each glided to and revealed by itself, clicked through at the view's middle every 2.7 seconds: the chain
+    /// ends on the map with the cursor on the last area's pin, where the clicks the player goes on with open nothing;
+    /// a tap after a pause opens the area's card.</summary>
+    [OwnProcessFact]
+    public void ClickingThroughTheVoyagesPlanAndItsSurveyRevealsEveryTwoPointSevenSecondsOpensNothingOnTheMap()
+    {
+        using var driver = GameDriver.StartGame(new DriverOptions { FailOnFaults = false });
+        driver_ = driver;
+        StartWithAShipOnTheSeaMap();
+        int plan = Array.FindIndex(App.eventList_, e => e?.moveScript_?.Count(line => line[0] == FixEvent.EVENT_TYPE_SHOW_SURVEY) > 1);
+        App.eventList_[plan].exeNum_++;
+        Pl.delayEventStock_.InsertElementAt(new DelayEvent(plan), 0);
+        Assert.True(RunUntil(() => Top() is SubForm { type_: SubForm.TYPE_TALK }), $"the voyage's plan did not start: {Describe(Top())}");
+        (float x, float y) = ViewCentre();
+        bool onTheMap = false;
+        (float X, float Y) Aim()
+        {
+            onTheMap = Top() is GameForm;
+            return (x, y);
+        }
+        bool Over() => Top() is GameForm && App.eventFormStock_.Size() == 0 && Pl.delayEventStock_.Size() == 0;
+        string? acted = TapThroughAChain(54, Aim, _ => false, Over, () => Top() switch
+        {
+            SubForm { type_: SubForm.TYPE_LAND_SEARCH_AREA } sub => $"opened screen {sub.type_}",
+            GameForm when onTheMap && !Game.PressTakenForClosedScreen => $"the sea map took the click, its cursor now at {Pl.GetCursor()[0]},{Pl.GetCursor()[1]}",
+            _ => null,
+        });
+        Assert.True(acted == null, acted);
+        Frames(60);
+        TapAsAPlayer(x, y);
+        Frames(10);
+        Assert.True(Top() is SubForm { type_: SubForm.TYPE_LAND_SEARCH_AREA }, $"a tap on the pin after the chain opened nothing: {Describe(Top())}");
+    }
+
     /// <summary>A new game given a ship, on the sea map opened by the map key and its sea row.</summary>
     void StartWithAShipOnTheSeaMap()
     {
@@ -491,10 +526,29 @@ public sealed class GameFormPlayTests(ITestOutputHelper output)
         // The new prize goals' list comes up by itself at the chain's end, where the player's clicks at the chain's pace
         // move nothing; once they have seen it the player closes it by its back key.
         bool End() => Top() is SubForm { type_: SubForm.TYPE_PRIZE_TERM_LIST } || Over();
-        string? acted = TapThroughAChain(pace, () => (x, y), _ => ++taps == slowTap, End, () => Top() switch
+        // The sea map the chain brings up by itself, between talks or at the end, moves its cursor under a click it hears.
+        bool onTheMap = false;
+        (float X, float Y) Aim()
+        {
+            onTheMap = Top() is GameForm && Pl.GetCurrentMap() is LandMap;
+            return (x, y);
+        }
+        string? acted = TapThroughAChain(pace, Aim, _ => ++taps == slowTap, End, () => Top() switch
         {
             SubForm { type_: SubForm.TYPE_PRIZE_TERM_LIST, processStep_: 1, select_: > 0 } list => $"moved the Prize Goals' highlight to row {list.select_}",
             SubForm { type_: SubForm.TYPE_LAND_SEARCH_AREA or SubForm.TYPE_CITY_INFO } sub => $"opened screen {sub.type_}",
+            GameForm when onTheMap && !Game.PressTakenForClosedScreen => $"the sea map took the click, its cursor now at {Pl.GetCursor()[0]},{Pl.GetCursor()[1]}",
+            _ => null,
+        });
+        Assert.True(acted == null, acted);
+        // The list closed by its back key, the chain goes on by itself to the voyage's plan, the sea map showing its two
+        // survey areas, and the talk on the crew's rooms, all clicked through at the same pace and spot.
+        Assert.True(RunUntil(() => Top() is not SubForm { type_: SubForm.TYPE_PRIZE_TERM_LIST }, Key.Escape), $"the list stayed: {Describe(Top())}");
+        int build = Array.FindIndex(App.eventList_, e => e?.termScript_?.Any(line => line[0] == FixEvent.TERM_FRIEND_NUM && line[1] > 1) == true);
+        acted = TapThroughAChain(pace, Aim, _ => false, () => Over() && App.eventList_[build].exeNum_ > 0, () => Top() switch
+        {
+            SubForm { type_: SubForm.TYPE_LAND_SEARCH_AREA or SubForm.TYPE_CITY_INFO } sub => $"opened screen {sub.type_}",
+            GameForm when onTheMap && !Game.PressTakenForClosedScreen => $"the sea map took the click, its cursor now at {Pl.GetCursor()[0]},{Pl.GetCursor()[1]}",
             _ => null,
         });
         Assert.True(acted == null, acted);
