@@ -105,8 +105,13 @@ internal static class ScreenTable
             Storey(Player.STOREY_IN_DOWN_MAP);
             App.AddPopup(MyFormBase.LT("<0>に到着です。", App.cityList_[0].name_), -1, 30);
         }) with { Frames = 30 },
-        // A bunk picked in the ship, with its resident's card and the knowledge it teaches on the bar below.
-        Prepared("game-bunk-resident", ScreenStage.Prepared, _ => PreparedGame.PickResidentBed()) with { Frames = 8 },
+        // A bunk picked in the ship, with its resident's card and the knowledge it teaches on the bar below, while the
+        // whistle's indicator counts down above the bar.
+        Prepared("game-bunk-resident", ScreenStage.Prepared, _ =>
+        {
+            App.player_.whistleTime_ = 155;
+            PreparedGame.PickResidentBed();
+        }) with { Frames = 8 },
         // A crew figure at the view's left edge has just used a shop: the shop's experience plate stands whole over it.
         Prepared("game-port-shop-experience", ScreenStage.Prepared, PortScreens.ShopExperienceAtTheViewsSide) with { Frames = 3, EachSize = true },
         // A crew figure at the view's right edge says it needs a bed: its balloon stands whole inside the view.
